@@ -1,0 +1,3 @@
+namespace Backlot.Engine;
+
+internal static class Placeholder;

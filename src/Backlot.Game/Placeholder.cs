@@ -1,0 +1,3 @@
+namespace Backlot.Game;
+
+internal static class Placeholder;
