@@ -68,7 +68,7 @@ public class TextInput : Behaviour, IPointerHandler
         if (!IsSelected)
             return;
         bool command = Input.IsHeld(Key.Control);
-        Append(command && Input.WasPressed(Key.V) ? Input.Clipboard : Input.TypedText);
+        Append(command && Input.WasPressed(Key.V) ? Device.ReadClipboard() : Input.TypedText);
         if (BackspaceIsDue() && m_Text.Length > 0)
             Text = m_Text[..^(m_Text.Length > 1 && char.IsLowSurrogate(m_Text[^1]) ? 2 : 1)];
         if (!Input.WasPressed(Key.Enter))
