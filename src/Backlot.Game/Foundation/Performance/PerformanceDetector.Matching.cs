@@ -27,7 +27,7 @@ public sealed partial class PerformanceDetector
         }
     }
 
-    /// <summary>The first filter that names this device or has specifications decides for the whole entry.</summary>
+    /// <summary>The first filter that names this device or has conditions decides for the whole entry.</summary>
     private void resolveSettingsDeviceSpec(JsonMap entry)
     {
         if (entry.Maps("filters") is not { } filters || entry.Map("settings") is not { } settings)
@@ -35,26 +35,26 @@ public sealed partial class PerformanceDetector
         foreach (var filter in filters)
         {
             bool isNamed = IsOnBoard(filter.List("devices") ?? []);
-            var specs = filter.Map("specs");
-            if (isNamed || specs?.All(Holds) == true)
+            var conditions = filter.Map("specs");
+            if (isNamed || conditions?.All(Holds) == true)
                 applySettingsConfig(settings);
-            if (isNamed || specs is not null)
+            if (isNamed || conditions is not null)
                 return;
         }
     }
 
-    private bool Holds(KeyValuePair<string, object?> spec) => spec.Key switch
+    private bool Holds(KeyValuePair<string, object?> condition) => condition.Key switch
     {
-        "PLATFORM" => Device.Platform == (string?)spec.Value,
-        "PERFORMANCE_LEVEL" => performanceLevel == ToLevel(spec.Value),
-        "SCREEN_RESOLUTION" => ScreenIsAtLeast((string?)spec.Value),
-        "GRAPHICS_MEMORY_SIZE" => Device.GraphicsMemoryMb >= ToInt(spec.Value),
-        "PROCESSOR_COUNT" => Device.ProcessorCount >= ToInt(spec.Value),
-        "PROCESSOR_TYPE" => Device.ProcessorType == (string?)spec.Value,
-        "GRAPHIC_DEVICE_NAME" => Device.GraphicsName == (string?)spec.Value,
-        "ANDROID_YEAR_CLASS" => yearClass >= ToInt(spec.Value),
-        "ANDROID_LOW_MEMORY" => isLowRamDevice() == (bool?)spec.Value,
-        "ANDROID_API_LEVEL" => androidApiVersion() >= ToInt(spec.Value),
+        "PLATFORM" => Device.Platform == (string?)condition.Value,
+        "PERFORMANCE_LEVEL" => performanceLevel == ToLevel(condition.Value),
+        "SCREEN_RESOLUTION" => ScreenIsAtLeast((string?)condition.Value),
+        "GRAPHICS_MEMORY_SIZE" => Device.GraphicsMemoryMb >= ToInt(condition.Value),
+        "PROCESSOR_COUNT" => Device.ProcessorCount >= ToInt(condition.Value),
+        "PROCESSOR_TYPE" => Device.ProcessorType == (string?)condition.Value,
+        "GRAPHIC_DEVICE_NAME" => Device.GraphicsName == (string?)condition.Value,
+        "ANDROID_YEAR_CLASS" => yearClass >= ToInt(condition.Value),
+        "ANDROID_LOW_MEMORY" => isLowRamDevice() == (bool?)condition.Value,
+        "ANDROID_API_LEVEL" => androidApiVersion() >= ToInt(condition.Value),
         _ => true,
     };
 
