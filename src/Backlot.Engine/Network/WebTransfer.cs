@@ -1,0 +1,116 @@
+using System.Text;
+
+namespace Backlot.Engine;
+
+/// <summary>
+/// A GET or POST of an http or file address that runs in the background and is polled. It never throws: whatever goes
+/// wrong, a status of 400 or more included, ends it with an <see cref="Error"/>. A routine can wait for it.
+/// </summary>
+public sealed class WebTransfer : IDisposable
+{
+    private const int kMaxBytes = 256 * 1024 * 1024;
+
+    private static readonly Lazy<HttpClient> s_Direct = new(() => NewClient(useProxy: false));
+    private static readonly Lazy<HttpClient> s_Proxied = new(() => NewClient(useProxy: true));
+
+    private readonly CancellationTokenSource m_Abort = new();
+    private readonly Task<Outcome> m_Outcome;
+    private float m_Progress;
+
+    /// <summary>A POST when there is a body, otherwise a GET.</summary>
+    public WebTransfer(string url, byte[]? body = null, IEnumerable<KeyValuePair<string, string>>? headers = null)
+    {
+        Url = url;
+        KeyValuePair<string, string>[] headerList = [.. headers ?? []];
+        m_Outcome = Task.Run(() => Perform(body, headerList));
+    }
+
+    public string Url { get; }
+
+    public bool IsDone => m_Outcome.IsCompleted;
+
+    /// <summary>None while running and after success.</summary>
+    public string? Error => Result.Error;
+
+    public byte[] Bytes => Result.Bytes;
+
+    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+
+    /// <summary>Names are looked up without regard to letter case.</summary>
+    public IReadOnlyDictionary<string, string> ResponseHeaders => Result.Headers;
+
+    /// <summary>The share of the reply received, from 0 to 1.</summary>
+    public float Progress => IsDone ? 1 : Volatile.Read(ref m_Progress);
+
+    private Outcome Result => IsDone ? m_Outcome.Result : Outcome.Pending;
+
+    /// <summary>A running transfer ends shortly after, with an error.</summary>
+    public void Abort() => _ = m_Abort.CancelAsync();
+
+    public void Dispose() => Abort();
+
+    private static HttpClient NewClient(bool useProxy) =>
+        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false }) { Timeout = TimeSpan.FromMinutes(1) };
+
+    private async Task<Outcome> Perform(byte[]? body, KeyValuePair<string, string>[] headers)
+    {
+        try
+        {
+            var address = new Uri(Url);
+            if (!address.IsFile)
+                return await Fetch(address, body, headers);
+
+            await using var file = File.OpenRead(address.LocalPath);
+            return Outcome.Pending with { Bytes = await Receive(file, file.Length) };
+        }
+        catch (Exception exception)
+        {
+            return Outcome.Pending with { Error = m_Abort.IsCancellationRequested ? "Aborted" : exception.Message };
+        }
+    }
+
+    private async Task<Outcome> Fetch(Uri address, byte[]? body, KeyValuePair<string, string>[] headers)
+    {
+        using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, address);
+        request.Content = body is null ? null : new ByteArrayContent(body);
+        foreach (var (name, value) in headers)
+        {
+            if (value.AsSpan().ContainsAny('\r', '\n'))
+                throw new FormatException($"The header {name} holds a line break.");
+            if (!request.Headers.TryAddWithoutValidation(name, value))
+                request.Content?.Headers.TryAddWithoutValidation(name, value);
+        }
+
+        var client = address.IsLoopback ? s_Direct : s_Proxied;
+        using var reply = await client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, m_Abort.Token);
+        await using var content = await reply.Content.ReadAsStreamAsync(m_Abort.Token);
+        var replyHeaders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (name, values) in reply.Headers.Concat(reply.Content.Headers))
+            replyHeaders[name] = string.Join(", ", values);
+
+        int status = (int)reply.StatusCode;
+        byte[] bytes = await Receive(content, reply.Content.Headers.ContentLength);
+        return new Outcome(status >= 400 ? $"{status} {reply.ReasonPhrase}" : null, bytes, replyHeaders);
+    }
+
+    private async Task<byte[]> Receive(Stream source, long? length)
+    {
+        var received = new MemoryStream();
+        byte[] chunk = new byte[16 * 1024];
+        while (await source.ReadAsync(chunk, m_Abort.Token) is > 0 and var count)
+        {
+            received.Write(chunk, 0, count);
+            if (received.Length > kMaxBytes)
+                throw new InvalidDataException("The reply is too large.");
+            if (length > 0)
+                Volatile.Write(ref m_Progress, (float)received.Length / length.Value);
+        }
+
+        return received.ToArray();
+    }
+
+    private sealed record Outcome(string? Error, byte[] Bytes, IReadOnlyDictionary<string, string> Headers)
+    {
+        public static readonly Outcome Pending = new(null, [], new Dictionary<string, string>());
+    }
+}

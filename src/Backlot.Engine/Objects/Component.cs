@@ -1,0 +1,21 @@
+namespace Backlot.Engine;
+
+/// <summary>Something that a scene object carries. Derive from <see cref="Behaviour"/> to get hooks.</summary>
+public abstract class Component : SceneElement
+{
+    public sealed override SceneObject Object =>
+        Owner ?? throw new InvalidOperationException($"This {GetType().Name} stands on no object yet.");
+
+    /// <summary>False until the component has been added to an object.</summary>
+    public bool IsAttached => Owner is not null;
+
+    internal SceneObject? Owner { get; set; }
+
+    public override void DestroyNow()
+    {
+        IsDestroyed = true;
+        Owner?.ComponentList.Remove(this);
+    }
+
+    public override string ToString() => $"{Owner?.Name} ({GetType().Name})";
+}

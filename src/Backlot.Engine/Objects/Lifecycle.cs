@@ -1,0 +1,58 @@
+namespace Backlot.Engine;
+
+/// <summary>Carries activation and destruction through a subtree. Hooks may change the tree while it does.</summary>
+internal static class Lifecycle
+{
+    // One stack serves nested changes: each works on the part that it pushed.
+    private static readonly List<Behaviour> s_Affected = [];
+
+    public static void Refresh(params ReadOnlySpan<SceneObject> roots)
+    {
+        int first = s_Affected.Count;
+        foreach (SceneObject root in roots)
+            Propagate(root, root.Transform.Parent?.Object.ActiveInHierarchy ?? root.IsSceneRoot);
+        int end = s_Affected.Count;
+
+        // All are created before any is activated, so an activation hook can rely on its neighbours.
+        for (int i = first; i < end; i++)
+            s_Affected[i].CreateIfDue();
+        for (int i = first; i < end; i++)
+            s_Affected[i].Refresh();
+        s_Affected.RemoveRange(first, end - first);
+    }
+
+    public static void Destroy(SceneObject root)
+    {
+        if (root.IsBeingDestroyed)
+            return;
+        root.IsBeingDestroyed = true;
+        Refresh(root);
+
+        foreach (Behaviour behaviour in root.GetAllInChildren<Behaviour>(includeInactive: true))
+            behaviour.NotifyDestroyed();
+        foreach (Component component in root.GetAllInChildren<Component>(includeInactive: true))
+            component.IsDestroyed = component.Object.IsDestroyed = component.Object.IsBeingDestroyed = true;
+        root.Transform.Relink(null);
+        Scene.SetRoot(root, false);
+    }
+
+    private static void Propagate(SceneObject sceneObject, bool parentIsActive)
+    {
+        bool active = parentIsActive && sceneObject.ActiveSelf && !sceneObject.IsBeingDestroyed;
+        if (active == sceneObject.ActiveInHierarchy)
+            return;
+
+        sceneObject.ActiveInHierarchy = active;
+        foreach (Component component in sceneObject.ComponentList)
+        {
+            if (component is not Behaviour behaviour)
+                continue;
+            s_Affected.Add(behaviour);
+            if (!active)
+                behaviour.StopAllRoutines();
+        }
+
+        foreach (Transform child in sceneObject.Transform.ChildList)
+            Propagate(child.Object, active);
+    }
+}

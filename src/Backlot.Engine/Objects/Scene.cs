@@ -1,0 +1,138 @@
+namespace Backlot.Engine;
+
+/// <summary>The live objects, and the named scenes that can replace them.</summary>
+public static class Scene
+{
+    private static readonly List<SceneObject> s_Roots = [];
+    private static readonly Dictionary<string, Func<IEnumerable<SceneObject>>> s_Builders = [];
+    private static readonly List<(SceneElement Element, double Due)> s_Doomed = [];
+    private static SceneLoad? s_PendingLoad;
+
+    /// <summary>Raised when a scene's objects have been created, before they start.</summary>
+    public static event Action<string>? Loaded;
+
+    public static string Name { get; private set; } = "";
+
+    public static IReadOnlyList<SceneObject> Roots => s_Roots;
+
+    /// <summary>Changes when an active object gets another parent, or any object another place among its siblings.</summary>
+    public static int HierarchyVersion { get; internal set; }
+
+    /// <summary>Makes a live object with no parent.</summary>
+    public static SceneObject Create(string name, params IEnumerable<SceneElement?> parts) => Add(new SceneObject(name, parts));
+
+    /// <summary>Brings a dormant tree to life as a root.</summary>
+    public static SceneObject Add(SceneObject root)
+    {
+        root.Transform.SetParent(null);
+        SetRoot(root, true);
+        Lifecycle.Refresh(root);
+        return root;
+    }
+
+    /// <summary>Keeps the whole tree that the element is in when another scene loads.</summary>
+    public static void KeepAcrossLoads(SceneElement element) => element.Transform.Root.Object.SurvivesSceneLoad = true;
+
+    /// <summary>Names a scene. Its builder gives dormant roots, which are created, started and ticked in that order.</summary>
+    public static void Register(string name, Func<IEnumerable<SceneObject>> builder) => s_Builders[name] = builder;
+
+    /// <summary>Replaces the scene at the start of the next frame, or adds to it.</summary>
+    public static IOperation Load(string name, bool additive = false)
+    {
+        if (!s_Builders.ContainsKey(name))
+            throw new ArgumentException($"There is no scene called {name}.", nameof(name));
+        return s_PendingLoad = new SceneLoad(name, additive);
+    }
+
+    /// <summary>The first active object with that name, or at that path below any active object.</summary>
+    public static SceneObject? Find(string path)
+    {
+        string[] parts = path.Split('/', 2);
+        return FindAll<Transform>()
+            .Where(transform => transform.Name == parts[0])
+            .Select(transform => parts.Length == 1 ? transform.Object : transform.Object.Find(parts[1]))
+            .FirstOrDefault(match => match is { ActiveInHierarchy: true });
+    }
+
+    public static SceneObject? FindWithTag(string tag) => FindAll<Transform>().Find(transform => transform.Object.Tag == tag)?.Object;
+
+    public static T? Find<T>(bool includeInactive = false) where T : class
+    {
+        foreach (SceneObject root in s_Roots)
+        {
+            if ((includeInactive || root.ActiveSelf) && root.GetInChildren<T>(includeInactive) is { } match)
+                return match;
+        }
+
+        return null;
+    }
+
+    public static List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (SceneObject root in s_Roots)
+        {
+            if (includeInactive || root.ActiveSelf)
+                root.CollectInChildren(found, includeInactive);
+        }
+
+        return found;
+    }
+
+    internal static void SetRoot(SceneObject sceneObject, bool isRoot)
+    {
+        if (sceneObject.IsSceneRoot == isRoot)
+            return;
+        sceneObject.IsSceneRoot = isRoot;
+        if (isRoot)
+            s_Roots.Add(sceneObject);
+        else
+            s_Roots.RemoveAt(s_Roots.LastIndexOf(sceneObject));
+    }
+
+    internal static void DestroyLater(SceneElement element, float delay) => s_Doomed.Add((element, Time.Scaled + delay));
+
+    internal static void DestroyDue()
+    {
+        int kept = 0;
+        for (int i = 0; i < s_Doomed.Count; i++)
+        {
+            if (s_Doomed[i].Due <= Time.Scaled)
+                s_Doomed[i].Element.DestroyNow();
+            else
+                s_Doomed[kept++] = s_Doomed[i];
+        }
+
+        s_Doomed.RemoveRange(kept, s_Doomed.Count - kept);
+    }
+
+    internal static void LoadPending()
+    {
+        if (s_PendingLoad is not { } load)
+            return;
+        s_PendingLoad = null;
+        if (!load.Additive)
+            Clear(load.Name);
+
+        SceneObject[] roots = [.. s_Builders[load.Name]()];
+        foreach (SceneObject root in roots)
+            SetRoot(root, true);
+        Lifecycle.Refresh(roots);
+
+        load.IsDone = true;
+        Loaded?.Invoke(load.Name);
+    }
+
+    private static void Clear(string nextName)
+    {
+        foreach (SceneObject root in s_Roots.FindAll(root => !root.SurvivesSceneLoad))
+            root.DestroyNow();
+        Name = nextName;
+        Time.MarkSceneLoad();
+    }
+
+    private sealed record SceneLoad(string Name, bool Additive) : IOperation
+    {
+        public bool IsDone { get; set; }
+    }
+}

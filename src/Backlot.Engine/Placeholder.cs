@@ -1,3 +1,0 @@
-namespace Backlot.Engine;
-
-internal static class Placeholder;

@@ -1,0 +1,52 @@
+using System.Text;
+
+namespace Backlot.Protocol;
+
+/// <summary>Cuts a realtime channel's bytes into messages, wherever the reads happened to end.</summary>
+public sealed class FrameBuffer
+{
+    public const string EOT_TAG = "\r\nEOT\r\n";
+
+    private static readonly byte[] kSeparator = Encoding.UTF8.GetBytes(EOT_TAG);
+
+    private byte[] m_Bytes = new byte[1024];
+    private int m_Start;
+    private int m_End;
+    private int m_Searched;
+
+    /// <summary>Bytes received and not yet taken.</summary>
+    public int Pending => m_End - m_Start;
+
+    public static byte[] Frame(string message) => Encoding.UTF8.GetBytes(message + EOT_TAG);
+
+    public void Append(ReadOnlySpan<byte> bytes)
+    {
+        if (m_End + bytes.Length > m_Bytes.Length)
+        {
+            byte[] roomier = new byte[Math.Max(1024, 2 * (Pending + bytes.Length))];
+            m_Bytes.AsSpan(m_Start, Pending).CopyTo(roomier);
+            (m_Bytes, m_Start, m_End) = (roomier, 0, Pending);
+        }
+
+        bytes.CopyTo(m_Bytes.AsSpan(m_End));
+        m_End += bytes.Length;
+    }
+
+    /// <summary>Only whole messages are decoded, so a character split between two reads survives.</summary>
+    public bool TryTake([NotNullWhen(true)] out string? message)
+    {
+        int found = m_Bytes.AsSpan(m_Start + m_Searched, Pending - m_Searched).IndexOf(kSeparator);
+        if (found < 0)
+        {
+            m_Searched = Math.Max(0, Pending - kSeparator.Length + 1);
+            message = null;
+            return false;
+        }
+
+        int length = m_Searched + found;
+        message = Encoding.UTF8.GetString(m_Bytes, m_Start, length);
+        m_Start += length + kSeparator.Length;
+        m_Searched = 0;
+        return true;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Backlot.Protocol;
+
+/// <summary>The body of a call and of its answer: the messages in one array, matched by position.</summary>
+public static class WireBatch
+{
+    public const string kPath = "/api";
+    public const string kVersionGatePath = "/required-client-version/";
+    public const string kListKey = "r";
+    public const string kScrambleKeyHeader = "obfusc";
+    public const string kSessionHeader = "sessionid";
+
+    public static string Write(IEnumerable<WispNetSerialisable> messages) =>
+        $"{{\"{kListKey}\": [{string.Join(',', messages.Select(message => message.Serialise()))}]}}";
+}

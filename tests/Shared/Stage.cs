@@ -1,0 +1,65 @@
+using Backlot.Engine;
+
+namespace Backlot.Tests;
+
+/// <summary>An empty engine in a process of its own, on a manual clock, with a data folder that is thrown away.</summary>
+internal sealed class Stage
+{
+    private readonly List<LogLine> m_Faults = [];
+
+    public ManualClock Clock { get; } = new();
+
+    /// <summary>Every line logged so far.</summary>
+    public List<LogLine> Lines { get; } = [];
+
+    /// <summary>Runs the test, and fails it for any logged error that it didn't take with <see cref="TakeFaults"/>.</summary>
+    public static void Run(Action<Stage> test) => Isolated.Run(Host, test);
+
+    public Stage Frames(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+            FrameLoop.Step();
+        return this;
+    }
+
+    public Stage Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Clock.FrameSeconds));
+
+    /// <summary>Runs frames until the condition holds. Each also takes a real millisecond, for sockets and threads.</summary>
+    public Stage Until(Func<bool> condition, int maxFrames = 20_000)
+    {
+        for (int i = 0; !condition(); i++)
+        {
+            Assert.True(i < maxFrames, "The condition never came true.");
+            Thread.Sleep(1);
+            Frames();
+        }
+
+        return this;
+    }
+
+    /// <summary>The errors and exceptions logged since the last call.</summary>
+    public List<string> TakeFaults()
+    {
+        List<string> texts = [.. m_Faults.Select(line => line.Text)];
+        m_Faults.Clear();
+        return texts;
+    }
+
+    private static void Host(Action<Stage> test)
+    {
+        var stage = new Stage();
+        Time.Clock = stage.Clock;
+        Rng.Seed(1);
+        Log.Written += line =>
+        {
+            stage.Lines.Add(line);
+            if (line.IsFault)
+                stage.m_Faults.Add(line);
+        };
+
+        using var folder = new TempFolder();
+        using var data = DataFolder.Open(folder.Path);
+        test(stage);
+        Assert.True(stage.m_Faults.Count == 0, $"Logged:\n{string.Join('\n', stage.m_Faults)}");
+    }
+}
