@@ -9,8 +9,6 @@ public partial class ScrollView : Behaviour
 
     public enum ShowCondition { Always, OnlyIfNeeded, WhenDragging }
 
-    public delegate void OnDragNotification();
-
     private const float kSpringStrength = 8;
 
     public Movement movement;
@@ -42,7 +40,7 @@ public partial class ScrollView : Behaviour
     /// <summary>Settles the view in place of the edges, while it is enabled.</summary>
     public Centring? centerOnChild;
 
-    public OnDragNotification? onDragStarted, onDragFinished, onMomentumMove, onStoppedMoving;
+    public Action? onDragStarted, onDragFinished, onMomentumMove, onStoppedMoving;
 
     private Bounds? m_Bounds;
     private bool m_Placed;
