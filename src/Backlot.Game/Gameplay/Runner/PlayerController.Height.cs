@@ -38,9 +38,9 @@ public sealed partial class PlayerController
     public float SkyCoinJumpTimeScale => m_SkyCoinsJumpArc.EndTime / m_SkyCoinsJumpDuration;
 
     /// <summary>How much of the coin jump is done; 1 when there is none.</summary>
-    public float CoinJumpProgress => ActiveCoinJump is { } jump ? (jump.m_MaxTime - jump.m_TimeLeft) / jump.m_MaxTime : 1;
+    public float CoinJumpProgress => ActiveCoinJump is { } jump ? (jump.Duration - jump.TimeLeft) / jump.Duration : 1;
 
-    private static TBActivePickup? ActiveCoinJump => PickupManager.Instance.GetActivePickupHandler(ePickups.CoinJump);
+    private static TBActivePickup? ActiveCoinJump => Pickups.GetActivePickupHandler(ePickups.CoinJump);
 
     private float Height { get => m_TumoPos.Y; set => m_TumoPos.Y = value; }
 
@@ -164,7 +164,7 @@ public sealed partial class PlayerController
             return;
         }
 
-        if (!Casts.Ray(m_TumoTransform.Position, Vector3.Up, out var hit, kCeilingSight, kRideableMask) || hit.Distance <= 0)
+        if (!Casts.Ray(m_TumoTransform.Position, Vector3.Up, kCeilingSight, kRideableMask, out var hit) || hit.Distance <= 0)
             return;
         if (hit.Distance >= m_CharacterHeight || hit.Collider.Object.Tag == GameTags.kOverhead)
             m_TunnelHeight = Math.Min(m_TunnelHeight, Height + hit.Distance - m_CharacterHeight);
@@ -210,25 +210,23 @@ public sealed partial class PlayerController
     /// <summary>The height above the lane of the highest usable floor among the probe's hits.</summary>
     private float? FindFloor()
     {
-        CastHit? highest = null;
-        foreach (var hit in m_RaycastHitList)
+        foreach (var floor in m_RaycastHitList)
         {
-            if (hit.Distance > 0 && hit.Distance < (highest?.Distance ?? float.MaxValue) && hit.Collider.Object.Tag != GameTags.kTackler)
-                highest = hit;
+            if (floor.Distance == 0 || floor.Collider.Object.Tag == GameTags.kTackler)
+                continue;
+            RaiseCeilingAboveBody();
+            if (floor.Collider.Object.Layer != (int)GameLayers.Track)
+                MarkAsTouched(floor.Collider);
+            return floor.Point.Y - m_InterpolatedLanePosition.Y;
         }
 
-        if (highest is not { } floor)
-            return null;
-        RaiseCeilingAboveBody();
-        if (floor.Collider.Object.Layer != (int)GameLayers.Track)
-            MarkAsTouched(floor.Collider);
-        return floor.Point.Y - m_InterpolatedLanePosition.Y;
+        return null;
     }
 
     private bool PushedDownByTrackCeiling()
     {
         var feet = m_InterpolatedLanePosition with { Y = Height };
-        if (!Casts.Sphere(feet, Controls.m_WalkableSphereRadius, Vector3.Up, out var ceiling, m_CharacterHeight, (int)GameLayersFlags.Track))
+        if (!Casts.Sphere(feet, Controls.m_WalkableSphereRadius, Vector3.Up, m_CharacterHeight, (int)GameLayersFlags.Track, out var ceiling))
             return false;
 
         m_OnGround = false;

@@ -110,7 +110,7 @@ public sealed partial class GameController
     {
         var started = Time.RealSinceStart;
         PerformanceDetector.Instance.calculatePerformanceLevel();
-        while (!PerformanceDetector.Instance.IsComplete)
+        while (!PerformanceDetector.Instance.isComplete)
             yield return null;
         SkyMite.Log($"[TrackBuilder] Performance detector took: {Time.RealSinceStart - started}");
     }
