@@ -1,0 +1,12 @@
+namespace Backlot.Game;
+
+// Not built yet: progression.
+/// <summary>The daily, event and friend challenges.</summary>
+public sealed class ChallengeManager : SingletonBehaviour<ChallengeManager>
+{
+    public bool m_CanShowRewards;
+
+    public void ResetSingleRunStats() { }
+
+    public void UpdateAlertValue(int offset) { }
+}

@@ -1,0 +1,10 @@
+namespace Backlot.Game;
+
+// Not built yet: teams and sign-in.
+/// <summary>Fetches and ranks the run leaderboards.</summary>
+public static class LeaderboardHelper
+{
+    public static bool IsNewRank(int score) => false;
+
+    public static string GetRankName(int score) => "";
+}
