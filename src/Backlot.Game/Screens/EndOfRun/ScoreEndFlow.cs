@@ -124,7 +124,7 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
             return;
         var point = m_ShootoutReady ? m_PlayerFocalPointCollect : m_PlayerFocalPointDefault;
         CharacterManager.Instance.DisplayCharacterWindow(
-            point.LocalPosition.X, point.LocalPosition.Y, point.LocalScale.X, point.LocalEulerAngles.Y);
+            new Vector2(point.LocalPosition.X, point.LocalPosition.Y), point.LocalScale.X, point.LocalEulerAngles.Y);
         BallController.Instance.ClearTrail();
     }
 

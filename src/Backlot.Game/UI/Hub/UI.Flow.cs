@@ -150,7 +150,7 @@ public sealed partial class UI
     {
         UIScreenBase.PushWithoutShowing(ScoreEndFlow.Instance);
         var word = LetterPickupManager.Instance;
-        if (word.TodayComplete && !word.HasRewardBeenGiven && !string.IsNullOrEmpty(word.m_currentWord))
+        if (word.TodayComplete && !word.HasRewardBeenGiven && !string.IsNullOrEmpty(word.CurrentWord))
             UIScreenBase.PushWithoutShowing(DailyChallengeEndScreen.Instance);
     }
 
@@ -175,7 +175,6 @@ public sealed partial class UI
 
     private void PLayClearInvoke()
     {
-        Resources.UnloadUnused();
         PickupManager.Instance.PreparePickups();
         PrepareDynamicFont();
     }

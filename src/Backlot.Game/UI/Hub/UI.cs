@@ -3,6 +3,9 @@ namespace Backlot.Game;
 /// <summary>The hub of the user interface: its panels, the run's counters, and the flows between the menus and a run.</summary>
 public sealed partial class UI : UIBase<UI>
 {
+    /// <summary>The render layers of the interface, and of what it draws in front of the hero's showcase.</summary>
+    public const int kLayer = 5, kForegroundLayer = 14;
+
     private static readonly string[] s_MiscPanels =
     [
         "Resume", "Crack", "Flash", "FlashDeath", "Tutorial_SwipeLeft", "Tutorial_SwipeRight", "Tutorial_SwipeUp",
@@ -11,8 +14,8 @@ public sealed partial class UI : UIBase<UI>
     ];
 
     /// <summary>The best score as it stands in the front-end scene. It shares a parent with its title.</summary>
-    public TextMesh? m_ScoreTextMesh;
-    public TextMesh? m_ScoreTitleTextMesh;
+    public Label? m_ScoreTextMesh;
+    public Label? m_ScoreTitleTextMesh;
 
     /// <summary>The hero's pose in the front end.</summary>
     public required Transform m_IntroCharacterPosition;
