@@ -251,7 +251,7 @@ public sealed partial class PlayerController
 
     public void CollectGiftDice() => GiftBoxesCollected++;
 
-    public void CollectLetterPickup() => LetterPickups.LetterCollected();
+    public void CollectLetterPickup() => LetterPickupManager.Instance.LetterCollected();
 
     public void AddTokens(int count, bool checkUnlocks)
     {

@@ -57,7 +57,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
         TBS2GlobalConfig.Instance.OnValuesUpdated += () => m_WardenChaseTime = TBS2GlobalConfig.Instance.YellowCardTimer;
         StartSkyCoinsParticles(false);
         SpeedParticles(false);
-        LetterPickups.GetWordFromServer();
+        LetterPickupManager.Instance.GetWordFromServer();
         MissionManager.Instance.GetFromServer();
     }
 
