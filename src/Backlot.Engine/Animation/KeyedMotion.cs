@@ -5,9 +5,6 @@ public enum Interpolation
 {
     /// <summary>Flows through the keys without overshooting them, easing out of the first and into the last.</summary>
     Smooth,
-
-    /// <summary>As smooth, but flows on from the last key into the first, for a motion that loops.</summary>
-    Cyclic,
     Linear,
     Step,
 }
@@ -54,10 +51,9 @@ public sealed class KeyedMotion : Asset
 
     private Vector3 SlopeAt(int index)
     {
-        int last = m_Keys.Length - 1;
-        if (last == 0 || ((index == 0 || index == last) && m_Interpolation != Interpolation.Cyclic))
+        if (index == 0 || index == m_Keys.Length - 1)
             return Vector3.Zero;
-        var (before, after) = (Secant(index == 0 ? last - 1 : index - 1), Secant(index == last ? 0 : index));
+        var (before, after) = (Secant(index - 1), Secant(index));
         return new Vector3(Gentle(before.X, after.X), Gentle(before.Y, after.Y), Gentle(before.Z, after.Z));
     }
 
