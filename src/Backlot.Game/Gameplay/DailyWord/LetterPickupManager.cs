@@ -46,6 +46,8 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
 
     private GameController.DailyBonusRewards TodaysReward => GameController.Instance.dailyRewards[DailyChallengeIndexSafe];
 
+    private bool PrizeIsCoins => TodaysReward.rewardType == GameController.DailyBonusRewards.ERewardType.kRewardCoins;
+
     private TimeSpan TimeLeft => WordExpiryTime > Time.LocalNow ? WordExpiryTime - Time.LocalNow : TimeSpan.Zero;
 
     public char GetCurrentLetter() => WordActive ? CurrentWord[Progress] : ' ';
@@ -71,7 +73,7 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
     public int GetRewardValue()
     {
         GameController.Instance.UpdateDailyRewards();
-        return TodaysReward.type == GameController.DailyRewardType.kRewardCoins ? TodaysReward.quantity : -1;
+        return PrizeIsCoins ? TodaysReward.quantity : -1;
     }
 
     public void ApplyDailyReward(bool lDouble)
@@ -107,7 +109,7 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
 
     private void GivePrize(bool doubled)
     {
-        if (TodaysReward.type == GameController.DailyRewardType.kRewardCoins)
+        if (PrizeIsCoins)
         {
             User.Instance.IncrementSetting("Currency_Coins", TodaysReward.quantity * (doubled ? 2 : 1));
             return;
