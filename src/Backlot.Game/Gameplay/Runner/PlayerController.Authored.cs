@@ -9,7 +9,7 @@ public sealed partial class PlayerController
     public required Transform m_TumoTransform;
 
     /// <summary>A child of the body that leans in a lane switch and is left behind during a flight.</summary>
-    public required Transform m_TumoAnimationTransform;
+    public Transform? m_TumoAnimationTransform;
 
     /// <summary>Follows the body. Its parent must stand at the origin, as must those of the next two.</summary>
     public required Transform m_TumoCollisionTransform;
