@@ -18,4 +18,5 @@ public enum Key
     JoystickButton1,
     JoystickButton2,
     JoystickButton3,
+    Digit0,
 }

@@ -39,6 +39,10 @@ public record struct Matrix(Matrix4x4 Numerics)
     /// <summary>Where the x (0), y (1) or z (2) unit vector goes; column 3 is the translation.</summary>
     public readonly Vector3 Axis(int column) => (Vector3)Numerics[column].AsVector3();
 
+    public readonly Vector4 Row(int row) => new(this[row, 0], this[row, 1], this[row, 2], this[row, 3]);
+
+    public readonly Vector4 Column(int column) => new(this[0, column], this[1, column], this[2, column], this[3, column]);
+
     public readonly Matrix WithTranslation(Vector3 translation) => new(Numerics with { Translation = translation });
 
     /// <summary>Transforms a point, without any perspective division.</summary>

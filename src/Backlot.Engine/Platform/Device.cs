@@ -17,6 +17,19 @@ public static class Device
 
     public static string GraphicsName { get; set; } = "None";
 
+    /// <summary>0 when the host can't tell.</summary>
+    public static int GraphicsMemoryMb { get; set; }
+
+    public static string Platform => System.OperatingSystem.IsWindows() ? "Windows" : System.OperatingSystem.IsMacOS() ? "OSX" : "Linux";
+
+    public static bool IsLowOnMemory => MemoryMb <= 1024;
+
+    /// <summary>The level of a phone's system interface; 0 on a desktop.</summary>
+    public static int ApiLevel { get; set; }
+
+    /// <summary>The year in which a phone like this was top of the range; none on a desktop.</summary>
+    public static string? YearClass { get; set; }
+
     /// <summary>Such as "en-GB"; empty when the system names none.</summary>
     public static string Locale { get; set; } = CultureInfo.CurrentUICulture.Name;
 

@@ -30,6 +30,13 @@ public static class Log
         }
     }
 
+    /// <summary>For a line that is kept out of the log. Listeners still hear it, so that no test or tool misses a fault.</summary>
+    public static void Withhold(LogLevel level, string text)
+    {
+        lock (s_Gate)
+            Written?.Invoke(new LogLine(level, text, "") { IsWithheld = true });
+    }
+
     internal static void OpenFile(string path)
     {
         lock (s_Gate)

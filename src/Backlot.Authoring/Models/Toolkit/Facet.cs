@@ -1,0 +1,91 @@
+namespace Backlot.Authoring;
+
+/// <summary>A corner of a <see cref="Facet"/>.</summary>
+internal readonly record struct FacetCorner(
+    Vector3 Position, Vector3 Normal, Colour Colour, Vector2 Uv = default, float Glow = 0, byte Bone = 0)
+{
+    public FacetCorner Towards(FacetCorner other, float t) => new(
+        Vector3.Lerp(Position, other.Position, t), Vector3.Lerp(Normal, other.Normal, t).Normalised,
+        Colour.Lerp(Colour, other.Colour, t), Vector2.Lerp(Uv, other.Uv, t), Maths.Lerp(Glow, other.Glow, t), Bone);
+}
+
+/// <summary>A convex face of a model, clockwise from the front.</summary>
+internal sealed record Facet(FacetCorner[] Corners)
+{
+    private const float kHair = 1e-4f;
+
+    public Vector3 Centre => Corners.Aggregate(Vector3.Zero, (sum, corner) => sum + corner.Position) / Corners.Length;
+
+    public Vector3 Normal
+    {
+        get
+        {
+            var (first, sum) = (Corners[0].Position, Vector3.Zero);
+            for (int i = 2; i < Corners.Length; i++)
+                sum += Vector3.Cross(Corners[i - 1].Position - first, Corners[i].Position - first);
+            return sum.Length > 0 ? sum / sum.Length : sum;
+        }
+    }
+
+    public static Facet Through(Colour colour, params IEnumerable<Vector3> points) =>
+        new Facet([.. points.Select(point => new FacetCorner(point, default, colour))]).Flat();
+
+    public Facet With(Func<FacetCorner, FacetCorner> change) => new(Array.ConvertAll(Corners, change.Invoke));
+
+    public Facet Flat()
+    {
+        var normal = Normal;
+        return With(corner => corner with { Normal = normal });
+    }
+
+    public Facet Reversed() => new([.. Enumerable.Reverse(Corners)]);
+
+    public Facet FacingAwayFrom(Vector3 inside) => Vector3.Dot(Normal, Centre - inside) < 0 ? Reversed().Flat() : this;
+
+    public static List<Facet> Transformed(List<Facet> facets, Matrix matrix)
+    {
+        var (forNormals, mirrors) = (matrix.Inverse.Transposed, matrix.Determinant < 0);
+        return facets.ConvertAll(facet => (mirrors ? facet.Reversed() : facet).With(corner => corner with
+        {
+            Position = matrix.MultiplyPoint(corner.Position),
+            Normal = forNormals.MultiplyVector(corner.Normal).Normalised,
+        }));
+    }
+
+    public (float Min, float Max) Reach(Vector3 axis)
+    {
+        var (min, max) = (float.MaxValue, float.MinValue);
+        foreach (var corner in Corners)
+            (min, max) = (Math.Min(min, Vector3.Dot(corner.Position, axis)), Math.Max(max, Vector3.Dot(corner.Position, axis)));
+        return (min, max);
+    }
+
+    /// <summary>Cuts it into bands of a width along an axis, numbered from <paramref name="start"/>.</summary>
+    public IEnumerable<(int Band, Facet Piece)> Sliced(Vector3 axis, float width, float start = 0)
+    {
+        var (min, max) = Reach(axis);
+        int first = (int)MathF.Floor((min - start + kHair) / width), last = (int)MathF.Floor((max - start - kHair) / width);
+        if (first >= last)
+        {
+            yield return (Math.Min(first, Math.Max(0, last)), this);
+            yield break;
+        }
+        for (int band = first; band <= last; band++)
+            yield return (band, Beyond(axis, start + band * width).Beyond(-axis, -(start + (band + 1) * width)));
+    }
+
+    private Facet Beyond(Vector3 axis, float limit)
+    {
+        var kept = new List<FacetCorner>();
+        for (int i = 0; i < Corners.Length; i++)
+        {
+            var (from, to) = (Corners[i], Corners[(i + 1) % Corners.Length]);
+            var (here, there) = (Vector3.Dot(from.Position, axis) - limit, Vector3.Dot(to.Position, axis) - limit);
+            if (here >= -kHair)
+                kept.Add(from);
+            if (Math.Min(here, there) < -kHair && Math.Max(here, there) > kHair)
+                kept.Add(from.Towards(to, here / (here - there)));
+        }
+        return new Facet([.. kept]);
+    }
+}

@@ -1,0 +1,132 @@
+using SkiaSharp;
+
+namespace Backlot.Engine;
+
+/// <summary>A picture in memory: four bytes a pixel (red first), bottom row first, so that v runs upwards.</summary>
+public class Texture : Asset
+{
+    public const int kBytesPerPixel = 4;
+
+    private byte[]? m_Pixels;
+    private (int First, int End) m_ChangedRows;
+
+    public Texture(int width, int height) => Resize(width, height);
+
+    public static Texture White { get; } = Paint("White", 1, 1, (_, _) => Colour.White);
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    /// <summary>Call <see cref="Apply()"/> after writing here.</summary>
+    public byte[] Pixels => m_Pixels ??= new byte[Width * Height * kBytesPerPixel];
+
+    /// <summary>The colours are already multiplied by their alpha.</summary>
+    public bool Premultiplied { get; set; }
+
+    /// <summary>Tiles instead of stretching its edge.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Blends neighbouring pixels when enlarged.</summary>
+    public bool Smooth { get; set; } = true;
+
+    /// <summary>Keeps smaller copies, so that it doesn't shimmer in the distance.</summary>
+    public bool Mipmaps { get; set; }
+
+    /// <summary>Makes a texture from the colour at each pixel's centre (u, v).</summary>
+    public static Texture Paint(string name, int width, int height, Func<float, float, Colour> colourAt)
+    {
+        var texture = new Texture(width, height) { Name = name };
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                texture.SetPixel(x, y, colourAt((x + 0.5f) / width, (y + 0.5f) / height));
+        return texture;
+    }
+
+    /// <summary>Makes a texture by drawing on a transparent canvas whose origin is the top left.</summary>
+    public static Texture Draw(string name, int width, int height, Action<SKCanvas> draw)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        draw(canvas);
+        var texture = FromBitmap(bitmap);
+        texture.Name = name;
+        return texture;
+    }
+
+    /// <summary>Decodes a PNG (or JPEG) picture; none when the bytes aren't one.</summary>
+    public static Texture? FromPng(byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+            return null;
+        using var bitmap = SKBitmap.Decode(codec, Layout(codec.Info.Width, codec.Info.Height, premultiplied: false));
+        return bitmap is null ? null : FromBitmap(bitmap);
+    }
+
+    public static Texture FromBitmap(SKBitmap bitmap)
+    {
+        using var converted = bitmap.ColorType == SKColorType.Rgba8888 ? null : bitmap.Copy(SKColorType.Rgba8888);
+        var texture = new Texture(bitmap.Width, bitmap.Height) { Premultiplied = bitmap.AlphaType == SKAlphaType.Premul };
+        texture.CopyFlipped((converted ?? bitmap).GetPixelSpan(), texture.Pixels);
+        return texture;
+    }
+
+    public SKBitmap ToBitmap()
+    {
+        var bitmap = new SKBitmap(Layout(Width, Height, Premultiplied));
+        CopyFlipped(Pixels, bitmap.GetPixelSpan());
+        return bitmap;
+    }
+
+    public byte[] ToPng()
+    {
+        using var bitmap = ToBitmap();
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    public Colour GetPixel(int x, int y)
+    {
+        var pixel = Pixels.AsSpan((y * Width + x) * kBytesPerPixel);
+        return new Colour(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
+    }
+
+    public void SetPixel(int x, int y, Colour colour)
+    {
+        BitConverter.TryWriteBytes(Pixels.AsSpan((y * Width + x) * kBytesPerPixel), colour.Packed);
+        Apply(y, 1);
+    }
+
+    /// <summary>Changes the size and clears the picture.</summary>
+    public void Resize(int width, int height)
+    {
+        (Width, Height, m_Pixels) = (width, height, null);
+        m_ChangedRows = (0, height);
+    }
+
+    public void Apply() => Apply(0, Height);
+
+    public void Apply(int firstRow, int rowCount) => m_ChangedRows = m_ChangedRows.End == 0
+        ? (firstRow, firstRow + rowCount)
+        : (Math.Min(m_ChangedRows.First, firstRow), Math.Max(m_ChangedRows.End, firstRow + rowCount));
+
+    /// <summary>For the graphics device: the rows written since it last asked.</summary>
+    public (int First, int End) TakeChangedRows()
+    {
+        var rows = m_ChangedRows;
+        m_ChangedRows = default;
+        return rows;
+    }
+
+    private static SKImageInfo Layout(int width, int height, bool premultiplied) =>
+        new(width, height, SKColorType.Rgba8888, premultiplied ? SKAlphaType.Premul : SKAlphaType.Unpremul);
+
+    private void CopyFlipped(ReadOnlySpan<byte> from, Span<byte> to)
+    {
+        int stride = Width * kBytesPerPixel;
+        for (int y = 0; y < Height; y++)
+            from.Slice(y * stride, stride).CopyTo(to[((Height - 1 - y) * stride)..]);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Backlot.Engine;
+
+/// <summary>What turns draw lists into pixels. The engine runs just as well without one.</summary>
+public interface IGraphicsDevice
+{
+    /// <summary>Draws a camera that has a target texture, now.</summary>
+    void Render(Camera camera, RenderTexture target);
+
+    /// <summary>Fills the target with one quad of the material.</summary>
+    void Fill(RenderTexture target, Material material);
+
+    void Read(RenderTexture target, Span<byte> pixels);
+
+    void Release(RenderTexture target);
+
+    /// <summary>Draws the scene as it stands and returns the window's picture.</summary>
+    Texture CaptureScreen();
+}
+
+/// <summary>The way to the graphics device, if there is one.</summary>
+public static class Graphics
+{
+    public static IGraphicsDevice? Device { get; set; }
+
+    /// <summary>The window's picture; blank without a window.</summary>
+    public static Texture CaptureScreen() => Device?.CaptureScreen() ?? new Texture(Screen.Width, Screen.Height);
+
+    public static void Fill(RenderTexture target, Material material) => Device?.Fill(target, material);
+}

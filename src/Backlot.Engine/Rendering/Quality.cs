@@ -1,0 +1,16 @@
+namespace Backlot.Engine;
+
+/// <summary>How much the picture may cost.</summary>
+public static class Quality
+{
+    public static IReadOnlyList<string> Names { get; } = ["Fastest", "Fast", "Simple", "Good", "Beautiful", "Fantastic"];
+
+    /// <summary>An index into <see cref="Names"/>; others are clamped.</summary>
+    public static int Level { get; set => field = Math.Clamp(value, 0, Names.Count - 1); } = 5;
+
+    /// <summary>Kept for the device settings: models have a single level of detail.</summary>
+    public static float LodBias { get; set; } = 1;
+
+    public static bool SmoothEdges => Level >= 2;
+    public static bool Bloom => Level >= 4;
+}

@@ -1,0 +1,17 @@
+namespace Backlot.Engine;
+
+/// <summary>Draws a mesh at its object's pose.</summary>
+public class MeshRenderer : Renderer
+{
+    public Mesh? Mesh;
+
+    /// <summary>For the sub-meshes after the first; those without one use the renderer's material.</summary>
+    public Material[] MoreMaterials = [];
+
+    public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
+
+    internal override bool IsEmpty => Mesh is not { SubMeshes.Length: > 0, VertexCount: > 0 };
+
+    public Material MaterialOf(int subMesh) =>
+        subMesh > 0 && subMesh <= MoreMaterials.Length ? MoreMaterials[subMesh - 1] : DrawnMaterial;
+}

@@ -1,0 +1,103 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Backlot.Engine;
+
+/// <summary>A place in a page of the raster cache.</summary>
+internal readonly record struct Raster(Texture Page, Rect Uv);
+
+/// <summary>Holds sprites and glyphs on shared pages, each painted when first drawn at the size that the window needs.</summary>
+internal static class RasterCache
+{
+    public const int kLargest = kPageSize - kGutter * 2;
+
+    private const int kPageSize = 2048;
+    private const int kGutter = 1;
+    private const int kPagesBeforeTidying = 3;
+
+    private static readonly List<Texture> s_Pages = [];
+    private static readonly List<Shelf> s_Shelves = [];
+    private static readonly Dictionary<(object Source, int Item, int Size, int Variant), Raster> s_Rasters = [];
+    private static int s_Page;
+    private static int s_FreeRow;
+    private static int s_PageLimit = kPagesBeforeTidying;
+    private static int s_TidiedOnFrame = -1;
+    private static float s_PixelsPerUnit;
+
+    /// <summary>Forgets everything after a resize or when too many pages are full. Only before a frame's first quad.</summary>
+    public static void Tidy()
+    {
+        bool resized = s_PixelsPerUnit != WidgetRoot.PixelsPerUnit;
+        if (!resized && s_Page < s_PageLimit)
+            return;
+        // Full again straight after tidying: one screen really needs this much.
+        if (!resized && Time.FrameCount - s_TidiedOnFrame <= 1)
+        {
+            s_PageLimit = s_Page + kPagesBeforeTidying;
+            return;
+        }
+        (s_PixelsPerUnit, s_Page, s_FreeRow, s_TidiedOnFrame) = (WidgetRoot.PixelsPerUnit, 0, 0, Time.FrameCount);
+        s_Shelves.Clear();
+        s_Rasters.Clear();
+    }
+
+    public static bool TryGet((object, int, int, int) key, out Raster raster) => s_Rasters.TryGetValue(key, out raster);
+
+    /// <summary>Paints a picture on a canvas whose origin is its top left, and keeps it.</summary>
+    public static Raster Add((object, int, int, int) key, int width, int height, Action<SKCanvas> paint)
+    {
+        (width, height) = (Math.Clamp(width, 1, kLargest), Math.Clamp(height, 1, kLargest));
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            paint(canvas);
+        }
+
+        var shelf = ShelfFor(width + kGutter * 2, height + kGutter * 2);
+        var (x, y) = (shelf.Used + kGutter, shelf.Bottom + kGutter);
+        shelf.Used += width + kGutter * 2;
+        CopyWithGutter(bitmap, shelf.Page, x, y);
+        const float kTexel = 1f / kPageSize;
+        return s_Rasters[key] = new Raster(shelf.Page, new Rect(x * kTexel, y * kTexel, width * kTexel, height * kTexel));
+    }
+
+    // The edge pixels are repeated round the picture, so that filtering never picks up a neighbour.
+    private static void CopyWithGutter(SKBitmap bitmap, Texture page, int x, int y)
+    {
+        var from = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var to = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan());
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        for (int row = -kGutter; row < height + kGutter; row++)
+        {
+            var line = from.Slice((height - 1 - Math.Clamp(row, 0, height - 1)) * width, width);
+            int start = (y + row) * kPageSize + x;
+            line.CopyTo(to[start..]);
+            (to[start - 1], to[start + width]) = (line[0], line[^1]);
+        }
+        page.Apply(y - kGutter, height + kGutter * 2);
+    }
+
+    private static Shelf ShelfFor(int width, int height)
+    {
+        foreach (var shelf in s_Shelves)
+        {
+            if (shelf.Height >= height && shelf.Height <= height * 1.4f + 8 && shelf.Used + width <= kPageSize)
+                return shelf;
+        }
+
+        height = Math.Min((height + 7) / 8 * 8, kPageSize);
+        if (s_FreeRow + height > kPageSize)
+            (s_Page, s_FreeRow) = (s_Page + 1, 0);
+        if (s_Page == s_Pages.Count)
+            s_Pages.Add(new Texture(kPageSize, kPageSize) { Name = $"Widgets {s_Page}", Premultiplied = true });
+        s_Shelves.Add(new Shelf(s_Pages[s_Page], s_FreeRow, height));
+        s_FreeRow += height;
+        return s_Shelves[^1];
+    }
+
+    private sealed record Shelf(Texture Page, int Bottom, int Height)
+    {
+        public int Used { get; set; }
+    }
+}

@@ -1,0 +1,38 @@
+namespace Backlot.Engine;
+
+/// <summary>The SVG files of a folder and all below it, found by file name.</summary>
+public sealed class SpriteAtlas(string folder) : Asset
+{
+    private readonly HashSet<string> m_UnknownNames = [];
+
+    /// <summary>Everything under assets/sprites.</summary>
+    public static SpriteAtlas Default { get; } = new(Path.Combine(Application.AssetsFolder, "sprites")) { Name = "Sprites" };
+
+    public IEnumerable<string> Names => Pictures.Keys;
+
+    /// <summary>The names that sprites have asked for in vain.</summary>
+    public IReadOnlyCollection<string> UnknownNames => m_UnknownNames;
+
+    private Dictionary<string, SpritePicture> Pictures => field ??= Scan();
+
+    public bool Contains(string? name) => name is not null && Pictures.ContainsKey(name);
+
+    public SpritePicture? Find(string name)
+    {
+        if (!Pictures.TryGetValue(name, out var picture) && name.Length > 0)
+            m_UnknownNames.Add(name);
+        return picture;
+    }
+
+    private Dictionary<string, SpritePicture> Scan()
+    {
+        Dictionary<string, SpritePicture> pictures = [];
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories) : [];
+        foreach (string file in files.Order(StringComparer.Ordinal))
+        {
+            if (!pictures.TryAdd(Path.GetFileNameWithoutExtension(file), new SpritePicture(file)))
+                Log.Warning($"Two sprites are called {Path.GetFileName(file)}.");
+        }
+        return pictures;
+    }
+}

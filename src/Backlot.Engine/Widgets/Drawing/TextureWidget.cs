@@ -1,0 +1,27 @@
+namespace Backlot.Engine;
+
+/// <summary>Shows a texture of its own, at the cost of a draw call.</summary>
+public sealed class TextureWidget : Widget
+{
+    public Texture? Texture;
+    public Rect UvRect = new(0, 0, 1, 1);
+
+    /// <summary>Fits the picture inside the rectangle instead of stretching it.</summary>
+    public bool KeepsAspect;
+
+    private protected override int ContentSize(Axis axis) => (axis == Axis.X ? Texture?.Width : Texture?.Height) ?? 0;
+
+    internal override void Draw(Painter painter)
+    {
+        if (Texture is null)
+            return;
+        var rect = LocalRect;
+        if (KeepsAspect)
+        {
+            var size = new Vector2(Texture.Width * Math.Abs(UvRect.Width), Texture.Height * Math.Abs(UvRect.Height));
+            var half = size * (Math.Min(rect.Width / size.X, rect.Height / size.Y) / 2);
+            rect = Rect.FromMinMax(rect.Centre - half, rect.Centre + half);
+        }
+        painter.Quad(Texture, rect, UvRect);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Backlot.Engine;
+
+/// <summary>Positions its children when asked to, and once whenever it is shown.</summary>
+public abstract class Arranger : Behaviour
+{
+    /// <summary>The point of the whole arrangement that lies on this object.</summary>
+    public Pivot Pivot = Pivot.TopLeft;
+
+    public bool SkipInactive = true;
+    public bool SortByName;
+
+    private readonly List<Transform> m_Children = [];
+    private bool m_Pending;
+
+    public event Action? Repositioned;
+
+    public void RepositionLater() => m_Pending = true;
+
+    public void Reposition()
+    {
+        m_Pending = false;
+        m_Children.Clear();
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            if (!SkipInactive || Transform.GetChild(i).Object.ActiveSelf)
+                Insert(Transform.GetChild(i));
+        }
+        Arrange(m_Children);
+        GetInParents<ScrollView>(true)?.InvalidateBounds();
+        Repositioned?.Invoke();
+    }
+
+    private protected abstract void Arrange(List<Transform> children);
+
+    protected override void OnActivated() => RepositionLater();
+
+    protected override void LateTick()
+    {
+        if (m_Pending)
+            Reposition();
+    }
+
+    // Inserting keeps children of one name in the order of the tree, which a list's own sort does not.
+    private void Insert(Transform child)
+    {
+        int index = m_Children.Count;
+        while (SortByName && index > 0 && string.CompareOrdinal(m_Children[index - 1].Name, child.Name) > 0)
+            index--;
+        m_Children.Insert(index, child);
+    }
+}

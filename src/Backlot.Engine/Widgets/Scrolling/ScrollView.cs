@@ -1,0 +1,195 @@
+namespace Backlot.Engine;
+
+/// <summary>Moves the content of the panel on its object by drag and wheel, with momentum, and keeps it in view.</summary>
+public partial class ScrollView : Behaviour
+{
+    public enum Movement { Horizontal, Vertical, Unrestricted, Custom }
+
+    public enum DragEffect { None, Momentum, MomentumAndSpring }
+
+    public enum ShowCondition { Always, OnlyIfNeeded, WhenDragging }
+
+    private const float kSpringStrength = 8;
+
+    public Movement movement;
+
+    /// <summary>Factors for each axis under <see cref="Movement.Custom"/>.</summary>
+    public Vector2 customMovement = new(1, 0);
+
+    public DragEffect dragEffect = DragEffect.MomentumAndSpring;
+    public bool restrictWithinPanel = true;
+    public bool disableDragIfFits;
+
+    /// <summary>Measures a drag from where it began to move rather than from the press.</summary>
+    public bool smoothDragStart = true;
+
+    /// <summary>Halves the drag while the content is pulled past an edge.</summary>
+    public bool iOSDragEmulation = true;
+
+    public float scrollWheelFactor = 0.25f;
+
+    /// <summary>In percent of the drag.</summary>
+    public float momentumAmount = 35;
+
+    public ProgressBar? horizontalScrollBar, verticalScrollBar;
+    public ShowCondition showScrollBars = ShowCondition.OnlyIfNeeded;
+
+    /// <summary>Where the content sits after <see cref="ResetPosition"/>.</summary>
+    public Pivot contentPivot = Pivot.TopLeft;
+
+    /// <summary>Settles the view in place of the edges, while it is enabled.</summary>
+    public Centring? centerOnChild;
+
+    public Action? onDragStarted, onDragFinished, onMomentumMove, onStoppedMoving;
+
+    private Bounds? m_Bounds;
+    private bool m_Placed;
+
+    public Panel panel => field ??= Require<Panel>();
+
+    /// <summary>Of all the widgets below, in the view's own space; kept until invalidated.</summary>
+    public virtual Bounds bounds => m_Bounds ??= WidgetBounds.Of(Transform);
+
+    public bool canMoveHorizontally => AxisFactors.X != 0;
+
+    public bool canMoveVertically => AxisFactors.Y != 0;
+
+    public virtual bool shouldMoveHorizontally => MathF.Round(bounds.Size.X + panel.Softness.X * 2 - panel.Region.Width) > 0;
+
+    public virtual bool shouldMoveVertically => MathF.Round(bounds.Size.Y + panel.Softness.Y * 2 - panel.Region.Height) > 0;
+
+    protected virtual bool shouldMove
+    {
+        get
+        {
+            if (!disableDragIfFits)
+                return true;
+            const float kRounding = 0.01f;
+            var (min, max, region) = (bounds.Min, bounds.Max, panel.Region);
+            return (canMoveHorizontally && (min.X < region.X - kRounding || max.X > region.XMax + kRounding))
+                || (canMoveVertically && (min.Y < region.Y - kRounding || max.Y > region.YMax + kRounding));
+        }
+    }
+
+    /// <summary>How far beyond its real edges the content may come to rest.</summary>
+    protected virtual float OverAllowance => 0;
+
+    private Vector2 AxisFactors => movement switch
+    {
+        Movement.Horizontal => new Vector2(1, 0),
+        Movement.Vertical => new Vector2(0, 1),
+        Movement.Unrestricted => Vector2.One,
+        _ => customMovement,
+    };
+
+    private bool IsRestricted => restrictWithinPanel && panel.Clipping != Clipping.None;
+
+    public void InvalidateBounds() => m_Bounds = null;
+
+    public void DisableSpring() => Get<PanelSpring>()?.Enabled = false;
+
+    public bool RestrictWithinBounds(bool instant) => RestrictWithinBounds(instant, true, true);
+
+    /// <summary>Brings content that has strayed back into the panel, and answers whether it had.</summary>
+    public bool RestrictWithinBounds(bool instant, bool horizontal, bool vertical)
+    {
+        var stray = Stray(OverAllowance);
+        var back = new Vector3(horizontal ? stray.X : 0, vertical ? stray.Y : 0, 0);
+        if (back.LengthSquared <= 0.1f)
+            return false;
+
+        if (instant || dragEffect != DragEffect.MomentumAndSpring)
+        {
+            MoveRelative(back);
+            m_Momentum = new Vector3(Math.Abs(back.X) > 0.01f ? 0 : m_Momentum.X, Math.Abs(back.Y) > 0.01f ? 0 : m_Momentum.Y, 0);
+            m_Scroll = 0;
+        }
+        else
+        {
+            PanelSpring.Begin(Object, Whole(Transform.LocalPosition + back), kSpringStrength);
+        }
+        return true;
+    }
+
+    public virtual void MoveRelative(Vector3 relative)
+    {
+        panel.Scroll(relative);
+        UpdateScrollbars(false);
+    }
+
+    /// <summary>Moves by a distance in the world.</summary>
+    public void MoveAbsolute(Vector3 absolute) =>
+        MoveRelative(Transform.InverseTransformPoint(absolute) - Transform.InverseTransformPoint(Vector3.Zero));
+
+    /// <summary>Scrolls to a place between 0 (left, top) and 1 (right, bottom).</summary>
+    public virtual void SetDragAmount(float x, float y, bool updateScrollbars)
+    {
+        DisableSpring();
+        var content = bounds;
+        if (content.Size.X == 0 || content.Size.Y == 0)
+            return;
+
+        m_Placed = true;
+        var region = panel.Region;
+        var half = new Vector2(region.Width, region.Height) / 2 - panel.Softness;
+        var centre = new Vector2(
+            canMoveHorizontally ? Maths.Lerp(content.Min.X + half.X, content.Max.X - half.X, x) : region.Centre.X,
+            canMoveVertically ? Maths.Lerp(content.Max.Y - half.Y, content.Min.Y + half.Y, y) : region.Centre.Y);
+        if (!updateScrollbars)
+            Transform.LocalPosition += new Vector3(region.Centre.X - centre.X, region.Centre.Y - centre.Y, 0);
+        panel.ClipOffset = centre - panel.ClipCentre;
+        if (updateScrollbars)
+            UpdateScrollbars(!m_Dragged);
+    }
+
+    public void ResetPosition()
+    {
+        if (!IsActiveAndEnabled)
+            return;
+        InvalidateBounds();
+        var pivot = contentPivot.Offset();
+        SetDragAmount(pivot.X, 1 - pivot.Y, false);
+        SetDragAmount(pivot.X, 1 - pivot.Y, true);
+    }
+
+    protected override void OnCreate()
+    {
+        if (panel.Clipping == Clipping.None)
+            panel.Clipping = Clipping.ConstrainOnly;
+    }
+
+    protected override void OnActivated()
+    {
+        InvalidateBounds();
+        Connect(horizontalScrollBar, vertical: false);
+        Connect(verticalScrollBar, vertical: true);
+    }
+
+    // A view hidden under the hand never hears the release.
+    protected override void OnDeactivated() => m_Pressed = m_Dragged = false;
+
+    private Vector2 Stray(float allowance)
+    {
+        var (content, margin) = (bounds, Vector2.One * allowance);
+        var (min, max) = (new Vector2(content.Min.X, content.Min.Y) - margin, new Vector2(content.Max.X, content.Max.Y) + margin);
+        if (disableDragIfFits)
+        {
+            // A short list that can't be dragged must rest at its pivot, not wherever it happens to fit.
+            var (region, pivot) = (panel.Region, contentPivot.Offset());
+            var spare = Vector2.Max(new Vector2(region.Width, region.Height) - panel.Softness * 2 - (max - min), Vector2.Zero);
+            min -= Vector2.Scale(spare, pivot);
+            max += Vector2.Scale(spare, Vector2.One - pivot);
+        }
+        return panel.CalculateConstrainOffset(min, max);
+    }
+
+    /// <summary>Puts a list that nobody has positioned at its start, once it has content.</summary>
+    private void PlaceFirstContent()
+    {
+        m_Placed = !restrictWithinPanel || centerOnChild is { Enabled: true } || Transform.LocalPosition != Vector3.Zero;
+        if (!m_Placed && panel.AnchoredTo is not null && Get<PanelSpring>() is not { Enabled: true })
+            ResetPosition();
+    }
+
+    private static Vector3 Whole(Vector3 point) => new(MathF.Round(point.X), MathF.Round(point.Y), point.Z);
+}

@@ -1,0 +1,84 @@
+namespace Backlot.Engine;
+
+public sealed partial class Label
+{
+    private const float kCapHeight = 0.714f;
+
+    private static readonly Stack<Colour> s_Colours = [];
+
+    internal override void Draw(Painter painter)
+    {
+        if (m_Length == 0)
+            return;
+        var fit = Fitted;
+        UseSettings(fit.FontSize);
+        // Quarter pixels are as fine as the eye tells, and keep the number of cached outlines small.
+        float effect = Math.Max(MathF.Round(EffectSize * fit.FontSize * WidgetRoot.PixelsPerUnit * 4) / 4, 1);
+        float outline = (Effect & LabelEffect.Outline) != 0 ? effect : 0;
+        if ((Effect & LabelEffect.Shadow) != 0)
+            DrawPass(painter, fit, new Pass(IsEffect: true, outline, Drop: MathF.Round(effect)));
+        if (outline > 0)
+            DrawPass(painter, fit, new Pass(IsEffect: true, outline, Drop: 0));
+        DrawPass(painter, fit, default);
+    }
+
+    private void DrawPass(Painter painter, Fit fit, Pass pass)
+    {
+        var text = fit.Wrapped ?? Characters;
+        var (rect, pivot, lineHeight) = (LocalRect, Pivot.Offset(), fit.FontSize * kLineHeight);
+        float top = rect.YMax - (rect.Height - fit.Lines * lineHeight) * (FixedSize(Axis.Y) > 0 ? 1 - pivot.Y : 0.5f);
+        float baseline = top - (lineHeight + kCapHeight * fit.FontSize) / 2;
+        s_Colours.Clear();
+        foreach (var range in text.Split('\n'))
+        {
+            float spare = rect.Width - TextPrinter.Measure(text[range]).Width;
+            float left = rect.X + (Alignment is null ? spare * pivot.X : WidgetLayout.Lead(Alignment, spare));
+            DrawLine(painter, text[range], new Vector2(left, baseline), fit.FontSize, pass);
+            baseline -= lineHeight;
+        }
+    }
+
+    private void DrawLine(Painter painter, ReadOnlySpan<char> line, Vector2 pen, int size, Pass pass)
+    {
+        for (int i = 0; i < line.Length; i++)
+        {
+            if (TextPrinter.TagLength(line, i) is > 0 and int tag)
+            {
+                if (Markup.ColourOf(line.Slice(i, tag)) is { } colour)
+                    s_Colours.Push(colour);
+                else
+                    s_Colours.TryPop(out _);
+                i += tag - 1;
+                continue;
+            }
+            float advance = TextPrinter.GlyphWidth(line[i]);
+            if (advance > 0 && !char.IsWhiteSpace(line[i]))
+                DrawGlyph(painter, line[i], pen, size, pass);
+            pen.X += advance + Spacing;
+        }
+    }
+
+    private void DrawGlyph(Painter painter, char character, Vector2 pen, int size, Pass pass)
+    {
+        float scale = WidgetRoot.PixelsPerUnit;
+        var raster = Font.Resolved.Rasterise(character, Math.Max((int)MathF.Round(size * scale), 1), pass.Outline, out var box);
+        var pixel = pen * scale;
+        // Only the baseline goes to a whole pixel: that keeps the text crisp, while snapping sideways would space it unevenly.
+        if (painter.PixelOrigin is { } origin)
+            pixel.Y = MathF.Round(origin.Y + pixel.Y) - origin.Y;
+        pixel.Y -= pass.Drop;
+        var rect = Rect.FromMinMax((pixel + box.Min) / scale, (pixel + box.Max) / scale);
+
+        var colour = s_Colours.TryPeek(out var marked) ? marked : painter.Tint;
+        if (pass.IsEffect)
+            colour = EffectColour.WithAlpha(EffectColour.A * colour.A);
+        if (pass.IsEffect || !UseGradient)
+            painter.Quad(raster.Page, rect, raster.Uv, colour, colour);
+        else
+            painter.Quad(raster.Page, rect, raster.Uv, colour * GradientAt(box.Y), colour * GradientAt(box.YMax));
+
+        Colour GradientAt(float height) => Colour.Lerp(GradientBottom, GradientTop, height / (size * scale * kCapHeight));
+    }
+
+    private readonly record struct Pass(bool IsEffect, float Outline, float Drop);
+}

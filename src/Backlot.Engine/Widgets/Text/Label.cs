@@ -1,0 +1,175 @@
+namespace Backlot.Engine;
+
+[Flags]
+public enum LabelEffect { None = 0, Shadow = 1, Outline = 2, OutlineAndShadow = 3 }
+
+/// <summary>Text. Without a size it is as large as its text; in a smaller box it wraps if it may, then shrinks.</summary>
+public sealed partial class Label : Widget
+{
+    /// <summary>The height of a line over the font size.</summary>
+    public const float kLineHeight = 1.25f;
+
+    private const float kSmallestScale = 0.45f;
+
+    public Font Font = Font.Default;
+    public int FontSize = 28;
+
+    /// <summary>One never wraps; zero is any number.</summary>
+    public int MaxLines = 1;
+
+    /// <summary>The width at which a label that follows its text stops growing; zero for none.</summary>
+    public int MaxWidth;
+
+    /// <summary>Of the lines within the box; none follows the pivot.</summary>
+    public Align? Alignment;
+
+    /// <summary>Extra room after each glyph.</summary>
+    public float Spacing;
+
+    /// <summary>Off for text that players typed, whose square brackets mean nothing.</summary>
+    public bool UseMarkup = true;
+
+    public string WrapStyle = "";
+
+    public bool UseGradient;
+    public Colour GradientTop = Colour.White;
+    public Colour GradientBottom = Colour.Grey;
+
+    public LabelEffect Effect;
+    public Colour EffectColour = Colour.Black;
+
+    /// <summary>The outline's thickness and the shadow's drop, as a fraction of the font size.</summary>
+    public float EffectSize = 0.07f;
+
+    // None after a number was set, until somebody asks for the text.
+    [Authored] private string? m_Text = "";
+    [Authored] private char[] m_Characters = [];
+    [Authored] private int m_Length;
+    private int m_TextVersion;
+
+    private Settings m_MeasuredFor;
+    private (float Width, int Lines) m_Unwrapped;
+    private (Settings, int Width, int Height) m_FittedFor;
+    private Fit m_Fit;
+
+    [AllowNull]
+    public string Text
+    {
+        get => m_Text ??= new string(Characters);
+        set
+        {
+            SetText(value);
+            m_Text = value ?? "";
+        }
+    }
+
+    /// <summary>The text overflows its box even at the smallest size.</summary>
+    public bool IsClipped => !Fitted.Fits;
+
+    /// <summary>The font size after shrinking to fit.</summary>
+    public int PrintedFontSize => Fitted.FontSize;
+
+    /// <summary>The text with the line breaks that wrapping added.</summary>
+    public string PrintedText => Fitted.Wrapped ?? Text;
+
+    private ReadOnlySpan<char> Characters => m_Characters.AsSpan(0, m_Length);
+
+    private Settings Current => new(m_TextVersion, Font.Resolved, FontSize, MaxLines, Spacing, UseMarkup, WrapStyle);
+
+    private (float Width, int Lines) Unwrapped
+    {
+        get
+        {
+            if (m_MeasuredFor != Current)
+            {
+                UseSettings(FontSize);
+                (m_MeasuredFor, m_Unwrapped) = (Current, TextPrinter.Measure(Characters));
+            }
+            return m_Unwrapped;
+        }
+    }
+
+    private Fit Fitted
+    {
+        get
+        {
+            var wanted = (Current, Width, FixedSize(Axis.Y));
+            if (m_FittedFor != wanted)
+                (m_FittedFor, m_Fit) = (wanted, FitInto(Width, FixedSize(Axis.Y)));
+            return m_Fit;
+        }
+    }
+
+    /// <summary>Sets the text without making a string.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(Characters))
+            return;
+        if (m_Characters.Length < text.Length)
+            m_Characters = new char[Math.Max(text.Length, 24)];
+        text.CopyTo(m_Characters);
+        (m_Length, m_Text) = (text.Length, null);
+        m_TextVersion++;
+    }
+
+    /// <summary>Shows a number in the player's culture without allocating; "N0" groups its digits.</summary>
+    public void SetNumber(long value, string? format = null)
+    {
+        Span<char> digits = stackalloc char[64];
+        value.TryFormat(digits, out int length, format, CultureInfo.CurrentCulture);
+        SetText(digits[..length]);
+    }
+
+    private protected override int ContentSlack =>
+        MaxLines == 1 ? ContentSize(Axis.X) - (int)(Unwrapped.Width * (kSmallestScale + 0.05f)) is > 0 and var slack ? slack : 0
+        : Math.Max(ContentSize(Axis.X) - FontSize * 4, 0);
+
+    private protected override int ContentSize(Axis axis) => axis == Axis.X
+        ? Math.Min((int)MathF.Ceiling(Unwrapped.Width), MaxWidth > 0 ? MaxWidth : int.MaxValue)
+        : (int)MathF.Ceiling(Math.Max(Fitted.Lines * Fitted.FontSize, FontSize) * kLineHeight);
+
+    private Fit FitInto(int width, int height)
+    {
+        int smallest = Math.Max((int)(FontSize * kSmallestScale), 1);
+        for (int size = Math.Max(FontSize, 1); ; size--)
+        {
+            var fit = TrySize(size, width, height);
+            if (fit.Fits || size <= smallest)
+                return fit;
+        }
+    }
+
+    private Fit TrySize(int size, int width, int height)
+    {
+        // The last line may lose its leading, so that a box as high as the font size holds a line.
+        int linesInBox = height > 0 ? (int)((height - size) / (size * kLineHeight) + 1) : int.MaxValue;
+        UseSettings(size);
+        var (printedWidth, lines) = TextPrinter.Measure(Characters);
+        string? wrapped = null;
+        if (MaxLines != 1 && (printedWidth > width || WrapStyle.Length > 0))
+        {
+            int limit = Math.Min(MaxLines > 0 ? MaxLines : int.MaxValue, Math.Max(linesInBox, 1));
+            wrapped = Wrap(width, limit == int.MaxValue ? 0 : limit);
+            (printedWidth, lines) = TextPrinter.Measure(wrapped);
+        }
+        bool fits = printedWidth <= width && lines <= linesInBox && (wrapped is null || MaxLines == 0 || lines <= MaxLines);
+        return new Fit(size, wrapped, lines, fits || m_Length == 0);
+    }
+
+    private string Wrap(int width, int maxLines)
+    {
+        TextPrinter.RegionWidth = width;
+        string wrapped;
+        _ = TextPrinter.Wrapper is { } wrapper
+            ? wrapper(WrapStyle, Text, out wrapped, maxLines)
+            : TextPrinter.WrapDefault(Text, out wrapped, maxLines);
+        return wrapped;
+    }
+
+    private void UseSettings(int size) =>
+        (TextPrinter.Font, TextPrinter.FontSize, TextPrinter.Spacing, TextPrinter.UseMarkup) = (Font, size, Spacing, UseMarkup);
+
+    private readonly record struct Settings(int Text, Font Font, int Size, int MaxLines, float Spacing, bool Markup, string Style);
+
+    private readonly record struct Fit(int FontSize, string? Wrapped, int Lines, bool Fits);
+}

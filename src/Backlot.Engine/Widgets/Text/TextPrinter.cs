@@ -1,0 +1,67 @@
+namespace Backlot.Engine;
+
+/// <summary>The print settings of the label being laid out, and the step that breaks its text into lines.</summary>
+public static class TextPrinter
+{
+    /// <summary>Breaks a text by a named style, and answers whether it then fits. No line limit is zero.</summary>
+    public delegate bool WrapStep(string styleName, string text, out string wrapped, int maxLines);
+
+    public static Font Font { get; set; } = Font.Default;
+
+    public static float FontSize { get; set; } = 24;
+
+    public static float RegionWidth { get; set; }
+
+    /// <summary>Extra room after each glyph.</summary>
+    public static float Spacing { get; set; }
+
+    public static bool UseMarkup { get; set; } = true;
+
+    /// <summary>The game's wrap styles; without them every label wraps greedily.</summary>
+    public static WrapStep? Wrapper { get; set; }
+
+    /// <summary>The fonts have no kerning to apply, so the previous character changes nothing.</summary>
+    public static float GlyphWidth(char character, char previous = '\0') => Font.Resolved.Advance(character) * FontSize;
+
+    public static int TagLength(ReadOnlySpan<char> text, int position) => UseMarkup ? Markup.TagLength(text[position..]) : 0;
+
+    /// <summary>The width of the widest line, and how many there are.</summary>
+    public static (float Width, int Lines) Measure(ReadOnlySpan<char> text)
+    {
+        var (widest, width, lines) = (0f, 0f, 1);
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (text[i] == '\n')
+                (width, lines) = (0, lines + 1);
+            else if (TagLength(text, i) is > 0 and int tag)
+                i += tag - 1;
+            else
+                widest = Math.Max(widest, width += GlyphWidth(text[i]) + Spacing);
+        }
+        return (widest, lines);
+    }
+
+    /// <summary>Fills each line with as many words as it holds. A word too long for any line is left to overflow.</summary>
+    public static bool WrapDefault(string text, out string wrapped, int maxLines, bool useEllipsis = false)
+    {
+        List<string> lines = [];
+        foreach (string paragraph in text.Split('\n'))
+        {
+            string line = "", gap = "";
+            foreach (string word in paragraph.Split(' '))
+            {
+                if (line.Length > 0 && word.Length > 0 && Measure(line + gap + word).Width > RegionWidth)
+                {
+                    lines.Add(line.TrimEnd(' '));
+                    (line, gap) = ("", "");
+                }
+                (line, gap) = (line + gap + word, " ");
+            }
+            lines.Add(line.TrimEnd(' '));
+        }
+
+        bool tooMany = maxLines > 0 && lines.Count > maxLines;
+        wrapped = tooMany && useEllipsis ? string.Join('\n', lines[..maxLines]) + '…' : string.Join('\n', lines);
+        return !tooMany && Measure(wrapped).Width <= RegionWidth;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Backlot.Engine;
+
+/// <summary>A tweener between two values of a property.</summary>
+public abstract class ValueTween<T> : Tweener where T : struct
+{
+    public T From;
+    public T To;
+
+    public abstract T Value { get; set; }
+
+    public override void SetStartToCurrentValue() => From = Value;
+
+    public override void SetEndToCurrentValue() => To = Value;
+
+    protected override void OnUpdate(float factor) => Value = Blend(factor);
+
+    protected abstract T Blend(float factor);
+}

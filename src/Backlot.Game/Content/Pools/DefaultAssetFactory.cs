@@ -1,0 +1,16 @@
+namespace Backlot.Game;
+
+/// <summary>Copies one template.</summary>
+public sealed class DefaultAssetFactory(object template, DefaultAssetFactory.AssetCreation? onCreated = null) : IAssetFactory
+{
+    public delegate void AssetCreation(AssetToken token);
+
+    public object referenceObject { get; } = template;
+
+    public AssetToken Create(IAssetTokenHandler source, int instanceId)
+    {
+        var token = AssetToken.InstantiateFromReference(source, referenceObject, instanceId);
+        onCreated?.Invoke(token);
+        return token;
+    }
+}

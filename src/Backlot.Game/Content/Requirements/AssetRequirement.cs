@@ -1,0 +1,11 @@
+namespace Backlot.Game;
+
+/// <summary>The most instances of one model that can be in view at once.</summary>
+public sealed class AssetRequirement
+{
+    public required string assetPath;
+    public int maxInstances;
+
+    /// <summary>How many each layer needs, by the layer's name.</summary>
+    public Dictionary<string, int> layerInstanceMap = [];
+}

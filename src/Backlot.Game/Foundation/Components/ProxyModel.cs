@@ -1,0 +1,7 @@
+namespace Backlot.Game;
+
+/// <summary>Names the model that a layer's preview shows in this object's place.</summary>
+public sealed class ProxyModel : Behaviour
+{
+    public SceneObject? model;
+}

@@ -1,3 +1,0 @@
-namespace Backlot.Game;
-
-internal static class Placeholder;

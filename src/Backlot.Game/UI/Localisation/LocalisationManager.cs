@@ -1,0 +1,117 @@
+namespace Backlot.Game;
+
+/// <summary>Chooses the display language, and looks texts up in its table.</summary>
+public class LocalisationManager : SingletonBehaviour<LocalisationManager>
+{
+    public const string kLanguagePreference = "GameLanguage";
+
+    /// <summary>The font that stands in for the reference font in one language.</summary>
+    public sealed record FontLanguageOverride(LanguageEnum m_Language, Font m_Font);
+
+    /// <summary>How much larger or smaller one language's labels are drawn.</summary>
+    public sealed record FontScaleOverride(LanguageEnum m_Language, float m_FontScale = 1, string m_Notes = "");
+
+    /// <summary>Wraps every text in square brackets, to show up those that are not localised.</summary>
+    public bool m_Debug;
+    public LanguageEnum m_FallbackLanguage = LanguageEnum.en;
+    public bool m_ForceFallbackLanguage;
+
+    /// <summary>The font of every localised label. Its replacement follows the language.</summary>
+    public Font? referenceFont;
+
+    /// <summary>Labels in one of these fonts keep it.</summary>
+    public Font[] doNotOverride = [];
+    public FontLanguageOverride[] LanguageOverrides = [];
+    public FontScaleOverride[] m_FontScaleOverrides = [];
+
+    private Dictionary<string, string>? m_TextList;
+    private string m_TempLanguage = "";
+
+    /// <summary>The code of the last table asked for.</summary>
+    public string CurrentLanguage { get; private set; } = "";
+    public float FontScale { get; private set; } = 1;
+
+    /// <summary>Characters to prepare in the fonts besides the language's own.</summary>
+    public virtual string LetterListExtention { get; set; } = "";
+
+    /// <summary>Called after every attempt to load a table.</summary>
+    public Action? LoadLanguageCallback { get; set; }
+
+    public string ForceLanguage
+    {
+        set => m_TempLanguage = value;
+    }
+
+    public void Init() => FindLanguage();
+
+    /// <summary>The language to use. The device is asked only once; after that the stored choice rules.</summary>
+    public string GetLocalisationAs2CharCode()
+    {
+        if (m_ForceFallbackLanguage)
+            return m_FallbackLanguage.ToString();
+        if (!Preferences.HasKey(kLanguagePreference))
+            Preferences.SetString(kLanguagePreference, DeviceLanguage());
+        return Preferences.GetString(kLanguagePreference);
+    }
+
+    public void LoadLocalisation(string code)
+    {
+        if (m_TextList != null && code == CurrentLanguage)
+            return;
+        PurgeLocalisation();
+        CurrentLanguage = code;
+        m_TextList = LanguageTable.Load(code);
+        LoadLanguageCallback?.Invoke();
+    }
+
+    public void PurgeLocalisation() => m_TextList = null;
+
+    public bool HasLocalisation(string key) => m_TextList?.ContainsKey(key) ?? false;
+
+    public string GetLocalisation(string key)
+    {
+        if (m_TextList == null || !m_TextList.TryGetValue(key, out var text))
+            return $"MISSING TEXT - {key}";
+        return m_Debug ? $"[{text}]" : text;
+    }
+
+    public string GetLocalisation(LocalisationEnum id) => GetLocalisation(Enum.GetName(id) ?? "");
+
+    public string GetLocalisation(LocalisationEnum id, params object?[] arguments) =>
+        string.Format(CultureInfo.CurrentCulture, GetLocalisation(id), arguments);
+
+    public string GetLocalisationComponent(string key, Label label) => GetLocalisation(key);
+
+    public string GetLocalisationPlural(string key, int count) => GetLocalisation(count == 1 ? key : key + "s");
+
+    public int GetScaledFontSize(int size) => (int)MathF.Round(FontScale * size);
+
+    public void PrepareDynamicFont(Font font, int size) =>
+        font.Prepare(GetLocalisation(LocalisationEnum.LetterList) + LetterListExtention, GetScaledFontSize(size));
+
+    private void FindLanguage()
+    {
+        m_TempLanguage = GetLocalisationAs2CharCode();
+        LoadLocalisation(m_TempLanguage);
+        if (m_TextList == null)
+            LoadLocalisation(m_FallbackLanguage.ToString());
+        if (Array.Find(LanguageOverrides, entry => entry.m_Language.ToString() == m_TempLanguage) is { } font)
+            referenceFont?.Replacement = font.m_Font;
+        FontScale = Array.Find(m_FontScaleOverrides, entry => entry.m_Language.ToString() == m_TempLanguage)?.m_FontScale ?? 1;
+    }
+
+    private static string DeviceLanguage()
+    {
+        var locale = TBUtils.GetLanguageCode();
+        SkyMite.ApplicationData(0, $"Device Language = {locale}");
+        return (locale, locale.Split('_', '-')[0]) switch
+        {
+            ("pt" or "pt_BR", _) => "pt_br",
+            ("zh-Hans" or "zh_CN", _) => "zh_cn",
+            (_, "nb" or "nn") => "no",
+            (_, "da" or "fi" or "fr" or "de" or "it" or "no" or "pl" or "pt" or "ru" or "es" or "sv" or "th" or "tr" or "vi") and
+                (_, var language) => language,
+            _ => "en",
+        };
+    }
+}
