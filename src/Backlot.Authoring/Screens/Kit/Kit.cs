@@ -19,11 +19,10 @@ public static partial class Kit
     /// <summary>The top of the interface, with its two cameras. The hub and all screens go in it.</summary>
     public static SceneObject Root(params SceneElement?[] content)
     {
-        int layer = Layers.FromName("UI");
         var root = new SceneObject("UI Root", new WidgetRoot(),
-            CameraOf("_UICamera", layer, depth: 10), CameraOf("_UICamera Fore", Layers.FromName("UIFore"), depth: 11)).With(content);
+            CameraOf("_UICamera", UI.kLayer, depth: 10), CameraOf("_UICamera Fore", UI.kForegroundLayer, depth: 11)).With(content);
         foreach (var part in root.GetAllInChildren<Transform>(includeInactive: true).Where(part => part.Object.Layer == 0))
-            part.Object.Layer = layer;
+            part.Object.Layer = UI.kLayer;
         return root;
     }
 
@@ -75,7 +74,7 @@ public static partial class Kit
     }
 
     private static T Stacked<T>(string name, T widget, StackDirection direction, SceneElement?[] content) where T : Widget =>
-        On(name, widget, [new Stack { Direction = direction, Gap = kGap }, .. content]);
+        On(name, widget, [new Stacker { Direction = direction, Gap = kGap }, .. content]);
 
     private static SceneObject CameraOf(string name, int layer, int depth) => new(name, new Camera
     {
