@@ -16,13 +16,18 @@ public static partial class Kit
     /// <summary>Keeps the hub from registering and hiding a panel that is only part of a screen.</summary>
     public const string kNestedPanelTag = "IgnorePanel";
 
+    public const int kLayer = (int)GameController.GameLayers.GUI;
+
+    /// <summary>Drawn by a second camera, over everything on <see cref="kLayer"/>.</summary>
+    public const int kForegroundLayer = (int)GameController.GameLayers.UIFore;
+
     /// <summary>The top of the interface, with its two cameras. The hub and all screens go in it.</summary>
     public static SceneObject Root(params SceneElement?[] content)
     {
         var root = new SceneObject("UI Root", new WidgetRoot(),
-            CameraOf("_UICamera", UI.kLayer, depth: 10), CameraOf("_UICamera Fore", UI.kForegroundLayer, depth: 11)).With(content);
+            CameraOf("_UICamera", kLayer, depth: 10), CameraOf("_UICamera Fore", kForegroundLayer, depth: 11)).With(content);
         foreach (var part in root.GetAllInChildren<Transform>(includeInactive: true).Where(part => part.Object.Layer == 0))
-            part.Object.Layer = UI.kLayer;
+            part.Object.Layer = kLayer;
         return root;
     }
 
