@@ -56,7 +56,7 @@ public sealed class PickupSpawner : SingletonBehaviour<PickupSpawner>
         internal void StopAll()
         {
             foreach (var token in p_Tokens)
-                token.sceneObject.SetActive(false);
+                token.assetSceneObject.SetActive(false);
         }
     }
 

@@ -33,7 +33,7 @@ public sealed class BreakableObjectTrackView : TrackObjectTrackView
 
     private void UpdateActive()
     {
-        collisionToken?.sceneObject.SetActive(state == eState.Original);
+        collisionToken?.assetSceneObject.SetActive(state == eState.Original);
         breakableModel?.original?.SetActive(state == eState.Original);
         breakableModel?.broken?.SetActive(state == eState.Broken);
     }

@@ -6,7 +6,7 @@ public sealed class ColliderMeta : Component
     public string metricDeathName = "";
 
     public static bool FindFirstColliderMetaData(Collider collider, [NotNullWhen(true)] out ColliderMeta? meta) =>
-        (meta = collider.Object.GetInParents<ColliderMeta>()) is not null;
+        (meta = collider.GetInParents<ColliderMeta>(includeInactive: true)) is not null;
 
     public void RunValidation() => ValidateDeathName(metricDeathName, Object);
 

@@ -25,7 +25,7 @@ public class TrackObjectTrackView : TrackView<TrackObjectData>, IInvincibleHitRe
     public void OnInvincibleHit(bool keepModel)
     {
         TrackObjectCollision.OnDestructableHit();
-        collisionToken?.sceneObject.SetActive(false);
+        collisionToken?.assetSceneObject.SetActive(false);
         if (!keepModel)
             model?.Disappear();
     }
@@ -57,7 +57,7 @@ public class TrackObjectTrackView : TrackView<TrackObjectData>, IInvincibleHitRe
         if (token is null)
             return;
 
-        token.transform.LocalScale = new Vector3(1, 1, trackLayerScale);
-        token.sceneObject.SetActive(true);
+        token.assetTransform.LocalScale = new Vector3(1, 1, trackLayerScale);
+        token.assetSceneObject.SetActive(true);
     }
 }

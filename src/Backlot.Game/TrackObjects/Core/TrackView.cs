@@ -97,7 +97,7 @@ public abstract class TrackView<TData> : Behaviour, ITrackObjectTrackView where 
     {
         serviceProvider.themedAssetProvider.TakeAsset(path, themeContext, out var token);
         if (token is not null)
-            Generic.ObjectAttach(token.transform, Transform);
+            Generic.ObjectAttach(token.assetTransform, Transform);
         return token;
     }
 

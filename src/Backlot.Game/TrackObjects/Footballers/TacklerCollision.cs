@@ -9,6 +9,10 @@ public sealed class TacklerCollision : TrackObjectCollision
 
     public SceneObject? m_RunningCollision;
     public SceneObject? m_SlidingCollision;
+
+    /// <summary>The solid body that shin pads knock over. It is fatal without them, so it exists only while they last.</summary>
+    public Collider[] m_ShinPadColliders = [];
+
     public TacklerCollisionEvent? OnTacklerCollisionEnter;
     public TacklerCollisionEvent? OnTacklerTriggerEnter;
     public TacklerCollisionEvent? OnTacklerTriggerExit;
@@ -27,6 +31,12 @@ public sealed class TacklerCollision : TrackObjectCollision
             throw new InvalidOperationException($"No running / sliding colliders {kKind} {TrackSystemHelper.TryGetTemplatePath(Object)}");
         if (FindBroadcasterFault(kKind) is { } fault)
             throw new InvalidOperationException(fault);
+    }
+
+    protected override void Tick()
+    {
+        foreach (var body in m_ShinPadColliders)
+            body.Enabled = GamePoints.shinPadCharges > 0;
     }
 
     protected override void OnCreate()

@@ -21,7 +21,7 @@ public sealed class TacklerTrackView : LaneWalkerTrackView
         var hero = PlayerController.Instance;
         return modelToken is null
             ? 0
-            : (modelToken.transform.Position.Z - hero.m_FloorTransform.Position.Z) / (hero.CurrentVelocity - SpeedFactor);
+            : (modelToken.assetTransform.Position.Z - hero.m_FloorTransform.Position.Z) / (hero.CurrentVelocity - SpeedFactor);
     }
 
     // He waits at his start, where other walkers would still be on their way to it.
@@ -78,7 +78,7 @@ public sealed class TacklerTrackView : LaneWalkerTrackView
 
     protected override void UpdateModelPosition(UpdateType update, float distanceTravelled, LaneCursor cursor, float scaleZ)
     {
-        if (modelToken?.transform is not { } body)
+        if (modelToken?.assetTransform is not { } body)
             return;
 
         if ((update & UpdateType.Model) != 0 && p_TacklerState is { } state)
@@ -89,7 +89,7 @@ public sealed class TacklerTrackView : LaneWalkerTrackView
                 SetState(next);
         }
 
-        collisionToken?.transform.Position = body.Position;
+        collisionToken?.assetTransform.Position = body.Position;
     }
 
     private void OnColliderEnterInternal(TacklerCollision sender) => p_TacklerState?.OnPlayerHit();

@@ -12,7 +12,7 @@ public class LaneWalkerTrackView : LaneWalkerTrackViewBase, IInvincibleHitReceiv
     {
         TrackObjectCollision.OnDestructableHit();
         modelToken?.GetCachedComponent<TrackObjectModel>()?.Disappear();
-        collisionToken?.sceneObject.SetActive(false);
+        collisionToken?.assetSceneObject.SetActive(false);
     }
 
     protected override void TakeModels()
@@ -29,8 +29,8 @@ public class LaneWalkerTrackView : LaneWalkerTrackViewBase, IInvincibleHitReceiv
 
     protected override void SetModelsActive(bool active)
     {
-        modelToken?.sceneObject.SetActive(active);
-        collisionToken?.sceneObject.SetActive(active);
+        modelToken?.assetSceneObject.SetActive(active);
+        collisionToken?.assetSceneObject.SetActive(active);
     }
 
     protected override void UpdateModelPosition(UpdateType update, float distanceTravelled, LaneCursor cursor, float scaleZ)
@@ -39,8 +39,8 @@ public class LaneWalkerTrackView : LaneWalkerTrackViewBase, IInvincibleHitReceiv
             return;
 
         if ((update & UpdateType.Model) != 0)
-            Place(modelToken?.transform, pose, scaleZ);
+            Place(modelToken?.assetTransform, pose, scaleZ);
         if ((update & UpdateType.Collision) != 0)
-            Place(collisionToken?.transform, pose, scaleZ);
+            Place(collisionToken?.assetTransform, pose, scaleZ);
     }
 }

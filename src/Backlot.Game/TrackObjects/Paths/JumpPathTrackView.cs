@@ -102,10 +102,10 @@ public sealed class JumpPathTrackView : TrackView<JumpPathData>
         if (token is null)
             return;
 
-        Generic.ObjectAttach(token.transform, Transform);
+        Generic.ObjectAttach(token.assetTransform, Transform);
         data.PoseOn(spline, distance, localJumpPos[index], useOrientation ? localJumpRot[index] : Quaternion.Identity)
-            .ApplyTo(token.transform);
-        token.sceneObject.SetActive(true);
+            .ApplyTo(token.assetTransform);
+        token.assetSceneObject.SetActive(true);
         modelTokens[index] = token;
     }
 

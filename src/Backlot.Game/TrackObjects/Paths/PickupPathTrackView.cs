@@ -51,8 +51,8 @@ public sealed class PickupPathTrackView : TrackView<PickupPathData>, IInvincible
             return null;
 
         data.GetPickupSplineOffset(along, out var offset, out var turn);
-        spline.PoseAtDistance(trackSplineDist + trackLayerScale * along, offset, turn).ApplyTo(token.transform);
-        token.sceneObject.SetActive(true);
+        spline.PoseAtDistance(trackSplineDist + trackLayerScale * along, offset, turn).ApplyTo(token.assetTransform);
+        token.assetSceneObject.SetActive(true);
         return token;
     }
 }

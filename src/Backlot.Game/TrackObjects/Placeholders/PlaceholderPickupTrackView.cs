@@ -16,7 +16,7 @@ public sealed class PlaceholderPickupTrackView : TrackView<PlaceholderPickupData
         if (!IsInRange(distViewToHero, rangeAhead, rangeBehind))
             ReturnModel();
         else if (modelToken is null)
-            (modelToken = Take(m_ChosenPath))?.sceneObject.SetActive(true);
+            (modelToken = Take(m_ChosenPath))?.assetSceneObject.SetActive(true);
     }
 
     public void OnInvincibleHit() => Object.SetActive(false);

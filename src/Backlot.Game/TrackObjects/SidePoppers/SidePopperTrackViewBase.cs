@@ -47,14 +47,14 @@ public abstract class SidePopperTrackViewBase : TrackObjectTrackView
             var pose = spline.PoseAt(trackSplineTf, offset, turn);
             if ((mode & UpdateMode.Models) != 0 && carriageModelTokens[i] is { } carriage)
             {
-                pose.ApplyTo(carriage.transform);
+                pose.ApplyTo(carriage.assetTransform);
                 carriage.GetCachedComponent<SidePopperModel>()?.UpdateWheels();
             }
 
             if ((mode & UpdateMode.Collision) != 0 && carriageCollisionTokens[i] is { } colliders)
             {
-                pose.ApplyTo(colliders.transform);
-                colliders.sceneObject.SetActive(true);
+                pose.ApplyTo(colliders.assetTransform);
+                colliders.assetSceneObject.SetActive(true);
             }
         }
     }
@@ -70,7 +70,7 @@ public abstract class SidePopperTrackViewBase : TrackObjectTrackView
                 return;
             }
 
-            carriageModelTokens[i]?.sceneObject.SetActive(true);
+            carriageModelTokens[i]?.assetSceneObject.SetActive(true);
         }
 
         UpdateCarriages(0, UpdateMode.Collision);

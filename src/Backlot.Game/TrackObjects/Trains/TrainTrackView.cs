@@ -153,9 +153,9 @@ public sealed class TrainTrackView : LaneWalkerTrackViewBase, IInvincibleHitRece
         {
             var offset = carriage.GetPickupOffset(i, car.Collision.carriagePickupLength, PickupManager.Instance.m_PickupYOffset);
             token.GetCachedComponent<PickupBase>()?.m_Static = false;
-            Generic.ObjectAttach(token.transform, car.Model.carriageMeshes);
-            token.transform.Position = car.Model.GetPickupPosFromOffset(car.Collision, offset);
-            token.sceneObject.SetActive(true);
+            Generic.ObjectAttach(token.assetTransform, car.Model.carriageMeshes);
+            token.assetTransform.Position = car.Model.GetPickupPosFromOffset(car.Collision, offset);
+            token.assetSceneObject.SetActive(true);
             pickupModelTokens.Add(token);
         }
     }

@@ -105,10 +105,10 @@ public sealed partial class BoostPickupController
             if (token is null)
                 continue;
 
-            Generic.ObjectAttach(token.transform, Transform);
-            token.transform.SetPose(new Vector3(Hero.m_LaneWidth * lane, Hero.m_SkyCoins_Height, endDistanceUnscaled),
+            Generic.ObjectAttach(token.assetTransform, Transform);
+            token.assetTransform.SetPose(new Vector3(Hero.m_LaneWidth * lane, Hero.m_SkyCoins_Height, endDistanceUnscaled),
                 piece.inputConnections[0].Transform.Rotation);
-            token.sceneObject.SetActive(true);
+            token.assetSceneObject.SetActive(true);
             activePickups.Add(token);
         }
 
