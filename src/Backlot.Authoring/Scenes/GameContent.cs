@@ -9,5 +9,18 @@ public static class GameContent
         ThingTemplates.Register();
 
         Scene.Register(RaceTrackScene.kName, RaceTrackScene.Build);
+/// <summary>Everything the game ships with. Registering is cheap: each resource is made when it is first loaded.</summary>
+public static class GameContent
+{
+    /// <summary>The scene that the game starts in.</summary>
+    public const string kFirstScene = RaceTrackScene.kName;
+
+    public static void Register()
+    {
+        Scene.Register(RaceTrackScene.kName, RaceTrackScene.Build);
+
+        // Each area's resources.
+
+        // Last, since an index lists what has been registered.
     }
 }

@@ -1,6 +1,7 @@
 namespace Backlot.Authoring;
 
 /// <summary>The game's scene: one builder for each area.</summary>
+/// <summary>The one scene in which the menus and the run take place.</summary>
 public static class RaceTrackScene
 {
     public const string kName = "RaceTrack";
@@ -24,5 +25,17 @@ public static class RaceTrackScene
         yield return cutscenes.Root;
         yield return CameraRig.Build(corner, cutscenes);
         yield return GameRig.Build();
+    /// <summary>The roots, in the order in which they are created, started and ticked.</summary>
+    public static IEnumerable<SceneObject> Build()
+    {
+        // The foundation, the backend and the platform's services, which all the rest relies on.
+
+        // The store and progression.
+        yield return EconomyObjects.Build();
+        yield return OnlineModeObjects.Build();
+
+        // The run: the game controller, the track's managers, the hero and the cameras.
+
+        // The screens.
     }
 }

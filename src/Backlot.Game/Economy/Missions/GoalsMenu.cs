@@ -4,7 +4,7 @@ namespace Backlot.Game;
 /// <summary>The goals screen.</summary>
 public sealed class GoalsMenu : UISingletonScreen<GoalsMenu>
 {
-    public enum eScreens { None, Scout }
+    public enum eScreens { None = -1, Missions, Scout, Challenge }
 
     public eScreens focusScreen { private get; set; }
 }

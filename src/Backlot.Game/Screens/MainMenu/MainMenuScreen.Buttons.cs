@@ -87,7 +87,7 @@ public sealed partial class MainMenuScreen
     public void ResetTime()
     {
         Time.Scale = 1;
-        PlayerController.Instance.m_ControlState = PlayerController.eControlState.On;
+        PlayerController.Instance.m_ControlState = PlayerController.eControlState.Normal;
     }
 
     public void SetVideoReward() { }

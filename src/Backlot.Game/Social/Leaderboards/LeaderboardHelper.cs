@@ -8,7 +8,7 @@ public static class LeaderboardHelper
 
     public static string GetRankName(int score) => "";
 
-    public enum LeaderboardScope { Global, Friends }
+    public enum LeaderboardScope { Friends, Global, Regional }
 
     public static void AggregateLeaderboardsForType(
         LeaderboardScope scope, LeaderboardType type, Action<List<LeaderboardEntry>> buildContent, int friendsBuffer)

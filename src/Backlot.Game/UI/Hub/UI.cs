@@ -3,9 +3,6 @@ namespace Backlot.Game;
 /// <summary>The hub of the user interface: its panels, the run's counters, and the flows between the menus and a run.</summary>
 public sealed partial class UI : UIBase<UI>
 {
-    /// <summary>The render layers of the interface, and of what it draws in front of the hero's showcase.</summary>
-    public const int kLayer = 5, kForegroundLayer = 14;
-
     private static readonly string[] s_MiscPanels =
     [
         "Resume", "Crack", "Flash", "FlashDeath", "Tutorial_SwipeLeft", "Tutorial_SwipeRight", "Tutorial_SwipeUp",
