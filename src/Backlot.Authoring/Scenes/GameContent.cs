@@ -1,5 +1,14 @@
 namespace Backlot.Authoring;
 
+/// <summary>Everything that the game loads by name.</summary>
+public static class GameContent
+{
+    /// <summary>Called once, before the first scene loads.</summary>
+    public static void Register()
+    {
+        ThingTemplates.Register();
+
+        Scene.Register(RaceTrackScene.kName, RaceTrackScene.Build);
 /// <summary>Everything the game ships with. Registering is cheap: each resource is made when it is first loaded.</summary>
 public static class GameContent
 {
