@@ -20,6 +20,7 @@ public static class GameContent
         Scene.Register(RaceTrackScene.kName, RaceTrackScene.Build);
 
         // Each area's resources.
+        BackendObjects.Register();
 
         // Last, since an index lists what has been registered.
     }

@@ -29,6 +29,8 @@ public static class RaceTrackScene
     public static IEnumerable<SceneObject> Build()
     {
         // The foundation, the backend and the platform's services, which all the rest relies on.
+        foreach (var root in BackendObjects.Build())
+            yield return root;
 
         // The store and progression.
         yield return EconomyObjects.Build();

@@ -26,7 +26,7 @@ public abstract class WispNetStaticConfig<T> : LastingSingleton<T> where T : Wis
         set => User.Instance.SetSetting(KEY_UPDATEURL, value);
     }
 
-    private static string CurrentLanguage => LocalisationManager.HasInstance ? LocalisationManager.Instance.m_CurrentLanguage : "";
+    private static string CurrentLanguage => LocalisationManager.HasInstance ? LocalisationManager.Instance.CurrentLanguage : "";
 
     public void UpdateStaticConfig() =>
         WispNetterManager.Instance.GetWispNetter()?.Send(

@@ -1,7 +1,7 @@
 namespace Backlot.Authoring;
 
 /// <summary>The backend client's definition, and the objects that hold the player's data and the remote documents.</summary>
-public static class BackendScene
+public static class BackendObjects
 {
     private const string kClientName = "Game";
 
