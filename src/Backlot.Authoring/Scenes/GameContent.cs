@@ -1,14 +1,5 @@
 namespace Backlot.Authoring;
 
-/// <summary>Everything that the game loads by name.</summary>
-public static class GameContent
-{
-    /// <summary>Called once, before the first scene loads.</summary>
-    public static void Register()
-    {
-        ThingTemplates.Register();
-
-        Scene.Register(RaceTrackScene.kName, RaceTrackScene.Build);
 /// <summary>Everything the game ships with. Registering is cheap: each resource is made when it is first loaded.</summary>
 public static class GameContent
 {
@@ -21,7 +12,9 @@ public static class GameContent
 
         // Each area's resources.
         BackendObjects.Register();
+        ThingTemplates.Register();
 
         // Last, since an index lists what has been registered.
+        ResourceMan.RegisterIndex("Core");
     }
 }

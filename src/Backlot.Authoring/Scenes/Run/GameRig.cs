@@ -3,7 +3,7 @@ namespace Backlot.Authoring;
 /// <summary>The game controller, with the track that it builds.</summary>
 internal static class GameRig
 {
-    public static SceneObject Build() => new("GameController", new SkyMite(), new GameController
+    public static SceneObject Build() => new("GameController", FoundationObjects.Console(), new BamabooLog(), new GameController
     {
         themeData = [new ThemeData { identifier = "Street", transitionEffectsPrefix = ZoneLooks.kPrefix, day = new Context("Core") }],
         endlessControllerReference = new SceneObject("Track").Add(new EndlessTrackController()),
