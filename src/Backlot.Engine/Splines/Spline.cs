@@ -79,10 +79,10 @@ public class Spline : Behaviour
     public void EnsureInitialized()
     {
         if (!IsInitialized)
-            Refresh();
+            Resample();
     }
 
-    public void Refresh()
+    public void Resample()
     {
         double distance = 0;
         for (int i = 0; i < Count; i++)
@@ -129,7 +129,7 @@ public class Spline : Behaviour
     protected override void Tick()
     {
         if (AutoRefresh && HasMoved())
-            Refresh();
+            Resample();
     }
 
     protected override void OnDeactivated() => IsInitialized &= KeepStateWhenDisabled;

@@ -157,7 +157,7 @@ public abstract partial class TrackLayer : Component, ValidationUtility.IValidat
 
     private IBakedSpline BakeLocally(TrackRefSpline spline, Transform reference)
     {
-        spline.Refresh();
+        spline.Resample();
         if (!isRefTrackDynamic)
             return BakedSplineFactory.Create(spline, reference.WorldToLocal);
         var start = reference.InverseTransformPoint(spline[0].Position);

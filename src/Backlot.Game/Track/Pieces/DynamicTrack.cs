@@ -66,7 +66,7 @@ public sealed class DynamicTrack : TrackBase
             var offset = Transform.InverseTransformPoint(spline[0].Position) - origin;
             DeformToSpline.DeformSplineEqualPoints(guide, spline, new Vector2(offset.X, offset.Y), 0, 1, refreshSubject: false);
             spline.Granularity = guide.Granularity;
-            spline.Refresh();
+            spline.Resample();
         }
 
         // Bending may have deleted the very points that the output names; they still know their splines.

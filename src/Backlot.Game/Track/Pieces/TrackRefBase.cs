@@ -88,7 +88,7 @@ public abstract class TrackRefBase : Component
     public int FindConnectionId(SplineControlPoint cp) =>
         (cp.Index == 0 ? inputs : cp.Next is null ? outputs : []).FindIndex(point => point.alignmentSplineCP == cp || point.laneCPs.Contains(cp));
 
-    public void RefreshAllMySplines() => FindAllConnectedSplines([], true).ForEach(spline => spline.Refresh());
+    public void RefreshAllMySplines() => FindAllConnectedSplines([], true).ForEach(spline => spline.Resample());
 
     public void DisconnectAll() => GetAllConnectionPointRefs().ForEach(point => point.Disconnect());
 

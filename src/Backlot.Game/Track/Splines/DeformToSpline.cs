@@ -111,7 +111,7 @@ public sealed partial class DeformToSpline : Component
         foreach (var (point, pose) in subject.ControlPoints.Zip(poses.ToList()))
             (point.Transform.Position, point.Transform.Rotation) = pose;
         if (refresh)
-            subject.Refresh();
+            subject.Resample();
     }
 
     private void OnSplineRefreshed(Spline refreshed) => rebuild |= autoRebuild;

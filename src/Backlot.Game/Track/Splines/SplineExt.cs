@@ -19,7 +19,7 @@ public static class SplineExt
         if (settings == (spline.Granularity, spline.Orientation, spline.AutoRefresh))
             return false;
         (spline.Granularity, spline.Orientation, spline.AutoRefresh) = settings;
-        spline.Refresh();
+        spline.Resample();
         return true;
     }
 
@@ -33,6 +33,6 @@ public static class SplineExt
             point.Transform.LocalRotation = source.Transform.LocalRotation;
             point.Transform.LocalScale = source.Transform.LocalScale;
         }
-        target.Refresh();
+        target.Resample();
     }
 }
