@@ -16,7 +16,6 @@ internal static class ModelCommand
         if (arguments.Rest() is not [var file, _, ..] words)
             throw new UsageException("Name a picture and at least one template.");
 
-        GameContent.Register();
         var templates = Templates([.. words.Skip(1)]);
         var shots = templates.SelectMany(template => clips.Length > 0
             ? clips.SelectMany(clip => Enumerable.Range(0, frames).Select(i => new Studio.Shot(template, angle, clip, i / Math.Max(1f, frames - 1))))
