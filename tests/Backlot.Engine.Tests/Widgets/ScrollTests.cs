@@ -10,9 +10,10 @@ public class ScrollTests
         int clicks = 0, stops = 0;
         var rows = Enumerable.Range(0, 20).Select(_ => ButtonOf(200, 100, () => clicks++)).ToArray();
         var bar = On(new ScrollBar { Direction = FillDirection.TopToBottom }, new Widget());
-        var view = new ScrollView { movement = ScrollView.Movement.Vertical, verticalScrollBar = bar, onStoppedMoving = () => stops++ };
+        var view = new ScrollView { movement = ScrollView.Movement.Vertical, verticalScrollBar = bar };
         Show(Viewport(view, On(new Table { Columns = 1, Pivot = Pivot.Top }, rows)), bar);
-        stage.Frames();
+        stage.Frames(2);
+        view.onStoppedMoving = () => stops++;
         Assert.Equal((0, 100), Place(rows[0]));
 
         stage.Click(0, -200).PointAt(0, -100).Drag(0, 200, restSeconds: 2).Seconds(1);
