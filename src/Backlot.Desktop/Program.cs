@@ -39,6 +39,8 @@ internal static class Program
         using var speakers = Speakers.Open();
         Links.Opener = SystemBrowser.Open;
 
+        GameContent.Register();
+        Scene.Load(GameContent.kFirstScene);
         window.Run(pauseWithoutFocus: !options.Background);
         Application.Shutdown();
         return 0;

@@ -17,6 +17,7 @@ internal static class ModelCommand
         if (arguments.Rest() is not [var file, _, ..] words)
             throw new UsageException("Name a picture and at least one template.");
 
+        GameContent.Register();
         var templates = words.Skip(1).SelectMany(TemplatesUnder).Distinct().ToList();
         var shots = templates.Select(template => new Studio.Shot(template, angle))
             .SelectMany(shot => clips.Length > 0 ? Strips(shot, clips, frames) : allRound ? FourSides(shot) : [shot])
