@@ -1,6 +1,84 @@
+using System.Runtime.InteropServices;
+
 namespace Backlot.Server;
 
+/// <summary>Runs the backend alone, for several games to share.</summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    private const string kUsage = "Options: --urls http://HOST:PORT[;...]  --data-dir DIR  --channel-port PORT";
+
+    private static async Task<int> Main(string[] args)
+    {
+        if (args is ["--help"])
+        {
+            Console.WriteLine(kUsage);
+            return 0;
+        }
+
+        if (ParseOptions(args) is not { } options)
+        {
+            Console.Error.WriteLine("Bad option. " + kUsage);
+            return 2;
+        }
+
+        try
+        {
+            await using var server = LocalServer.Start(options);
+            await server.Ready;
+            Console.WriteLine($"Listening on {server.Address}");
+            await UntilStopped();
+            return 0;
+        }
+        catch (Exception exception)
+        {
+            Console.Error.WriteLine($"The server could not start: {exception.Message}");
+            return 1;
+        }
+    }
+
+    private static ServerOptions? ParseOptions(string[] args)
+    {
+        string home =
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        ServerOptions? options = new()
+        {
+            DataFolder = Path.Combine(home, "BacklotServer"),
+            Urls = [new Uri("http://127.0.0.1:5000")],
+            Log = Console.Error.WriteLine,
+        };
+        foreach (string[] pair in args.Chunk(2))
+        {
+            options = (options, pair) switch
+            {
+                ({ } known, ["--data-dir", var folder]) => known with { DataFolder = folder },
+                ({ } known, ["--urls", var list]) when ParseUrls(list) is { } urls => known with { Urls = urls },
+                ({ } known, ["--channel-port", var text]) when ushort.TryParse(text, out ushort port) =>
+                    known with { ChannelPort = port },
+                _ => null,
+            };
+        }
+
+        return options;
+    }
+
+    private static Uri[]? ParseUrls(string list)
+    {
+        string[] texts = list.Replace("://*", "://0.0.0.0", StringComparison.Ordinal).Split(';');
+        bool valid = texts.All(text => Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme == Uri.UriSchemeHttp);
+        return valid ? [.. texts.Select(text => new Uri(text))] : null;
+    }
+
+    private static async Task UntilStopped()
+    {
+        var stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stopped.TrySetResult();
+        }
+
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        await stopped.Task;
+    }
 }

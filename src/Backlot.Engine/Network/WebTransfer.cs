@@ -6,9 +6,10 @@ namespace Backlot.Engine;
 /// A GET or POST of an http or file address that runs in the background and is polled. It never throws: whatever goes
 /// wrong, a status of 400 or more included, ends it with an <see cref="Error"/>. A routine can wait for it.
 /// </summary>
-public sealed class WebTransfer : IDisposable
+public sealed class WebTransfer : IOperation, IDisposable
 {
     private const int kMaxBytes = 256 * 1024 * 1024;
+    private static readonly TimeSpan kLongestSilence = TimeSpan.FromSeconds(15);
 
     private static readonly Lazy<HttpClient> s_Direct = new(() => NewClient(useProxy: false));
     private static readonly Lazy<HttpClient> s_Proxied = new(() => NewClient(useProxy: true));
@@ -24,6 +25,8 @@ public sealed class WebTransfer : IDisposable
         KeyValuePair<string, string>[] headerList = [.. headers ?? []];
         m_Outcome = Task.Run(() => Perform(body, headerList));
     }
+
+    private WebTransfer(string url, Outcome outcome) => (Url, m_Outcome) = (url, Task.FromResult(outcome));
 
     public string Url { get; }
 
@@ -44,18 +47,22 @@ public sealed class WebTransfer : IDisposable
 
     private Outcome Result => IsDone ? m_Outcome.Result : Outcome.Pending;
 
+    /// <summary>Stands in for a transfer that is not even tried.</summary>
+    public static WebTransfer Failed(string url, string error) => new(url, Outcome.Pending with { Error = error });
+
     /// <summary>A running transfer ends shortly after, with an error.</summary>
     public void Abort() => _ = m_Abort.CancelAsync();
 
     public void Dispose() => Abort();
 
     private static HttpClient NewClient(bool useProxy) =>
-        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false }) { Timeout = TimeSpan.FromMinutes(1) };
+        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false });
 
     private async Task<Outcome> Perform(byte[]? body, KeyValuePair<string, string>[] headers)
     {
         try
         {
+            m_Abort.CancelAfter(kLongestSilence);
             var address = new Uri(Url);
             if (!address.IsFile)
                 return await Fetch(address, body, headers);
@@ -65,7 +72,7 @@ public sealed class WebTransfer : IDisposable
         }
         catch (Exception exception)
         {
-            return Outcome.Pending with { Error = m_Abort.IsCancellationRequested ? "Aborted" : exception.Message };
+            return Outcome.Pending with { Error = m_Abort.IsCancellationRequested ? "Aborted or timed out" : exception.Message };
         }
     }
 
@@ -99,6 +106,7 @@ public sealed class WebTransfer : IDisposable
         byte[] chunk = new byte[16 * 1024];
         while (await source.ReadAsync(chunk, m_Abort.Token) is > 0 and var count)
         {
+            m_Abort.CancelAfter(kLongestSilence);
             received.Write(chunk, 0, count);
             if (received.Length > kMaxBytes)
                 throw new InvalidDataException("The reply is too large.");

@@ -17,6 +17,19 @@ public static class WispNetClientTools
         return created;
     }
 
+    /// <summary>Also none when a member is of the wrong kind.</summary>
+    public static WispNetObject? TryConvertObject(object? value)
+    {
+        try
+        {
+            return ConvertObject(value);
+        }
+        catch (WireFormatException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Reads back a stored <see cref="WispNetSerialisable.Serialise"/> text; none when it is damaged.</summary>
     public static T? Read<T>(string? text) where T : WispNetObject, new()
     {
@@ -35,7 +48,8 @@ public static class WispNetClientTools
         }
     }
 
-    public static T[]? ConvertArray<T>(IList? values) => values is null ? null : (T[])WireReader.Plain.Elements(values, typeof(T));
+    public static T[]? ConvertArray<T>(IList? values) =>
+        values is null ? null : (T[])WireReader.Plain.Elements(values, typeof(T));
 
     /// <summary>Replaces, in place and at any depth outside lists, each object that names a class by an instance of it.</summary>
     public static JsonMap ConvertDictionary(JsonMap map)

@@ -32,6 +32,10 @@ public static class WispNetObjectCreator
     public static WispNetRequest? CreateRequest(string? name) =>
         Find(name, request: true) is { } type ? (WispNetRequest)Create(type) : null;
 
+    // The game's own payloads are named without its namespace: "Outer+Nested".
+    internal static string NameOf(Type type) =>
+        type.DeclaringType is { } outer ? $"{outer.Name}+{type.Name}" : $"{type.Namespace}.{type.Name}";
+
     internal static Type? FindPayloadClass(string? name) =>
         name is null ? null : Find(name, request: false) ?? s_PeerPayloads.GetValueOrDefault(name);
 
@@ -43,6 +47,4 @@ public static class WispNetObjectCreator
         name is not null && s_Catalogue.TryGetValue(name, out var type) && type.IsAssignableTo(typeof(WispNetRequest)) == request
             ? type
             : null;
-
-    private static string NameOf(Type type) => type.FullName ?? type.Name;
 }

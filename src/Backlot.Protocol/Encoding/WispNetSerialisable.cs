@@ -10,7 +10,7 @@ public abstract class WispNetSerialisable
 
     public virtual void SerialiseMembers(JsonMap members)
     {
-        members[kClassKey] = GetType().FullName;
+        members[kClassKey] = WispNetObjectCreator.NameOf(GetType());
         foreach (var field in WireFields.Of(GetType()))
             members[field.Name] = field.GetValue(this);
     }

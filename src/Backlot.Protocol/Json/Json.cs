@@ -6,17 +6,18 @@ namespace Backlot.Protocol;
 /// <summary>Loose JSON: a value is null, string, bool, long, double, a <see cref="JsonMap"/> or a list of values.</summary>
 public static class Json
 {
-    private static readonly JsonDocumentOptions kOptions = new() { MaxDepth = 64 };
+    private const int kMaxDepth = 64;
 
     /// <summary>None when the text is not JSON or is nested too deeply.</summary>
-    public static object? Parse(string? text)
+    public static object? Parse(string? text, int maxDepth = kMaxDepth)
     {
         if (string.IsNullOrEmpty(text))
             return null;
 
         try
         {
-            using var document = JsonDocument.Parse(Encoding.UTF8.GetBytes(text.TrimStart('\uFEFF')), kOptions);
+            byte[] bytes = Encoding.UTF8.GetBytes(text.TrimStart('\uFEFF'));
+            using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = maxDepth });
             return Read(document.RootElement);
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
@@ -25,7 +26,7 @@ public static class Json
         }
     }
 
-    public static JsonMap? ParseMap(string? text) => Parse(text) as JsonMap;
+    public static JsonMap? ParseMap(string? text, int maxDepth = kMaxDepth) => Parse(text, maxDepth) as JsonMap;
 
     /// <summary>Compact text, without blanks between tokens. Takes any dictionary, sequence or wire object as well.</summary>
     public static string Write(object? value) => JsonWriter.Write(value, JsonStyle.Compact);

@@ -1,0 +1,104 @@
+namespace Backlot.Game;
+
+public partial class BasicWispNetter
+{
+    public static void FillRequestsWithErrors(string message, WispNetRequest[] requests) =>
+        FailAll(requests, new WispNetError { message = message });
+
+    public void HandleCallbacks(WispNetRequest[] requests)
+    {
+        foreach (var request in requests.Where(request => !request.Cancelled))
+        {
+            if (!request.IsAnswered)
+            {
+                Log.Warning("[WispNet] WispNetResponse is empty and no WispNetError generated. Skipping callback.");
+                continue;
+            }
+
+            request.wispnetRequestCompleteCallback?.Invoke(request);
+            if (request.wispnetError is not null)
+                defaultWispNetErrorCallback?.Invoke(request);
+        }
+    }
+
+    protected virtual void HandleResponses(WebTransfer transfer, WispNetRequest[] requests, Options options) =>
+        HandleResponses(transfer.Text, requests, options);
+
+    protected virtual void HandleResponses(string text, WispNetRequest[] requests, Options options)
+    {
+        if (Json.ParseMap(text) is not { } body)
+        {
+            Log.Error("[WispNet] Fatal Error: Returned data is not JSON parsable. " + Excerpt(text));
+            FillRequestsWithErrors("Fatal Error: Returned data is not JSON parsable.", requests);
+        }
+        else if (body.List(WireBatch.kListKey) is not { } replies)
+        {
+            Log.Error("[WispNet] Fatal Error: Returned JSON is not in correct format, must have a root array called r. "
+                + Excerpt(text));
+            FillRequestsWithErrors("Fatal Error: Returned JSON is not in correct format.", requests);
+        }
+        else
+        {
+            foreach (var (request, reply) in requests.Zip(replies))
+                Answer(request, reply as JsonMap);
+        }
+    }
+
+    protected virtual void HandleHTTPError(WebTransfer transfer, WispNetRequest[] requests, Options options)
+    {
+        if (options.networkErrorAsWispNetError)
+            FailAll(requests, new WispnetNetworkAccessError { message = transfer.Error });
+
+        if (httpErrorCallback is null)
+            Log.Error("[WispNet] Uncaught WWW Error: " + transfer.Error);
+        else
+            httpErrorCallback(transfer);
+    }
+
+    protected virtual void HandleTimeout(WebTransfer transfer, WispNetRequest[] requests, Options options)
+    {
+        if (options.networkErrorAsWispNetError)
+            FailAll(requests, new WispnetNetworkAccessError { message = "Timed Out" });
+    }
+
+    private static void Answer(WispNetRequest request, JsonMap? members)
+    {
+        string? className = members?.Text(WispNetSerialisable.kClassKey);
+        if (WispNetObjectCreator.CreateObject(className) is not WispNetResponse reply)
+        {
+            Log.Error($"[WispNet] Server Error: {className} is not a valid return type.");
+            return;
+        }
+
+        reply.Deserialise(members);
+        request.wispnetError = reply as WispNetError;
+        request.wispnetResponse = reply is WispNetError ? null : reply;
+        if (reply is WispNetError error and not SessionAuthenticationError)
+            Log.Warning("[WispNet] Server WispNetError message: " + error.message);
+    }
+
+    private static void FailAll(WispNetRequest[] requests, WispNetError error)
+    {
+        foreach (var request in requests)
+            request.wispnetError = error;
+    }
+
+    // A broken sign-in reply may still hold a good session, which must stay out of the log.
+    private static string Excerpt(string text) =>
+        text.IndexOf(nameof(WispNetSession.SessionId), StringComparison.Ordinal) is >= 0 and var secret ? text[..secret] : text;
+
+    private void OnBatchFinished(WebTransfer transfer, bool timedOut, WispNetRequest[] requests, Options options)
+    {
+        if (timedOut)
+            HandleTimeout(transfer, requests, options);
+        else if (transfer.Error is null)
+            HandleResponses(transfer, requests, options);
+        else
+            HandleHTTPError(transfer, requests, options);
+
+        if (m_ResponseReceived is null)
+            HandleCallbacks(requests);
+        else
+            m_ResponseReceived(requests, HandleCallbacks);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Backlot.Game;
+
+/// <summary>The device's clock corrected to the server's. Epoch values are milliseconds since 1970.</summary>
+public static class WispNetTime
+{
+    private const string CACHED_DELTA_KEY = "ServerTimeCachedDelta";
+
+    // No clock is this wrong, and a larger delta would carry dates off the calendar.
+    private const long kLargestDelta = 200 * 365 * TimeSpan.MillisecondsPerDay;
+
+    private static long? _serverDeltaMillis;
+
+    /// <summary>Server time minus device time; remembered across restarts.</summary>
+    public static long ServerDeltaMillis
+    {
+        get => _serverDeltaMillis ??= StoredDelta();
+        set
+        {
+            if (value == ServerDeltaMillis || !IsPlausible(value))
+                return;
+
+            _serverDeltaMillis = value;
+            Preferences.SetString(CACHED_DELTA_KEY, value.ToString(CultureInfo.InvariantCulture));
+            Preferences.Save();
+        }
+    }
+
+    public static DateTime UtcNow => EpochToDateTime(_localUtcMillis);
+
+    private static long _localUtcMillis => DateTimeToEpoch(Time.UtcNow, ignoreServerOffset: true);
+
+    public static void SynchroniseWithServerTime(long serverTime) => ServerDeltaMillis = serverTime - _localUtcMillis;
+
+    public static DateTime EpochToDateTime(long epoch, bool includeServerOffset = true) =>
+        DateTime.UnixEpoch.AddMilliseconds(epoch + (includeServerOffset ? ServerDeltaMillis : 0));
+
+    /// <summary>Takes the calendar values as they are, whatever zone they are marked with.</summary>
+    public static long DateTimeToEpoch(DateTime time, bool ignoreServerOffset = false) =>
+        (time - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond - (ignoreServerOffset ? 0 : ServerDeltaMillis);
+
+    public static DateTime ConvertToDateTime(long epoch, bool pIncludeServerOffset = true) =>
+        EpochToDateTime(epoch, pIncludeServerOffset);
+
+    public static long ConvertToEpoch(DateTime time, bool pIncludeServerOffset = true) =>
+        DateTimeToEpoch(time, !pIncludeServerOffset);
+
+    public static long GetStartOfDay(DateTime time) => DateTimeToEpoch(time.Date);
+
+    /// <summary>23:59:59, not midnight.</summary>
+    public static long GetEndOfDay(DateTime time) => DateTimeToEpoch(time.Date + new TimeSpan(23, 59, 59));
+
+    private static long StoredDelta() =>
+        Json.ToLong(Preferences.GetString(CACHED_DELTA_KEY)) is { } stored && IsPlausible(stored) ? stored : 0;
+
+    private static bool IsPlausible(long delta) => delta is > -kLargestDelta and < kLargestDelta;
+}

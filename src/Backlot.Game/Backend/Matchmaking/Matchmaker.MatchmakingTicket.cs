@@ -1,0 +1,64 @@
+namespace Backlot.Game;
+
+public sealed partial class Matchmaker
+{
+    /// <summary>One search, from its first poll to its one result.</summary>
+    private sealed class MatchmakingTicket(
+        string category, JsonMap data, MatchmakingCallback callback, float timeout, string userId)
+    {
+        private readonly float m_StartTime = Time.UnscaledNow;
+        private bool m_Cancelled;
+
+        public bool Complete { get; private set; }
+
+        /// <summary>False while a poll is in flight.</summary>
+        public bool WaitingToSend { get; private set; } = true;
+
+        public bool HasTimedOut => Elapsed >= timeout;
+
+        private float Elapsed => Time.UnscaledNow - m_StartTime;
+
+        public bool MatchesRequestFor(string key, string user) => !m_Cancelled && key == category && user == userId;
+
+        public void SendRequest(BasicWispNetter? client, float pollingInterval)
+        {
+            data["TimeSearching"] = (double)Elapsed;
+            WaitingToSend = false;
+            var poll = new MatchmakingRequest
+            {
+                UserId = userId,
+                MatchmakingCategory = category,
+                QueueIfNoImmediateMatch = timeout - Elapsed > pollingInterval,
+                MatchmakingData = data,
+            };
+            client?.Send(poll, OnAnswered);
+        }
+
+        public void Cancel(BasicWispNetter? client, string reason)
+        {
+            m_Cancelled = true;
+            client?.Send(new MatchmakingCancelRequest { UserId = userId, MatchmakingCategory = category });
+            Finish(new MatchmakingResult(reason));
+        }
+
+        private void OnAnswered(WispNetRequest poll)
+        {
+            WaitingToSend = true;
+            if (poll.wispnetError is { } error)
+                Finish(new MatchmakingResult(error));
+            else if (poll.wispnetResponse is not MatchmakingResponse reply)
+                Finish(new MatchmakingResult("Failed to cast MatchmakingResponse."));
+            else if (reply is { MatchDataDocumentID.Length: > 0, Data.Count: > 0 })
+                Finish(new MatchmakingResult(new MatchData(reply, userId)));
+        }
+
+        private void Finish(MatchmakingResult result)
+        {
+            if (Complete)
+                return;
+
+            Complete = true;
+            callback(result);
+        }
+    }
+}

@@ -1,0 +1,184 @@
+using System.Net.Sockets;
+
+namespace Backlot.Game;
+
+/// <summary>One connection to a channel server. Bytes arrive on another thread; handlers run in <see cref="Update"/>.</summary>
+public sealed class RealtimeChannel
+{
+    private const int BUFFER_SIZE = 512;
+    private const int kLongestSendMillis = 100;
+    private static readonly TimeSpan kLongestConnect = TimeSpan.FromSeconds(5);
+
+    private readonly Socket m_Client =
+        new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true, SendTimeout = kLongestSendMillis };
+    private readonly Lock m_ReceiveLock = new();
+    private readonly FrameBuffer m_Incoming = new();
+    private ReceivedMessageCallback? m_Callback;
+    private float m_LastHeartbeat;
+    private volatile bool m_Stable;
+    private volatile bool m_Closing;
+    private volatile bool m_ReadingEnded;
+
+    /// <summary>Blocks until it has joined or failed to, so the manager calls it off the main thread.</summary>
+    public RealtimeChannel(ChannelConnectionInfo info, string clientIdentifier)
+    {
+        Info = info;
+        try
+        {
+            using var deadline = new CancellationTokenSource(kLongestConnect);
+            m_Client.ConnectAsync(info.Hostname ?? "", info.Port, deadline.Token).AsTask().GetAwaiter().GetResult();
+        }
+        catch (Exception exception) when (exception is SocketException or ArgumentException or OperationCanceledException)
+        {
+            Log.Error("[RealtimeChannel] Exception: " + exception.Message);
+            m_Client.Dispose();
+            m_ReadingEnded = true;
+            return;
+        }
+
+        Stable = true;
+        _ = Task.Run(Receive);
+        _SendData(new JoinChannel
+        {
+            ChannelIdentifier = info.ChannelIdentifier,
+            ClientIdentifier = clientIdentifier,
+            Heartbeat = info.Heartbeat,
+        });
+    }
+
+    public delegate void ReceivedMessageCallback(ClientMessageContainer message);
+
+    public delegate void ClientChangeCallback(ClientListChange change);
+
+    /// <summary>Another client was there already, or has joined.</summary>
+    public event ClientChangeCallback? OnOtherClientConnect;
+
+    public event ClientChangeCallback? OnOtherClientDisconnect;
+
+    public ChannelConnectionInfo Info { get; set; }
+
+    /// <summary>Once false, the channel is broken for good.</summary>
+    public bool Stable
+    {
+        get => m_Stable;
+        set => m_Stable = value;
+    }
+
+    public bool Connected => !m_ReadingEnded && m_Client.Connected;
+
+    /// <summary>Until one is set every message is lost, news of other clients included.</summary>
+    public void SetMessageCallback(ReceivedMessageCallback? callback) => m_Callback = callback;
+
+    public void SendData(WispNetClientSerialisable payload) => SendData(new ClientMessageContainer { Message = payload });
+
+    public void SendData(ClientMessageContainer container)
+    {
+        container.SentTimestamp = WispNetTime.DateTimeToEpoch(WispNetTime.UtcNow);
+        _SendData(container);
+    }
+
+    public void Update()
+    {
+        if (!Stable)
+            return;
+
+        // Read first: whatever arrived before the connection ended is still delivered.
+        bool ended = m_ReadingEnded;
+        while (TakeMessage() is { } text)
+            Dispatch(text);
+
+        if (ended)
+            Stable = false;
+        else if (Time.UnscaledNow - m_LastHeartbeat >= Info.Heartbeat)
+        {
+            _SendData(new Ping());
+            m_LastHeartbeat = Time.UnscaledNow;
+        }
+    }
+
+    /// <summary>The socket closes when the server next sends something or hangs up.</summary>
+    public void CloseConnection()
+    {
+        if (!Stable || m_ReadingEnded)
+            return;
+
+        Log.Info("[RealtimeChannel] Closing connection to channel: " + Info.ChannelIdentifier);
+        m_Closing = true;
+    }
+
+    private void _SendData(WispNetObject message)
+    {
+        if (m_ReadingEnded)
+            return;
+
+        try
+        {
+            m_Client.Send(FrameBuffer.Frame(message.Serialise()));
+        }
+        catch (Exception exception)
+        {
+            Log.Error("[RealtimeChannel] _SendData Exception: " + exception.Message);
+            Stable = false;
+        }
+    }
+
+    private async Task Receive()
+    {
+        byte[] buffer = new byte[BUFFER_SIZE];
+        try
+        {
+            while (await m_Client.ReceiveAsync(buffer) is > 0 and var count && !m_Closing)
+            {
+                lock (m_ReceiveLock)
+                    m_Incoming.Append(buffer.AsSpan(0, count));
+            }
+        }
+        catch (SocketException exception)
+        {
+            if (!m_Closing)
+                Log.Error("[RealtimeChannel] _ReceiveCallback Exception: " + exception.Message);
+        }
+
+        m_ReadingEnded = true;
+        m_Client.Dispose();
+    }
+
+    private string? TakeMessage()
+    {
+        lock (m_ReceiveLock)
+            return m_Incoming.TryTake(out string? text) ? text : null;
+    }
+
+    private void Dispatch(string text)
+    {
+        if (WispNetClientTools.TryConvertObject(Json.Parse(text)) is not { } message)
+        {
+            Log.Error($"[RealtimeChannel] {Info.ChannelIdentifier}: Unable to parse message string to WispNetObject: {text}");
+            return;
+        }
+
+        if (m_Callback is null)
+        {
+            Log.Error($"[RealtimeChannel] {Info.ChannelIdentifier}: No callback set, Message will be lost.");
+            return;
+        }
+
+        switch (message)
+        {
+            case ClientMessageContainer container:
+                container.ReceivedTimestamp = WispNetTime.DateTimeToEpoch(WispNetTime.UtcNow);
+                m_Callback(container);
+                break;
+            case ClientList { ClientIdentifiers: { } present }:
+                foreach (string other in present.Where(id => id != AnonymousIdentifierManager.AnonymousIdentifier))
+                    OnOtherClientConnect?.Invoke(new ClientListChange { ClientIdentifier = other });
+                break;
+            case ClientListJoin join:
+                OnOtherClientConnect?.Invoke(join);
+                break;
+            case ClientListLeave leave:
+                OnOtherClientDisconnect?.Invoke(leave);
+                break;
+        }
+    }
+}

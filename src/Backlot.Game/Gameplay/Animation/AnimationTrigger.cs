@@ -1,0 +1,22 @@
+namespace Backlot.Game;
+
+/// <summary>Plays an animation when the hero enters this object's trigger.</summary>
+public sealed class AnimationTrigger : Behaviour
+{
+    public required Animation target;
+    public required string triggerAnim;
+
+    /// <summary>What plays afterwards.</summary>
+    public required string defaultAnim;
+
+    public float fadeLength = 1;
+
+    /// <summary>Sent by name.</summary>
+    public void OnTriggerEnter()
+    {
+        if (target.IsPlaying(triggerAnim))
+            return;
+        target.CrossFade(triggerAnim, fadeLength);
+        target.PlayQueued(defaultAnim);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Backlot.Game;
+
+/// <summary>The tweens with which every target's marker appears and goes away.</summary>
+public sealed class TargetController : SingletonBehaviour<TargetController>
+{
+    public enum TargetAnimation { Show, Hide }
+
+    /// <summary>Templates, of which copies are played.</summary>
+    public sealed record TweenAnimation(TBTweenPosition tweenPosition, TBTweenRotation tweenRotation, TBTweenScale tweenScale);
+
+    public TweenAnimation? m_AnimateShow, m_AnimateHide;
+
+    /// <summary>Plays the animation or, when not enabled, only snaps to its first pose.</summary>
+    public void Set(TargetAnimation animation, Transform target, bool enabled)
+    {
+        if (animation is not (TargetAnimation.Show or TargetAnimation.Hide))
+        {
+            SkyMite.LogError("[TargetController] Trying to set target tweens to an unknow animation.");
+            return;
+        }
+
+        if ((animation == TargetAnimation.Show ? m_AnimateShow : m_AnimateHide) is not { } tweens)
+            return;
+        if (enabled)
+            TBTweenManager.Instance.DeregisterTweenAll(target);
+        TBTweenPosition.TweenPosition(target, tweens.tweenPosition);
+        TBTweenRotation.TweenRotation(target, tweens.tweenRotation);
+        TBTweenScale.TweenScale(target, tweens.tweenScale);
+        if (!enabled)
+            TBTweenManager.Instance.DeregisterTweenAll(target);
+    }
+}

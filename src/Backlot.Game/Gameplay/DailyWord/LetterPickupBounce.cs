@@ -1,0 +1,35 @@
+namespace Backlot.Game;
+
+/// <summary>A letter label that faces the camera while its first child bobs and rocks.</summary>
+public sealed class LetterPickupBounce : Behaviour
+{
+    private static Transform? m_Camera;
+
+    public required Curve m_YBounce;
+    public required Curve m_ZRotate;
+    public float m_YBounceScale = 0.2f;
+    public float m_ZRotateScale = 5;
+
+    private float m_Time;
+
+    public void SetLetter(char v)
+    {
+        foreach (Label label in GetAllInChildren<Label>(includeInactive: true).Where(label => label.Name is "Foreground" or "Background"))
+            label.Text = v.ToString();
+    }
+
+    protected override void OnStart() => m_Camera ??= CameraController.Instance.mainCamera.Transform;
+
+    protected override void OnActivated() => m_Time = 0;
+
+    protected override void Tick()
+    {
+        if (m_Camera is null)
+            return;
+        Transform.Forward = Transform.Position - m_Camera.Position;
+        Transform child = Transform.GetChild(0);
+        child.LocalEulerAngles = new Vector3(0, 0, m_ZRotate.Evaluate(m_Time) * m_ZRotateScale);
+        child.LocalPosition = child.LocalPosition with { Y = m_YBounce.Evaluate(m_Time) * m_YBounceScale };
+        m_Time += Time.Delta;
+    }
+}

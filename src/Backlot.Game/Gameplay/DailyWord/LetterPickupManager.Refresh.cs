@@ -1,0 +1,97 @@
+namespace Backlot.Game;
+
+public sealed partial class LetterPickupManager
+{
+    private const string kStreakKey = "DailyChallenge_CurrentIndex";
+    private const string kDayKey = "LetterPickupDay";
+    private const string kFirstPlayedKey = "FirstPlayedDate";
+    private const string kDayOneOfferKey = "Day1IncentiveValid";
+    private static readonly TimeSpan kDayOneOfferOpens = new(19, 55, 0);
+
+    private DateTime m_LastRequestTime = DateTime.MinValue;
+
+    /// <summary>Takes today's word and its progress, once a minute at most. A new local day settles the streak.</summary>
+    public void GetWordFromServer()
+    {
+        DateTime now = Time.LocalNow;
+        CheckDayOneOffer(now);
+        if (now - m_LastRequestTime <= TimeSpan.FromMinutes(1))
+            return;
+
+        User user = User.Instance;
+        Log.Info("Getting new daily word from server");
+        CurrentWord = DailyWordGenerator.GetDailyWord();
+        WordExpiryTime = LastSecondOf(now);
+        user.SetSetting("WordExpiry", WispNetTime.GetEndOfDay(WordExpiryTime));
+        DailyChallengeIndex = user.SettingOr(kStreakKey, 0);
+        if (user.SettingOr(kDayKey, 0) == now.DayOfYear)
+            Progress = Math.Max(user.SettingOr(kProgressKey, 0), 0);
+        else
+            BeginNewDay(now);
+
+        m_LastRequestTime = now;
+        PlaceholderPickupMgr.Instance.OverrideMaxPickups(ePickups.LetterPickup, CurrentWord.Length);
+        m_WordUpdateCallback?.Invoke();
+    }
+
+    private static DateTime LastSecondOf(DateTime day) => day.Date.AddDays(1).AddSeconds(-1);
+
+    /// <summary>Stored times are the local wall clock, counted as if it were UTC.</summary>
+    private static long WallClockMilliseconds(DateTime local) => (long)(local - DateTime.UnixEpoch).TotalMilliseconds;
+
+    private static void CheckDayOneOffer(DateTime now)
+    {
+        User user = User.Instance;
+        if (!user.HasKey(kFirstPlayedKey) || !user.HasKey(kDayOneOfferKey))
+            return;
+        if (!user.SettingOr(kDayOneOfferKey, false))
+        {
+            Log.Info("Day 1 Offer - not eligible");
+            return;
+        }
+
+        long firstPlayed = Math.Clamp(user.SettingOr(kFirstPlayedKey, 0L), 0, WallClockMilliseconds(now.AddYears(1)));
+        DateTime first = DateTime.UnixEpoch.AddMilliseconds(firstPlayed);
+        DateTime nextDay = first.Date.AddDays(1);
+        if (now >= first && now <= LastSecondOf(first))
+        {
+            Log.Info("Day 1 Offer - first install window");
+            user.SetSetting(kDayOneOfferKey, true);
+        }
+        else if (now >= nextDay + kDayOneOfferOpens && now <= LastSecondOf(nextDay))
+        {
+            Log.Info("Day 1 Offer - valid time window");
+            MessageManager.Instance.CreateMessage("SkateboardDay1");
+        }
+        else
+        {
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Day 1 Offer - invalid window {now:t}"));
+            user.SetSetting(kDayOneOfferKey, false);
+        }
+    }
+
+    private void BeginNewDay(DateTime now)
+    {
+        User user = User.Instance;
+        user.SetSetting(kPrizeGivenKey, false);
+        MetricsManager.LogEvent("DailyWord_Start");
+
+        // Only a day that was started and not completed breaks the streak; a day without play does not.
+        if (user.SettingOr(kCompleteKey, false) && user.SettingOr(kCompleteTimeKey, 0L) < WallClockMilliseconds(now))
+        {
+            DailyChallengeIndex++;
+        }
+        else
+        {
+            MetricsManager.LogGoogleEvent("DailyChallengeStreak", "LastStreakDays", DailyChallengeIndex);
+            DailyChallengeIndex = 0;
+        }
+
+        Progress = 0;
+        user.SetSetting(kStreakKey, DailyChallengeIndex);
+        user.SetSetting(kCompleteKey, false);
+        user.SetSetting(kDayKey, now.DayOfYear);
+        user.SetSetting(kProgressKey, 0);
+        UI.Instance.GetPanel("DailyChallenge")?.Get<DailyChallengePage>()?.SetupDailyChallengeMenu();
+    }
+}

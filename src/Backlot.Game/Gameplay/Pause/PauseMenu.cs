@@ -1,0 +1,34 @@
+namespace Backlot.Game;
+
+/// <summary>Answers a request to pause: with the pause screen, or in a versus run with a forfeit.</summary>
+public sealed class PauseMenu : SingletonBehaviour<PauseMenu>
+{
+    public required PauseScreenDefault m_DefaultScreen;
+    public required PauseScreenTournaments m_TournamentsScreen;
+
+    public bool IsActive => m_DefaultScreen.showing || m_TournamentsScreen.showing;
+
+    public void Show()
+    {
+        if (GameController.Instance.tournamentMode)
+            Forfeit();
+        else if (!m_DefaultScreen.showing)
+            m_DefaultScreen.ShowMenu();
+    }
+
+    public void Hide()
+    {
+        if (m_DefaultScreen.showing)
+            m_DefaultScreen.HideMenu();
+    }
+
+    /// <summary>Nobody may stop the match clock.</summary>
+    private static void Forfeit()
+    {
+        SkyMite.LogError("[PauseMenu] User suspended the app, forcing a forfeit");
+        MatchManager.Instance.ActiveOneOnOne?.mPlayer.SetState(OneOnOnePlayerBase.PlayerState.Abandoned);
+        PlayerController.Instance.EndTournament();
+        End1v1Result.Instance.ForceDisconnectionForfeit();
+        MatchManager.Instance.Disconnect1v1Message();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Backlot.Game;
+
+/// <summary>The head start that is offered as a run begins.</summary>
+public sealed class BoostStartPickup : TBPickupDefinition;

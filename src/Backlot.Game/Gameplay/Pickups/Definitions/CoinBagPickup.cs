@@ -1,0 +1,4 @@
+namespace Backlot.Game;
+
+/// <summary>A bag of coins.</summary>
+public sealed class CoinBagPickup : CoinPickupDefinition;

@@ -1,0 +1,4 @@
+namespace Backlot.Game;
+
+/// <summary>A coin.</summary>
+public sealed class CoinSmallPickup : CoinPickupDefinition;

@@ -1,0 +1,4 @@
+namespace Backlot.Game;
+
+/// <summary>A gem.</summary>
+public sealed class GemPickup : TBPickupDefinition;

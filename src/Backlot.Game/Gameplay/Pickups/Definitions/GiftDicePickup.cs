@@ -1,0 +1,4 @@
+namespace Backlot.Game;
+
+/// <summary>A gift dice.</summary>
+public sealed class GiftDicePickup : TBPickupDefinition;

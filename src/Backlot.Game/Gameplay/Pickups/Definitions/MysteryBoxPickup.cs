@@ -1,0 +1,4 @@
+namespace Backlot.Game;
+
+/// <summary>A box that is opened after the run.</summary>
+public sealed class MysteryBoxPickup : TBPickupDefinition;

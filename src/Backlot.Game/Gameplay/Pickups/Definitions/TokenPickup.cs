@@ -1,0 +1,4 @@
+namespace Backlot.Game;
+
+/// <summary>A token of the weekly hunt.</summary>
+public sealed class TokenPickup : TBPickupDefinition;

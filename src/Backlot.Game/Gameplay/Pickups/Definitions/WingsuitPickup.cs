@@ -1,0 +1,4 @@
+namespace Backlot.Game;
+
+/// <summary>A wingsuit.</summary>
+public sealed class WingsuitPickup : TBPickupDefinition;

@@ -1,0 +1,38 @@
+namespace Backlot.Game;
+
+/// <summary>Lets a magnet or a double jump pull the pickup beside it to the hero. A pull, once begun, does not let go.</summary>
+public sealed class AttractComponent : Component, IPickupUpdateReceiver
+{
+    private PickupBase _pickup => field ??= Object.Require<PickupBase>();
+    private TBPickupData _magnetData => field ??= PickupManager.Instance.GetPickup(ePickups.Magnet);
+    private TBPickupData _djData => field ??= PickupManager.Instance.GetPickup(ePickups.DoubleJump);
+    private TBPickupData _pickupData =>
+        field ??= PickupManager.Instance.GetPickup(PickupManager.Instance.TypeToPickup(_pickup.ModelType.GetType()));
+
+    // Read at every pull: a pooled coin outlives the speed at which it first appeared.
+    private float MagnetStrength
+    {
+        get
+        {
+            var magnet = (MagnetPickup)_magnetData.DataReference;
+            return Maths.Lerp(magnet.m_MagnetStrengthMin, magnet.m_MagnetStrengthMax, PlayerController.Instance.NormalizedVelocity);
+        }
+    }
+
+    public void OnPickupUpdate()
+    {
+        if (_pickup.Has(PickupBase.eBehaviour.IgnoredByMagnet))
+            return;
+
+        var pickups = PickupManager.Instance;
+        if (_pickup is CoinPickup && pickups.Magnet && _magnetData.CollectionBox.Contains(Transform.Position))
+            _pickup.m_AttractMagnet = true;
+        if (pickups.DoubleJump && _djData.CollectionBox.Contains(Transform.Position))
+            _pickup.m_AttractDoubleJump = true;
+
+        if (_pickup.m_AttractDoubleJump)
+            _pickup.Attract(_pickupData.CollectionOrigin.Position, ((DoubleJumpPickup)_djData.DataReference).m_DoubleJumpStrength);
+        else if (_pickup.m_AttractMagnet)
+            _pickup.Attract(_pickupData.CollectionOrigin.Position, MagnetStrength);
+    }
+}

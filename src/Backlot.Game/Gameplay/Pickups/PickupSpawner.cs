@@ -1,0 +1,124 @@
+namespace Backlot.Game;
+
+/// <summary>Releases the rewards that fly to the hero out of smashed obstacles and hit targets.</summary>
+public sealed class PickupSpawner : SingletonBehaviour<PickupSpawner>
+{
+    /// <summary>A reward, and the coins that are given instead when the player has no use for it.</summary>
+    public sealed record PickupSpawnerData(PickupSpawnerData.ePickupShape pickupShape, ePickups pickupType, int amount, int fallbackAmount)
+    {
+        public enum ePickupShape
+        {
+            Chain,
+            Ring,
+        }
+
+        public ePickups fallbackPickupType => ePickups.CoinSmall;
+    }
+
+    /// <summary>The models of one kind, which are used in turn: when all are in flight, the oldest starts again.</summary>
+    public sealed class Pool
+    {
+        public ePickups p_PickupType;
+        public int p_PoolCount;
+
+        private readonly List<AssetToken> p_Tokens = [];
+        private int p_PoolHead;
+
+        internal void Fill()
+        {
+            if (PlaceholderPickupMgr.Instance.FindPickupModelPath(p_PickupType) is not { } path
+                || ResMan.Instance.LoadObjectWithTheme<SceneObject>("Core", path) is not { } template)
+            {
+                SkyMite.LogError($"[PickupSpawner] Cannot get pickup path for '{p_PickupType}'!", true);
+                return;
+            }
+
+            var models = new AssetPool(template, p_PoolCount, Scene.Create($"{p_PickupType}PoolTransform").Transform, false);
+            models.UpdateInstanceCountImmediately();
+            while (p_Tokens.Count < p_PoolCount)
+                p_Tokens.Add(models.Take());
+        }
+
+        internal void Launch(Vector3 position, float delay)
+        {
+            if (p_Tokens.Count == 0 || p_Tokens[p_PoolHead].GetCachedComponent<PickupBase>() is not { } pickup)
+                return;
+
+            p_PoolHead = (p_PoolHead + 1) % p_Tokens.Count;
+            pickup.Transform.Position = position;
+
+            // The pulls come after the activation, which clears them.
+            pickup.Object.SetActive(true);
+            pickup.m_AttractMagnet = pickup.m_AttractDoubleJump = true;
+            pickup.delayStart = delay;
+        }
+
+        internal void StopAll()
+        {
+            foreach (var token in p_Tokens)
+                token.assetSceneObject.SetActive(false);
+        }
+    }
+
+    private const float kRingRadius = 1.5f;
+    private const float kChainSeconds = 0.5f;
+
+    public Pool[] p_Pools = [];
+
+    public void CreatePickup(PickupSpawnerData? reward, Vector3 position)
+    {
+        if (reward is null)
+            return;
+
+        var (kind, amount) = Restrict(reward);
+        if (FindPool(kind) is not { } pool)
+            return;
+
+        for (int i = 0; i < amount; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * i / amount);
+            if (reward.pickupShape == PickupSpawnerData.ePickupShape.Ring)
+                pool.Launch(position + new Vector3(cos, sin, 0) * kRingRadius, delay: 0);
+            else
+                pool.Launch(position, kChainSeconds * i / amount);
+        }
+    }
+
+    public void StopAllPickups()
+    {
+        foreach (var pool in p_Pools)
+            pool.StopAll();
+    }
+
+    protected override void OnStart()
+    {
+        foreach (var pool in p_Pools)
+            pool.Fill();
+    }
+
+    private static (ePickups Kind, int Amount) Restrict(PickupSpawnerData reward)
+    {
+        if (GameController.Instance.tournamentMode && reward.pickupType != ePickups.CoinJump)
+            return (ePickups.None, 0);
+
+        bool hasNoUse = reward.pickupType switch
+        {
+            ePickups.Token => WeeklyHuntManager.Instance.IsComplete(),
+            ePickups.MysteryBox => TutorialController.IsLockActive(TutorialController.eTutorialLock.PickupMysteryBox)
+                || PlayerController.Instance.MysteryBoxesCollected > 0,
+            _ => false,
+        };
+        return hasNoUse ? (reward.fallbackPickupType, reward.fallbackAmount) : (reward.pickupType, reward.amount);
+    }
+
+    private Pool? FindPool(ePickups kind)
+    {
+        foreach (var pool in p_Pools)
+        {
+            if (pool.p_PickupType == kind)
+                return pool;
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,97 @@
+namespace Backlot.Game;
+
+// Where the hero will be, worked out without moving him, so that coins can be laid in his way.
+public sealed partial class PlayerController
+{
+    private const float kSpeedChangeStep = 1f / 30;
+
+    public float m_JumpCurveSampleTimestep => 1 / m_JumpCurveSampleFPS;
+
+    /// <summary>Points (0, height, distance ahead) of a jump, from where it takes off.</summary>
+    public List<Vector3> CalculateApproxLocalJumpPositions(
+        float timeStep, float forwardVelocity, JumpPathData.eJumpType jumpType, bool calcExactFloorIntersect, out float maxY)
+    {
+        var points = new List<Vector3>(60);
+        if (jumpType == JumpPathData.eJumpType.Standard)
+            SampleJump(points, timeStep, forwardVelocity, calcExactFloorIntersect);
+        else if (jumpType == JumpPathData.eJumpType.BoostJump)
+            SampleArc(m_CoinJumpArc, 1, m_CoinJumpHeight, Pickups.GetUpgradedDuration(Pickups.GetPickup(ePickups.CoinJump)));
+        else
+            SampleArc(m_SkyCoinsJumpArc, m_SkyCoinsJumpArc.EndTime, m_SkyCoinsJumpHeight, m_SkyCoinsJumpDuration);
+
+        maxY = 0;
+        foreach (var point in points)
+            maxY = Math.Max(maxY, point.Y);
+        return points;
+
+        void SampleArc(Curve arc, float arcEnd, float height, float duration)
+        {
+            var steps = (int)MathF.Ceiling(duration / timeStep);
+            for (var i = 0; i <= steps; i++)
+            {
+                var share = (float)i / Math.Max(1, steps);
+                points.Add(new Vector3(0, arc.Evaluate(arcEnd * share) * height, duration * share * forwardVelocity));
+            }
+        }
+    }
+
+    private void SampleJump(List<Vector3> points, float step, float forwardVelocity, bool endOnFloor)
+    {
+        var point = Vector3.Zero;
+        for (var push = Controls.m_JumpForce; point.Y >= 0; push -= GravityScale * m_Drag * step)
+        {
+            points.Add(point);
+            point += new Vector3(0, push - GravityScale, forwardVelocity) * step;
+        }
+
+        var last = points[^1];
+        if (endOnFloor)
+            points.Add(new Vector3(0, 0, Maths.Lerp(last.Z, point.Z, last.Y / (last.Y - point.Y))));
+    }
+
+    public static void CalculateDistanceToTargetVelocity(
+        float startVelocity, float targetVelocity, float acceleration, float timeStep, out float distance, out float time)
+    {
+        if (acceleration < 0 || (acceleration == 0 && startVelocity != targetVelocity))
+            throw new ArgumentException("Expected acceleration to always be positive, even if TargetVelocity is less than start velocity.");
+
+        distance = time = 0;
+        if (startVelocity == targetVelocity)
+            return;
+
+        var change = acceleration * timeStep;
+        var speed = startVelocity;
+        while (Math.Abs(targetVelocity - speed) > change)
+        {
+            speed += Math.Sign(targetVelocity - speed) * change;
+            time += timeStep;
+            distance += speed * timeStep;
+        }
+
+        var rest = Math.Abs(targetVelocity - speed) / acceleration;
+        time += rest;
+        distance += rest * targetVelocity;
+    }
+
+    public void CalculateStartBoostDistances(float totalStartBoostTime, out float length)
+    {
+        CalculateDistanceToTargetVelocity(m_CurrentVelocity, m_StartBoostPeakVelocity, m_StartBoostAcceleration, kSpeedChangeStep,
+            out var toPeak, out var peakTime);
+        CalculateDistanceToTargetVelocity(m_StartBoostPeakVelocity, m_StartBoostBaseVelocity, m_StartBoostDeceleration,
+            kSpeedChangeStep, out var toBase, out var baseTime);
+        length = toPeak + toBase + (totalStartBoostTime - peakTime - baseTime) * m_StartBoostBaseVelocity;
+
+        var atPeak = m_DistanceUnscaled + toPeak;
+        SkyMite.Log(FormattableString.Invariant(
+            $"[StartBoost] StartBoost Total Distance atPeak {atPeak:F2} atBase: {atPeak + toBase:F2} atEnd: {m_DistanceUnscaled + length:F2}"));
+    }
+
+    public void CalculateSkyCoinDistances(float skyCoinTotalTime, float bufferStartTime, out float distanceStart, out float length)
+    {
+        var speed = m_RocketBoostBaseVelocity;
+        CalculateDistanceToTargetVelocity(m_CurrentVelocity, speed, RocketRate, kSpeedChangeStep, out var distance, out var time);
+        var stillRising = Math.Max(0, m_BoostIntroTime - time);
+        distanceStart = m_DistanceUnscaled + distance + speed * (stillRising + bufferStartTime);
+        length = speed * (skyCoinTotalTime - time - stillRising - bufferStartTime);
+    }
+}

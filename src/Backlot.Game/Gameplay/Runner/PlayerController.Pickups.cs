@@ -1,0 +1,262 @@
+using static Backlot.Game.MusicBehaviour;
+
+namespace Backlot.Game;
+
+// What pickups do to the hero, and his score multiplier.
+public sealed partial class PlayerController
+{
+    private const string kScoreMultiplierKey = "ScoreMultiplier";
+    private const float kNoCeiling = -1;
+
+    private bool m_scoreMultiplierPickupActive;
+    private int? m_currentScoreMultiplier;
+    private int m_sessionScoreBoost;
+
+    public int MysteryBoxesCollected { get; set; }
+    public int SuperMysteryBoxesCollected { get; set; }
+    public int GiftBoxesCollected { get; set; }
+
+    public bool FlyingPowerupOn => m_CoinJumpState || Boosting;
+
+    /// <summary>The multiplier that the player has earned for good.</summary>
+    public int CurrentScoreMultiplierRaw
+    {
+        get => m_currentScoreMultiplier ??= User.Instance.GetSetting(kScoreMultiplierKey, out int stored) ? stored : 1;
+        set
+        {
+            if (value == m_currentScoreMultiplier)
+                return;
+            m_currentScoreMultiplier = Math.Min(value, m_maxScoreMultiplier);
+            User.Instance.SetSetting(kScoreMultiplierKey, m_currentScoreMultiplier.Value);
+            ShowScoreMultiplier();
+        }
+    }
+
+    public int CurrentScoreMultiplier => (CurrentScoreMultiplierRaw + m_sessionScoreBoost) * (m_scoreMultiplierPickupActive ? 2 : 1);
+
+    public bool SessionScoreBoostActive => m_sessionScoreBoost > 0;
+
+    public void IncrementSessionScoreMultiplier(int inc) => m_sessionScoreBoost += inc;
+
+    public void ResetSessionScoreMultipler() => m_sessionScoreBoost = 0;
+
+    private void ShowScoreMultiplier() => HUDEndlessPage.Instance.UpdateScoreMultiplier(CurrentScoreMultiplier);
+
+    /// <summary>Called when a timed pickup starts, is renewed or ends, and when an instant one is collected.</summary>
+    public void CollectPickup(ePickups kind, bool on)
+    {
+        switch (kind)
+        {
+            case ePickups.Rocket:
+                CollectRocket(on);
+                m_TunnelHeight = kNoCeiling;
+                SwitchMusic(eMusic.StarPower, on, Invincible ? eMusic.Invincible : eMusic.Game);
+                break;
+            case ePickups.BoostStart:
+                CollectBoostStart(on);
+                m_TunnelHeight = kNoCeiling;
+                SwitchMusic(eMusic.StarPower, on, eMusic.Game);
+                break;
+            case ePickups.ScoreMultiplier:
+                CollectScoreMultiplier(on);
+                // Its clock starts with the first goal.
+                Pickups.PausePickup(ePickups.ScoreMultiplier, true);
+                break;
+            case ePickups.Invincibility or ePickups.DoubleJump:
+                CollectInvincibilityDoubleJump();
+                if (SwitchMusic(eMusic.Invincible, on, eMusic.Game))
+                    m_InvicibilityEnd.PlayClip();
+                break;
+            case ePickups.CoinJump:
+                CollectCoinJump(on);
+                SetTunnelView(false);
+                m_TunnelHeight = kNoCeiling;
+                m_CurrentVelocity = m_TargetVelocity;
+                break;
+            case ePickups.MysteryBox:
+                CollectMysteryBox();
+                break;
+            case ePickups.LetterPickup:
+                CollectLetterPickup();
+                break;
+            case ePickups.Token:
+                CollectToken();
+                break;
+            case ePickups.Gem:
+                CollectGem();
+                break;
+            case ePickups.GiftDice:
+                CollectGiftDice();
+                break;
+            case ePickups.PointsLarge:
+                CollectPointsLarge();
+                break;
+        }
+    }
+
+    /// <summary>Starts a power-up's music, or ends it if it is still the one playing. True when it was ended.</summary>
+    private static bool SwitchMusic(eMusic track, bool on, eMusic afterwards)
+    {
+        var music = MusicBehaviour.Instance;
+        var ending = !on && music.playing == track;
+        if (on)
+            music.PlayMusicNow(track);
+        else if (ending)
+            music.playing = afterwards;
+        return ending;
+    }
+
+    public void CollectRocket(bool on)
+    {
+        SpeedParticles(false);
+        this.InvokeTB(nameof(StartSkyCoinsParticles), 1, on);
+        SetBoostState(on ? eBoostState.RocketBoost : eBoostState.None);
+        m_SkyCoinJumpState = false;
+    }
+
+    public void CollectBoostStart(bool on)
+    {
+        if (!on && m_BoostState == eBoostState.RocketBoost)
+            return;
+
+        SetBoostState(on ? eBoostState.StartBoost : eBoostState.None);
+        m_StartBoost_TargetVelocity = m_StartBoostPeakVelocity;
+        m_StartBoost_CurrentAcceleration = m_StartBoostAcceleration;
+        m_StartBoost_CurrentDecceleration = m_StartBoostDeceleration;
+        this.InvokeTB(nameof(StartSkyCoinsParticles), 1, on);
+        if (!on)
+            SkyMite.Log($"[StartBoost]  Ended at: {m_DistanceUnscaled} (Unscaled)");
+    }
+
+    public void SetBoostState(eBoostState state)
+    {
+        var wasBoosting = Boosting;
+        m_BoostState = state;
+        StopWardenChase();
+        if (Boosting)
+            BeginBoostView();
+        else
+            EndBoostView();
+
+        ClearControlStates();
+        m_SlammingState = false;
+        m_JumpVelocity = GravityScale;
+        m_Boost_StartHeight = m_TumoTransform.LocalPosition.Y;
+        Pickups.PausePickup(ePickups.DoubleJump, Boosting);
+        Pickups.PausePickup(ePickups.Invincibility, Boosting);
+
+        if (!Boosting)
+            DropFromFlight();
+        else if (!wasBoosting)
+            TakeOff();
+        m_Boost_JumpTimer = 0;
+    }
+
+    private void BeginBoostView()
+    {
+        MissionManager.Instance.StopTimedMission(Mission.EObjectiveType.k_runOnRooftops);
+        if (m_BoostState == eBoostState.StartBoost)
+            m_StartBoost_TargetVelocity = m_BoostStartVelocity;
+        SetCameraState(CameraNames.kFollowBoost, true);
+        CameraController.Instance.CurrentBehaviour?.LoopShake = true;
+        ShakeCamera();
+        m_CoinJumpState = m_CameraDrag = false;
+    }
+
+    private void EndBoostView()
+    {
+        MissionManager.Instance.StartTimedMission(Mission.EObjectiveType.k_runOnRooftops);
+        if (m_State == eState.Running)
+            SetCameraState(m_CameraFollow, true);
+    }
+
+    /// <summary>The ball is what flies: the model is left where it kicked off.</summary>
+    private void TakeOff()
+    {
+        ResetFlyingEnd();
+        m_TumoAnimationTransform?.SetParent(null);
+        TakeBall(true);
+        BallController.Instance.FlyingKick();
+        AnimationPrefix = eAnimationPrefix.Wingsuit;
+        m_TumoAnimationManager?.Stop();
+        if (!m_SkyCoinJumpState && m_Boost_StartHeight <= m_SkyCoins_Height)
+            PlayAnimationInstant(PlayerAnimations.EndlessTakeOff);
+        PlayAnimationQueued(PlayerAnimations.EndlessCycle);
+    }
+
+    private void DropFromFlight()
+    {
+        ChoosePrefixByBall();
+        PlayAnimation(PlayerAnimations.EndlessJumpDescend);
+        m_FlyingLand = true;
+        m_SkyCoinJumpState = false;
+    }
+
+    public void CollectScoreMultiplier(bool on)
+    {
+        m_scoreMultiplierPickupActive = on;
+        ShowScoreMultiplier();
+        GamePoints.SetBoostMultiplier(on ? 2 : 1);
+    }
+
+    public void CollectCoinJump(bool on)
+    {
+        var wasOn = m_CoinJumpState;
+        ClearControlStates();
+        m_JumpVelocity = GravityScale;
+        StopWardenChase();
+        m_CoinJumpState = m_CameraDrag = on;
+
+        if (on)
+        {
+            m_DuckingState = m_SlammingState = false;
+            m_CoinJumpStartY = ActiveCoinJump?.ParentObject is { } pad ? pad.Transform.Position.Y - 1 : m_TumoTransform.LocalPosition.Y;
+            PlayAnimationInstant(PlayerAnimations.EndlessCoinJump);
+            SetCameraState(CameraNames.kCoinJump, true);
+        }
+        else if (!Boosting && m_State == eState.Running)
+        {
+            if (wasOn)
+                PlayAnimation(PlayerAnimations.EndlessJumpDescend);
+            SetCameraState(m_CameraFollow, !m_SlammingState);
+        }
+    }
+
+    public void CollectInvincibilityDoubleJump()
+    {
+        if (OnFootOrBall)
+            PlayAnimation(PlayerAnimations.EndlessCycle);
+    }
+
+    public void CollectPointsLarge()
+    {
+        var amount = Pickups.GetPickup(ePickups.PointsLarge).DataReference.GetCurrentUpgradeLevel().m_Value;
+        HUDEndlessPage.Instance.SpawnHitText(m_TumoTransform.Position, amount, GamePoints.AddPoints(amount));
+        Pickups.PausePickup(ePickups.ScoreMultiplier, false);
+    }
+
+    public void CollectToken()
+    {
+        WeeklyHuntManager.Instance.TokenCollected();
+        UI.Instance.m_Tokens++;
+    }
+
+    public void CollectGem()
+    {
+        User.Instance.IncrementSetting("Currency_Gems", 1);
+        UI.Instance.UpdateValues();
+    }
+
+    public void CollectMysteryBox() => MysteryBoxesCollected++;
+
+    public void CollectGiftDice() => GiftBoxesCollected++;
+
+    public void CollectLetterPickup() => LetterPickupManager.Instance.LetterCollected();
+
+    public void AddTokens(int count, bool checkUnlocks)
+    {
+        User.Instance.IncrementSetting($"Tokens_{CharacterManager.Instance.CharacterName}", count);
+        if (checkUnlocks)
+            CharacterManager.Instance.CheckForTokenUnlocks();
+    }
+}

@@ -1,0 +1,170 @@
+namespace Backlot.Game;
+
+// What the hero shows of himself: clips, camera views, sounds and effects.
+public sealed partial class PlayerController
+{
+    private static readonly Dictionary<(eAnimationPrefix, string), string> s_AnimationNames = [];
+
+    private eAnimationPrefix m_AnimationPrefix;
+    private AudioSource? m_MovementAudio;
+
+    private bool m_TunnelView, m_DuckView;
+
+    /// <summary>The camera behaviour asked for while a tunnel or duck view was on.</summary>
+    private string? m_CameraName;
+
+    private int m_TunnelCounter;
+    private float p_TunnelEndZPosition;
+
+    public eAnimationPrefix AnimationPrefix
+    {
+        get => m_AnimationPrefix;
+        set
+        {
+            m_AnimationPrefix = value;
+            MovementAudioStop();
+        }
+    }
+
+    private bool OnFootOrBall => m_AnimationPrefix is eAnimationPrefix.OnFoot or eAnimationPrefix.FootBall;
+
+    public string AnimationName(string name)
+    {
+        if (!s_AnimationNames.TryGetValue((m_AnimationPrefix, name), out var prefixed))
+            s_AnimationNames[(m_AnimationPrefix, name)] = prefixed = $"{m_AnimationPrefix}_{name}";
+        return prefixed;
+    }
+
+    public void PlayAnimation(string name) => m_TumoAnimationManager?.PlayAnimation(AnimationName(name), false, true);
+
+    public void PlayAnimationInstant(string name, bool playIntro = true) =>
+        m_TumoAnimationManager?.PlayAnimation(AnimationName(name), true, playIntro);
+
+    public void PlayAnimationQueued(string name) =>
+        m_TumoAnimationManager?.PlayAnimation(AnimationManager.ePLayType.CrossFadeQueue, AnimationName(name));
+
+    public bool IsAnimationPlaying(string name) => m_TumoAnimationManager?.IsPlaying(AnimationName(name)) ?? false;
+
+    public bool IsAnimationOfTypePlaying(string name) => m_TumoAnimationManager?.IsPlayingTypeOf(AnimationName(name)) ?? false;
+
+    public AnimationState? GetAnimationState(string name) => m_TumoAnimationManager?.GetAnimationState(AnimationName(name));
+
+    public float AnimationTime(string name) => m_TumoAnimationManager?.GetAnimationLength(AnimationName(name)) ?? 0;
+
+    private bool IsAnyTypePlaying(params ReadOnlySpan<string> names)
+    {
+        foreach (var name in names)
+        {
+            if (IsAnimationOfTypePlaying(name))
+                return true;
+        }
+
+        return false;
+    }
+
+    private void ChoosePrefixByBall() => AnimationPrefix = HasBall ? eAnimationPrefix.FootBall : eAnimationPrefix.OnFoot;
+
+    private void PlayThenRunOn(string name)
+    {
+        PlayAnimationInstant(name);
+        PlayAnimationQueued(PlayerAnimations.EndlessCycle);
+    }
+
+    private void RestartCycle()
+    {
+        m_TumoAnimationManager?.Stop();
+        ChoosePrefixByBall();
+        PlayAnimationInstant(PlayerAnimations.EndlessCycle);
+    }
+
+    public void SetCameraState(string name, bool transition)
+    {
+        if (m_State == eState.Running && (m_TunnelView || m_DuckView))
+            m_CameraName = name;
+        else
+            GameController.Instance.SetCameraBehaviour(name, transition);
+    }
+
+    public void SetTunnelView(bool on) => SetView(ref m_TunnelView, on, CameraNames.kFollowTunnel);
+
+    public void SetDuckView(bool on) => SetView(ref m_DuckView, on, CameraNames.kFollowDuck);
+
+    public void ResetCamera()
+    {
+        m_TunnelCounter = 0;
+        p_TunnelEndZPosition = 0;
+        m_TunnelView = m_DuckView = false;
+        GameController.Instance.SetCameraBehaviour(m_CameraFollow, false);
+    }
+
+    private void SetView(ref bool view, bool on, string camera)
+    {
+        if (view == on)
+            return;
+        view = on;
+        if (on)
+            m_CameraName = null;
+        GameController.Instance.SetCameraBehaviour(on ? camera : m_CameraName ?? m_CameraFollow, true);
+    }
+
+    private void EnterTunnel()
+    {
+        if (++m_TunnelCounter <= 0)
+            return;
+        if (!m_CoinJumpState)
+            SetTunnelView(true);
+        p_TunnelEndZPosition = 0;
+    }
+
+    private void LeaveTunnel()
+    {
+        // A revive or a respawn inside a tunnel has zeroed the count already.
+        if (m_TunnelCounter > 0 && --m_TunnelCounter == 0)
+            p_TunnelEndZPosition = m_TumoTransform.Position.Z;
+    }
+
+    private void EndTunnelViewWhenClear()
+    {
+        var pastTheEnd = p_TunnelEndZPosition > 0 && m_TumoTransform.Position.Z > p_TunnelEndZPosition + m_TunnelCameraExtraDistance;
+        if (m_TunnelCounter != 0 || !pastTheEnd)
+            return;
+        SetTunnelView(false);
+        p_TunnelEndZPosition = 0;
+    }
+
+    private static void ShakeCamera() => CameraController.Instance.CurrentBehaviour?.CamersShake = true;
+
+    public void MovementAudioChange(AudioPoolClip clip)
+    {
+        MovementAudioStop();
+        m_MovementAudio = clip.PlayClip();
+    }
+
+    public void MovementAudioStop()
+    {
+        m_MovementAudio?.Stop();
+        m_MovementAudio = null;
+    }
+
+    private void PlayFootSound(BaseAudioPoolClip sound)
+    {
+        if (OnFootOrBall)
+            sound.PlayClip();
+    }
+
+    public void StartSkyCoinsParticles(bool on) => SwitchEffect(m_SkyCoinsEmitter, on);
+
+    public void SpeedParticles(bool on) => SwitchEffect(m_SpeedEmitter, on);
+
+    private static void SwitchEffect(ParticleSystem? effect, bool on)
+    {
+        if (on)
+            effect?.Play();
+        else
+            effect?.Stop();
+    }
+
+    public void TeleportStartInvoke() => m_TumoTransform.Object.SetActive(false);
+
+    public void TeleportEndtInvoke() => CharacterManager.Instance.CharacterAdditiveColour(Colour.Black);
+}

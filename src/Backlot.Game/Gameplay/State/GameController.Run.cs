@@ -1,0 +1,186 @@
+namespace Backlot.Game;
+
+// The steps that carry a run from the menu and back, and the tracks that open it.
+public sealed partial class GameController
+{
+    public void MainMenu(bool pForceReapply = false) => SetState(State.MainMenu, pForceReapply);
+
+    public void GameIntro() => SetState(State.Intro);
+
+    public void StartEndless()
+    {
+        SkyMite.Log("[GameController] StartEndless");
+        SetState(State.Endless);
+        if (MatchManager.HasInstance && MatchManager.Instance.ActiveOneOnOne is not null)
+            MatchManager.Instance.MatchRunStarted();
+    }
+
+    public void Death()
+    {
+        // A match that ends during the revive offer closes the offer first.
+        if (m_GameState == State.Death)
+            SaveMeScreen.Instance.TournamentEnd();
+        SetState(State.Death);
+    }
+
+    public void SaveMeResume() => SetState(State.Endless);
+
+    public void Result() => SetState(State.Result);
+
+    public void ExitGame(Action? callback = null)
+    {
+        SkyMite.Log("[GameController] ExitGame");
+        BackButtonFN = null;
+        endlessController.Reset();
+        SetState(State.MainMenu);
+        stats.SaveStats();
+        AllowOfflineIndicator(true);
+        callback?.Invoke();
+    }
+
+    public void RestartGame(Action? callback = null) => ExitGame(callback);
+
+    public void ResetTutorial()
+    {
+        tutorialComplete = false;
+        stats.downtownDayDistance = stats.endlessDistanceSinceTutorial = 0;
+        stats.SaveStats();
+        var tracksAdded = 0;
+        AddEndlessStartingTracks(ref tracksAdded, true, 1);
+    }
+
+    private void PrepareNextRun()
+    {
+        BallController.Instance.Reset();
+        OnEndlessWillBeReset?.Invoke();
+        Hero.ResetCamera();
+        Hero.ResetDistance();
+        Hero.ClearRespawnPoint();
+        Hero.ResetVelocity();
+        Hero.ResetSessionScoreMultipler();
+        MissionManager.Instance.ResetSessionProgress();
+        EffectsManager.Instance.ApplyZone(GetActiveThemeData().day);
+        var tracksAdded = 0;
+        AddEndlessStartingTracks(ref tracksAdded, !tutorialComplete, 1);
+    }
+
+    private void BeginIntro()
+    {
+        SetCameraBehaviour(CameraNames.kFollowCutscene, introTransition);
+        AllowOfflineIndicator(false);
+        OnEndlessWillStart?.Invoke(CurrentNode.themeContext ?? GetActiveThemeData().day);
+    }
+
+    private TrackNode CurrentNode => endlessController.currentNode ?? throw new InvalidOperationException("No track is laid.");
+
+    public void AddEndlessStartingTracks(ref int tracksAdded, bool pTutorial, int pSeed)
+    {
+        var track = endlessController;
+        track.Reset();
+        track.SetQueueThemeContext(GetActiveThemeData().day);
+
+        var mode = debugStartingModeEnabled ? debugStartingMode
+            : tournamentMode ? StartingTracksMode.Challenge
+            : pTutorial ? StartingTracksMode.Tutorial
+            : StartingTracksMode.DefaultTracks;
+        if (mode == StartingTracksMode.Challenge)
+            QueueChallenge(pSeed == 0 ? 1 : pSeed);
+        else
+        {
+            QueueStartTrack(ref tracksAdded);
+            QueueOpeningTracks(ref tracksAdded, mode);
+        }
+
+        track.UpdateLayersAhead(ref tracksAdded, -1);
+        SetTumoToEndlessCurrentNode();
+    }
+
+    private void QueueChallenge(int seed)
+    {
+        var random = new TBRandom128();
+        random.ReSeed([seed, seed, seed, seed]);
+        endlessController.BeginChallenge(random, seed, tournamentSpeed);
+    }
+
+    /// <summary>The farther a player has run in all, the sooner the first change of zone comes.</summary>
+    private void QueueStartTrack(ref int tracksAdded)
+    {
+        var track = endlessController;
+        var distance = track.intialTransitionDistance;
+        var skipped = 0;
+        foreach (var transition in track.transitionDimensions)
+        {
+            if (stats.downtownDayDistance <= distance || !transition.isSkippable)
+                break;
+            distance += transition.transitionLength + transition.exitZoneLength;
+            skipped++;
+        }
+
+        track.EnqueueStartTrack(ref tracksAdded, Math.Max(track.transitionMinDistance, distance - stats.downtownDayDistance), skipped);
+    }
+
+    private void QueueOpeningTracks(ref int tracksAdded, StartingTracksMode mode)
+    {
+        if (mode == StartingTracksMode.TestCriteria && testCriteria is not null)
+            endlessController.EnqueueTrack(ref tracksAdded, GetActiveThemeData().day, testCriteria, -1, 1, null, null);
+
+        var list = mode switch
+        {
+            StartingTracksMode.Tutorial => tutorialTrackList,
+            StartingTracksMode.TestTracks => testTrackList,
+            StartingTracksMode.Benchmark => benchmarkTrackList,
+            _ => null,
+        };
+        if (list is null)
+            return;
+        endlessController.EnqueueTestTracks(ref tracksAdded, list);
+        if (mode != StartingTracksMode.Tutorial)
+            endlessController.SetTrackQueueState(EndlessTrackController.TrackQueueState.Manual);
+    }
+
+    public void SetTumoToEndlessCurrentNode()
+    {
+        EffectsManager.Instance.ApplyZone(CurrentNode.themeContext ?? GetActiveThemeData().day);
+        UpdateMusicMainMenu();
+        PlaceHeroAt(CurrentNode.trackInstance.inputConnections[0]);
+    }
+
+    public void MoveTumoToNextTrack()
+    {
+        var node = CurrentNode;
+        for (var i = 0; i < node.childNodes.Length; i++)
+        {
+            if (node.childNodes[i] is not { } child || node.trackInstance.outputConnections[i].other is not { } entrance)
+                continue;
+            PlaceHeroAt(entrance);
+            endlessController.SetCurrentNode(child);
+            return;
+        }
+
+        SkyMite.LogError("[GameController] There is no next track to move to");
+    }
+
+    private static void PlaceHeroAt(TrackConnectionPoint entrance) =>
+        Hero.SetPositionAndOrientation(entrance.GetAlignSplineSpline().Interpolate(0), true);
+
+    public void UpdateMusicMainMenu()
+    {
+        MusicBehaviour.Instance.playing = MusicBehaviour.eMusic.Menu;
+        MusicBehaviour.Instance.PlayingAmbient = MusicBehaviour.eAmbient.Menu;
+    }
+
+    /// <summary>Steps through the starting modes, and back to the ordinary start after the last.</summary>
+    public void ToggleDebugStart()
+    {
+        if (!debugStartingModeEnabled)
+            debugStartingModeEnabled = true;
+        else if (++debugStartingMode > StartingTracksMode.TestCriteria)
+            (debugStartingModeEnabled, debugStartingMode) = (false, StartingTracksMode.Tutorial);
+
+        if (m_GameState == State.MainMenu)
+            MainMenu(pForceReapply: true);
+        SkyMite.RemoveFunction(SkyMiteHelper.FuncId_ToggleDebugStart);
+    }
+
+    public string DebugStartToString() => debugStartingModeEnabled ? debugStartingMode.ToString() : "Default";
+}

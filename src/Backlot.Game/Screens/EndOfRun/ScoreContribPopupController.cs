@@ -1,0 +1,20 @@
+namespace Backlot.Game;
+
+/// <summary>Tells a new team member, once, that their scores count for the team.</summary>
+public sealed class ScoreContribPopupController : UISingletonScreen<ScoreContribPopupController>
+{
+    public required Label m_BodyText;
+
+    protected override string m_ScreenName => "TeamContributionPopup";
+
+    public override void ShowMenu()
+    {
+        base.ShowMenu();
+        if (TeamManager.Instance is not { isInTeam: true } team)
+            return;
+        var text = team.isTeamCaptain ? LocalisationEnum.TeamCreate_ScoreContribMessage : LocalisationEnum.TeamJoin_ScoreContribMessage;
+        m_BodyText.Text = Texts.Get(text, team.getTeamName);
+    }
+
+    public void Callback_Close() => HideMenu();
+}

@@ -1,0 +1,200 @@
+namespace Backlot.Game;
+
+/// <summary>The result page of a standard run: it shows and records the run, and turns its goals into trophies.</summary>
+public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
+{
+    public required Label m_LabelCoins;
+    public required Label m_LabelScore;
+    public required SceneObject m_ButtonDoubleCoins;
+
+    /// <summary>Where the hero stands: local x and y place him, scale x sizes him and the y angle turns him.</summary>
+    public required Transform m_PlayerFocalPointDefault;
+
+    /// <summary>Where the hero stands when a shoot-out follows.</summary>
+    public required Transform m_PlayerFocalPointCollect;
+    public EndScreenLeaderboardController? m_LeaderboardController;
+    public SceneObject? m_LeaderboardActiveContainer;
+    public SceneObject? m_LeaderboardInactiveContainer;
+    public required SceneObject m_ButtonHome;
+
+    /// <summary>Leads on to the penalty shoot-out.</summary>
+    public required SceneObject m_ButtonCollect;
+    public required SceneObject m_ButtonPlay;
+
+    /// <summary>The page's groups of animations, in the order in which a tap skips them.</summary>
+    public SceneObject[] m_OrderedSkipTweens = [];
+    public required Grid m_TileGrid;
+
+    /// <summary>Sounds of the celebration; each delay is a fraction of its length.</summary>
+    public AudioPoolClip[] p_Clips = [];
+    public AudioClip? m_WhistleClip;
+
+    private readonly AnimationSounds m_CelebrationSounds = new();
+    private List<Tweener>[] m_TweenGroups = [];
+    private Routine? m_PlayAnimationRoutine;
+    private Routine? m_MusicRoutine;
+    private bool m_ShootoutReady;
+
+    // The stored best minus this run's score: negative for a new best.
+    private int m_HighScoreDiff;
+
+    public bool doubleCoinsAvailable => false;
+    public int coinsFromRun => UiInstance.m_Coins;
+
+    protected override string m_ScreenName => "ScoreEndFlowInner";
+
+    private static PlayerController Hero => PlayerController.Instance;
+
+    public override void ShowMenu()
+    {
+        base.ShowMenu();
+        GameController.Instance.Result();
+        AudioPoolManager.Instance.PlayClip(m_WhistleClip, 1, 1, false);
+        m_ShootoutReady = Hero.MysteryBoxesCollected > 0;
+        m_ButtonHome.SetActive(!m_ShootoutReady);
+        m_ButtonPlay.SetActive(!m_ShootoutReady);
+        m_ButtonCollect.SetActive(m_ShootoutReady);
+        m_HighScoreDiff = User.Instance.BestScore - UiInstance.m_Score;
+        m_ButtonDoubleCoins.SetActive(doubleCoinsAvailable);
+        m_LabelCoins.SetNumber(coinsFromRun);
+        m_LabelScore.SetNumber(UiInstance.m_Score);
+        _InitialiseTiles();
+        FacebookUpsell();
+        LogResults();
+        m_TrophiesPending = true;
+        DisplayCharacter(true);
+        if (GameController.Instance.tutorialComplete)
+            User.Instance.SetSetting("FirstRunComplete", true);
+        TeamManager.Instance.FetchEventPrizesFromServer();
+    }
+
+    public override void HideMenu()
+    {
+        base.HideMenu();
+        DisplayCharacter(false);
+        m_MusicRoutine?.Stop();
+        MusicBehaviour.Instance.playing = MusicBehaviour.eMusic.Menu;
+        ChallengeOverviewPopup.ClearDisplayBlock();
+    }
+
+    /// <summary>Finishes the first group of animations that still runs; on a settled page, continues.</summary>
+    public override void Next()
+    {
+        if (Array.Find(m_TweenGroups, group => UIUtil.GetMaxTimeTween(group) is { Enabled: true }) is { } running)
+            UIUtil.FinishTweens(running);
+        else
+            OnContinueClick();
+    }
+
+    public void OnContinueClick()
+    {
+        if (!AwardTrophies())
+            UiInstance.FadeScreen(true, Colour.Black, ReturnToMenu);
+    }
+
+    public void OnRestartClick()
+    {
+        if (!AwardTrophies())
+            UiInstance.RestartGame();
+    }
+
+    public void OnDoubleCoinsClick() => TumoAdverts.Instance.DisplayAdvert(TumoAdverts.AdSector.DOUBLE_VIDEO, DoubleCoinsVideoCallback);
+
+    public void DoubleCoinsVideoCallback(AdvertDisplayResult lResult)
+    {
+        if (lResult != AdvertDisplayResult.Complete)
+        {
+            Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error_Title, LocalisationEnum.NoAd);
+            return;
+        }
+        User.Instance.IncrementSetting("Currency_Coins", coinsFromRun);
+        m_LabelCoins.SetNumber(coinsFromRun * 2);
+        m_ButtonDoubleCoins.SetActive(false);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_TweenGroups = [.. m_OrderedSkipTweens.Select(group => group.GetAllInChildren<Tweener>(includeInactive: true))];
+    }
+
+    protected override void Tick()
+    {
+        if (!IsScreenActive)
+            return;
+        var point = m_ShootoutReady ? m_PlayerFocalPointCollect : m_PlayerFocalPointDefault;
+        CharacterManager.Instance.DisplayCharacterWindow(
+            new Vector2(point.LocalPosition.X, point.LocalPosition.Y), point.LocalScale.X, point.LocalEulerAngles.Y);
+        BallController.Instance.trailRender.Clear();
+    }
+
+    private void ReturnToMenu()
+    {
+        HideMenu();
+        PickupManager.Instance.ClearPickups();
+        Hero.EndGame();
+        GameController.Instance.ExitGame(UiInstance.EndGameCompleteRestartMainMenuWithFade);
+        if (m_ShootoutReady && PenaltyShootoutPage.HasInstance)
+            PenaltyShootoutPage.Instance.ShowMenu();
+    }
+
+    private void _InitialiseTiles()
+    {
+        List<(string Top, string Bottom, string Sprite)> lines = FacebookLoginManager.Singleton.IsLoggedIn ? [.. SocialTiles()] : [];
+        lines.Add(m_HighScoreDiff < 0
+            ? (Texts.Get(LocalisationEnum.Magazine_HiScore), Texts.Get(LocalisationEnum.Congratulations), "GPG_achievements")
+            : (Texts.Get(LocalisationEnum.VariableAway, m_HighScoreDiff), Texts.Get(LocalisationEnum.FromYourHighscore), "GPG_achievements"));
+        foreach (var (i, tile) in GetAllInChildren<SaveMeTile>(includeInactive: true).Index())
+        {
+            tile.Object.SetActive(i < lines.Count);
+            if (i < lines.Count)
+                tile.InitWithSprite(lines[i].Top, lines[i].Bottom, lines[i].Sprite);
+        }
+        m_TileGrid.RepositionLater();
+    }
+
+    private IEnumerable<(string, string, string)> SocialTiles()
+    {
+        if (LeaderboardHelper.IsNewRank(UiInstance.m_Score))
+            yield return (Texts.Get(LocalisationEnum.NewRank), LeaderboardHelper.GetRankName(UiInstance.m_Score), "GPG_leaderboards");
+        var chaser = HUDEndlessPage.Instance._friendChaser;
+        if (chaser?.LastFriendBeaten is { } beaten)
+            yield return (Texts.Get(LocalisationEnum.FriendBeaten), beaten.name ?? "", "GPG_leaderboards");
+        if (chaser?.DisplayableFriendChase is { } next)
+            yield return (Texts.Get(LocalisationEnum.FriendNext), next.name ?? "", "GPG_leaderboards");
+    }
+
+    private void DisplayCharacter(bool lShow)
+    {
+        m_PlayAnimationRoutine?.Stop();
+        m_CelebrationSounds.Stop();
+        if (lShow)
+        {
+            m_PlayAnimationRoutine = StartRoutine(PlayAnimations(() => AwardTrophies()));
+            return;
+        }
+        Hero.PlayAnimationInstant("Idle", true);
+        CharacterManager.Instance.StopDisplayCharacterWindow();
+        BallController.Instance.trailRender.Clear();
+    }
+
+    private IEnumerator PlayAnimations(Action lCallback)
+    {
+        Hero.AnimationPrefix = PlayerController.eAnimationPrefix.UI;
+        Hero.PlayAnimationInstant("HighScoreIdle", true);
+        yield return Wait.Seconds(Hero.AnimationTime("HighScoreIdle"));
+        Hero.PlayAnimationInstant("HighScore", true);
+        Hero.PlayAnimationQueued("HighScoreIdle");
+        m_CelebrationSounds.Play(this, p_Clips, Hero.AnimationTime("HighScore"));
+        yield return null;
+        lCallback();
+    }
+
+    private static IEnumerator PlayMenuMusic()
+    {
+        yield return Wait.EndOfFrame;
+        yield return Wait.EndOfFrame;
+        yield return Wait.While(() => MusicBehaviour.Instance.isPlaying);
+        MusicBehaviour.Instance.playing = MusicBehaviour.eMusic.Menu;
+    }
+}

@@ -1,0 +1,201 @@
+namespace Backlot.Game;
+
+/// <summary>The overlay of a run: score, coins, goal multiplier, pickup timers, the yellow card and the match clock.</summary>
+public sealed partial class HUDEndlessPage : UISingletonScreen<HUDEndlessPage>
+{
+    private const float kClockWarningTime = 10;
+
+    /// <summary>Always active; its tweens bring it on and off screen.</summary>
+    public required SceneObject p_YellowCard;
+
+    /// <summary>Shown while a score boost or the score-multiplier pickup is active.</summary>
+    public SceneObject? m_ScoreMultiplierEffects;
+    public Label? m_ScoreMultiplierLabel;
+    public required SceneObject m_CoinContainer;
+    public required SceneObject m_TokenContainer;
+    public required SceneObject m_PauseContainer;
+    public required SceneObject m_ScoreContainer;
+    public required SceneObject m_TournamentTimer;
+    public required SceneObject m_TournamentUser;
+    public required SceneObject m_TournamentOpponent;
+    public required Label m_TournamentTimerLabel;
+
+    /// <summary>Shake the match clock in its last ten seconds.</summary>
+    public Tweener[] m_TimerJiggleTweens = [];
+
+    /// <summary>The parts that the jiggle moves, put back when the HUD shows.</summary>
+    public Transform[] m_JiggleResets = [];
+    public AudioClip? m_BeepSfx;
+    public required Label m_ScoreLabel;
+    public required Label m_CoinsLabel;
+    public required Label m_TokenLabel;
+
+    private readonly UIUtil.TimedIntScoreUpdate _scoreMultiplierUpdater = new(3, 0);
+    private bool m_ScoreBoostActive;
+    private int? m_ShownScoreMultiplier;
+
+    protected override string m_ScreenName => "HUDInternal";
+
+    private static bool IsVersus => GameController.Instance.tournamentMode;
+
+    public override void ShowMenu()
+    {
+        base.ShowMenu();
+        RefreshContainers();
+        RefreshMultiplier();
+        if (IsVersus)
+            StillClock();
+        RebuildShinPads();
+    }
+
+    public override void HideMenu()
+    {
+        base.HideMenu();
+        FriendChaseHideDone();
+        GenericTextPage.Instance.Hide();
+    }
+
+    public override void BackButton()
+    {
+        if (!IsVersus)
+            ButtonPause();
+    }
+
+    public void ButtonPause() => PauseMenu.Instance.Show();
+
+    public void OnGameTap()
+    {
+        if (GameController.Instance.m_GameState == GameController.State.Endless && Time.Scale > 0)
+            SwipeInterpreter.Instance.InputController.SetState(InputController.State.Tap, true);
+    }
+
+    public void LockControls() => PlayerController.Instance.m_ControlState = PlayerController.eControlState.Off;
+
+    public void ResetGame()
+    {
+        m_ScoreBoostActive = false;
+        m_ScoreMultiplierEffects?.SetActive(false);
+        if (IsVersus)
+            UIUtil.ResetDisableTweens(m_TimerJiggleTweens);
+        ReturnAllPickupBars();
+    }
+
+    public void EndGame()
+    {
+        _scoreMultiplierUpdater.Reset();
+        HideMenu();
+    }
+
+    public void TutorialComplete() => RefreshContainers();
+
+    public void SetTokenText(string text) => m_TokenLabel.Text = text;
+
+    /// <summary>Raises the hero's score multiplier for the rest of the run, counting its label up.</summary>
+    public void AddToScoreMultiplier(int i)
+    {
+        _scoreMultiplierUpdater.SetCurrentScore(PlayerController.Instance.CurrentScoreMultiplier);
+        PlayerController.Instance.IncrementSessionScoreMultiplier(i);
+        _scoreMultiplierUpdater.IncrementScore(i);
+        m_ScoreBoostActive = true;
+    }
+
+    public void UpdateScoreMultiplier(int value)
+    {
+        if (value != m_ShownScoreMultiplier)
+            m_ScoreMultiplierLabel?.Text = Times(value);
+        m_ShownScoreMultiplier = value;
+    }
+
+    /// <summary>Floats the points of a goal over the track, in the colour of the target's value.</summary>
+    public void SpawnHitText(Vector3 position, int lPointsRaw, int lPoints)
+    {
+        if (GenericTextPage.Instance.ShowText(GenericTextPage.eGenericTextType.TargetHit, position) is not { } text)
+            return;
+        if (text.GetInChildren<BallHitText>() is { } hit)
+            hit.Init(IsVersus ? 1 : lPointsRaw, IsVersus ? 1 : lPoints);
+        else
+            Log.Error("[HUDEndlessPage] Cannot find BallHitText to shows goals scored");
+    }
+
+    public void ToggleYellowCard(bool lEnabled, bool lAnimate)
+    {
+        p_YellowCard.SetActive(true);
+        foreach (var tween in p_YellowCard.GetAll<Tweener>())
+        {
+            if (lAnimate)
+                tween.Replay(forward: lEnabled);
+            else if (lEnabled)
+                tween.SkipToEnd();
+            else
+                tween.Rewind();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        SubscribeToPoints();
+        PickupManager.Instance.OnPickupStateChanged += OnPickupStateChanged;
+        base.OnStart();
+    }
+
+    protected override void Tick()
+    {
+        if (!IsScreenActive)
+            return;
+        if (IsVersus && MatchManager.Instance.ActiveOneOnOne != null)
+            UpdateClock();
+        else
+            UpdateScore();
+    }
+
+    private static string Times(int value) => string.Create(CultureInfo.InvariantCulture, $"x{value}");
+
+    private void RefreshContainers()
+    {
+        var ordinaryRun = !IsVersus && GameController.Instance.tutorialComplete;
+        m_CoinContainer.SetActive(ordinaryRun);
+        m_PauseContainer.SetActive(ordinaryRun);
+        m_TokenContainer.SetActive(ordinaryRun && WeeklyHuntManager.Instance.m_HUDVisible);
+        m_ScoreContainer.SetActive(!IsVersus);
+        if (ordinaryRun)
+            InitFriendChaser();
+        m_TournamentTimer.SetActive(IsVersus);
+        m_TournamentUser.SetActive(IsVersus);
+        m_TournamentOpponent.SetActive(IsVersus);
+    }
+
+    private void UpdateScore()
+    {
+        var hub = UiInstance;
+        _friendChaser?.UpdateProgress(hub.m_Score, hub.m_Coins, hub.m_Distance);
+        _scoreMultiplierUpdater.Update();
+        m_ScoreLabel.SetNumber(hub.m_Score);
+        m_CoinsLabel.SetNumber(hub.m_Coins);
+        m_ScoreMultiplierEffects?.SetActive(m_ScoreBoostActive || PickupManager.Instance.IsPickupEnabled(ePickups.ScoreMultiplier));
+        UpdateScoreMultiplier(_scoreMultiplierUpdater.IsComplete
+            ? PlayerController.Instance.CurrentScoreMultiplier
+            : _scoreMultiplierUpdater.GetCurrentValue());
+        _friendChaseInstance?.Get<FriendChaserController>()?.SetProgress(hub.m_Score);
+    }
+
+    private void UpdateClock()
+    {
+        var ticked = MatchClock.Show(m_TournamentTimerLabel);
+        if (MatchManager.Instance.TimeRemaining >= kClockWarningTime)
+            return;
+        if (ticked)
+            AudioPoolManager.Instance.PlayClip(m_BeepSfx, 1, 1, false);
+        if (m_TimerJiggleTweens is [{ Enabled: false }, ..])
+            UIUtil.PlayTweens(m_TimerJiggleTweens);
+    }
+
+    private void StillClock()
+    {
+        UIUtil.ResetDisableTweens(m_TimerJiggleTweens);
+        foreach (var part in m_JiggleResets)
+        {
+            part.LocalRotation = Quaternion.Identity;
+            part.Get<Sprite>()?.Alpha = 1;
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using static Backlot.Game.TutorialController;
+
+namespace Backlot.Game;
+
+/// <summary>The bubble that says why a feature is locked, or that it has opened.</summary>
+public sealed class TutorialLockPopup : UISingletonScreen<TutorialLockPopup>
+{
+    public required SceneObject m_LockedContainer;
+    public required Label m_LockedMessage;
+    public required ScreenClampedPanel m_LockedClamped;
+    public required SceneObject m_UnlockedContainer;
+    public required Label m_UnlockedMessage;
+    public required ScreenClampedPanel m_UnlockedClamped;
+
+    private Action? m_CompleteCallback;
+
+    protected override string m_ScreenName => "InnerTutorialLock";
+
+    /// <summary>Does nothing: the bubble needs a lock and a target.</summary>
+    public override void ShowMenu() { }
+
+    public void ShowMenu(eTutorialLock type, Transform? target, ScreenClampedPanel.ePivot pivot, Action? onClosed = null)
+    {
+        if (target == null)
+            return;
+        m_CompleteCallback = onClosed;
+        var locked = IsLockActive(type, out var waiting, out _, out var goals);
+        if (locked)
+        {
+            m_LockedMessage.Text = waiting
+                ? Texts.Get(LocalisationEnum.Tutorial_Locked_KeepPlaying)
+                : Texts.Get(LocalisationEnum.Tutorial_LockedMessage, goals);
+        }
+        else if (FeatureName(type) is { } feature)
+        {
+            m_UnlockedMessage.Text = Texts.Get(LocalisationEnum.Tutorial_UnlockedMessage, Texts.Get(feature));
+        }
+        else
+        {
+            Log.Error($"[TutorialLockPopup] Tutorial message not processed: {type}");
+            HideMenu();
+            return;
+        }
+        m_LockedContainer.SetActive(locked);
+        m_UnlockedContainer.SetActive(!locked);
+        (locked ? m_LockedClamped : m_UnlockedClamped).SetData(target, pivot);
+        base.ShowMenu();
+    }
+
+    public override void HideMenu()
+    {
+        var callback = m_CompleteCallback;
+        m_CompleteCallback = null;
+        callback?.Invoke();
+        base.HideMenu();
+    }
+
+    private static LocalisationEnum? FeatureName(eTutorialLock type) => type switch
+    {
+        eTutorialLock.ScreenStore => LocalisationEnum.Store,
+        eTutorialLock.ScreenTeams => LocalisationEnum.Teams,
+        eTutorialLock.ScreenOutfits => LocalisationEnum.Gear,
+        eTutorialLock.TeamsCreate => LocalisationEnum.Teams_CreateTeam,
+        _ => null,
+    };
+}

@@ -1,0 +1,8 @@
+namespace Backlot.Game;
+
+/// <summary>A screen over which scheduled popups may appear.</summary>
+public interface IMessageManagerSpace
+{
+    string MessageManagerSpaceName { get; }
+    bool AllowMessageManagerMessages { get; }
+}

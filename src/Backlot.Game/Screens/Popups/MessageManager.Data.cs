@@ -1,0 +1,108 @@
+namespace Backlot.Game;
+
+public sealed partial class MessageManager
+{
+    /// <summary>One queued popup.</summary>
+    public sealed class MessageData(string typeName, object? payload)
+    {
+        public readonly string messageTypeName = typeName;
+        public readonly object? messageData = payload;
+
+        /// <summary>The panel chosen when the message was prepared.</summary>
+        public string? messagePanelName;
+
+        private MessageTypeData? _messagePriorityRef;
+
+        public MessageTypeData? messagePriorityRef
+        {
+            get => _messagePriorityRef ??= Instance.LookupMessagePriority(messageTypeName);
+            set => _messagePriorityRef = value;
+        }
+
+        public UIScreen? GetUIScreen()
+        {
+            if (messagePanelName != null && UI.Instance.GetPanel(messagePanelName) is { } panel)
+                return panel.Object.GetInParents<UIScreen>();
+            Log.Error($"[MessageMgr] Expected to find UIScreen for message:{messagePanelName}");
+            return null;
+        }
+
+        public override string ToString() => $"{{MessageData:{messageTypeName}}}";
+    }
+
+    /// <summary>When and where one type of popup may show. The server can adjust it.</summary>
+    public sealed class MessageTypeData
+    {
+        public required string typeName;
+        public List<ScreenData> screenData = [];
+
+        /// <summary>Hours after it closed before the popup may show again.</summary>
+        public float displayBlackout;
+
+        /// <summary>Drops the message when its turn comes and it is not ready, instead of keeping it queued.</summary>
+        public bool removeIfNotReady;
+        public bool allowBeforeTutorial;
+
+        /// <summary>Hours after the first play before the popup may show.</summary>
+        public float firstShownHours;
+
+        /// <summary>Runs needed before the popup may show.</summary>
+        public float firstShownRuns;
+        public bool ignoredInChinaBuilds;
+        public bool disabled;
+
+        /// <summary>Shows even when the space's limit is reached, and does not count towards it.</summary>
+        public bool ignoreMessageLimit;
+
+        public ScreenData? FindScreenData(string spaceName, bool includeDisabled = false)
+        {
+            foreach (var entry in screenData)
+            {
+                if (entry.presentationSpaceName == spaceName && (entry.enabled || includeDisabled))
+                    return entry;
+            }
+            return null;
+        }
+
+        public override string ToString() => $"{{MessageTypeData:{typeName}}}";
+    }
+
+    /// <summary>One place where a type of popup may show.</summary>
+    public sealed class ScreenData
+    {
+        public bool enabled = true;
+        public required string presentationSpaceName;
+        public required string messagePanelName;
+
+        /// <summary>Game seconds between choosing the message and opening its screen.</summary>
+        public float showDelay;
+        public bool showOnFirstVisit = true;
+    }
+
+    /// <summary>A presentation space and how many popups it takes in one visit.</summary>
+    public sealed class MessageSpaceData
+    {
+        public required string m_SpaceName;
+        public int m_MaxMessagesPerSpace;
+    }
+
+    /// <summary>What has happened in a space since the game started.</summary>
+    public sealed class MessageSpaceModel(MessageSpaceData data)
+    {
+        private int m_MessageCount;
+
+        public string SpaceName => data.m_SpaceName;
+        public int VisitCount { get; private set; }
+        public bool MaxMessageCountReached => m_MessageCount >= data.m_MaxMessagesPerSpace;
+
+        public void OnMessageShown() => m_MessageCount++;
+
+        public void ResetMessageCount() => m_MessageCount = 0;
+
+        public void OnSpaceVisited()
+        {
+            ResetMessageCount();
+            VisitCount++;
+        }
+    }
+}

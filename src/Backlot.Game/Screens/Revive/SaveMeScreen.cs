@@ -1,0 +1,249 @@
+namespace Backlot.Game;
+
+/// <summary>The offer, after a fatal hit, to run on for gems or a video before a countdown ends.</summary>
+public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
+{
+    private const string kOfferFreeGemsKey = "SaveMe_OfferFreeGems";
+    private const float kDimmedAlpha = 0.25f;
+
+    public required ClippedProgressBar m_ProgressBar;
+    public required Label m_SaveMeTimeLabel;
+    public required Label m_SaveMeCostLabel;
+    public required SceneObject m_GemsContainer;
+
+    /// <summary>Seconds of the countdown.</summary>
+    public float m_SaveMeDuration = 5;
+
+    /// <summary>Seconds that each skip takes off the countdown.</summary>
+    public float m_SkipIncrement = 1;
+    public required Grid m_GridButtons;
+    public required SceneObject m_GemsButton;
+    public required SceneObject m_WatchVideoButton;
+
+    /// <summary>The video is offered at this many openings of a run.</summary>
+    public int m_VideoOpenMax = 2;
+
+    /// <summary>The ball that rolls up to the fallen hero.</summary>
+    public required SceneObject m_BallObject;
+    public required Renderer m_BallMesh;
+    public required Animation m_BallAnimation;
+    public required AnimationClip m_BallClip;
+
+    /// <summary>Sounds of the rolling ball; each delay is a fraction of the clip's length.</summary>
+    public AudioPoolClip[] p_Clips = [];
+
+    /// <summary>The reminder of the goal multiplier at stake.</summary>
+    public required SceneObject m_MultiplierContainer;
+    public required Label m_MultiplierHintLabel;
+    public required Label m_MultiplierAmountLabel;
+    public LocalisationEnum[] m_HintWords = [LocalisationEnum.SaveMeText_1, LocalisationEnum.SaveMeText_2, LocalisationEnum.SaveMeText_3];
+
+    /// <summary>In a versus run, the note that the player cannot pay.</summary>
+    public required SceneObject m_TournamentNoTickets;
+    public required SceneObject m_TournamentRevives;
+    public required Label m_TournamentRevivesLabel;
+    public required Widget m_GemsButtonWidget;
+    public required HitArea m_GemsButtonCollider;
+    public required SceneObject m_TournamentTimer;
+    public required Label m_TournamentTimerLabel;
+
+    /// <summary>Points a first-time player at the gems button once the free gems are accepted.</summary>
+    public required SceneObject m_FtuxFade;
+
+    private readonly AnimationSounds m_BallSounds = new();
+    private bool m_LoggedAvailabilityMetric;
+    private float m_SaveMeTimer;
+    private bool m_SaveMeActive;
+    private int m_OpenCount;
+    private float m_FreeGemsDisplayTimeScale = 0.75f;
+    private bool m_OfferFreeGems;
+    private bool m_FreeGemsOfferActive;
+    private bool m_FTUX;
+
+    // Frames for which the countdown holds after a pause, so that the time away is not taken off it.
+    private int p_Paused;
+
+    /// <summary>The gems that the next revive costs.</summary>
+    public int SaveMeCount { get; private set; } = 1;
+
+    protected override string m_ScreenName => "SaveMeInternal";
+
+    private static bool IsVersus => GameController.Instance.tournamentMode;
+    private static bool AdvertAvailable => !IsVersus && TumoAdverts.Instance.IsAdSectorAvailable(TumoAdverts.AdSector.SAVE_ME);
+    private bool VideosLeft => m_OpenCount <= m_VideoOpenMax;
+
+    public void Reset()
+    {
+        m_OpenCount = 0;
+        m_LoggedAvailabilityMetric = false;
+        SaveMeCount = TBS2GlobalConfig.Instance.SaveMeStartCost;
+    }
+
+    public override void ShowMenu()
+    {
+        p_Paused = 0;
+        m_OpenCount++;
+        RollBall();
+        ShowMultiplierReminder();
+        ShowTournament();
+        base.ShowMenu();
+        m_SaveMeTimer = m_SaveMeDuration;
+        UpdateProgressBars(1);
+        MusicBehaviour.Instance.PauseMusic(true);
+        LogAvailability();
+        m_GemsButton.SetActive(false);
+        m_WatchVideoButton.SetActive(false);
+        PlanFreeGems();
+        m_TournamentTimer.SetActive(IsVersus);
+        m_FtuxFade.SetActive(false);
+    }
+
+    public override void ShowMenu_InvokeNextFrame()
+    {
+        base.ShowMenu_InvokeNextFrame();
+        m_GemsButton.SetActive(true);
+        m_GemsContainer.SetActive(true);
+        m_WatchVideoButton.SetActive(
+            AdvertAvailable && !TutorialController.IsLockActive(TutorialController.eTutorialLock.VideoSaveMe) && VideosLeft);
+        m_SaveMeCostLabel.SetNumber(SaveMeCount);
+        m_GridButtons.Reposition();
+        m_SaveMeActive = true;
+    }
+
+    public override void HideMenu()
+    {
+        m_BallObject.SetActive(false);
+        m_BallSounds.Stop();
+        base.HideMenu();
+    }
+
+    public override void BackButton() => SaveMeSkip();
+
+    public void SaveMeSkip()
+    {
+        if (!m_FTUX)
+            m_SaveMeTimer -= m_SkipIncrement;
+    }
+
+    public void ResumeTimer() => m_SaveMeActive = true;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_BallObject.SetActive(false);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        GameController.Instance.PauseCallback += OnPauseStateChange;
+        if (TBS2GlobalConfig.Instance.MaxFreeVideos is >= 0 and var videos)
+            m_VideoOpenMax = videos;
+    }
+
+    protected override void Tick()
+    {
+        if (m_SaveMeActive)
+            CountDown();
+        if (IsScreenActive && IsVersus && MatchManager.Instance.ActiveOneOnOne != null)
+            MatchClock.Show(m_TournamentTimerLabel);
+    }
+
+    private void OnPauseStateChange(bool paused) => p_Paused = 2;
+
+    private void CountDown()
+    {
+        var frozen = m_FreeGemsOfferActive || (m_FTUX && !m_OfferFreeGems);
+        if (p_Paused == 0 && !frozen)
+            m_SaveMeTimer -= Time.UnscaledDelta;
+        if (m_OfferFreeGems && !m_FreeGemsOfferActive && m_SaveMeTimer < m_SaveMeDuration * m_FreeGemsDisplayTimeScale)
+            OfferFreeGems();
+        if (m_SaveMeTimer <= 0)
+            EndRun();
+        UpdateProgressBars(m_SaveMeTimer / m_SaveMeDuration);
+        p_Paused = Math.Max(0, p_Paused - 1);
+    }
+
+    private void EndRun()
+    {
+        (m_SaveMeTimer, m_SaveMeActive) = (0, false);
+        UiInstance.MainCameraObject = false;
+        HideMenu();
+        UiInstance.SetupEndGameFlow();
+    }
+
+    private void UpdateProgressBars(float fraction)
+    {
+        m_ProgressBar.value = fraction;
+        m_SaveMeTimeLabel.SetNumber((int)(m_SaveMeTimer + 0.5f));
+    }
+
+    private void RollBall()
+    {
+        m_BallObject.SetActive(true);
+        if (BallController.Instance.GetMaterial() is { } material)
+            m_BallMesh.Material = material;
+        m_BallObject.Transform.Position = PlayerController.Instance.Transform.Position + new Vector3(0, 0, -1);
+        m_BallAnimation.Stop();
+        m_BallAnimation.Play(m_BallClip.Name);
+        m_BallSounds.Play(this, p_Clips, m_BallClip.Length);
+    }
+
+    private void ShowMultiplierReminder()
+    {
+        m_MultiplierContainer.SetActive(!IsVersus && GamePoints.pointsMultiplier >= 2);
+        if (!m_MultiplierContainer.ActiveSelf)
+            return;
+        m_MultiplierAmountLabel.Text = $"x{GamePoints.pointsMultiplier}";
+        m_MultiplierHintLabel.Text = Texts.Get(m_HintWords[Rng.Range(0, m_HintWords.Length)]);
+    }
+
+    private void ShowTournament()
+    {
+        User.Instance.GetSetting("Currency_Gems", out int gems);
+        var canPay = gems >= SaveMeCount;
+        var revives = IsVersus ? MatchManager.Instance.ActiveOneOnOne?.RevivesAvailable ?? 0 : 0;
+        m_GemsButtonCollider.Enabled = !IsVersus || (canPay && revives > 0);
+        m_GemsButtonWidget.Alpha = m_GemsButtonCollider.Enabled ? 1 : kDimmedAlpha;
+        m_TournamentNoTickets.SetActive(IsVersus && !canPay);
+        m_TournamentRevives.SetActive(IsVersus && canPay);
+        m_TournamentRevivesLabel.Text = revives switch
+        {
+            1 => Texts.Get(LocalisationEnum._1v1SaveRevive),
+            > 1 => Texts.Get(LocalisationEnum._1v1SaveRevives, revives),
+            _ => Texts.Get(LocalisationEnum._1v1SaveRevivesEmpty),
+        };
+    }
+
+    private void LogAvailability()
+    {
+        if (!VideosLeft || m_LoggedAvailabilityMetric)
+            return;
+        MetricsManager.LogEventWithParameters("SaveMe_VideoAvailable", new() { ["Available"] = AdvertAvailable.ToString() });
+        m_LoggedAvailabilityMetric = true;
+    }
+
+    private void PlanFreeGems()
+    {
+        m_OfferFreeGems = m_FTUX = false;
+        if (IsVersus)
+            return;
+        m_FreeGemsDisplayTimeScale = TBS2GlobalConfig.Instance.SaveMeGemsTriggerTime;
+        if (m_FreeGemsDisplayTimeScale != 0 && !User.Instance.GetSetting(kOfferFreeGemsKey, out m_OfferFreeGems))
+            m_OfferFreeGems = m_FTUX = true;
+    }
+
+    private void OfferFreeGems()
+    {
+        FreeGems.Instance.ShowMenu(TBS2GlobalConfig.Instance.SaveMeGemsOffered, OnFreeGemsAccepted);
+        m_FreeGemsOfferActive = true;
+        m_SaveMeTimer = m_SaveMeDuration * m_FreeGemsDisplayTimeScale;
+    }
+
+    private void OnFreeGemsAccepted()
+    {
+        m_FtuxFade.SetActive(true);
+        (m_FTUX, m_OfferFreeGems, m_FreeGemsOfferActive) = (true, false, false);
+        User.Instance.SetSetting(kOfferFreeGemsKey, false);
+    }
+}

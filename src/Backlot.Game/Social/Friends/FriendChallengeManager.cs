@@ -1,0 +1,10 @@
+namespace Backlot.Game;
+
+// Not built yet: teams and sign-in.
+/// <summary>Keeps the list of friend challenges.</summary>
+public sealed class FriendChallengeManager : SingletonBehaviour<FriendChallengeManager>
+{
+    public void InvalidateCache() { }
+
+    public void UpdateNotificationCounts(bool refresh) { }
+}

@@ -1,0 +1,12 @@
+namespace Backlot.Game;
+
+/// <summary>Sets the height of all clouds from its own.</summary>
+public sealed class CloudsController : SingletonBehaviour<CloudsController>
+{
+    public float m_BaseHeight;
+
+    /// <summary>How much of this object's own height the clouds follow.</summary>
+    public float m_HeightFactor;
+
+    public float CloudHeight => m_BaseHeight + Transform.Position.Y * m_HeightFactor;
+}

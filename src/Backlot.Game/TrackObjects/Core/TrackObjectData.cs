@@ -1,0 +1,158 @@
+namespace Backlot.Game;
+
+/// <summary>An object on a track layer: by itself a model and a collision object, and the base of every other kind.</summary>
+public class TrackObjectData : Component, ITrackObjectData
+{
+    /// <summary>Shows or hides the object while a pickup is active.</summary>
+    public sealed class PickupBehaviour
+    {
+        public eTrackObjectPickup pickup;
+        public int minUpgrade;
+        public int maxUpgrade;
+        public eTrackObjectBehaviour behaviour;
+
+        /// <summary>Applies only while the hero is on the object's own track piece.</summary>
+        public bool limitToSameTrack;
+
+        /// <summary>Applies only when the pickup was collected from the object's own contiguous group.</summary>
+        public bool limitToContigGroup;
+    }
+
+    private const int kDefaultMask = 0x07FFFFFF;
+
+    private static readonly Dictionary<eTrackObjectPickup, ePickups> trackPickupMap =
+        Enum.GetValues<eTrackObjectPickup>().ToDictionary(kind => kind, kind => Enum.Parse<ePickups>(kind.ToString()));
+
+    /// <summary>The first entry that applies decides; when none does, the opposite of the first entry holds.</summary>
+    public List<PickupBehaviour> pickupBehaviour = [];
+
+    /// <summary>Extra range before the model's start.</summary>
+    public float poolingRangeMinOffset;
+
+    /// <summary>Extra range after the model's end.</summary>
+    public float poolingRangeMaxOffset;
+
+    [Authored] private DecorationLevelFlags _activeQualities = (DecorationLevelFlags)kDefaultMask;
+
+    public string name
+    {
+        get => Object.Name;
+        set => Object.Name = value;
+    }
+
+    public SceneObject sceneObject => Object;
+    public Transform transform => Transform;
+    public int activeConfigs { get; set; } = kDefaultMask;
+
+    /// <summary>An object with no level set is used at all of them.</summary>
+    public DecorationLevelFlags activeQualityFlags
+    {
+        get => _activeQualities == 0 ? (DecorationLevelFlags)int.MaxValue : _activeQualities;
+        set => _activeQualities = value;
+    }
+
+    public float chance { get; set; } = 1;
+    public string contiguousGroup { get; set; } = "";
+    public bool contiguousChild { get; set; }
+    public bool indestructable { get; set; }
+    public string modelTemplatePath { get; set; } = "";
+    public string collisionTemplatePath { get; set; } = "";
+    public string splineName { get; set; } = "";
+    public float layerSplineDist { get; set; }
+
+    /// <summary>Start of the model's extent along the spline, relative to the object's position.</summary>
+    public float modelBoundsMinZ { get; set; }
+
+    /// <summary>End of the model's extent along the spline, relative to the object's position.</summary>
+    public float modelBoundsMaxZ { get; set; }
+
+    /// <summary>Sideways and upward offset from the spline.</summary>
+    public Vector2 splineOffsetPos { get; set; }
+
+    /// <summary>Euler angles in degrees, applied after the spline's orientation.</summary>
+    public Vector3 splineOffsetRot { get; set; }
+
+    public virtual eTrackObjectSkyMode skyMode => eTrackObjectSkyMode.Floor;
+    public virtual bool visibleDuringBoost => true;
+    public virtual bool destroyOnBoostEnd => true;
+    public virtual float poolingRangeMin => modelBoundsMinZ - poolingRangeMinOffset;
+    public virtual float poolingRangeMax => modelBoundsMaxZ + poolingRangeMaxOffset;
+
+    public static ePickups ConvertToPickup(eTrackObjectPickup kind) => trackPickupMap[kind];
+
+    public virtual void GetTotalSplineOffset(out Vector3 position, out Quaternion rotation)
+    {
+        position = new Vector3(splineOffsetPos.X, splineOffsetPos.Y, 0);
+        rotation = Quaternion.Euler(splineOffsetRot);
+    }
+
+    public virtual void AddAssetPoolRequirements(IAssetRequirementBuilder builder, float maxViewableDistance)
+    {
+        builder.Add(modelTemplatePath);
+        builder.Add(collisionTemplatePath);
+    }
+
+    public virtual void AddObjectTypeRequirements(IObjectRequirementBuilder builder)
+    {
+    }
+
+    public virtual void MirrorAboutSpline()
+    {
+        modelTemplatePath = Mirrored(modelTemplatePath);
+        collisionTemplatePath = Mirrored(collisionTemplatePath);
+        splineOffsetPos = new Vector2(-splineOffsetPos.X, splineOffsetPos.Y);
+        splineOffsetRot = Quaternion.Euler(splineOffsetRot).MirrorYZPlane().EulerAngles;
+    }
+
+    public virtual void RunValidation()
+    {
+    }
+
+    public eTrackObjectBehaviour EvaluateBehaviours(TrackBase? parentTrack)
+    {
+        if (pickupBehaviour.Count == 0)
+            return eTrackObjectBehaviour.Show;
+
+        foreach (var entry in pickupBehaviour)
+        {
+            var kind = ConvertToPickup(entry.pickup);
+            if (Applies(entry, kind, parentTrack))
+                return PickupManager.Instance.IsPickupEnabled(kind) ? entry.behaviour : Opposite(entry.behaviour);
+        }
+
+        return Opposite(pickupBehaviour[0].behaviour);
+    }
+
+    public void AddPickupDelegateForBehaviours(PickupManager.PickupStateChanged handler)
+    {
+        foreach (var entry in pickupBehaviour)
+            PickupManager.Instance.AddPickupEventDelegate(ConvertToPickup(entry.pickup), handler);
+    }
+
+    public void RemovePickupDelegateForBehaviours(PickupManager.PickupStateChanged handler)
+    {
+        if (!PickupManager.HasInstance)
+            return;
+
+        foreach (var entry in pickupBehaviour)
+            PickupManager.Instance.RemovePickupEventDelegate(ConvertToPickup(entry.pickup), handler);
+    }
+
+    /// <summary>The path with the words Left and Right swapped.</summary>
+    protected static string Mirrored(string path) => TrackSystemHelper.TryMirrorAssetPath(path, out var twin) ? twin : path;
+
+    private bool Applies(PickupBehaviour entry, ePickups kind, TrackBase? parentTrack)
+    {
+        var pickups = PickupManager.Instance;
+        if (entry.limitToSameTrack && GameController.Instance.endlessController.currentNode?.trackInstance != parentTrack)
+            return false;
+        if (entry.limitToContigGroup && contiguousGroup != pickups.PickupContigGroup(kind))
+            return false;
+
+        int level = pickups.GetPickupUpgrade(pickups.PickupToType(kind));
+        return level >= entry.minUpgrade && level <= entry.maxUpgrade;
+    }
+
+    private static eTrackObjectBehaviour Opposite(eTrackObjectBehaviour behaviour) =>
+        behaviour == eTrackObjectBehaviour.Show ? eTrackObjectBehaviour.Hide : eTrackObjectBehaviour.Show;
+}

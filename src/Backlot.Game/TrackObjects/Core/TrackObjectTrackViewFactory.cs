@@ -1,0 +1,37 @@
+namespace Backlot.Game;
+
+/// <summary>Ties each kind of track object to the view that shows it in a run.</summary>
+public sealed class TrackObjectTrackViewFactory
+{
+    private readonly Dictionary<Type, Type> dataTypeMap = [];
+
+    private TrackObjectTrackViewFactory()
+    {
+        AddViewType(typeof(BreakableObjectData), typeof(BreakableObjectTrackView));
+        AddViewType(typeof(SidePopperData), typeof(SidePopperTrackView));
+        AddViewType(typeof(SidePopperTargetData), typeof(SidePopperTargetTrackView));
+        AddViewType(typeof(GrindObjectData), typeof(GrindObjectTrackView));
+        AddViewType(typeof(RespawnTriggerData), typeof(RespawnTriggerTrackView));
+        AddViewType(typeof(MetricTriggerData), typeof(MetricTriggerTrackView));
+        AddViewType(typeof(TriggerObjectData), typeof(TriggerObjectTrackView));
+        AddViewType(typeof(PlaceholderPickupData), typeof(PlaceholderPickupTrackView));
+        AddViewType(typeof(JumpPathData), typeof(JumpPathTrackView));
+        AddViewType(typeof(PickupPathData), typeof(PickupPathTrackView));
+        AddViewType(typeof(TrackObjectData), typeof(TrackObjectTrackView));
+        AddViewType(typeof(LaneWalkerData), typeof(LaneWalkerTrackView));
+        AddViewType(typeof(TrainData), typeof(TrainTrackView));
+        AddViewType(typeof(BallSwitchData), typeof(BallSwitchTrackView));
+        AddViewType(typeof(TacklerData), typeof(TacklerTrackView));
+        AddViewType(typeof(CloudObjectData), typeof(CloudObjectTrackView));
+    }
+
+    public static TrackObjectTrackViewFactory Instance { get; } = new();
+
+    public void AddViewType(Type dataType, Type viewType) => dataTypeMap.Add(dataType, viewType);
+
+    /// <summary>The view of the data's exact type: a subclass needs a pair of its own.</summary>
+    public Type? ViewTypeForData(ITrackObjectData data) => dataTypeMap.GetValueOrDefault(data.GetType());
+
+    public ITrackObjectTrackView? AddViewForData(SceneObject target, ITrackObjectData data) =>
+        ViewTypeForData(data) is { } type ? (ITrackObjectTrackView)target.Add(type) : null;
+}

@@ -1,0 +1,37 @@
+namespace Backlot.Game;
+
+/// <summary>A rail's looks, some of whose meshes can wear a trick material until it goes back to its pool.</summary>
+public sealed class GrindObjectModel : TrackObjectModel, IAssetTokenMessages
+{
+    public MeshRenderer?[] trickMeshTargets = [];
+
+    private Material?[] originalMaterials = [];
+
+    public void ApplyTrickMaterial(Material material)
+    {
+        foreach (var target in trickMeshTargets)
+            target?.Material = material;
+    }
+
+    public void RestoreOriginalMaterials()
+    {
+        for (int i = 0; i < originalMaterials.Length; i++)
+        {
+            if (originalMaterials[i] is { } material)
+                trickMeshTargets[i]?.Material = material;
+        }
+    }
+
+    public void OnTakenFromPool()
+    {
+    }
+
+    public void OnReturnToPool() => RestoreOriginalMaterials();
+
+    protected override void OnCreate()
+    {
+        originalMaterials = [.. trickMeshTargets.Select(target => target?.Material)];
+        if (trickMeshTargets.Contains(null))
+            Log.Error($"TrickMeshTargets has null elements! Clear or set these in the GrindObjectModel:{Object.Name}");
+    }
+}

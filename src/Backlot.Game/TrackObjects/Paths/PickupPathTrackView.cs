@@ -1,0 +1,58 @@
+namespace Backlot.Game;
+
+/// <summary>Shows each pickup of a row for as long as that one is in range.</summary>
+public sealed class PickupPathTrackView : TrackView<PickupPathData>, IInvincibleHitReceiver
+{
+    public const int kMaxModels = 128;
+
+    private readonly AssetToken?[] modelTokens = new AssetToken?[kMaxModels];
+    private int modelCount;
+
+    public override void UpdateAssetsInRange(float distViewToHero, float rangeAhead, float rangeBehind)
+    {
+        for (int i = 0; i < modelCount; i++)
+        {
+            float along = data.spacing * i;
+            bool show = IsPointInRange(along, distViewToHero, rangeAhead, rangeBehind)
+                && (!data.skyPickup || IsUnderBoost(PlayerController.Instance.m_DistanceUnscaled - distViewToHero + along));
+            if (show)
+                modelTokens[i] ??= TakeModel(along);
+            else
+                ReturnModel(i);
+        }
+    }
+
+    public void OnInvincibleHit() => Object.SetActive(false);
+
+    public void ReturnModel(int index) => Return(ref modelTokens[index]);
+
+    public void ReturnAllModels() => ReturnAll(modelTokens);
+
+    protected override void OnPlaced(TrackBase track)
+    {
+        modelCount = data.GetPickupCount(Math.Min(data.zoneLength, (spline.Length - trackLayerDistanceOffset) / trackLayerScale));
+        if (modelCount >= kMaxModels)
+            Log.Error("[TrackBuilder] Maximum model count exceeeded. This should be corrected in the template.");
+        modelCount = Math.Min(modelCount, kMaxModels);
+    }
+
+    protected override void OnRemoving() => ReturnAllModels();
+
+    private static bool IsUnderBoost(float runDistance)
+    {
+        var boost = BoostPickupController.Instance;
+        float intoBoost = runDistance - boost.startDistanceUnscaled;
+        return boost.shouldShowSkyCoins && intoBoost >= 0 && intoBoost <= boost.boostLengthExtendedPickupTrim;
+    }
+
+    private AssetToken? TakeModel(float along)
+    {
+        if (Take(data.modelTemplatePath) is not { } token)
+            return null;
+
+        data.GetPickupSplineOffset(along, out var offset, out var turn);
+        spline.PoseAtDistance(trackSplineDist + trackLayerScale * along, offset, turn).ApplyTo(token.assetTransform);
+        token.assetSceneObject.SetActive(true);
+        return token;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Backlot.Game;
+
+/// <summary>A row of carriages that rolls across the track in front of the hero.</summary>
+public sealed class SidePopperData : TrackObjectData
+{
+    public SidePopperPath path = new();
+
+    public override bool visibleDuringBoost => false;
+
+    public override void AddAssetPoolRequirements(IAssetRequirementBuilder builder, float maxViewableDistance) =>
+        path.AddAssetPoolRequirements(builder);
+
+    public override void MirrorAboutSpline()
+    {
+        base.MirrorAboutSpline();
+        path.Mirror();
+    }
+
+    public override void RunValidation() => path.RunValidation(Object);
+}

@@ -1,0 +1,88 @@
+namespace Backlot.Game;
+
+/// <summary>Moves a row of carriages along its path. Only the models travel; the colliders are laid out once.</summary>
+public abstract class SidePopperTrackViewBase : TrackObjectTrackView
+{
+    [Flags]
+    public enum UpdateMode
+    {
+        Models = 1,
+        Collision = 2,
+    }
+
+    public const int kMaxCarriages = 20;
+
+    protected readonly AssetToken?[] carriageModelTokens = new AssetToken?[kMaxCarriages];
+    protected readonly AssetToken?[] carriageCollisionTokens = new AssetToken?[kMaxCarriages];
+
+    public override bool hasModels => carriageCollisionTokens[0] is not null;
+
+    protected abstract SidePopperPath Path { get; }
+
+    /// <summary>What error messages call this kind.</summary>
+    protected abstract string KindName { get; }
+
+    private int CarriageCount => Math.Min(Path.carriages.Length, kMaxCarriages);
+
+    public override void UpdateAssetsInRange(float distViewToHero, float rangeAhead, float rangeBehind)
+    {
+        base.UpdateAssetsInRange(distViewToHero, rangeAhead, rangeBehind);
+        if (!hasModels)
+            return;
+
+        if (Path.Length == 0)
+            Log.Error($"{KindName} data is invalid. StartDistance + OverrunDistance cannot be zero");
+        else
+            UpdateCarriages((data.poolingRangeMax - data.poolingRangeMin) / 2 + distViewToHero, UpdateMode.Models);
+    }
+
+    public void UpdateCarriages(float distanceFromTumo, UpdateMode mode)
+    {
+        Path.GetSidePopperSplineOffset(data, distanceFromTumo, out var offset, out var turn);
+        for (int i = 0; i < CarriageCount; i++)
+        {
+            if (i > 0)
+                offset -= Path.direction * ((LengthOf(i - 1) + LengthOf(i)) / 2);
+
+            var pose = spline.PoseAt(trackSplineTf, offset, turn);
+            if ((mode & UpdateMode.Models) != 0 && carriageModelTokens[i] is { } carriage)
+            {
+                pose.ApplyTo(carriage.assetTransform);
+                carriage.GetCachedComponent<SidePopperModel>()?.UpdateWheels();
+            }
+
+            if ((mode & UpdateMode.Collision) != 0 && carriageCollisionTokens[i] is { } colliders)
+            {
+                pose.ApplyTo(colliders.assetTransform);
+                colliders.assetSceneObject.SetActive(true);
+            }
+        }
+    }
+
+    protected override void TakeModel()
+    {
+        for (int i = 0; i < CarriageCount; i++)
+        {
+            var paths = Path.carriages[i];
+            if (!TryTakePair(paths.model, paths.collision, out carriageModelTokens[i], out carriageCollisionTokens[i]))
+            {
+                ReturnCarriages();
+                return;
+            }
+
+            carriageModelTokens[i]?.assetSceneObject.SetActive(true);
+        }
+
+        UpdateCarriages(0, UpdateMode.Collision);
+    }
+
+    protected override void ReturnModel() => ReturnCarriages();
+
+    private void ReturnCarriages()
+    {
+        ReturnAll(carriageModelTokens);
+        ReturnAll(carriageCollisionTokens);
+    }
+
+    private float LengthOf(int carriage) => carriageCollisionTokens[carriage]?.GetCachedComponent<SidePopperCollision>()?.length ?? 0;
+}

@@ -1,0 +1,37 @@
+namespace Backlot.Game;
+
+/// <summary>A carriage's body, which rests on two trucks.</summary>
+public class TrainCarriageModel : TrackObjectModel
+{
+    /// <summary>The body.</summary>
+    public required Transform carriageMeshes;
+
+    public Transform? frontTruck;
+    public Transform? backTruck;
+    public float truckSpacing;
+
+    public virtual void OnPlacedInTrack(int carriageIndex)
+    {
+    }
+
+    public virtual void OnViewUpdate()
+    {
+    }
+
+    public Vector3 GetPickupPosFromOffset(TrainCarriageCollision collision, Vector3 offset) =>
+        carriageMeshes.TransformPoint(offset + collision.carriagePickupOffset);
+
+    /// <summary>Puts the body and the trucks where they rest on a straight line.</summary>
+    public void UpdateForSetup()
+    {
+        Rest(frontTruck, -truckSpacing / 2);
+        Rest(backTruck, truckSpacing / 2);
+        Rest(carriageMeshes, 0);
+    }
+
+    private void Rest(Transform? part, float z)
+    {
+        part?.Position = Transform.TransformPoint(new Vector3(0, 0, z));
+        part?.LocalRotation = Quaternion.Identity;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Backlot.Game;
+
+/// <summary>Replays the tweens of its object each time it is shown.</summary>
+public sealed class ResetPanel : Behaviour
+{
+    public bool m_IncludeChildren = true;
+
+    protected override void OnActivated() => UIUtil.PlayTweens(Object, m_IncludeChildren);
+}

@@ -1,0 +1,78 @@
+namespace Backlot.Game;
+
+public sealed partial class UI
+{
+    private const string kFadePanel = "Fade";
+
+    // A frame this long is a loading hitch, which would swallow most of a fade started in it.
+    private const float kHitchTime = 0.2f;
+
+    private enum eFadeState
+    {
+        None,
+        FadeIn,
+        FadeOut,
+        Delay,
+    }
+
+    private AlphaTween? m_ScreenFade;
+    private Action? m_FadeCallback;
+    private eFadeState m_FadeState;
+    private eFadeState m_NextFadeState;
+    private float m_FadeStateDelay;
+    private bool m_DisableFadePanelOnComplete;
+
+    /// <summary>Covers (fade in) or uncovers the screen in a colour after a real-time delay, then runs the callback once.</summary>
+    public void FadeScreen(bool fadeIn, Colour colour, Action? callback = null, float delay = 0)
+    {
+        m_FadeStateDelay = delay;
+        m_FadeCallback = callback;
+        m_FadeState = eFadeState.Delay;
+        m_NextFadeState = fadeIn ? eFadeState.FadeIn : eFadeState.FadeOut;
+        m_ScreenFade?.Enabled = false;
+        GetSprite("ManagedSprite Fade")?.Colour = colour with { A = fadeIn ? 0.01f : 1 };
+    }
+
+    /// <summary>Handles the end of the fade's tween.</summary>
+    public void FadeCallback()
+    {
+        var callback = m_FadeCallback;
+        m_FadeCallback = null;
+        callback?.Invoke();
+        if (m_DisableFadePanelOnComplete)
+            DisplayPanel(kFadePanel, false);
+    }
+
+    private void CoverScreenAtBoot()
+    {
+        if (DisplayPanel(kFadePanel, true) is { } panel)
+            m_ScreenFade = panel.Object.GetInChildren<AlphaTween>(includeInactive: true);
+        else
+            SkyMite.LogError("Fade panel came back as null");
+    }
+
+    private void UpdateFade()
+    {
+        if (m_FadeState is eFadeState.FadeIn or eFadeState.FadeOut)
+        {
+            StartFadeTween(uncover: m_FadeState == eFadeState.FadeOut);
+        }
+        else if (m_FadeState == eFadeState.Delay)
+        {
+            m_FadeStateDelay -= Time.UnscaledDelta;
+            if (m_FadeStateDelay <= 0)
+                m_FadeState = m_NextFadeState;
+        }
+    }
+
+    private void StartFadeTween(bool uncover)
+    {
+        m_DisableFadePanelOnComplete = uncover;
+        if (GetPanel(kFadePanel) is { Object.ActiveInHierarchy: false })
+            DisplayPanel(kFadePanel, true);
+        if (Time.Delta >= kHitchTime)
+            return;
+        m_FadeState = eFadeState.None;
+        m_ScreenFade?.Replay(forward: uncover);
+    }
+}

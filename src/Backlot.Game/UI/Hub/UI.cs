@@ -1,0 +1,164 @@
+namespace Backlot.Game;
+
+/// <summary>The hub of the user interface: its panels, the run's counters, and the flows between the menus and a run.</summary>
+public sealed partial class UI : UIBase<UI>
+{
+    private static readonly string[] s_MiscPanels =
+    [
+        "Resume", "Crack", "Flash", "FlashDeath", "Tutorial_SwipeLeft", "Tutorial_SwipeRight", "Tutorial_SwipeUp",
+        "Tutorial_SwipeDown", "Tutorial_Multiplier", "Tutorial_End", "Tutorial_KickIntro1", "Tutorial_KickIntro2",
+        "Tutorial_KickIntro3", "Tutorial_WellDone", "Tutorial_YourTurn", "Tutorial_Boosts",
+    ];
+
+    /// <summary>The best score as it stands in the front-end scene. It shares a parent with its title.</summary>
+    public Label? m_ScoreTextMesh;
+    public Label? m_ScoreTitleTextMesh;
+
+    /// <summary>The hero's pose in the front end.</summary>
+    public required Transform m_IntroCharacterPosition;
+
+    /// <summary>The colour of a setting's button while it is on.</summary>
+    public Colour m_HilightColor = Colour.White;
+    public AudioPoolClip? m_Sting;
+    public AudioClip? m_WhistleClipStart;
+    public AudioClip? m_WhistleClip;
+    public AudioPoolRandomClip? m_RadialMenuAudio_MoveHeavy;
+    public AudioPoolRandomClip? m_RadialMenuAudio_MoveLight;
+    public Grid? m_FriendsGrid;
+
+    /// <summary>The marker on the chosen tab of the friends leaderboard.</summary>
+    public Transform? m_LeaderboardSelect;
+
+    /// <summary>The font whose glyphs are prepared ahead of a run.</summary>
+    public Font? m_dynamicFontCache;
+
+    private Action? m_OnWaitBackButtonPressed;
+
+    /// <summary>Raised with true when a run is paused and with false when it resumes.</summary>
+    public event Action<bool>? PauseCallback;
+
+    /// <summary>Raised when the wait panel's cancel button is pressed.</summary>
+    public event Action OnWaitBackButtonPressed
+    {
+        add
+        {
+            Log.Info("Adding callback to OnWaitBackButtonPressed");
+            m_OnWaitBackButtonPressed += value;
+        }
+        remove
+        {
+            Log.Info("Removing callback from OnWaitBackButtonPressed");
+            m_OnWaitBackButtonPressed -= value;
+        }
+    }
+
+    public HUDEndlessPage GetHUDEndlessPage => HUDEndlessPage.Instance;
+
+    /// <summary>Set by a sub-menu so that the main menu shows an interstitial advert on the way back.</summary>
+    [NotCloned] public bool ForceMainMenuAd { get; set; }
+
+    public bool MainCameraObject
+    {
+        set => CameraController.Instance.mainCamera.Object.SetActive(value);
+    }
+
+    public void DisplayWaitPanel(bool show) => DisplayWait(show, cancellable: false);
+
+    public void DisplayWaitPanelWithCancelButton(bool show) => DisplayWait(show, cancellable: show);
+
+    public void WaitCancelButtonCallback()
+    {
+        Log.Info("Running UI.WaitCancelButtonCallback");
+        m_OnWaitBackButtonPressed?.Invoke();
+        GameController.Instance.BackButtonEnabled = true;
+    }
+
+    public void Pause()
+    {
+        MusicBehaviour.Instance.PauseMusic(true);
+        TumoVideoRecorder.PauseRecording();
+        Time.Scale = 0;
+        PauseCallback?.Invoke(true);
+    }
+
+    /// <summary>Starts the resume countdown, which is what brings the time scale back. The argument changes nothing.</summary>
+    public void Unpause(bool showResume = true)
+    {
+        MusicBehaviour.Instance.PauseMusic(false);
+        TumoVideoRecorder.ResumeOrRestartRecording();
+        SwipeInterpreter.Instance.Reset();
+        DisplayPanel("Resume", true);
+        PauseCallback?.Invoke(false);
+    }
+
+    public void HideMiscPanels()
+    {
+        foreach (var name in s_MiscPanels)
+            DisplayPanel(name, false);
+    }
+
+    public void TutorialDisplay(string panelName) => DisplayPanel(panelName, true);
+
+    public void FlashCallback() => GetPanel("Flash")?.Object.SetActive(false);
+
+    public void FlashDeathCallback() => GetPanel("FlashDeath")?.Object.SetActive(false);
+
+    public void ResetAnimators(SceneObject root)
+    {
+        foreach (var animation in root.GetAllInChildren<Animation>(includeInactive: true))
+        {
+            animation.Stop();
+            animation.Transform.LocalScale = Vector3.One;
+        }
+    }
+
+    public void ResetPanelAnimations()
+    {
+        foreach (var panel in GetAllPanels())
+            panel.Object.GetInChildren<ResetAnimations>()?.DoReset();
+    }
+
+    /// <summary>Hides every panel on screen but the fade and the named one, and returns them.</summary>
+    public List<Panel> GetAndDisableActivePanels(string ignoredName)
+    {
+        var panels = GetAllPanels()
+            .Where(panel => panel.Object.ActiveSelf && panel.Object.Name != ignoredName && panel.Object.Name != kFadePanel).ToList();
+        foreach (var panel in panels)
+            DisplayPanel(panel.Object.Name, false);
+        return panels;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        TextWrapStyleExtension.Install();
+        CoverScreenAtBoot();
+    }
+
+    protected override void OnStart()
+    {
+        PrepareDynamicFont();
+        GetHUDEndlessPage.Initialise();
+    }
+
+    protected override void Tick()
+    {
+        m_Distance = (int)PlayerController.Instance.m_Distance;
+        UpdateFade();
+    }
+
+    private void DisplayWait(bool show, bool cancellable)
+    {
+        if (DisplayPanel("Wait", show) is { } panel)
+            panel.Transform.FindInChildren("BackButton")?.Object.SetActive(cancellable);
+        GameController.Instance.BackButtonEnabled = !cancellable;
+    }
+
+    private void PrepareDynamicFont()
+    {
+        if (m_dynamicFontCache == null)
+            return;
+        LocalisationManager.Instance.PrepareDynamicFont(m_dynamicFontCache, 65);
+        LocalisationManager.Instance.PrepareDynamicFont(m_dynamicFontCache, 45);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Backlot.Game;
+
+/// <summary>Lists the languages and stores the player's choice for the next start.</summary>
+public sealed class LanguagePopup : UISingletonScreen<LanguagePopup>
+{
+    private static readonly string[] _allLanguages =
+        ["en", "us", "fr", "it", "de", "es", "no", "sv", "fi", "da", "pt", "pt_br", "ru", "tr", "zh_cn", "th", "pl", "vi"];
+
+    public required Table m_table;
+
+    /// <summary>A row with a label and a button, copied for each language.</summary>
+    public required SceneObject m_languageRowTemplate;
+
+    protected override string m_ScreenName => "Language";
+
+    public override void ShowMenu_InvokeNextFrame()
+    {
+        base.ShowMenu_InvokeNextFrame();
+        CreateLanguageList();
+    }
+
+    public void CreateLanguageList()
+    {
+        Generic.DestroyChildren(m_table.Transform);
+        foreach (var code in Enumerable.Reverse(_allLanguages))
+        {
+            var row = m_languageRowTemplate.Clone();
+            row.GetInChildren<Label>()?.Text = Texts.Get($"Language_{code}");
+            row.GetInChildren<Button>()?.Clicked.Add(this, nameof(SwitchLanguage), code);
+            Generic.ObjectAttach(row.Transform, m_table.Transform);
+        }
+        m_table.Reposition();
+        m_table.Object.GetInParents<ScrollView>()?.ResetPosition();
+    }
+
+    public void SwitchLanguage(string code)
+    {
+        HideMenu();
+        Message.Instance.DisplaySimpleMessage(LocalisationEnum.Language, LocalisationEnum.Language_Reset);
+        Preferences.SetString(LocalisationManager.kLanguagePreference, code);
+    }
+}

@@ -1,0 +1,133 @@
+namespace Backlot.Game;
+
+/// <summary>Wrapping that fills its lines evenly, also in languages written without spaces.</summary>
+public static class TextWrapStyles
+{
+    public const string kMinRagged = "Min Ragged";
+
+    public sealed class MinRaggedWrap : ITextWrapStyle
+    {
+        public string name => kMinRagged;
+
+        public bool WrapText(string text, out string finalText, int maxLineCount, bool useEllipsis) =>
+            WrapTextMinRagged(text, out finalText, maxLineCount);
+    }
+
+    public sealed class MinRaggedOverrideLineBreaks : ITextWrapStyle
+    {
+        public string name => "Min Ragged - Ignore Line breaks";
+
+        public bool WrapText(string text, out string finalText, int maxLineCount, bool useEllipsis) =>
+            WrapTextIgnoreLinebreaks(text, out finalText, maxLineCount);
+    }
+
+    public static bool IsSpace(char character) => character is '\n' or ' ' or '\u2009' or '\u200A' or '\u200B';
+
+    public static bool IsEastern(char character) => character >= '\u3000';
+
+    public static bool WrapTextIgnoreLinebreaks(string text, out string finalText, int maxLineCount) =>
+        WrapTextMinRagged(text.Replace('\n', ' '), out finalText, maxLineCount);
+
+    public static bool WrapTextMinRagged(string text, out string finalText, int maxLineCount)
+    {
+        if (text.Contains('\n'))
+            return TextPrinter.WrapDefault(text, out finalText, maxLineCount);
+        SplitWords(text, out var spaces, out var words);
+        MinRagged(words, spaces, TextPrinter.RegionWidth, maxLineCount, out var lines, out var fits);
+        finalText = string.Join('\n', lines);
+        return fits;
+    }
+
+    /// <summary>Splits a text into words, each with the white space before it. Trailing white space is dropped.</summary>
+    public static void SplitWords(string text, out string[] spaces, out string[] words)
+    {
+        List<(string Space, string Word)> parts = text == "" ? [("", "")] : [];
+        for (int position = 0, start = 0; start < text.Length; start++)
+        {
+            if (IsSpace(text[start]))
+                continue;
+            var end = WordEnd(text, start);
+            parts.Add((text[position..start], text[start..end]));
+            (position, start) = (end, end - 1);
+        }
+        (spaces, words) = ([.. parts.Select(part => part.Space)], [.. parts.Select(part => part.Word)]);
+    }
+
+    public static bool IsCompleteWord(string text, int start, int length)
+    {
+        var end = start + length;
+        if (end >= text.Length || IsSpace(text[end]))
+            return true;
+        var (previous, next) = (text[end - 1], text[end]);
+        if (char.IsSurrogatePair(previous, next))
+            return false;
+        if (IsEastern(previous) && !char.IsPunctuation(next))
+            return true;
+        return char.IsLetter(next) && (char.IsDigit(previous) || (char.IsLetter(previous) && IsEastern(next)));
+    }
+
+    public static float WordGlyphLength(string text) => TextPrinter.Measure(text).Width;
+
+    /// <summary>The squared slack of a line that holds words i to j - 1.</summary>
+    public static float MinRaggedCost(int i, int j, float[] cumulativeWidths, float targetWidth)
+    {
+        var slack = targetWidth - (cumulativeWidths[j] - cumulativeWidths[i] + Math.Max(j - i - 1, 0));
+        return slack * slack;
+    }
+
+    /// <summary>Spreads the words over as few lines as their total width needs, with the least squared slack.</summary>
+    public static void MinRagged(string[] words, string[] spaces, float targetWidth, int maxLines, out string[] lines, out bool fits)
+    {
+        var widths = new float[words.Length + 1];
+        for (var k = 0; k < words.Length; k++)
+            widths[k + 1] = widths[k] + WordGlyphLength(words[k]) + WordGlyphLength(spaces[k]);
+        // More lines than words would only add empty ones.
+        var count = (int)Math.Min(MathF.Ceiling(widths[^1] / Math.Max(targetWidth, 1)), words.Length);
+        lines = new string[maxLines > 0 ? Math.Min(count, maxLines) : count];
+
+        var starts = ChooseLineStarts(widths, targetWidth, lines.Length);
+        for (int line = lines.Length - 1, end = words.Length; line >= 0; line--)
+        {
+            var start = starts[line, end];
+            lines[line] = string.Concat(words[start..end].Select((word, k) => k == 0 ? word : spaces[start + k] + word));
+            end = start;
+        }
+        fits = lines.All(line => WordGlyphLength(line) <= targetWidth);
+    }
+
+    private static int WordEnd(string text, int start)
+    {
+        var end = start + 1;
+        while (end < text.Length)
+        {
+            var tag = TextPrinter.TagLength(text, end);
+            if (tag == 0 && IsCompleteWord(text, start, end - start))
+                break;
+            end += Math.Max(tag, 1);
+        }
+        return end;
+    }
+
+    /// <summary>For each line and each word at which it might end, the word at which it best starts.</summary>
+    private static int[,] ChooseLineStarts(float[] widths, float targetWidth, int lineCount)
+    {
+        var starts = new int[lineCount, widths.Length];
+        float[] above = [.. widths.Select((_, k) => k == 0 ? 0 : float.MaxValue)];
+        for (var line = 0; line < lineCount; line++)
+        {
+            var best = new float[widths.Length];
+            for (var end = 0; end < widths.Length; end++)
+            {
+                best[end] = float.MaxValue;
+                for (var start = 0; start <= end; start++)
+                {
+                    var cost = above[start] + MinRaggedCost(start, end, widths, targetWidth);
+                    if (cost < best[end])
+                        (best[end], starts[line, end]) = (cost, start);
+                }
+            }
+            above = best;
+        }
+        return starts;
+    }
+}

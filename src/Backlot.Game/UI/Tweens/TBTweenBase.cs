@@ -1,0 +1,68 @@
+namespace Backlot.Game;
+
+/// <summary>A light tween of a transform. Components keep one as a template and play copies of it.</summary>
+public abstract class TBTweenBase
+{
+    public enum ePlayStyle
+    {
+        Forward,
+        Reverse,
+    }
+
+    public float m_Duration = 1;
+    public float m_Delay;
+    public Curve? m_Curve;
+    public ePlayStyle m_PlayStyle;
+    public Vector3 m_From;
+    public Vector3 m_To;
+
+    private float m_Time;
+
+    public Transform? target { get; private set; }
+
+    public void Copy(SceneObject targetObject, TBTweenBase template)
+    {
+        target = targetObject.Transform;
+        (m_Duration, m_Delay, m_Curve, m_PlayStyle) = (template.m_Duration, template.m_Delay, template.m_Curve, template.m_PlayStyle);
+        (m_From, m_To) = (template.m_From, template.m_To);
+    }
+
+    /// <summary>Takes the start pose at once, delay or not, and starts running.</summary>
+    public void Play()
+    {
+        m_Time = 0;
+        Apply(0);
+        TBTweenManager.Instance.RegisterTween(this);
+    }
+
+    /// <summary>Advances one frame, and returns whether there is more to do.</summary>
+    public bool Update()
+    {
+        if (!target.Exists() || !target.Object.ActiveInHierarchy || m_Duration <= 0 || m_Delay < 0)
+            return false;
+        m_Time += Time.Delta;
+        if (m_Time < m_Delay)
+            return true;
+        var fraction = Math.Min(1, (m_Time - m_Delay) / m_Duration);
+        Apply(fraction);
+        return fraction < 1;
+    }
+
+    protected static void PlayCopy<T>(Transform? transform, T template) where T : TBTweenBase, new()
+    {
+        if (!transform.Exists())
+            return;
+        var tween = new T();
+        tween.Copy(transform.Object, template);
+        tween.Play();
+    }
+
+    protected abstract void OnUpdate(Transform transform, Vector3 value);
+
+    private void Apply(float fraction)
+    {
+        var t = m_PlayStyle == ePlayStyle.Reverse ? 1 - fraction : fraction;
+        if (target.Exists())
+            OnUpdate(target, Vector3.Lerp(m_From, m_To, Maths.Clamp01(m_Curve?.Evaluate(t) ?? t)));
+    }
+}

@@ -1,0 +1,13 @@
+namespace Backlot.Game;
+
+/// <summary>A row of pips, lit from the first.</summary>
+public sealed class PipBar : Behaviour
+{
+    public required Sprite[] pPips;
+
+    public void SetPips(int count)
+    {
+        for (int i = 0; i < pPips.Length; i++)
+            pPips[i].SpriteName = i < count ? "barsection_onYellow" : "barsection_off";
+    }
+}

@@ -1,0 +1,55 @@
+using System.Net;
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Backlot.Server;
+
+/// <summary>The two HTTP paths: the version gate, and batches of requests.</summary>
+internal sealed class ApiEndpoint(Router router, ShippedDocuments documents)
+{
+    public async Task Serve(HttpContext context)
+    {
+        var request = context.Request;
+        string path = request.Path.Value ?? "";
+        (int status, string text) = request.Method switch
+        {
+            "GET" when path.StartsWith(WireBatch.kVersionGatePath, StringComparison.Ordinal) =>
+                (StatusCodes.Status200OK, documents.RequiredClientVersion()),
+            "POST" when path == WireBatch.kPath => await AnswerBatch(context),
+            _ => (StatusCodes.Status404NotFound, "No such path."),
+        };
+        context.Response.StatusCode = status;
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        await context.Response.WriteAsync(text);
+    }
+
+    private async Task<(int, string)> AnswerBatch(HttpContext context)
+    {
+        string body;
+        try
+        {
+            body = await ReadBody(context.Request);
+        }
+        catch (Exception exception) when (exception is BadHttpRequestException or FormatException or InvalidDataException)
+        {
+            return ((exception as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest, exception.Message);
+        }
+
+        if (Json.ParseMap(body, Limits.kMaxDepth)?.List(WireBatch.kListKey) is not { Count: <= Limits.kMaxRequestsInBatch } batch)
+            return (StatusCodes.Status400BadRequest, "The body is not a batch of requests.");
+
+        var origin = new Caller("", context.Request.Headers[WireBatch.kSessionHeader].ToString(), context.Request.Host.Host,
+            context.Connection.LocalIpAddress ?? IPAddress.Loopback);
+        return (StatusCodes.Status200OK, router.Answer(batch, origin));
+    }
+
+    private static async Task<string> ReadBody(HttpRequest request)
+    {
+        var received = new MemoryStream();
+        await request.Body.CopyToAsync(received);
+        byte[] bytes = received.ToArray();
+        if (request.Headers.TryGetValue(WireBatch.kScrambleKeyHeader, out var key))
+            bytes = Scrambler.Unscramble(bytes, key.ToString(), Limits.kMaxBytes);
+        return Encoding.UTF8.GetString(bytes);
+    }
+}

@@ -1,0 +1,17 @@
+using System.Net;
+
+namespace Backlot.Server;
+
+/// <summary>Who sent a request, as the session tells, and by which name and address they reached the server.</summary>
+internal sealed record Caller(string Identity, string SessionId, string Host, IPAddress LocalAddress)
+{
+    /// <summary>A request may name its sender, but never someone else.</summary>
+    public void MustBe(string? userId)
+    {
+        if (userId != Identity)
+            throw new RefusedException("The user id is not that of the session.");
+    }
+
+    // Keeps the credentials out of any line that mentions a caller.
+    public override string ToString() => nameof(Caller);
+}

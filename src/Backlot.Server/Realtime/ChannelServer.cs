@@ -1,0 +1,145 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Backlot.Server;
+
+/// <summary>Relays messages among the clients of each realtime channel, and tells them who comes and goes.</summary>
+internal sealed class ChannelServer : IFeature, IDisposable
+{
+    private const int kMissedPingsAllowed = 3;
+
+    private readonly Lock m_Lock = new();
+    private readonly Dictionary<string, Dictionary<string, ChannelConnection>> m_Channels = [];
+    private readonly CancellationTokenSource m_Stopping = new();
+    private readonly ServerOptions m_Options;
+    private readonly Socket[] m_Listeners;
+
+    // Joining carries no session, so each join uses up an admission that the identity asked for with one.
+    private readonly Expiring<Seat, Seat> m_Admissions;
+
+    public ChannelServer(IEnumerable<IPAddress> addresses, ServerOptions options)
+    {
+        m_Options = options;
+        m_Admissions = new(options.Clock, TimeSpan.FromMinutes(1));
+        m_Listeners = [.. addresses.Distinct().Select(address => Listening.On(address, options.ChannelPort))];
+        foreach (var listener in m_Listeners)
+            _ = Accept(listener);
+    }
+
+    public void AddHandlers(Router router) => router.On<GetChannelConnectionInfo>(Admit);
+
+    public void Dispose()
+    {
+        m_Stopping.Cancel();
+        foreach (var listener in m_Listeners)
+            listener.Dispose();
+    }
+
+    private ChannelConnectionInfo Admit(Caller caller, GetChannelConnectionInfo request)
+    {
+        var seat = new Seat(Limits.Name(request.ChannelIdentifier, "The channel"), caller.Identity);
+        lock (m_Lock)
+            m_Admissions.Put(seat, seat);
+
+        var endPoints = m_Listeners.Select(Listening.EndPointOf).ToList();
+        return new ChannelConnectionInfo
+        {
+            ChannelIdentifier = seat.Channel,
+            Hostname = caller.Host,
+            Port = (endPoints.Find(endPoint => endPoint.Address.Equals(caller.LocalAddress)) ?? endPoints[0]).Port,
+            Heartbeat = m_Options.ChannelHeartbeat,
+        };
+    }
+
+    private async Task Accept(Socket listener)
+    {
+        while (!m_Stopping.IsCancellationRequested)
+        {
+            try
+            {
+                _ = Serve(await listener.AcceptAsync(m_Stopping.Token));
+            }
+            catch (Exception exception) when (ChannelConnection.IsEnd(exception))
+            {
+                // Stopping, or out of sockets for now.
+                await Task.Delay(100);
+            }
+        }
+    }
+
+    private async Task Serve(Socket socket)
+    {
+        var patience = TimeSpan.FromSeconds(m_Options.ChannelHeartbeat * kMissedPingsAllowed);
+        using var connection = new ChannelConnection(socket, patience, m_Stopping.Token);
+        if (Read(await connection.Receive()) is not JoinChannel join || Join(join, connection) is not { } seat)
+            return;
+
+        while (await connection.Receive() is { } text)
+        {
+            if (Read(text) is ClientMessageContainer container && IsOwnToSend(container.Message, seat.Identity))
+                Relay(seat, connection, text);
+        }
+
+        Leave(seat, connection);
+    }
+
+    private static WispNetObject? Read(string? text) => WispNetClientTools.TryConvertObject(Json.Parse(text, Limits.kMaxDepth));
+
+    private static bool IsOwnToSend(WispNetClientSerialisable? payload, string identity) =>
+        payload switch
+        {
+            SimpleMessage message => message.Sender == identity,
+            TournamentData => false, // Only the server publishes this.
+            _ => true,
+        };
+
+    private Seat? Join(JoinChannel join, ChannelConnection connection)
+    {
+        lock (m_Lock)
+        {
+            if (m_Admissions.Take(new Seat(join.ChannelIdentifier ?? "", join.ClientIdentifier ?? "")) is not { } seat)
+                return null;
+
+            if (!m_Channels.TryGetValue(seat.Channel, out var members))
+                m_Channels[seat.Channel] = members = [];
+
+            // A client that left lingers until its pings are missed, and may be back before then.
+            members.GetValueOrDefault(seat.Identity)?.Dispose();
+            members[seat.Identity] = connection;
+            connection.Send(new ClientList { ClientIdentifiers = [.. members.Keys] }.Serialise());
+            Relay(seat, connection, new ClientListJoin { ClientIdentifier = seat.Identity }.Serialise());
+            return seat;
+        }
+    }
+
+    private void Leave(Seat seat, ChannelConnection connection)
+    {
+        lock (m_Lock)
+        {
+            if (MembersWith(seat, connection) is not { } members)
+                return;
+
+            Relay(seat, connection, new ClientListLeave { ClientIdentifier = seat.Identity }.Serialise());
+            members.Remove(seat.Identity);
+            if (members.Count == 0)
+                m_Channels.Remove(seat.Channel);
+        }
+    }
+
+    private void Relay(Seat seat, ChannelConnection sender, string text)
+    {
+        lock (m_Lock)
+        {
+            foreach (var other in MembersWith(seat, sender)?.Values.Where(member => member != sender) ?? [])
+                other.Send(text);
+        }
+    }
+
+    /// <summary>None once another connection has taken the seat.</summary>
+    private Dictionary<string, ChannelConnection>? MembersWith(Seat seat, ChannelConnection connection) =>
+        m_Channels.TryGetValue(seat.Channel, out var members) && members.GetValueOrDefault(seat.Identity) == connection
+            ? members
+            : null;
+
+    private sealed record Seat(string Channel, string Identity);
+}

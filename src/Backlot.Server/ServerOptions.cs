@@ -1,0 +1,25 @@
+namespace Backlot.Server;
+
+/// <summary>Where a server listens and keeps its files.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Holds the database and the reward codes.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>Port 0 takes any free port. An identity is a player's only credential, so the default is loopback.</summary>
+    public IReadOnlyList<Uri> Urls { get; init; } = [new("http://127.0.0.1:0")];
+
+    /// <summary>The realtime channels' port, on each of the same hosts; 0 takes any.</summary>
+    public int ChannelPort { get; init; }
+
+    /// <summary>Seconds between a channel client's pings. One that misses three is dropped.</summary>
+    public int ChannelHeartbeat { get; init; } = 3;
+
+    /// <summary>Where the documents served lie: the same files that the game ships.</summary>
+    public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Hears of faults. Never given an identity or a session.</summary>
+    public Action<string> Log { get; init; } = _ => { };
+}
