@@ -91,6 +91,7 @@ public sealed partial class Transform
         {
             LocalScale = Vector3.One;
             LocalScale = Unscale(scale, WorldScale);
+            Rotation = rotation;
         }
 
         MoveTo(position);

@@ -40,6 +40,9 @@ public static class Resources
 
     public static ResourceRequest LoadAsync(string path, Type type) => new(path, type);
 
+    /// <summary>Lets go of a resource; it is made anew when next asked for.</summary>
+    public static void Unload(string path) => s_Entries.GetValueOrDefault(path)?.Forget();
+
     public static string WithoutExtension(string file) => file.LastIndexOf('.') is var dot && dot > file.LastIndexOf('/') ? file[..dot] : file;
 
     private static Dictionary<string, Entry> ListShippedFiles()
@@ -57,9 +60,13 @@ public static class Resources
 
     private sealed class Entry(string file, Func<object> make)
     {
+        private object? m_Value;
+
         public string File => file;
 
-        public object Value => field ??= Make();
+        public object Value => m_Value ??= Make();
+
+        public void Forget() => m_Value = null;
 
         private object Make()
         {

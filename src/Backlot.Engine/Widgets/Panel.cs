@@ -5,7 +5,7 @@ public enum Clipping { None, Soft, ConstrainOnly }
 /// <summary>A layer of widgets that are drawn, faded and clipped together.</summary>
 public sealed class Panel : Behaviour
 {
-    /// <summary>Higher draws later and takes the pointer first.</summary>
+    /// <summary>Higher draws later and takes the pointer first. Of equals, the one shown last is on top.</summary>
     public int Depth;
 
     /// <summary>Only clips and fades: its widgets keep their place in the order of the panel above.</summary>
@@ -28,6 +28,10 @@ public sealed class Panel : Behaviour
 
     /// <summary>Added to the matching edges of <see cref="AnchoredTo"/>: positive is right or up.</summary>
     public int AnchorLeft, AnchorRight, AnchorBottom, AnchorTop;
+
+    private static int s_Showings;
+
+    internal int ShowingOrder { get; private set; }
 
     /// <summary>The clip region in the panel's own space; the screen's size for a panel that doesn't clip.</summary>
     public Rect Region
@@ -79,6 +83,8 @@ public sealed class Panel : Behaviour
     public void Scroll(Vector3 by)
     {
         Transform.LocalPosition += by;
-        ClipOffset -= new Vector2(by.X, by.Y);
+        ClipOffset -= (Vector2)by;
     }
+
+    protected override void OnActivated() => ShowingOrder = ++s_Showings;
 }

@@ -20,14 +20,14 @@ public static partial class UIUtil
     /// <summary>Stops a tweener in its start pose, facing forward.</summary>
     public static void Rewind(this Tweener tween)
     {
-        tween.Replay();
+        tween.ResetToStart();
         tween.Enabled = false;
     }
 
     /// <summary>Stops a tweener in its end pose, without raising its finish event.</summary>
     public static void SkipToEnd(this Tweener tween)
     {
-        tween.Sample(1, true);
+        tween.Sample(1);
         tween.Enabled = false;
     }
 
@@ -105,7 +105,7 @@ public static partial class UIUtil
     /// <summary>Scrolls at once so that a child is as near the centre as the content allows.</summary>
     public static void CenterOnChildInstant(Panel? panel, ScrollView? view, Transform? child)
     {
-        if (panel == null || view == null || child == null || panel.Clipping == PanelClipping.None)
+        if (panel == null || view == null || child == null || panel.Clipping == Clipping.None)
             return;
         var inPanel = panel.Transform.InverseTransformPoint(child.Position);
         var current = panel.Transform.LocalPosition;
@@ -119,7 +119,7 @@ public static partial class UIUtil
     public static bool PageUpDownScrollView(EPageDirection direction, ScrollView view)
     {
         var panel = view.Object.Require<Panel>();
-        var page = panel.Height;
+        var page = panel.Region.Height;
         var content = WidgetBounds.Of(panel.Transform, view.Transform);
         var position = panel.Transform.LocalPosition;
         if (content.Size.Y < page || content.Max.Y + content.Min.Y + position.Y > 0)

@@ -3,7 +3,9 @@ namespace Backlot.Engine;
 /// <summary>Values that shaders read by name. A name that was never set reads as zero, or as no texture.</summary>
 public class ShaderValues : Asset
 {
+    [Authored]
     private Dictionary<string, Vector4> m_Numbers = [];
+    [Authored]
     private Dictionary<string, Texture?> m_Textures = [];
 
     /// <summary>What every material reads unless it has a value of that name itself.</summary>

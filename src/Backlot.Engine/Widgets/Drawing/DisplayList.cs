@@ -47,7 +47,7 @@ internal sealed class DisplayList
     {
         int order = ++m_Visited;
         if (node.Get<Panel>() is { } panel)
-            Enter(panel, order, ref context);
+            Enter(panel, ref context);
         var widget = node.Get<Widget>();
         if (widget is not null)
             Enter(widget, ref context);
@@ -66,13 +66,13 @@ internal sealed class DisplayList
         }
     }
 
-    private static void Enter(Panel panel, int order, ref Context context)
+    private static void Enter(Panel panel, ref Context context)
     {
         float alpha = panel.Enabled ? panel.Alpha : 0;
         (context.Alpha, context.PanelAlpha) = (context.Alpha * alpha, context.PanelAlpha * alpha);
         if (!panel.DrawsInPlace)
         {
-            (context.PanelDepth, context.PanelOrder) = (panel.Depth, order);
+            (context.PanelDepth, context.PanelOrder) = (panel.Depth, panel.ShowingOrder);
             if (panel.Object.Layer != 0)
                 SetLayer(ref context, panel.Object.Layer);
         }

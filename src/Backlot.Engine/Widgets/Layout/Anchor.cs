@@ -27,9 +27,9 @@ public sealed class Anchor : Behaviour
 
         var own = widget?.LocalRect ?? default;
         var slot = Offset + new Vector2(
-            area.X - own.X + WidgetLayout.Lead(Horizontal, area.Width - own.Width),
-            area.YMax - own.YMax - WidgetLayout.Lead(Vertical, area.Height - own.Height));
-        if (slot == m_Slot)
+            Horizontal is null ? 0 : area.X - own.X + WidgetLayout.Lead(Horizontal, area.Width - own.Width),
+            Vertical is null ? 0 : area.YMax - own.YMax - WidgetLayout.Lead(Vertical, area.Height - own.Height));
+        if (m_Slot is { } last && Vector2.Distance(slot, last) < 0.01f)
             return;
         m_Slot = slot;
         var position = Transform.LocalPosition;

@@ -9,4 +9,10 @@ public sealed class ChallengeManager : SingletonBehaviour<ChallengeManager>
     public void ResetSingleRunStats() { }
 
     public void UpdateAlertValue(int offset) { }
+
+    public FriendChallenge? ActiveFriendChallenge => null;
+
+    public ChallengeStats? Stats => null;
+
+    public void CheckStatsForRewards() { }
 }

@@ -5,4 +5,6 @@ namespace Backlot.Game;
 public sealed class MysteryBoxManager : SingletonBehaviour<MysteryBoxManager>
 {
     public void UpdateRewardBox() { }
+
+    public void RewardDailyVideoAd() { }
 }

@@ -13,4 +13,6 @@ public sealed class WeeklyHuntManager : SingletonBehaviour<WeeklyHuntManager>
     public bool IsComplete() => true;
 
     public void TokenCollected() { }
+
+    public bool m_HUDVisible => false;
 }

@@ -11,7 +11,7 @@ public sealed partial class AnimationManager
         /// <summary>Seconds of the cross-fade into it.</summary>
         public float m_BlendTime = 0.1f;
 
-        public AnimationWrap m_Loop;
+        public WrapMode? m_Loop;
         public float m_Speed = 1;
 
         /// <summary>Its weight when the group picks a variation.</summary>

@@ -59,7 +59,7 @@ public sealed partial class AnimationManager : Behaviour
         bool played = !lPlayInstant && Play(ePLayType.CrossFade, previous?.animOut)
             ? PlayInTurn(intro, ePLayType.Queue, ePLayType.Queue, group, ePLayType.CrossFadeQueue)
             : PlayInTurn(intro, Opening(lPlayInstant), ePLayType.CrossFadeQueue, group, Opening(lPlayInstant));
-        if (played && state.Wrap == AnimationWrap.Once && state.Name == group.anim?.m_Name)
+        if (played && state.Wrap == WrapMode.Once && state.Name == group.anim?.m_Name)
             Play(ePLayType.Queue, group.animOut);
     }
 
@@ -68,7 +68,7 @@ public sealed partial class AnimationManager : Behaviour
 
     public void Stop()
     {
-        m_Animation?.Wrap = AnimationWrap.Default;
+        m_Animation?.Wrap = null;
         m_Animation?.Stop();
         CurrentAnimation = "";
     }

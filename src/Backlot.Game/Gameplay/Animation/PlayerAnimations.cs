@@ -49,8 +49,8 @@ public static class PlayerAnimations
     /// <summary>The run cycle that suits the power-ups in force.</summary>
     public static string EndlessCycle =>
         PlayerController.Instance.m_BoostState != PlayerController.eBoostState.None ? EndlessCycleDefault
-        : PickupManager.Instance.IsPickupActive(ePickups.DoubleJump) ? EndlessCycleDoubleJump
-        : PickupManager.Instance.IsPickupActive(ePickups.Invincibility) ? EndlessCycleInvincibility
+        : PickupManager.Instance.DoubleJump ? EndlessCycleDoubleJump
+        : PickupManager.Instance.Invincibility ? EndlessCycleInvincibility
         : EndlessCycleDefault;
 
     /// <summary>Another of the main menu's idle variations at each reading.</summary>

@@ -87,7 +87,7 @@ public sealed partial class BallController
             var bone = Hero.BallBoneFlying;
             Transform.SetPose(HeroPosition + bone.LocalPosition, bone.Rotation);
             Transform.LocalScale = Vector3.One * (1 + 3 * Hero.NormalizedBoostJumpTime);
-            p_FlyingParticles?.SizeScale = Hero.NormalizedBoostJumpTime;
+            p_FlyingParticles?.Transform.LocalScale = Vector3.One * Hero.NormalizedBoostJumpTime;
             return;
         }
 
@@ -143,7 +143,7 @@ public sealed partial class BallController
         // The cast starts a little early, so that a ball resting against something still finds it.
         var origin = Vector3.Distance(from, to) > 0.1f ? from - (to - from) * 0.5f : from + Vector3.Up * 0.1f;
         var path = to - origin;
-        if (Casts.Sphere(origin, p_CollisionRadius, path.Normalised, out var hit, path.Length, kSolidMask))
+        if (Casts.Sphere(origin, p_CollisionRadius, path.Normalised, path.Length, kSolidMask, out var hit))
         {
             Bounce(hit.Point, hit.Normal.Normalised);
             if (p_FreeDirection.Y > 0.7f)
@@ -178,7 +178,7 @@ public sealed partial class BallController
             return;
         p_CollisionAudioSource?.Play();
         if (p_CollisionParticles.Length > 0)
-            TrackParticleMgr.Instance.Play(p_CollisionParticles, point, Quaternion.FromToRotation(Transform.Up, normal) * Transform.Rotation);
+            TrackParticleMgr.Instance.PlayAtPoint(p_CollisionParticles, point, Quaternion.FromToRotation(Transform.Up, normal) * Transform.Rotation);
     }
 
     private void OfferToHero()

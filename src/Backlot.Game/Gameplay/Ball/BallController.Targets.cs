@@ -70,7 +70,7 @@ public sealed partial class BallController
         if (distance is > kTargetRange or <= kTargetRayDistance)
             return distance <= kTargetRange;
         var foot = HeroPosition + Vector3.Up * 0.01f;
-        return !Casts.Ray(foot, (place - foot).Normalised, out _, kTargetRayDistance, kSolidMask);
+        return !Casts.Ray(foot, (place - foot).Normalised, kTargetRayDistance, kSolidMask, out _);
     }
 
     private void PositionRetiucle()

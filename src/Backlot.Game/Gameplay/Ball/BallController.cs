@@ -129,7 +129,7 @@ public sealed partial class BallController : SingletonBehaviour<BallController>
 
     /// <summary>Swaps the ball's model for one from a content bundle.</summary>
     public void LoadBall(string bundleName, string assetName, int queue) =>
-        AssetBundleManager.LoadAssetAsync(bundleName.ToLowerInvariant(), assetName, typeof(SceneObject), queue, OnBallLoaded);
+        AssetBundleManager.Instance.LoadAssetAsync(bundleName.ToLowerInvariant(), assetName, typeof(SceneObject), queue, OnBallLoaded);
 
     protected override void OnCreate()
     {
@@ -143,7 +143,7 @@ public sealed partial class BallController : SingletonBehaviour<BallController>
             p_TargetList.Add(new BallTarget());
     }
 
-    protected override void OnStart() => CharacterManager.Instance.m_ItemChangingCallback += ClothingChanging;
+    protected override void OnStart() => CharacterManager.Instance.ChangingItemCallback += ClothingChanging;
 
     protected override void LateTick()
     {
@@ -215,7 +215,7 @@ public sealed partial class BallController : SingletonBehaviour<BallController>
     {
         const float kReach = 0.5f, kLift = 0.02f;
         var ball = p_BallModel.Transform.Position;
-        var overSomething = Casts.Ray(ball, Vector3.Down, out var hit, kReach, (int)GameController.GameLayersFlags.Rideable);
+        var overSomething = Casts.Ray(ball, Vector3.Down, kReach, (int)GameController.GameLayersFlags.Rideable, out var hit);
         p_Shadow.SetActive(overSomething || ball.Y < kReach);
         p_Shadow.Transform.SetPose(ball with { Y = (overSomething ? hit.Point.Y : 0) + kLift }, Quaternion.Euler(90, 0, 0));
     }
@@ -230,7 +230,7 @@ public sealed partial class BallController : SingletonBehaviour<BallController>
     {
         if ((loaded.operation as AssetBundleLoadAssetOperation)?.GetAsset<SceneObject>() is not { } template)
         {
-            SkyMite.LogError(AssetBundleManager.GetDownloadError(loaded.bundleName) ?? $"{loaded.bundleName} holds no ball");
+            SkyMite.LogError(AssetBundleManager.Instance.GetDownloadError(loaded.bundleName) ?? $"{loaded.bundleName} holds no ball");
             return;
         }
 

@@ -22,11 +22,11 @@ public sealed class TargetController : SingletonBehaviour<TargetController>
         if ((animation == TargetAnimation.Show ? m_AnimateShow : m_AnimateHide) is not { } tweens)
             return;
         if (enabled)
-            TBTweenManager.DeregisterTweenAll(target);
+            TBTweenManager.Instance.DeregisterTweenAll(target);
         TBTweenPosition.TweenPosition(target, tweens.tweenPosition);
         TBTweenRotation.TweenRotation(target, tweens.tweenRotation);
         TBTweenScale.TweenScale(target, tweens.tweenScale);
         if (!enabled)
-            TBTweenManager.DeregisterTweenAll(target);
+            TBTweenManager.Instance.DeregisterTweenAll(target);
     }
 }

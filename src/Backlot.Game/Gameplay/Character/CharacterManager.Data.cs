@@ -48,7 +48,7 @@ public abstract partial class CharacterManager
         /// <summary>A foot below this height is down.</summary>
         public float m_FoostepThreshold;
 
-        public RandomAudioPool? m_FootSound;
+        public AudioPoolRandomClip? m_FootSound;
 
         /// <summary>The hat's part of the layout, hidden when the headgear's texture is only a stand-in.</summary>
         public SceneObject? m_HatRender;

@@ -87,7 +87,7 @@ public abstract partial class CharacterManager
             else if (HipBoneTransform.Exists())
                 Hero.m_FloorTransform.Position = HipBoneTransform.Position with { Y = Hero.Transform.Position.Y };
 
-            if (m_FaceChangeEnabled && (ShouldForceFaceAnimation() || PerformanceDetector.Level == PerformanceDetector.PerformanceLevel.HIGH))
+            if (m_FaceChangeEnabled && (ShouldForceFaceAnimation() || PerformanceDetector.Instance.performanceLevel == PerformanceDetector.PerformanceLevel.HIGH))
                 UpdateFace(character);
         }
 
@@ -97,7 +97,7 @@ public abstract partial class CharacterManager
 
     private static RenderTexture CreateTarget(string name)
     {
-        int size = PerformanceDetector.Level == PerformanceDetector.PerformanceLevel.LOW ? 512 : 1024;
+        int size = PerformanceDetector.Instance.performanceLevel == PerformanceDetector.PerformanceLevel.LOW ? 512 : 1024;
         return new RenderTexture(size, size) { Name = name };
     }
 
@@ -108,7 +108,7 @@ public abstract partial class CharacterManager
     {
         bool isDown = foot.Position.Y - (m_Floor?.Position.Y ?? 0) < character.m_FoostepThreshold;
         if (isDown && !wasDown)
-            character.m_FootSound?.Play();
+            character.m_FootSound?.PlayClip();
         wasDown = isDown;
     }
 

@@ -61,7 +61,7 @@ public abstract partial class CharacterManager
 
         int queue = index + 1;
         string bundleName = BundleName(lCatagory, lName);
-        AssetBundleManager.Instance.CancelDownloadQueue(queue);
+        AssetBundleManager.Instance.CancelAllInQueue(queue);
         bool downloads = !_CheckItem(bundleName);
         AssetBundleManager.Instance.LoadAllAssetsAsync(bundleName, typeof(SceneObject), queue, loaded => _ChangeItemMulti(loaded, category, lCallback));
         CurrentOutfit[lCatagory] = lName;
@@ -72,7 +72,7 @@ public abstract partial class CharacterManager
     public void ClearCharacterItems()
     {
         for (int queue = 1; queue <= Categories.Length; queue++)
-            AssetBundleManager.Instance.CancelDownloadQueue(queue);
+            AssetBundleManager.Instance.CancelAllInQueue(queue);
         foreach (SceneObject clothing in m_ClothingObject.Values)
             clothing.Destroy();
         m_ClothingObject.Clear();
@@ -97,7 +97,7 @@ public abstract partial class CharacterManager
             AssetBundleManager.Instance.LoadAssetAsync("wingsuit", name, typeof(Texture), 1, loaded =>
             {
                 if (WasLoaded(loaded))
-                    m_WingsuitTextures[index + 1] = LoadFromBundle<Texture>(loaded.BundleName, name);
+                    m_WingsuitTextures[index + 1] = LoadFromBundle<Texture>("wingsuit", name);
             });
         }
     }
@@ -120,20 +120,19 @@ public abstract partial class CharacterManager
 
     private static bool WasLoaded(AssetBundleLoadedArgs loaded)
     {
-        if (AssetBundleManager.Instance.GetLoadedAssetBundle(loaded.BundleName, out string? error) is not null)
-            return true;
-        Log.Error(error ?? $"[CharacterManager] {loaded.BundleName} did not load");
-        return false;
+        if (loaded.loadedBundle is null)
+            Log.Error(AssetBundleManager.Instance.GetDownloadError(loaded.bundleName) ?? $"{loaded.bundleName} did not load");
+        return loaded.loadedBundle is not null;
     }
 
     private string BundleName(string category, string item) => $"{AssetName}/{category}/{item}";
 
     private void _ChangeItemMulti(AssetBundleLoadedArgs loaded, CharacterData.OutfitCategory category, Action? callback)
     {
-        if (!WasLoaded(loaded))
+        if (!WasLoaded(loaded) || loaded.bundleName is null)
             return;
         foreach (string segment in category.m_Segments)
-            _ChangeItem(loaded.BundleName, segment);
+            _ChangeItem(loaded.bundleName, segment);
         callback?.Invoke();
     }
 

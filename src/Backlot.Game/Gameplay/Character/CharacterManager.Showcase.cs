@@ -19,7 +19,8 @@ public abstract partial class CharacterManager
     {
         (m_OldCharacterPos, m_OldCharacterRot) = (Hero.Transform.Position, Hero.Transform.Rotation);
         Cutscenes.StopCutscene();
-        Cutscenes.EnableCamera(kShowcaseCameraDepth);
+        Cutscenes.CutsceneCameraActive = true;
+        Cutscenes.CutsceneCamera.Depth = kShowcaseCameraDepth;
         DisplayCharacterPosition(focalPoint, size, rotation);
         ResetShadow();
         IsCamraWindowActive = true;
@@ -29,7 +30,7 @@ public abstract partial class CharacterManager
 
     public void DisplayCharacterPosition(Vector2 focalPoint, float size, float rotation)
     {
-        Cutscenes.CameraCenterFlocalPosition(focalPoint);
+        Cutscenes.CameraCenterFlocalPosition = focalPoint;
         if (m_CurrentCharacter is { } character)
             Hero.Transform.SetPose(character.m_CharacterWindowPosition.Position + Vector3.Forward * size, Quaternion.Euler(0, rotation, 0));
     }
@@ -47,8 +48,9 @@ public abstract partial class CharacterManager
     {
         Cutscenes.StopCutscene();
         m_WindowRenderTexture = CreateTarget("Window Render Texture");
-        Cutscenes.EnableCamera(m_WindowRenderTexture);
-        Cutscenes.CameraCenterFlocalPosition(focalPoint);
+        Cutscenes.CutsceneCameraActive = true;
+        Cutscenes.CutsceneCamera.Target = m_WindowRenderTexture;
+        Cutscenes.CameraCenterFlocalPosition = focalPoint;
         return m_WindowRenderTexture;
     }
 
@@ -56,6 +58,6 @@ public abstract partial class CharacterManager
     {
         Cutscenes.StopCutscene();
         m_WindowRenderTexture?.Release();
-        m_WindowRenderTexture = null;
+        Cutscenes.CutsceneCamera.Target = m_WindowRenderTexture = null;
     }
 }

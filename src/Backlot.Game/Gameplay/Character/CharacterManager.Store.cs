@@ -31,12 +31,12 @@ public abstract partial class CharacterManager
     /// <summary>Grants whatever the tokens collected so far have earned. They are not spent.</summary>
     public void CheckForTokenUnlocks()
     {
-        int tokens = User.Instance.GetSetting($"Tokens_{CharacterName}", 0);
+        int tokens = User.Instance.SettingOr($"Tokens_{CharacterName}", 0);
         foreach (StoreItem item in GetRemainingTokenUnlocksOrdered().Where(item => TokenCost(item) <= tokens))
         {
             Store.MarkAsPurchased(item);
             string text = Texts.Get(LocalisationEnum.Toast_TokenUnlocked, Texts.Get(item.Name));
-            ToastManager.Instance.QueueToast(ToastMessageData.CreateStoreItem(item, text));
+            ToastManager.Instance.QueueToast(ToastMessageData.CreateStoreItem(text, item));
         }
     }
 
@@ -58,7 +58,7 @@ public abstract partial class CharacterManager
             && item.CheckCharacter(character) && (IsOwned(item) || item.Costs is []);
     }
 
-    private static bool IsOwned(StoreItem item) => User.Instance.Owns(item.ItemId);
+    private static bool IsOwned(StoreItem item) => User.Instance.CheckPurchase(item.ItemId);
 
     private static bool HasTag(StoreItem item, string tag) => item.Rewards.OfType<ObjectTagRewardPackage>().Any(reward => reward.Tag == tag);
 

@@ -58,7 +58,7 @@ public abstract partial class CharacterManager : SingletonBehaviour<CharacterMan
 
     public string GetSavedCharacter()
     {
-        string? saved = User.Instance.GetSetting(kCurrentCharacterKey, m_DefaultCharacter);
+        string? saved = User.Instance.SettingOr(kCurrentCharacterKey, m_DefaultCharacter);
         if (IsValidCharacter(saved))
             return saved;
         User.Instance.SetSetting(kCurrentCharacterKey, m_DefaultCharacter);
@@ -166,8 +166,8 @@ public abstract partial class CharacterManager : SingletonBehaviour<CharacterMan
             return;
         ClearCharacterItems();
         Hero.m_TumoAnimationManager?.Object.Destroy();
-        Hero.m_TumoAnimationTransform?.Object.Destroy();
-        (Hero.m_TumoAnimationManager, Hero.m_TumoAnimationTransform, Hero.m_TumoRigTransformRoot) = (null, null, null);
+        Hero.m_TumoAnimationTransform.Object.Destroy();
+        (Hero.m_TumoAnimationManager, Hero.m_TumoRigTransformRoot) = (null, null);
         CurrentOutfit.Clear();
     }
 
@@ -209,7 +209,7 @@ public abstract partial class CharacterManager : SingletonBehaviour<CharacterMan
     }
 
     private string? SavedItem(string category) =>
-        User.Instance.GetSetting(OutfitKey(CharacterName, category), "") is { Length: > 0 } item ? item : null;
+        User.Instance.SettingOr(OutfitKey(CharacterName, category), "") is { Length: > 0 } item ? item : null;
 
     private bool CanWear(string category, string itemName)
     {

@@ -75,7 +75,7 @@ public sealed class OutfitPowerManager : SingletonBehaviour<OutfitPowerManager>
     private void CheckPreCache()
     {
         // A damaged cache counts as none.
-        if (User.Instance.GetSetting(kCacheKey, "") is { } cached && Json.ParseMap(cached) is not null)
+        if (User.Instance.SettingOr(kCacheKey, "") is { } cached && Json.ParseMap(cached) is not null)
             UnpackJson(cached, false);
         else if (Resources.Load<TextAsset>("PreCached/Default/PreCached_ShinpadConfig") is { } builtIn)
             UnpackJson(builtIn.Text, true);
@@ -84,9 +84,9 @@ public sealed class OutfitPowerManager : SingletonBehaviour<OutfitPowerManager>
     }
 
     private void CheckRemote() =>
-        new WispNetStaticDataCache(GameController.Instance.wispNetter, "ShinpadConfig", "Default").GetLatestData(AdoptRemote);
+        new WispNetStaticDataCache(GameController.Instance.wispNetter, "ShinpadConfig", "Default").GetLatestStaticData(AdoptRemote);
 
-    private void AdoptRemote(GetStaticDataResponse? reply, WispNetError? error)
+    private void AdoptRemote(WispNetError? error, GetStaticDataResponse? reply)
     {
         if (error is not null)
         {

@@ -18,7 +18,7 @@ public sealed class LetterPickupBounce : Behaviour
             label.Text = v.ToString();
     }
 
-    protected override void OnStart() => m_Camera ??= CameraController.Instance.m_Camera.Transform;
+    protected override void OnStart() => m_Camera ??= CameraController.Instance.mainCamera.Transform;
 
     protected override void OnActivated() => m_Time = 0;
 

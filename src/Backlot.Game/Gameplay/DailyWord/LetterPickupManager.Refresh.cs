@@ -23,9 +23,9 @@ public sealed partial class LetterPickupManager
         CurrentWord = DailyWordGenerator.GetDailyWord();
         WordExpiryTime = LastSecondOf(now);
         user.SetSetting("WordExpiry", WispNetTime.GetEndOfDay(WordExpiryTime));
-        DailyChallengeIndex = user.GetSetting(kStreakKey, 0);
-        if (user.GetSetting(kDayKey, 0) == now.DayOfYear)
-            Progress = Math.Max(user.GetSetting(kProgressKey, 0), 0);
+        DailyChallengeIndex = user.SettingOr(kStreakKey, 0);
+        if (user.SettingOr(kDayKey, 0) == now.DayOfYear)
+            Progress = Math.Max(user.SettingOr(kProgressKey, 0), 0);
         else
             BeginNewDay(now);
 
@@ -42,15 +42,15 @@ public sealed partial class LetterPickupManager
     private static void CheckDayOneOffer(DateTime now)
     {
         User user = User.Instance;
-        if (!user.HasSetting(kFirstPlayedKey) || !user.HasSetting(kDayOneOfferKey))
+        if (!user.HasKey(kFirstPlayedKey) || !user.HasKey(kDayOneOfferKey))
             return;
-        if (!user.GetSetting(kDayOneOfferKey, false))
+        if (!user.SettingOr(kDayOneOfferKey, false))
         {
             Log.Info("Day 1 Offer - not eligible");
             return;
         }
 
-        long firstPlayed = Math.Clamp(user.GetSetting(kFirstPlayedKey, 0L), 0, WallClockMilliseconds(now.AddYears(1)));
+        long firstPlayed = Math.Clamp(user.SettingOr(kFirstPlayedKey, 0L), 0, WallClockMilliseconds(now.AddYears(1)));
         DateTime first = DateTime.UnixEpoch.AddMilliseconds(firstPlayed);
         DateTime nextDay = first.Date.AddDays(1);
         if (now >= first && now <= LastSecondOf(first))
@@ -77,7 +77,7 @@ public sealed partial class LetterPickupManager
         MetricsManager.LogEvent("DailyWord_Start");
 
         // Only a day that was started and not completed breaks the streak; a day without play does not.
-        if (user.GetSetting(kCompleteKey, false) && user.GetSetting(kCompleteTimeKey, 0L) < WallClockMilliseconds(now))
+        if (user.SettingOr(kCompleteKey, false) && user.SettingOr(kCompleteTimeKey, 0L) < WallClockMilliseconds(now))
         {
             DailyChallengeIndex++;
         }

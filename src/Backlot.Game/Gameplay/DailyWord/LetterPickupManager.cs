@@ -40,11 +40,13 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
 
     public int DailyChallengeDaysCompleted => WordActive ? DailyChallengeIndex : DailyChallengeIndex + 1;
 
-    public int DailyChallengeIndexSafe => Maths.Clamp(DailyChallengeIndex, 0, GameController.Instance.m_DailyRewards.Length - 1);
+    public int DailyChallengeIndexSafe => Maths.Clamp(DailyChallengeIndex, 0, GameController.Instance.dailyRewards.Length - 1);
 
-    public bool HasRewardBeenGiven => User.Instance.GetSetting(kPrizeGivenKey, false);
+    public bool HasRewardBeenGiven => User.Instance.SettingOr(kPrizeGivenKey, false);
 
-    private GameController.DailyReward TodaysReward => GameController.Instance.m_DailyRewards[DailyChallengeIndexSafe];
+    private GameController.DailyBonusRewards TodaysReward => GameController.Instance.dailyRewards[DailyChallengeIndexSafe];
+
+    private bool PrizeIsCoins => TodaysReward.rewardType == GameController.DailyBonusRewards.ERewardType.kRewardCoins;
 
     private TimeSpan TimeLeft => WordExpiryTime > Time.LocalNow ? WordExpiryTime - Time.LocalNow : TimeSpan.Zero;
 
@@ -71,7 +73,7 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
     public int GetRewardValue()
     {
         GameController.Instance.UpdateDailyRewards();
-        return TodaysReward.type == GameController.DailyRewardType.kRewardCoins ? TodaysReward.quantity : -1;
+        return PrizeIsCoins ? TodaysReward.quantity : -1;
     }
 
     public void ApplyDailyReward(bool lDouble)
@@ -107,7 +109,7 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
 
     private void GivePrize(bool doubled)
     {
-        if (TodaysReward.type == GameController.DailyRewardType.kRewardCoins)
+        if (PrizeIsCoins)
         {
             User.Instance.IncrementSetting("Currency_Coins", TodaysReward.quantity * (doubled ? 2 : 1));
             return;
@@ -126,6 +128,6 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
         user.SetSetting(kCompleteTimeKey, WispNetTime.GetEndOfDay(WordExpiryTime));
         user.IncrementSetting(kDaysCompletedKey, 1);
         foreach (string achievement in m_Achievements)
-            GooglePlay.SetStepsAtleast(achievement, user.GetSetting(kDaysCompletedKey, 0));
+            GooglePlay.SetStepsAtleast(achievement, user.SettingOr(kDaysCompletedKey, 0));
     }
 }

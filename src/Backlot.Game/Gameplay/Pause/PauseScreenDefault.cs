@@ -19,14 +19,14 @@ public sealed class PauseScreenDefault : PauseScreenBase
     public override void ShowMenu_InvokeNextFrame()
     {
         var letters = LetterPickupManager.Instance;
-        var word = letters.m_currentWord;
+        var word = letters.CurrentWord;
         m_DailyAvailable.SetActive(!string.IsNullOrEmpty(word));
         m_DailyUnavailable.SetActive(string.IsNullOrEmpty(word));
         if (string.IsNullOrEmpty(word))
             return;
 
         m_DailyWord ??= GetInChildren<DailyWordDisplay>(includeInactive: true);
-        m_DailyWord?.SetWord(word, letters.m_letterProgress, false, 0, null);
+        m_DailyWord?.SetWord(word, letters.Progress, false, 0, null);
         m_DailyTimer?.Object.SetActive(!word.Equals(kTimelessWord, StringComparison.OrdinalIgnoreCase));
     }
 

@@ -15,7 +15,7 @@ public sealed partial class PlayerController
         if (jumpType == JumpPathData.eJumpType.Standard)
             SampleJump(points, timeStep, forwardVelocity, calcExactFloorIntersect);
         else if (jumpType == JumpPathData.eJumpType.BoostJump)
-            SampleArc(m_CoinJumpArc, 1, m_CoinJumpHeight, PickupManager.Instance.GetPickupDuration("Pickup_CoinJump"));
+            SampleArc(m_CoinJumpArc, 1, m_CoinJumpHeight, Pickups.GetUpgradedDuration(Pickups.GetPickup(ePickups.CoinJump)));
         else
             SampleArc(m_SkyCoinsJumpArc, m_SkyCoinsJumpArc.EndTime, m_SkyCoinsJumpHeight, m_SkyCoinsJumpDuration);
 

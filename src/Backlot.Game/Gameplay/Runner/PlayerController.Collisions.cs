@@ -18,9 +18,9 @@ public sealed partial class PlayerController
     /// <summary>What ended the run.</summary>
     public Collider? DamageCollider { get; private set; }
 
-    private static bool Invincible => PickupManager.Instance.IsPickupEnabled(ePickups.Invincibility);
+    private static bool Invincible => Pickups.IsPickupEnabled(ePickups.Invincibility);
 
-    private static bool ShinPadsStop(string tag) => tag == GameTags.kTackler && GamePoints.Instance.shinPadCharges > 0;
+    private static bool ShinPadsStop(string tag) => tag == GameTags.kTackler && GamePoints.shinPadCharges > 0;
 
     public Vector3 GetTumoCollisionFront() =>
         m_InterpolatedLanePosition + m_CC_StandPos + Vector3.Forward * (Controls.m_CC_Radius + Controls.m_CC_Distance);
@@ -118,7 +118,7 @@ public sealed partial class PlayerController
         else if (ShinPadsStop(tag))
         {
             Smash(tag, collider);
-            GamePoints.Instance.LoseShinPadCharge();
+            GamePoints.LoseShinPadCharge();
         }
         else if (!m_DebugInvincible)
             TakeFatalHit(tag, collider);
@@ -171,7 +171,7 @@ public sealed partial class PlayerController
 
         if (damage)
             StartWardenChase();
-        GamePoints.Instance.LoseMultiplier();
+        GamePoints.LoseMultiplier();
     }
 
     public void LogDeathMetrics(TrackObjectCollision? collision, string tag) => DeathMetrics.LogSoftHit(this, collision, tag);
@@ -189,7 +189,7 @@ public sealed partial class PlayerController
         if (Invincible || hit.Collider.Object.Tag == GameTags.kTackler)
             return false;
         var head = hit.Point with { Y = m_TumoTransform.Position.Y + m_CharacterHeight };
-        return hit.Collider.Raycast(new Ray(head, Vector3.Down), out var top, m_CharacterHeight)
+        return hit.Collider.Raycast(new Ray(head, Vector3.Down), m_CharacterHeight, out var top)
             && top.Distance > 0.66f * m_CharacterHeight;
     }
 
@@ -215,7 +215,7 @@ public sealed partial class PlayerController
         }
 
         StartWardenChase();
-        GamePoints.Instance.LoseMultiplier();
+        GamePoints.LoseMultiplier();
         return false;
     }
 

@@ -38,9 +38,9 @@ public sealed partial class PlayerController
     public float SkyCoinJumpTimeScale => m_SkyCoinsJumpArc.EndTime / m_SkyCoinsJumpDuration;
 
     /// <summary>How much of the coin jump is done; 1 when there is none.</summary>
-    public float CoinJumpProgress => ActiveCoinJump is { } jump ? (jump.m_MaxTime - jump.m_TimeLeft) / jump.m_MaxTime : 1;
+    public float CoinJumpProgress => ActiveCoinJump is { } jump ? (jump.Duration - jump.TimeLeft) / jump.Duration : 1;
 
-    private static TBActivePickup? ActiveCoinJump => PickupManager.Instance.GetActivePickupHandler(ePickups.CoinJump);
+    private static TBActivePickup? ActiveCoinJump => Pickups.GetActivePickupHandler(ePickups.CoinJump);
 
     private float Height { get => m_TumoPos.Y; set => m_TumoPos.Y = value; }
 
@@ -83,7 +83,7 @@ public sealed partial class PlayerController
     {
         if (m_DuckingState)
             UpdateDuck();
-        m_TumoPos = m_TumoTransform.LocalPosition;
+        m_TumoPos = Vector3.Up * m_TumoTransform.LocalPosition.Y;
         var before = Height;
 
         if (Boosting)
@@ -164,7 +164,7 @@ public sealed partial class PlayerController
             return;
         }
 
-        if (!Casts.Ray(m_TumoTransform.Position, Vector3.Up, out var hit, kCeilingSight, kRideableMask) || hit.Distance <= 0)
+        if (!Casts.Ray(m_TumoTransform.Position, Vector3.Up, kCeilingSight, kRideableMask, out var hit) || hit.Distance <= 0)
             return;
         if (hit.Distance >= m_CharacterHeight || hit.Collider.Object.Tag == GameTags.kOverhead)
             m_TunnelHeight = Math.Min(m_TunnelHeight, Height + hit.Distance - m_CharacterHeight);
@@ -210,25 +210,23 @@ public sealed partial class PlayerController
     /// <summary>The height above the lane of the highest usable floor among the probe's hits.</summary>
     private float? FindFloor()
     {
-        CastHit? highest = null;
-        foreach (var hit in m_RaycastHitList)
+        foreach (var floor in m_RaycastHitList)
         {
-            if (hit.Distance > 0 && hit.Distance < (highest?.Distance ?? float.MaxValue) && hit.Collider.Object.Tag != GameTags.kTackler)
-                highest = hit;
+            if (floor.Distance == 0 || floor.Collider.Object.Tag == GameTags.kTackler)
+                continue;
+            RaiseCeilingAboveBody();
+            if (floor.Collider.Object.Layer != (int)GameLayers.Track)
+                MarkAsTouched(floor.Collider);
+            return floor.Point.Y - m_InterpolatedLanePosition.Y;
         }
 
-        if (highest is not { } floor)
-            return null;
-        RaiseCeilingAboveBody();
-        if (floor.Collider.Object.Layer != (int)GameLayers.Track)
-            MarkAsTouched(floor.Collider);
-        return floor.Point.Y - m_InterpolatedLanePosition.Y;
+        return null;
     }
 
     private bool PushedDownByTrackCeiling()
     {
         var feet = m_InterpolatedLanePosition with { Y = Height };
-        if (!Casts.Sphere(feet, Controls.m_WalkableSphereRadius, Vector3.Up, out var ceiling, m_CharacterHeight, (int)GameLayersFlags.Track))
+        if (!Casts.Sphere(feet, Controls.m_WalkableSphereRadius, Vector3.Up, m_CharacterHeight, (int)GameLayersFlags.Track, out var ceiling))
             return false;
 
         m_OnGround = false;
@@ -297,7 +295,7 @@ public sealed partial class PlayerController
             return;
         m_FlyingEndTimer -= Time.Delta;
         var arrived = m_FlyEndCurve.Evaluate(1 - Maths.Clamp01(m_FlyingEndTimer / m_FlyingEndTimerMax));
-        m_TumoAnimationTransform.LocalPosition = Vector3.Back * (m_FlyEndOffset * (1 - arrived));
+        m_TumoAnimationTransform?.LocalPosition = Vector3.Back * (m_FlyEndOffset * (1 - arrived));
         if (m_FlyingEndTimer <= 0)
             PickupBall(true);
     }
@@ -306,7 +304,8 @@ public sealed partial class PlayerController
     {
         m_FlyingEndTimer = 0;
         m_FlyingLand = false;
-        Generic.ObjectAttach(m_TumoAnimationTransform, m_TumoTransform);
+        if (m_TumoAnimationTransform.Exists())
+            Generic.ObjectAttach(m_TumoAnimationTransform, m_TumoTransform);
     }
 
     private void UpdateCameraHeight()
@@ -334,7 +333,7 @@ public sealed partial class PlayerController
         var lane = m_InterpolatedLanePosition;
         (m_TumoTransformRoot.Position, m_TumoTransformRoot.Rotation) = (lane, InterpolatedLaneOrientation);
         (m_TumoTransform.LocalPosition, m_TumoTransform.LocalRotation) = (m_TumoPos, Quaternion.Identity);
-        m_TumoAnimationTransform.LocalRotation = m_TumoLaneSwitchOrientation;
+        m_TumoAnimationTransform?.LocalRotation = m_TumoLaneSwitchOrientation;
 
         var body = m_TumoTransform.Position;
         (m_TumoCollisionTransform.LocalPosition, m_TumoCollisionTransform.LocalRotation) = (body, InterpolatedLaneOrientation);

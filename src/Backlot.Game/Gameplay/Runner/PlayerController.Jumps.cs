@@ -11,7 +11,7 @@ public sealed partial class PlayerController
 
     public bool GetDuckingState { get => m_DuckingState; set => m_DuckingState = value; }
 
-    private static bool HasDoubleJump => PickupManager.Instance.IsPickupEnabled(ePickups.DoubleJump);
+    private static bool HasDoubleJump => Pickups.IsPickupEnabled(ePickups.DoubleJump);
 
     protected override bool ControlsJump() => SetJumping();
 
@@ -88,7 +88,7 @@ public sealed partial class PlayerController
         m_SkyCoinJumpState = false;
         m_SlammingState = true;
         if (m_CoinJumpState)
-            PickupManager.Instance.EndPickup(ePickups.CoinJump);
+            CollectPickup(ePickups.CoinJump, false);
         m_CameraDrag = false;
         m_JumpVelocity = GravityScale;
         PlayAnimation(PlayerAnimations.EndlessSlam);

@@ -73,7 +73,7 @@ public sealed partial class PlayerController
 
     public bool LaneChangeBlocked() =>
         Casts.Sphere(
-            SideProbeStart, Controls.m_LaneChangeRadius, m_LaneSwipeDirection, out var hit, Controls.m_LaneChangeLength, kObstacleMask)
+            SideProbeStart, Controls.m_LaneChangeRadius, m_LaneSwipeDirection, Controls.m_LaneChangeLength, kObstacleMask, out var hit)
         && hit.Collider.Object.Tag == GameTags.kLaneClosed;
 
     public void CompleteLaneSwitch()
@@ -216,8 +216,7 @@ public sealed partial class PlayerController
         {
             if (hit.Distance == 0)
                 continue;
-            if (closest is not { } best || hit.Distance < best.Distance)
-                closest = hit;
+            closest ??= hit;
             MarkAsTouched(hit.Collider);
             if (!CanClimbCollision(hit))
                 m_ClimbBounced = true;

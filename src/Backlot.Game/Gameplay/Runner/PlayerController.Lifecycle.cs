@@ -142,7 +142,7 @@ public sealed partial class PlayerController
     public void EndGame()
     {
         TakeBall(true);
-        PickupSpawner.Instance.StopAll();
+        PickupSpawner.Instance.StopAllPickups();
         m_SlowDownTime = 0;
         m_HideItemsTime = float.MaxValue;
         m_CurrentVelocity = 0;
@@ -169,7 +169,7 @@ public sealed partial class PlayerController
         SetInitialPositionAndRotation(m_TumoTransformRoot.Position, m_TumoTransformRoot.Rotation);
         CameraController.Instance.mainCamera.Object.SetActive(true);
         SetState(eState.Running);
-        PickupManager.Instance.PausePickups(false, true);
+        Pickups.PausePickups(false, true);
         CharacterManager.Instance.ResetFace();
     }
 
@@ -187,7 +187,7 @@ public sealed partial class PlayerController
 
     public void CancelTumoRecorvery()
     {
-        CancelCall(nameof(EndTumoRecovery));
+        CancelCalls(nameof(EndTumoRecovery));
         m_HideItemsTime = float.MaxValue;
     }
 
@@ -204,7 +204,7 @@ public sealed partial class PlayerController
     {
         m_RespawnDistanceUnscaled = m_DistanceUnscaled;
         m_RespawnDistanceScaled = m_Distance;
-        m_RespawnPoint = collider?.Object.GetInParents<RespawnTriggerTrackView>()?.respawnPosition ?? Vector3.Zero;
+        m_RespawnPoint = collider?.Object.GetInParents<RespawnTriggerTrackView>()?.GetRespawnPoint() ?? Vector3.Zero;
     }
 
     public bool HasRespawnPoint() =>
@@ -221,7 +221,7 @@ public sealed partial class PlayerController
     /// <summary>A hit in the tutorial sends the hero back to try the lesson again.</summary>
     public void Respawn()
     {
-        GamePoints.Instance.Reset();
+        GamePoints.Reset();
         if (!HasRespawnPoint())
             TriggerRespawn(null);
         TakeBall(true);
@@ -234,7 +234,7 @@ public sealed partial class PlayerController
     public void SetToRespawnPoint()
     {
         GameController.Instance.ResetLaneItemsNextFixedUpdate();
-        TrackParticleMgr.Instance.StopAll();
+        TrackParticleMgr.Instance.StopAllParticles();
         ClearControlStates();
         m_Distance = m_RespawnDistanceScaled;
         m_DistanceUnscaled = m_RespawnDistanceUnscaled;

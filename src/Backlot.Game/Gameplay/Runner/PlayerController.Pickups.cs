@@ -60,7 +60,7 @@ public sealed partial class PlayerController
             case ePickups.ScoreMultiplier:
                 CollectScoreMultiplier(on);
                 // Its clock starts with the first goal.
-                PickupManager.Instance.PausePickup(ePickups.ScoreMultiplier, true);
+                Pickups.PausePickup(ePickups.ScoreMultiplier, true);
                 break;
             case ePickups.Invincibility or ePickups.DoubleJump:
                 CollectInvincibilityDoubleJump();
@@ -142,8 +142,8 @@ public sealed partial class PlayerController
         m_SlammingState = false;
         m_JumpVelocity = GravityScale;
         m_Boost_StartHeight = m_TumoTransform.LocalPosition.Y;
-        PickupManager.Instance.PausePickup(ePickups.DoubleJump, Boosting);
-        PickupManager.Instance.PausePickup(ePickups.Invincibility, Boosting);
+        Pickups.PausePickup(ePickups.DoubleJump, Boosting);
+        Pickups.PausePickup(ePickups.Invincibility, Boosting);
 
         if (!Boosting)
             DropFromFlight();
@@ -174,7 +174,7 @@ public sealed partial class PlayerController
     private void TakeOff()
     {
         ResetFlyingEnd();
-        m_TumoAnimationTransform.SetParent(null);
+        m_TumoAnimationTransform?.SetParent(null);
         TakeBall(true);
         BallController.Instance.FlyingKick();
         AnimationPrefix = eAnimationPrefix.Wingsuit;
@@ -196,7 +196,7 @@ public sealed partial class PlayerController
     {
         m_scoreMultiplierPickupActive = on;
         ShowScoreMultiplier();
-        GamePoints.Instance.SetBoostMultiplier(on ? 2 : 1);
+        GamePoints.SetBoostMultiplier(on ? 2 : 1);
     }
 
     public void CollectCoinJump(bool on)
@@ -210,7 +210,7 @@ public sealed partial class PlayerController
         if (on)
         {
             m_DuckingState = m_SlammingState = false;
-            m_CoinJumpStartY = ActiveCoinJump?.m_Parent is { } pad ? pad.Transform.Position.Y - 1 : m_TumoTransform.LocalPosition.Y;
+            m_CoinJumpStartY = ActiveCoinJump?.ParentObject is { } pad ? pad.Transform.Position.Y - 1 : m_TumoTransform.LocalPosition.Y;
             PlayAnimationInstant(PlayerAnimations.EndlessCoinJump);
             SetCameraState(CameraNames.kCoinJump, true);
         }
@@ -230,12 +230,9 @@ public sealed partial class PlayerController
 
     public void CollectPointsLarge()
     {
-        var pickup = PickupManager.Instance.GetPickup(ePickups.PointsLarge);
-        if (pickup is null)
-            SkyMite.LogError("[PlayerController] Cannot find points pickup");
-        var amount = pickup?.m_Definition.CurrentUpgrade.m_Value ?? 10;
-        HUDEndlessPage.Instance.SpawnHitText(m_TumoTransform.Position, amount, GamePoints.Instance.AddPoints(amount));
-        PickupManager.Instance.PausePickup(ePickups.ScoreMultiplier, false);
+        var amount = Pickups.GetPickup(ePickups.PointsLarge).DataReference.GetCurrentUpgradeLevel().m_Value;
+        HUDEndlessPage.Instance.SpawnHitText(m_TumoTransform.Position, amount, GamePoints.AddPoints(amount));
+        Pickups.PausePickup(ePickups.ScoreMultiplier, false);
     }
 
     public void CollectToken()
@@ -260,6 +257,6 @@ public sealed partial class PlayerController
     {
         User.Instance.IncrementSetting($"Tokens_{CharacterManager.Instance.CharacterName}", count);
         if (checkUnlocks)
-            CharacterManager.Instance.CheckTokenUnlocks();
+            CharacterManager.Instance.CheckForTokenUnlocks();
     }
 }

@@ -166,5 +166,5 @@ public sealed partial class PlayerController
 
     public void TeleportStartInvoke() => m_TumoTransform.Object.SetActive(false);
 
-    public void TeleportEndtInvoke() => CharacterManager.Instance.SetAddativeColor(Colour.Black);
+    public void TeleportEndtInvoke() => CharacterManager.Instance.CharacterAdditiveColour(Colour.Black);
 }

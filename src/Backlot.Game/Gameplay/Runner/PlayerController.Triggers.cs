@@ -19,7 +19,7 @@ public sealed partial class PlayerController
                 zone.Get<RenderTransition>()?.TriggerTransition();
                 break;
             case GameTags.kMetric:
-                zone.Get<MetricTrigger>()?.SendEvents();
+                MetricTriggerTrackView.SendMetrics(zone);
                 break;
             case GameTags.kKnocker:
                 KnockerTrigger(zone.Name);
@@ -35,7 +35,7 @@ public sealed partial class PlayerController
                 ShowTutorialPrompt(zone.Name);
                 break;
             case GameTags.kStripPowerups:
-                PickupManager.Instance.ClearPickups();
+                Pickups.ClearPickups();
                 break;
             case GameTags.kRunningMode:
                 SetState(eState.Running);
@@ -96,7 +96,7 @@ public sealed partial class PlayerController
         GameController.Instance.tutorialComplete = true;
         MetricsManager.LogTuneTutorialComplete();
         HUDEndlessPage.Instance.TutorialComplete();
-        GamePoints.Instance.Reset();
+        GamePoints.Reset();
         UI.Instance.ResetValues();
         MissionManager.Instance.ToastCurrentProgress();
         MissionManager.Instance.StartTimedMission(Mission.EObjectiveType.k_runInSameLane);

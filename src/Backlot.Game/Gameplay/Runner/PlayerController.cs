@@ -43,6 +43,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
         set => (m_SlowDownTime, m_SlowDownDelta) = (value, 1 / value);
     }
 
+    private static PickupManager Pickups => PickupManager.Instance;
     private bool Boosting => m_BoostState != eBoostState.None;
     private ControlSettings Controls => m_CurrentControlSettings;
 
@@ -56,7 +57,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
         TBS2GlobalConfig.Instance.OnValuesUpdated += () => m_WardenChaseTime = TBS2GlobalConfig.Instance.YellowCardTimer;
         StartSkyCoinsParticles(false);
         SpeedParticles(false);
-        LetterPickupManager.Instance.GetTodaysWord();
+        LetterPickupManager.Instance.GetWordFromServer();
         MissionManager.Instance.GetFromServer();
     }
 
@@ -73,7 +74,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
         if (TShirtEditorController.EditorActive && m_DebugTriggerBoostStart)
         {
             m_DebugTriggerBoostStart = false;
-            PickupManager.Instance.CollectPickup("Pickup_BoostStart");
+            Pickups.OnPickup(null, "Pickup_BoostStart", true);
         }
 
         if (GameRunning)
@@ -144,7 +145,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
             case eState.Stopped:
                 m_CurrentVelocity = 0;
                 m_DuckingState = m_SlammingState = false;
-                PickupManager.Instance.PausePickups(true, false);
+                Pickups.PausePickups(true, false);
                 MovementAudioStop();
                 SwipeInterpreter.Instance.SwipeActive = false;
                 break;
@@ -268,12 +269,12 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
         Refresh(ref m_RocketBoostAcceleration, "RocketBoostAcceleration");
         Refresh(ref m_RocketBoostDeceleration, "RocketBoostDeceleration");
 
-        void Refresh(ref float value, string key) => value = config.FetchFloat(boosts, key, value);
+        void Refresh(ref float value, string key) => value = TBS2GlobalConfig.FetchFloat(boosts, key, value);
 
         void RefreshDuration(ePickups kind, string key)
         {
-            if (PickupManager.Instance.GetPickup(kind)?.m_Definition is { } definition)
-                definition.SetDuration(config.FetchFloat(boosts, key, definition.m_Upgrades[0].m_Duration));
+            if (Pickups.FindPickupFromTag(PickupManager.kNamePrefix + kind)?.DataReference is { } definition)
+                definition.SetDurationFromBase(TBS2GlobalConfig.FetchFloat(boosts, key, definition.GetUpgradeLevelAt(0).m_Duration));
         }
     }
 }

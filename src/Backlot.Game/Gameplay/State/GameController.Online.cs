@@ -38,13 +38,13 @@ public sealed partial class GameController
         }
 
         SkyMite.Log("[Facebook] Calling RestoreFacebookSession.");
-        FacebookLoginManager.Instance.RestoreFacebookSession(wispNetter, OnSessionRestored);
+        FacebookLoginManager.Singleton.RestoreFacebookSession(wispNetter, OnSessionRestored);
     }
 
     private void OnSessionRestored(ConnectFacebook? signIn)
     {
         SkyMite.Log("[Facebook] RestoreFacebookSession callback was called.");
-        if (signIn?.Response is not null)
+        if (signIn?.wispnetResponse is not null)
         {
             SkyMite.Log("[Facebook] Calling FacebookConnected");
             SkyMite.Log($"[Facebook] Facebook connect result: {FacebookConnected()}");
@@ -79,9 +79,9 @@ public sealed partial class GameController
 
     public void GetRewardMysteryBoxSettings() => Ask(new MysteryBoxRequest(), request =>
     {
-        if (request.Error is { } error)
+        if (request.wispnetError is { } error)
             SkyMite.LogError($"Error getting mystery box reward: {error.message}");
-        else if (request.Response is { } table)
+        else if (request.wispnetResponse is { } table)
         {
             User.Instance.SetSetting("MysteryBoxSettings", table.Serialise());
             User.Instance.SetSetting("MysteryBoxSettingsTimestamp", WispNetTime.DateTimeToEpoch(WispNetTime.UtcNow, false));
@@ -92,7 +92,7 @@ public sealed partial class GameController
 
     public void CheckCollectLeaderboard() => Ask(new GetFriendRaceCounts(), request =>
     {
-        if (request.Error is { } error)
+        if (request.wispnetError is { } error)
             SkyMite.LogWarning($"[Leaderboards]Error getting friend leaderboards: {error.message}");
     });
 
@@ -100,7 +100,7 @@ public sealed partial class GameController
 
     private void Ask(WispNetRequest request, Action<WispNetRequest> answered)
     {
-        request.OnComplete = answered;
+        request.wispnetRequestCompleteCallback = answered;
         wispNetter?.Send(request, new BasicWispNetter.Options { networkErrorAsWispNetError = true });
     }
 }

@@ -1,3 +1,5 @@
+using LeaderboardOverride = WispNetClient.TumoBogSprint2.LeaderboardOverride;
+
 namespace Backlot.Game;
 
 public sealed partial class ScoreEndFlow
@@ -21,7 +23,7 @@ public sealed partial class ScoreEndFlow
 
     /// <summary>Lists the score's submission, reports it to the game services, and returns whether it is a new best.</summary>
     public bool CheckBestsAndSubmitToServer(
-        LeaderboardOverride.LeaderboardType lLeaderboardType, int lScore, List<WispNetRequest> lLeaderboardRequests)
+        LeaderboardType lLeaderboardType, int lScore, List<WispNetRequest> lLeaderboardRequests)
     {
         lLeaderboardRequests.Add(new LeaderboardOverride.SubmitScore { LeaderboardKey = lLeaderboardType.ToString(), Score = lScore });
         GooglePlay.UpdateLeaderboard("Leaderboard_BestScore", UiInstance.m_Score);
@@ -52,9 +54,9 @@ public sealed partial class ScoreEndFlow
     private void SubmitScore()
     {
         List<WispNetRequest> requests = [];
-        CheckBestsAndSubmitToServer(LeaderboardOverride.LeaderboardType.BestScore, UiInstance.m_Score, requests);
+        CheckBestsAndSubmitToServer(LeaderboardType.BestScore, UiInstance.m_Score, requests);
         if (GameController.Instance.HasInternet)
-            GameController.Instance.wispNetter?.Send([.. requests], new BasicWispNetter.Options { ErrorMode = ErrorMode.REPORT_ERROR });
+            GameController.Instance.wispNetter?.Send([.. requests], new() { errorMode = BasicWispNetter.ErrorMode.REPORT_ERROR });
     }
 
     private void SendToTeam()

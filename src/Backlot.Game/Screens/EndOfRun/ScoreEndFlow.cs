@@ -124,8 +124,8 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
             return;
         var point = m_ShootoutReady ? m_PlayerFocalPointCollect : m_PlayerFocalPointDefault;
         CharacterManager.Instance.DisplayCharacterWindow(
-            point.LocalPosition.X, point.LocalPosition.Y, point.LocalScale.X, point.LocalEulerAngles.Y);
-        BallController.Instance.ClearTrail();
+            new Vector2(point.LocalPosition.X, point.LocalPosition.Y), point.LocalScale.X, point.LocalEulerAngles.Y);
+        BallController.Instance.trailRender.Clear();
     }
 
     private void ReturnToMenu()
@@ -159,9 +159,9 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
             yield return (Texts.Get(LocalisationEnum.NewRank), LeaderboardHelper.GetRankName(UiInstance.m_Score), "GPG_leaderboards");
         var chaser = HUDEndlessPage.Instance._friendChaser;
         if (chaser?.LastFriendBeaten is { } beaten)
-            yield return (Texts.Get(LocalisationEnum.FriendBeaten), beaten.name, "GPG_leaderboards");
+            yield return (Texts.Get(LocalisationEnum.FriendBeaten), beaten.name ?? "", "GPG_leaderboards");
         if (chaser?.DisplayableFriendChase is { } next)
-            yield return (Texts.Get(LocalisationEnum.FriendNext), next.name, "GPG_leaderboards");
+            yield return (Texts.Get(LocalisationEnum.FriendNext), next.name ?? "", "GPG_leaderboards");
     }
 
     private void DisplayCharacter(bool lShow)
@@ -175,7 +175,7 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
         }
         Hero.PlayAnimationInstant("Idle", true);
         CharacterManager.Instance.StopDisplayCharacterWindow();
-        BallController.Instance.ClearTrail();
+        BallController.Instance.trailRender.Clear();
     }
 
     private IEnumerator PlayAnimations(Action lCallback)

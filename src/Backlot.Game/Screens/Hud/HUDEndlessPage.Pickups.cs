@@ -24,7 +24,7 @@ public sealed partial class HUDEndlessPage
     private void OnPickupStateChanged(ePickups kind, bool enabled)
     {
         if (enabled && kind is not (ePickups.BoostStart or ePickups.CoinSmall or ePickups.CoinLarge or ePickups.CoinRing)
-            && PickupManager.Instance.GetPickup(kind).m_Pickup.CurrentLevel.m_Duration > 0)
+            && PickupManager.Instance.GetPickup(kind).DataReference.GetCurrentUpgradeLevel().m_Duration > 0)
             CreatePickupBar(kind);
     }
 
@@ -46,7 +46,7 @@ public sealed partial class HUDEndlessPage
             m_ActivePickupBars[kind] = token = m_PickupBarPool.Take();
         if (token?.GetCachedComponent<PickupBar>() is not { } bar || bar.IsShowing(pickup))
             return;
-        bar.Initialise(pickup, PickupManager.Instance.GetPickup(kind).m_Pickup.m_Icon, PickupBarOutComplete);
+        bar.Initialise(pickup, PickupManager.Instance.GetPickup(kind).DataReference.m_Icon, PickupBarOutComplete);
         Generic.ObjectAttach(bar.Transform, m_leftGrid.Transform);
         bar.Object.SetActive(true);
         m_leftGrid.Reposition();

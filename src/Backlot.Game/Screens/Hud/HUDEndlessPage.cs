@@ -66,7 +66,7 @@ public sealed partial class HUDEndlessPage : UISingletonScreen<HUDEndlessPage>
     public void OnGameTap()
     {
         if (GameController.Instance.m_GameState == GameController.State.Endless && Time.Scale > 0)
-            SwipeInterpreter.Instance.m_InputController.SetState(InputController.eInputState.Tap, true);
+            SwipeInterpreter.Instance.InputController.SetState(InputController.State.Tap, true);
     }
 
     public void LockControls() => PlayerController.Instance.m_ControlState = PlayerController.eControlState.Off;
@@ -109,7 +109,7 @@ public sealed partial class HUDEndlessPage : UISingletonScreen<HUDEndlessPage>
     /// <summary>Floats the points of a goal over the track, in the colour of the target's value.</summary>
     public void SpawnHitText(Vector3 position, int lPointsRaw, int lPoints)
     {
-        if (GenericTextPage.Instance.ShowText(GenericTextPage.eTextType.TargetHit, position) is not { } text)
+        if (GenericTextPage.Instance.ShowText(GenericTextPage.eGenericTextType.TargetHit, position) is not { } text)
             return;
         if (text.GetInChildren<BallHitText>() is { } hit)
             hit.Init(IsVersus ? 1 : lPointsRaw, IsVersus ? 1 : lPoints);

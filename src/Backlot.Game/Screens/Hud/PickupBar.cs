@@ -51,8 +51,8 @@ public sealed class PickupBar : Behaviour
 
     protected override void Tick()
     {
-        if (!m_Leaving && m_PickupHandler is { m_MaxTime: > 0 } pickup)
-            progress = pickup.m_TimeLeft / pickup.m_MaxTime;
+        if (!m_Leaving && m_PickupHandler is { Duration: > 0 } pickup)
+            progress = pickup.TimeLeft / pickup.Duration;
     }
 
     private void OnTimeEnd(TBActivePickup pickup)

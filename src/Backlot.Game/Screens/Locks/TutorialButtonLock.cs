@@ -41,7 +41,7 @@ public sealed class TutorialButtonLock : TutorialButtonBase
 
     protected override void Tick()
     {
-        if (FTUX.Level != FTUX.Done || !ShouldAnnounce)
+        if (FTUX.Level != FTUX.Stage.Done || !ShouldAnnounce)
             return;
         m_UserNotified = true;
         TutorialController.SetAsNotified(m_TutorialType);

@@ -54,7 +54,7 @@ public sealed partial class MainMenuScreen
 
     public void OpenTalentScout()
     {
-        GoalsMenu.Instance.FocusScreen = GoalsMenu.eScreen.Scout;
+        GoalsMenu.Instance.focusScreen = GoalsMenu.eScreens.Scout;
         GoalsMenu.Instance.ShowMenu();
     }
 
@@ -69,7 +69,7 @@ public sealed partial class MainMenuScreen
     public void WatchReplaysFrontend()
     {
         MetricsManager.LogEvent("Watch_Everyplay_Frontend");
-        TumoVideoRecorder.ShowReplays();
+        TumoVideoRecorder.WatchReplays();
     }
 
     public void DownloadUpdate()
@@ -87,7 +87,7 @@ public sealed partial class MainMenuScreen
     public void ResetTime()
     {
         Time.Scale = 1;
-        PlayerController.Instance.m_ControlState = PlayerController.eControlState.On;
+        PlayerController.Instance.m_ControlState = PlayerController.eControlState.Normal;
     }
 
     public void SetVideoReward() { }

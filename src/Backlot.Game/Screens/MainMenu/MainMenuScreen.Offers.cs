@@ -48,7 +48,7 @@ public sealed partial class MainMenuScreen
         }
         MysteryBoxManager.Instance.RewardDailyVideoAd();
         User.Instance.GetSetting("LastGemVideoCount", out int count);
-        MetricsManager.LogGameEvent("DailyVideoAd", "Count", count);
+        MetricsManager.LogGoogleEvent("DailyVideoAd", "Count", count);
     }
 
     private static void ReportNoAdvert() => Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error_Title, LocalisationEnum.NoAd);

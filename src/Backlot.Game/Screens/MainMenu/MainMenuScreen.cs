@@ -30,11 +30,11 @@ public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, 
     private bool _returningFromGame;
 
     public string MessageManagerSpaceName => "MainMenu";
-    public bool AllowMessageManagerMessages => FTUX.Level == FTUX.Done;
+    public bool AllowMessageManagerMessages => FTUX.Level == FTUX.Stage.Done;
 
     protected override string m_ScreenName => "MainMenu";
 
-    private static bool InVersusTutorial => FTUX.Level is FTUX.Free1v1Entry or FTUX.CoachMatch or FTUX.Practice;
+    private static bool InVersusTutorial => FTUX.Level is FTUX.Stage.Free1v1Entry or FTUX.Stage.CoachMatch or FTUX.Stage.Practice;
     private static float RandomIdleTime => Rng.Range(3f, 5f);
 
     public override void ShowMenu()
@@ -55,14 +55,14 @@ public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, 
         m_FreeTickets?.SetActive(!HadFreeGemsToday && MenuAdAvailable);
         GetButton("ManagedButton CharacterInfo")?.Object.SetActive(true);
         ChooseLayout();
-        LetterPickupManager.Instance.m_CollectedThisRun = false;
+        LetterPickupManager.Instance.ResetPerRunValues();
         base.ShowMenu();
         if (OneVsOneMatchSelectionScreen.HasInstance)
             OneVsOneMatchSelectionScreen.Instance.InitBadgeFosterChildren();
         FriendChallengeManager.Instance.UpdateNotificationCounts(false);
         Log.Info("Online tutorial disabled");
         if (InVersusTutorial)
-            FTUX.Level = FTUX.Done;
+            FTUX.Level = FTUX.Stage.Done;
     }
 
     public override void HideMenu()
@@ -102,7 +102,7 @@ public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, 
     public void ShowTeamBadge()
     {
         if (TeamManager.Instance.isInTeam)
-            m_TeamBadge?.SetIcon(TeamManager.Instance.getTeamIcon());
+            m_TeamBadge?.SetBadge(TeamManager.Instance.getTeamIcon);
         else
             m_TeamBadge?.SetDefault();
     }
@@ -110,7 +110,7 @@ public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, 
     /// <summary>Whether this build is newer than the one first seen on this profile.</summary>
     public bool CheckNewUpdate()
     {
-        var version = BuildConfig.GetValue("AppVersion");
+        var version = BuildConfig.GetData(BuildConfig.APP_VERSION_KEY);
         if (!User.Instance.GetSetting("LastAppVersion", out string seen))
         {
             User.Instance.SetSetting("LastAppVersion", version);
@@ -168,7 +168,7 @@ public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, 
     {
         var firstTime = GameStats.Get(GameStats.eGameStat.TotalRunsCompleted) <= 0 && !GameController.Instance.tutorialComplete;
         if (!firstTime && FTUX.Level == 0)
-            FTUX.Level = FTUX.Done;
+            FTUX.Level = FTUX.Stage.Done;
         m_TapToPlayContainer.SetActive(firstTime);
         m_TutorialContainer.SetActive(firstTime);
         m_FullScreenPlay?.SetActive(firstTime);
@@ -181,7 +181,7 @@ public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, 
         m_AnimationVarientTimer -= Time.Delta;
         if (m_AnimationVarientTimer > 0)
             return;
-        if (CharacterManager.Instance.m_CharacterWindowActive)
+        if (CharacterManager.Instance.IsCamraWindowActive)
         {
             m_AnimationVarientTimer = kRetryTime;
             return;

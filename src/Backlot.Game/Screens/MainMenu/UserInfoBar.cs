@@ -4,14 +4,14 @@ namespace Backlot.Game;
 public sealed class UserInfoBar : Behaviour
 {
     public required Label m_HighScore;
-    public FacebookAvatar? m_Avatar;
+    public FacebookPicture? m_Avatar;
     public SceneObject? m_FacebookButton;
 
     public void Reset()
     {
         m_HighScore.Text = GameStats.Get(GameStats.eGameStat.TopRun).ToString("N0", CultureInfo.CurrentCulture);
         if (FacebookLoginManager.Singleton.IsLoggedIn)
-            m_Avatar?.ShowSignedInUser();
+            m_Avatar?.showPictureForUser(FacebookLoginManager.Singleton.facebookConnectedUserId);
         m_FacebookButton?.SetActive(false);
     }
 

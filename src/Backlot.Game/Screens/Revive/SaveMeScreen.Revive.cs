@@ -9,7 +9,9 @@ public sealed partial class SaveMeScreen
         m_SaveMeActive = false;
         if (User.Instance.DecrementSetting("Currency_Gems", SaveMeCount) < 0)
         {
-            NeedMoreTicketsPopup.Instance.ShowMenu(false, NeedMoreTicketsPopup.eCurrency.Gems, GetNeedMoreCost(), SaveMeWithGems, ResumeTimer);
+            var shortfall = NeedMoreTicketsPopup.Instance;
+            shortfall.m_showMore = false;
+            shortfall.DisplayPanel(NeedMoreTicketsPopup.ECurrencyType.Gems, GetNeedMoreCost(), SaveMeWithGems, ResumeTimer);
             return;
         }
         Log.Info("SaveMeWithGems");
@@ -49,8 +51,8 @@ public sealed partial class SaveMeScreen
         var position = TBS2GlobalConfig.Instance.SaveMeIgnorePacks;
         if (position < 1 || StoreManager.Instance.FindStoreFront("Currency") is not { } front)
             return SaveMeCount;
-        int[] packs = [.. front.Items.Where(item => item.Enabled)
-            .Select(item => item.Rewards.FirstOrDefault()).OfType<GemPackage>().Select(gems => gems.Value).Order()];
+        int[] packs = [.. front.Items.Where(item => item.ItemEnabled)
+            .Select(item => item.Rewards.FirstOrDefault()).OfType<GemRewardPackage>().Select(gems => gems.Gems).Order()];
         return packs.Length == 0 ? SaveMeCount : Math.Max(SaveMeCount, packs[Math.Min(position, packs.Length - 1)]);
     }
 

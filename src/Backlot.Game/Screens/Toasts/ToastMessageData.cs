@@ -47,7 +47,7 @@ public sealed class ToastMessageData
         new() { layout = LayoutType.Daily, message = codeWord, rewardDesc = plainWord, onComplete = onComplete, rewardSoundIn = sound };
 
     public static ToastMessageData CreateStoreItem(string message, StoreItem item, Action? onComplete = null) =>
-        StoreManager.Instance.FindStoreFront(item.ID)?.IsClothing() == true
-            ? CreateMessage(message, texturePath: item.GetClothingItemTexturePath(item.GetRandomCharacter()), onComplete: onComplete)
+        StoreManager.Instance.FindStoreFront(item.ItemId)?.IsClothing() == true
+            ? CreateMessage(message, texturePath: item.GetClothingItemTexturePath(item.GetRandomCharacter(false)), onComplete: onComplete)
             : CreateMessage(message, item.GetGenericItemSpriteName(), onComplete: onComplete);
 }

@@ -7,4 +7,11 @@ public static class LeaderboardHelper
     public static bool IsNewRank(int score) => false;
 
     public static string GetRankName(int score) => "";
+
+    public enum LeaderboardScope { Friends, Global, Regional }
+
+    public static void AggregateLeaderboardsForType(
+        LeaderboardScope scope, LeaderboardType type, Action<List<LeaderboardEntry>> buildContent, int friendsBuffer)
+    {
+    }
 }

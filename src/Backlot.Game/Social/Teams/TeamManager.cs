@@ -19,4 +19,6 @@ public sealed class TeamManager : SingletonBehaviour<TeamManager>
     public void SendPlayerRunData(int distance, int goals, int trophies, int oneVsOneWins, Action? completion) => completion?.Invoke();
 
     public void FetchEventPrizesFromServer() { }
+
+    public void FetchFriends(Action<WispNetRequest> completion) => completion(new FetchFriends());
 }

@@ -11,7 +11,7 @@ internal sealed class SocialSignIn(Action<WispNetRequest>? extraComplete, Action
     {
         // Subscribed first, so that a sign-in which answers at once is heard too.
         var attempt = new SocialSignIn(extraComplete, extraCancelled);
-        AnonymousIdentifierManager.OnIdentifierChanged += attempt.OnIdentifierChanged;
+        AnonymousIdentifierManager.OnAnonymousIdentifierChanged += attempt.OnIdentifierChanged;
         Login.FacebookLoginComplete += attempt.OnComplete;
         Login.FacebookLoginCancelled += attempt.OnCancelled;
         Login.Login(GameController.Instance.wispNetter);
@@ -21,7 +21,7 @@ internal sealed class SocialSignIn(Action<WispNetRequest>? extraComplete, Action
 
     private void OnComplete(WispNetRequest request)
     {
-        if (request.IsError)
+        if (request.wispnetError != null)
         {
             Log.Info("[Facebook] ConnectFacebookRequest failed.");
             Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error_Title, LocalisationEnum.Error_Facebook);
@@ -55,7 +55,7 @@ internal sealed class SocialSignIn(Action<WispNetRequest>? extraComplete, Action
 
     private void Unsubscribe()
     {
-        AnonymousIdentifierManager.OnIdentifierChanged -= OnIdentifierChanged;
+        AnonymousIdentifierManager.OnAnonymousIdentifierChanged -= OnIdentifierChanged;
         Login.FacebookLoginComplete -= OnComplete;
         Login.FacebookLoginCancelled -= OnCancelled;
     }

@@ -46,8 +46,8 @@ public sealed partial class UI
     /// <summary>Puts the hero in his front-end pose.</summary>
     public void FrontendCharacterUpdate()
     {
-        Hero.m_Floor?.Object.SetActive(false);
-        Hero.m_Animation.Object.SetActive(true);
+        Hero.m_FloorTransform.Object.SetActive(false);
+        Hero.m_TumoAnimationTransform.Object.SetActive(true);
         Hero.SetInitialPositionAndRotation(m_IntroCharacterPosition.Position, m_IntroCharacterPosition.Rotation);
         CharacterManager.Instance.ResetShadow();
         Hero.PlayAnimationInstant("Idle", true);
@@ -57,7 +57,6 @@ public sealed partial class UI
     public void ResetGame()
     {
         SaveMeScreen.Instance.Reset();
-        Warden.Instance.ResetWarden();
         Warden.Instance.m_WardenSub?.SetActive(false);
         Hero.SetInitialPositionAndRotation(Vector3.Zero, Quaternion.Identity);
         GetHUDEndlessPage.ResetGame();
@@ -150,7 +149,7 @@ public sealed partial class UI
     {
         UIScreenBase.PushWithoutShowing(ScoreEndFlow.Instance);
         var word = LetterPickupManager.Instance;
-        if (word.TodayComplete && !word.HasRewardBeenGiven && !string.IsNullOrEmpty(word.m_currentWord))
+        if (word.TodayComplete && !word.HasRewardBeenGiven && !string.IsNullOrEmpty(word.CurrentWord))
             UIScreenBase.PushWithoutShowing(DailyChallengeEndScreen.Instance);
     }
 
@@ -175,7 +174,6 @@ public sealed partial class UI
 
     private void PLayClearInvoke()
     {
-        Resources.UnloadUnused();
         PickupManager.Instance.PreparePickups();
         PrepareDynamicFont();
     }
@@ -197,7 +195,7 @@ public sealed partial class UI
         CutsceneCamera.CamersShake = false;
         Reveal(Colour.Black);
         PlayEndlessStartCallback(false);
-        GameController.Instance.OfflineIndicatorController?.SetInSafeZone(false);
+        GameController.Instance.OfflineIndicatorController?.IsInsideDisplayableZone = false;
     }
 
     private void ExitGameFadedOutCallback()

@@ -9,7 +9,7 @@ public sealed partial class UI
         Texts.Get(LocalisationEnum.Quit), Texts.Get(LocalisationEnum.ExitMessage),
         ExitApplicationYesCallback, () => GameController.Instance.BackButtonFN = ExitApplicationCallback);
 
-    public void ExitApplicationYesCallback() => Application.MoveToBackground();
+    public void ExitApplicationYesCallback() => Device.MoveToBackground();
 
     /// <summary>Starts the social sign-in and tells the player how it went.</summary>
     public void MainMenuFacebookCallback(Action<WispNetRequest>? extraComplete = null, Action? extraCancelled = null)
@@ -26,7 +26,7 @@ public sealed partial class UI
         if (string.IsNullOrEmpty(GameController.Instance.wispNetter?.RequiredClientVersion))
             return true;
         var required = new VersionNumber(TBS2StaticConfig.Instance.requiredServerVersion);
-        var current = new VersionNumber(BuildConfig.GetValue("AppVersion"));
+        var current = new VersionNumber(BuildConfig.GetData(BuildConfig.APP_VERSION_KEY));
         Log.Info($"Check Minimum Version: Comparing version numbers (cached = {required}) (current = {current})");
         return current > required || !(current < required);
     }
@@ -77,11 +77,11 @@ public sealed partial class UI
         m_LeaderboardSelect?.LocalPosition = Vector3.Zero;
     }
 
-    public void FriendsTabScore() => OpenFriendsTab(LeaderboardOverride.LeaderboardType.BestScore);
+    public void FriendsTabScore() => OpenFriendsTab(LeaderboardType.BestScore);
 
-    public void FriendsTabDistance() => OpenFriendsTab(LeaderboardOverride.LeaderboardType.BestDistance);
+    public void FriendsTabDistance() => OpenFriendsTab(LeaderboardType.BestDistance);
 
-    public void FriendsTabCoins() => OpenFriendsTab(LeaderboardOverride.LeaderboardType.BestCoins);
+    public void FriendsTabCoins() => OpenFriendsTab(LeaderboardType.BestCoins);
 
     public void InitStore(StoreFront[] storeFronts) => StoreManager.Instance.InitStore(storeFronts);
 
@@ -93,13 +93,13 @@ public sealed partial class UI
 
     public void MainMenuChallengeButtonPressed() { }
 
-    private void OpenFriendsTab(LeaderboardOverride.LeaderboardType type)
+    private void OpenFriendsTab(LeaderboardType type)
     {
         if (Button.Current is { } tab)
             m_LeaderboardSelect?.Position = tab.Transform.Position;
         Generic.DestroyChildren(m_FriendsGrid?.Transform);
         LeaderboardHelper.AggregateLeaderboardsForType(
-            LeaderboardOverride.LeaderboardScope.Friends, type, _ => FriendsTabGenerateLeaderboardContent(), kFriendsBuffer);
+            LeaderboardHelper.LeaderboardScope.Friends, type, _ => FriendsTabGenerateLeaderboardContent(), kFriendsBuffer);
     }
 
     // The friends list shows no entries.

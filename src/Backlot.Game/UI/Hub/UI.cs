@@ -11,8 +11,8 @@ public sealed partial class UI : UIBase<UI>
     ];
 
     /// <summary>The best score as it stands in the front-end scene. It shares a parent with its title.</summary>
-    public TextMesh? m_ScoreTextMesh;
-    public TextMesh? m_ScoreTitleTextMesh;
+    public Label? m_ScoreTextMesh;
+    public Label? m_ScoreTitleTextMesh;
 
     /// <summary>The hero's pose in the front end.</summary>
     public required Transform m_IntroCharacterPosition;

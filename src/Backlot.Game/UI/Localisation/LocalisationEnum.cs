@@ -68,6 +68,7 @@ public enum LocalisationEnum
     DailyWordDone,
     YellowCard,
     YellowCardHint,
+    You,
     HeadStart,
     ScoreBoost,
     HitWord_1,

@@ -27,9 +27,8 @@ public abstract class MultiChildMenu<T> : UISingletonScreen<T> where T : MultiCh
         m_WheelGrid ??= m_SelectionWheel.GetInChildren<TBGridWrap>();
         if (m_WheelGrid == null)
             return;
-        m_WheelGrid.FinishedMovingCallback(_FinishedMovingCallback);
-        m_WheelGrid.CenterOnChildCallback(_CenterOnChildCallback);
-        m_WheelGrid.DragStartCallback(_OnDragStart);
+        m_WheelGrid.CenterOnChildCallback(_FinishedMovingCallback, _CenterOnChildCallback);
+        m_WheelGrid.DragCallback(_OnDragStart, null);
         foreach (var item in m_WheelGrid.Transform.Children.Where(item => GetChildPage(item.Object.Name) == null))
             Log.Error($"Unable to find child window matching the menu item name '{item.Object.Name}'");
         m_WheelGrid.CenterOnChild(m_NextFocus);

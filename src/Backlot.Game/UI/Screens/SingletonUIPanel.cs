@@ -19,6 +19,6 @@ public abstract class SingletonUIPanel<T> : Behaviour where T : SingletonUIPanel
             return;
         }
         s_Instance = (T)this;
-        Scene.KeepOnLoad(Object);
+        Scene.KeepAcrossLoads(Object);
     }
 }

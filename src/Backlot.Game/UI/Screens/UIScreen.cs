@@ -22,7 +22,7 @@ public abstract class UIScreen : UIScreenBase
         var adverts = TumoAdverts.Instance;
         if (GameController.Instance.m_GameState == GameController.State.Endless
             || TutorialController.IsLockActive(TutorialController.eTutorialLock.InterstitialMainMenu)
-            || !adverts.SubMenuAdvertShouldPlay())
+            || !adverts.SubMenuAdvertShouldPlay)
             return;
 
         marker = marker == "" ? m_ScreenName : marker;

@@ -40,7 +40,7 @@ public sealed class UITBPlaySound : Behaviour, IPointerHandler
 
     public void OnSelect(bool selected)
     {
-        if (canPlay && (!selected || Pointer.Scheme == PointerScheme.Controller))
+        if (canPlay && (!selected || Pointer.Scheme == ControlScheme.Controller))
             OnHover(selected);
     }
 

@@ -5,7 +5,7 @@ public sealed class TweenAlphaMaterial : NumberTween
 {
     public Material? m_Material;
 
-    public override float value
+    public override float Value
     {
         get => m_Material?.Colour.A ?? 1;
         set => m_Material?.Colour = m_Material.Colour with { A = value };

@@ -95,7 +95,7 @@ public sealed class TBWindow : Behaviour
         if (m_WindowRootTransform is not { } frame)
             return;
 
-        Generic.ForceLayer(frame.Object, Layers.FromName(m_UIForegroundLayer ? "UIFore" : "UI"));
+        Generic.ForceLayer(frame.Object, (int)(m_UIForegroundLayer ? GameController.GameLayers.UIFore : GameController.GameLayers.GUI));
         frame.Object.Get<Panel>()?.Depth = m_Depth;
         m_Widget = frame.Find("Background")?.Object.Get<Widget>();
         frame.Find(kTintPath)?.Object.SetActive(m_TintBackground);

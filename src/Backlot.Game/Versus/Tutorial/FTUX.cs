@@ -16,7 +16,7 @@ public static class FTUX
 
     public static Stage Level
     {
-        get => (Stage)User.Instance.GetSetting(kLevelKey, 0);
+        get => (Stage)User.Instance.SettingOr(kLevelKey, 0);
         set => User.Instance.SetSetting(kLevelKey, (int)value);
     }
 }

@@ -1,0 +1,14 @@
+namespace Backlot.Authoring;
+
+/// <summary>The managers of the store and of progression.</summary>
+internal static class EconomyObjects
+{
+    public static SceneObject Build() => new("Economy",
+        new StoreManager(),
+        new BulletinManager(),
+        new MissionManager(),
+        new ChallengeManager(),
+        new WeeklyHuntManager(),
+        new MysteryBoxManager(),
+        new TShirtDataManager());
+}

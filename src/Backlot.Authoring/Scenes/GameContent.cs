@@ -1,0 +1,20 @@
+namespace Backlot.Authoring;
+
+/// <summary>Everything the game ships with. Registering is cheap: each resource is made when it is first loaded.</summary>
+public static class GameContent
+{
+    /// <summary>The scene that the game starts in.</summary>
+    public const string kFirstScene = RaceTrackScene.kName;
+
+    public static void Register()
+    {
+        Scene.Register(RaceTrackScene.kName, RaceTrackScene.Build);
+
+        // Each area's resources.
+        BackendObjects.Register();
+        ThingTemplates.Register();
+
+        // Last, since an index lists what has been registered.
+        ResourceMan.RegisterIndex("Core");
+    }
+}

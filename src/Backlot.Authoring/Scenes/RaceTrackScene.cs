@@ -1,0 +1,40 @@
+namespace Backlot.Authoring;
+
+/// <summary>The one scene in which the menus and the run take place.</summary>
+public static class RaceTrackScene
+{
+    public const string kName = "RaceTrack";
+
+    /// <summary>The roots, in the order in which they are created, started and ticked.</summary>
+    public static IEnumerable<SceneObject> Build()
+    {
+        var hero = HeroRig.Build();
+        var corner = new MenuCorner();
+        var cutscenes = new Cutscenes();
+
+        // The foundation, the backend and the platform's services, which all the rest relies on.
+        yield return FoundationObjects.Build();
+        yield return FoundationObjects.BundleManager();
+        foreach (var root in BackendObjects.Build())
+            yield return root;
+        yield return Managers.Build();
+
+        // The store and progression.
+        yield return EconomyObjects.Build();
+        yield return OnlineModeObjects.Build();
+
+        // The run. The hero comes before the ball and the cameras, which follow him.
+        yield return SoundRig.Build();
+        yield return hero.Transform.Root.Object;
+        yield return BallRig.Build();
+        yield return TargetMarkers.Build();
+        yield return corner.Root;
+        yield return cutscenes.Root;
+        yield return CameraRig.Build(corner, cutscenes);
+
+        // The screens.
+
+        // Last, because its start boots everything else.
+        yield return GameRig.Build();
+    }
+}

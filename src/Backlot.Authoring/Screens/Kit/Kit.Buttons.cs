@@ -1,0 +1,123 @@
+namespace Backlot.Authoring;
+
+public static partial class Kit
+{
+    public const string kClickSound = "Click";
+    public const string kBackSound = "Back";
+    public const string kHoverSound = "Hover";
+
+    private const int kButtonHeight = 84;
+
+    /// <summary>Green: the one main action.</summary>
+    public static Button PrimaryButton(Words words, Action? onClick = null, string? icon = null) =>
+        TextButton(Ink.Green, words, onClick, icon);
+
+    public static Button SecondaryButton(Words words, Action? onClick = null, string? icon = null) =>
+        TextButton(Ink.Blue, words, onClick, icon);
+
+    /// <summary>Red: leaving and refusing.</summary>
+    public static Button DangerButton(Words words, Action? onClick = null, string? icon = null) =>
+        TextButton(Ink.Red, words, onClick, icon).Sounding(kBackSound);
+
+    /// <summary>The text and the icon follow the height.</summary>
+    public static Button TextButton(Colour colour, Words words, Action? onClick, string? icon = null, int height = kButtonHeight) =>
+        RaisedButton(colour, onClick, height, icon is null ? null : Icon(icon, height * 4 / 7), Headline(words, height * 3 / 7))
+            .AtLeast(height * 5 / 2).Named(words.Text.Length > 0 ? words.Text : "Button");
+
+    /// <summary>Square, and blue unless told otherwise.</summary>
+    public static Button IconButton(string icon, Action? onClick = null, Colour? colour = null, int size = kButtonHeight) =>
+        RaisedButton(colour ?? Ink.Blue, onClick, size, Icon(icon, size * 5 / 8)).Wide(size).Named(icon[(icon.LastIndexOf('_') + 1)..]);
+
+    public static Button CloseButton(Action? onClick) => IconButton(Icons.Close, onClick, Ink.Red, 68).Sounding(kBackSound);
+
+    public static Button BackButton(Action? onClick) => IconButton(Icons.Back, onClick, Ink.Red, 76).Sounding(kBackSound);
+
+    /// <summary>Buys something. Its <see cref="PlaySound"/> is silent until the shop gives it the sound of a currency.</summary>
+    public static Button PriceButton(out Sprite currency, out Label amount, Action? onClick = null, int height = 72) =>
+        RaisedButton(Ink.Green, onClick, height, Price(out currency, out amount, height * 4 / 9), new PlaySound())
+            .AtLeast(height * 5 / 2).Named("Buy");
+
+    /// <summary>A coin, until code says otherwise, and an amount.</summary>
+    public static Widget Price(out Sprite currency, out Label amount, int size = 32) =>
+        Row(currency = Icon(Icons.Coin, size * 5 / 4), amount = Heading("0", size)).Named("Price").Spaced(size / 4);
+
+    /// <summary>A glossy button round any row of content. The sprite on its object carries the colour.</summary>
+    public static Button RaisedButton(Colour colour, Action? onClick, int height, params SceneElement?[] content)
+    {
+        float scale = Math.Min((float)height / kButtonHeight, 1.25f);
+        var gloss = Picture("ButtonGloss").Named("Gloss").Filling();
+        var face = Surface("Button", [gloss, .. content]).Tinted(colour).Across().High(height).Spaced((int)(12 * scale))
+            .Padded(new Insets((int)(26 * scale), 0, (int)(26 * scale), (int)(9 * scale)));
+        face.BorderScale = gloss.BorderScale = scale;
+        var button = face.Clickable(onClick);
+        button.DisabledColour = Ink.Disabled;
+        return button;
+    }
+
+    /// <summary>Makes any widget a button, with the usual motion and sounds.</summary>
+    public static Button Clickable(this Widget widget, Action? onClick = null)
+    {
+        var button = new Button { Clicked = new EventList(onClick) };
+        // The sounds come first: a click may switch the button off, or destroy it.
+        widget.With(
+            new HitArea(),
+            new UITBPlaySound { trigger = UITBPlaySound.Trigger.OnClick, m_SoundName = kClickSound },
+            new UITBPlaySound { trigger = UITBPlaySound.Trigger.OnMouseOver, m_SoundName = kHoverSound },
+            button);
+        return button;
+    }
+
+    /// <summary>A silent, invisible button over all of its parent.</summary>
+    public static Button TapArea(Action? onClick) => On("Tap Area",
+        new Button { Clicked = new EventList(onClick), HoverZoom = 1, PressZoom = 1, PressShade = 1 }, new Widget(), new HitArea())
+        .Filling();
+
+    /// <summary>Binds a button that had to be made before its screen.</summary>
+    public static Button Calling(this Button button, Action onClick)
+    {
+        button.Clicked.Add(onClick);
+        return button;
+    }
+
+    /// <summary>Changes the click's sound; the empty name is silence.</summary>
+    public static Button Sounding(this Button button, string sound)
+    {
+        button.Require<UITBPlaySound>().m_SoundName = sound;
+        return button;
+    }
+
+    /// <summary>Tones the motion down, for a large tile or a row of a list.</summary>
+    public static Button Gentle(this Button button)
+    {
+        (button.HoverZoom, button.PressZoom) = (1.012f, 0.985f);
+        return button;
+    }
+
+    /// <summary>One tab, for a screen that switches highlights itself.</summary>
+    public static Button Tab(Words words, out SceneObject highlight, Action? onClick = null, string? icon = null)
+    {
+        var lit = Picture("Button").Named("Highlight").Tinted(Ink.Blue).Filling().Hidden();
+        var tab = RaisedButton(Ink.Steel, onClick, 70, icon is null ? null : Icon(icon, 42), Headline(words, 30)).With(lit);
+        (lit.BorderScale, lit.Transform.SiblingIndex, highlight) = (tab.Require<Sprite>().BorderScale, 0, lit.Object);
+        return tab.AtLeast(200).Named(words.Text);
+    }
+
+    /// <summary>A row of equally wide tabs with their controller.</summary>
+    public static TabbedButtonController Tabs(params (string Key, Words Words)[] tabs)
+    {
+        var records = Array.ConvertAll(tabs, tab =>
+        {
+            var padlock = Icon(Icons.Lock, 40).Named("Lock").Pinned(Pivot.TopRight, -10).Hidden();
+            var button = Tab(tab.Words, out var highlight).With(padlock).Growing();
+            return new TabbedButtonController.TabbedButton
+            {
+                m_Key = tab.Key,
+                m_Button = button,
+                m_Highlight = highlight,
+                m_Lock = padlock.Object,
+            };
+        });
+        return Row([.. records.Select(tab => tab.m_Button)]).Named("Tabs").Spaced(10).Object
+            .Add(new TabbedButtonController { m_Buttons = records });
+    }
+}

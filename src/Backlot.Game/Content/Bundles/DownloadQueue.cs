@@ -1,0 +1,140 @@
+namespace Backlot.Game;
+
+/// <summary>Works through its entries in order, one at a time. Queues that need the same bundle share one download.</summary>
+public sealed class DownloadQueue(AssetBundleManager manager, int index)
+{
+    /// <summary>The name of an entry that has no bundle and only waits its turn.</summary>
+    public const string voidBundleName = "__VOID";
+
+    private int m_ActiveTicket;
+
+    /// <summary>None while idle.</summary>
+    public string? ActiveBundleName { get; private set; }
+
+    /// <summary>Its own download, or another queue's.</summary>
+    public BundleDownload? ActiveDownload { get; private set; }
+
+    /// <summary>None for a dependency.</summary>
+    public AssetBundleLoadOperation? ActiveOperation { get; private set; }
+
+    /// <summary>The waiting entries.</summary>
+    public List<UrlAndOperation> DownloadQueueURLs { get; } = [];
+
+    public void AddToQueue(string? assetBundleName, bool isDependancy, AssetBundleLoadOperation? operation, bool skipDependencies)
+    {
+        if (assetBundleName is not null && !skipDependencies)
+            manager.LoadDependencies(assetBundleName, index);
+
+        var entry = new UrlAndOperation(assetBundleName ?? voidBundleName, isDependancy, operation, manager.NextTicket());
+        if (ActiveOperation is not null || ActiveDownload is not null || DownloadQueueURLs.Count > 0)
+            DownloadQueueURLs.Add(entry);
+        else
+            StartDownload(entry);
+    }
+
+    public void Update()
+    {
+        if (ActiveBundleName is not { } name)
+            return;
+        ActiveOperation?.Update();
+        if (!DownloadComplete())
+            return;
+
+        if (ActiveDownload is { } download)
+            TakeResult(name, download);
+        if (!AssetRequestReady())
+        {
+            FetchWhatWasCancelled();
+            return;
+        }
+
+        GetNextFromQueue();
+        manager.DownloadQueueUpdated(this);
+    }
+
+    /// <summary>Completes the current operation if it is done, drops it if not, and starts the next entry.</summary>
+    public void GetNextFromQueue()
+    {
+        if (ActiveOperation is { IsDone: true } finished)
+        {
+            finished.OnComplete();
+
+            // The completion may have cancelled this queue and started something else on it.
+            if (ActiveOperation != finished)
+                return;
+        }
+
+        (ActiveBundleName, ActiveDownload, ActiveOperation) = (null, null, null);
+        if (DownloadQueueURLs is not [var next, ..])
+            return;
+        DownloadQueueURLs.RemoveAt(0);
+        StartDownload(next);
+    }
+
+    public bool DownloadComplete() => ActiveDownload?.IsDone ?? true;
+
+    public bool AssetRequestReady() => ActiveOperation?.IsDone ?? true;
+
+    public string? GetDownloadError() => ActiveDownload?.Error;
+
+    public void DownloaderDisposed(BundleDownload download)
+    {
+        if (ActiveDownload == download)
+            ActiveDownload = null;
+    }
+
+    internal void CancelAll()
+    {
+        manager.DisposeDownloader(this);
+        (ActiveBundleName, ActiveOperation) = (null, null);
+        DownloadQueueURLs.Clear();
+    }
+
+    /// <summary>Whether it is downloading the bundle, or has a waiting entry for it from before the given ticket.</summary>
+    internal bool Holds(string bundleName, int beforeTicket) =>
+        (ActiveBundleName == bundleName && ActiveDownload is not null)
+        || DownloadQueueURLs.Exists(entry =>
+            entry.Ticket < beforeTicket && entry.assetBundleName.Equals(bundleName, StringComparison.OrdinalIgnoreCase));
+
+    private void StartDownload(UrlAndOperation entry)
+    {
+        (ActiveBundleName, ActiveOperation, m_ActiveTicket) = (entry.assetBundleName, entry.operation, entry.Ticket);
+        if (manager.FindLoaded(entry.assetBundleName) is { } loaded)
+            loaded.m_ReferencedCount += entry.isDependancy ? 1 : 0;
+        else if (entry.assetBundleName != voidBundleName)
+            ActiveDownload = manager.AlreadyDownloading(entry.assetBundleName)?.ActiveDownload ?? manager.Download(entry.assetBundleName);
+    }
+
+    private void TakeResult(string name, BundleDownload download)
+    {
+        if (download.Error is { } error)
+        {
+            manager.RecordError(name, $"Failed downloading bundle {name} from {download.Url}: {error}");
+            Log.Error("Download Error: " + manager.GetDownloadError(name));
+        }
+        else if (download.Bundle is null)
+        {
+            manager.RecordError(name, $"{name} is not a valid asset bundle.");
+        }
+        else if (manager.FindLoaded(name) is null)
+        {
+            manager.AddLoadedBundle(name, download.Bundle);
+        }
+
+        manager.DisposeDownloader(this);
+        ActiveOperation?.Update();
+    }
+
+    /// <summary>Another queue's cancel may have taken away a shared download or a dependency; this queue then fetches it.</summary>
+    private void FetchWhatWasCancelled()
+    {
+        if (ActiveOperation?.m_AssetBundleName is { } wanted
+            && Array.Find(manager.NeededFor(wanted), name => manager.IsForsaken(name, m_ActiveTicket)) is { } missing)
+        {
+            StartDownload(new UrlAndOperation(missing, isDependancy: false, ActiveOperation, m_ActiveTicket));
+        }
+    }
+
+    /// <summary>One entry of a queue.</summary>
+    public sealed record UrlAndOperation(string assetBundleName, bool isDependancy, AssetBundleLoadOperation? operation, int Ticket);
+}

@@ -1,0 +1,57 @@
+namespace Backlot.Game;
+
+/// <summary>A request to the bundle manager, stepped by its queue. A routine can yield it to wait until it is done.</summary>
+public abstract class AssetBundleLoadOperation(string? bundleName, Action<AssetBundleLoadedArgs>? onComplete)
+    : WaitStep, IResourceAsyncOperation
+{
+    /// <summary>None for a request that only waits its turn.</summary>
+    public readonly string? m_AssetBundleName = bundleName;
+
+    private string? m_DownloadingError;
+
+    public sealed override bool KeepWaiting => !IsDone;
+
+    /// <summary>It has loaded or failed.</summary>
+    public bool IsDone => m_AssetBundleName is null || m_DownloadingError is not null || HasLoaded;
+
+    public float Progress => HasLoaded ? 1 : 0;
+
+    public int Priority { get; set; }
+
+    /// <summary>While false, a scene that has arrived is held back.</summary>
+    public bool AllowSceneActivation { get; set; } = true;
+
+    protected LoadedAssetBundle? m_Bundle { get; private set; }
+
+    private bool HasLoaded { get; set; }
+
+    /// <summary>True while it still waits for its bundle.</summary>
+    public bool Update()
+    {
+        if (IsDone)
+            return false;
+        m_Bundle ??= LookUp();
+        if (m_DownloadingError is not null)
+            Log.Error(m_DownloadingError);
+        HasLoaded = m_Bundle is not null && LoadFrom(m_Bundle.m_AssetBundle);
+        return m_Bundle is null && !IsDone;
+    }
+
+    public void OnComplete()
+    {
+        try
+        {
+            onComplete?.Invoke(new AssetBundleLoadedArgs(HasLoaded ? m_Bundle : null, this, m_AssetBundleName));
+        }
+        catch (Exception fault)
+        {
+            Log.Error($"An exception was caught when calling _onComplete for bundle: {m_AssetBundleName} Exception:\n{fault}");
+        }
+    }
+
+    /// <summary>Called each frame from when the bundle and its dependencies are there, until it answers true.</summary>
+    protected abstract bool LoadFrom(AssetBundle bundle);
+
+    private LoadedAssetBundle? LookUp() =>
+        m_AssetBundleName is null ? null : AssetBundleManager.Instance.GetLoadedAssetBundle(m_AssetBundleName, out m_DownloadingError);
+}

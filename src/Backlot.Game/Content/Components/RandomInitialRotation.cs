@@ -1,0 +1,13 @@
+namespace Backlot.Game;
+
+/// <summary>At each activation, turns its object by a random angle about each chosen axis.</summary>
+public sealed class RandomInitialRotation : Behaviour
+{
+    public bool x;
+    public bool y;
+    public bool z;
+
+    protected override void OnActivated() => Transform.LocalRotation *= Quaternion.Euler(Angle(x), Angle(y), Angle(z));
+
+    private static float Angle(bool isChosen) => isChosen ? Rng.Range(0f, 360f) : 0;
+}

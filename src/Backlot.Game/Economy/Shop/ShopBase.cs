@@ -1,0 +1,27 @@
+namespace Backlot.Game;
+
+// Not built yet: the store.
+/// <summary>What the shop screens share.</summary>
+public abstract partial class ShopBase
+{
+    /// <summary>A link that pays the player for following it.</summary>
+    public sealed class EarnCoinsData
+    {
+        public string? localisationID;
+        public string? url;
+        public string? rewardType;
+        public int reward;
+        public Colour colour;
+    }
+
+    /// <summary>A video offer that pays, and recharges.</summary>
+    public sealed class EarnCoinsWaterfall
+    {
+        public string? localisationID;
+        public string? rewardType;
+        public int reward;
+        public int rechargeTime;
+        public string? uniqueID;
+        public Colour colour;
+    }
+}

@@ -1,0 +1,5 @@
+namespace Backlot.Game;
+
+// Not built yet: the shop.
+/// <summary>The shop.</summary>
+public sealed class ShopPage : UISingletonScreen<ShopPage>;

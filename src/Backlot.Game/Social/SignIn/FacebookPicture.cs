@@ -1,0 +1,8 @@
+namespace Backlot.Game;
+
+// Not built yet: social sign-in.
+/// <summary>Shows a player's picture from the social network.</summary>
+public sealed class FacebookPicture : Behaviour
+{
+    public void showPictureForUser(string? userId) { }
+}

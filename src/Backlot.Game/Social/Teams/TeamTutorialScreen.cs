@@ -1,0 +1,5 @@
+namespace Backlot.Game;
+
+// Not built yet: teams.
+/// <summary>Introduces teams.</summary>
+public sealed class TeamTutorialScreen : UISingletonScreen<TeamTutorialScreen>;

@@ -1,0 +1,19 @@
+#!/usr/bin/env bash
+# Builds everything, checks the formatting and runs every test. Arguments go to `dotnet test`, e.g. --filter Casts.
+set -euo pipefail
+ROOT=$(cd "$(dirname "$0")" && pwd)
+source "$ROOT/scripts/common.sh"
+cd "$ROOT"
+
+need_packages "${TEST_PACKAGES[@]}"
+build Backlot.slnx
+dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
+
+results=artifacts/test-results
+rm -rf "$results"
+status=0
+dotnet test Backlot.slnx -c "${CONFIGURATION:-Release}" --no-build --nologo --logger trx --results-directory "$results" "$@" || status=$?
+
+total() { cat "$results"/*.trx | grep -o '<Counters [^>]*' | grep -oE " $1=\"[0-9]+" | awk -F'"' '{ sum += $2 } END { print sum + 0 }'; }
+echo "$(total passed) passed, $(total failed) failed"
+exit $status

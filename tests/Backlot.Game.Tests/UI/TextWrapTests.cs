@@ -1,0 +1,39 @@
+namespace Backlot.Game.Tests;
+
+public class TextWrapTests
+{
+    [Fact]
+    public void Words_break_where_a_reader_would_allow() => Stage.Run(_ =>
+    {
+        (string Text, string Words)[] cases =
+        [
+            ("run  on ", "run|on"), ("10km abc123", "10|km|abc123"), ("进球了。好", "进|球|了。|好"), ("go[FF0000]al now", "go[FF0000]al|now"),
+        ];
+        foreach (var (text, expected) in cases)
+        {
+            TextWrapStyles.SplitWords(text, out var spaces, out var words);
+            Assert.Equal(expected, string.Join('|', words));
+            Assert.Equal(text.TrimEnd(), string.Concat(spaces.Zip(words, string.Concat)));
+        }
+    });
+
+    [Fact]
+    public void Lines_are_filled_evenly_and_text_is_never_dropped() => Stage.Run(stage =>
+    {
+        TextPrinter.RegionWidth = TextWrapStyles.WordGlyphLength("goal goal goal") + 1;
+        (string Style, string Text, int MaxLines, string Wrapped, bool Fits)[] cases =
+        [
+            ("", "goal goal goal goal", 0, "goal goal goal\ngoal", true),
+            ("Min Ragged", "goal goal goal goal", 0, "goal goal\ngoal goal", true),
+            ("Min Ragged", "goal goal goal goal", 1, "goal goal goal goal", false),
+            ("Min Ragged", "goal\ngoal", 0, "goal\ngoal", true),
+            ("Min Ragged - Ignore Line breaks", "goal\ngoal", 0, "goal goal", true),
+            ("Min Ragged", "", 0, "", true),
+        ];
+        foreach (var (style, text, maxLines, wrapped, fits) in cases)
+            Assert.Equal((fits, wrapped), (TextWrapStyleExtension.GetTextWrapStyle(style).WrapText(text, out var result, maxLines), result));
+
+        Assert.Equal("Default", TextWrapStyleExtension.GetTextWrapStyle("Wavy").name);
+        Assert.Equal(["Unknown Wrap Text style: Wavy"], stage.TakeFaults());
+    });
+}
