@@ -45,19 +45,21 @@ public sealed record Options
             ? throw new UsageException("--offline and --server can't be used together.")
             : options;
 
-        string ValueOf(string name) => rest.TryDequeue(out string? value) && value != "" && !value.StartsWith("--", StringComparison.Ordinal)
-            ? value
-            : throw new UsageException($"{name} needs a value; --help lists the options.");
+        string ValueOf(string name) =>
+            rest.TryDequeue(out string? value) && value != "" && !value.StartsWith("--", StringComparison.Ordinal)
+                ? value
+                : throw new UsageException($"{name} needs a value; --help lists the options.");
     }
 
     public static (int Width, int Height) ParseSize(string text)
     {
         static bool IsSide(string digits, out int side) =>
-            int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out side) && side is >= kSmallestSide and <= kLargestSide;
+            int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out side)
+                && side is >= kSmallestSide and <= kLargestSide;
 
         return text.Split('x') is [var across, var down] && IsSide(across, out int width) && IsSide(down, out int height)
             ? (width, height)
-            : throw new UsageException($"--size needs WxH, each from {kSmallestSide} to {kLargestSide}, such as 1280x720; not {text}.");
+            : throw new UsageException($"--size needs WxH, each from {kSmallestSide} to {kLargestSide}; not {text}.");
     }
 
     private static string ParseServer(string text) =>

@@ -28,7 +28,8 @@ internal static class Program
         using var data = DataFolder.Open(options.DataDir);
         if (data is null)
         {
-            Console.Error.WriteLine($"Another game is already using {options.DataDir}. Close it, or choose a folder with --data-dir.");
+            Console.Error.WriteLine(
+                $"Another game is already using {options.DataDir}. Close it, or choose a folder with --data-dir.");
             return 1;
         }
         Log.Written += PrintIfException;
@@ -38,6 +39,8 @@ internal static class Program
         using var speakers = Speakers.Open();
         Links.Opener = SystemBrowser.Open;
 
+        GameContent.Register();
+        Scene.Load(GameContent.kFirstScene);
         window.Run(pauseWithoutFocus: !options.Background);
         Application.Shutdown();
         return 0;

@@ -53,7 +53,8 @@ internal sealed unsafe class GpuTexture : GpuResource
         else if (texture is not RenderTexture)
         {
             fixed (byte* rows = &texture.Pixels[first * width * Texture.kBytesPerPixel])
-                Gl.TexSubImage2D(Gl.kTexture2D, 0, 0, first, width, Math.Min(end, height) - first, Gl.kRgba, Gl.kUnsignedByte, rows);
+                Gl.TexSubImage2D(
+                    Gl.kTexture2D, 0, 0, first, width, Math.Min(end, height) - first, Gl.kRgba, Gl.kUnsignedByte, rows);
         }
         SetSampling(texture);
         if (texture.Mipmaps)

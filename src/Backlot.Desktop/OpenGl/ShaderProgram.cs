@@ -20,7 +20,8 @@ internal sealed unsafe class ShaderProgram
 
     private ShaderProgram(string vertex, string fragment, string defines)
     {
-        string log = Attach(Gl.kVertexShader, $"{vertex}.vert", defines) + Attach(Gl.kFragmentShader, $"{fragment}.frag", defines);
+        string log = Attach(Gl.kVertexShader, $"{vertex}.vert", defines)
+            + Attach(Gl.kFragmentShader, $"{fragment}.frag", defines);
         Gl.LinkProgram(m_Name);
         if (Ask(Gl.kLinkStatus) == 0)
             throw new InvalidOperationException($"The shader {fragment} is broken: {log}{ReadLog(Gl.GetProgramInfoLog, m_Name)}");
@@ -98,7 +99,8 @@ internal sealed unsafe class ShaderProgram
 
     private string Attach(int kind, string file, string defines)
     {
-        string heading = string.Concat(defines.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(name => $"#define {name}\n"));
+        string heading =
+            string.Concat(defines.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(name => $"#define {name}\n"));
         int shader = Gl.CreateShader(kind);
         fixed (byte* source = GlLibrary.Terminated($"#version 330 core\n{heading}{ReadSource(file)}"))
             Gl.ShaderSource(shader, 1, &source, null);

@@ -34,7 +34,8 @@ internal sealed unsafe class Darkroom : IDisposable
             GatherGlow(bloom);
 
         bool smooth = Quality.SmoothEdges && m_Multisampled is null;
-        var program = ShaderProgram.Use("Screen", "Finish", bloom is null ? (smooth ? "SMOOTH" : "") : (smooth ? "SMOOTH BLOOM" : "BLOOM"));
+        var program =
+            ShaderProgram.Use("Screen", "Finish", bloom is null ? (smooth ? "SMOOTH" : "") : (smooth ? "SMOOTH BLOOM" : "BLOOM"));
         program.Set("uBloom", m_Glow.Texture, unit: 1);
         program.Set("uStep", 1f / target.Width, 1f / target.Height, target.Width - 1, target.Height - 1);
         Gl.Switch(Gl.kBlend, overlay);

@@ -91,7 +91,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     private DrawTarget TargetOf(RenderTexture texture)
     {
-        if (m_Targets.TryGetValue(texture, out var known) && (known.Buffer.Width, known.Buffer.Height) != (texture.Width, texture.Height))
+        if (m_Targets.TryGetValue(texture, out var known)
+            && (known.Buffer.Width, known.Buffer.Height) != (texture.Width, texture.Height))
             Release(texture);
         return m_Targets.GetValue(texture, static texture => new DrawTarget(Framebuffer.Of(texture, depth: true)));
     }

@@ -38,7 +38,8 @@ internal sealed unsafe class Painter
             {
                 var (left, bottom) = ((int)MathF.Round(clip.X), (int)MathF.Round(clip.Y));
                 Gl.Scissor(left, bottom,
-                    Math.Max(0, (int)MathF.Round(clip.X + clip.Width) - left), Math.Max(0, (int)MathF.Round(clip.Y + clip.Height) - bottom));
+                    Math.Max(0, (int)MathF.Round(clip.X + clip.Width) - left),
+                        Math.Max(0, (int)MathF.Round(clip.Y + clip.Height) - bottom));
             }
             if (batch.Renderer is { } renderer)
                 DrawAmongBatches(renderer);
@@ -78,7 +79,8 @@ internal sealed unsafe class Painter
             else if (item.Renderer is QuadRenderer quads)
             {
                 quads.AddQuads(m_View, m_Quads);
-                bool nextJoins = i + 1 < items.Count && items[i + 1].Renderer is QuadRenderer && items[i + 1].Material == item.Material;
+                bool nextJoins = i + 1 < items.Count && items[i + 1].Renderer is QuadRenderer
+                    && items[i + 1].Material == item.Material;
                 if (!nextJoins)
                     FlushQuads(item.Material);
             }
@@ -164,7 +166,8 @@ internal sealed unsafe class Painter
         var texture = material.Texture ?? Texture.White;
         program.Set("uColour", colour.R, colour.G, colour.B, colour.A);
         program.Set("uSurface", Flag(material.Lit), material.Glow, material.Haze, Flag(material.Bends));
-        program.Set("uBlend", Flag(material.Blend == Blend.Opaque), Flag(material.Blend == Blend.Additive), Flag(texture.Premultiplied));
+        program.Set(
+            "uBlend", Flag(material.Blend == Blend.Opaque), Flag(material.Blend == Blend.Additive), Flag(texture.Premultiplied));
         if (textured)
         {
             program.Set("uTiling", scale.X, scale.Y, offset.X, offset.Y);

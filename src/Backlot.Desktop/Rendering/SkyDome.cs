@@ -5,7 +5,8 @@ internal static class SkyDome
 {
     private const int kSides = 24;
 
-    private static readonly float[] s_Heights = [-1, -0.5f, -0.034f, 0.026f, 0.086f, 0.145f, 0.205f, 0.264f, 0.324f, 0.384f, 0.7f, 1];
+    private static readonly float[] s_Heights =
+        [-1, -0.5f, -0.034f, 0.026f, 0.086f, 0.145f, 0.205f, 0.264f, 0.324f, 0.384f, 0.7f, 1];
 
     public static Mesh Make() => new()
     {

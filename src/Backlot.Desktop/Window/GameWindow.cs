@@ -20,9 +20,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Without a display or OpenGL 3.3 this says so and ends the program with exit code 1.</summary>
     public GameWindow(int width, int height, bool vsync = true)
     {
-        WindowLibraryLog.Listen();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(width, height, kTitle);
+        WindowLibraryLog.OpenWindow(width, height, kTitle);
         Raylib.SetWindowMinSize(Math.Min(width, 640), Math.Min(height, 360));
         Raylib.SetExitKey(KeyboardKey.Null);
         FollowSize();

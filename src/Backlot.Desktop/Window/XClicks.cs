@@ -39,7 +39,14 @@ internal static unsafe class XClicks
     [UnmanagedCallersOnly]
     private static int Overhear(nint display, void* decoded, byte* wire)
     {
-        if (wire[kButtonOffset] switch { 1 => Key.MouseLeft, 2 => Key.MouseMiddle, 3 => Key.MouseRight, _ => (Key?)null } is { } button)
+        if (wire[kButtonOffset] switch
+        {
+            1 => Key.MouseLeft,
+            2 => Key.MouseMiddle,
+            3 => Key.MouseRight,
+            _ =>
+            (Key?)null
+        } is { } button)
             Heard.Enqueue((button, (wire[0] & 0x7F) == kButtonPress, *(short*)(wire + kXOffset), *(short*)(wire + kYOffset)));
         return s_Decode(display, decoded, wire);
     }

@@ -9,7 +9,8 @@ internal sealed class ContactSheet : IDisposable
     private const int kLargestCell = 900;
     private const int kCaptionHeight = 38;
 
-    private readonly SKFont m_Font = new(SKTypeface.FromFile(Path.Combine(Application.AssetsFolder, "fonts", "OpenSans-SemiBold.ttf")), 13);
+    private readonly SKFont m_Font =
+        new(SKTypeface.FromFile(Path.Combine(Application.AssetsFolder, "fonts", "OpenSans-SemiBold.ttf")), 13);
     private readonly SKBitmap m_Bitmap;
     private readonly int m_Columns;
     private int m_Count;

@@ -16,7 +16,8 @@ internal sealed class Studio
         m_Camera = new Camera { Target = m_Film, FieldOfView = kFieldOfView, Enabled = false };
         Scene.Create("Camera", m_Camera, new Bloom(), new Sky());
         m_Floor = Scene.Add(new Model()
-            .Floor(120, 120, Palette.Concrete).Stripes(Palette.Concrete, 1, Vector3.Right).Stripes(Palette.Concrete, 1, Vector3.Forward)
+            .Floor(120, 120, Palette.Concrete).Stripes(Palette.Concrete, 1, Vector3.Right)
+                .Stripes(Palette.Concrete, 1, Vector3.Forward)
             .Paint(spot => Palette.Concrete.Darker(((int)MathF.Floor(spot.X) + (int)MathF.Floor(spot.Z)) % 2 == 0 ? 0.14f : 0.2f))
             .ToObject("Floor"));
     }
@@ -35,7 +36,8 @@ internal sealed class Studio
         Frame(bounds, shot.Angle);
         int triangles = subject.GetAllInChildren<MeshRenderer>().Sum(renderer => renderer.Mesh?.Triangles.Length / 3 ?? 0);
         string caption = shot.Clip is null
-            ? FormattableString.Invariant($"{bounds.Size.X:0.#} x {bounds.Size.Y:0.#} x {bounds.Size.Z:0.#} m, {triangles} triangles")
+            ? FormattableString.Invariant(
+                $"{bounds.Size.X:0.#} x {bounds.Size.Y:0.#} x {bounds.Size.Z:0.#} m, {triangles} triangles")
             : FormattableString.Invariant($"{Pose(subject, shot.Clip, shot.Share):0.00} s");
         m_Camera.Render();
         subject.DestroyNow();
@@ -56,7 +58,8 @@ internal sealed class Studio
     private static Bounds BoundsOf(SceneObject subject)
     {
         var all = subject.GetAllInChildren<Renderer>().Where(renderer => renderer is not BlobShadow).Select(renderer =>
-            renderer is SkinnedMeshRenderer { Mesh: { } mesh } ? mesh.Bounds.Transformed(renderer.Transform.LocalToWorld) : renderer.Bounds).ToList();
+            renderer is SkinnedMeshRenderer { Mesh: { } mesh } ? mesh.Bounds.Transformed(renderer.Transform.LocalToWorld)
+                : renderer.Bounds).ToList();
         var bounds = all.FirstOrDefault();
         foreach (var each in all)
             bounds.Encapsulate(each);
@@ -83,7 +86,8 @@ internal sealed class Studio
     {
         float distance = Math.Max(0.1f, bounds.Extents.Length) / float.SinPi(kFieldOfView / 360) / angle.Zoom;
         var rotation = Quaternion.Euler(angle.Pitch, angle.Yaw, 0);
-        (m_Camera.Transform.Position, m_Camera.Transform.Rotation) = (bounds.Centre - rotation * Vector3.Forward * distance, rotation);
+        (m_Camera.Transform.Position, m_Camera.Transform.Rotation) =
+            (bounds.Centre - rotation * Vector3.Forward * distance, rotation);
         (m_Camera.Near, m_Camera.Far) = (distance / 20, distance * 3 + 40);
         m_Floor.Transform.Position = Vector3.Up * (Math.Min(0, bounds.Min.Y) - 0.01f);
     }

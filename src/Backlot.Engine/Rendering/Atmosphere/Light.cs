@@ -1,6 +1,8 @@
 namespace Backlot.Engine;
 
-/// <summary>The colours of a scene's light. Lit faces get the sun's, the others the shade's, and edges the rim's on top.</summary>
+/// <summary>
+/// The colours of a scene's light. Lit faces get the sun's, the others the shade's, and edges the rim's on top.
+/// </summary>
 public readonly record struct Lighting(Vector3 Direction, Colour Sun, Colour Shade, Colour Rim)
 {
     /// <summary>From behind the player's left shoulder.</summary>

@@ -136,7 +136,7 @@ public sealed class PickupManager : TBPickupManager
     public void AchievementMagnet(CoinPickup coin)
     {
         if (coin.m_AttractMagnet)
-            UI.Instance.m_MagnetCoins += CoinMultipler ? 2 : 1;
+            UI.Instance.MagnetCoins += CoinMultipler ? 2 : 1;
     }
 
     public override int GetUpgradeLevelFromStorage(TBPickupData record) => User.Instance.GetPickupUpgradeLevel(record.DataReference.Name);
@@ -189,7 +189,7 @@ public sealed class PickupManager : TBPickupManager
         if (kind is ePickups.Rocket or ePickups.Magnet or ePickups.ScoreMultiplier or ePickups.CoinMultiplier
             or ePickups.Invincibility or ePickups.CoinJump or ePickups.DoubleJump or ePickups.MysteryBox or ePickups.Token
             or ePickups.Gem or ePickups.TimeExtend)
-            UI.Instance.m_PickupCounter++;
+            UI.Instance.PickupCounter++;
         m_MultiplierCount = Math.Min(m_MultiplierCount + 1, kMaxMultiplierCount);
     }
 

@@ -106,7 +106,7 @@ public sealed partial class BoostPickupController
                 continue;
 
             Generic.ObjectAttach(token.assetTransform, Transform);
-            token.assetTransform.SetPose(new Vector3(Hero.m_LaneWidth * lane, Hero.m_SkyCoins_Height, endDistanceUnscaled),
+            token.assetTransform.SetPose(new Vector3(Hero.LaneWidth * lane, Hero.m_SkyCoins_Height, endDistanceUnscaled),
                 piece.inputConnections[0].Transform.Rotation);
             token.assetSceneObject.SetActive(true);
             activePickups.Add(token);
