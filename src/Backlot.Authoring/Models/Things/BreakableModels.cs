@@ -21,7 +21,7 @@ internal static class BreakableModels
             .Add(box).Turn(0, 8, 0).At(-0.74f, 0, 0.5f).Repeat(3, (0.74f, 0, 0.05f))
             .Add(box).Turn(0, -12, 0).At(-0.37f, 0.55f, 0.55f).Repeat(2, (0.76f, 0, 0));
         var flattened = new Model().Box((0.7f, 0.04f, 0.5f), Sand).Turn(0, 25, 0).On(0.7f, 0, 0).Around(5).At(0, 0, 0.8f);
-        return Breakable(stack, flattened, TrackEffects.kCardboard);
+        return Breakable(stack, flattened, TrackEffects.kCardboard, Sounds.Smash);
     }
 
     private static SceneObject Melons()
@@ -34,10 +34,10 @@ internal static class BreakableModels
         var halves = new Model()
             .Box((2.3f, 0.1f, 1), Wood).On(0, 0, 0.5f)
             .Cylinder(0.16f, 0.18f, Leaf, 8, top: 0.3f).Side(Vector3.Up, Red).On(0.9f, 0.05f, 0).Around(5).At(0, 0, 0.8f);
-        return Breakable(heap, halves, TrackEffects.kMelon);
+        return Breakable(heap, halves, TrackEffects.kMelon, Sounds.Splat);
     }
 
-    private static SceneObject Breakable(Model whole, Model pieces, string effect)
+    private static SceneObject Breakable(Model whole, Model pieces, string effect, AudioClip sound)
     {
         SceneObject original = whole.ToObject("Original"), broken = pieces.ToObject("Broken");
         var burst = new SceneObject("Burst") { At = new Vector3(0, 0.6f, 0.5f) };
@@ -46,6 +46,7 @@ internal static class BreakableModels
         {
             original = original,
             broken = broken,
+            sfx = sound,
             particlesName = effect,
             particlePlaceholder = burst.Transform,
         });

@@ -48,9 +48,9 @@ internal static class FootballerModel
             p_Animation = animation,
             p_AudioSource = source,
             p_BallBone = bones[0].Find("Ball"),
-            m_Running = new AudioPoolClip(),
-            m_Slide = new AudioPoolClip(),
-            m_LaneSwitch = new AudioPoolClip(),
+            m_Running = Sounds.RunningLoop.Cue(0.35f, loop: true),
+            m_Slide = Sounds.Slide.Cue(),
+            m_LaneSwitch = Sounds.LaneSwap.Cue(0.4f),
         });
     }
 

@@ -70,6 +70,7 @@ internal static class TargetModels
             p_Off = visuals,
             p_ModelAnimator = animation,
             p_HitParticles = TrackEffects.kGoal,
+            p_HitAudio = Sounds.TargetHit.Cue(),
             p_HitPickup = new Reward(Reward.ePickupShape.Ring, ePickups.CoinSmall, 6, 0),
         });
     }
@@ -111,6 +112,7 @@ internal static class TargetModels
             p_TargetVisuals = visuals.Transform,
             p_Animation = animation,
             p_HitParticles = TrackEffects.kGoal,
+            p_HitAudio = [Sounds.TargetHit.Cue()],
             p_HitPickup = reward,
             p_InvincibleKeepModel = true,
         });

@@ -20,7 +20,7 @@ public sealed class PickupManager : TBPickupManager
     /// <summary>The distance from the camera at which a coin's glow disappears.</summary>
     public float m_MaxCoinGlowDistance = 60;
 
-    /// <summary>Shared by all coins, and outlined while they count double.</summary>
+    /// <summary>Shared by all coins, and lit up while they count double.</summary>
     public Material? m_CoinMaterial;
 
     /// <summary>The height of pickups above their path.</summary>
@@ -51,7 +51,11 @@ public sealed class PickupManager : TBPickupManager
 
     public bool CoinGlow
     {
-        set => m_CoinMaterial?.SetFloat("_Outline", value ? 2.5f : 0.8f);
+        set
+        {
+            m_CoinMaterial?.SetFloat("_Outline", value ? 2.5f : 0.8f);
+            m_CoinMaterial?.Glow = value ? 1 : 0;
+        }
     }
 
     public Type PickupToType(ePickups kind) => m_PickupMapEnumType.GetValueOrDefault(kind) ?? throw NoMatch(kind.ToString());

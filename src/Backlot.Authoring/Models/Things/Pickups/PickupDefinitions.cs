@@ -41,10 +41,33 @@ public static class PickupDefinitions
         {
             definition.Name = PickupManager.kNamePrefix + kind;
             definition.m_Icon = definition.Name;
+            definition.m_AudioOnPickedUp = PickupSound(kind).Cue(kind == ePickups.CoinSmall ? 0.45f : 0.7f);
+            definition.m_AudioLoop = LoopingSound(kind)?.Cue(0.3f, loop: true);
         }
 
         return kinds;
     }
+
+    private static AudioClip PickupSound(ePickups kind) => kind switch
+    {
+        ePickups.CoinSmall => Sounds.Coin,
+        ePickups.CoinLarge or ePickups.CoinRing => Sounds.CoinBag,
+        ePickups.Gem => Sounds.Gem,
+        ePickups.Token => Sounds.Token,
+        ePickups.MysteryBox => Sounds.MysteryBox,
+        ePickups.LetterPickup => Sounds.Letter,
+        ePickups.PointsLarge => Sounds.Goal,
+        ePickups.Rocket or ePickups.BoostStart => Sounds.Rocket,
+        ePickups.CoinJump => Sounds.Spring,
+        _ => Sounds.PowerUp,
+    };
+
+    private static AudioClip? LoopingSound(ePickups kind) => kind switch
+    {
+        ePickups.Magnet => Sounds.MagnetLoop,
+        ePickups.Rocket or ePickups.BoostStart => Sounds.WindLoop,
+        _ => null,
+    };
 
     private static TBPickupDefinition Instant(TBPickupDefinition definition, Colour colour, int value = 0)
     {

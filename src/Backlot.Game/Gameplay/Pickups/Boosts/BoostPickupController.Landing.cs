@@ -101,8 +101,8 @@ public sealed partial class BoostPickupController
     {
         for (int lane = -1; lane <= 1; lane++)
         {
-            Track.builder.layerAssetPools.TryTakeAsset(GetNextPickupPath(startBoostCount), node.themeContext, out var token);
-            if (token is null)
+            string path = GetNextPickupPath(startBoostCount);
+            if (Track.builder.layerAssetPools is not { } pools || !pools.TryTakeAsset(path, node.themeContext, out var token))
                 continue;
 
             Generic.ObjectAttach(token.assetTransform, Transform);
