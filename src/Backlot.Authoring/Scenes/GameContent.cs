@@ -11,7 +11,10 @@ public static class GameContent
         Scene.Register(RaceTrackScene.kName, RaceTrackScene.Build);
 
         // Each area's resources.
+        BackendObjects.Register();
+        ThingTemplates.Register();
 
         // Last, since an index lists what has been registered.
+        ResourceMan.RegisterIndex("Core");
     }
 }

@@ -8,14 +8,34 @@ public static class RaceTrackScene
     /// <summary>The roots, in the order in which they are created, started and ticked.</summary>
     public static IEnumerable<SceneObject> Build()
     {
+        var hero = HeroRig.Build();
+        var corner = new MenuCorner();
+        var cutscenes = new Cutscenes();
+
         // The foundation, the backend and the platform's services, which all the rest relies on.
+        yield return FoundationObjects.Build();
+        yield return FoundationObjects.BundleManager();
+        foreach (var root in BackendObjects.Build())
+            yield return root;
+        yield return Managers.Build();
 
         // The store and progression.
         yield return EconomyObjects.Build();
         yield return OnlineModeObjects.Build();
 
-        // The run: the game controller, the track's managers, the hero and the cameras.
+        // The run. The hero comes before the ball and the cameras, which follow him.
+        yield return SoundRig.Build();
+        yield return hero.Transform.Root.Object;
+        yield return PickupsScene.Build(hero);
+        yield return BallRig.Build();
+        yield return TargetMarkers.Build();
+        yield return corner.Root;
+        yield return cutscenes.Root;
+        yield return CameraRig.Build(corner, cutscenes);
 
         // The screens.
+
+        // Last, because its start boots everything else.
+        yield return GameRig.Build();
     }
 }

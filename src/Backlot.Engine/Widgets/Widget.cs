@@ -14,10 +14,10 @@ public class Widget : Behaviour
     public int MinWidth = 2;
     public int MinHeight = 2;
 
-    /// <summary>This widget's share of the spare room along its parent's <see cref="Stack"/>.</summary>
+    /// <summary>This widget's share of the spare room along its parent's <see cref="Stacker"/>.</summary>
     public float Grow;
 
-    /// <summary>Where it sits across its parent's <see cref="Stack"/>, if not where the stack puts the others.</summary>
+    /// <summary>Where it sits across its parent's <see cref="Stacker"/>, if not where the stack puts the others.</summary>
     public Align? AlignSelf;
 
     // Zero means "as large as the content".
@@ -66,20 +66,23 @@ public class Widget : Behaviour
     /// <summary>Drawn in place of <see cref="Colour"/>, which stays the game's to set.</summary>
     internal Colour? ColourOverride { get; set; }
 
-    internal Stack? Stack { get; set; }
+    internal Stacker? Stacker { get; set; }
 
     /// <summary>The point that the layout last chose, so that it leaves a widget alone that a tween has moved since.</summary>
     internal Vector2? Slot { get; set; }
+
+    /// <summary>How the column that holds it aligned it, which a label's lines follow.</summary>
+    internal Align? ColumnAlign { get; set; }
 
     internal int FixedSize(Axis axis) => axis == Axis.X ? m_Width : m_Height;
 
     internal int Size(Axis axis) => axis == Axis.X ? Width : Height;
 
     internal int NaturalSize(Axis axis) => FixedSize(axis) is > 0 and var size ? size
-        : Math.Max(Stack?.ContentSize(axis) ?? ContentSize(axis), axis == Axis.X ? MinWidth : MinHeight);
+        : Math.Max(Stacker?.ContentSize(axis) ?? ContentSize(axis), axis == Axis.X ? MinWidth : MinHeight);
 
     /// <summary>How much narrower than its natural width the widget can be made without harm.</summary>
-    internal int Slack => m_Width > 0 ? 0 : Math.Min(Stack?.Slack ?? ContentSlack, NaturalSize(Axis.X) - MinWidth);
+    internal int Slack => m_Width > 0 ? 0 : Math.Min(Stacker?.Slack ?? ContentSlack, NaturalSize(Axis.X) - MinWidth);
 
     internal void Impose(Axis axis, int size)
     {

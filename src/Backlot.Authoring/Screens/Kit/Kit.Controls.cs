@@ -13,7 +13,7 @@ public static partial class Kit
     /// <summary>A bar whose fill is uncovered over a time that code chooses.</summary>
     public static ClippedProgressBar ClippedBar(Colour colour, int height = 32)
     {
-        var clip = NestedPanel("Clip", Fill(colour));
+        var clip = NestedPanel("Clip", Fill(colour, height));
         return Track(height).With(clip).Object.Add(new ClippedProgressBar { m_ClippingPanel = clip });
     }
 
@@ -88,15 +88,17 @@ public static partial class Kit
 
     private static T BarOf<T>(T bar, Colour colour, int height) where T : ProgressBar
     {
-        bar.Foreground = Fill(colour);
+        bar.Foreground = Fill(colour, height);
         Track(height).With(bar, bar.Foreground);
         return bar;
     }
 
     // As wide as its column unless it is given a width or told to grow.
-    private static Sprite Track(int height) => Picture("BarTrack").Named("Bar").High(height).AtLeast(height * 2).Stretched();
+    private static Sprite Track(int height) =>
+        On("Bar", new Sprite { SpriteName = "BarTrack", BorderScale = height / 38f }).High(height).AtLeast(height * 2).Stretched();
 
-    private static Sprite Fill(Colour colour) => Picture("BarFill").Named("Fill").Tinted(colour).Filling(kBarRim);
+    private static Sprite Fill(Colour colour, int height) =>
+        On("Fill", new Sprite { SpriteName = "BarFill", BorderScale = height / 32f, Colour = colour }).Filling(kBarRim);
 
     private static Panel NestedPanel(string name, params SceneElement?[] content)
     {

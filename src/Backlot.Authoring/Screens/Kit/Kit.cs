@@ -16,14 +16,18 @@ public static partial class Kit
     /// <summary>Keeps the hub from registering and hiding a panel that is only part of a screen.</summary>
     public const string kNestedPanelTag = "IgnorePanel";
 
+    public const int kLayer = (int)GameController.GameLayers.GUI;
+
+    /// <summary>Drawn by a second camera, over everything on <see cref="kLayer"/>.</summary>
+    public const int kForegroundLayer = (int)GameController.GameLayers.UIFore;
+
     /// <summary>The top of the interface, with its two cameras. The hub and all screens go in it.</summary>
     public static SceneObject Root(params SceneElement?[] content)
     {
-        int layer = Layers.FromName("UI");
         var root = new SceneObject("UI Root", new WidgetRoot(),
-            CameraOf("_UICamera", layer, depth: 10), CameraOf("_UICamera Fore", Layers.FromName("UIFore"), depth: 11)).With(content);
+            CameraOf("_UICamera", kLayer, depth: 10), CameraOf("_UICamera Fore", kForegroundLayer, depth: 11)).With(content);
         foreach (var part in root.GetAllInChildren<Transform>(includeInactive: true).Where(part => part.Object.Layer == 0))
-            part.Object.Layer = layer;
+            part.Object.Layer = kLayer;
         return root;
     }
 
@@ -75,7 +79,7 @@ public static partial class Kit
     }
 
     private static T Stacked<T>(string name, T widget, StackDirection direction, SceneElement?[] content) where T : Widget =>
-        On(name, widget, [new Stack { Direction = direction, Gap = kGap }, .. content]);
+        On(name, widget, [new Stacker { Direction = direction, Gap = kGap }, .. content]);
 
     private static SceneObject CameraOf(string name, int layer, int depth) => new(name, new Camera
     {

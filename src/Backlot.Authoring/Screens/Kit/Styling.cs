@@ -37,21 +37,21 @@ public static class Styling
     public static T Aligned<T>(this T piece, Align align) where T : SceneElement => piece.Set<T, Widget>(w => w.AlignSelf = align);
 
     /// <summary>Makes a surface's content a row.</summary>
-    public static T Across<T>(this T piece) where T : SceneElement => piece.Set<T, Stack>(s => s.Direction = StackDirection.Row);
+    public static T Across<T>(this T piece) where T : SceneElement => piece.Set<T, Stacker>(s => s.Direction = StackDirection.Row);
 
     /// <summary>Makes a button's or a chip's content a column.</summary>
-    public static T Down<T>(this T piece) where T : SceneElement => piece.Set<T, Stack>(s => s.Direction = StackDirection.Column);
+    public static T Down<T>(this T piece) where T : SceneElement => piece.Set<T, Stacker>(s => s.Direction = StackDirection.Column);
 
-    public static T Spaced<T>(this T piece, int gap) where T : SceneElement => piece.Set<T, Stack>(s => s.Gap = gap);
+    public static T Spaced<T>(this T piece, int gap) where T : SceneElement => piece.Set<T, Stacker>(s => s.Gap = gap);
 
     /// <summary>One number for all edges, a pair for (sides, top and bottom), or all four.</summary>
-    public static T Padded<T>(this T piece, Insets padding) where T : SceneElement => piece.Set<T, Stack>(s => s.Padding = padding);
+    public static T Padded<T>(this T piece, Insets padding) where T : SceneElement => piece.Set<T, Stacker>(s => s.Padding = padding);
 
     /// <summary>Where a container's items sit across it: Start is left in a column, top in a row.</summary>
-    public static T Items<T>(this T piece, Align align) where T : SceneElement => piece.Set<T, Stack>(s => s.Align = align);
+    public static T Items<T>(this T piece, Align align) where T : SceneElement => piece.Set<T, Stacker>(s => s.Align = align);
 
     /// <summary>Where a container's items sit along it when there is room to spare.</summary>
-    public static T Packed<T>(this T piece, Align align) where T : SceneElement => piece.Set<T, Stack>(s => s.Justify = align);
+    public static T Packed<T>(this T piece, Align align) where T : SceneElement => piece.Set<T, Stacker>(s => s.Justify = align);
 
     /// <summary>Out of the flow, at an edge or corner of its parent: of the screen, in a panel. Negative margins overhang.</summary>
     public static T Pinned<T>(this T piece, Pivot place = Pivot.Centre, Insets margin = default) where T : SceneElement =>

@@ -58,6 +58,8 @@ public class Button : Behaviour, IPointerHandler
             (pressed ? Pressed : Released).Invoke(ref s_Current, this);
     }
 
+    protected override void OnCreate() => ResetState();
+
     protected override void OnActivated() => ResetState();
 
     protected override void OnDeactivated() => ResetState();

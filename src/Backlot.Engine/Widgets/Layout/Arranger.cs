@@ -1,6 +1,6 @@
 namespace Backlot.Engine;
 
-/// <summary>Positions its children when asked to, and once whenever it is shown.</summary>
+/// <summary>Positions its children when asked to, and once whenever it is shown or the window changes shape.</summary>
 public abstract class Arranger : Behaviour
 {
     /// <summary>The point of the whole arrangement that lies on this object.</summary>
@@ -11,6 +11,7 @@ public abstract class Arranger : Behaviour
 
     private readonly List<Transform> m_Children = [];
     private bool m_Pending;
+    private float m_ArrangedAtAspect;
 
     public event Action? Repositioned;
 
@@ -18,7 +19,7 @@ public abstract class Arranger : Behaviour
 
     public void Reposition()
     {
-        m_Pending = false;
+        (m_Pending, m_ArrangedAtAspect) = (false, Screen.Aspect);
         m_Children.Clear();
         for (int i = 0; i < Transform.ChildCount; i++)
         {
@@ -34,9 +35,11 @@ public abstract class Arranger : Behaviour
 
     protected override void OnActivated() => RepositionLater();
 
-    protected override void LateTick()
+    protected override void LateTick() => RepositionIfDue();
+
+    internal void RepositionIfDue()
     {
-        if (m_Pending)
+        if (IsActiveAndEnabled && (m_Pending || m_ArrangedAtAspect != Screen.Aspect))
             Reposition();
     }
 

@@ -11,14 +11,14 @@ public static class WidgetLayout
     internal static void Measure(Widget widget, Axis axis)
     {
         if (axis == Axis.X)
-            widget.Stack = widget.Get<Stack>();
-        widget.Stack?.Measure(axis);
+            widget.Stacker = widget.Get<Stacker>();
+        widget.Stacker?.Measure(axis);
     }
 
     internal static void Resize(Widget widget, Axis axis, int size)
     {
         widget.Impose(axis, size);
-        widget.Stack?.SizeItems(widget, axis);
+        widget.Stacker?.SizeItems(widget, axis);
     }
 
     internal static void Fit(Widget widget, Axis axis, Align? align, int room)
@@ -59,7 +59,7 @@ public static class WidgetLayout
     private static Widget? LayOut(Transform node, Widget? container)
     {
         var widget = node.Get<Widget>();
-        bool sizedByParent = container?.Stack is not null && container.Transform == node.Parent && node.Object.ActiveSelf;
+        bool sizedByParent = container?.Stacker is not null && container.Transform == node.Parent && node.Object.ActiveSelf;
         if (node.Get<Anchor>() is { } anchor)
         {
             anchor.Apply(widget, container);
@@ -69,7 +69,7 @@ public static class WidgetLayout
             Fit(widget, Axis.X, null, 0);
             Fit(widget, Axis.Y, null, 0);
         }
-        widget?.Stack?.PlaceItems(widget);
+        widget?.Stacker?.PlaceItems(widget);
         return widget ?? container;
     }
 }

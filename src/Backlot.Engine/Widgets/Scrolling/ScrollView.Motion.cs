@@ -79,8 +79,6 @@ public partial class ScrollView
     protected override void LateTick()
     {
         float seconds = Time.UnscaledDelta;
-        if (!m_Placed)
-            PlaceFirstContent();
         FadeScrollBars(seconds);
         if (!m_ShouldMove)
             return;
@@ -97,7 +95,7 @@ public partial class ScrollView
         else
         {
             m_Momentum = Vector3.Zero;
-            if (Get<PanelSpring>() is { Enabled: true })
+            if (IsSpringing)
                 return;
             m_ShouldMove = false;
             onStoppedMoving?.Invoke();

@@ -42,13 +42,15 @@ public partial class ScrollView : Behaviour
 
     public Action? onDragStarted, onDragFinished, onMomentumMove, onStoppedMoving;
 
+    private readonly List<Arranger> m_Arrangers = [];
     private Bounds? m_Bounds;
-    private bool m_Placed;
+    private Vector3 m_StartPosition;
+    private (Bounds Content, Vector2 View) m_SettledFor;
 
     public Panel panel => field ??= Require<Panel>();
 
     /// <summary>Of all the widgets below, in the view's own space; kept until invalidated.</summary>
-    public virtual Bounds bounds => m_Bounds ??= WidgetBounds.Of(Transform);
+    public virtual Bounds bounds => m_Bounds ??= MeasureContent();
 
     public bool canMoveHorizontally => AxisFactors.X != 0;
 
@@ -83,6 +85,8 @@ public partial class ScrollView : Behaviour
     };
 
     private bool IsRestricted => restrictWithinPanel && panel.Clipping != Clipping.None;
+
+    private bool IsSpringing => Get<PanelSpring>() is { Enabled: true };
 
     public void InvalidateBounds() => m_Bounds = null;
 
@@ -129,7 +133,6 @@ public partial class ScrollView : Behaviour
         if (content.Size.X == 0 || content.Size.Y == 0)
             return;
 
-        m_Placed = true;
         var region = panel.Region;
         var half = new Vector2(region.Width, region.Height) / 2 - panel.Softness;
         var centre = new Vector2(
@@ -150,6 +153,25 @@ public partial class ScrollView : Behaviour
         var pivot = contentPivot.Offset();
         SetDragAmount(pivot.X, 1 - pivot.Y, false);
         SetDragAmount(pivot.X, 1 - pivot.Y, true);
+        m_StartPosition = Transform.LocalPosition;
+    }
+
+    /// <summary>After a change of content or size: a list that nobody has moved stays at its start, any other in bounds.</summary>
+    public void Settle()
+    {
+        if (!IsRestricted || panel.AnchoredTo is null || m_Pressed || ActiveCentring is not null || IsSpringing)
+            return;
+        var (content, view) = (bounds, panel.Region.Size);
+        if ((content.Min - m_SettledFor.Content.Min).Length + (content.Size - m_SettledFor.Content.Size).Length
+            + (view - m_SettledFor.View).Length < 0.5f)
+        {
+            return;
+        }
+        m_SettledFor = (content, view);
+        if (Transform.LocalPosition == m_StartPosition)
+            ResetPosition();
+        else
+            RestrictOnMovableAxes(instant: false);
     }
 
     protected override void OnCreate()
@@ -164,6 +186,8 @@ public partial class ScrollView : Behaviour
         Connect(horizontalScrollBar, vertical: false);
         Connect(verticalScrollBar, vertical: true);
     }
+
+    private protected override void Present() => Settle();
 
     // A view hidden under the hand never hears the release.
     protected override void OnDeactivated() => m_Pressed = m_Dragged = false;
@@ -183,12 +207,13 @@ public partial class ScrollView : Behaviour
         return panel.CalculateConstrainOffset(min, max);
     }
 
-    /// <summary>Puts a list that nobody has positioned at its start, once it has content.</summary>
-    private void PlaceFirstContent()
+    private Bounds MeasureContent()
     {
-        m_Placed = !restrictWithinPanel || centerOnChild is { Enabled: true } || Transform.LocalPosition != Vector3.Zero;
-        if (!m_Placed && panel.AnchoredTo is not null && Get<PanelSpring>() is not { Enabled: true })
-            ResetPosition();
+        m_Arrangers.Clear();
+        CollectInChildren(m_Arrangers);
+        foreach (var arranger in m_Arrangers)
+            arranger.RepositionIfDue();
+        return WidgetBounds.Of(Transform);
     }
 
     private static Vector3 Whole(Vector3 point) => new(MathF.Round(point.X), MathF.Round(point.Y), point.Z);

@@ -32,7 +32,7 @@ public sealed partial class Label
         foreach (var range in text.Split('\n'))
         {
             float spare = rect.Width - TextPrinter.Measure(text[range]).Width;
-            float left = rect.X + (Alignment is null ? spare * pivot.X : WidgetLayout.Lead(Alignment, spare));
+            float left = rect.X + ((Alignment ?? ColumnAlign) is { } align ? WidgetLayout.Lead(align, spare) : spare * pivot.X);
             DrawLine(painter, text[range], new Vector2(left, baseline), fit.FontSize, pass);
             baseline -= lineHeight;
         }

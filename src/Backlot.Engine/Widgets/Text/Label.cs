@@ -20,7 +20,7 @@ public sealed partial class Label : Widget
     /// <summary>The width at which a label that follows its text stops growing; zero for none.</summary>
     public int MaxWidth;
 
-    /// <summary>Of the lines within the box; none follows the pivot.</summary>
+    /// <summary>Of the lines within the box; none follows the column that holds it, or else the pivot.</summary>
     public Align? Alignment;
 
     /// <summary>Extra room after each glyph.</summary>

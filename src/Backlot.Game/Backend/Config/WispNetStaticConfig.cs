@@ -26,11 +26,12 @@ public abstract class WispNetStaticConfig<T> : LastingSingleton<T> where T : Wis
         set => User.Instance.SetSetting(KEY_UPDATEURL, value);
     }
 
-    private static string CurrentLanguage => LocalisationManager.HasInstance ? LocalisationManager.Instance.m_CurrentLanguage : "";
+    private static string CurrentLanguage => LocalisationManager.HasInstance ? LocalisationManager.Instance.CurrentLanguage : "";
 
     public void UpdateStaticConfig() =>
         WispNetterManager.Instance.GetWispNetter()?.Send(
-            new GetStaticDocumentRequest { DocumentName = "StaticConfiguration" }, OnFetched, BasicWispNetter.Options.ReportingNetworkErrors);
+            new GetStaticDocumentRequest { DocumentName = "StaticConfiguration" }, OnFetched,
+            BasicWispNetter.Options.ReportingNetworkErrors);
 
     /// <summary>Reads the cached document. What it lacks stays as it was.</summary>
     public void Unpack()

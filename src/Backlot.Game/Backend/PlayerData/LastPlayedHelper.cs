@@ -42,7 +42,7 @@ public sealed class LastPlayedHelper : SingletonBehaviour<LastPlayedHelper>
             double minutes = TimeSpan.FromTicks(now - last).TotalMinutes;
             if (minutes <= m_MinimumIntervalMinutes)
                 yield break;
-            MetricsManager.Instance.LogGoogleEvent("TimeBetweenSessions", _GetBucketForInterval((int)minutes), 1);
+            MetricsManager.LogGoogleEvent("TimeBetweenSessions", _GetBucketForInterval((int)minutes), 1);
         }
 
         User.Instance.SetSetting(PREFS_KEY, now);

@@ -103,7 +103,7 @@ public class CameraBehaviour : Behaviour
             (m_UseShake, m_ShakeAmount) = (LoopShake, LoopShake ? m_ShakeAmount + m_ShakeFade : 0);
 
         m_ShakeTime += m_TimeAmplify * Time.Delta;
-        for (var axis = 0; axis < 3; axis++)
-            m_ShakePos[axis] = m_ShakeAmplify[axis] * (m_Shake?.Evaluate(m_ShakeTime[axis]) ?? 0);
+        if (m_Shake is { } wobble)
+            m_ShakePos = Vector3.Scale(m_ShakeAmplify, (wobble.Evaluate(m_ShakeTime.X), wobble.Evaluate(m_ShakeTime.Y), wobble.Evaluate(m_ShakeTime.Z)));
     }
 }

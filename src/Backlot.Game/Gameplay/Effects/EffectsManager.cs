@@ -47,8 +47,8 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
     /// <summary>Switches at once to the look of the track that the hero is on.</summary>
     public void ApplyCurrentZone()
     {
-        if (GameController.Instance.endlessController.currentNode is { } node)
-            ApplyZone(node.themeContext);
+        if (GameController.Instance.endlessController.currentNode is { themeContext: { } context })
+            ApplyZone(context);
     }
 
     public void DoEffect(string? zoneName, float transitionLength = 0, float startOffset = 0)

@@ -5,11 +5,11 @@ public sealed partial class PlayerController
     /// <summary>Stands at the lane position, on the track's own level.</summary>
     public required Transform m_TumoTransformRoot;
 
-    /// <summary>The body: a child of the root, lifted by jumps and floors.</summary>
+    /// <summary>The body, which carries this component: a child of the root, lifted by jumps and floors.</summary>
     public required Transform m_TumoTransform;
 
-    /// <summary>A child of the body that leans in a lane switch and is left behind during a flight.</summary>
-    public required Transform m_TumoAnimationTransform;
+    /// <summary>The model of the character being worn. It leans in a lane switch and is left behind during a flight.</summary>
+    public Transform? m_TumoAnimationTransform;
 
     /// <summary>Follows the body. Its parent must stand at the origin, as must those of the next two.</summary>
     public required Transform m_TumoCollisionTransform;

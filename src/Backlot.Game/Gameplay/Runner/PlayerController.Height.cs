@@ -83,7 +83,7 @@ public sealed partial class PlayerController
     {
         if (m_DuckingState)
             UpdateDuck();
-        m_TumoPos = m_TumoTransform.LocalPosition;
+        m_TumoPos = Vector3.Up * m_TumoTransform.LocalPosition.Y;
         var before = Height;
 
         if (Boosting)
@@ -295,7 +295,7 @@ public sealed partial class PlayerController
             return;
         m_FlyingEndTimer -= Time.Delta;
         var arrived = m_FlyEndCurve.Evaluate(1 - Maths.Clamp01(m_FlyingEndTimer / m_FlyingEndTimerMax));
-        m_TumoAnimationTransform.LocalPosition = Vector3.Back * (m_FlyEndOffset * (1 - arrived));
+        m_TumoAnimationTransform?.LocalPosition = Vector3.Back * (m_FlyEndOffset * (1 - arrived));
         if (m_FlyingEndTimer <= 0)
             PickupBall(true);
     }
@@ -304,7 +304,8 @@ public sealed partial class PlayerController
     {
         m_FlyingEndTimer = 0;
         m_FlyingLand = false;
-        Generic.ObjectAttach(m_TumoAnimationTransform, m_TumoTransform);
+        if (m_TumoAnimationTransform.Exists())
+            Generic.ObjectAttach(m_TumoAnimationTransform, m_TumoTransform);
     }
 
     private void UpdateCameraHeight()
@@ -332,7 +333,7 @@ public sealed partial class PlayerController
         var lane = m_InterpolatedLanePosition;
         (m_TumoTransformRoot.Position, m_TumoTransformRoot.Rotation) = (lane, InterpolatedLaneOrientation);
         (m_TumoTransform.LocalPosition, m_TumoTransform.LocalRotation) = (m_TumoPos, Quaternion.Identity);
-        m_TumoAnimationTransform.LocalRotation = m_TumoLaneSwitchOrientation;
+        m_TumoAnimationTransform?.LocalRotation = m_TumoLaneSwitchOrientation;
 
         var body = m_TumoTransform.Position;
         (m_TumoCollisionTransform.LocalPosition, m_TumoCollisionTransform.LocalRotation) = (body, InterpolatedLaneOrientation);

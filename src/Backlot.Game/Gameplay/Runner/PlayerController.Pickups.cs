@@ -174,7 +174,7 @@ public sealed partial class PlayerController
     private void TakeOff()
     {
         ResetFlyingEnd();
-        m_TumoAnimationTransform.SetParent(null);
+        m_TumoAnimationTransform?.SetParent(null);
         TakeBall(true);
         BallController.Instance.FlyingKick();
         AnimationPrefix = eAnimationPrefix.Wingsuit;

@@ -21,7 +21,7 @@ public sealed partial class GameController
 
     protected override void OnStart()
     {
-        TrackLogger.Instance.logHandler = new SkyMiteLogHandler(null, false);
+        TrackLogger.Instance.Logger = new SkyMiteLogHandler(null, false);
         LocalisationManager.Instance.Init();
         SetState(State.Null, pForceReapply: true);
         Time.Scale = 1;
@@ -120,7 +120,7 @@ public sealed partial class GameController
         CharacterManager.Instance.CreateBootCharacter();
 
         // An empty request completes when the character's downloads have. Without a manifest there is nothing to wait for.
-        if (AssetBundleManager.LoadAssetAsync(null, null, null, kBootDownloadQueue, OnAssetBundleLoadComplete) is null)
+        if (AssetBundleManager.Instance.LoadAssetAsync(null, null, null, kBootDownloadQueue, OnAssetBundleLoadComplete) is null)
             OnAssetBundleLoadComplete(null);
     }
 

@@ -68,7 +68,7 @@ public sealed partial class GameController
     {
         SetCameraBehaviour(CameraNames.kFollowCutscene, introTransition);
         AllowOfflineIndicator(false);
-        OnEndlessWillStart?.Invoke(CurrentNode.themeContext);
+        OnEndlessWillStart?.Invoke(CurrentNode.themeContext ?? GetActiveThemeData().day);
     }
 
     private TrackNode CurrentNode => endlessController.currentNode ?? throw new InvalidOperationException("No track is laid.");
@@ -140,7 +140,7 @@ public sealed partial class GameController
 
     public void SetTumoToEndlessCurrentNode()
     {
-        EffectsManager.Instance.ApplyZone(CurrentNode.themeContext);
+        EffectsManager.Instance.ApplyZone(CurrentNode.themeContext ?? GetActiveThemeData().day);
         UpdateMusicMainMenu();
         PlaceHeroAt(CurrentNode.trackInstance.inputConnections[0]);
     }

@@ -31,10 +31,11 @@ public sealed class TBGrid : Behaviour
         m_ItemCount = Transform.ChildCount;
         if (View is not { } view)
             return;
+        view.InvalidateBounds();
+        view.Settle();
         // A slide that is still under way must end where the first was heading, not halfway.
         var rest = view.Get<PanelSpring>() is { Enabled: true } spring ? spring.Target : view.Transform.LocalPosition;
         PanelSpring.Begin(view.Object, rest, kSlideStrength);
-        view.InvalidateBounds();
         view.panel.Scroll(new Vector3(rest.X, rest.Y - view.bounds.Size.Y, 0) - view.Transform.LocalPosition);
         Shaper?.MarkPosition();
     }

@@ -3,7 +3,7 @@ namespace Backlot.Engine;
 public enum StackDirection { Row, Column, Overlay }
 
 /// <summary>Lines up the active child widgets inside the widget on its object, which hugs them unless it has a size.</summary>
-public sealed class Stack : Behaviour
+public sealed class Stacker : Behaviour
 {
     public StackDirection Direction;
     public int Gap;
@@ -79,6 +79,7 @@ public sealed class Stack : Behaviour
             var slot = new Vector2(
                 area.X - rect.X + (row ? along : WidgetLayout.Lead(align, area.Width - rect.Width)),
                 area.YMax - rect.YMax - (column ? along : WidgetLayout.Lead(align, area.Height - rect.Height)));
+            item.ColumnAlign = column && align != Align.Stretch ? align : null;
             along += Gap + (row ? rect.Width : rect.Height);
             if (slot != item.Slot)
                 (item.Slot, item.Transform.LocalPosition) = (slot, new Vector3(slot.X, slot.Y, item.Transform.LocalPosition.Z));

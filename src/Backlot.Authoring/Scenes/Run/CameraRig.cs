@@ -1,0 +1,97 @@
+using static Backlot.Game.GameController;
+
+namespace Backlot.Authoring;
+
+/// <summary>The main camera, its ways of framing the hero, and the sky and light that it sees.</summary>
+internal static class CameraRig
+{
+    /// <summary>Where the running camera rides, from the hero's feet.</summary>
+    public static readonly Vector3 FollowOffset = (0, 3.3f, -5);
+    public static readonly Vector3 FollowAngles = (15, 0, 0);
+
+    private const float kFieldOfView = 52;
+
+    /// <summary>The controller stretches every following distance by this.</summary>
+    private const float kAspectScale = 1.5f;
+
+    private const GameLayersFlags kHidden =
+        GameLayersFlags.GUI | GameLayersFlags.UIFore | GameLayersFlags.Avatar | GameLayersFlags.ShodowProjection;
+
+    public static SceneObject Build(MenuCorner corner, Cutscenes cutscenes)
+    {
+        var camera = new Camera { Depth = -1, Near = 0.2f, Far = 400, CullingMask = ~(int)kHidden };
+        var gradient = new Texture(1, EffectsState.kGradientTextureHeight) { Name = "Sky" };
+        var sky = new SceneObject("Sky", new Sky { GradientTexture = gradient });
+        var sun = new Light();
+
+        return new SceneObject("Cameras",
+            new TumoWorldBendController { FlatDistance = 14 },
+            new CameraController { defaultBehaviour = CameraNames.kFollow, mainCamera = camera, mainCameraSkyGradient = sky },
+            new EffectsManager
+            {
+                m_MainCamera = camera,
+                m_GradientTexture = gradient,
+                m_Sun = sun,
+                m_EffectStates = ZoneLooks.All(),
+                useHSBColorLerp = false,
+            },
+            new SceneObject("Main Camera", camera, new Bloom(), new CameraCullController(), new AudioListener()) { Tag = Camera.kMainTag },
+            sky,
+            new SceneObject("Sun", sun),
+
+            View(CameraNames.kFollow, Behind(new CameraBehaviourFollow(), FollowOffset, FollowAngles.X), blend: 0.5f),
+            View(CameraNames.kFollowDuck, Behind(new CameraBehaviourFollow(), (0, 2.4f, -4.6f), 11), blend: 0.25f),
+            View(CameraNames.kFollowTunnel, Behind(new CameraBehaviourFollow(), (0, 2.6f, -4.8f), 11), blend: 0.4f),
+            View(CameraNames.kFollowThemeStart, Behind(new CameraBehaviourFollow(), (0, 1.4f, -3.5f), 5), blend: 0.5f),
+            Boost(),
+            View(CameraNames.kCoinJump,
+                Behind(new CameraBehaviourCoinJump { m_CoinJumpCameraArc = HeroRig.Arc() }, (0, 3.4f, -6), 17), blend: 0.4f, fieldOfView: 60),
+
+            // The fallen hero is turned round, so from behind the camera sees his face.
+            View(CameraNames.kSaveMe, Behind(new CameraBehaviourFollow(), (0, 1.3f, -3.4f), 9), blend: 0, fieldOfView: 45),
+            View(CameraNames.kFollowEndTheme, new CameraBehaviourFollowBoss { yOffset = 1.4f, distance = 4, pitch = 10 }, blend: 1),
+            View(CameraNames.kFollowCutscene, new CameraBehaviourFollowCutscene { m_CameraTransform = cutscenes.IntroCamera }, blend: 0.5f),
+            FrontEnd(corner));
+    }
+
+    private static SceneObject Boost()
+    {
+        var boost = Behind(new CameraBehaviourFollow(), (0, 3, -7), 16);
+        var view = View(CameraNames.kFollowBoost, boost, blend: 0.6f, fieldOfView: 66);
+        boost.m_ShakeAmplify = (0.04f, 0.04f, 0);
+        return view;
+    }
+
+    /// <summary>Its shake is so slow that it reads as a hand-held drift.</summary>
+    private static SceneObject FrontEnd(MenuCorner corner)
+    {
+        var menu = new CameraBehaviourFollowCutscene { m_CameraTransform = corner.MainCamera };
+        var view = View(CameraNames.kFollowCutsceneStatic, menu, blend: 0, fieldOfView: 42);
+        (menu.m_ShakeAmplify, menu.m_TimeAmplify, menu.m_ShakeFade) = ((0.05f, 0.025f, 0), (0.09f, 0.14f, 0), 100_000);
+        return view;
+    }
+
+    private static CameraBehaviourFollow Behind(CameraBehaviourFollow follow, Vector3 offset, float pitch)
+    {
+        (follow.height, follow.distance, follow.pitch) = (offset.Y, -offset.Z / kAspectScale, pitch);
+
+        // Most of the way across with the hero, so that he is seen to move but all three lanes stay in view.
+        follow.m_LaneDistanceCurve = Curve.Linear(0, 0, 3, 2.3f);
+        return follow;
+    }
+
+    private static SceneObject View(string name, CameraBehaviour behaviour, float blend, float fieldOfView = kFieldOfView)
+    {
+        var wave = Curve.Smooth((0, 0), (0.25f, 1), (0.75f, -1), (1, 0));
+        wave.PostWrap = WrapMode.Loop;
+        (behaviour.transitionTime, behaviour.fieldOfView) = (blend, fieldOfView);
+        (behaviour.m_Shake, behaviour.m_ShakeFade) = (wave, 0.4f);
+        (behaviour.m_ShakeAmplify, behaviour.m_TimeAmplify) = ((0.45f, 0.35f, 0), (11, 14, 0));
+
+        // The street drops over the horizon, and in a run winds slowly from side to side.
+        behaviour.YAxisBendMin = behaviour.YAxisBendMax = -0.7f;
+        if (behaviour is CameraBehaviourFollow)
+            (behaviour.XAxisBendCurve, behaviour.XAxisBendDuration, behaviour.XAxisBendMin, behaviour.XAxisBendMax) = (wave, 36, -0.9f, 0.9f);
+        return new SceneObject($"Camera_{name}", behaviour);
+    }
+}

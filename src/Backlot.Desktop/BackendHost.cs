@@ -1,0 +1,41 @@
+using System.Net.Sockets;
+using Backlot.Authoring;
+using Backlot.Server;
+
+namespace Backlot.Desktop;
+
+/// <summary>Gives the game a backend: the one named, none, or one inside this process.</summary>
+public sealed class BackendHost : IDisposable
+{
+    private readonly LocalServer? m_Server;
+
+    /// <summary>Returns at once; the built-in server starts in the background. The data folder must be open.</summary>
+    public BackendHost(string? serverAddress = null, bool offline = false)
+    {
+        if (serverAddress is not null)
+            BackendObjects.ServerAddress = serverAddress.TrimEnd('/');
+        else if (!offline && (m_Server = TryStart()) is not null)
+            BackendObjects.ServerAddress = m_Server.Address;
+    }
+
+    public void Dispose() => m_Server?.DisposeAsync().AsTask().Wait();
+
+    private static LocalServer? TryStart()
+    {
+        try
+        {
+            var server = LocalServer.Start(
+                new() { DataFolder = Path.Combine(Application.DataFolder, "server"), Log = Log.Error });
+            server.Ready.ContinueWith(start => Report(start.Exception?.InnerException), TaskContinuationOptions.OnlyOnFaulted);
+            return server;
+        }
+        catch (SocketException exception)
+        {
+            Report(exception);
+            return null;
+        }
+    }
+
+    private static void Report(Exception? reason) =>
+        Log.Warning($"[Server] The built-in server could not start: {reason?.Message}");
+}

@@ -1,0 +1,103 @@
+namespace Backlot.Game;
+
+/// <summary>Spreads the removal of track-object views over frames, and counts them to help tune its limits.</summary>
+public sealed class TrackOptimiser : SingletonBehaviour<TrackOptimiser>
+{
+    /// <summary>A limit for each frame on one kind of track-object data, by class name; 0 or less is no limit.</summary>
+    public sealed record TypeCount(string TypeName, int Count);
+
+    /// <summary>How many views came and went in one frame.</summary>
+    public sealed class FrameInfo
+    {
+        public readonly Dictionary<Type, int> enabled = s_Types.ToDictionary(type => type, _ => 0);
+        public readonly Dictionary<Type, int> disabled = s_Types.ToDictionary(type => type, _ => 0);
+        public int totalEnabled, totalDisabled;
+
+        public void Reset()
+        {
+            totalEnabled = totalDisabled = 0;
+            foreach (var type in s_Types)
+                enabled[type] = disabled[type] = 0;
+        }
+
+        public void Max(FrameInfo other)
+        {
+            totalEnabled = Math.Max(totalEnabled, other.totalEnabled);
+            totalDisabled = Math.Max(totalDisabled, other.totalDisabled);
+            foreach (var type in s_Types)
+                (enabled[type], disabled[type]) = (Math.Max(enabled[type], other.enabled[type]), Math.Max(disabled[type], other.disabled[type]));
+        }
+    }
+
+    private static readonly Type[] s_Types =
+        [.. typeof(ITrackObjectData).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(ITrackObjectData)))];
+
+    private FrameInfo[] frameHistory = [];
+    private int frameHistoryPos;
+
+    public List<TypeCount>? m_Serialized_EnableLimit;
+
+    /// <summary>Without this list no view ever leaves by range; kinds that it doesn't name are unlimited.</summary>
+    public List<TypeCount>? m_Serialized_DisableLimit;
+
+    /// <summary>How many frames' counts are kept.</summary>
+    public int frameHistorySize = 1;
+
+    public bool useLimits = true;
+
+    public Dictionary<Type, int>? EnableLimit { get; private set; }
+    public Dictionary<Type, int>? DisableLimit { get; private set; }
+    public FrameInfo frameHistoryMax { get; } = new();
+
+    private FrameInfo Current => frameHistory[frameHistoryPos];
+
+    public bool CanEnableThisFrame(ITrackObjectData data) => true;
+
+    public bool CanDisableThisFrame(ITrackObjectData data) => !useLimits ||
+        DisableLimit is not null && DisableLimit.TryGetValue(data.GetType(), out int limit) && (limit <= 0 || Current.disabled[data.GetType()] < limit);
+
+    public void OnTrackObjectEnabled(ITrackObjectData data)
+    {
+        Current.totalEnabled++;
+        Current.enabled[data.GetType()]++;
+    }
+
+    public void OnTrackObjectDisabled(ITrackObjectData data)
+    {
+        Current.totalDisabled++;
+        Current.disabled[data.GetType()]++;
+    }
+
+    public void Reset()
+    {
+        frameHistoryMax.Reset();
+        Array.ForEach(frameHistory, frame => frame.Reset());
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        (EnableLimit, DisableLimit) = (ReadLimits(m_Serialized_EnableLimit), ReadLimits(m_Serialized_DisableLimit));
+        frameHistory = [.. Enumerable.Range(0, Math.Max(1, frameHistorySize)).Select(_ => new FrameInfo())];
+    }
+
+    protected override void LateTick()
+    {
+        frameHistoryMax.Max(Current);
+        frameHistoryPos = (frameHistoryPos + 1) % frameHistory.Length;
+        Current.Reset();
+    }
+
+    private Dictionary<Type, int>? ReadLimits(List<TypeCount>? authored)
+    {
+        if (authored is null)
+            return null;
+        var limits = s_Types.ToDictionary(type => type, _ => 0);
+        foreach (var (name, count) in authored)
+            if (Array.Find(s_Types, type => type.Name == name) is { } kind)
+                limits[kind] = count;
+            else
+                DebugUtil.LogError($"[TrackOptimiser] Type {name} is not in assembly. It will be removed", Object);
+        return limits;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Backlot.Game;
+
+public abstract partial class TrackBase
+{
+    /// <summary>A layer to show on the piece while authoring.</summary>
+    public sealed class LayerDesc
+    {
+        public required TrackLayer layer;
+    }
+
+    private const string kBaseMeshPreviews = "Layers/Base Meshes";
+    private const string kDecorationPreviews = "Layers/Decorations";
+    private const string kLaneItemPreviews = "Layers/Lane Items";
+
+    public List<LayerDesc> baseMeshLayers = [], decorationLayers = [], laneItemLayers = [];
+
+    public Transform baseMeshLayersGroup => Transform.FindOrCreateChildTransform(kBaseMeshPreviews);
+    public Transform decorationLayersGroup => Transform.FindOrCreateChildTransform(kDecorationPreviews);
+    public Transform laneItemLayersGroup => Transform.FindOrCreateChildTransform(kLaneItemPreviews);
+
+    public bool HasBaseMeshLayers => Transform.Find(kBaseMeshPreviews)?.ChildCount > 0;
+    public bool HasDecorationLayers => Transform.Find(kDecorationPreviews)?.ChildCount > 0;
+    public bool HasLaneItemLayers => Transform.Find(kLaneItemPreviews)?.ChildCount > 0;
+
+    public void BuildLayers(List<LayerDesc> pDescs, Context pThemeContext, Transform pTargetParentTransform)
+    {
+        var provider = new TrackServiceProvider { themedAssetProvider = new UnpooledAssetProvider() };
+        pDescs.ForEach(desc => desc.layer.TestBuildLayer(this, provider, pThemeContext, pTargetParentTransform));
+    }
+
+    public void BuildBaseMeshLayers(Context theme) => BuildLayers(baseMeshLayers, theme, baseMeshLayersGroup);
+    public void BuildDecorationLayers(Context theme) => BuildLayers(decorationLayers, theme, decorationLayersGroup);
+    public void BuildLaneItemLayers(Context theme) => BuildLayers(laneItemLayers, theme, laneItemLayersGroup);
+
+    public void DestroyBaseMeshLayers() => Transform.Find(kBaseMeshPreviews)?.Object.DestroyNow();
+    public void DestroyDecorationLayers() => Transform.Find(kDecorationPreviews)?.Object.DestroyNow();
+    public void DestroyLaneItemLayers() => Transform.Find(kLaneItemPreviews)?.Object.DestroyNow();
+
+    private void DestroyLayerPreviews()
+    {
+        DestroyDecorationLayers();
+        DestroyBaseMeshLayers();
+        DestroyLaneItemLayers();
+    }
+}

@@ -1,0 +1,156 @@
+namespace Backlot.Game;
+
+/// <summary>The baked form of a curved spline: evenly spaced samples of position, direction and distance.</summary>
+public sealed class BakedSpline : IBakedSpline
+{
+    /// <summary>The control points, with ghost points before and after them where the curve runs on into another.</summary>
+    private readonly Vector3[] pos;
+
+    private readonly int prevGhostCPCount, nextGhostCPCount;
+    private readonly Vector3[] ControlPointPos;
+    private readonly Quaternion[] ControlPointRot;
+    private float[] ApproximationDistances = [];
+    private Vector3[] Approximation = [], ApproximationT = [], ApproximationUp = [];
+    private Quaternion[] ApproximationRot = [];
+
+    public BakedSpline(Vector3[] controlPointPositions, Quaternion[]? controlPointRotations, int granularity)
+    {
+        pos = ControlPointPos = [.. controlPointPositions];
+        ControlPointRot = controlPointRotations is { Length: > 0 } ? [.. controlPointRotations] : [.. pos.Select(_ => Quaternion.Identity)];
+        CreateApproximations(granularity);
+    }
+
+    /// <summary>A granularity of -1 stands for the spline's own.</summary>
+    public BakedSpline(Spline spline, int granularity = -1) : this(spline, Matrix.Identity, granularity) { }
+
+    public BakedSpline(Spline spline, Matrix transform) : this(spline, transform, -1) { }
+
+    private BakedSpline(Spline spline, Matrix transform, int granularity)
+    {
+        name = spline.Name;
+        ControlPointPos = [.. spline.ControlPoints.Select(point => transform.MultiplyPoint(point.Position))];
+        ControlPointRot = [.. spline.ControlPoints.Select(point => transform.GetRotation() * point.Transform.Rotation)];
+
+        Vector3[] before = spline.Count > 0 && spline[0] is { SmoothCounterpart: not null } first ? [first.PreviousPosition] : [];
+        Vector3[] after = spline.Count > 0 && spline[spline.Count] is { SmoothCounterpart: not null } last
+            ? [last.NextPosition, last.NextNextPosition]
+            : [];
+        (prevGhostCPCount, nextGhostCPCount) = (before.Length, after.Length);
+        pos = [.. before.Select(point => transform.MultiplyPoint(point)), .. ControlPointPos, .. after.Select(point => transform.MultiplyPoint(point))];
+        CreateApproximations(granularity == -1 ? spline.Granularity : granularity);
+    }
+
+    public int Granularity { get; private set; }
+    public int ControlPointCount => ControlPointPos.Length;
+    public int Count => Math.Max(0, ControlPointCount - 1);
+    public string? name { get; }
+    public bool IsStraightLine => false;
+    public float Length => ApproximationDistances[^1];
+
+    /// <summary>The fraction between two samples.</summary>
+    public float StepSize => 1f / (Granularity * Count);
+
+    public static BakedSpline InitialiseStraightLine(Vector3 posA, Quaternion rotA, Vector3 posB, Quaternion rotB, Matrix transform,
+        Quaternion transformRot) =>
+        new([transform.MultiplyPoint(posA), transform.MultiplyPoint(posB)], [transformRot * rotA, transformRot * rotB], 1);
+
+    public Vector3 GetControlPointPos(int cp) => ControlPointPos[cp];
+    public Quaternion GetControlPointRot(int cp) => ControlPointRot[cp];
+    public Vector3 Interpolate(float tf) => InterpolateLocal(TFToSegment(tf, out float localF), localF);
+    public Vector3 InterpolateFast(float tf) => Blend(Approximation, tf);
+    public Vector3 GetTangentFast(float tf) => Blend(ApproximationT, tf);
+    public Vector3 GetOrientationUpFast(float tf) => Blend(ApproximationUp, tf);
+    public Bounds GetBounds(Matrix transform) => SplineGeometry.BoundsOf(Approximation, transform);
+
+    public Vector3 InterpolateLocal(int cpId, float localF)
+    {
+        int start = cpId + prevGhostCPCount;
+        return CatmullRom.Evaluate(Point(start - 1), Point(start), Point(start + 1), Point(start + 2), localF);
+    }
+
+    public int TFToSegment(float tf, out float localF)
+    {
+        float along = Maths.Clamp01(tf) * Count;
+        int segment = Math.Min((int)along, Count - 1);
+        localF = Count > 0 ? along - segment : 0;
+        return segment;
+    }
+
+    public Quaternion GetOrientationFast(float tf)
+    {
+        int i = GetApproximationIndex(tf, out float frag);
+        return Quaternion.Slerp(ApproximationRot[i], ApproximationRot[i + 1], frag);
+    }
+
+    public float TFToDistance(float tf)
+    {
+        int i = GetApproximationIndex(tf, out float frag);
+        return Maths.Lerp(ApproximationDistances[i], ApproximationDistances[i + 1], frag);
+    }
+
+    public float DistanceToTF(float distance)
+    {
+        if (distance <= 0 || distance >= Length)
+            return distance <= 0 ? 0 : 1;
+        int found = Array.BinarySearch(ApproximationDistances, distance);
+        if (found >= 0)
+            return found * StepSize;
+        int before = ~found - 1;
+        return StepSize * (before + Maths.InverseLerp(ApproximationDistances[before], ApproximationDistances[before + 1], distance));
+    }
+
+    /// <summary>Searches only the two segments that meet at the nearest control point.</summary>
+    public float GetNearestPointTFCatmulRom(Vector3 p, out Vector3 approximationPosition)
+    {
+        int nearest = SplineGeometry.Nearest(ControlPointPos, p);
+        int first = Math.Max(0, nearest - 1) * Granularity, last = Math.Min(nearest + 1, Count) * Granularity;
+        float? along = SplineGeometry.NearestOnPolyline(Approximation.AsSpan(first..(last + 1)), p, out approximationPosition);
+        return (first + along) / (Granularity * Count) ?? 0;
+    }
+
+    private void CreateApproximations(int granularity)
+    {
+        Granularity = granularity;
+        int steps = Count * granularity;
+        ApproximationDistances = new float[steps + 1];
+        ApproximationRot = new Quaternion[steps + 1];
+        (Approximation, ApproximationT, ApproximationUp) = (new Vector3[steps + 1], new Vector3[steps + 1], new Vector3[steps + 1]);
+
+        for (int i = 0; i <= steps && steps > 0; i++)
+        {
+            float tf = (float)i / steps;
+            int cp = i / granularity;
+            var position = Approximation[i] = Interpolate(tf);
+            var tangent = ApproximationT[i] = GetTangent(tf, position);
+            var up = ApproximationUp[i] = Vector3.Lerp(ControlPointRot[cp] * Vector3.Up,
+                ControlPointRot[Math.Min(cp + 1, Count)] * Vector3.Up, (float)(i % granularity) / granularity);
+            ApproximationRot[i] = tangent.LengthSquared == 0 ? Quaternion.Identity : Quaternion.LookRotation(tangent, up);
+            if (i > 0)
+                ApproximationDistances[i] = ApproximationDistances[i - 1] + Vector3.Distance(Approximation[i - 1], position);
+        }
+    }
+
+    private Vector3 GetTangent(float tf, Vector3 position)
+    {
+        float step = 0.01f / Count;
+        if (tf + step <= 1)
+            return (Interpolate(tf + step) - position).Normalised;
+        return (nextGhostCPCount == 0 ? position - Interpolate(tf - step) : InterpolateLocal(ControlPointCount, 0.01f) - position).Normalised;
+    }
+
+    private int GetApproximationIndex(float tf, out float frag)
+    {
+        float along = Maths.Clamp01(tf) * (Approximation.Length - 1);
+        int index = Math.Min((int)along, Approximation.Length - 2);
+        frag = along - index;
+        return index;
+    }
+
+    private Vector3 Blend(Vector3[] samples, float tf)
+    {
+        int i = GetApproximationIndex(tf, out float frag);
+        return Vector3.Lerp(samples[i], samples[i + 1], frag);
+    }
+
+    private Vector3 Point(int index) => pos[Math.Clamp(index, 0, pos.Length - 1)];
+}

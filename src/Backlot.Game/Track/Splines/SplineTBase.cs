@@ -1,0 +1,17 @@
+namespace Backlot.Game;
+
+/// <summary>A spline that knows the piece or reference geometry it belongs to.</summary>
+public class SplineTBase<T> : Spline where T : Component
+{
+    public T? owner;
+
+    public List<TSpline> FindAllConnectedSplines<TSpline>(T? restrictToOwner) where TSpline : SplineTBase<T> =>
+        FindAllConnectedSplines(new List<TSpline>(), restrictToOwner);
+
+    /// <summary>Adds this spline and all that can be reached from it, each once; with an owner, only that owner's.</summary>
+    public List<TSpline> FindAllConnectedSplines<TSpline>(List<TSpline> uniqueSet, T? restrictToOwner) where TSpline : SplineTBase<T>
+    {
+        Spline_FindAllConnected.Flood(this, uniqueSet, spline => restrictToOwner is null || spline.owner == restrictToOwner, []);
+        return uniqueSet;
+    }
+}

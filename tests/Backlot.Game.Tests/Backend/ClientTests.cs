@@ -1,0 +1,163 @@
+using static Backlot.Game.Tests.BackendStage;
+
+namespace Backlot.Game.Tests;
+
+public class ClientTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_client_signs_in_and_keeps_its_heartbeat_and_clock(bool scrambled) => Stage.Run(stage =>
+    {
+        var client = Connect([StartServer().Address]);
+        WispNetterManager.Instance.UsingEncryption = scrambled;
+        var indicator = new ConnectivityMonitor.IndicatorController(
+            Assert.IsType<ConnectivityMonitor.WispNetterLink>(ConnectivityMonitor.Primary));
+        List<bool> shown = [];
+        indicator.OnDisplayStatusChange += shown.Add;
+        indicator.IsInsideDisplayableZone = true;
+
+        stage.Settle();
+        Assert.Equal("1.0.0", client.requiredClientVersion);
+        Assert.False(AnonymousIdentifierManager.AnonymousIdentifierIsProvisional);
+
+        stage.Clock.Skip(TimeSpan.FromDays(3));
+        stage.Settle();
+        Assert.Equal(DateTime.UtcNow, WispNetTime.UtcNow, TimeSpan.FromHours(1));
+        Assert.Equal([true, false], shown);
+    });
+
+    [Fact]
+    public void Dead_nodes_fail_over_to_a_live_one_with_two_tries_each() => Stage.Run(stage =>
+    {
+        using var dying = new ScriptedNode(_ => ScriptedNode.kCutShort);
+        var client = Connect(["127.0.0.1:1", dying.Address, StartServer().Address]);
+        stage.Settle();
+        for (int i = 0; i < 5; i++)
+            Assert.IsType<VoidResponse>(stage.Ask(new RegisterUserLocale()));
+        Assert.NotEmpty(dying.Requests);
+
+        client.ForceLogicNodeFromUrl(dying.Address);
+        Assert.IsType<WispnetNetworkAccessError>(stage.Ask(new MysteryBoxRequest()));
+        Assert.Equal(2, dying.Requests.Count(request => request.Contains(nameof(MysteryBoxRequest))));
+        Assert.StartsWith("[WispNet] Uncaught WWW Error: ", Assert.Single(stage.TakeFaults()));
+    });
+
+    [Fact]
+    public void A_silent_node_times_out_without_a_second_try() => Stage.Run(stage =>
+    {
+        using var node = Node(_ => new VoidResponse());
+        var client = Connect([node.Address]);
+        stage.Settle();
+        (client.RequestTimeout, node.Answer) = (5, _ => ScriptedNode.kSilence);
+        client.connectivityMonitor.PollingIntervalInSeconds = 1000;
+        float start = Time.UnscaledNow;
+
+        Assert.Equal("Timed Out", Assert.IsType<WispnetNetworkAccessError>(stage.Ask(new MysteryBoxRequest())).message);
+        Assert.InRange(Time.UnscaledNow - start, 5, 5.2f);
+    });
+
+    [Fact]
+    public void After_a_server_restart_no_request_is_lost_or_doubled() => Stage.Run(stage =>
+    {
+        var server = StartServer();
+        var client = Connect([server.Address]);
+        stage.Settle();
+        server.DisposeAsync().AsTask().Wait();
+        Assert.IsType<WispnetNetworkAccessError>(stage.Ask(new RegisterUserLocale()));
+        Assert.Single(stage.TakeFaults());
+
+        StartServer(server.Address);
+        List<Type?> answers = [];
+        void Note(WispNetRequest request) => answers.Add((request.wispnetError ?? request.wispnetResponse)?.GetType());
+        client.Send(new RedeemRewardCode { RewardCode = "KICKOFF" }, Note);
+        client.Send(new RedeemRewardCode { RewardCode = "KICKOFF" }, Note);
+        stage.Until(() => client.Session is null);
+        client.Send(new RegisterUserLocale(), Note);
+        stage.Settle();
+
+        Assert.Equal([typeof(VoidResponse), typeof(RedeemRewardCodeResponse), typeof(NoSuchRewardCode)], answers);
+    });
+
+    [Fact]
+    public void Replies_are_matched_by_position_and_a_gap_takes_the_link_down() => Stage.Run(stage =>
+    {
+        using var node = Node(_ => new VoidResponse());
+        var client = Connect([node.Address]);
+        stage.Settle();
+        client.Session = new() { SessionId = "s", SessionHandler = "h" };
+        node.Answer = _ => Reply(new VoidResponse(), new WispnetNetworkAccessError(), new PurchaseFailed(), new VoidResponse());
+        List<int> called = [];
+        WispNetRequest[] batch = [.. Enumerable.Range(0, 5)
+            .Select(i => new MysteryBoxRequest { wispnetRequestCompleteCallback = _ => called.Add(i) })];
+        client.Send(batch);
+        batch[3].CancelRequest();
+        stage.Until(() => called.Count > 0);
+
+        Assert.Equal([0, 2], called);
+        Assert.IsType<PurchaseFailed>(batch[2].wispnetError);
+        Assert.False(Online);
+        Assert.Contains(node.Requests, request => request.Contains(
+            "errormode: 0\nclientversion: 1.0.0\nclientplatform: android\nclientbuildtype: Default\n"
+            + "sessionid: s\nsessionhandler: h\n"));
+        Assert.EndsWith("is not a valid return type.", Assert.Single(stage.TakeFaults()));
+    });
+
+    [Fact]
+    public void However_a_sign_in_goes_wrong_the_client_is_back_when_the_server_is() => Stage.Run(stage =>
+    {
+        var session = new SimpleSignInResponse { SessionId = "secret" };
+        string[] failures =
+        [
+            ScriptedNode.kCutShort, ScriptedNode.Reply("", "500 Broken"), ScriptedNode.Reply("<html>"), ScriptedNode.Reply("{}"),
+            Reply(), Reply(new VoidResponse()), Reply(new SessionAuthenticationError()), ScriptedNode.Reply(session.Serialise()),
+            ScriptedNode.Reply(WireBatch.Write([session]).Replace("null", "0")),
+        ];
+        string signInReply = Reply(session);
+        using var node = new ScriptedNode(request =>
+            request.Contains(nameof(SimpleSignIn)) ? signInReply
+            : Reply(request.Contains("sessionid: secret") ? new GetServerListResponse() : new SessionAuthenticationError()));
+        var client = Connect([node.Address]);
+        stage.Settle();
+
+        foreach (string failure in failures)
+        {
+            (client.Session, signInReply) = (null, failure);
+            stage.NextHeartbeat().Until(() => !Online);
+            signInReply = Reply(session);
+            stage.Settle().NextHeartbeat();
+            Assert.True(Online, failure);
+        }
+
+        Assert.DoesNotContain(stage.TakeFaults(), line => line.Contains("secret"));
+    });
+
+    [Fact]
+    public void A_social_sign_in_changes_the_session_before_anyone_is_told() => Stage.Run(stage =>
+    {
+        Connect([StartServer().Address]);
+        stage.Settle();
+        List<string> heard = [];
+        AnonymousIdentifierManager.OnAnonymousIdentifierChanged += () => heard.Add("changed");
+        AnonymousIdentifierManager.OnSocialNetworkLogin("ann", () => heard.Add("done"));
+        stage.Settle();
+        Assert.IsType<VoidResponse>(stage.Ask(new MatchmakingCancelRequest { UserId = "ann", MatchmakingCategory = "Street" }));
+
+        AnonymousIdentifierManager.OnSocialNetworkLogout(() => heard.Add("out"));
+        Assert.True(AnonymousIdentifierManager.AnonymousIdentifierIsProvisional);
+        stage.Settle();
+        Assert.Equal(["changed", "done", "out"], heard);
+    });
+
+    [Fact]
+    public void A_clock_correction_of_zero_replaces_the_stored_one() => Stage.Run(_ =>
+    {
+        Preferences.SetString("ServerTimeCachedDelta", "90000");
+        WispNetTime.ServerDeltaMillis = 0;
+        Assert.Equal((0, "0"), (WispNetTime.ServerDeltaMillis, Preferences.GetString("ServerTimeCachedDelta")));
+
+        WispNetTime.ServerDeltaMillis = -500;
+        WispNetTime.SynchroniseWithServerTime(long.MaxValue);
+        Assert.Equal(86_399_500, WispNetTime.GetEndOfDay(DateTime.UnixEpoch.AddHours(5)));
+    });
+}

@@ -1,0 +1,92 @@
+using System.Net;
+using System.Net.Sockets;
+using Backlot.Server;
+using static Backlot.Game.Tests.BackendStage;
+
+namespace Backlot.Game.Tests;
+
+public class RealtimeTests
+{
+    private static readonly string[] kCalls = [.. Enumerable.Range(0, 30).Select(i => $"⚽ {i} {new string('é', 40 * i)}")];
+
+    [Fact]
+    public async Task Two_games_are_matched_and_hear_each_other_in_order()
+    {
+        using var folder = new TempFolder();
+        await using var server = LocalServer.Start(new() { DataFolder = folder.Path, ChannelHeartbeat = 60 });
+        await Task.WhenAll(Enumerable.Range(0, 2)
+            .Select(_ => Task.Factory.StartNew(() => PlayMatch(server.Address), TaskCreationOptions.LongRunning)));
+    }
+
+    [Fact]
+    public void A_search_ends_once_when_it_times_out_or_is_cancelled() => Stage.Run(stage =>
+    {
+        using var node = Node(_ => new MatchmakingResponse { MatchDataDocumentID = "early", Data = [] });
+        Connect([node.Address]);
+        Scene.Create("Matchmaker", new Matchmaker { m_WispNetterName = "Game" });
+        List<string?> results = [];
+        Matchmaker.Instance.FindMatch("Street", null, result => results.Add(result.Error), timeout: 3);
+        Matchmaker.Instance.FindMatch("Park", null, result => results.Add(result.Error), timeout: 3);
+        Matchmaker.Instance.CancelRequest("Park");
+        Matchmaker.Instance.CancelRequest("Park");
+        stage.Until(() => results.Count == 2).Seconds(3).Settle();
+
+        Assert.Equal(["Cancelled", "Timed Out"], results);
+        Assert.Equal(2, node.Requests.Count(request => request.Contains(nameof(MatchmakingCancelRequest))));
+    });
+
+    [Fact]
+    public void A_channel_skips_rubbish_and_delivers_what_came_before_the_server_hung_up() => Stage.Run(stage =>
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        var info = new ChannelConnectionInfo { Hostname = "127.0.0.1", Port = port, Heartbeat = 1000 };
+        var channel = new RealtimeChannel(info, "me");
+        List<string?> heard = [];
+        channel.SetMessageCallback(container => heard.Add((container.Message as SimpleMessage)?.Message));
+        string good = new ClientMessageContainer { Message = new SimpleMessage { Message = "é⚽" } }.Serialise();
+
+        using var server = listener.AcceptSocket();
+        server.NoDelay = true;
+        foreach (byte one in new[] { "rubbish", good.Replace(": 0", ": \"0\""), good }.SelectMany(FrameBuffer.Frame))
+            server.Send([one]);
+        server.Shutdown(SocketShutdown.Send);
+        stage.Until(() => !channel.Connected);
+        channel.Update();
+
+        Assert.Equal(["é⚽"], heard);
+        Assert.False(channel.Stable);
+        Assert.Equal([true, true], stage.TakeFaults().Select(line => line.Contains("Unable to parse")));
+
+        // A join too long to be taken by a server that never reads, and then no server at all.
+        Assert.False(new RealtimeChannel(info, new string('x', 32 << 20)).Stable);
+        listener.Stop();
+        stage.Until(() => !new RealtimeChannel(info, "me").Stable).Frames().TakeFaults();
+    });
+
+    private static void PlayMatch(string address) => Stage.Run(stage =>
+    {
+        Connect([address]);
+        Scene.Create("Versus", new Matchmaker { m_WispNetterName = "Game" }, new RealtimeChannelManager());
+        MatchData? match = null;
+        Matchmaker.Instance.FindMatch("Street", null, result => match = result.DocumentData, timeout: 1000);
+        stage.Until(() => match is not null);
+
+        List<string?> heard = [];
+        RealtimeChannelManager.Instance.GetChannelConnection(match?.DocumentID ?? "", channel =>
+        {
+            Assert.NotNull(channel);
+            channel.SetMessageCallback(container => heard.Add((container.Message as SimpleMessage)?.Message));
+            channel.OnOtherClientConnect += other =>
+            {
+                Assert.Equal(match?.GetOpponentId(0), other.ClientIdentifier);
+                foreach (string call in kCalls)
+                    channel.SendData(
+                        new SimpleMessage { Sender = AnonymousIdentifierManager.AnonymousIdentifier, Message = call });
+            };
+        });
+        stage.Until(() => heard.Count == kCalls.Length);
+        Assert.Equal(kCalls, heard);
+    });
+}

@@ -1,0 +1,91 @@
+using System.Net.Sockets;
+using System.Text;
+
+namespace Backlot.Server.Tests;
+
+/// <summary>A bare client of the server, free to misbehave.</summary>
+internal sealed class Player(string address, string identity)
+{
+    private static readonly HttpClient s_Http = new(new SocketsHttpHandler { UseProxy = false });
+
+    public string Identity => identity;
+
+    public string? Session { get; set; }
+
+    public static async Task<Player> SignIn(string address, string identity)
+    {
+        var player = new Player(address, identity);
+        player.Session = (await player.Ask<SimpleSignInResponse>(new SimpleSignIn(identity))).SessionId;
+        return player;
+    }
+
+    public async Task<T> Ask<T>(WispNetRequest request) => Assert.IsType<T>((await Send(WireBatch.Write([request])))[0]);
+
+    public async Task<WispNetObject?[]> Send(string body)
+    {
+        using var reply = await Post(Encoding.UTF8.GetBytes(body));
+        var replies = Json.ParseMap(await reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync())?.List("r");
+        return [.. (replies ?? []).Select(WispNetClientTools.ConvertObject)];
+    }
+
+    public Task<HttpResponseMessage> Post(byte[] body, string? scrambleKey = null)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, address + "/api") { Content = new ByteArrayContent(body) };
+        request.Headers.ExpectContinue = body.Length > 1024 * 1024;
+        if (Session is not null)
+            request.Headers.Add("sessionid", Session);
+        if (scrambleKey is not null)
+            request.Headers.Add("obfusc", scrambleKey);
+        return s_Http.SendAsync(request);
+    }
+
+    public Task<MatchmakingResponse> Search(string category = "Street", bool queue = true) =>
+        Ask<MatchmakingResponse>(new MatchmakingRequest
+        {
+            UserId = identity,
+            MatchmakingCategory = category,
+            QueueIfNoImmediateMatch = queue,
+            MatchmakingData = new JsonMap { ["from"] = identity },
+        });
+
+    public async Task<Line> Join(string channel)
+    {
+        var line = new Line(await Ask<ChannelConnectionInfo>(new GetChannelConnectionInfo(channel)), identity);
+        Assert.Contains(identity, (await line.Expect<ClientList>()).ClientIdentifiers ?? []);
+        return line;
+    }
+
+    /// <summary>A connection to a channel that has sent its join.</summary>
+    internal sealed class Line : IDisposable
+    {
+        private readonly Socket m_Socket = new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        private readonly FrameBuffer m_Incoming = new();
+
+        public Line(ChannelConnectionInfo info, string identity)
+        {
+            m_Socket.Connect(info.Hostname ?? "", info.Port);
+            Send(new JoinChannel { ChannelIdentifier = info.ChannelIdentifier, ClientIdentifier = identity }.Serialise());
+        }
+
+        public void Send(string message, int bytesAtATime = int.MaxValue)
+        {
+            foreach (byte[] chunk in FrameBuffer.Frame(message).Chunk(bytesAtATime))
+                m_Socket.Send(chunk, SocketFlags.None, out _);
+        }
+
+        /// <summary>None once the server has hung up.</summary>
+        public async Task<string?> Receive()
+        {
+            byte[] buffer = new byte[512];
+            string? message;
+            while (!m_Incoming.TryTake(out message)
+                && await m_Socket.ReceiveAsync(buffer).WaitAsync(TimeSpan.FromMinutes(1)) is > 0 and var count)
+                m_Incoming.Append(buffer.AsSpan(0, count));
+            return message;
+        }
+
+        public async Task<T> Expect<T>() => Assert.IsType<T>(WispNetClientTools.ConvertObject(Json.Parse(await Receive())));
+
+        public void Dispose() => m_Socket.Dispose();
+    }
+}

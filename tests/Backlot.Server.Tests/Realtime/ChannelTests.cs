@@ -1,0 +1,69 @@
+namespace Backlot.Server.Tests;
+
+public class ChannelTests : ServerTest
+{
+    [Fact]
+    public async Task Messages_are_relayed_verbatim_and_in_order_but_forgeries_are_not()
+    {
+        using var ann = await (await SignIn("ann")).Join("match");
+        using var elsewhere = await (await SignIn("cy")).Join("other");
+        using var bob = await (await SignIn("bob")).Join("match");
+        Assert.Equal("bob", (await ann.Expect<ClientListJoin>()).ClientIdentifier);
+
+        elsewhere.Send(Wrapped(new SimpleMessage { Sender = "cy" }));
+        bob.Send(new ClientListLeave { ClientIdentifier = "ann" }.Serialise());
+        bob.Send(Wrapped(new SimpleMessage { Sender = "ann" }));
+        bob.Send(Wrapped(new TournamentData()));
+        bob.Send("rubbish");
+        string[] messages =
+        [
+            .. Enumerable.Range(1, 20).Select(i => Wrapped(new SimpleMessage { Sender = "bob", Message = $"⚽ {i}" })),
+            Wrapped(new DeleteDefinition()).Replace("DeleteDefinition", "KnownOnlyToTheGame"),
+        ];
+        foreach (var (i, message) in messages.Index())
+            bob.Send(message, bytesAtATime: i + 1);
+
+        foreach (string message in messages)
+            Assert.Equal(message, await ann.Receive());
+        ann.Dispose();
+        Assert.Equal("ann", (await bob.Expect<ClientListLeave>()).ClientIdentifier);
+    }
+
+    [Fact]
+    public async Task Only_those_who_asked_for_a_channel_get_in_and_only_once()
+    {
+        var ann = await SignIn("ann");
+        var info = await ann.Ask<ChannelConnectionInfo>(new GetChannelConnectionInfo("match"));
+        using var intruder = new Player.Line(info, "bob");
+        Assert.Null(await intruder.Receive());
+
+        using var real = new Player.Line(info, "ann");
+        await real.Expect<ClientList>();
+        using var impostor = new Player.Line(info, "ann");
+        Assert.Null(await impostor.Receive());
+    }
+
+    [Fact]
+    public async Task A_client_that_sends_too_much_is_dropped()
+    {
+        using var ann = await (await SignIn("ann")).Join("match");
+        using var bob = await (await SignIn("bob")).Join("match");
+        bob.Send(Wrapped(new SimpleMessage { Sender = "bob", Message = new string('x', 1100 * 1024) }));
+
+        await ann.Expect<ClientListJoin>();
+        await ann.Expect<ClientListLeave>();
+    }
+
+    private static string Wrapped(WispNetClientSerialisable payload) =>
+        new ClientMessageContainer { Message = payload }.Serialise();
+
+    public class Heartbeat() : ServerTest(channelHeartbeat: 1)
+    {
+        [Fact]
+        public async Task A_client_that_stops_pinging_is_dropped()
+        {
+            using var ann = await (await SignIn("ann")).Join("match");
+            Assert.Null(await ann.Receive());
+        }
+    }
+}
