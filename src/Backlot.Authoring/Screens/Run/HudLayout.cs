@@ -76,7 +76,7 @@ internal static partial class HudLayout
     };
 
     private static Sprite Tally(string icon, Label count, int size) =>
-        Chip(Box(Icon(icon, size).Raised()).Sized(size, size), count.Right().Growing()).High(size + 14).AtLeast(size * 5 / 2 + 20);
+        Chip(Box(Icon(icon, size)).Sized(size, size), count.Right().Growing()).High(size + 14).AtLeast(size * 5 / 2 + 20);
 
     private static Widget YellowCard() =>
         Column(
