@@ -35,6 +35,7 @@ internal static class Program
         Log.Written += PrintIfException;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        using var backend = new BackendHost(options.Server, options.Offline);
         using var window = new GameWindow(options.Size.Width, options.Size.Height);
         using var speakers = Speakers.Open();
         Links.Opener = SystemBrowser.Open;

@@ -57,6 +57,9 @@ internal static class ThingParts
     public static SceneObject Shadow(float width, float depth, float z = 0) =>
         new("Shadow", new BlobShadow { Size = new Vector2(width, depth) }) { At = new Vector3(0, 0.03f, z) };
 
+    /// <summary>A warning that sounds shortly before the hero arrives.</summary>
+    public static SceneObject Horn(AudioClip sound) => new("Horn", new AudioSource(), new PlaySFX { ObstacleSFX = [sound], targetTime = 2 });
+
     /// <summary>Plays a clip for as long as the object is shown.</summary>
     public static Animation Looping(AnimationClip clip) => new() { Clip = clip, Clips = [clip], PlayAutomatically = true };
 }

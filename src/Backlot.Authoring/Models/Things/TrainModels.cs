@@ -23,7 +23,7 @@ internal static class TrainModels
         .Quad(0.95f, 0.66f, DarkGlass).At(0.53f, 1.8f, kNose - 0.02f).Fade(Glass).MirrorX()
         .Lamp(0.19f, Lamplight).At(0.72f, 0.98f, kNose - 0.06f).MirrorX()
         .Text("7", 0.42f, DangerWhite).At(0, 0.98f, kNose - 0.07f)
-        .DangerBoard((2.5f, 0.45f, 0.5f)).Taper(1, 0.3f).On(0, 0.08f, kNose));
+        .DangerBoard((2.5f, 0.45f, 0.5f)).Taper(1, 0.3f).On(0, 0.08f, kNose), ThingParts.Horn(Sounds.TrainHorn));
 
     private static SceneObject Coach() => Carriage(Shell().Box((1.3f, 1.7f, 0.5f), Charcoal).On(0, 0.55f, kNose - 0.2f));
 
@@ -35,9 +35,9 @@ internal static class TrainModels
         .Box((2, 0.3f, kLength - 0.6f), Charcoal).On(0, 0.2f, 0)
         .Wheel(0.32f, 0.16f, Danger).At(1.06f, 0.32f, kTruckSpacing / 2 - 0.45f).Repeat(2, (0, 0, 0.9f)).MirrorX().MirrorZ();
 
-    private static SceneObject Carriage(Model model)
+    private static SceneObject Carriage(Model model, SceneObject? horn = null)
     {
-        var body = model.ToObject("Body").With(BallBumper());
+        var body = model.ToObject("Body").With(BallBumper(), horn);
         return new SceneObject("Carriage", body, new TrainCarriageModel { carriageMeshes = body.Transform, truckSpacing = kTruckSpacing });
     }
 
