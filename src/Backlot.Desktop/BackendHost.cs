@@ -4,7 +4,7 @@ using Backlot.Server;
 
 namespace Backlot.Desktop;
 
-/// <summary>Gives the game a backend: the one named, none, or one inside this process. Without one, play goes on offline.</summary>
+/// <summary>Gives the game a backend: the one named, none, or one inside this process.</summary>
 public sealed class BackendHost : IDisposable
 {
     private readonly LocalServer? m_Server;
@@ -24,7 +24,8 @@ public sealed class BackendHost : IDisposable
     {
         try
         {
-            var server = LocalServer.Start(new() { DataFolder = Path.Combine(Application.DataFolder, "server"), Log = Log.Error });
+            var server = LocalServer.Start(
+                new() { DataFolder = Path.Combine(Application.DataFolder, "server"), Log = Log.Error });
             server.Ready.ContinueWith(start => Report(start.Exception?.InnerException), TaskContinuationOptions.OnlyOnFaulted);
             return server;
         }
@@ -35,5 +36,6 @@ public sealed class BackendHost : IDisposable
         }
     }
 
-    private static void Report(Exception? reason) => Log.Warning($"[Server] The built-in server could not start: {reason?.Message}");
+    private static void Report(Exception? reason) =>
+        Log.Warning($"[Server] The built-in server could not start: {reason?.Message}");
 }

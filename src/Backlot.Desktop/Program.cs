@@ -1,6 +1,63 @@
+using System.Runtime.InteropServices;
+using Backlot.Authoring;
+
 namespace Backlot.Desktop;
 
+/// <summary>The game.</summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            var options = Options.Parse(arguments);
+            if (!options.Help)
+                return Play(options);
+            Console.WriteLine(Options.kUsage);
+            return 0;
+        }
+        catch (UsageException wrong)
+        {
+            Console.Error.WriteLine(wrong.Message);
+            return UsageException.kExitCode;
+        }
+    }
+
+    private static int Play(Options options)
+    {
+        using var data = DataFolder.Open(options.DataDir);
+        if (data is null)
+        {
+            Console.Error.WriteLine(
+                $"Another game is already using {options.DataDir}. Close it, or choose a folder with --data-dir.");
+            return 1;
+        }
+        Log.Written += PrintIfException;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        using var backend = new BackendHost(options.Server, options.Offline);
+        using var window = new GameWindow(options.Size.Width, options.Size.Height);
+        using var speakers = Speakers.Open();
+        Links.Opener = SystemBrowser.Open;
+
+        GameContent.Register();
+        Scene.Load(GameContent.kFirstScene);
+        window.Run(pauseWithoutFocus: !options.Background);
+        Application.Shutdown();
+        return 0;
+    }
+
+    // Everything else is in the log file.
+    private static void PrintIfException(LogLine line)
+    {
+        if (line is { Level: LogLevel.Exception, IsWithheld: false })
+            Console.Error.WriteLine(line);
+    }
+
+    private static void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        // A second signal ends a game that is stuck.
+        signal.Cancel = !Application.QuitRequested;
+        Application.Quit();
+    }
 }

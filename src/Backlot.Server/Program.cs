@@ -38,7 +38,8 @@ internal static class Program
 
     private static ServerOptions? ParseOptions(string[] args)
     {
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        string home =
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
         ServerOptions? options = new()
         {
             DataFolder = Path.Combine(home, "BacklotServer"),

@@ -78,7 +78,8 @@ internal sealed class Player(string address, string identity)
         {
             byte[] buffer = new byte[512];
             string? message;
-            while (!m_Incoming.TryTake(out message) && await m_Socket.ReceiveAsync(buffer).WaitAsync(TimeSpan.FromMinutes(1)) is > 0 and var count)
+            while (!m_Incoming.TryTake(out message)
+                && await m_Socket.ReceiveAsync(buffer).WaitAsync(TimeSpan.FromMinutes(1)) is > 0 and var count)
                 m_Incoming.Append(buffer.AsSpan(0, count));
             return message;
         }

@@ -8,7 +8,8 @@ public abstract class ServerTest : IAsyncLifetime
     private readonly LocalServer m_Server;
 
     protected ServerTest(int channelHeartbeat = 60) =>
-        m_Server = LocalServer.Start(new() { DataFolder = Folder, Clock = m_Clock, Log = Logged.Add, ChannelHeartbeat = channelHeartbeat });
+        m_Server = LocalServer.Start(
+            new() { DataFolder = Folder, Clock = m_Clock, Log = Logged.Add, ChannelHeartbeat = channelHeartbeat });
 
     protected string Folder => m_Folder.Path;
 

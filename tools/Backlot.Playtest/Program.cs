@@ -1,6 +1,34 @@
+using System.Text.Json;
+
 namespace Backlot.Playtest;
 
+/// <summary>Runs one command, and prints its findings as one JSON object on the last line.</summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    private static readonly Command[] s_Commands =
+    [
+        new("model", ModelCommand.kUsage, ModelCommand.Run),
+    ];
+
+    private static int Main(string[] words)
+    {
+        if (Array.Find(s_Commands, known => known.Name == words.FirstOrDefault()) is not { } command)
+        {
+            Console.Error.WriteLine($"Commands:{string.Concat(s_Commands.Select(known => $"\n  {known.Name} {known.Usage}"))}");
+            return words is ["--help"] ? 0 : UsageException.kExitCode;
+        }
+        try
+        {
+            var outcome = command.Run(new Arguments(words[1..]));
+            Console.WriteLine(JsonSerializer.Serialize(outcome.Findings, JsonSerializerOptions.Web));
+            return outcome.Passed ? 0 : 1;
+        }
+        catch (UsageException wrong)
+        {
+            Console.Error.WriteLine($"{wrong.Message} Usage: {command.Name} {command.Usage}");
+            return UsageException.kExitCode;
+        }
+    }
+
+    private sealed record Command(string Name, string Usage, Func<Arguments, Outcome> Run);
 }

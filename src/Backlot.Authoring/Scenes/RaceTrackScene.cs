@@ -26,6 +26,8 @@ public static class RaceTrackScene
         // The run. The hero comes before the ball and the cameras, which follow him.
         yield return SoundRig.Build();
         yield return hero.Transform.Root.Object;
+        yield return PickupsScene.Build(hero);
+        yield return CharacterObjects.Build(cutscenes);
         yield return BallRig.Build();
         yield return TargetMarkers.Build();
         yield return corner.Root;

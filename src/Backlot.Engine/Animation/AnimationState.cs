@@ -36,7 +36,8 @@ public sealed class AnimationState
 
     /// <summary>Seconds until it ends by itself, which only a state that plays once ever does.</summary>
     internal float Remaining =>
-        EffectiveWrap != WrapMode.Once || Speed == 0 ? float.PositiveInfinity : (Speed > 0 ? Length - Time : Time) / Math.Abs(Speed);
+        EffectiveWrap != WrapMode.Once || Speed == 0 ? float.PositiveInfinity
+            : (Speed > 0 ? Length - Time : Time) / Math.Abs(Speed);
 
     internal float ClipTime => Length <= 0 ? 0 : EffectiveWrap switch
     {

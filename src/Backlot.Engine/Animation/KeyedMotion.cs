@@ -46,7 +46,8 @@ public sealed class KeyedMotion : Asset
         var change = to.Value - from.Value;
         if (m_Interpolation == Interpolation.Linear)
             return from.Value + change * t;
-        return from.Value + change * (t * t * (3 - 2 * t)) + (m_Slopes[next - 1] * (1 - t) - m_Slopes[next] * t) * (span * t * (1 - t));
+        return from.Value + change * (t * t * (3 - 2 * t))
+            + (m_Slopes[next - 1] * (1 - t) - m_Slopes[next] * t) * (span * t * (1 - t));
     }
 
     private Vector3 SlopeAt(int index)

@@ -29,7 +29,9 @@ public static class Mixer
             sample = Limit(sample);
     }
 
-    /// <summary>A negative <paramref name="from"/> is a wait before the start. With every voice busy, the sound is lost.</summary>
+    /// <summary>
+    /// A negative <paramref name="from"/> is a wait before the start. With every voice busy, the sound is lost.
+    /// </summary>
     internal static void Start(AudioSource source, AudioClip clip, double from, float gain, bool oneShot)
     {
         if (!HasSpeakers)

@@ -134,7 +134,8 @@ public sealed partial class ParticleSystem : QuadRenderer
 
     private void EmitFor(float seconds)
     {
-        m_Owed += Style.Rate * (Style.Loop ? seconds : Math.Min(seconds, Style.Duration - m_Time)) + (m_BurstDue ? Style.Burst : 0);
+        m_Owed += Style.Rate * (Style.Loop ? seconds : Math.Min(seconds, Style.Duration - m_Time))
+            + (m_BurstDue ? Style.Burst : 0);
         if (EmissionEnabled)
             Emit((int)m_Owed);
         m_Owed %= 1;
@@ -163,7 +164,8 @@ public sealed partial class ParticleSystem : QuadRenderer
     // Drawing the cosine, not the angle, spreads particles evenly instead of crowding them round the axis.
     private Vector3 NewDirection()
     {
-        float along = Draw((MathF.Cos(float.DegreesToRadians(Style.Cone.Min)), MathF.Cos(float.DegreesToRadians(Style.Cone.Max))));
+        float along =
+            Draw((MathF.Cos(float.DegreesToRadians(Style.Cone.Min)), MathF.Cos(float.DegreesToRadians(Style.Cone.Max))));
         float across = MathF.Sqrt(Math.Max(0, 1 - along * along));
         var (sin, cos) = MathF.SinCos(Draw((0, MathF.Tau)));
         return Quaternion.FromToRotation(Vector3.Up, Style.Direction) * new Vector3(cos * across, along, sin * across);

@@ -11,7 +11,9 @@ public enum GuideShape
     Label,
 }
 
-/// <summary>One recorded shape. A line runs from <c>Position</c> along <c>Extent</c>; other shapes have that centre and size.</summary>
+/// <summary>
+/// One recorded shape. A line runs from <c>Position</c> along <c>Extent</c>; other shapes have that centre and size.
+/// </summary>
 public readonly record struct Guide(
     GuideShape Shape, Vector3 Position, Vector3 Extent, Colour Colour, Matrix Matrix, Mesh? Mesh = null, string? Text = null);
 

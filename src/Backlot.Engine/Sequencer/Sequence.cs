@@ -39,7 +39,9 @@ public sealed class Sequence : Behaviour
 
     public void Pause() => IsPlaying = false;
 
-    /// <summary>Rewinds, stops the events that had fired and puts switched objects back. Moved ones stay where they are.</summary>
+    /// <summary>
+    /// Rewinds, stops the events that had fired and puts switched objects back. Moved ones stay where they are.
+    /// </summary>
     public void Stop()
     {
         bool begun = m_Begun;

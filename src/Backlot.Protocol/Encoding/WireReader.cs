@@ -17,7 +17,8 @@ internal sealed class WireReader(bool insidePayload)
     {
         if (!members.TryGetValue(key, out object? value))
         {
-            WireHost.EditorWarning?.Invoke($"[WispNet] Deserialisation warning, value not defined for '{key}', using default value.");
+            WireHost.EditorWarning?.Invoke(
+                $"[WispNet] Deserialisation warning, value not defined for '{key}', using default value.");
             return null;
         }
 

@@ -48,7 +48,8 @@ public static class WispNetClientTools
         }
     }
 
-    public static T[]? ConvertArray<T>(IList? values) => values is null ? null : (T[])WireReader.Plain.Elements(values, typeof(T));
+    public static T[]? ConvertArray<T>(IList? values) =>
+        values is null ? null : (T[])WireReader.Plain.Elements(values, typeof(T));
 
     /// <summary>Replaces, in place and at any depth outside lists, each object that names a class by an instance of it.</summary>
     public static JsonMap ConvertDictionary(JsonMap map)

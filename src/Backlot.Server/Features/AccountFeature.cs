@@ -32,7 +32,8 @@ internal sealed class AccountFeature(Database database, Sessions sessions, TimeP
         return new() { SessionId = sessions.Open(identity), SessionHandler = "Simple", NewIdentifier = replacement };
     }
 
-    private bool AddPlayer(string identity) => database.Execute($"INSERT OR IGNORE INTO players (identity) VALUES ({identity})") == 1;
+    private bool AddPlayer(string identity) =>
+        database.Execute($"INSERT OR IGNORE INTO players (identity) VALUES ({identity})") == 1;
 
     private GetServerListResponse Heartbeat(Caller _, GetServerList request) =>
         new() { serverList = [], dateTime = clock.GetUtcNow().ToUnixTimeMilliseconds() };

@@ -5,7 +5,8 @@ internal sealed class DocumentFeature(ShippedDocuments documents) : IFeature
 {
     public void AddHandlers(Router router)
     {
-        router.On<GetGenericConfiguration>((_, _) => new GetGenericConfigurationResponse { Elements = documents.GenericConfiguration() });
+        router.On<GetGenericConfiguration>(
+            (_, _) => new GetGenericConfigurationResponse { Elements = documents.GenericConfiguration() });
         router.On<GetStaticDocumentRequest>(Document);
         router.On<GetStaticDataTimeStampRequest>(TimeStamp);
         router.On<GetStaticDataRequest>((_, request) => documents.StaticData(request.DocumentName));

@@ -82,7 +82,8 @@ internal sealed class MatchmakingFeature(ShippedDocuments documents, TimeProvide
     }
 
     // A class name here would make the opponent's client read the entry as something other than a map.
-    private static JsonMap PlainData(JsonMap? data) => new((data ?? []).Where(entry => entry.Key != WispNetSerialisable.kClassKey));
+    private static JsonMap PlainData(JsonMap? data) =>
+        new((data ?? []).Where(entry => entry.Key != WispNetSerialisable.kClassKey));
 
     private readonly record struct Search(string User, string Category);
 

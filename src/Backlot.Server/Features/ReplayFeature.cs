@@ -29,6 +29,7 @@ internal sealed class ReplayFeature(Database database) : IFeature
             SELECT replay FROM replays WHERE config = {request.Config} AND seed = {request.Seed} AND identity <> {caller.Identity}
             ORDER BY random() LIMIT 1
             """);
-        return new() { BotData = WispNetPayloadSerialiserBridge.Deserialise(typeof(BotReplay), text as string ?? "") as BotReplay };
+        var replay = WispNetPayloadSerialiserBridge.Deserialise(typeof(BotReplay), text as string ?? "");
+        return new() { BotData = replay as BotReplay };
     }
 }

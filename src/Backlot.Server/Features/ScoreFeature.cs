@@ -5,9 +5,11 @@ internal sealed class ScoreFeature(Database database) : IFeature
 {
     public void AddHandlers(Router router)
     {
-        database.Execute($"CREATE TABLE IF NOT EXISTS scores (board TEXT, identity TEXT, score INTEGER, PRIMARY KEY (board, identity))");
+        database.Execute(
+            $"CREATE TABLE IF NOT EXISTS scores (board TEXT, identity TEXT, score INTEGER, PRIMARY KEY (board, identity))");
         router.OnVoid<SubmitScore>((caller, request) => Keep(caller, Limits.Name(request.LeaderboardKey, "The board"), request));
-        router.OnVoid<SubmitChallengeLeaderboardEntry>((caller, request) => Keep(caller, $"Challenge_{request.ChallengeId}", request));
+        router.OnVoid<SubmitChallengeLeaderboardEntry>(
+            (caller, request) => Keep(caller, $"Challenge_{request.ChallengeId}", request));
     }
 
     private void Keep(Caller caller, string board, WispNetClient.Leaderboards.Standard.SubmitScore request) =>

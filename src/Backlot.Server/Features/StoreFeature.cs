@@ -20,7 +20,8 @@ internal sealed class StoreFeature(Database database, ShippedDocuments documents
     {
         string code = Normalise(request.RewardCode);
         var items = ItemsOf(code);
-        return items is not null && database.Execute($"INSERT OR IGNORE INTO redeemed_codes VALUES ({caller.Identity}, {code})") == 1
+        return items is not null
+            && database.Execute($"INSERT OR IGNORE INTO redeemed_codes VALUES ({caller.Identity}, {code})") == 1
             ? new RedeemRewardCodeResponse { RewardItems = items }
             : new NoSuchRewardCode { message = "The code is unknown, or has been used." };
     }

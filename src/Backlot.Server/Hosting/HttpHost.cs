@@ -9,7 +9,7 @@ using Microsoft.Extensions.Options;
 
 namespace Backlot.Server;
 
-/// <summary>Kestrel on sockets that already listen. No generic host: that would take over the game's signals and console.</summary>
+/// <summary>Kestrel on sockets that already listen. A generic host would take over the game's signals.</summary>
 internal sealed class HttpHost : IAsyncDisposable
 {
     private readonly KestrelServer m_Kestrel;
@@ -25,7 +25,8 @@ internal sealed class HttpHost : IAsyncDisposable
             CreateBoundListenSocket = endPoint => sockets.First(socket => endPoint.Equals(socket.LocalEndPoint)),
         };
         var silence = NullLoggerFactory.Instance;
-        m_Kestrel = new KestrelServer(Options.Create(options), new SocketTransportFactory(Options.Create(transport), silence), silence);
+        m_Kestrel = new KestrelServer(
+            Options.Create(options), new SocketTransportFactory(Options.Create(transport), silence), silence);
     }
 
     public Task Start(RequestDelegate serve) => m_Kestrel.StartAsync(new Application(serve), CancellationToken.None);

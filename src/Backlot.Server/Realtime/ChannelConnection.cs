@@ -61,7 +61,7 @@ internal sealed class ChannelConnection : IDisposable
         m_Socket.Dispose();
     }
 
-    private static bool IsEnd(Exception exception) =>
+    public static bool IsEnd(Exception exception) =>
         exception is SocketException or ObjectDisposedException or OperationCanceledException;
 
     private async Task SendQueued()

@@ -59,7 +59,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
             {
                 _ = Serve(await listener.AcceptAsync(m_Stopping.Token));
             }
-            catch (Exception exception) when (exception is SocketException or ObjectDisposedException or OperationCanceledException)
+            catch (Exception exception) when (ChannelConnection.IsEnd(exception))
             {
                 // Stopping, or out of sockets for now.
                 await Task.Delay(100);

@@ -37,7 +37,8 @@ internal sealed class Database : IDisposable
         var command = m_Connection.CreateCommand();
         object[] names =
         [
-            .. statement.GetArguments().Select((value, i) => command.Parameters.AddWithValue($"@p{i}", value ?? DBNull.Value).ParameterName),
+            .. statement.GetArguments()
+                .Select((value, i) => command.Parameters.AddWithValue($"@p{i}", value ?? DBNull.Value).ParameterName),
         ];
         command.CommandText = string.Format(CultureInfo.InvariantCulture, statement.Format, names);
         return command;

@@ -21,7 +21,8 @@ internal sealed class Expiring<TKey, TValue>(TimeProvider clock, TimeSpan lifeti
         m_Entries[key] = (value, now + lifetime);
     }
 
-    public TValue? Find(TKey key) => m_Entries.TryGetValue(key, out var entry) && entry.Until > clock.GetUtcNow() ? entry.Value : null;
+    public TValue? Find(TKey key) =>
+        m_Entries.TryGetValue(key, out var entry) && entry.Until > clock.GetUtcNow() ? entry.Value : null;
 
     public TValue? Take(TKey key)
     {

@@ -15,14 +15,16 @@ internal sealed class ShippedDocuments(string assetsFolder)
 
     public string ExampleRewardCodes() => Text(m_ServerOnly, "RewardCodes");
 
-    public JsonMap GenericConfiguration() => Json.ParseMap(Cached("PreCached_GlobalConfig")) ?? throw Damaged("PreCached_GlobalConfig");
+    public JsonMap GenericConfiguration() =>
+        Json.ParseMap(Cached("PreCached_GlobalConfig")) ?? throw Damaged("PreCached_GlobalConfig");
 
     public GetStaticDataResponse StaticData(string? name) =>
         WispNetClientTools.Read<GetStaticDataResponse>(Text(m_PreCache, $"StaticDataPreCache_{name}_{kVariation}"))
         ?? throw Damaged(name);
 
     /// <summary>A reply that the game ships a ready-made copy of.</summary>
-    public T Reply<T>(string name) where T : WispNetResponse, new() => WispNetClientTools.Read<T>(Cached(name)) ?? throw Damaged(name);
+    public T Reply<T>(string name) where T : WispNetResponse, new() =>
+        WispNetClientTools.Read<T>(Cached(name)) ?? throw Damaged(name);
 
     private string Cached(string name) => Text(Path.Combine(m_PreCache, kVariation), name);
 

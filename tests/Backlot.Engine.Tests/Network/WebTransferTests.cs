@@ -29,7 +29,8 @@ public class WebTransferTests
         var aborted = new WebTransfer(silent.Address);
         aborted.Abort();
 
-        string[] urls = [missing.Address, dying.Address, "http://127.0.0.1:1", "not a url", "ftp://localhost/a", "file:///no/such/file"];
+        string[] urls =
+            [missing.Address, dying.Address, "http://127.0.0.1:1", "not a url", "ftp://localhost/a", "file:///no/such/file"];
         foreach (var transfer in urls.Select(url => new WebTransfer(url)).Append(aborted))
             Assert.NotNull((await Done(transfer)).Error);
     }

@@ -7,11 +7,11 @@ internal static class BackendStage
 {
     public static bool Online => ConnectivityMonitor.Primary?.CurrentlyOnline == true;
 
-    /// <summary>No time-out unless asked for: the stage's clock outruns real sockets.</summary>
-    public static AuthenticatedWispNetter Connect(string[] nodes, float timeout = -1)
+    /// <summary>Without a time-out: the stage's clock outruns real sockets.</summary>
+    public static AuthenticatedWispNetter Connect(string[] nodes)
     {
-        var definitions = new WispNetterDefinitions { WispNetters = [new() { Name = "Game", DevSeedAddresses = [.. nodes], RequestTimeout = timeout }] };
-        Resources.Register("WispNetterDefinitions.asset", () => definitions);
+        var client = new WispNetterDefinitions.WispNetter { Name = "Game", DevSeedAddresses = [.. nodes] };
+        Resources.Register("WispNetterDefinitions.asset", () => new WispNetterDefinitions { WispNetters = [client] });
         Scene.Create("User", new User());
         return Assert.IsType<AuthenticatedWispNetter>(WispNetterManager.Instance.GetWispNetter());
     }
@@ -39,7 +39,8 @@ internal static class BackendStage
     public static WispNetResponse? Ask(this Stage stage, WispNetRequest request)
     {
         WispNetResponse? outcome = null;
-        WispNetterManager.Instance[""]?.Send(request, done => outcome = done.wispnetError ?? done.wispnetResponse, BasicWispNetter.Options.ReportingNetworkErrors);
+        WispNetterManager.Instance[""]?.Send(
+            request, done => outcome = done.wispnetError ?? done.wispnetResponse, BasicWispNetter.Options.ReportingNetworkErrors);
         stage.Settle();
         return outcome;
     }

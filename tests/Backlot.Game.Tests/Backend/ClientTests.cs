@@ -11,7 +11,8 @@ public class ClientTests
     {
         var client = Connect([StartServer().Address]);
         WispNetterManager.Instance.UsingEncryption = scrambled;
-        var indicator = new ConnectivityMonitor.IndicatorController(Assert.IsType<ConnectivityMonitor.WispNetterLink>(ConnectivityMonitor.Primary));
+        var indicator = new ConnectivityMonitor.IndicatorController(
+            Assert.IsType<ConnectivityMonitor.WispNetterLink>(ConnectivityMonitor.Primary));
         List<bool> shown = [];
         indicator.OnDisplayStatusChange += shown.Add;
         indicator.IsInsideDisplayableZone = true;
@@ -87,7 +88,8 @@ public class ClientTests
         client.Session = new() { SessionId = "s", SessionHandler = "h" };
         node.Answer = _ => Reply(new VoidResponse(), new WispnetNetworkAccessError(), new PurchaseFailed(), new VoidResponse());
         List<int> called = [];
-        WispNetRequest[] batch = [.. Enumerable.Range(0, 5).Select(i => new MysteryBoxRequest { wispnetRequestCompleteCallback = _ => called.Add(i) })];
+        WispNetRequest[] batch = [.. Enumerable.Range(0, 5)
+            .Select(i => new MysteryBoxRequest { wispnetRequestCompleteCallback = _ => called.Add(i) })];
         client.Send(batch);
         batch[3].CancelRequest();
         stage.Until(() => called.Count > 0);
@@ -96,7 +98,8 @@ public class ClientTests
         Assert.IsType<PurchaseFailed>(batch[2].wispnetError);
         Assert.False(Online);
         Assert.Contains(node.Requests, request => request.Contains(
-            "errormode: 0\nclientversion: 1.0.0\nclientplatform: android\nclientbuildtype: Default\nsessionid: s\nsessionhandler: h\n"));
+            "errormode: 0\nclientversion: 1.0.0\nclientplatform: android\nclientbuildtype: Default\n"
+            + "sessionid: s\nsessionhandler: h\n"));
         Assert.EndsWith("is not a valid return type.", Assert.Single(stage.TakeFaults()));
     });
 

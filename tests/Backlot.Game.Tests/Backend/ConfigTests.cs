@@ -64,7 +64,8 @@ public class ConfigTests
             Assert.Equal(good, Preferences.GetString(TBS2StaticConfig.KEY_STATICCONFIGCACHE));
         }
 
-        Assert.Equal(("2.0", "Hello", "MISSING_TEXT_Bye"), (config.requiredServerVersion, config.GetLocalisation("Hi"), config.GetLocalisation("Bye")));
+        Assert.Equal(("2.0", "Hello", "MISSING_TEXT_Bye"),
+            (config.requiredServerVersion, config.GetLocalisation("Hi"), config.GetLocalisation("Bye")));
     });
 
     [Fact]

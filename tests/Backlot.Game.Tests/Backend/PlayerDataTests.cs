@@ -39,7 +39,7 @@ public class PlayerDataTests
     [Theory]
     [InlineData("{}", "249+341 499+91 500+0")]
     [InlineData("""{"2": 120}""", "120+0")]
-    public void An_award_climbs_one_level_and_the_rest_rolls_over_unless_the_level_has_a_floor(string floors, string steps) => Stage.Run(_ =>
+    public void An_award_climbs_one_level_and_a_floor_discards_the_rollover(string floors, string steps) => Stage.Run(_ =>
     {
         var user = Scene.Create("User").Add<User>();
         Scene.Create("Config").Add<TBS2GlobalConfig>().ConfigKeyValues = Json.ParseMap($$"""

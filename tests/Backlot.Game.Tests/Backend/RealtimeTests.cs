@@ -14,7 +14,8 @@ public class RealtimeTests
     {
         using var folder = new TempFolder();
         await using var server = LocalServer.Start(new() { DataFolder = folder.Path, ChannelHeartbeat = 60 });
-        await Task.WhenAll(Enumerable.Range(0, 2).Select(_ => Task.Factory.StartNew(() => PlayMatch(server.Address), TaskCreationOptions.LongRunning)));
+        await Task.WhenAll(Enumerable.Range(0, 2)
+            .Select(_ => Task.Factory.StartNew(() => PlayMatch(server.Address), TaskCreationOptions.LongRunning)));
     }
 
     [Fact]
@@ -39,7 +40,8 @@ public class RealtimeTests
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
-        var info = new ChannelConnectionInfo { Hostname = "127.0.0.1", Port = ((IPEndPoint)listener.LocalEndpoint).Port, Heartbeat = 1000 };
+        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        var info = new ChannelConnectionInfo { Hostname = "127.0.0.1", Port = port, Heartbeat = 1000 };
         var channel = new RealtimeChannel(info, "me");
         List<string?> heard = [];
         channel.SetMessageCallback(container => heard.Add((container.Message as SimpleMessage)?.Message));
@@ -80,7 +82,8 @@ public class RealtimeTests
             {
                 Assert.Equal(match?.GetOpponentId(0), other.ClientIdentifier);
                 foreach (string call in kCalls)
-                    channel.SendData(new SimpleMessage { Sender = AnonymousIdentifierManager.AnonymousIdentifier, Message = call });
+                    channel.SendData(
+                        new SimpleMessage { Sender = AnonymousIdentifierManager.AnonymousIdentifier, Message = call });
             };
         });
         stage.Until(() => heard.Count == kCalls.Length);

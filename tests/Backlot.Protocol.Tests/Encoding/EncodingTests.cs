@@ -42,11 +42,13 @@ public class EncodingTests
     [InlineData("99999999999999999999", 0L)]
     [InlineData("{", null)]
     [InlineData("\"\\ud800\"", null)]
-    public void Numbers_keep_their_kind_and_broken_text_reads_as_none(string text, object? expected) => Assert.Equal(expected, Json.Parse(text));
+    public void Numbers_keep_their_kind_and_broken_text_reads_as_none(string text, object? expected) =>
+        Assert.Equal(expected, Json.Parse(text));
 
     [Fact]
     public void Any_text_survives_as_key_and_value() =>
-        Gen.String[Gen.Char['\0', '\u2fff'], 0, 20].Sample(text => Json.ParseMap(Json.Write(new JsonMap { [text] = text }))?.Text(text) == text);
+        Gen.String[Gen.Char['\0', '\u2fff'], 0, 20].Sample(
+            text => Json.ParseMap(Json.Write(new JsonMap { [text] = text }))?.Text(text) == text);
 
     [Fact]
     public void Reading_resets_missing_fields_and_narrows_numbers()
@@ -78,7 +80,8 @@ public class EncodingTests
     [InlineData("EncodingTests+Unregistered")]
     public void A_payload_s_tag_cannot_choose_an_unlisted_or_unfitting_class(string tag)
     {
-        var container = WispNetClientTools.Read<ClientMessageContainer>($$"""{"Message": {"$classname": "{{tag}}"}, "SentTimestamp": 7}""");
+        var container =
+            WispNetClientTools.Read<ClientMessageContainer>($$"""{"Message": {"$classname": "{{tag}}"}, "SentTimestamp": 7}""");
         Assert.Equal((null, 7), (container?.Message, container?.SentTimestamp));
     }
 
@@ -86,7 +89,8 @@ public class EncodingTests
     public void An_item_with_a_package_that_does_not_fit_is_not_well_formed()
     {
         StoreItem? ItemCosting(string package) => WispNetPayloadSerialiserBridge.Deserialise(typeof(StoreItem),
-            $$"""{"Name": "Hat", "Costs": [{"$classname": "{{kPackages}}{{package}}"}], "CostsAlt": [], "Rewards": []}""") as StoreItem;
+            $$"""{"Name": "Hat", "Costs": [{"$classname": "{{kPackages}}{{package}}"}], "CostsAlt": [], "Rewards": []}""")
+            as StoreItem;
 
         Assert.True(ItemCosting("CoinPackage")?.IsWellFormed);
         Assert.False(ItemCosting("CoinRewardPackage")?.IsWellFormed);

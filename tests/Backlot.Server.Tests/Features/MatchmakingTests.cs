@@ -15,10 +15,13 @@ public class MatchmakingTests : ServerTest
         Assert.Equal("", (await ann.Search()).MatchDataDocumentID);
 
         string? id = match.MatchDataDocumentID;
-        await bob.Ask<VoidResponse>(new MatchmakingSetDataRequest { MatchDataDocumentID = id, UserId = "bob", Data = new() { ["goals"] = 2 } });
-        await bob.Ask<WispNetError>(new MatchmakingSetDataRequest { MatchDataDocumentID = id, UserId = "ann", FullReplace = true });
+        await bob.Ask<VoidResponse>(
+            new MatchmakingSetDataRequest { MatchDataDocumentID = id, UserId = "bob", Data = new() { ["goals"] = 2 } });
+        await bob.Ask<WispNetError>(
+            new MatchmakingSetDataRequest { MatchDataDocumentID = id, UserId = "ann", FullReplace = true });
         var read = new MatchmakingGetDataRequest { MatchDataDocumentID = id };
-        Assert.Equal("""{"ann":{"from":"ann"},"bob":{"from":"bob","goals":2}}""", Json.Write((await ann.Ask<MatchmakingResponse>(read)).Data));
+        Assert.Equal("""{"ann":{"from":"ann"},"bob":{"from":"bob","goals":2}}""",
+            Json.Write((await ann.Ask<MatchmakingResponse>(read)).Data));
         await cy.Ask<WispNetError>(read);
     }
 

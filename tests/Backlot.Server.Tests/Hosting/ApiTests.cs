@@ -26,7 +26,8 @@ public class ApiTests : ServerTest
         const string kIdentity = "a/+'); DROP TABLE players; --";
         var client = new Player(Address, kIdentity);
         async Task<string?> Offer(bool first) =>
-            (await client.Ask<SimpleSignInResponse>(new SimpleSignIn(kIdentity) { IsFirstUseOfIdentifier = first })).NewIdentifier;
+            (await client.Ask<SimpleSignInResponse>(new SimpleSignIn(kIdentity) { IsFirstUseOfIdentifier = first }))
+                .NewIdentifier;
 
         Assert.Null(await Offer(first: true));
         Assert.Null(await Offer(first: false));
@@ -54,7 +55,8 @@ public class ApiTests : ServerTest
 
         var replies = await ann.Send($"{{\"r\": [{string.Join(',', requests)}]}}");
 
-        Assert.Equal([.. Enumerable.Repeat(typeof(WispNetError), 6), .. Enumerable.Repeat(typeof(VoidResponse), 4)], replies.Select(reply => reply?.GetType()));
+        Assert.Equal([.. Enumerable.Repeat(typeof(WispNetError), 6), .. Enumerable.Repeat(typeof(VoidResponse), 4)],
+            replies.Select(reply => reply?.GetType()));
         Assert.Empty(Logged);
     }
 
@@ -104,7 +106,8 @@ public class ApiTests : ServerTest
         {
             var ann = await Player.SignIn(address, "ann");
             await ann.Ask<RedeemRewardCodeResponse>(KickOff);
-            await ann.Ask<VoidResponse>(new BotReplaySubmission { ReplayData = new() { Config = "Park", Seed = 3, Timestamps = [1.5f] } });
+            await ann.Ask<VoidResponse>(
+                new BotReplaySubmission { ReplayData = new() { Config = "Park", Seed = 3, Timestamps = [1.5f] } });
         });
 
         await RunAloneThenKill(folder.Path, async address =>

@@ -54,7 +54,8 @@ public class ChannelTests : ServerTest
         await ann.Expect<ClientListLeave>();
     }
 
-    private static string Wrapped(WispNetClientSerialisable payload) => new ClientMessageContainer { Message = payload }.Serialise();
+    private static string Wrapped(WispNetClientSerialisable payload) =>
+        new ClientMessageContainer { Message = payload }.Serialise();
 
     public class Heartbeat() : ServerTest(channelHeartbeat: 1)
     {

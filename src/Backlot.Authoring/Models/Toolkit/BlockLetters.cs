@@ -69,7 +69,8 @@ internal static class BlockLetters
             var corner = new Vector2((i - (text.Length - 1) / 2f) * kAdvance - kWidth / 2, -kHeight / 2);
             foreach (string line in glyph.Split('|'))
             {
-                Vector2[] points = [.. line.Split(' ').Select(point => (corner + new Vector2(point[0] - '0', point[1] - '0')) * unit)];
+                Vector2[] points =
+                    [.. line.Split(' ').Select(point => (corner + new Vector2(point[0] - '0', point[1] - '0')) * unit)];
                 for (int end = 1; end < points.Length; end++)
                     yield return Stroke(points[end - 1], points[end], kStroke * unit / 2);
             }
@@ -81,6 +82,7 @@ internal static class BlockLetters
     {
         float heading = float.RadiansToDegrees(MathF.Atan2(to.Y - from.Y, to.X - from.X));
         float radius = halfWidth / float.CosPi(1 / 8f);
-        return [.. Enumerable.Range(0, 8).Select(i => (i < 4 ? to : from) + Outlines.Direction(heading + 67.5f - 45 * i) * radius)];
+        return [.. Enumerable.Range(0, 8)
+            .Select(i => (i < 4 ? to : from) + Outlines.Direction(heading + 67.5f - 45 * i) * radius)];
     }
 }

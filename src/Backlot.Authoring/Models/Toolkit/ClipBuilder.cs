@@ -1,7 +1,8 @@
 namespace Backlot.Authoring;
 
 /// <summary>
-/// Writes an animation clip: <c>ClipBuilder.Loop("Run", 0.6f).Pitch("Hips/LegL", 40, -35).Mirror("Hips/LegL", "Hips/LegR", 0.5f)</c>.
+/// Writes an animation clip:
+/// <c>ClipBuilder.Loop("Run", 0.6f).Pitch("Hips/LegL", 40, -35).Mirror("Hips/LegL", "Hips/LegR", 0.5f)</c>.
 /// Values are relative to the pose the model was built in. A key is (share of the clip, x, y, z); bare values are spread
 /// evenly. A loop returns to its first key by itself.
 /// </summary>
@@ -22,9 +23,12 @@ public sealed class ClipBuilder
 
     public static implicit operator AnimationClip(ClipBuilder builder) => builder.ToClip();
 
-    public ClipBuilder Move(string path, params (float At, float X, float Y, float Z)[] keys) => Add(path, PoseChannel.Position, keys);
-    public ClipBuilder Turn(string path, params (float At, float X, float Y, float Z)[] keys) => Add(path, PoseChannel.Rotation, keys);
-    public ClipBuilder Scale(string path, params (float At, float X, float Y, float Z)[] keys) => Add(path, PoseChannel.Scale, keys);
+    public ClipBuilder Move(string path, params (float At, float X, float Y, float Z)[] keys) =>
+        Add(path, PoseChannel.Position, keys);
+    public ClipBuilder Turn(string path, params (float At, float X, float Y, float Z)[] keys) =>
+        Add(path, PoseChannel.Rotation, keys);
+    public ClipBuilder Scale(string path, params (float At, float X, float Y, float Z)[] keys) =>
+        Add(path, PoseChannel.Scale, keys);
 
     public ClipBuilder Move(string path, params Vector3[] offsets) => Move(path, Evenly(offsets));
     public ClipBuilder Turn(string path, params Vector3[] degrees) => Turn(path, Evenly(degrees));
@@ -64,14 +68,17 @@ public sealed class ClipBuilder
                 PoseChannel.Rotation => new Vector3(1, -1, -1),
                 _ => Vector3.One,
             };
-            m_Lines.Add(line with { Path = onto, Keys = [.. line.Keys.Select(key => (key.At + later, Vector3.Scale(key.Value, flip)))] });
+            m_Lines.Add(
+                line with { Path = onto, Keys = [.. line.Keys.Select(key => (key.At + later, Vector3.Scale(key.Value, flip)))] });
         }
         return this;
     }
 
     /// <summary>Of two lines for one channel of one bone, the later holds.</summary>
     public AnimationClip ToClip() =>
-        new(m_Name, m_Length, [.. Enumerable.Reverse(m_Lines).DistinctBy(line => (line.Path, line.Channel)).Select(ToTrack)]) { Wrap = m_Wrap };
+        new(m_Name, m_Length,
+            [.. Enumerable.Reverse(m_Lines).DistinctBy(line => (line.Path, line.Channel)).Select(ToTrack)])
+        { Wrap = m_Wrap };
 
     private static Vector3[] Along(Vector3 axis, float[] amounts) => Array.ConvertAll(amounts, amount => axis * amount);
 
@@ -105,9 +112,11 @@ public sealed class ClipBuilder
     {
         bool closed = keys[^1].At - keys[0].At > 0.9999f;
         var gain = closed ? keys[^1].Value - keys[0].Value : Vector3.Zero;
-        return Enumerable.Range(-2, 4).SelectMany(lap => keys.SkipLast(closed ? 1 : 0).Select(key => (key.At + lap, key.Value + gain * lap)));
+        return Enumerable.Range(-2, 4)
+            .SelectMany(lap => keys.SkipLast(closed ? 1 : 0).Select(key => (key.At + lap, key.Value + gain * lap)));
     }
 
     private sealed record Line(
-        string Path, PoseChannel Channel, (float At, Vector3 Value)[] Keys, Interpolation Interpolation = default, bool Relative = true);
+        string Path, PoseChannel Channel, (float At, Vector3 Value)[] Keys, Interpolation Interpolation = default,
+            bool Relative = true);
 }

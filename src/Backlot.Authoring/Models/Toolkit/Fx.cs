@@ -7,11 +7,13 @@ namespace Backlot.Authoring;
 public static class Fx
 {
     public static readonly Material Soft = SoftDot.Material;
-    public static readonly Material Glow = new() { Name = "Glow", Texture = SoftDot.Texture, Blend = Blend.Additive, Lit = false };
+    public static readonly Material Glow =
+        new() { Name = "Glow", Texture = SoftDot.Texture, Blend = Blend.Additive, Lit = false };
     public static readonly Material Scrap = new() { Name = "Scrap", Blend = Blend.Alpha, Lit = false };
     public static readonly Material Disc = Shape("Disc", (x, y) => 0.95f - float.Hypot(x, y));
     public static readonly Material Hoop = Shape("Hoop", (x, y) => 0.09f - Math.Abs(float.Hypot(x, y) - 0.86f));
-    public static readonly Material Twinkle = Shape("Twinkle", (x, y) => 1 - MathF.Pow(Math.Abs(x), 0.6f) - MathF.Pow(Math.Abs(y), 0.6f));
+    public static readonly Material Twinkle =
+        Shape("Twinkle", (x, y) => 1 - MathF.Pow(Math.Abs(x), 0.6f) - MathF.Pow(Math.Abs(y), 0.6f));
 
     public static readonly Material Star = Shape("Star", (x, y) =>
     {

@@ -11,7 +11,8 @@ public static class Materials
     public static readonly Material Transparent = new() { Name = "Transparent", Blend = Blend.Alpha };
 
     /// <summary>Light itself: beams, halos and force fields.</summary>
-    public static readonly Material Additive = new() { Name = "Additive", Lit = false, Blend = Blend.Additive, DoubleSided = true };
+    public static readonly Material Additive =
+        new() { Name = "Additive", Lit = false, Blend = Blend.Additive, DoubleSided = true };
 
     /// <summary>For a skyline or clouds, which neither bend nor vanish in the haze. Paint them pale.</summary>
     public static readonly Material Backdrop = new() { Name = "Backdrop", Lit = false, Bends = false, Haze = 0 };

@@ -22,7 +22,8 @@ public sealed partial class Model
         FacetCorner BoxCorner(Quaternion side, Vector2 corner)
         {
             var (normal, signs) = (Whole(side * Vector3.Back), Whole(side * new Vector3(corner.X, corner.Y, -1)));
-            return new FacetCorner(Vector3.Scale(signs, core) + normal * bevel, normal, colour, (corner + new Vector2(1, 1)) * 0.5f);
+            return new FacetCorner(
+                Vector3.Scale(signs, core) + normal * bevel, normal, colour, (corner + new Vector2(1, 1)) * 0.5f);
         }
     }
 
@@ -32,11 +33,13 @@ public sealed partial class Model
 
     /// <summary>A ramp that rises towards +z.</summary>
     public Model Wedge(Vector3 size, Colour colour) =>
-        Extrude([new(-size.Z / 2, -size.Y / 2), new(size.Z / 2, size.Y / 2), new(size.Z / 2, -size.Y / 2)], size.X, colour).Turn(0, -90, 0);
+        Extrude([new(-size.Z / 2, -size.Y / 2), new(size.Z / 2, size.Y / 2), new(size.Z / 2, -size.Y / 2)], size.X, colour)
+            .Turn(0, -90, 0);
 
     /// <summary>An upright rectangle that faces the player, towards -z.</summary>
     public Model Quad(float width, float height, Colour colour) => Begin([new Facet([.. s_Square.Select(corner => new FacetCorner(
-        new Vector3(corner.X * width / 2, corner.Y * height / 2, 0), Vector3.Back, colour, (corner + new Vector2(1, 1)) * 0.5f))])]);
+        new Vector3(corner.X * width / 2, corner.Y * height / 2, 0), Vector3.Back, colour,
+            (corner + new Vector2(1, 1)) * 0.5f))])]);
 
     /// <summary>A level rectangle that faces up.</summary>
     public Model Floor(float width, float length, Colour colour) => Quad(width, length, colour).Turn(90, 0, 0);
@@ -69,7 +72,8 @@ public sealed partial class Model
             {
                 var (along, a, b) = (axes[axis], axes[(axis + 1) % 3], axes[(axis + 2) % 3]);
                 var edge = a * signs.X + b * signs.Y;
-                yield return Outward(Point(edge - along, a), Point(edge + along, a), Point(edge + along, b), Point(edge - along, b));
+                yield return Outward(
+                    Point(edge - along, a), Point(edge + along, a), Point(edge + along, b), Point(edge - along, b));
             }
             foreach (int z in new[] { -1, 1 })
                 yield return Outward(axes.Select(side => Point(new Vector3(signs.X, signs.Y, z), side)));

@@ -32,7 +32,8 @@ public sealed partial class Model
     public Model Capsule(Vector3 from, Vector3 to, float radius, Colour colour, int sides = 10, float? end = null)
     {
         var (half, steps) = (new Vector2(0, Vector3.Distance(from, to) / 2), QuarterSteps(sides));
-        return Lathe([.. Arc(-half, radius, -90, 0, steps), .. Arc(half, end ?? radius, 0, 90, steps)], colour, sides).Between(from, to);
+        return Lathe([.. Arc(-half, radius, -90, 0, steps), .. Arc(half, end ?? radius, 0, 90, steps)], colour, sides)
+            .Between(from, to);
     }
 
     /// <summary>A level ring.</summary>
@@ -44,7 +45,8 @@ public sealed partial class Model
     {
         profile = [.. profile.Where((point, i) => i == 0 || point != profile[i - 1])];
         var (bottom, top) = (profile.Min(point => point.Y), profile.Max(point => point.Y));
-        return Begin(Enumerable.Range(0, profile.Length - 1).SelectMany(band => Enumerable.Range(0, sides).Select(side => Patch(band, side))));
+        return Begin(Enumerable.Range(0, profile.Length - 1)
+            .SelectMany(band => Enumerable.Range(0, sides).Select(side => Patch(band, side))));
 
         Facet Patch(int band, int side) => new([
             Corner(band, band, side), Corner(band + 1, band, side),
@@ -56,7 +58,8 @@ public sealed partial class Model
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * (side % sides) / sides);
             Vector3 Spun(Vector2 flat) => new(-cos * flat.X, flat.Y, -sin * flat.X);
-            return new FacetCorner(Spun(profile[point]), Spun(ProfileNormal(profile, band, point == band ? band - 1 : band + 1)), colour,
+            return new FacetCorner(
+                Spun(profile[point]), Spun(ProfileNormal(profile, band, point == band ? band - 1 : band + 1)), colour,
                 new Vector2((float)side / sides, Maths.InverseLerp(bottom, top, profile[point].Y)));
         }
     }

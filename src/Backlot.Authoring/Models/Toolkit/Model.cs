@@ -82,8 +82,8 @@ public sealed partial class Model
     /// <summary>Shades across the part's edges.</summary>
     public Model Smooth()
     {
-        static (int, int, int) Spot(FacetCorner corner) =>
-            ((int)MathF.Round(corner.Position.X * 2048), (int)MathF.Round(corner.Position.Y * 2048), (int)MathF.Round(corner.Position.Z * 2048));
+        static int Snap(float metres) => (int)MathF.Round(metres * 2048);
+        static (int, int, int) Spot(FacetCorner at) => (Snap(at.Position.X), Snap(at.Position.Y), Snap(at.Position.Z));
 
         var sums = new Dictionary<(int, int, int), Vector3>();
         foreach (var facet in m_Part)
@@ -100,7 +100,8 @@ public sealed partial class Model
     public Model Without(Vector3 facing) => Replace(m_Part.Where(facet => !Faces(facet, facing)));
 
     /// <summary>Colours the faces that look this way.</summary>
-    public Model Side(Vector3 facing, Colour colour) => Replace(m_Part.Select(facet => Faces(facet, facing) ? Painted(facet, colour) : facet));
+    public Model Side(Vector3 facing, Colour colour) =>
+        Replace(m_Part.Select(facet => Faces(facet, facing) ? Painted(facet, colour) : facet));
 
     /// <summary>Colours each face by where its centre is.</summary>
     public Model Paint(Func<Vector3, Colour> colourAt) => Replace(m_Part.Select(facet => Painted(facet, colourAt(facet.Centre))));
@@ -117,7 +118,8 @@ public sealed partial class Model
     public Model Fade(Colour foot)
     {
         var (bottom, top) = Reach(Vector3.Up);
-        return Change(corner => corner with { Colour = Colour.Lerp(foot, corner.Colour, Maths.InverseLerp(bottom, top, corner.Position.Y)) });
+        return Change(corner =>
+            corner with { Colour = Colour.Lerp(foot, corner.Colour, Maths.InverseLerp(bottom, top, corner.Position.Y)) });
     }
 
     /// <summary>Makes the part shine whatever the light.</summary>
@@ -126,7 +128,9 @@ public sealed partial class Model
     /// <summary>Hangs the part on a bone of a skinned mesh.</summary>
     public Model Bone(int index) => Change(corner => corner with { Bone = (byte)index });
 
-    /// <summary>Fits the part's own texture coordinates (0 to 1 over a box's face, a quad or a round shape) into an area.</summary>
+    /// <summary>
+    /// Fits the part's own texture coordinates (0 to 1 over a box's face, a quad or a round shape) into an area.
+    /// </summary>
     public Model Uv(Rect area) =>
         Change(corner => corner with { Uv = new Vector2(area.X + corner.Uv.X * area.Width, area.Y + corner.Uv.Y * area.Height) });
 
@@ -170,9 +174,10 @@ public sealed partial class Model
     public SceneObject ToObject(string name, Material? material = null) =>
         new(name, new MeshRenderer { Mesh = ToMesh(name), Material = material ?? Materials.Lit });
 
-    private static IEnumerable<Facet> Bendable(Facet facet) => facet.Reach(Vector3.Forward) is var (near, far) && far - near > kBendStep
-        ? facet.Sliced(Vector3.Forward, kBendStep).Select(slice => slice.Piece)
-        : [facet];
+    private static IEnumerable<Facet> Bendable(Facet facet) =>
+        facet.Reach(Vector3.Forward) is var (near, far) && far - near > kBendStep
+            ? facet.Sliced(Vector3.Forward, kBendStep).Select(slice => slice.Piece)
+            : [facet];
 
     private static bool Faces(Facet facet, Vector3 direction) => Vector3.Dot(facet.Normal, direction.Normalised) > 0.9f;
 

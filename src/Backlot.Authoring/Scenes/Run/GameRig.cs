@@ -9,7 +9,8 @@ internal static class GameRig
         endlessControllerReference = new SceneObject("Track").Add(new EndlessTrackController()),
         endlessTrackOffsetZ = 0,
         dailyRewards = [Coins(250), Coins(500), Coins(750), Coins(1000), SuperMysteryBox()],
-        m_WarmupShaders = () => { },
+        m_WarmupShaders = SoundRig.WarmUp,
+        m_BackButtonSound = Sounds.Back.Cue(),
     });
 
     private static GameController.DailyBonusRewards Coins(int quantity) => new() { quantity = quantity };

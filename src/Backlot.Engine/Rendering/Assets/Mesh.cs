@@ -25,7 +25,9 @@ public sealed class Mesh : Asset
     /// <summary>The one bone that carries each vertex, as an index into a skinned renderer's bones.</summary>
     public byte[] BoneIndices { get; set => field = Changed(value); } = [];
 
-    /// <summary>For each bone, the matrix from the mesh's space to the bone's. Without them, vertices are in bone space.</summary>
+    /// <summary>
+    /// For each bone, the matrix from the mesh's space to the bone's. Without them, vertices are in bone space.
+    /// </summary>
     public Matrix[] BindPoses { get; set; } = [];
 
     /// <summary>One triangle list for each of the renderer's materials.</summary>

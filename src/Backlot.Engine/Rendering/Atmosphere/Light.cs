@@ -1,11 +1,13 @@
 namespace Backlot.Engine;
 
-/// <summary>The colours of a scene's light. Lit faces get the sun's, the others the shade's, and edges the rim's on top.</summary>
+/// <summary>
+/// The colours of a scene's light. Lit faces get the sun's, the others the shade's, and edges the rim's on top.
+/// </summary>
 public readonly record struct Lighting(Vector3 Direction, Colour Sun, Colour Shade, Colour Rim)
 {
     /// <summary>From behind the player's left shoulder.</summary>
     public static Lighting Afternoon { get; } = new(
-        new Vector3(0.5f, -0.72f, 0.48f).Normalised, new(1.12f, 1.05f, 0.93f, 1), new(0.62f, 0.67f, 0.86f, 1), new(0.3f, 0.28f, 0.22f, 1));
+        new Vector3(0.5f, -0.72f, 0.48f).Normalised, new(1.07f, 1.03f, 0.95f), new(0.67f, 0.67f, 0.84f), new(0.3f, 0.28f, 0.22f));
 }
 
 /// <summary>The one sun. Without an active one, it is a sunny afternoon.</summary>

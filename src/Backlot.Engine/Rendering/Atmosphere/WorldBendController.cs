@@ -1,6 +1,8 @@
 namespace Backlot.Engine;
 
-/// <summary>The world bend as numbers: beyond <c>Start</c> metres up the z axis, things shift by the square of the distance.</summary>
+/// <summary>
+/// The world bend as numbers: beyond <c>Start</c> metres up the z axis, things shift by the square of the distance.
+/// </summary>
 public readonly record struct Bend(float X, float Y, float Start)
 {
     /// <summary>The same sum as in assets/shaders/Surface.vert.</summary>
@@ -36,7 +38,8 @@ public class WorldBendController : Behaviour
     public static WorldBendController? Active { get; private set; }
 
     public Bend Shape => Disabled ? default : new Bend(
-        HorizontalSize * kSizeToCurvature, VerticalSize * kSizeToCurvature, FlatDistance + ShaderValues.Global.GetFloat(kOffsetName));
+        HorizontalSize * kSizeToCurvature, VerticalSize * kSizeToCurvature,
+            FlatDistance + ShaderValues.Global.GetFloat(kOffsetName));
 
     /// <summary>Where the camera (the main one, unless given) draws a point of the world.</summary>
     public Vector3 BendPoint(Vector3 world, Camera? camera = null) =>

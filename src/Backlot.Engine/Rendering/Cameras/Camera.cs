@@ -130,7 +130,8 @@ public sealed class Camera : Behaviour
     protected override void OnDeactivated() => s_All.Remove(this);
 
     private static float ClipW(in Matrix projection, float distance) => ClipShift(projection, 3, distance);
-    private static float ClipShift(in Matrix projection, int row, float distance) => projection[row, 3] - projection[row, 2] * distance;
+    private static float ClipShift(in Matrix projection, int row, float distance) =>
+        projection[row, 3] - projection[row, 2] * distance;
 
     private bool DrawsBefore(Camera other) => Target is null == other.Target is null ? Depth < other.Depth : Target is not null;
 

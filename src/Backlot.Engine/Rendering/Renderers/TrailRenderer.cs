@@ -69,7 +69,8 @@ public sealed class TrailRenderer : QuadRenderer
         var centre = position - view.Origin;
         float age = Maths.Clamp01((Time.Now - born) / Lifetime);
         var along = Joint(index + 1).Position - Joint(index - 2).Position;
-        var side = Vector3.Cross(along, view.Orthographic ? view.Forward : centre).Normalised * (Maths.Lerp(StartWidth, EndWidth, age) / 2);
+        var side = Vector3.Cross(
+            along, view.Orthographic ? view.Forward : centre).Normalised * (Maths.Lerp(StartWidth, EndWidth, age) / 2);
         var colour = Colour.Lerp(StartColour, EndColour, age);
         return (new(centre - side, new(0.5f, 0), colour), new(centre + side, new(0.5f, 1), colour));
     }

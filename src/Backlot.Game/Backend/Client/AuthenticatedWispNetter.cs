@@ -1,7 +1,8 @@
 namespace Backlot.Game;
 
 /// <summary>A client that sends its session with every batch. Its connectivity monitor gets and renews the session.</summary>
-public class AuthenticatedWispNetter(List<string> nodes, BasicWispNetter.Options? options = null) : EncryptedWispNetter(nodes, options)
+public class AuthenticatedWispNetter(List<string> nodes, BasicWispNetter.Options? options = null)
+    : EncryptedWispNetter(nodes, options)
 {
     public WispNetSession? Session { get; set; }
 

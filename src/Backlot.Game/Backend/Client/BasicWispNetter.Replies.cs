@@ -33,7 +33,8 @@ public partial class BasicWispNetter
         }
         else if (body.List(WireBatch.kListKey) is not { } replies)
         {
-            Log.Error("[WispNet] Fatal Error: Returned JSON is not in correct format, must have a root array called r. " + Excerpt(text));
+            Log.Error("[WispNet] Fatal Error: Returned JSON is not in correct format, must have a root array called r. "
+                + Excerpt(text));
             FillRequestsWithErrors("Fatal Error: Returned JSON is not in correct format.", requests);
         }
         else

@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-/// <summary>A single-instance component that outlives scenes. A later one removes itself, so a scene may be loaded again.</summary>
+/// <summary>A single-instance component that outlives scenes. A later one removes itself.</summary>
 public abstract class LastingSingleton<T> : SingletonBehaviour<T> where T : LastingSingleton<T>
 {
     protected sealed override void OnCreate()

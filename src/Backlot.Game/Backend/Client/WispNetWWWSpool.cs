@@ -25,7 +25,8 @@ public sealed class WispNetWWWSpool : Behaviour
         SendRequest(nodes, path, body, null, finished, timeout);
 
     public static void SendRequest(
-        string[] nodes, string path, byte[]? body, IDictionary<string, string>? headers, Completion finished, float timeout = -1) =>
+        string[] nodes, string path, byte[]? body, IDictionary<string, string>? headers,
+        Completion finished, float timeout = -1) =>
         wwwQueue.Enqueue(new WWWTask(nodes, path, body, headers, timeout) { onWebRequestFinished = finished });
 
     /// <summary>Forgets every transfer without calling back.</summary>
@@ -69,7 +70,8 @@ public sealed class WispNetWWWSpool : Behaviour
         currentTask = null;
     }
 
-    private sealed class WWWTask(string[] endPoints, string path, byte[]? postData, IDictionary<string, string>? headers, float timeout)
+    private sealed class WWWTask(
+        string[] endPoints, string path, byte[]? postData, IDictionary<string, string>? headers, float timeout)
     {
         private readonly int[] endpointConnectionAttempts = new int[endPoints.Length];
         private float m_StartTime;
@@ -92,7 +94,9 @@ public sealed class WispNetWWWSpool : Behaviour
             while (endpointConnectionAttempts[node] >= RETRIES_PER_NODE);
 
             string url = SanitiseEndpointUrl(endPoints[node] + path);
-            www = endPoints[node] == kNowhere ? WebTransfer.Failed(url, "The game is offline.") : new WebTransfer(url, postData, headers);
+            www = endPoints[node] == kNowhere
+                ? WebTransfer.Failed(url, "The game is offline.")
+                : new WebTransfer(url, postData, headers);
             m_StartTime = Time.UnscaledNow;
             endpointConnectionAttempts[node]++;
             return true;

@@ -22,7 +22,8 @@ public sealed class NaughtyListHelper : SingletonBehaviour<NaughtyListHelper>
         base.OnCreate();
         try
         {
-            m_NaughtyList = [.. File.ReadLines(Path.Combine(Application.AssetsFolder, "NaughtyList.txt")).Where(line => line != "")];
+            m_NaughtyList =
+                [.. File.ReadLines(Path.Combine(Application.AssetsFolder, "NaughtyList.txt")).Where(line => line != "")];
         }
         catch (IOException exception)
         {

@@ -24,8 +24,8 @@ public sealed class StaticDataManager : Behaviour
     {
         if (Managers.ContainsKey(m_ManagerName))
         {
-            Log.Error($"Duplicate name detected for StaticDataManager > '{m_ManagerName}'. Ensure your managers have unique names "
-                + "or you may get the wrong manager back at runtime when requesting it.");
+            Log.Error($"Duplicate name detected for StaticDataManager > '{m_ManagerName}'. "
+                + "Ensure your managers have unique names or you may get the wrong manager back at runtime when requesting it.");
         }
         else
             Managers.Add(m_ManagerName, this);

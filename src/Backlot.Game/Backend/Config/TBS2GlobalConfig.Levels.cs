@@ -33,7 +33,8 @@ public sealed partial class TBS2GlobalConfig
 
     // The top level earns nothing.
     private JsonMap? EarningsAt(int level) =>
-        ConfigKeyValues?.Maps("Levels") is { } levels && level >= 1 && level < levels.Length && levels[level - 1].Int("XPEarning") is { } row
+        ConfigKeyValues?.Maps("Levels") is { } levels && level < levels.Length
+            && levels.ElementAtOrDefault(level - 1)?.Int("XPEarning") is { } row
             ? ConfigKeyValues.Maps("XP")?.ElementAtOrDefault(row)
             : null;
 }

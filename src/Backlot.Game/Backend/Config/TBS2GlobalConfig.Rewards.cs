@@ -27,7 +27,7 @@ public sealed partial class TBS2GlobalConfig
     }
 
     public GameController.FacebookSigninRewards[]? FacebookRewardsData =>
-        Expecting("FacebookSigninRewards")?.Maps("FacebookSigninRewards")?.Select(entry => new GameController.FacebookSigninRewards
+        ExpectedEntries("FacebookSigninRewards")?.Select(entry => new GameController.FacebookSigninRewards
         {
             localisationID = entry.Text("localisationID") ?? "",
             reward = entry.Int("reward") ?? 0,
@@ -37,10 +37,12 @@ public sealed partial class TBS2GlobalConfig
         }).ToArray();
 
     public bool? EarnCoinsEnabled =>
-        Expecting("EarnCoinsEnabled") is { } document ? document.Bool("EarnCoinsEnabled") ?? document.Double("EarnCoinsEnabled") is not (null or 0) : null;
+        Expecting("EarnCoinsEnabled") is { } document
+            ? document.Bool("EarnCoinsEnabled") ?? document.Double("EarnCoinsEnabled") is not (null or 0)
+            : null;
 
     public ShopBase.EarnCoinsData[]? EarnCoinsLinks =>
-        Expecting("EarnCoinsLinks")?.Maps("EarnCoinsLinks")?.Select(entry => new ShopBase.EarnCoinsData
+        ExpectedEntries("EarnCoinsLinks")?.Select(entry => new ShopBase.EarnCoinsData
         {
             localisationID = entry.Text("localisationID") ?? "",
             reward = entry.Int("reward") ?? 0,
@@ -67,6 +69,8 @@ public sealed partial class TBS2GlobalConfig
     public int OnevOneWinStreakReward(int index) => WinStreakStages.ElementAtOrDefault(index)?.Int("tickets") ?? 0;
 
     public string? OnevOneWinStreakAchievement(int index) => WinStreakStages.ElementAtOrDefault(index)?.Text("achievement");
+
+    private JsonMap[]? ExpectedEntries(string key) => Expecting(key)?.Maps(key);
 
     /// <summary>The document if it has the key; otherwise none, with a warning.</summary>
     private JsonMap? Expecting(string key)

@@ -34,7 +34,8 @@ public abstract class WispNetGlobalConfig<T> : LastingSingleton<T> where T : Wis
     public void UpdateGlobalConfig()
     {
         Log.Info("[WispNetGlobalConfig] Trying to load new global config.");
-        WispNetterManager.Instance.GetWispNetter()?.Send(new GetGenericConfiguration(), OnFetched, BasicWispNetter.Options.ReportingNetworkErrors);
+        WispNetterManager.Instance.GetWispNetter()?.Send(
+            new GetGenericConfiguration(), OnFetched, BasicWispNetter.Options.ReportingNetworkErrors);
     }
 
     /// <summary>Adopts the document if it is newer than the one in use.</summary>
@@ -54,7 +55,8 @@ public abstract class WispNetGlobalConfig<T> : LastingSingleton<T> where T : Wis
 
     private void OnFetched(WispNetRequest request)
     {
-        if (request.wispnetResponse is not GetGenericConfigurationResponse { Elements: { } document } || StampOf(document) is not { } stamp)
+        if (request.wispnetResponse is not GetGenericConfigurationResponse { Elements: { } document }
+            || StampOf(document) is not { } stamp)
         {
             Log.Info("[WispNetGlobalConfig] Could not find new global config.");
             return;

@@ -30,7 +30,8 @@ public abstract class WispNetStaticConfig<T> : LastingSingleton<T> where T : Wis
 
     public void UpdateStaticConfig() =>
         WispNetterManager.Instance.GetWispNetter()?.Send(
-            new GetStaticDocumentRequest { DocumentName = "StaticConfiguration" }, OnFetched, BasicWispNetter.Options.ReportingNetworkErrors);
+            new GetStaticDocumentRequest { DocumentName = "StaticConfiguration" }, OnFetched,
+            BasicWispNetter.Options.ReportingNetworkErrors);
 
     /// <summary>Reads the cached document. What it lacks stays as it was.</summary>
     public void Unpack()

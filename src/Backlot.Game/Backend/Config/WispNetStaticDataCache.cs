@@ -63,17 +63,19 @@ public sealed class WispNetStaticDataCache(BasicWispNetter? client, string docum
     }
 
     public void RequestLatestTimeStamp(IncomingTimeStampDelegate callback) =>
-        Ask<GetStaticDataTimeStampResponse>(new GetStaticDataTimeStampRequest { DocumentName = documentName }, error => callback(error, 0), reply =>
+        Ask<GetStaticDataTimeStampResponse>(new GetStaticDataTimeStampRequest { DocumentName = documentName }, (error, reply) =>
         {
-            CheckVariation("timestamp", reply.VariationName);
-            callback(null, reply.TimeStamp);
+            if (reply is not null)
+                CheckVariation("timestamp", reply.VariationName);
+            callback(error, reply?.TimeStamp ?? 0);
         });
 
     public void RequestLatestStaticData(IncomingStaticDataDelegate callback) =>
-        Ask<GetStaticDataResponse>(new GetStaticDataRequest { DocumentName = documentName }, error => callback(error, null), reply =>
+        Ask<GetStaticDataResponse>(new GetStaticDataRequest { DocumentName = documentName }, (error, reply) =>
         {
-            CheckVariation("staticdata", reply.VariationName);
-            callback(null, reply);
+            if (reply is not null)
+                CheckVariation("staticdata", reply.VariationName);
+            callback(error, reply);
         });
 
     public void UpdateCache(GetStaticDataResponse response)
@@ -82,19 +84,19 @@ public sealed class WispNetStaticDataCache(BasicWispNetter? client, string docum
         Preferences.Save();
     }
 
-    private void Ask<T>(WispNetRequest request, Action<WispNetError> failed, Action<T> answered) where T : WispNetResponse
+    private void Ask<T>(WispNetRequest request, Action<WispNetError?, T?> answered) where T : WispNetResponse
     {
         if (client is null)
-            failed(new WispnetNetworkAccessError { message = "There is no backend client." });
+            answered(new WispnetNetworkAccessError { message = "There is no backend client." }, null);
         else
             client.Send(request, Complete, BasicWispNetter.Options.ReportingNetworkErrors);
 
         void Complete(WispNetRequest _)
         {
             if (request.wispnetResponse is T reply)
-                answered(reply);
+                answered(null, reply);
             else
-                failed(request.wispnetError ?? new WispNetError { message = $"The reply is not a {typeof(T).Name}." });
+                answered(request.wispnetError ?? new WispNetError { message = $"The reply is not a {typeof(T).Name}." }, null);
         }
     }
 
@@ -123,9 +125,10 @@ public sealed class WispNetStaticDataCache(BasicWispNetter? client, string docum
         public static GetStaticDataResponse DownloadEditorGetStaticDataResponse(string server, string sector, string variation)
         {
             using var web = new HttpClient();
-            string query = $"action=retrieveData&sector={Uri.EscapeDataString(sector)}&variation={Uri.EscapeDataString(variation)}";
-            var document = Json.ParseMap(web.GetStringAsync($"http://{server}/web/StaticDataAPI?{query}").GetAwaiter().GetResult())
-                ?? throw new WireFormatException("The document is not a JSON object.");
+            string query =
+                $"action=retrieveData&sector={Uri.EscapeDataString(sector)}&variation={Uri.EscapeDataString(variation)}";
+            string text = web.GetStringAsync($"http://{server}/web/StaticDataAPI?{query}").GetAwaiter().GetResult();
+            var document = Json.ParseMap(text) ?? throw new WireFormatException("The document is not a JSON object.");
             document.Remove("$timestamp", out object? stamp);
             return new GetStaticDataResponse
             {

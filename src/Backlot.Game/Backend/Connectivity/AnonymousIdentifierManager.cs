@@ -44,7 +44,8 @@ public static class AnonymousIdentifierManager
     {
         if (Identifier == AnonymousIdentifier)
         {
-            Log.Info("[AnonymousIdentifier] Incoming Identifier (from Social Login) is already in place, no session refresh required!");
+            Log.Info("[AnonymousIdentifier] Incoming Identifier (from Social Login) is already in place, "
+                + "no session refresh required!");
             newIdentifierProcessComplete?.Invoke();
             return;
         }

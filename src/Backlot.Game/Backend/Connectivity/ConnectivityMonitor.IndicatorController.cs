@@ -29,6 +29,7 @@ public sealed partial class ConnectivityMonitor
 
         public void OnConnectionChanged(BasicWispNetter client) => StatusChangeOccured();
 
-        public void StatusChangeOccured() => OnDisplayStatusChange?.Invoke(IsInsideDisplayableZone && !_WispNetterLink.CurrentlyOnline);
+        public void StatusChangeOccured() =>
+            OnDisplayStatusChange?.Invoke(IsInsideDisplayableZone && !_WispNetterLink.CurrentlyOnline);
     }
 }

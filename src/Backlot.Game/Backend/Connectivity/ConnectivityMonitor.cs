@@ -17,7 +17,8 @@ public sealed partial class ConnectivityMonitor
         client.OnResponseReceivedForRequests += _linkedWispNetter.OnResponseCallback;
         client.OnRequestsPreSend += _linkedWispNetter.OnRequestPreSendCallback;
         if (client is AuthenticatedWispNetter)
-            _linkedWispNetter.OnSessionRequiresReauthentication += (_, done) => RefreshSession(signIn => done(signIn.wispnetError is null));
+            _linkedWispNetter.OnSessionRequiresReauthentication += (_, done) =>
+                RefreshSession(signIn => done(signIn.wispnetError is null));
         m_Primary ??= _linkedWispNetter;
     }
 

@@ -13,8 +13,7 @@ public static class WispNetTime
     /// <summary>Server time minus device time; remembered across restarts.</summary>
     public static long ServerDeltaMillis
     {
-        get => _serverDeltaMillis ??= long.TryParse(Preferences.GetString(CACHED_DELTA_KEY), CultureInfo.InvariantCulture, out long stored)
-            && IsPlausible(stored) ? stored : 0;
+        get => _serverDeltaMillis ??= StoredDelta();
         set
         {
             if (value == ServerDeltaMillis || !IsPlausible(value))
@@ -39,14 +38,19 @@ public static class WispNetTime
     public static long DateTimeToEpoch(DateTime time, bool ignoreServerOffset = false) =>
         (time - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond - (ignoreServerOffset ? 0 : ServerDeltaMillis);
 
-    public static DateTime ConvertToDateTime(long epoch, bool pIncludeServerOffset = true) => EpochToDateTime(epoch, pIncludeServerOffset);
+    public static DateTime ConvertToDateTime(long epoch, bool pIncludeServerOffset = true) =>
+        EpochToDateTime(epoch, pIncludeServerOffset);
 
-    public static long ConvertToEpoch(DateTime time, bool pIncludeServerOffset = true) => DateTimeToEpoch(time, !pIncludeServerOffset);
+    public static long ConvertToEpoch(DateTime time, bool pIncludeServerOffset = true) =>
+        DateTimeToEpoch(time, !pIncludeServerOffset);
 
     public static long GetStartOfDay(DateTime time) => DateTimeToEpoch(time.Date);
 
     /// <summary>23:59:59, not midnight.</summary>
     public static long GetEndOfDay(DateTime time) => DateTimeToEpoch(time.Date + new TimeSpan(23, 59, 59));
+
+    private static long StoredDelta() =>
+        Json.ToLong(Preferences.GetString(CACHED_DELTA_KEY)) is { } stored && IsPlausible(stored) ? stored : 0;
 
     private static bool IsPlausible(long delta) => delta is > -kLargestDelta and < kLargestDelta;
 }

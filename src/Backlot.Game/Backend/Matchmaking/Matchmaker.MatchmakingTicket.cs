@@ -3,7 +3,8 @@ namespace Backlot.Game;
 public sealed partial class Matchmaker
 {
     /// <summary>One search, from its first poll to its one result.</summary>
-    private sealed class MatchmakingTicket(string category, JsonMap data, MatchmakingCallback callback, float timeout, string userId)
+    private sealed class MatchmakingTicket(
+        string category, JsonMap data, MatchmakingCallback callback, float timeout, string userId)
     {
         private readonly float m_StartTime = Time.UnscaledNow;
         private bool m_Cancelled;

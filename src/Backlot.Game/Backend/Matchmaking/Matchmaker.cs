@@ -52,9 +52,16 @@ public sealed partial class Matchmaker : LastingSingleton<Matchmaker>
             callback?.Invoke(result);
         });
 
-    public void SetMatchData(string documentId, JsonMap data, bool fullReplace, Action<bool>? completion, string? userId = null) =>
+    public void SetMatchData(
+        string documentId, JsonMap data, bool fullReplace, Action<bool>? completion, string? userId = null) =>
         m_Wispnet?.Send(
-            new MatchmakingSetDataRequest { MatchDataDocumentID = documentId, UserId = OrMe(userId), Data = data, FullReplace = fullReplace },
+            new MatchmakingSetDataRequest
+            {
+                MatchDataDocumentID = documentId,
+                UserId = OrMe(userId),
+                Data = data,
+                FullReplace = fullReplace,
+            },
             request =>
             {
                 bool saved = LogFailure(request, "Error saving data: ") is null;

@@ -12,7 +12,7 @@ public sealed partial class User
 
     private static int Trophies => Preferences.GetInt(nameof(UserKeys.Currency_Trophies));
 
-    /// <summary>Answers whether the player went up a level. One award climbs one level at most; the rest waits for the next.</summary>
+    /// <summary>Answers whether the player went up a level. What would climb a second one waits for the next award.</summary>
     public bool EarnTrophies(int amount)
     {
         int oldLevel = CalculatePlayerLevel(Trophies);
@@ -45,7 +45,8 @@ public sealed partial class User
     }
 
     /// <summary>Counted from 1; 0 while there is no level table.</summary>
-    public int CalculatePlayerLevel(int trophies) => Config.GetLevels()?.TakeWhile(level => !(level.Int("MinTrophies") > trophies)).Count() ?? 0;
+    public int CalculatePlayerLevel(int trophies) =>
+        Config.GetLevels()?.TakeWhile(level => !(level.Int("MinTrophies") > trophies)).Count() ?? 0;
 
     public int GetTrophiesForLevel(int level) => Config.CalculateTrophiesForLevel(level);
 

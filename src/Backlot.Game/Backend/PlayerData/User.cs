@@ -50,7 +50,8 @@ public sealed partial class User : UserBase<User>
 
     public bool CheckPurchase(int id) => id != 0 && OwnedItems.Contains(id);
 
-    public bool CheckPurchase(string itemName) => StoreManager.Instance.FindItemName(itemName) is { } item && CheckPurchase(item.ItemId);
+    public bool CheckPurchase(string itemName) =>
+        StoreManager.Instance.FindItemName(itemName) is { } item && CheckPurchase(item.ItemId);
 
     public void Purchase(int id)
     {
@@ -61,6 +62,9 @@ public sealed partial class User : UserBase<User>
         SetSetting(kOwnedItemsKey, Json.Write(new JsonMap { ["Items"] = OwnedItems }));
     }
 
-    private static List<int> LoadOwnedItems() =>
-        [.. (Json.ParseMap(Preferences.GetString(kOwnedItemsKey))?.List("Items") ?? []).Select(id => (int?)Json.ToLong(id)).OfType<int>()];
+    private static List<int> LoadOwnedItems()
+    {
+        var ids = Json.ParseMap(Preferences.GetString(kOwnedItemsKey))?.List("Items") ?? [];
+        return [.. ids.Select(id => (int?)Json.ToLong(id)).OfType<int>()];
+    }
 }

@@ -8,14 +8,18 @@ public abstract class UserBase<T> : SingletonBehaviour<T> where T : UserBase<T>
 {
     private bool m_Save;
 
-    public static string ColorToString(Colour colour) =>
-        $"RGBA({string.Join(", ", new[] { colour.R, colour.G, colour.B, colour.A }.Select(part => (int)MathF.Round(Math.Clamp(part, 0, 1) * 255)))})";
+    public static string ColorToString(Colour colour)
+    {
+        static int Byte(float part) => (int)MathF.Round(Math.Clamp(part, 0, 1) * 255);
+        return $"RGBA({Byte(colour.R)}, {Byte(colour.G)}, {Byte(colour.B)}, {Byte(colour.A)})";
+    }
 
     /// <summary>White for a text of any other form.</summary>
     public static Colour StringToColor(string text)
     {
         string[] parts = text.Replace("RGBA(", "", StringComparison.Ordinal).TrimEnd(')').Split(',');
-        float[] values = [.. parts.Select(part => byte.TryParse(part, CultureInfo.InvariantCulture, out byte value) ? value / 255f : -1)];
+        float[] values =
+            [.. parts.Select(part => byte.TryParse(part, CultureInfo.InvariantCulture, out byte value) ? value / 255f : -1)];
         return values is [>= 0, >= 0, >= 0, >= 0] ? new Colour(values[0], values[1], values[2], values[3]) : Colour.White;
     }
 
@@ -54,7 +58,8 @@ public abstract class UserBase<T> : SingletonBehaviour<T> where T : UserBase<T>
         return HasKey(key);
     }
 
-    public bool GetSetting(string key, out long value) => long.TryParse(Preferences.GetString(key), CultureInfo.InvariantCulture, out value);
+    public bool GetSetting(string key, out long value) =>
+        long.TryParse(Preferences.GetString(key), CultureInfo.InvariantCulture, out value);
 
     /// <summary>Gives -1 when absent.</summary>
     public bool GetSetting(string key, out double value)

@@ -18,7 +18,8 @@ public sealed class UserBasePrefsAdaptor<T> : IPrefsAdaptor where T : UserBase<T
 
     public void SetString(string key, string value) => user.SetSetting(key, value);
 
-    public string GetString(string key, string defaultValue = "") => user.GetSetting(key, out string value) ? value : defaultValue;
+    public string GetString(string key, string defaultValue = "") =>
+        user.GetSetting(key, out string value) ? value : defaultValue;
 
     public void SetInt(string key, int value) => user.SetSetting(key, value);
 

@@ -9,7 +9,8 @@ public sealed class RealtimeChannel
     private const int kLongestSendMillis = 100;
     private static readonly TimeSpan kLongestConnect = TimeSpan.FromSeconds(5);
 
-    private readonly Socket m_Client = new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true, SendTimeout = kLongestSendMillis };
+    private readonly Socket m_Client =
+        new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true, SendTimeout = kLongestSendMillis };
     private readonly Lock m_ReceiveLock = new();
     private readonly FrameBuffer m_Incoming = new();
     private ReceivedMessageCallback? m_Callback;
@@ -37,7 +38,12 @@ public sealed class RealtimeChannel
 
         Stable = true;
         _ = Task.Run(Receive);
-        _SendData(new JoinChannel { ChannelIdentifier = info.ChannelIdentifier, ClientIdentifier = clientIdentifier, Heartbeat = info.Heartbeat });
+        _SendData(new JoinChannel
+        {
+            ChannelIdentifier = info.ChannelIdentifier,
+            ClientIdentifier = clientIdentifier,
+            Heartbeat = info.Heartbeat,
+        });
     }
 
     public delegate void ReceivedMessageCallback(ClientMessageContainer message);
@@ -164,7 +170,7 @@ public sealed class RealtimeChannel
                 m_Callback(container);
                 break;
             case ClientList { ClientIdentifiers: { } present }:
-                foreach (string other in present.Where(identifier => identifier != AnonymousIdentifierManager.AnonymousIdentifier))
+                foreach (string other in present.Where(id => id != AnonymousIdentifierManager.AnonymousIdentifier))
                     OnOtherClientConnect?.Invoke(new ClientListChange { ClientIdentifier = other });
                 break;
             case ClientListJoin join:

@@ -1,0 +1,39 @@
+// Lays a camera's picture on its target, with its edges smoothed and its bloom added.
+in vec2 vUv;
+out vec4 oColour;
+
+uniform sampler2D uTexture;
+uniform sampler2D uBloom;
+uniform vec4 uStep;     // a pixel
+
+#ifdef SMOOTH
+float brightness(ivec2 pixel)
+{
+    vec2 redGreen = texelFetch(uTexture, clamp(pixel, ivec2(0), ivec2(uStep.zw)), 0).rg;
+    return redGreen.x * 0.4 + redGreen.y * 0.6;
+}
+
+// Finds which way an edge runs from the four diagonal neighbours, and blurs along it only.
+vec4 picture()
+{
+    ivec2 pixel = ivec2(gl_FragCoord.xy);
+    float rising = brightness(pixel + ivec2(1, 1)) - brightness(pixel - ivec2(1, 1));
+    float falling = brightness(pixel + ivec2(1, -1)) - brightness(pixel - ivec2(1, -1));
+    vec2 along = vec2(falling - rising, rising + falling);
+    vec2 reach = along / (max(abs(along.x), abs(along.y)) + 0.06) * uStep.xy * 0.9;
+    return 0.5 * (texture(uTexture, vUv - reach) + texture(uTexture, vUv + reach));
+}
+#else
+vec4 picture()
+{
+    return texelFetch(uTexture, ivec2(gl_FragCoord.xy), 0);
+}
+#endif
+
+void main()
+{
+    oColour = picture();
+#ifdef BLOOM
+    oColour.rgb += texture(uBloom, vUv).rgb * (1.0 - 0.7 * oColour.rgb);
+#endif
+}

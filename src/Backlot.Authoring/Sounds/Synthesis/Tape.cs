@@ -1,0 +1,108 @@
+namespace Backlot.Authoring;
+
+/// <summary>
+/// A stretch of sound that tones and noise are laid onto. Times are seconds. On a looping tape, whatever runs off the end
+/// comes in at the start, so the join can't click.
+/// </summary>
+internal sealed class Tape(float seconds, bool loops = false)
+{
+    private const int kRate = AudioClip.kSampleRate;
+    private const float kRelease = 0.04f;
+    private const float kCeiling = 0.9f;
+
+    private readonly Random m_Noise = new(7);
+
+    public float[] Samples { get; } = new float[(int)(seconds * kRate)];
+
+    /// <summary>A note that glides from one frequency to another.</summary>
+    public Tape Tone(Timbre timbre, float at, float length, float fromHertz, float toHertz, float gain = 1)
+    {
+        var note = new float[(int)((length + kRelease) * kRate)];
+        double glide = Math.Pow(toHertz / fromHertz, 1 / (length * kRate));
+        foreach (var (ratio, strength) in timbre.Partials)
+        {
+            double phase = 0, step = Math.Tau * fromHertz * ratio / kRate;
+            float level = strength, fade = MathF.Exp(-timbre.Decay * (0.6f + 0.4f * ratio) / kRate);
+            for (int i = 0; i < note.Length && step < Math.PI; i++, step *= glide, level *= fade)
+            {
+                float wobble = timbre.Vibrato.Depth == 0 ? 0 : timbre.Vibrato.Depth * MathF.Sin(MathF.Tau * timbre.Vibrato.Rate * i / kRate);
+                phase += step * (1 + wobble);
+                note[i] += level * (float)Math.Sin(phase);
+            }
+        }
+
+        for (int i = 0; i < note.Length; i++)
+            note[i] *= MathF.Min(i / (timbre.Attack * kRate), 1) * MathF.Min((note.Length - i) / (kRelease * kRate), 1);
+        return Lay(note, at, gain);
+    }
+
+    /// <summary>Named notes one after another, <paramref name="gap"/> apart; a gap of 0 makes a chord.</summary>
+    public Tape Notes(Timbre timbre, float at, float length, string notes, float gap = 0, float gain = 1)
+    {
+        foreach (var (index, note) in notes.Split(' ').Index())
+            Tone(timbre, at + index * gap, length, Pitch.Hertz(note), Pitch.Hertz(note), gain);
+        return this;
+    }
+
+    /// <summary>Noise round a frequency that glides. It swells until <paramref name="peak"/> (0 to 1) of its length, then dies.</summary>
+    public Tape Noise(float at, float length, float fromHertz, float toHertz, float gain = 1, float peak = 0.02f, float width = 1)
+    {
+        var burst = new float[(int)(length * kRate)];
+        float low = 0, band = 0;
+        for (int i = 0; i < burst.Length; i++)
+        {
+            float t = (float)i / burst.Length;
+            float g = MathF.Tan(MathF.PI * Maths.Lerp(fromHertz, toHertz, t) / kRate);
+            float passed = (band + g * (m_Noise.NextSingle() * 2 - 1 - low)) / (1 + g * (g + width));
+            (band, low) = (2 * passed - band, low + 2 * g * passed);
+
+            // Scaled so that a low rumble is as strong as a high hiss.
+            float envelope = t < peak ? t / peak : (1 - t) / (1 - peak);
+            burst[i] = passed * MathF.Sqrt(width / g) * envelope * envelope;
+        }
+
+        return Lay(burst, at, gain);
+    }
+
+    /// <summary>Does something several times, evenly spread from the start of the tape.</summary>
+    public Tape Every(float interval, Action<Tape, float> lay)
+    {
+        for (int i = 0; i * interval < seconds - 1e-3f; i++)
+            lay(this, i * interval);
+        return this;
+    }
+
+    /// <summary>A crowd's voices, swelling and falling away.</summary>
+    public Tape Crowd(float at, float length, float gain = 1, float peak = 0.25f) =>
+        Noise(at, length, 520, 700, gain, peak, 0.5f).Noise(at, length, 1050, 1250, gain * 0.6f, peak, 0.4f).Noise(at, length, 2400, 2600, gain * 0.2f, peak);
+
+    public Tape Echo(float delay, float gain) => Lay([.. Samples], delay, gain).Lay([.. Samples], delay * 1.63f, gain * 0.4f);
+
+    public Tape Lay(float[] sound, float at, float gain)
+    {
+        int position = (int)(at * kRate);
+        foreach (float sample in sound)
+        {
+            if (position >= Samples.Length && !loops)
+                break;
+            Samples[position++ % Samples.Length] += sample * gain;
+        }
+
+        return this;
+    }
+
+    /// <summary>Brings the loudest tenth of a second to a level, rounds off the peaks, and fades an end that isn't a join.</summary>
+    public float[] Mastered(float level)
+    {
+        float loudest = Samples.Chunk(kRate / 10).Max(window => MathF.Sqrt(window.Sum(sample => sample * sample) / (kRate / 10)));
+        float gain = level / MathF.Max(loudest, 1e-6f);
+        float fadeLength = MathF.Min(0.1f * Samples.Length, 0.3f * kRate);
+        for (int i = 0; i < Samples.Length; i++)
+        {
+            float fade = loops ? 1 : MathF.Min((Samples.Length - 1 - i) / fadeLength, 1);
+            Samples[i] = kCeiling * MathF.Tanh(Samples[i] * gain / kCeiling) * fade;
+        }
+
+        return Samples;
+    }
+}

@@ -1,0 +1,84 @@
+namespace Backlot.Desktop;
+
+/// <summary>Somewhere to draw: the window, a texture, or a multisampled picture.</summary>
+internal sealed unsafe class Framebuffer : GpuResource
+{
+    private readonly List<int> m_Renderbuffers = [];
+    private readonly int m_Name;
+
+    private Framebuffer(int name, int width, int height) => (m_Name, Width, Height) = (name, width, height);
+
+    public int Width { get; }
+    public int Height { get; }
+
+    public static Framebuffer OfWindow(int width, int height) => new(0, width, height);
+
+    public static Framebuffer Of(RenderTexture texture, bool depth)
+    {
+        var buffer = Make(texture.Width, texture.Height);
+        Gl.FramebufferTexture2D(Gl.kFramebuffer, Gl.kColourAttachment, Gl.kTexture2D, GpuTexture.Bind(texture, 0).Name, 0);
+        if (depth)
+            buffer.Attach(Gl.kDepthAttachment, Gl.kDepth24, samples: 0);
+        return buffer;
+    }
+
+    public static Framebuffer Multisampled(int width, int height, int samples)
+    {
+        var buffer = Make(width, height);
+        buffer.Attach(Gl.kColourAttachment, Gl.kRgba8, samples);
+        buffer.Attach(Gl.kDepthAttachment, Gl.kDepth24, samples);
+        return buffer;
+    }
+
+    public void Bind()
+    {
+        Gl.BindFramebuffer(Gl.kFramebuffer, m_Name);
+        Gl.Viewport(0, 0, Width, Height);
+    }
+
+    public void Clear(Colour? colour, bool depth)
+    {
+        Bind();
+        Gl.DepthMask(1);
+        if (colour is { } c)
+            Gl.ClearColor(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
+        Gl.Clear((colour is null ? 0 : Gl.kColourBit) | (depth ? Gl.kDepthBit : 0));
+    }
+
+    public void CopyTo(Framebuffer other)
+    {
+        Gl.BindFramebuffer(Gl.kReadFramebuffer, m_Name);
+        Gl.BindFramebuffer(Gl.kDrawFramebuffer, other.m_Name);
+        Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, other.Width, other.Height, Gl.kColourBit, Gl.kNearest);
+    }
+
+    public void Read(Span<byte> pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, Width * Height * Texture.kBytesPerPixel);
+        Bind();
+        fixed (byte* start = pixels)
+            Gl.ReadPixels(0, 0, Width, Height, Gl.kRgba, Gl.kUnsignedByte, start);
+    }
+
+    protected override void Free()
+    {
+        Gl.Free(Gl.DeleteFramebuffers, m_Name);
+        foreach (int renderbuffer in m_Renderbuffers)
+            Gl.Free(Gl.DeleteRenderbuffers, renderbuffer);
+    }
+
+    private static Framebuffer Make(int width, int height)
+    {
+        var buffer = new Framebuffer(Gl.Make(Gl.GenFramebuffers), width, height);
+        buffer.Bind();
+        return buffer;
+    }
+
+    private void Attach(int attachment, int format, int samples)
+    {
+        m_Renderbuffers.Add(Gl.Make(Gl.GenRenderbuffers));
+        Gl.BindRenderbuffer(Gl.kRenderbuffer, m_Renderbuffers[^1]);
+        Gl.RenderbufferStorageMultisample(Gl.kRenderbuffer, samples, format, Width, Height);
+        Gl.FramebufferRenderbuffer(Gl.kFramebuffer, attachment, Gl.kRenderbuffer, m_Renderbuffers[^1]);
+    }
+}

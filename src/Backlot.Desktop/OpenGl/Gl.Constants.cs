@@ -1,0 +1,51 @@
+namespace Backlot.Desktop;
+
+internal static partial class Gl
+{
+    public const int kActiveUniforms = 0x8B86;
+    public const int kArrayBuffer = 0x8892;
+    public const int kBlend = 0x0BE2;
+    public const int kByte = 0x1400;
+    public const int kClampToEdge = 0x812F;
+    public const int kClockwise = 0x0900;
+    public const int kColourAttachment = 0x8CE0;
+    public const int kColourBit = 0x4000;
+    public const int kCounterClockwise = 0x0901;
+    public const int kCullFace = 0x0B44;
+    public const int kDepth24 = 0x81A6;
+    public const int kDepthAttachment = 0x8D00;
+    public const int kDepthBit = 0x0100;
+    public const int kDepthTest = 0x0B71;
+    public const int kDrawFramebuffer = 0x8CA9;
+    public const int kElementBuffer = 0x8893;
+    public const int kFloat = 0x1406;
+    public const int kFragmentShader = 0x8B30;
+    public const int kFramebuffer = 0x8D40;
+    public const int kLinear = 0x2601;
+    public const int kLinearMipmaps = 0x2703;
+    public const int kLinkStatus = 0x8B82;
+    public const int kMagFilter = 0x2800;
+    public const int kMinFilter = 0x2801;
+    public const int kNearest = 0x2600;
+    public const int kOne = 0x0001;
+    public const int kOneMinusSourceAlpha = 0x0303;
+    public const int kReadFramebuffer = 0x8CA8;
+    public const int kRenderbuffer = 0x8D41;
+    public const int kRendererName = 0x1F01;
+    public const int kRepeat = 0x2901;
+    public const int kRgba = 0x1908;
+    public const int kRgba8 = 0x8058;
+    public const int kSampler2D = 0x8B5E;
+    public const int kScissorTest = 0x0C11;
+    public const int kStaticDraw = 0x88E4;
+    public const int kStreamDraw = 0x88E0;
+    public const int kTexture0 = 0x84C0;
+    public const int kTexture2D = 0x0DE1;
+    public const int kTriangles = 0x0004;
+    public const int kUniformBuffer = 0x8A11;
+    public const int kUnsignedByte = 0x1401;
+    public const int kUnsignedInt = 0x1405;
+    public const int kVertexShader = 0x8B31;
+    public const int kWrapS = 0x2802;
+    public const int kWrapT = 0x2803;
+}

@@ -1,0 +1,63 @@
+using System.Runtime.CompilerServices;
+
+namespace Backlot.Desktop;
+
+/// <summary>The card's copy of a texture.</summary>
+internal sealed unsafe class GpuTexture : GpuResource
+{
+    private static readonly ConditionalWeakTable<Texture, GpuTexture> s_Copies = [];
+
+    private (int Width, int Height) m_Size;
+
+    public int Name { get; } = Gl.Make(Gl.GenTextures);
+
+    /// <summary>Binds the texture to a unit, sending whatever has changed in it first.</summary>
+    public static GpuTexture Bind(Texture texture, int unit)
+    {
+        var copy = s_Copies.GetValue(texture, static _ => new GpuTexture());
+        Gl.ActiveTexture(Gl.kTexture0 + unit);
+        Gl.BindTexture(Gl.kTexture2D, copy.Name);
+        copy.Refresh(texture);
+        return copy;
+    }
+
+    public static void Release(Texture texture)
+    {
+        if (s_Copies.Remove(texture, out var copy))
+            copy.Dispose();
+    }
+
+    protected override void Free() => Gl.Free(Gl.DeleteTextures, Name);
+
+    private static void SetSampling(Texture texture)
+    {
+        int filter = texture.Smooth ? Gl.kLinear : Gl.kNearest, wrap = texture.Repeats ? Gl.kRepeat : Gl.kClampToEdge;
+        Gl.TexParameteri(Gl.kTexture2D, Gl.kMinFilter, texture.Mipmaps ? Gl.kLinearMipmaps : filter);
+        Gl.TexParameteri(Gl.kTexture2D, Gl.kMagFilter, filter);
+        Gl.TexParameteri(Gl.kTexture2D, Gl.kWrapS, wrap);
+        Gl.TexParameteri(Gl.kTexture2D, Gl.kWrapT, wrap);
+    }
+
+    private void Refresh(Texture texture)
+    {
+        var (first, end) = texture.TakeChangedRows();
+        var (width, height) = (texture.Width, texture.Height);
+        if (m_Size != (width, height))
+        {
+            m_Size = (width, height);
+            fixed (byte* pixels = texture is RenderTexture ? new byte[width * height * Texture.kBytesPerPixel] : texture.Pixels)
+                Gl.TexImage2D(Gl.kTexture2D, 0, Gl.kRgba8, width, height, 0, Gl.kRgba, Gl.kUnsignedByte, pixels);
+        }
+        else if (end <= first)
+            return;
+        else if (texture is not RenderTexture)
+        {
+            fixed (byte* rows = &texture.Pixels[first * width * Texture.kBytesPerPixel])
+                Gl.TexSubImage2D(
+                    Gl.kTexture2D, 0, 0, first, width, Math.Min(end, height) - first, Gl.kRgba, Gl.kUnsignedByte, rows);
+        }
+        SetSampling(texture);
+        if (texture.Mipmaps)
+            Gl.GenerateMipmap(Gl.kTexture2D);
+    }
+}

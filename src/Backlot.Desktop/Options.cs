@@ -1,0 +1,67 @@
+namespace Backlot.Desktop;
+
+/// <summary>What the command line asks of the game.</summary>
+public sealed record Options
+{
+    public const string kUsage = """
+        Backlot Goal Deluxe
+
+          --data-dir DIR   keep saves and the log in DIR
+          --server URL     use this backend instead of the built-in one
+          --offline        play without any backend
+          --size WxH       the window's size (1280x720)
+          --background     keep playing when the window loses focus
+          --help           show this
+        """;
+
+    private const int kSmallestSide = 240;
+    private const int kLargestSide = 8192;
+
+    public string DataDir { get; init; } = DataFolder.DefaultPath;
+    public string? Server { get; init; }
+    public bool Offline { get; init; }
+    public (int Width, int Height) Size { get; init; } = (1280, 720);
+    public bool Background { get; init; }
+    public bool Help { get; init; }
+
+    /// <exception cref="UsageException">An option is unknown, or its value is missing or wrong.</exception>
+    public static Options Parse(IEnumerable<string> arguments)
+    {
+        var (options, rest) = (new Options(), new Queue<string>(arguments));
+        while (rest.TryDequeue(out string? name))
+        {
+            options = name switch
+            {
+                "--data-dir" => options with { DataDir = ValueOf(name) },
+                "--server" => options with { Server = ParseServer(ValueOf(name)) },
+                "--offline" => options with { Offline = true },
+                "--size" => options with { Size = ParseSize(ValueOf(name)) },
+                "--background" => options with { Background = true },
+                "--help" or "-h" => options with { Help = true },
+                _ => throw new UsageException($"Unknown option {name}; --help lists the options."),
+            };
+        }
+        return options is { Offline: true, Server: not null }
+            ? throw new UsageException("--offline and --server can't be used together.")
+            : options;
+
+        string ValueOf(string name) =>
+            rest.TryDequeue(out string? value) && value != "" && !value.StartsWith("--", StringComparison.Ordinal)
+                ? value
+                : throw new UsageException($"{name} needs a value; --help lists the options.");
+    }
+
+    public static (int Width, int Height) ParseSize(string text)
+    {
+        static bool IsSide(string digits, out int side) =>
+            int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out side)
+                && side is >= kSmallestSide and <= kLargestSide;
+
+        return text.Split('x') is [var across, var down] && IsSide(across, out int width) && IsSide(down, out int height)
+            ? (width, height)
+            : throw new UsageException($"--size needs WxH, each from {kSmallestSide} to {kLargestSide}; not {text}.");
+    }
+
+    private static string ParseServer(string text) =>
+        Links.IsWebAddress(text) ? text : throw new UsageException($"--server needs an http or https address; not {text}.");
+}

@@ -1,0 +1,121 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Backlot.Desktop;
+
+/// <summary>Draws the scene's cameras with OpenGL.</summary>
+public sealed unsafe class GlDevice : IGraphicsDevice
+{
+    private const int kSamples = 4;
+
+    private readonly ConditionalWeakTable<RenderTexture, DrawTarget> m_Targets = [];
+    private readonly List<Camera> m_Cameras = [];
+    private readonly DrawList m_List = new();
+    private readonly Painter m_Painter = new();
+    private readonly bool m_InSoftware;
+    private DrawTarget m_Window = new(Framebuffer.OfWindow(0, 0));
+
+    internal GlDevice()
+    {
+        Name = Marshal.PtrToStringUTF8(Gl.GetString(Gl.kRendererName)) ?? "";
+        m_InSoftware = Name.Contains("llvmpipe", StringComparison.Ordinal) || Name.Contains("Software", StringComparison.Ordinal);
+        Gl.BlendFunc(Gl.kOne, Gl.kOneMinusSourceAlpha);
+    }
+
+    public string Name { get; }
+
+    /// <summary>Of the last frame drawn.</summary>
+    public int DrawCalls => m_Painter.DrawCalls;
+    public int Triangles => m_Painter.Triangles;
+
+    // Without a graphics card multisampling makes a frame half as slow again, so edges are smoothed afterwards instead.
+    private int WindowSamples => Quality.SmoothEdges && !m_InSoftware ? kSamples : 0;
+
+    /// <summary>Draws every active camera. The window shows the result at its next swap.</summary>
+    public void DrawFrame()
+    {
+        GpuResource.FreeAbandoned();
+        m_Painter.ResetCounts();
+        if (m_Window.Buffer.Width != Screen.Width || m_Window.Buffer.Height != Screen.Height)
+        {
+            m_Window.Dispose();
+            m_Window = new DrawTarget(Framebuffer.OfWindow(Screen.Width, Screen.Height));
+        }
+
+        Camera.InDrawingOrder(m_Cameras);
+        // Cameras before the last one that paints the whole window would only be painted over.
+        int firstSeen = m_Cameras.FindLastIndex(static camera => camera.Target is null && ClearsColour(camera));
+        m_Window.Buffer.Clear(firstSeen < 0 ? Colour.Black : null, depth: true);
+        for (int i = 0; i < m_Cameras.Count; i++)
+        {
+            if (m_Cameras[i].Target is { } texture)
+                Render(m_Cameras[i], texture);
+            else if (i >= firstSeen)
+                Draw(m_Cameras[i], m_Window, WindowSamples);
+        }
+    }
+
+    public void Render(Camera camera, RenderTexture target)
+    {
+        Draw(camera, TargetOf(target), Quality.SmoothEdges ? kSamples : 0);
+        target.Apply();
+    }
+
+    public void Fill(RenderTexture target, Material material)
+    {
+        TargetOf(target).Buffer.Clear(null, depth: true);
+        m_Painter.Fill(material);
+        target.Apply();
+    }
+
+    public void Read(RenderTexture target, Span<byte> pixels) => TargetOf(target).Buffer.Read(pixels);
+
+    public void Release(RenderTexture target)
+    {
+        if (m_Targets.Remove(target, out var known))
+            known.Dispose();
+        GpuTexture.Release(target);
+    }
+
+    public Texture CaptureScreen()
+    {
+        DrawFrame();
+        var picture = new Texture(Screen.Width, Screen.Height);
+        m_Window.Buffer.Read(picture.Pixels);
+        for (int alpha = 3; alpha < picture.Pixels.Length; alpha += Texture.kBytesPerPixel)
+            picture.Pixels[alpha] = byte.MaxValue;
+        return picture;
+    }
+
+    private static bool ClearsColour(Camera camera) => camera.Clear is CameraClear.Sky or CameraClear.SolidColour;
+
+    private DrawTarget TargetOf(RenderTexture texture)
+    {
+        if (m_Targets.TryGetValue(texture, out var known)
+            && (known.Buffer.Width, known.Buffer.Height) != (texture.Width, texture.Height))
+            Release(texture);
+        return m_Targets.GetValue(texture, static texture => new DrawTarget(Framebuffer.Of(texture, depth: true)));
+    }
+
+    private void Draw(Camera camera, DrawTarget target, int samples)
+    {
+        m_List.Fill(camera);
+        bool clears = ClearsColour(camera), clearsDepth = camera.Clear != CameraClear.Nothing;
+        // The window has nothing behind it to show through.
+        var background = camera.Target is null ? camera.Background with { A = 1 } : camera.Background;
+        if (camera.Orthographic || (!clears && m_List.Opaque.Count + m_List.Blended.Count == 0))
+        {
+            target.Buffer.Clear(clears ? background : null, clearsDepth);
+            m_Painter.DrawScene(camera, m_List);
+        }
+        else
+        {
+            var darkroom = target.DarkroomWith(samples);
+            darkroom.Easel.Clear(clears ? background : default, clearsDepth);
+            m_Painter.DrawScene(camera, m_List);
+            var bloom = Quality.Bloom && camera.Object.Get<Bloom>() is { Enabled: true, Intensity: > 0 } wanted ? wanted : null;
+            darkroom.Develop(target.Buffer, bloom, overlay: !clears);
+        }
+        m_Painter.DrawBatches(m_List);
+    }
+}

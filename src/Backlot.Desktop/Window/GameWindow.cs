@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Backlot.Desktop;
+
+/// <summary>
+/// The window and its graphics device. <see cref="Run"/> plays in real time; a tool may instead step the frame loop itself,
+/// and call <see cref="Show"/> or <see cref="SavePicture"/> for just the frames it wants.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    private const string kTitle = "Backlot Goal Deluxe";
+    private const int kMaxFrameRate = 60;
+    private const int kPausedFrameRate = 10;
+
+    private readonly WindowInput m_Input;
+    private readonly Stopwatch m_Watch = Stopwatch.StartNew();
+    private double m_NextFrame;
+
+    /// <summary>Without a display or OpenGL 3.3 this says so and ends the program with exit code 1.</summary>
+    public GameWindow(int width, int height, bool vsync = true)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
+        WindowLibraryLog.OpenWindow(width, height, kTitle);
+        Raylib.SetWindowMinSize(Math.Min(width, 640), Math.Min(height, 360));
+        Raylib.SetExitKey(KeyboardKey.Null);
+        FollowSize();
+
+        m_Input = new WindowInput();
+        Graphics.Device = Renderer = new GlDevice();
+        Device.GraphicsName = Renderer.Name;
+        Device.ReadClipboard = Raylib.GetClipboardText_;
+        Device.MoveToBackground = Raylib.MinimizeWindow;
+    }
+
+    public GlDevice Renderer { get; }
+
+    /// <summary>Plays until the window is closed or the game quits.</summary>
+    public void Run(bool pauseWithoutFocus)
+    {
+        FrameLoop.Drawing += Draw;
+        while (!Application.QuitRequested)
+        {
+            FollowSize();
+            // The library reports focus until it hears of its loss, so a window that never had it plays.
+            Application.SetFocus(!pauseWithoutFocus || Raylib.IsWindowFocused());
+            Mixer.Suspended = Application.IsPaused;
+            if (Application.IsPaused)
+                Draw();
+            else
+                FrameLoop.Step();
+            Raylib.SwapScreenBuffer();
+            AwaitNextFrame();
+        }
+        FrameLoop.Drawing -= Draw;
+    }
+
+    /// <summary>Draws the scene as it stands and puts it on screen. The player's input is not passed on.</summary>
+    public void Show()
+    {
+        Renderer.DrawFrame();
+        Raylib.SwapScreenBuffer();
+        Raylib.PollInputEvents();
+    }
+
+    /// <summary>Draws the scene as it stands into a PNG file.</summary>
+    public void SavePicture(string file) => SavePicture(file, Renderer.CaptureScreen());
+
+    public static void SavePicture(string file, Texture picture)
+    {
+        new FileInfo(file).Directory?.Create();
+        File.WriteAllBytes(file, picture.ToPng());
+    }
+
+    public unsafe void SetIcon(Texture icon)
+    {
+        using var bitmap = icon.ToBitmap();
+        Raylib.SetWindowIcon(new Image
+        {
+            Data = (void*)bitmap.GetPixels(),
+            Width = icon.Width,
+            Height = icon.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        });
+    }
+
+    public void Dispose()
+    {
+        Graphics.Device = null;
+        Raylib.CloseWindow();
+    }
+
+    private static void FollowSize() => Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private void Draw()
+    {
+        try
+        {
+            Renderer.DrawFrame();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    private void AwaitNextFrame()
+    {
+        int rate = Application.IsPaused ? kPausedFrameRate
+            : Application.TargetFrameRate is > 0 and < kMaxFrameRate ? Application.TargetFrameRate
+            : kMaxFrameRate;
+        m_NextFrame = Math.Max(m_NextFrame + 1.0 / rate, m_Watch.Elapsed.TotalSeconds);
+        for (Poll(); m_Watch.Elapsed.TotalSeconds < m_NextFrame; Poll())
+            Thread.Sleep(1);
+    }
+
+    private void Poll()
+    {
+        Raylib.PollInputEvents();
+        // The request to close is only reported until the next poll.
+        if (Raylib.WindowShouldClose())
+            Application.Quit();
+        m_Input.Forward();
+    }
+}

@@ -1,0 +1,46 @@
+namespace Backlot.Desktop.Tests;
+
+public class ProgramTests
+{
+    [Theory]
+    [InlineData("--fast", "--fast")]
+    [InlineData("--size 0x0", "--size")]
+    [InlineData("--data-dir", "--data-dir")]
+    [InlineData("--server ftp://example.com", "--server")]
+    public void A_bad_option_gets_one_line_and_exit_code_2(string options, string named)
+    {
+        var (code, lines) = VirtualDisplay.EndOf(VirtualDisplay.StartGame(null, options.Split(' ')));
+        Assert.Equal(2, code);
+        Assert.Contains(named, Assert.Single(lines));
+    }
+
+    [Theory]
+    [InlineData(false, "no display")]
+    [InlineData(true, "OpenGL 3.3")]
+    public void A_machine_that_cannot_show_the_game_gets_one_line_and_exit_code_1(bool hasDisplay, string reason)
+    {
+        using var folder = new TempFolder();
+        using var display = hasDisplay ? new VirtualDisplay("-extension", "GLX") : null;
+        var (code, lines) = VirtualDisplay.EndOf(VirtualDisplay.StartGame(display?.Name, "--data-dir", folder.Path));
+        Assert.Equal(1, code);
+        Assert.Contains(reason, Assert.Single(lines));
+    }
+
+    [Fact]
+    public void The_game_shows_a_picture_keeps_its_folder_to_itself_and_ends_cleanly()
+    {
+        using var folder = new TempFolder();
+        using var display = new VirtualDisplay();
+        var game = display.Play("--data-dir", folder.Path);
+        VirtualDisplay.WaitUntil(() => game.HasExited || display.Pixels().Distinct().Count() > 500, "a picture");
+
+        var second = VirtualDisplay.EndOf(display.Play("--data-dir", folder.Path));
+        Assert.Equal(1, second.Code);
+        Assert.Contains("already using", Assert.Single(second.Lines));
+
+        display.Start("sh", "-c", $"kill {game.Id}");
+        var (code, lines) = VirtualDisplay.EndOf(game);
+        Assert.Equal(0, code);
+        Assert.All(lines, line => Assert.StartsWith("No sound device", line));
+    }
+}

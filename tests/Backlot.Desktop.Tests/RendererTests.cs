@@ -1,0 +1,116 @@
+using Backlot.Authoring;
+
+namespace Backlot.Desktop.Tests;
+
+public class RendererTests
+{
+    [Fact]
+    public void Far_down_the_track_things_are_drawn_where_the_bend_says_and_fade_into_the_sky() => WindowStage.Run(stage =>
+    {
+        var start = new Vector3(0, 0, 130_000);
+        var (camera, bend) = (new Camera { Far = 200 }, new WorldBendController { HorizontalSize = 3, VerticalSize = -2 });
+        Scene.Add(new SceneObject("Camera", camera, bend, new Sky { Top = Colour.Blue, Horizon = Colour.Blue }) { At = start });
+        var near = Square(Colour.Red, start + (0, 0, 80), 4);
+        var mirrored = Square(Colour.Green, start + (-8, 0, 20), 2);
+        mirrored.LocalScale = (-1, 1, 1);
+        var backwards = Square(Colour.Red, start + (8, 4, 20), 2);
+        backwards.LocalEulerAngles = (0, 180, 0);
+        var far = Square(Colour.Red, start + (-108, 72, 199), 20);
+
+        var picture = stage.Window.Renderer.CaptureScreen();
+        void Expect(Colour colour, Transform thing) =>
+            AssertColour(colour, picture, camera.WorldToScreenPoint(bend.BendPoint(thing.Position, camera)));
+        Expect(Colour.Red, near);
+        Expect(Colour.Green, mirrored);
+        Expect(Colour.Blue, backwards);
+        Expect(Colour.Blue, far);
+    });
+
+    [Fact]
+    public void Cameras_layer_by_depth_and_a_texture_drawn_on_demand_shows_on_a_clipped_canvas() => WindowStage.Run(stage =>
+    {
+        var film = new RenderTexture(32, 32);
+        var onDemand = Scene.Create("Film")
+            .Add(new Camera { Target = film, CullingMask = 1 << 3, Background = Colour.Yellow, Enabled = false });
+        Square(Colour.Cyan, (0, 5, 5), 10, layer: 3);
+        onDemand.Render();
+        AssertColour(Colour.Cyan, film.Read(), (16, 28, 0));
+
+        Scene.Create("Showcase", new Camera { Depth = 2, CullingMask = 1 << 2, Clear = CameraClear.Depth });
+        Scene.Create("Widgets", new Camera
+        {
+            Depth = 1,
+            CullingMask = 1 << 5,
+            Clear = CameraClear.Depth,
+            Orthographic = true,
+            OrthographicSize = 180,
+        });
+        Scene.Create("World", new Camera { CullingMask = 1, Background = Colour.Blue });
+        Square(Colour.Red, (0, 0, 50), 4, layer: 2);
+        Canvases.Add(new OneBatch(new CanvasBatch
+        {
+            Texture = film,
+            Clip = new Rect(0, 0, 380, 360),
+            Vertices = { Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0) },
+        }));
+
+        var picture = stage.Window.Renderer.CaptureScreen();
+        AssertColour(Colour.Red, picture, (320, 180, 0));
+        AssertColour(Colour.Cyan, picture, (320, 260, 0));
+        AssertColour(Colour.Yellow, picture, (320, 100, 0));
+        AssertColour(Colour.Blue, picture, (400, 100, 0));
+
+        static CanvasVertex Corner(int u, int v) => new((u * 200 - 100, v * 200 - 100, 1), new(u, v), Colour.White);
+    });
+
+    [Fact]
+    public void Skin_follows_its_bone_trails_and_particles_show_and_drawing_allocates_nothing() => WindowStage.Run(stage =>
+    {
+        Time.Clock = new ManualClock();
+        var camera = Scene.Create("Camera", new Bloom { Intensity = 0.01f }).Add(new Camera { Background = Colour.Black });
+        var bone = Scene.Create(
+            "Bone", new TrailRenderer { Lifetime = 9, StartWidth = 1, EndWidth = 1, EndColour = Colour.White }).Transform;
+        var mesh = new Model().Quad(1, 1, Colour.Green).At(0, 2, 0).ToMesh();
+        Scene.Create(
+            "Skin", new SkinnedMeshRenderer { Mesh = mesh, Bones = [bone], RootBone = bone, Material = Materials.Unlit });
+        var flash = Fx.Of(Fx.Disc, new() { Burst = 1, Speed = 0, Size = 1, Colours = [Colour.Red] }).Automatic();
+        Scene.Add(new SceneObject("Flash", flash) { At = (0, -3, 10) });
+        for (int x = -4; x <= 4; x++)
+        {
+            bone.Position = (x, 0, 10);
+            FrameLoop.Step();
+        }
+
+        var picture = stage.Window.Renderer.CaptureScreen();
+        AssertColour(Colour.Green, picture, camera.WorldToScreenPoint((4, 2, 10)));
+        AssertColour(Colour.White, picture, camera.WorldToScreenPoint((0, 0, 10)));
+        AssertColour(Colour.Red, picture, camera.WorldToScreenPoint((0, -3, 10)));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Window.Renderer.DrawFrame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    });
+
+    private static Transform Square(Colour colour, Vector3 position, float size, int layer = 0)
+    {
+        var square = Scene.Add(new Model().Quad(size, size, colour).ToObject("Square", Materials.Unlit));
+        (square.Layer, square.Transform.Position) = (layer, position);
+        return square.Transform;
+    }
+
+    private static void AssertColour(Colour expected, Texture picture, Vector3 pixel)
+    {
+        var found = picture.GetPixel((int)pixel.X, (int)pixel.Y);
+        var off = found - expected;
+        Assert.True(new Vector3(off.R, off.G, off.B).Length < 0.06f, $"At {pixel} expected {expected} but found {found}.");
+    }
+
+    private sealed record OneBatch(CanvasBatch Batch) : ICanvas
+    {
+        public void Collect(Camera camera, List<CanvasBatch> into)
+        {
+            if (camera.Orthographic)
+                into.Add(Batch);
+        }
+    }
+}

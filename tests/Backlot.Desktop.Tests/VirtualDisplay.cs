@@ -1,0 +1,73 @@
+using System.Diagnostics;
+
+namespace Backlot.Desktop.Tests;
+
+/// <summary>An X server of its own, with the means to start the game on it, press keys and look at the screen.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    private static readonly TimeSpan kPatience = TimeSpan.FromMinutes(2);
+
+    private readonly TempFolder m_Folder = new();
+    private readonly List<Process> m_Started = [];
+
+    public VirtualDisplay(params string[] serverOptions) => Name = ":" + Start("Xvfb",
+        ["-displayfd", "1", "-screen", "0", "1280x720x24", "-noreset", "-fbdir", m_Folder.Path,
+            .. serverOptions]).StandardOutput.ReadLine();
+
+    public string? Name { get; }
+
+    public static Process StartGame(string? display, params string[] options) =>
+        Launch(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, "Backlot.Desktop.dll"), .. options]);
+
+    public static void WaitUntil(Func<bool> condition, string what)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
+            Assert.True(watch.Elapsed < kPatience, $"Waited in vain for {what}.");
+    }
+
+    /// <summary>The exit code, and what went to the error stream.</summary>
+    public static (int Code, string[] Lines) EndOf(Process process)
+    {
+        WaitUntil(() => process.HasExited, "the program to end");
+        return (process.ExitCode, process.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    public Process Play(params string[] options) => Keep(StartGame(Name, options));
+
+    public Process Start(string program, params string[] arguments) => Keep(Launch(Name, program, arguments));
+
+    /// <summary>Runs xdotool, such as "key Left" or "mousemove 10 20 click 1".</summary>
+    public void Do(string actions) => Assert.Equal(0, EndOf(Start("xdotool", actions.Split(' '))).Code);
+
+    /// <summary>The screen's pixels as 0xRRGGBB, top row first.</summary>
+    public int[] Pixels()
+    {
+        byte[] dump = File.ReadAllBytes(Path.Combine(m_Folder.Path, "Xvfb_screen0"));
+        return [.. Enumerable.Range(0, 1280 * 720)
+            .Select(i => BitConverter.ToInt32(dump, dump.Length - (1280 * 720 - i) * 4) & 0xFFFFFF)];
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in Enumerable.Reverse(m_Started))
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+        m_Folder.Dispose();
+    }
+
+    private static Process Launch(string? display, string program, string[] arguments) => Process.Start(
+        new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+        }) ?? throw new InvalidOperationException($"{program} didn't start.");
+
+    private Process Keep(Process process)
+    {
+        m_Started.Add(process);
+        return process;
+    }
+}

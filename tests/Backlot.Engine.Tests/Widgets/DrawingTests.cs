@@ -1,0 +1,73 @@
+using static Backlot.Engine.Tests.Pieces;
+
+namespace Backlot.Engine.Tests;
+
+public class DrawingTests
+{
+    [Fact]
+    public void Sprites_and_text_share_one_batch_and_a_changing_number_costs_nothing() => Stage.Run(stage =>
+    {
+        var score = On(new Label { Text = "0123456789,", Effect = LabelEffect.OutlineAndShadow });
+        Show(On(new Sprite { SpriteName = "Button", Width = 300, Height = 84 }), score, On(new Sprite { SpriteName = "Icon_Ball" }));
+        stage.Frames();
+        var batches = Draw();
+        var page = Assert.Single(batches).Texture!;
+
+        long allocated = 0;
+        for (int frame = 0; frame < 100; frame++)
+        {
+            if (frame == 50)
+                allocated = -GC.GetAllocatedBytesForCurrentThread();
+            page.TakeChangedRows();
+            score.SetNumber(1000 + frame * 37);
+            stage.Frames();
+            batches.Clear();
+            Canvases.Collect(Camera.All[0], batches);
+        }
+        allocated += GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Equal((0, (0, 0)), (allocated, page.TakeChangedRows()));
+        Screen.Resize(1920, 1080);
+        stage.Frames();
+        Assert.NotEqual((0, 0), Assert.Single(Draw()).Texture!.TakeChangedRows());
+    });
+
+    [Fact]
+    public void Panels_order_fade_and_clip_what_is_under_them() => Stage.Run(stage =>
+    {
+        TextureWidget Patch(Colour colour, int depth = 0) =>
+            On(new TextureWidget { Texture = Texture.White, Width = 50, Height = 50, Colour = colour, Depth = depth });
+        var outside = Patch(Colour.Black);
+        outside.Transform.LocalPosition = new Vector3(300, 0, 0);
+        Show(
+            On(new Panel { Depth = 2, Clipping = Clipping.Soft, ClipSize = new Vector2(200, 100) }, Patch(Colour.Blue, -9), outside),
+            On(new Panel { Depth = 1, Alpha = 0.5f }, Patch(Colour.Green, 1), On(new Widget { Alpha = 0.5f }, Patch(Colour.Red))));
+        Screen.Resize(1600, 800);
+        stage.Frames();
+
+        var batches = Draw();
+
+        Assert.Equal(
+            [Colour.Red.WithAlpha(0.25f), Colour.Green.WithAlpha(0.5f), Colour.Blue],
+            batches.SelectMany(batch => batch.Vertices.Chunk(4)).Select(quad => quad[0].Colour));
+        Assert.Null(batches[0].Clip);
+        Assert.Equal(0, Vector2.Distance(batches[1].Clip!.Value.Min, new Vector2(700, 350)), 0.01f);
+    });
+
+    [Fact]
+    public void Every_shipped_sprite_paints_something_and_an_unknown_name_is_noted() => Stage.Run(stage =>
+    {
+        Assert.NotEmpty(SpriteAtlas.Default.Names);
+        Assert.All(SpriteAtlas.Default.Names, name =>
+        {
+            var picture = SpriteAtlas.Default.Find(name)!;
+            Assert.True(picture.Slice.Total(Axis.X) < picture.Size.X && picture.Slice.Total(Axis.Y) < picture.Size.Y);
+            Assert.Contains(Texture.Draw(name, 24, 24, canvas => picture.Draw(canvas, 24, 24)).Pixels, channel => channel != 0);
+        });
+
+        Show(On(new Sprite { SpriteName = "Nonsense" }));
+        stage.Frames();
+        Assert.Empty(Draw());
+        Assert.Equal(["Nonsense"], SpriteAtlas.Default.UnknownNames);
+    });
+}

@@ -1,0 +1,73 @@
+using static Backlot.Engine.Tests.Pieces;
+
+namespace Backlot.Engine.Tests;
+
+public class ScrollTests
+{
+    [Fact]
+    public void A_list_follows_drag_and_wheel_coasts_and_springs_back_without_clicking_its_rows() => Stage.Run(stage =>
+    {
+        int clicks = 0, stops = 0;
+        var rows = Enumerable.Range(0, 20).Select(_ => ButtonOf(200, 100, () => clicks++)).ToArray();
+        var bar = On(new ScrollBar { Direction = FillDirection.TopToBottom }, new Widget());
+        var view = new ScrollView { movement = ScrollView.Movement.Vertical, verticalScrollBar = bar };
+        Show(Viewport(view, On(new Table { Columns = 1, Pivot = Pivot.Top }, rows)), bar);
+        stage.Frames(2);
+        view.onStoppedMoving = () => stops++;
+        Assert.Equal((0, 100), Place(rows[0]));
+
+        stage.Click(0, -200).PointAt(0, -100).Drag(0, 200, restSeconds: 2).Seconds(1);
+        Assert.Equal(100 + 180, Place(rows[0]).Y, 2f);
+        stage.PointAt(0, -100).Drag(0, 200).Seconds(2);
+        int coasted = Place(rows[0]).Y;
+        Assert.True(coasted > 280 + 180 + 30);
+        stage.PointAt(0, 0);
+        InputFeed.TurnWheel(-1);
+        stage.Seconds(2);
+        Assert.InRange(Place(rows[0]).Y - coasted, 40, 200);
+
+        InputFeed.TurnWheel(-60);
+        stage.Seconds(4);
+        Assert.Equal((0, -100), Place(rows[^1]));
+        Assert.Equal(1, bar.Value, 0.01f);
+        Assert.Equal(0.15f, bar.BarSize, 0.01f);
+        bar.Value = 0;
+        Assert.Equal((0, 100), Place(rows[0]));
+        Assert.Equal((0, 4), (clicks, stops));
+        stage.Click(0, 0);
+        Assert.Equal(1, clicks);
+    });
+
+    [Fact]
+    public void A_list_that_fits_stays_at_its_start_and_a_hard_edge_is_never_passed() => Stage.Run(stage =>
+    {
+        var content = Box(200, 100);
+        var view = new ScrollView { movement = ScrollView.Movement.Vertical, disableDragIfFits = true };
+        Show(Viewport(view, content));
+
+        stage.PointAt(0, 100).Drag(0, -100);
+        Assert.Equal((0, 100), Place(content));
+
+        (content.Height, view.dragEffect) = (500, ScrollView.DragEffect.Momentum);
+        view.InvalidateBounds();
+        stage.PointAt(0, 100).Drag(0, -100);
+        Assert.Equal((0, -100), Place(content));
+    });
+
+    [Fact]
+    public void A_pager_turns_a_page_for_a_short_drag_and_reports_on_a_later_frame() => Stage.Run(stage =>
+    {
+        Widget[] pages = [Box(200, 300), Box(200, 300), Box(200, 300)];
+        List<int> centred = [];
+        var centring = new Centring { NextPageThreshold = 40, Centred = page => centred.Add(page.Transform.SiblingIndex) };
+        Show(Viewport(new ScrollView(), On(new Grid(), [centring, .. pages])));
+
+        stage.Seconds(1).PointAt(0, 0).Drag(-20, 0).Seconds(2).PointAt(0, 0).Drag(-60, 0).Seconds(2);
+        Assert.Equal((0, 0), Place(pages[1]));
+        centring.CenterOn(pages[2].Transform);
+        Assert.Equal([0, 1], centred);
+        stage.Seconds(2);
+        Assert.Equal([0, 1, 2], centred);
+        Assert.Equal((0, 0), Place(pages[2]));
+    });
+}
