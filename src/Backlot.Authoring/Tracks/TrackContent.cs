@@ -67,6 +67,9 @@ public static class TrackContent
         });
     }
 
+    /// <summary>Removing a view is cheap here, so no kind is limited.</summary>
+    public static SceneObject Optimiser() => new("TrackOptimiser", new TrackOptimiser { m_Serialized_EnableLimit = [], m_Serialized_DisableLimit = [] });
+
     public static TrackSectionListData Tutorial() => new SceneObject("Tutorial").Add(new TrackSectionListData
     {
         sections = [new() { name = "Lessons", laneItems = [.. TutorialLevels.All().Select(lesson => PathOf(lesson.Name))] }],
