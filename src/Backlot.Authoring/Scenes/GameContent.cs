@@ -14,6 +14,7 @@ public static class GameContent
         // Each area's resources.
         BackendObjects.Register();
         ThingTemplates.Register();
+        TrackContent.Register();
 
         // Last, since an index lists what has been registered.
         ResourceMan.RegisterIndex("Core");

@@ -27,6 +27,7 @@ public static class RaceTrackScene
         yield return SoundRig.Build();
         yield return hero.Transform.Root.Object;
         yield return PickupsScene.Build(hero);
+        yield return TrackContent.Optimiser();
         yield return CharacterObjects.Build(cutscenes);
         yield return BallRig.Build();
         yield return TargetMarkers.Build();
