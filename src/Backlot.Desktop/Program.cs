@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Backlot.Authoring;
 
 namespace Backlot.Desktop;
 
@@ -35,15 +34,12 @@ internal static class Program
         Log.Written += PrintIfException;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
-        using var backend = new BackendHost(options.Server, options.Offline);
         using var window = new GameWindow(options.Size.Width, options.Size.Height);
         using var speakers = Speakers.Open();
         Links.Opener = SystemBrowser.Open;
 
-        GameContent.Register();
-        Scene.Load(GameContent.kFirstScene);
+        using var game = new GameLaunch(options.Server, options.Offline);
         window.Run(pauseWithoutFocus: !options.Background);
-        Application.Shutdown();
         return 0;
     }
 

@@ -27,6 +27,7 @@ public static class RaceTrackScene
         yield return SoundRig.Build();
         yield return hero.Transform.Root.Object;
         yield return PickupsScene.Build(hero);
+        yield return TrackContent.Optimiser();
         yield return CharacterObjects.Build(cutscenes);
         yield return BallRig.Build();
         yield return TargetMarkers.Build();
@@ -35,6 +36,8 @@ public static class RaceTrackScene
         yield return CameraRig.Build(corner, cutscenes);
 
         // The screens.
+        foreach (var root in Interface.Build(corner))
+            yield return root;
 
         // Last, because its start boots everything else.
         yield return GameRig.Build();

@@ -35,6 +35,9 @@ internal static partial class HudLayout
             m_DefaultMultiplierColour = new(Colour.White, Colour.Hex(0xD5E6FF), Ink.Night),
             m_BoostMultiplierColour = new(Colour.Hex(0xFFF3B0), Ink.Orange, Ink.Night),
             m_PowerUpMultiplierColour = new(Colour.Hex(0xF5DEFF), Ink.Violet, Ink.Night),
+            m_GoalMultiplierUp = Sounds.MultiplierUp.Cue(),
+            m_GoalMultiplierDown = Sounds.MultiplierDown.Cue(),
+            m_BeepSfx = Sounds.Beep,
             m_ShinPadContainer = Box().Named("Shin Pads").High(44).Transform,
             m_ShinPadNotchTemplate = ShinPad(),
             m_ShinPadSpacing = 38,
@@ -76,7 +79,7 @@ internal static partial class HudLayout
     };
 
     private static Sprite Tally(string icon, Label count, int size) =>
-        Chip(Box(Icon(icon, size).Raised()).Sized(size, size), count.Right().Growing()).High(size + 14).AtLeast(size * 5 / 2 + 20);
+        Chip(Box(Icon(icon, size)).Sized(size, size), count.Right().Growing()).High(size + 14).AtLeast(size * 5 / 2 + 20);
 
     private static Widget YellowCard() =>
         Column(

@@ -18,9 +18,7 @@ internal static class LoadingLayout
     {
         var sky = Sky();
         sky.Texture = SkyTexture();
-        var bar = Bar(Ink.Green, 40).Wide(640);
-        var fill = bar.GetAllInChildren<Sprite>(includeInactive: true)[^1];
-        bar.Enabled = false;
+        var bar = FillBar(Ink.Green, 40, out var fill).Wide(640);
         return Screen(new LoadingScreen { progressBar = fill, m_LoadingScreenTexture = sky }, Depths.Loading,
             sky,
             Logo(),
