@@ -36,6 +36,8 @@ public static class RaceTrackScene
         yield return CameraRig.Build(corner, cutscenes);
 
         // The screens.
+        foreach (var root in Interface.Build(corner))
+            yield return root;
 
         // Last, because its start boots everything else.
         yield return GameRig.Build();

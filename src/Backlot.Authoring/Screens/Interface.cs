@@ -5,27 +5,29 @@ namespace Backlot.Authoring;
 /// <summary>The user interface of the game scene: the hub, its managers and every screen.</summary>
 internal static class Interface
 {
-    public static IEnumerable<SceneObject> Build()
+    public static IEnumerable<SceneObject> Build(MenuCorner corner)
     {
-        var stage = new FrontEndStage();
+        yield return BestScoreBoard.Build(out var bestTitle, out var bestScore);
         var hub = new UI
         {
             m_AtlasList = [SpriteAtlas.Default],
-            m_IntroCharacterPosition = stage.HeroPose,
-            m_ScoreTextMesh = stage.BestScore,
-            m_ScoreTitleTextMesh = stage.BestScoreTitle,
+            m_IntroCharacterPosition = corner.HeroPose,
+            m_ScoreTextMesh = bestScore,
+            m_ScoreTitleTextMesh = bestTitle,
+            m_Sting = Sounds.Sting.Cue(),
+            m_WhistleClipStart = Sounds.WhistleStart,
+            m_WhistleClip = Sounds.WhistleEnd,
             m_HilightColor = Ink.Gold,
             m_dynamicFontCache = Fonts.Strong,
         };
-        yield return stage.Root;
-        yield return Root([new SceneObject("Hub", hub), Managers(), .. Screens(hub, stage)]);
+        yield return Root([new SceneObject("Hub", hub), Managers(), .. Screens(hub, corner)]);
     }
 
     /// <summary>One line for each screen or overlay. A panel's depth, not its place here, decides what it covers.</summary>
-    private static IEnumerable<SceneElement> Screens(UI hub, FrontEndStage stage)
+    private static IEnumerable<SceneElement> Screens(UI hub, MenuCorner corner)
     {
         // First, because it loads the configuration that the others read when they start.
-        yield return MainMenuLayout.Build(stage);
+        yield return MainMenuLayout.Build(corner);
         yield return LoadingLayout.Build();
         yield return WindowFrames.Build();
         yield return Overlays.Build(hub);
@@ -38,7 +40,7 @@ internal static class Interface
         yield return BoostOfferLayout.Build();
         yield return HintLayout.Build(hub);
         yield return PauseLayout.Build();
-        yield return ReviveLayout.Build(stage);
+        yield return ReviveLayout.Build(corner);
         yield return ScorePageLayout.Build();
         yield return ScorePageLayout.TeamContribution();
     }
@@ -47,6 +49,17 @@ internal static class Interface
         new LocalisationManager { referenceFont = Fonts.Body, doNotOverride = Fonts.Display },
         new UIStyleManager(),
         new TBTweenManager(),
-        new ToastManager(),
+        new ToastManager { m_toastIn = Sounds.Notice, m_toastOut = Sounds.WhooshOut },
+        new UISoundManager
+        {
+            m_SoundList =
+            [
+                new(kClickSound, Sounds.Click.Varied()),
+                new(kBackSound, Sounds.Back.Varied()),
+                new(kHoverSound, Sounds.Tick.Varied(0.25f)),
+                new(kBeepSound, UISoundManager.CreateRandomPoolClip(Sounds.Beep.Cue())),
+                new(kPopSound, Sounds.Pop.Varied()),
+            ],
+        },
         PopupRules.Build());
 }

@@ -40,6 +40,6 @@ internal static class LockLayout
     // Of one size whatever it says, because it is measured once. The padding keeps it off the arrow and the screen's edge.
     private static ScreenClampedPanel Note(string icon, out Label message) =>
         Overlay(Bubble(Icon(icon, 64).Tinted(Ink.Gold), (message = Paragraph("", 28, maxWidth: 300)).Lines(3).Evenly())
-                .Across().Sized(440, 140).PoppingIn(from: 0.6f))
+                .Across().Sized(440, 140).Announced().PoppingIn(from: 0.6f))
             .Padded(new Insets(kMargin, 0, kMargin, 44)).Hidden().Object.Add<ScreenClampedPanel>();
 }

@@ -5,11 +5,11 @@ namespace Backlot.Authoring;
 /// <summary>The main menu, which stands round the hero and leaves the middle of the screen to him.</summary>
 internal static class MainMenuLayout
 {
-    public static SceneObject Build(FrontEndStage stage)
+    public static SceneObject Build(MenuCorner corner)
     {
         var menu = new MainMenuScreen
         {
-            m_CameraPosition = stage.MenuCamera,
+            m_CameraPosition = corner.MainCamera,
             m_NormalContainer = Box().Named("Normal").Filling().Object,
             m_FullScreenPlay = TapArea(null).OnKeys(Keys.Go).As(out var anywhere).Object,
             m_TapToPlayContainer = Headline(LocalisationEnum.TapToPlay, 60).Pulsing().Pinned(Pivot.Bottom, 36).Object,

@@ -5,6 +5,8 @@ public static partial class Kit
     public const string kClickSound = "Click";
     public const string kBackSound = "Back";
     public const string kHoverSound = "Hover";
+    public const string kBeepSound = "Beep";
+    public const string kPopSound = "Pop";
 
     private const int kButtonHeight = 84;
 
@@ -81,6 +83,10 @@ public static partial class Kit
 
     /// <summary>Lets keys press it too, while nothing covers it.</summary>
     public static Button OnKeys(this Button button, params Key[] keys) => button.With(new KeyShortcut { m_Keys = keys });
+
+    /// <summary>Plays a named sound each time the piece is shown.</summary>
+    public static T Announced<T>(this T piece, string sound = kPopSound) where T : Component =>
+        piece.With(new UITBPlaySound { trigger = UITBPlaySound.Trigger.OnActivated, m_SoundName = sound });
 
     /// <summary>Changes the click's sound; the empty name is silence.</summary>
     public static Button Sounding(this Button button, string sound)

@@ -12,7 +12,7 @@ internal static class HintLayout
     {
         // Timed by the run's clock, so that the hint is still there when its obstacle arrives.
         Panel Hint(LocalisationEnum id, Widget content, float seconds = kStay) => Panel(id.ToString(), Depths.Hint,
-            content.PoppingIn(from: 0.6f).OnShow(new AlphaTween
+            content.Announced().PoppingIn(from: 0.6f).OnShow(new AlphaTween
             {
                 To = 0,
                 Delay = seconds - 0.2f,

@@ -8,7 +8,7 @@ internal static class ReviveLayout
     private const int kButtonWidth = 300;
     private const float kBallRadius = 0.18f;
 
-    public static SceneObject Build(FrontEndStage stage)
+    public static SceneObject Build(MenuCorner corner)
     {
         // Not on the kick key: a player who was hammering it when they fell must not spend gems.
         var gems = RaisedButton(Ink.Green, null, 96, Headline(LocalisationEnum.Continue, 36), Price(out var currency, out var cost, 38).As(out var price))
@@ -33,6 +33,7 @@ internal static class ReviveLayout
             m_BallMesh = mesh,
             m_BallAnimation = roll,
             m_BallClip = clip,
+            p_Clips = [Bounce(0.2f, 0.6f), Bounce(0.52f, 0.3f)],
             m_MultiplierContainer = Bubble(Golden("", 60).As(out var multiplier), Headline("", 36).As(out var hint))
                 .Across().Padded((28, 8)).PoppingIn(0.3f).Pinned(Pivot.Top, kMargin).Object,
             m_MultiplierAmountLabel = multiplier,
@@ -46,7 +47,7 @@ internal static class ReviveLayout
         };
         gems.Calling(offer.SaveMeWithGems);
         video.Calling(offer.SaveMeWithVideo);
-        stage.Root.With(ball);
+        corner.Root.With(ball);
 
         return Screen(offer,
             TapArea(offer.SaveMeSkip).OnKeys([Key.Space, Key.JoystickButton0, .. Keys.Back]),
@@ -62,12 +63,14 @@ internal static class ReviveLayout
                 Heading(LocalisationEnum.SaveMeSkip, 22)).Spaced(8).SlidingIn(0, -380).Pinned(Pivot.Bottom, 12));
     }
 
+    private static AudioPoolClip Bounce(float when, float volume) => new() { m_Clip = Sounds.BallBounce, m_Delay = when, m_Volume = volume };
+
     private static SceneObject RollingBall(out MeshRenderer mesh, out Animation roll, out AnimationClip clip)
     {
         clip = ClipBuilder.Hold("Roll up", 1.6f)
             .Move("Ball", (0, 0.9f, 0.9f, -2.2f), (0.2f, 0.8f, 0, -1.2f), (0.36f, 0.72f, 0.3f, -0.6f), (0.52f, 0.66f, 0, -0.2f), (1, 0.6f, 0, 0.3f))
             .Turn("Ball", (0, 0, 0, 0), (0.2f, 170, 0, 0), (0.52f, 330, 0, 0), (1, 430, 0, 0));
-        mesh = new Model().Sphere(kBallRadius, Colour.White).ToRenderer();
+        mesh = Football.Shape().ToRenderer();
         roll = new Animation { Clips = [clip], UnscaledTime = true };
         return new SceneObject("Revive Ball", roll, new SceneObject("Ball", mesh) { At = Vector3.Up * kBallRadius });
     }

@@ -33,6 +33,8 @@ internal static class ScorePageLayout
             m_ButtonHome = home.Object,
             m_ButtonPlay = again.Object,
             m_ButtonCollect = collect.Object,
+            m_WhistleClip = Sounds.WhistleEnd,
+            p_Clips = [Sounds.Cheer.Cue(0.5f)],
             m_OrderedSkipTweens = [card.Object],
             m_PlayerFocalPointDefault = HeroPlace(),
             m_PlayerFocalPointCollect = HeroPlace(),
@@ -63,7 +65,7 @@ internal static class ScorePageLayout
     {
         At = new Vector3(-(kCardWidth + kGap) / 2f, 0, 0),
         Turned = new Vector3(0, 165, 0),
-        Scaled = new Vector3(0.01f, 1, 1),
+        Scaled = new Vector3(3.2f, 1, 1),
     }.Transform;
 
     private static Widget Spotlight() => Box(

@@ -10,6 +10,8 @@ internal static class MessageLayout
         var box = new Message
         {
             m_Popup = true,
+            m_MessageShow = Sounds.Pop.Cue(),
+            m_MessageError = Sounds.Error.Cue(),
             m_TitleLabel = Headline("", 46).Named("ManagedLabel MessageTitle"),
             m_MessageLabel = Paragraph("", 32, maxWidth: 620).Named("ManagedLabel MessageMessage").Evenly(),
             m_MessageIcon = Icon(Icons.Star, 130).Hidden(),

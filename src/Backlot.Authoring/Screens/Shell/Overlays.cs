@@ -36,6 +36,7 @@ internal static class Overlays
             clock,
             new ResumeTimeController { m_TimeTween = clock, m_UITweens = beats },
             new ResetPanel(),
+            new UITBPlaySound { trigger = UITBPlaySound.Trigger.OnActivated, m_SoundName = kBeepSound },
             Column(
                 Headline(LocalisationEnum.GetReady, 56),
                 Overlay([.. beats.Select((beat, i) => Golden($"{3 - i}", 190).With(beat))])).Spaced(0).Pinned(Pivot.Top, 130));

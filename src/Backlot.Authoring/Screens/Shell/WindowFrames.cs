@@ -9,7 +9,12 @@ internal static class WindowFrames
 
     public static SceneObject Build() => new("Window Frames",
     [
-        new TBWindowManager { m_WindowMovemnt_In = Curve.Smooth((0, 0), (0.4f, 0.85f), (1, 1)) },
+        new TBWindowManager
+        {
+            m_WindowMovemnt_In = Curve.Smooth((0, 0), (0.4f, 0.85f), (1, 1)),
+            m_WindowAudioIn = Sounds.WhooshIn.Cue(),
+            m_WindowAudioOut = Sounds.WhooshOut.Cue(),
+        },
         .. Enumerable.Range(1, kWindowsOpenAtOnce).Select(Frame),
     ]);
 
