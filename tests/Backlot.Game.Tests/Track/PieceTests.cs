@@ -1,0 +1,95 @@
+using Backlot.Authoring;
+
+namespace Backlot.Game.Tests;
+
+public sealed class PieceTests
+{
+    [Fact]
+    public void A_curve_is_baked_through_its_points_and_converts_between_distance_and_fraction()
+    {
+        var curve = BakedSplineFactory.Create([new(0, 0, 0), new(0, 0, 10), new(20, 0, 30)], null, 4);
+        Assert.False(curve.IsStraightLine);
+        Assert.Equal(new Vector3(0, 0, 10), curve.InterpolateFast(0.5f));
+        Assert.Equal((1, 1f), (curve.TFToSegment(2, out float local), local));
+        foreach (float distance in (float[])[0, 3, 10, 25, curve.Length])
+        {
+            float tf = curve.DistanceToTF(distance);
+            Assert.Equal(distance, curve.TFToDistance(tf), 0.001);
+            Assert.Equal(tf, curve.GetNearestPointTFCatmulRom(curve.InterpolateFast(tf) + Vector3.Up), 0.001);
+        }
+
+        Vector3[] line = [new(0, 0, 0), new(1, 1, 3), new(7, 7, 21)];
+        Assert.True(BakedSplineFactory.Create(line, null, 4).IsStraightLine);
+        Assert.False(BakedSplineFactory.Create(line, [Quaternion.Identity, Quaternion.Euler(0, 0, 1), Quaternion.Identity], 4).IsStraightLine);
+    }
+
+    [Fact]
+    public void Lanes_follow_a_bent_path_and_are_walked_across_joins_until_those_are_cut() => Stage.Run(_ =>
+    {
+        var bend = Pieces.Straight("Bend", 30, 0);
+        bend.dynamicPath.Append(new Vector3(30, 0, 60)).Transform.Rotation = Quaternion.Euler(0, 90, 0);
+        TrackNode first = Node(bend), second = Node(Pieces.Straight("Straight", 40, 0));
+        first.ConnectChild(second, 0, 0, Vector3.Zero);
+
+        var right = second.trackInstance.GetCachedSpline("Lane I:A2 O:A2")!;
+        Assert.True(right.IsStraightLine);
+        Assert.Equal(0, Vector3.Distance(new Vector3(70, 0, 57), right.InterpolateFast(1)), 0.001);
+        Assert.Equal(0, Vector3.Distance(right.InterpolateFast(0), bend.laneSplines[2].InterpolateFast(1)), 0.001);
+        Assert.Equal(second.trackInstance.laneSplines[2], second.trackInstance.FindClosestPointOnLanes(new Vector3(50, 1, 56)).spline);
+
+        var lane = bend.laneSplines[0];
+        Assert.Equal(5, TrackSplineWalker.WalkSpline(lane, 0, lane.Length + 45, out var reached, out float distance), 0.001);
+        Assert.Equal((second.trackInstance.laneSplines[0], 40f), (reached, distance));
+        Assert.Equal(0, TrackSplineWalker.WalkSpline(reached, 10, -20, out reached, out distance));
+        Assert.Equal(lane, reached);
+        Assert.Equal(lane.Length - 10, distance, 0.001);
+
+        second.Disconnect();
+        Assert.Equal(7, TrackSplineWalker.WalkSpline(lane, lane.Length, 7, out _, out _), 0.001);
+        Assert.Equal(-3, TrackSplineWalker.WalkSpline(second.trackInstance.laneSplines[0], 2, -5, out _, out _));
+    });
+
+    [Fact]
+    public void A_static_piece_is_its_reference_and_a_faulty_reference_is_refused() => Stage.Run(stage =>
+    {
+        var shape = StaticTrackRef.Create();
+        TrackRefSpline centre = TrackRefSpline.CreateDefault(), lane = TrackRefSpline.CreateDefault();
+        shape.Object.With(centre.Object, lane.Object);
+        Assert.False(shape.CreateTrackPiece().HasReference);
+        Assert.Contains("alignment spline is not set", Assert.Single(stage.TakeFaults()));
+
+        foreach (var (index, end) in shape.GetAllConnectionPointRefs().Index())
+            (end.alignmentSplineCP, end.laneCPs) = (centre[index], [lane[index]]);
+        shape.NameSplines();
+        Assert.Equal(("Align I:A O:A", "Lane I:A0 O:A0", true), (centre.Name, lane.Name, shape.ValidateSetupForReference(true)));
+
+        TrackNode first = Node(shape.CreateTrackPiece()), second = Node(shape.CreateTrackPiece());
+        first.ConnectChild(second, 0, 0, Vector3.Zero);
+        Assert.Equal((10f, 4f), (second.GetApproxLength(), second.DistanceOf(new Vector3(0, 0, 14))));
+        Assert.False(first.trackInstance.CanConnectOutputTo(0, Node(Pieces.Straight("ThreeLanes", 10, 0)).trackInstance, 0));
+
+        centre[1].Transform.Rotation = Quaternion.Euler(0, 44, 0);
+        Assert.False(shape.ValidateSetupForReference(logErrors: false));
+    });
+
+    [Fact]
+    public void A_mesh_is_repeated_and_turned_along_its_guide() => Stage.Run(_ =>
+    {
+        var tile = new Mesh { Vertices = [new(1, 0, 0), new(-1, 0, 0), new(1, 2, 10)], Triangles = [0, 1, 2] };
+        var east = new BakedSplineLine(Vector3.Zero, new Vector3(25, 0, 0), Quaternion.Euler(0, 90, 0));
+        var parent = Scene.Create("Bent").Transform;
+        DeformToSpline.DeformMesh(parent, null, DeformToSpline.Mode.RepeatAndScale, east,
+            new SceneObject("Tile").Add(new MeshRenderer { Mesh = tile }), false, 0, 0, 0, 10, 0, 1, null);
+
+        var bent = parent.GetInChildren<MeshRenderer>()!.Mesh!;
+        Assert.Equal([0, 1, 2, 3, 4, 5], bent.Triangles);
+        Assert.Equal(0, Vector3.Distance(new Vector3(25, 2, -1), bent.Vertices[5]), 0.001);
+    });
+
+    private static TrackNode Node(TrackBase piece)
+    {
+        var services = new TrackServiceProvider();
+        var pool = Scene.Create("Pool").Add(new TrackNodePool(services, new TrackTemplateInfo { trackTemplatePath = piece.Name }));
+        return pool.BuildTrackInstance(piece, 1);
+    }
+}
