@@ -1,5 +1,3 @@
-using Backlot.Authoring;
-
 namespace Backlot.Game.Tests;
 
 public class ScreenStackTests
@@ -8,7 +6,7 @@ public class ScreenStackTests
     public void A_page_hides_what_it_covers_and_shows_it_anew_but_a_popup_leaves_it_alone() => Stage.Run(stage =>
     {
         var (home, popup, page) = (new Probe("Home"), new Probe("Popup") { m_Popup = true }, new Probe("Page"));
-        CreateHub(home, popup, page);
+        Scene.Add(BareHub.With([home, popup, page]));
 
         home.ShowMenu();
         popup.ShowMenu();
@@ -29,7 +27,7 @@ public class ScreenStackTests
     public void Queued_pages_show_last_pushed_first_and_a_hidden_one_drops_out() => Stage.Run(_ =>
     {
         Probe[] pages = [new("Score"), new("Skipped"), new("Word")];
-        CreateHub(pages);
+        Scene.Add(BareHub.With(pages));
         Array.ForEach(pages, UIScreenBase.PushWithoutShowing);
 
         UIScreenBase.ShowTopStack();
@@ -46,7 +44,7 @@ public class ScreenStackTests
     public void Hiding_every_panel_ends_even_when_nobody_listens_for_it() => Stage.Run(_ =>
     {
         var page = new Probe("Page");
-        CreateHub(page);
+        Scene.Add(BareHub.With([page]));
         UI.Instance.OnPanelEnabled += _ => { };
         page.ShowMenu();
 
@@ -54,14 +52,6 @@ public class ScreenStackTests
 
         Assert.Equal((false, 0), (page.Visible, UI.Instance.GetActivePanels().Count));
     });
-
-    // The hub is switched off, since its frame hooks need the whole game.
-    private static void CreateHub(params Probe[] screens) => Scene.Add(Kit.Root(
-    [
-        new SceneObject("Hub", new UI { m_IntroCharacterPosition = new SceneObject("Pose").Transform, Enabled = false }),
-        Kit.Panel("Fade", Depths.Fade),
-        .. screens.Select(screen => Kit.Screen(screen)),
-    ]));
 
     private sealed class Probe(string panel) : UIScreenBase
     {
