@@ -1,0 +1,117 @@
+namespace Backlot.Game.Tests;
+
+public class ComponentTests
+{
+    [Fact]
+    public void The_first_instance_is_the_one_until_it_is_destroyed() => Stage.Run(stage =>
+    {
+        var first = Scene.Create("First").Add<AspectControl>();
+        Scene.Create("Second").Add<AspectControl>();
+        Assert.Same(first, AspectControl.Instance);
+        Assert.Equal(["[Singleton] Did not expect duplicate instances of AspectControl"], stage.TakeFaults());
+
+        first.Object.DestroyNow();
+        Assert.False(AspectControl.HasInstance);
+    });
+
+    [Fact]
+    public void A_service_is_found_by_its_base_class_too() => Stage.Run(stage =>
+    {
+        var service = Scene.Create("Service").Add<BadgeHandler>();
+        Scene.Create("Locator", new ServiceLocator { _services = [ServiceLocator.ServiceObject.For(service)] });
+        Assert.Same(service, ServiceLocator.Instance.GetService<TBBadgeHandlerBase>());
+        Assert.Null(ServiceLocator.Instance.GetService<Rotate>());
+        Assert.Single(stage.TakeFaults());
+    });
+
+    [Fact]
+    public void Delayed_calls_count_frames_or_game_time_and_are_cancelled_by_their_owner_alone() => Stage.Run(stage =>
+    {
+        Bell mine = Scene.Create("Mine").Add<Bell>(), theirs = Scene.Create("Theirs").Add<Bell>();
+        mine.InvokeFrameTB("Ring", 2, 1);
+        stage.Frames();
+        Assert.Equal(0, mine.Rings);
+        stage.Frames();
+        Assert.Equal(1, mine.Rings);
+
+        mine.InvokeTB("Ring", 0.5f, 10);
+        theirs.InvokeTB("Ring", 0.5f, 10);
+        theirs.InvokeTB("Ring", 2, 100);
+        mine.CancelInvokeTB("Ring");
+        stage.Seconds(1);
+        Assert.True(theirs.CheckInvokeTB("Ring"));
+        theirs.CancelInvokeTB("Ring");
+        stage.Seconds(2);
+        Assert.Equal((1, 10, false), (mine.Rings, theirs.Rings, theirs.CheckInvokeTB("Ring")));
+    });
+
+    [Fact]
+    public void Badges_roll_counts_up_and_keep_counting_after_being_hidden() => Stage.Run(stage =>
+    {
+        var tab = new BadgeHandler { m_BadgeName = "Tab", m_ParentName = "Menu", m_FosterChildren = ["Friend"] };
+        var menu = new SceneObject("Menu", new BadgeHandler { m_BadgeName = "Menu" });
+        var ui = new SceneObject("UI", menu, new SceneObject("Tab", tab));
+        var graphic = new SceneObject("Badge", new Label());
+        Scene.Create("Root", new TBBadgeManager { m_RootUITransform = ui.Transform, m_BadgeGraphicTemplate = graphic }, ui);
+        Assert.Null(menu.GetInChildren<Label>());
+
+        TBBadgeManager.Instance.SetBadge("Menu", true);
+        menu.SetActive(false);
+        menu.SetActive(true);
+        stage.Frames();
+        TBBadgeManager.Instance.SetBadge("Friend", 3);
+        Assert.Equal(("4", "3"), (menu.GetInChildren<Label>()?.Text, tab.GetInChildren<Label>()?.Text));
+    });
+
+    [Theory]
+    [InlineData(null, "HIGH 5 60", 0)]
+    [InlineData("{}", "HIGH 5 60", 0)]
+    [InlineData("""
+        {"d":[{"filters":[{"specs":{}}],"settings":{"QUALITY_LEVEL":1}},
+              {"filters":[{"specs":{"PLATFORM":"Abacus"}},{"specs":{}}],"settings":{"PERFORMANCE_LEVEL":"MEDIUM"}},
+              {"filters":[{"specs":{"PROCESSOR_COUNT":1}}],"settings":{"QUALITY_LEVEL":3,"TARGET_FRAMERATE":30,"LOD_BIAS":2}},
+              {"filters":[{"specs":{}}],"settings":{"PERFORMANCE_LEVEL":"LOW"}}]}
+        """, "LOW 1 30", 0)]
+    [InlineData("""{"d":[{"filters":[{"specs":{"SCREEN_RESOLUTION":"big"}}],"settings":{}}]}""", "HIGH 5 60", 1)]
+    public void Performance_detection_takes_the_first_match_and_always_completes(string? config, string expected, int faults) =>
+        Stage.Run(stage =>
+        {
+            Scene.Create("Console", new SkyMite());
+            var detector = Scene.Create("Detector").Add(new PerformanceDetector { _config = config is null ? null : new(config) });
+            detector.calculatePerformanceLevel();
+
+            Assert.True(detector.isComplete);
+            Assert.Equal(expected, $"{detector.performanceLevel} {Quality.Level} {Application.TargetFrameRate}");
+            Assert.Equal([$"Performance Level: {detector.performanceLevel}"], SkyMite.Instance.ApplicationPages[1]);
+            Assert.Equal(faults, stage.TakeFaults().Count);
+        });
+
+    [Fact]
+    public void Children_are_made_found_and_duplicated() => Stage.Run(_ =>
+    {
+        var root = Scene.Create("Root").Transform;
+        var deep = root.FindOrCreateChildTransform("/B/A");
+        var near = root.FindOrCreateChildTransform("A");
+        Assert.Same(deep, root.FindOrCreateChildTransform("B/A"));
+        Assert.Same(near, root.FindInChildren("A"));
+        Assert.Equal([deep, near], root.FindManyInChildren("A"));
+
+        var copy = Assert.Single(SceneObjectExt.Duplicate([deep.Object, deep.Parent?.Object]));
+        Assert.Equal(("Root/B/A", "Root/B/A"), (copy.Find("A")?.Path, deep.Object.Path));
+    });
+
+    [Fact]
+    public void A_type_switch_matches_exact_classes_only()
+    {
+        var kinds = new TypeSwitch<int>().Case<Exception>(_ => 1);
+        Assert.Equal((1, 0), (kinds.Switch(new Exception()), kinds.Switch(new FormatException())));
+        Assert.Equal(9, kinds.Case<object>(_ => 9).Switch(new FormatException()));
+    }
+
+    private sealed class Bell : Behaviour
+    {
+        public int Rings { get; private set; }
+
+        private void Ring(int times) => Rings += times;
+    }
+}
