@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Backlot.Authoring;
 
 namespace Backlot.Desktop;
 
@@ -39,10 +38,8 @@ internal static class Program
         using var speakers = Speakers.Open();
         Links.Opener = SystemBrowser.Open;
 
-        GameContent.Register();
-        Scene.Load(GameContent.kFirstScene);
+        using var game = new GameLaunch(options.Server, options.Offline);
         window.Run(pauseWithoutFocus: !options.Background);
-        Application.Shutdown();
         return 0;
     }
 

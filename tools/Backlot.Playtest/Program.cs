@@ -7,6 +7,10 @@ internal static class Program
 {
     private static readonly Command[] s_Commands =
     [
+        new("check", "", CheckCommand.Run),
+        new("screens", ScreensCommand.kUsage, ScreensCommand.Run),
+        new("script", ScriptCommand.kUsage, ScriptCommand.Run),
+        new("run", RunCommand.kUsage, RunCommand.Run),
         new("model", ModelCommand.kUsage, ModelCommand.Run),
     ];
 
@@ -22,6 +26,11 @@ internal static class Program
             var outcome = command.Run(new Arguments(words[1..]));
             Console.WriteLine(JsonSerializer.Serialize(outcome.Findings, JsonSerializerOptions.Web));
             return outcome.Passed ? 0 : 1;
+        }
+        catch (PlayException failure)
+        {
+            Console.WriteLine($"{failure.Message}\n{{\"errors\":1}}");
+            return 1;
         }
         catch (UsageException wrong)
         {

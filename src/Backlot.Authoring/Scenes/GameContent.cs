@@ -4,15 +4,17 @@ namespace Backlot.Authoring;
 public static class GameContent
 {
     /// <summary>The scene that the game starts in.</summary>
-    public const string kFirstScene = RaceTrackScene.kName;
+    public const string kFirstScene = LoadingLayout.kLandingScene;
 
     public static void Register()
     {
+        Scene.Register(LoadingLayout.kLandingScene, LoadingLayout.LandingScene);
         Scene.Register(RaceTrackScene.kName, RaceTrackScene.Build);
 
         // Each area's resources.
         BackendObjects.Register();
         ThingTemplates.Register();
+        TrackContent.Register();
 
         // Last, since an index lists what has been registered.
         ResourceMan.RegisterIndex("Core");

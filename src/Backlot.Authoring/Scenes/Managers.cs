@@ -7,6 +7,5 @@ internal static class Managers
         new MetricsManager(),
         new TumoAdverts(),
         new TumoVideoRecorder(),
-        new KestrixSDKHelper(),
-        new OutfitPowerManager());
+        new KestrixSDKHelper());
 }

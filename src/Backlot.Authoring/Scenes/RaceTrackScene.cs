@@ -26,6 +26,9 @@ public static class RaceTrackScene
         // The run. The hero comes before the ball and the cameras, which follow him.
         yield return SoundRig.Build();
         yield return hero.Transform.Root.Object;
+        yield return PickupsScene.Build(hero);
+        yield return TrackContent.Optimiser();
+        yield return CharacterObjects.Build(cutscenes);
         yield return BallRig.Build();
         yield return TargetMarkers.Build();
         yield return corner.Root;
@@ -33,6 +36,8 @@ public static class RaceTrackScene
         yield return CameraRig.Build(corner, cutscenes);
 
         // The screens.
+        foreach (var root in Interface.Build(corner))
+            yield return root;
 
         // Last, because its start boots everything else.
         yield return GameRig.Build();

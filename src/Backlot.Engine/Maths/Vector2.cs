@@ -34,6 +34,7 @@ public struct Vector2(float x, float y) : IEquatable<Vector2>
     public static Vector2 operator /(Vector2 v, float k) => new(v.X / k, v.Y / k);
     public static bool operator ==(Vector2 a, Vector2 b) => (a - b).LengthSquared < 1e-10f;
     public static bool operator !=(Vector2 a, Vector2 b) => !(a == b);
+    public static implicit operator Vector2((float X, float Y) v) => new(v.X, v.Y);
     public static implicit operator Vector3(Vector2 v) => new(v.X, v.Y, 0);
     public static explicit operator Vector2(Vector3 v) => new(v.X, v.Y);
 

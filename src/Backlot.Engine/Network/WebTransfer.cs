@@ -14,6 +14,8 @@ public sealed class WebTransfer : IOperation, IDisposable
     private static readonly Lazy<HttpClient> s_Direct = new(() => NewClient(useProxy: false));
     private static readonly Lazy<HttpClient> s_Proxied = new(() => NewClient(useProxy: true));
 
+    private static readonly List<Task> s_Running = [];
+
     private readonly CancellationTokenSource m_Abort = new();
     private readonly Task<Outcome> m_Outcome;
     private float m_Progress;
@@ -24,6 +26,11 @@ public sealed class WebTransfer : IOperation, IDisposable
         Url = url;
         KeyValuePair<string, string>[] headerList = [.. headers ?? []];
         m_Outcome = Task.Run(() => Perform(body, headerList));
+        lock (s_Running)
+        {
+            s_Running.RemoveAll(task => task.IsCompleted);
+            s_Running.Add(m_Outcome);
+        }
     }
 
     private WebTransfer(string url, Outcome outcome) => (Url, m_Outcome) = (url, Task.FromResult(outcome));
@@ -49,6 +56,20 @@ public sealed class WebTransfer : IOperation, IDisposable
 
     /// <summary>Stands in for a transfer that is not even tried.</summary>
     public static WebTransfer Failed(string url, string error) => new(url, Outcome.Pending with { Error = error });
+
+    /// <summary>Blocks until the running transfers end. On a manual clock, this keeps them from racing the frames.</summary>
+    public static void AwaitAll()
+    {
+        Task[] running;
+        lock (s_Running)
+        {
+            if (s_Running.Count == 0)
+                return;
+            running = [.. s_Running];
+            s_Running.Clear();
+        }
+        Task.WaitAll(running);
+    }
 
     /// <summary>A running transfer ends shortly after, with an error.</summary>
     public void Abort() => _ = m_Abort.CancelAsync();

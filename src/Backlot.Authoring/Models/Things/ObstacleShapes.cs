@@ -28,7 +28,7 @@ internal static class ObstacleShapes
         Add(kRamp, Ramp);
         Add(kRoof, () => Shape(new TrackObjectCollision(),
             Box(GameLayers.StaticTrain, GameTags.kIndestructable, 2.5f, y: (0, Things.kRoofHeight), z: (0, Things.kRoofLength)),
-            Box(GameLayers.Ball, SceneObject.kNoTag, 2.5f, y: (0, Things.kRoofHeight), z: (0, Things.kRoofLength))));
+            Box(GameLayers.ObstacleBall, SceneObject.kNoTag, 2.5f, y: (0, Things.kRoofHeight), z: (0, Things.kRoofLength))));
         Add(kRail, () => Shape(new GrindObjectCollision(), Solid(y: (0, kLowTop), z: (0, Things.kRoofLength), width: 1.2f)));
         Add(kBreakable, Breakable);
         Add(kCarriage, Carriage);
@@ -60,7 +60,7 @@ internal static class ObstacleShapes
     // A thick slab, so that it is also a wall from the side.
     private static SceneObject Ramp()
     {
-        float slope = new Vector2(Things.kRampLength, Things.kRoofHeight).Magnitude;
+        float slope = new Vector2(Things.kRampLength, Things.kRoofHeight).Length;
         var slab = Box(GameLayers.Track, SceneObject.kNoTag, 2.5f, y: (-Things.kRoofHeight, 0), z: (0, slope));
         slab.Transform.LocalRotation = Quaternion.LookRotation(new Vector3(0, Things.kRoofHeight, Things.kRampLength));
         return Shape(new TrackObjectCollision(), slab);

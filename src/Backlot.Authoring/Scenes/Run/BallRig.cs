@@ -21,7 +21,7 @@ internal static class BallRig
         arrow.Transform.LocalScale = Vector3.Zero;
         var anchor = new SceneObject("MarkerAnchor", arrow);
         var shadow = new SceneObject("BallShadow", new SceneObject("Blob", new BlobShadow { Size = new Vector2(0.5f, 0.5f) }) { Turned = (-90, 0, 0) });
-        var bounce = new AudioSource { Volume = 0.4f };
+        var bounce = new AudioSource { Clip = Sounds.BallBounce, Volume = 0.4f };
 
         var ball = new BallController
         {
@@ -32,6 +32,7 @@ internal static class BallRig
             p_MarkerAnchor = anchor.Transform,
             p_MarkerTween = marker,
             p_CollisionAudioSource = bounce,
+            p_BallPickupOnTrack = Sounds.BallPickup.Cue(),
             p_CollisionRadius = Football.kRadius,
         };
         return new SceneObject("Football",

@@ -6,10 +6,12 @@ internal static class GameRig
     public static SceneObject Build() => new("GameController", FoundationObjects.Console(), new BamabooLog(), new GameController
     {
         themeData = [new ThemeData { identifier = "Street", transitionEffectsPrefix = ZoneLooks.kPrefix, day = new Context("Core") }],
-        endlessControllerReference = new SceneObject("Track").Add(new EndlessTrackController()),
+        endlessControllerReference = TrackContent.Controller(),
+        tutorialTrackList = TrackContent.Tutorial(),
         endlessTrackOffsetZ = 0,
         dailyRewards = [Coins(250), Coins(500), Coins(750), Coins(1000), SuperMysteryBox()],
-        m_WarmupShaders = () => { },
+        m_WarmupShaders = SoundRig.WarmUp,
+        m_BackButtonSound = Sounds.Back.Cue(),
     });
 
     private static GameController.DailyBonusRewards Coins(int quantity) => new() { quantity = quantity };

@@ -41,6 +41,14 @@ internal static class HeroRig
             m_SkyCoinsJumpArc = Arc(),
             m_FlyEndCurve = EaseOut(),
 
+            m_InvincibleAudios = Sounds.Smash.Varied(),
+            m_AudioWingSuitJump = Sounds.DoubleJump.Cue(),
+            m_AudioLaneBounce = Sounds.Bounce.Cue(),
+            m_AudioOuch = Sounds.Ouch.Cue(),
+            m_InvicibilityEnd = Sounds.PowerDown.Cue(),
+            m_AudioGamOver_Obstacle = Sounds.Crash.Cue(0.9f),
+            m_AudioBallKick = Sounds.Kick.Cue(0.8f),
+
             m_SlamEffect = Effect(body, "Slam", Fx.Dust(Palette.Cream, 16), (0, 0.1f, 0.4f), Fx.Shockwave(Palette.White, 3.5f, flat: true)),
             m_DoubleJumpParticleEmitter = Effect(body, "DoubleJump", Fx.Sparkle(Palette.Lime, 14), Vector3.Zero, Fx.Shockwave(Palette.Lime)),
             m_BallKickEffect = Effect(body, "Kick", Fx.Sparks(Palette.Yellow), (0, 0.3f, 0.6f), Fx.Shockwave(Palette.White, 1.4f)),
@@ -69,6 +77,13 @@ internal static class HeroRig
         m_LaneChangeYRotationGroundMax = 35,
         m_LaneChangeYRotationAirMax = 40,
         m_LaneChangeZRotationGroundMax = -14,
+
+        m_AudioJump = Sounds.Jump.Varied(),
+        m_AudioDoubleJump = Sounds.DoubleJump.Cue(),
+        m_AudioLand = Sounds.Land.Varied(0.5f),
+        m_AudioSlam = Sounds.Slam.Varied(),
+        m_AudioDuck = Sounds.Duck.Cue(),
+        m_AudioLaneSwap = Sounds.LaneSwap.Varied(0.6f),
     };
 
     /// <summary>Moves at once, so that a press shows in its first frame, and settles softly.</summary>

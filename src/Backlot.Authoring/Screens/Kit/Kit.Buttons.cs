@@ -5,6 +5,8 @@ public static partial class Kit
     public const string kClickSound = "Click";
     public const string kBackSound = "Back";
     public const string kHoverSound = "Hover";
+    public const string kBeepSound = "Beep";
+    public const string kPopSound = "Pop";
 
     private const int kButtonHeight = 84;
 
@@ -28,9 +30,9 @@ public static partial class Kit
     public static Button IconButton(string icon, Action? onClick = null, Colour? colour = null, int size = kButtonHeight) =>
         RaisedButton(colour ?? Ink.Blue, onClick, size, Icon(icon, size * 5 / 8)).Wide(size).Named(icon[(icon.LastIndexOf('_') + 1)..]);
 
-    public static Button CloseButton(Action? onClick) => IconButton(Icons.Close, onClick, Ink.Red, 68).Sounding(kBackSound);
+    public static Button CloseButton(Action? onClick) => IconButton(Icons.Close, onClick, Ink.Red, 68).Sounding(kBackSound).OnKeys(Keys.Back);
 
-    public static Button BackButton(Action? onClick) => IconButton(Icons.Back, onClick, Ink.Red, 76).Sounding(kBackSound);
+    public static Button BackButton(Action? onClick) => IconButton(Icons.Back, onClick, Ink.Red, 76).Sounding(kBackSound).OnKeys(Keys.Back);
 
     /// <summary>Buys something. Its <see cref="PlaySound"/> is silent until the shop gives it the sound of a currency.</summary>
     public static Button PriceButton(out Sprite currency, out Label amount, Action? onClick = null, int height = 72) =>
@@ -78,6 +80,13 @@ public static partial class Kit
         button.Clicked.Add(onClick);
         return button;
     }
+
+    /// <summary>Lets keys press it too, while nothing covers it.</summary>
+    public static Button OnKeys(this Button button, params Key[] keys) => button.With(new KeyShortcut { m_Keys = keys });
+
+    /// <summary>Plays a named sound each time the piece is shown.</summary>
+    public static T Announced<T>(this T piece, string sound = kPopSound) where T : Component =>
+        piece.With(new UITBPlaySound { trigger = UITBPlaySound.Trigger.OnActivated, m_SoundName = sound });
 
     /// <summary>Changes the click's sound; the empty name is silence.</summary>
     public static Button Sounding(this Button button, string sound)

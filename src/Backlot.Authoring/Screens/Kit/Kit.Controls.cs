@@ -7,6 +7,9 @@ public static partial class Kit
     /// <summary>A bar that shows its value at once.</summary>
     public static ProgressBar Bar(Colour colour, int height = 32) => BarOf(new ProgressBar(), colour, height);
 
+    /// <summary>A bar whose fill code sets on the sprite itself.</summary>
+    public static Sprite FillBar(Colour colour, int height, out Sprite fill) => Track(height).With(fill = Fill(colour, height));
+
     /// <summary>A bar that glides to the value it is given.</summary>
     public static TweenSlider GlidingBar(Colour colour, int height = 32) => BarOf(new TweenSlider(), colour, height);
 

@@ -25,7 +25,7 @@ public static partial class Kit
     public static SceneObject Root(params SceneElement?[] content)
     {
         var root = new SceneObject("UI Root", new WidgetRoot(),
-            CameraOf("_UICamera", kLayer, depth: 10), CameraOf("_UICamera Fore", kForegroundLayer, depth: 11)).With(content);
+            CameraOf("_UICamera", kLayer, depth: 10), CameraOf("_UICamera Fore", kForegroundLayer, depth: 20)).With(content);
         foreach (var part in root.GetAllInChildren<Transform>(includeInactive: true).Where(part => part.Object.Layer == 0))
             part.Object.Layer = kLayer;
         return root;
@@ -40,7 +40,15 @@ public static partial class Kit
 
     /// <summary>A panel as large as the screen, which the hub shows and hides by its name.</summary>
     public static Panel Panel(string name, int depth, params SceneElement?[] content) =>
-        On(name, new Panel { Depth = depth }, [new Widget(), .. content]).Filling();
+        On(name, new Panel { Depth = depth }, [new Widget(), .. content]).Filling().InFront(depth >= Depths.Message);
+
+    /// <summary>Draws a panel or a screen over the hero's showcase, which otherwise stands in front of the interface.</summary>
+    public static T InFront<T>(this T piece, bool inFront = true) where T : SceneElement
+    {
+        if (inFront)
+            piece.Object.SetLayerRecursively(kForegroundLayer);
+        return piece;
+    }
 
     /// <summary>Left to right.</summary>
     public static Widget Row(params SceneElement?[] content) => Stacked("Row", new Widget(), StackDirection.Row, content);

@@ -23,6 +23,9 @@ public static class Motions
     public static T Blinking<T>(this T piece, float lowest = 0.35f, float seconds = 0.6f) where T : SceneElement =>
         piece.Looping(new AlphaTween { To = lowest, Duration = seconds, Ease = Ease.InOut });
 
+    public static T Rocking<T>(this T piece, float degrees = 6, float seconds = 0.5f) where T : SceneElement => piece.Looping(
+        new RotationTween { From = new Vector3(0, 0, -degrees), To = new Vector3(0, 0, degrees), Duration = seconds, Ease = Ease.InOut });
+
     public static T Spinning<T>(this T piece, float secondsPerTurn = 1) where T : SceneElement =>
         piece.Looping(new RotationTween { To = new Vector3(0, 0, -360), Duration = secondsPerTurn }, TweenStyle.Loop);
 

@@ -91,6 +91,12 @@ public static class Styling
     /// <summary>Follows its text up to this width, then wraps or shrinks.</summary>
     public static Label AtMost(this Label label, int width) => label.Set(() => label.MaxWidth = width);
 
+    /// <summary>Wraps into lines of about one length.</summary>
+    public static Label Evenly(this Label label) => label.Set(() => label.WrapStyle = TextWrapStyles.kMinRagged);
+
+    /// <summary>Keeps the hub from hiding a panel: what is in it shows and hides itself.</summary>
+    public static Panel AlwaysShown(this Panel panel) => panel.Set(() => panel.Object.Tag = Kit.kNestedPanelTag);
+
     /// <summary>For text that a player typed: square brackets are just characters.</summary>
     public static Label Verbatim(this Label label) => label.Set(() => label.UseMarkup = false);
 

@@ -109,7 +109,7 @@ public abstract partial class CharacterManager
     }
 
     protected static T? LoadFromBundle<T>(string bundleName, string assetName) where T : class =>
-        AssetBundleManager.Instance.GetLoadedAssetBundle(bundleName, out _)?.m_AssetBundle.LoadAsset<T>(assetName);
+        AssetBundleManager.Instance.GetLoadedAssetBundle(bundleName, out _)?.m_AssetBundle.Load(assetName, typeof(T)) as T;
 
     /// <summary>Runs after each segment of an item has been put on.</summary>
     protected virtual void _ChangeItemPostProcess(string bundleName, string segment, int slot, SceneObject model) { }

@@ -166,8 +166,8 @@ public abstract partial class CharacterManager : SingletonBehaviour<CharacterMan
             return;
         ClearCharacterItems();
         Hero.m_TumoAnimationManager?.Object.Destroy();
-        Hero.m_TumoAnimationTransform.Object.Destroy();
-        (Hero.m_TumoAnimationManager, Hero.m_TumoRigTransformRoot) = (null, null);
+        Hero.m_TumoAnimationTransform?.Object.Destroy();
+        (Hero.m_TumoAnimationManager, Hero.m_TumoAnimationTransform, Hero.m_TumoRigTransformRoot) = (null, null, null);
         CurrentOutfit.Clear();
     }
 

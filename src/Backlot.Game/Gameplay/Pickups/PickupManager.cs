@@ -20,7 +20,7 @@ public sealed class PickupManager : TBPickupManager
     /// <summary>The distance from the camera at which a coin's glow disappears.</summary>
     public float m_MaxCoinGlowDistance = 60;
 
-    /// <summary>Shared by all coins, and outlined while they count double.</summary>
+    /// <summary>Shared by all coins, and lit up while they count double.</summary>
     public Material? m_CoinMaterial;
 
     /// <summary>The height of pickups above their path.</summary>
@@ -51,7 +51,11 @@ public sealed class PickupManager : TBPickupManager
 
     public bool CoinGlow
     {
-        set => m_CoinMaterial?.SetFloat("_Outline", value ? 2.5f : 0.8f);
+        set
+        {
+            m_CoinMaterial?.SetFloat("_Outline", value ? 2.5f : 0.8f);
+            m_CoinMaterial?.Glow = value ? 1 : 0;
+        }
     }
 
     public Type PickupToType(ePickups kind) => m_PickupMapEnumType.GetValueOrDefault(kind) ?? throw NoMatch(kind.ToString());
@@ -136,7 +140,7 @@ public sealed class PickupManager : TBPickupManager
     public void AchievementMagnet(CoinPickup coin)
     {
         if (coin.m_AttractMagnet)
-            UI.Instance.m_MagnetCoins += CoinMultipler ? 2 : 1;
+            UI.Instance.MagnetCoins += CoinMultipler ? 2 : 1;
     }
 
     public override int GetUpgradeLevelFromStorage(TBPickupData record) => User.Instance.GetPickupUpgradeLevel(record.DataReference.Name);
@@ -189,7 +193,7 @@ public sealed class PickupManager : TBPickupManager
         if (kind is ePickups.Rocket or ePickups.Magnet or ePickups.ScoreMultiplier or ePickups.CoinMultiplier
             or ePickups.Invincibility or ePickups.CoinJump or ePickups.DoubleJump or ePickups.MysteryBox or ePickups.Token
             or ePickups.Gem or ePickups.TimeExtend)
-            UI.Instance.m_PickupCounter++;
+            UI.Instance.PickupCounter++;
         m_MultiplierCount = Math.Min(m_MultiplierCount + 1, kMaxMultiplierCount);
     }
 

@@ -56,8 +56,8 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
         m_ButtonCollect.SetActive(m_ShootoutReady);
         m_HighScoreDiff = User.Instance.BestScore - UiInstance.m_Score;
         m_ButtonDoubleCoins.SetActive(doubleCoinsAvailable);
-        m_LabelCoins.SetNumber(coinsFromRun);
-        m_LabelScore.SetNumber(UiInstance.m_Score);
+        CountTween.Show(m_LabelCoins, coinsFromRun);
+        CountTween.Show(m_LabelScore, UiInstance.m_Score);
         _InitialiseTiles();
         FacebookUpsell();
         LogResults();
@@ -108,7 +108,7 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
             return;
         }
         User.Instance.IncrementSetting("Currency_Coins", coinsFromRun);
-        m_LabelCoins.SetNumber(coinsFromRun * 2);
+        CountTween.Show(m_LabelCoins, coinsFromRun * 2);
         m_ButtonDoubleCoins.SetActive(false);
     }
 

@@ -70,6 +70,9 @@ public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, 
         base.HideMenu();
         if (CameraController.HasInstance)
             CameraController.Instance.mainCamera.CullingMask &= ~kFrontendMask;
+        // Declining to quit leaves the prompt on the back key, where it must not stay for a run.
+        if (GameController.Instance.BackButtonFN == UiInstance.ExitApplicationCallback)
+            GameController.Instance.BackButtonFN = null;
         m_ShouldResetMessageTrigger = true;
         if (GameController.Instance.tutorialComplete)
             User.Instance.SetSetting("FirstRunComplete", true);

@@ -65,7 +65,7 @@ public sealed partial class MessageManager : SingletonBehaviour<MessageManager>
             DebugLogError($" Unknown messageType: {typeName}");
             return;
         }
-        if (type.disabled)
+        if (type.disabled || type.screenData.Count == 0)
         {
             DebugLog($" ignored disabled messageType: {typeName}");
             return;

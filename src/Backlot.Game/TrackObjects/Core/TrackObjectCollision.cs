@@ -32,7 +32,7 @@ public class TrackObjectCollision : Behaviour
     {
         TrackParticleMgr.Instance.PlayAtPoint(kDestructableParticles, position, Quaternion.Identity);
         PickupSpawner.Instance.CreatePickup(destructablePickup, position);
-        PlayerController.Instance.m_AudioInvincibleHit.PlayClip();
+        PlayerController.Instance.m_InvincibleAudios.PlayClip();
     }
 
     public virtual void RunValidation() => ColliderMeta.ValidateDeathName(metricDeathName, Object);

@@ -56,7 +56,8 @@ public abstract class LaneWalkerTrackViewBase : TrackView<LaneWalkerData>
     protected override void OnPlaced(TrackBase track)
     {
         spline.PoseAt(trackSplineTf, Vector3.Zero, Quaternion.Identity).ApplyTo(Transform);
-        var lane = track.FindSpline(data.splineName) ?? throw new InvalidOperationException($"No lane named {data.splineName}");
+        var lane = track.FindSpline(data.splineName) as TrackRefSpline
+            ?? throw new InvalidOperationException($"No lane named {data.splineName}");
         var meetingPoint = new LaneCursor(lane, trackSplineDist);
         var reached = meetingPoint.Walk(data.startOffset, out float remainder);
         m_Current = m_Start = reached with { Distance = reached.Distance + remainder };

@@ -159,7 +159,7 @@ public sealed class JumpPathData : TrackObjectData
 
     private static Quaternion Facing(Vector3 direction, List<Quaternion> earlier)
     {
-        if (direction.SqrMagnitude < kTolerance)
+        if (direction.LengthSquared < kTolerance)
             return Quaternion.Identity;
 
         var facing = Quaternion.LookRotation(direction);

@@ -56,7 +56,7 @@ public sealed class JumpPathTrackView : TrackView<JumpPathData>
 
     protected override void OnRemoving()
     {
-        CancelCall(nameof(UpdatePickupBehvaiours));
+        CancelCalls(nameof(UpdatePickupBehvaiours));
         ReturnAll(modelTokens);
         localJumpPos.Clear();
     }

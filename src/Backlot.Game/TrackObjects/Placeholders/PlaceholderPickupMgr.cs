@@ -149,7 +149,7 @@ public sealed partial class PlaceholderPickupMgr : SingletonBehaviour<Placeholde
                     && !TutorialController.IsLockActive(TutorialController.eTutorialLock.PickupMysteryBox);
             case ePickups.Token:
                 var hunt = WeeklyHuntManager.Instance;
-                return !(hunt.IsComplete() && (hunt.AreAllWeeksDone() || hunt.IsOverallComplete() || !hunt.CanUpsellReward()));
+                return !(hunt.IsComplete() && (hunt.AreAllWeeksDone || hunt.IsOverallComplete || !hunt.CanUpsellReward));
             case ePickups.GiftDice:
                 if (!wordActive)
                     SkyMite.LogError("[PlaceholderPickupMgr] GiftDice is not implemented");

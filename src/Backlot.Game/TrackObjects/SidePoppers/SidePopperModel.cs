@@ -14,7 +14,7 @@ public class SidePopperModel : TrackObjectModel
             return;
 
         var moved = Transform.Position - lastPosition;
-        float degrees = float.RadiansToDegrees(moved.Magnitude / wheelRadius);
+        float degrees = float.RadiansToDegrees(moved.Length / wheelRadius);
         var turn = Quaternion.Euler(Vector3.Dot(moved, Transform.Forward) > 0 ? degrees : -degrees, 0, 0);
         foreach (var wheel in wheels)
             wheel?.LocalRotation *= turn;

@@ -64,7 +64,7 @@ public sealed class SidePopperPath
     {
         owner.GetTotalSplineOffset(out posOffset, out rotOffset);
         posOffset += offset;
-        if (direction.SqrMagnitude > 0)
+        if (direction.LengthSquared > 0)
             rotOffset = Quaternion.LookRotation(direction) * rotOffset;
     }
 
@@ -81,7 +81,7 @@ public sealed class SidePopperPath
 
     public void RunValidation(SceneObject owner)
     {
-        if (direction.Magnitude < 0.01f)
+        if (direction.Length < 0.01f)
             throw new ValidationException("SidePopperData.Direction is not set! It must be non zero", owner);
     }
 

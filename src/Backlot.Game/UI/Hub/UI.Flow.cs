@@ -47,7 +47,7 @@ public sealed partial class UI
     public void FrontendCharacterUpdate()
     {
         Hero.m_FloorTransform.Object.SetActive(false);
-        Hero.m_TumoAnimationTransform.Object.SetActive(true);
+        Hero.m_TumoAnimationTransform?.Object.SetActive(true);
         Hero.SetInitialPositionAndRotation(m_IntroCharacterPosition.Position, m_IntroCharacterPosition.Rotation);
         CharacterManager.Instance.ResetShadow();
         Hero.PlayAnimationInstant("Idle", true);

@@ -97,7 +97,13 @@ public sealed partial class UI : UIBase<UI>
             DisplayPanel(name, false);
     }
 
-    public void TutorialDisplay(string panelName) => DisplayPanel(panelName, true);
+    /// <summary>Shows a tutorial prompt from its start, in place of any other.</summary>
+    public void TutorialDisplay(string panelName)
+    {
+        foreach (var name in s_MiscPanels.Where(name => name.StartsWith("Tutorial_", StringComparison.Ordinal)))
+            GetPanel(name)?.Object.SetActive(false);
+        DisplayPanel(panelName, true);
+    }
 
     public void FlashCallback() => GetPanel("Flash")?.Object.SetActive(false);
 

@@ -22,7 +22,7 @@ public sealed class LanguagePopup : UISingletonScreen<LanguagePopup>
     public void CreateLanguageList()
     {
         Generic.DestroyChildren(m_table.Transform);
-        foreach (var code in Enumerable.Reverse(_allLanguages))
+        foreach (var code in _allLanguages)
         {
             var row = m_languageRowTemplate.Clone();
             row.GetInChildren<Label>()?.Text = Texts.Get($"Language_{code}");

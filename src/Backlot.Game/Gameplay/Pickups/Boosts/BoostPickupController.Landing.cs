@@ -101,12 +101,12 @@ public sealed partial class BoostPickupController
     {
         for (int lane = -1; lane <= 1; lane++)
         {
-            Track.builder.layerAssetPools.TryTakeAsset(GetNextPickupPath(startBoostCount), node.themeContext, out var token);
-            if (token is null)
+            string path = GetNextPickupPath(startBoostCount);
+            if (Track.builder.layerAssetPools is not { } pools || !pools.TryTakeAsset(path, node.themeContext, out var token))
                 continue;
 
             Generic.ObjectAttach(token.assetTransform, Transform);
-            token.assetTransform.SetPose(new Vector3(Hero.m_LaneWidth * lane, Hero.m_SkyCoins_Height, endDistanceUnscaled),
+            token.assetTransform.SetPose(new Vector3(Hero.LaneWidth * lane, Hero.m_SkyCoins_Height, endDistanceUnscaled),
                 piece.inputConnections[0].Transform.Rotation);
             token.assetSceneObject.SetActive(true);
             activePickups.Add(token);

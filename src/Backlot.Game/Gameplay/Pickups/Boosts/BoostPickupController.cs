@@ -64,7 +64,7 @@ public sealed partial class BoostPickupController : SingletonBehaviour<BoostPick
             return true;
 
         var pickups = PickupManager.Instance;
-        float speed = pickups.Boosting ? Hero.rocketBoostBaseVelocity : Hero.startBoostBaseVelocity;
+        float speed = pickups.Boosting ? Hero.rocketBoostBaseVelocity : Hero.boostStartBaseVelocity;
         boostOutroLength = speed * approximateBoostFallTime;
         float landing = startDistanceUnscaled + boostLength + boostOutroLength;
         if (FindPieceEnd(landing, out var node) is not { } pieceEnd)

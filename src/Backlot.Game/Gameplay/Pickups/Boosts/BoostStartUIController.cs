@@ -64,7 +64,7 @@ public sealed partial class BoostStartUIController : SingletonBehaviour<BoostSta
     public void OnButtonBoostVideo()
     {
         UI.Instance.Pause();
-        GameController.Instance.SkipPauseScreenOnNextResume();
+        GameController.Instance.SkipPauseOnNextResume();
         TumoAdverts.Instance.DisplayAdvert(TumoAdverts.AdSector.START_BOOST, OnVideoWatched);
     }
 

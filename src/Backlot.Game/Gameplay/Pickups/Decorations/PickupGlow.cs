@@ -17,7 +17,7 @@ public sealed class PickupGlow : Behaviour
         if (!CameraController.HasInstance)
             return;
 
-        Transform.LookAt(CameraController.Instance.MainCamera.Transform.Position);
+        Transform.LookAt(CameraController.Instance.mainCamera.Transform.Position);
         Transform.LocalScale = Vector3.One * m_ScaleCurve.Evaluate(m_Time);
         m_Time += Time.Delta;
         Transform.LocalEulerAngles = Transform.LocalEulerAngles with { Z = kDegreesPerSecond * m_Time };

@@ -34,11 +34,8 @@ public abstract class TBPickupDefinition : Asset
     public TBPickupDefinitionUpgradeBase GetCurrentUpgradeLevel() =>
         GetUpgradeLevelAt(ServiceLocator.Instance.GetService<TBPickupManager>()?.GetPickupUpgrade(GetType()) ?? 0);
 
-    public TBPickupDefinitionUpgradeBase GetUpgradeLevelAt(int index)
-    {
-        DebugUtil.Assert(index < upgradeLevel.Length);
-        return upgradeLevel[index];
-    }
+    public TBPickupDefinitionUpgradeBase GetUpgradeLevelAt(int index) =>
+        index < upgradeLevel.Length ? upgradeLevel[index] : throw new InvalidOperationException($"{Name} has no level {index}.");
 
     /// <summary>Gives the first level this duration, and keeps the steps between the levels.</summary>
     public void SetDurationFromBase(float baseDuration)

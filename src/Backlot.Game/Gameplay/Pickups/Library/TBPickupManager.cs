@@ -29,6 +29,9 @@ public class TBPickupManager : Behaviour
     /// <summary>The height of pickups above their path.</summary>
     public float PickupYOffset { get; set; } = 0.75f;
 
+    /// <summary>The pickups on the track that can be collected now.</summary>
+    public IReadOnlyList<TBPickupModel> Collectables => m_ActiveCollection;
+
     protected IReadOnlyList<TBActivePickup> ActivePickups => _activePickups;
 
     public TBPickupData? GetPickup(Type type)

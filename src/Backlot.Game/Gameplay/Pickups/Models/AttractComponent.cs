@@ -15,7 +15,7 @@ public sealed class AttractComponent : Component, IPickupUpdateReceiver
         get
         {
             var magnet = (MagnetPickup)_magnetData.DataReference;
-            return Maths.Lerp(magnet.m_MagnetStrengthMin, magnet.m_MagnetStrengthMax, PlayerController.Instance.NormalizedVelocity);
+            return Maths.Lerp(magnet.m_MagnetStrengthMin, magnet.m_MagnetStrengthMax, PlayerController.Instance.NormalisedSpeed);
         }
     }
 

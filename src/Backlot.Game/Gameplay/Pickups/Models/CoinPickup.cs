@@ -45,7 +45,7 @@ public sealed class CoinPickup : PickupBase
     protected override void OnActivated()
     {
         base.OnActivated();
-        distance = (coinTransform.Position with { Y = 0 }).Magnitude;
+        distance = (coinTransform.Position with { Y = 0 }).Length;
     }
 
     protected override void OnDestroyed()
@@ -57,9 +57,9 @@ public sealed class CoinPickup : PickupBase
     private static void UpdateGlow(Renderer glow)
     {
         var pickups = PickupManager.Instance;
-        var fromCamera = glow.Transform.Position - CameraController.Instance.MainCamera.Transform.Position;
+        var fromCamera = glow.Transform.Position - CameraController.Instance.mainCamera.Transform.Position;
         float near = pickups.m_MinCoinGlowDist, far = pickups.m_MaxCoinGlowDistance;
-        float remoteness = Maths.InverseLerp(near * near, far * far, fromCamera.SqrMagnitude);
+        float remoteness = Maths.InverseLerp(near * near, far * far, fromCamera.LengthSquared);
         glow.Enabled = remoteness < 1;
         if (!glow.Enabled)
             return;

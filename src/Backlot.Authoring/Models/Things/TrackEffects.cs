@@ -1,0 +1,35 @@
+using static Backlot.Authoring.Palette;
+
+namespace Backlot.Authoring;
+
+/// <summary>The particle effects that things on the track play by name.</summary>
+public static class TrackEffects
+{
+    public const string kGoal = "GoalScored";
+    public const string kCardboard = "CardboardBurst";
+    public const string kMelon = "MelonBurst";
+    public const string kBallBounce = "BallBounceParticles";
+
+    public static TrackParticleMgr Manager() => new()
+    {
+        pfxListData =
+        [
+            Effect(TrackObjectCollision.kDestructableParticles, 4,
+                Fx.Stars(Gold, 12), Fx.Debris(Danger, DangerWhite, Steel), Fx.Shockwave(White, 5), Fx.Flash(Lamplight, 4)),
+
+            // A target plays its effect with "up" turned towards the player.
+            Effect(kGoal, 3, Fx.Confetti(60).Tuned(style => style with { Direction = Vector3.Forward, Size = (0.2f, 0.34f) }),
+                Fx.Shockwave(Target, 6), Fx.Flash(Target, 4), Fx.Sparkle(White, 12)),
+            Effect(kCardboard, 2, Fx.Debris(Sand, Wood, Brown), Fx.Dust(Cream)),
+            Effect(kMelon, 2, Fx.Debris(Red, Pink, Leaf), Fx.Sparks(Pink)),
+            Effect(kBallBounce, 4, Fx.Dust(White, 6)),
+        ],
+    };
+
+    /// <summary>Makes one effect of several systems; playing the first plays them all.</summary>
+    public static SceneObject Layered(string name, params ParticleSystem[] systems) =>
+        new(name, [systems[0], .. systems.Skip(1).Select(system => new SceneObject("Layer", system))]);
+
+    private static TrackParticleMgr.PfxData Effect(string name, int instances, params ParticleSystem[] systems) =>
+        new() { name = name, poolInstances = instances, system = Layered(name, systems).Require<ParticleSystem>() };
+}

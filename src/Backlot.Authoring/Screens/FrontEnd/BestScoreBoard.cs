@@ -1,0 +1,29 @@
+using static Backlot.Authoring.Kit;
+
+namespace Backlot.Authoring;
+
+/// <summary>The pavement board beside the hero in the menu, with the best score on it.</summary>
+internal static class BestScoreBoard
+{
+    public static SceneObject Build(out Label title, out Label score)
+    {
+        var board = new Model()
+            .Box((0.66f, 0.6f, 0.05f), Palette.Wood, bevel: 0.015f).At(0, 0.58f, 0)
+            .Box((0.58f, 0.52f, 0.05f), Ink.Navy).At(0, 0.58f, -0.008f)
+            .Beam((0.27f, 0, -0.06f), (0.27f, 0.4f, 0.02f), 0.05f, Palette.Wood).MirrorX()
+            .Beam((0.27f, 0, 0.35f), (0.27f, 0.82f, 0.04f), 0.05f, Palette.Wood).MirrorX();
+        var lines = Column(title = Text("", 50).AtMost(200), score = Heading("", 110).Tinted(Ink.Gold).AtMost(220)).Spaced(-20);
+        var writing = new SceneObject("Writing", new WidgetRoot { InWorld = true }, lines)
+        {
+            At = (0, 0.58f, -0.04f),
+            Scaled = Vector3.One * 0.0024f,
+        };
+        var sign = new SceneObject("Best Score", board.ToRenderer(), writing)
+        {
+            At = MenuCorner.HeroPosition + (-1.35f, 0, 1.4f),
+            Turned = (0, -22, 0),
+        };
+        sign.SetLayerRecursively((int)GameController.GameLayers.Frontend);
+        return sign;
+    }
+}

@@ -1,0 +1,71 @@
+using static Backlot.Authoring.Kit;
+
+namespace Backlot.Authoring;
+
+/// <summary>The main menu, which stands round the hero and leaves the middle of the screen to him.</summary>
+internal static class MainMenuLayout
+{
+    public static SceneObject Build(MenuCorner corner)
+    {
+        var menu = new MainMenuScreen
+        {
+            m_CameraPosition = corner.MainCamera,
+            m_NormalContainer = Box().Named("Normal").Filling().Object,
+            m_FullScreenPlay = TapArea(null).OnKeys(Keys.Go).As(out var anywhere).Object,
+            m_TapToPlayContainer = Headline(LocalisationEnum.TapToPlay, 60).Pulsing().Pinned(Pivot.Bottom, 36).Object,
+            m_TutorialContainer = Picture("Logo").Wide(420).PoppingIn(0.3f).Pinned(Pivot.TopLeft, kMargin).Object,
+            m_LeftGrid = new Grid { Vertical = true, CellHeight = kOfferHeight + 12 },
+        };
+        anywhere.Calling(menu.OnEndlessClick);
+        Box(menu.m_LeftGrid).Named("Offers").With(Offers(menu));
+
+        menu.m_NormalContainer.With(
+            Row(QuitButton(menu), Picture("Logo").High(150)).Items(Align.Start).SlidingIn(0, 220).Pinned(Pivot.TopLeft, kMargin),
+            Row([Wallet(), .. Tools(menu)]).SlidingIn(0, 160).Pinned(Pivot.TopRight, kMargin),
+            menu.m_LeftGrid.Pinned(Pivot.TopLeft).Shifted(kMargin + kOfferWidth / 2, -250),
+            Row(Destinations(menu)).Spaced(14).SlidingIn(0, -240, delay: 0.1f).Pinned(Pivot.BottomLeft, kMargin),
+            Column(BestRun(), PlayButton(menu)).Items(Align.End).Spaced(12).SlidingIn(0, -260, delay: 0.05f).Pinned(Pivot.BottomRight, kMargin));
+        return Screen(menu, menu.m_FullScreenPlay, menu.m_TutorialContainer, menu.m_TapToPlayContainer, menu.m_NormalContainer);
+    }
+
+    private const int kOfferWidth = 240;
+    private const int kOfferHeight = 84;
+
+    /// <summary>The large tiles along the bottom, one line each.</summary>
+    private static SceneElement[] Destinations(MainMenuScreen menu) =>
+    [
+    ];
+
+    /// <summary>The small buttons at the top right, one line each.</summary>
+    private static SceneElement[] Tools(MainMenuScreen menu) =>
+    [
+    ];
+
+    /// <summary>The tiles down the left, which the menu shows while their offer stands.</summary>
+    private static SceneElement[] Offers(MainMenuScreen menu) =>
+    [
+        menu.m_FreeTickets = Offer(Icons.Video, Headline(LocalisationEnum.FreeGems, 28), Ink.Violet, menu.OnTicketAdClick),
+    ];
+
+    private static Button Destination(Words name, string icon, Action onClick) =>
+        RaisedButton(Ink.Blue, onClick, 148, Icon(icon, 84), Headline(name, 28).AtMost(130))
+            .Down().Spaced(0).Padded(new Insets(6, 0, 6, 12)).Wide(148).Named(name.Text);
+
+    private static SceneObject Offer(string icon, Label caption, Colour colour, Action onClick) =>
+        RaisedButton(colour, onClick, kOfferHeight, Icon(icon, 52), caption.AtMost(140))
+            .Padded(new Insets(12, 0, 12, 8)).Wide(kOfferWidth).Named(icon).Hidden().Object;
+
+    private static Button QuitButton(MainMenuScreen menu) => CloseButton(menu.BackButton).Named("Quit");
+
+    private static Button PlayButton(MainMenuScreen menu) =>
+        TextButton(Ink.Green, LocalisationEnum.Play, menu.OnEndlessClick, Icons.Play, height: 132).OnKeys(Keys.Go).Pulsing(1.03f);
+
+    private static Sprite BestRun() =>
+        Chip(Icon(Icons.Ball, 44), Text(LocalisationEnum.HiScore, 26).Tinted(Ink.Mist), Heading("0", 34).As(out var best))
+            .With(new UserInfoBar { m_HighScore = best });
+
+    private static Widget Wallet() => Row(Purse("Coins", Icons.Coin), Purse("Gems", Icons.Gem)).Named("TopRightBar");
+
+    private static Sprite Purse(string currency, string icon) =>
+        Chip(Icon(icon, 48), Heading("0", 32).Named($"Label {currency}")).Named(currency).AtLeast(150);
+}

@@ -1,0 +1,65 @@
+using static Backlot.Authoring.Kit;
+
+namespace Backlot.Authoring;
+
+/// <summary>The user interface of the game scene: the hub, its managers and every screen.</summary>
+internal static class Interface
+{
+    public static IEnumerable<SceneObject> Build(MenuCorner corner)
+    {
+        yield return BestScoreBoard.Build(out var bestTitle, out var bestScore);
+        var hub = new UI
+        {
+            m_AtlasList = [SpriteAtlas.Default],
+            m_IntroCharacterPosition = corner.HeroPose,
+            m_ScoreTextMesh = bestScore,
+            m_ScoreTitleTextMesh = bestTitle,
+            m_Sting = Sounds.Sting.Cue(),
+            m_WhistleClipStart = Sounds.WhistleStart,
+            m_WhistleClip = Sounds.WhistleEnd,
+            m_HilightColor = Ink.Gold,
+            m_dynamicFontCache = Fonts.Strong,
+        };
+        yield return Root([new SceneObject("Hub", hub), Managers(), .. Screens(hub, corner)]);
+    }
+
+    /// <summary>One line for each screen or overlay. A panel's depth, not its place here, decides what it covers.</summary>
+    private static IEnumerable<SceneElement> Screens(UI hub, MenuCorner corner)
+    {
+        // First, because it loads the configuration that the others read when they start.
+        yield return MainMenuLayout.Build(corner);
+        yield return LoadingLayout.Build();
+        yield return WindowFrames.Build();
+        yield return Overlays.Build(hub);
+        yield return MessageLayout.Build();
+        yield return ToastLayout.Build();
+        yield return LockLayout.Build();
+        yield return LanguageLayout.Build();
+        yield return HudLayout.Build();
+        yield return FloatingTextLayout.Build();
+        yield return BoostOfferLayout.Build();
+        yield return HintLayout.Build(hub);
+        yield return PauseLayout.Build();
+        yield return ReviveLayout.Build(corner);
+        yield return ScorePageLayout.Build();
+        yield return ScorePageLayout.TeamContribution();
+    }
+
+    private static SceneObject Managers() => new("Managers",
+        new LocalisationManager { referenceFont = Fonts.Body, doNotOverride = Fonts.Display },
+        new UIStyleManager(),
+        new TBTweenManager(),
+        new ToastManager { m_toastIn = Sounds.Notice, m_toastOut = Sounds.WhooshOut },
+        new UISoundManager
+        {
+            m_SoundList =
+            [
+                new(kClickSound, Sounds.Click.Varied()),
+                new(kBackSound, Sounds.Back.Varied()),
+                new(kHoverSound, Sounds.Tick.Varied(0.25f)),
+                new(kBeepSound, UISoundManager.CreateRandomPoolClip(Sounds.Beep.Cue())),
+                new(kPopSound, Sounds.Pop.Varied()),
+            ],
+        },
+        PopupRules.Build());
+}

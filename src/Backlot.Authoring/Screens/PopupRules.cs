@@ -1,0 +1,43 @@
+namespace Backlot.Authoring;
+
+/// <summary>Where each scheduled popup may show. The configuration's "MessageManagement" says when, and in what order.</summary>
+internal static class PopupRules
+{
+    private const string kMainMenu = "MainMenu";
+    private const string kSubMenus = "SubMenuInterstitials";
+    private const string kTeamMenu = "TeamMenu";
+    private const string kVersusMenu = "ScreenReentryInterstitial";
+
+    public static MessageManager Build() => new()
+    {
+        m_MsgSpaceData = [Space(kMainMenu, 1), Space(kSubMenus, 1), Space(kTeamMenu, 10), Space(kVersusMenu, 1)],
+
+        // A type that is given no place is never shown.
+        MessagePriorities =
+        [
+            Popup("UpdateAvailable"),
+            Popup("FlagSelection"),
+            Popup("EventPrizePopup"),
+            Popup("TeamNotificationScreen"),
+            Popup("ChallengeOverview"),
+            Popup("NewOutfitPopup"),
+            Popup("DailyShootout"),
+            Popup("SkateboardDay1"),
+            Popup("PushSale"),
+            Popup("FlashSale"),
+            Popup("StarterPackPromo"),
+            Popup("RateMe"),
+            Popup("Interstitial"),
+        ],
+    };
+
+    private static MessageManager.MessageSpaceData Space(string name, int popupsPerVisit) =>
+        new() { m_SpaceName = name, m_MaxMessagesPerSpace = popupsPerVisit };
+
+    private static MessageManager.MessageTypeData Popup(string type, params MessageManager.ScreenData[] places) =>
+        new() { typeName = type, screenData = [.. places] };
+
+    /// <summary>The default delay lets the menu's own entrance finish first.</summary>
+    private static MessageManager.ScreenData In(string space, string panel, float delay = 0.6f) =>
+        new() { presentationSpaceName = space, messagePanelName = panel, showDelay = delay };
+}

@@ -1,0 +1,65 @@
+using static Backlot.Authoring.Kit;
+
+namespace Backlot.Authoring;
+
+/// <summary>The tutorial's prompts. Each shows the key and the swipe, and goes away by itself.</summary>
+internal static class HintLayout
+{
+    private const float kStay = 1.8f;
+    private const float kLongStay = 2.8f;
+
+    public static SceneObject Build(UI hub)
+    {
+        // Timed by the run's clock, so that the hint is still there when its obstacle arrives.
+        Panel Hint(LocalisationEnum id, Widget content, float seconds = kStay) => Panel(id.ToString(), Depths.Hint,
+            content.Announced().PoppingIn(from: 0.6f).OnShow(new AlphaTween
+            {
+                To = 0,
+                Delay = seconds - 0.2f,
+                Duration = 0.2f,
+                RealTime = false,
+                Finished = new(hub.DisablePanelCallback),
+            }));
+        Panel Move(LocalisationEnum id, string arrow, int x, int y) => Hint(id, Lesson(id, GlyphKeyCap(arrow), LocalisationEnum.Tutorial_OrSwipe, Swipe(arrow, x, y)));
+        Panel Shoot(LocalisationEnum id) => Hint(id, Lesson(id, KeyCap(LocalisationEnum.Tutorial_KeySpace).AtLeast(170), LocalisationEnum.Tutorial_OrClick, Click()));
+        Panel Tell(LocalisationEnum id, string icon, float seconds = kStay) => Hint(id, Tip(id, icon).AboveTrack(), seconds);
+        Panel Cheer(LocalisationEnum id, float seconds) => Hint(id, Golden(id, 84).AboveTrack(), seconds);
+
+        return new SceneObject("Hints",
+            Move(LocalisationEnum.Tutorial_SwipeLeft, Icons.Left, -1, 0),
+            Move(LocalisationEnum.Tutorial_SwipeRight, Icons.Right, 1, 0),
+            Move(LocalisationEnum.Tutorial_SwipeUp, Icons.Up, 0, 1),
+            Move(LocalisationEnum.Tutorial_SwipeDown, Icons.Down, 0, -1),
+            Tell(LocalisationEnum.Tutorial_KickIntro1, Icons.Ball),
+            Tell(LocalisationEnum.Tutorial_KickIntro2, Icons.Ball),
+            Shoot(LocalisationEnum.Tutorial_KickIntro3),
+            Shoot(LocalisationEnum.Tutorial_YourTurn),
+            Cheer(LocalisationEnum.Tutorial_WellDone, 1.2f),
+            Cheer(LocalisationEnum.Tutorial_End, kLongStay),
+            Tell(LocalisationEnum.Tutorial_Multiplier, Icons.Up, kLongStay),
+            Hint(LocalisationEnum.Tutorial_Boosts,
+                Tip(LocalisationEnum.Tutorial_Boosts, Icons.Down).Pinned(Pivot.BottomLeft, new Insets(kMargin, 0, 0, 210)), 4));
+    }
+
+    private static Widget AboveTrack(this Widget hint) => hint.Pinned(Pivot.Top, new Insets(kMargin, 124));
+
+    private static Sprite Tip(Words words, string icon) => Bubble(Icon(icon, 56), Headline(words, 36).AtMost(760)).Across().Padded((28, 16));
+
+    private static Widget Lesson(Words title, Sprite key, Words alternative, Widget gesture) =>
+        Bubble(Headline(title, 52), key.Pulsing(1.12f, 0.3f), Text(alternative, 26).Tinted(Ink.Mist), gesture)
+            .Across().Spaced(22).Padded((32, 8)).AboveTrack();
+
+    private static Widget Swipe(string arrow, int x, int y)
+    {
+        var half = new Vector3(x * 28, y * 18, 0);
+        var rest = new Vector3(8, -16, 0);
+        return Box(
+            Icon(arrow, 76).Tinted(Ink.Gold),
+            Hand().With(new PositionTween { From = rest - half, To = rest + half, Duration = 0.7f, Ease = Ease.Out, Style = TweenStyle.Loop }))
+            .Sized(110, 104);
+    }
+
+    private static Widget Click() => Box(Icon(Chrome.Glow, 100).Tinted(Ink.Gold), Hand().Pulsing(0.8f, 0.3f)).Sized(90, 104);
+
+    private static Sprite Hand() => Icon("Hud_Hand", 64);
+}

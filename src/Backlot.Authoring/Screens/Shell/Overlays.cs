@@ -1,0 +1,64 @@
+using static Backlot.Authoring.Kit;
+
+namespace Backlot.Authoring;
+
+/// <summary>The panels that are no screens: the fade, the wait, the countdown back into a run, and the flashes.</summary>
+internal static class Overlays
+{
+    public static SceneObject Build(UI hub) => new("Overlays",
+        Fade(hub),
+        Waiting(hub),
+        Countdown(hub),
+        Flash("Flash", Colour.White.WithAlpha(0.7f), 0.3f, hub.FlashCallback),
+        Flash("FlashDeath", Colour.Hex(0xFFE2D6, 0.9f), 0.45f, hub.FlashDeathCallback),
+        Flash("Crack", Ink.Red.WithAlpha(0.4f), 0.5f, hub.DisablePanelCallback),
+        Smokescreen(),
+        Panel("CutsceneFlash", Depths.Hint, Veil(Colour.Black).Named("ManagedSprite CutsceneFlash")));
+
+    private static Panel Fade(UI hub) => Panel("Fade", Depths.Fade,
+        Cover(Ink.Navy).Named("ManagedSprite Fade")
+            .With(new AlphaTween { To = 0, Duration = 0.3f, Enabled = false, Finished = new(hub.FadeCallback) }));
+
+    private static Panel Waiting(UI hub) => Panel("Wait", Depths.Wait,
+        Cover(Ink.Dim).FadingIn(),
+        Column(
+            Icon(Icons.Ball, 110).Spinning(1.4f).Bobbing(y: 36, seconds: 0.35f),
+            Headline(LocalisationEnum.PleaseWait),
+            DangerButton(LocalisationEnum.Cancel, hub.WaitCancelButtonCallback).Calling(hub.DisablePanelCallback)
+                .Named("BackButton").OnKeys(Keys.Back)).Spaced(24).Pinned());
+
+    /// <summary>Its time tween is the only thing that sets a paused run going again.</summary>
+    private static Panel Countdown(UI hub)
+    {
+        var clock = new TweenTime { From = 0, Curve = Curve.Lines((0, 0), (0.88f, 0), (1, 1)), Finished = new(hub.DisablePanelCallback) };
+        ScaleTween[] beats = [Beat(0), Beat(1), Beat(2)];
+        return Panel("Resume", Depths.Hint,
+            clock,
+            new ResumeTimeController { m_TimeTween = clock, m_UITweens = beats },
+            new ResetPanel(),
+            new UITBPlaySound { trigger = UITBPlaySound.Trigger.OnActivated, m_SoundName = kBeepSound },
+            Column(
+                Headline(LocalisationEnum.GetReady, 56),
+                Overlay([.. beats.Select((beat, i) => Golden($"{3 - i}", 190).With(beat))])).Spaced(0).Pinned(Pivot.Top, 130));
+    }
+
+    /// <summary>Swells one numeral during its own third of the countdown, however long that is.</summary>
+    private static ScaleTween Beat(int third) => new()
+    {
+        From = Vector3.Zero,
+        Curve = Curve.Lines((third / 3f, 0), (third / 3f + 0.04f, 1.2f), (third / 3f + 0.08f, 1), (third / 3f + 0.29f, 0.9f), (third / 3f + 0.33f, 0)),
+    };
+
+    private static Panel Flash(string name, Colour colour, float seconds, Action onFaded) => Panel(name, Depths.Hint,
+        Veil(colour).OnShow(new AlphaTween { From = colour.A, To = 0, Duration = seconds, Ease = Ease.Out, Finished = new(onFaded) }));
+
+    /// <summary>Hides the moment in which a revive clears the track.</summary>
+    private static Panel Smokescreen() => Panel("Smokescreen", Depths.Hint - 1,
+        Veil(Colour.White).OnShow(new AlphaTween { To = 0, Delay = 0.2f, Duration = 0.5f }),
+        Icon(Chrome.Rays, 900).Tinted(Ink.Gold).Pinned()
+            .OnShow(new ScaleTween { From = Vector3.One * 0.3f, To = Vector3.One * 2.2f, Duration = 0.8f, Ease = Ease.Out })
+            .OnShow(new AlphaTween { To = 0, Duration = 0.8f, Ease = Ease.In }));
+
+    /// <summary>Tints the whole screen but lets the pointer through.</summary>
+    private static Sprite Veil(Colour colour) => Surface(Chrome.Solid).Tinted(colour).Filling(-4);
+}

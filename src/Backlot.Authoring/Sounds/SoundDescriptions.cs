@@ -1,0 +1,14 @@
+namespace Backlot.Authoring;
+
+/// <summary>Turns a clip into what a component plays: <c>m_AudioJump = Sounds.Jump.Varied()</c>.</summary>
+public static class SoundDescriptions
+{
+    public const float kEffectVolume = 0.7f;
+
+    public static AudioPoolClip Cue(this AudioClip clip, float volume = kEffectVolume, float pitch = 1, bool loop = false) =>
+        new() { m_Clip = clip, m_Volume = volume, m_Pitch = pitch, m_Loop = loop };
+
+    /// <summary>The clip at three pitches, for what is heard too often to sound the same each time.</summary>
+    public static AudioPoolRandomClip Varied(this AudioClip clip, float volume = kEffectVolume) =>
+        new() { m_Clips = [clip.Cue(volume, 0.94f), clip.Cue(volume), clip.Cue(volume, 1.06f)] };
+}

@@ -1,0 +1,24 @@
+using Backlot.Authoring;
+
+namespace Backlot.Desktop;
+
+/// <summary>Sets the game going, with a window or without: its backend, its content and its first scene.</summary>
+public sealed class GameLaunch : IDisposable
+{
+    private readonly BackendHost m_Backend;
+
+    /// <summary>The data folder must be open. The first scene loads in the next frame.</summary>
+    public GameLaunch(string? server, bool offline)
+    {
+        m_Backend = new BackendHost(server, offline);
+        GameContent.Register();
+        Scene.Load(GameContent.kFirstScene);
+    }
+
+    /// <summary>Runs the quit hooks and saves.</summary>
+    public void Dispose()
+    {
+        Application.Shutdown();
+        m_Backend.Dispose();
+    }
+}

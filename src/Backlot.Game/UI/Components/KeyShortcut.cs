@@ -1,0 +1,35 @@
+namespace Backlot.Game;
+
+/// <summary>Lets keys press the button on its object, whenever the pointer could.</summary>
+public sealed class KeyShortcut : Behaviour
+{
+    public Key[] m_Keys = [];
+
+    // A key counts only if it went down on this button, so that one press cannot fall through to the screen it uncovers.
+    private Key? m_Held;
+
+    private bool IsReachable => Get<HitArea>()?.FindReachablePoint() != null;
+
+    protected override void OnDeactivated() => m_Held = null;
+
+    protected override void Tick()
+    {
+        foreach (var key in m_Keys)
+        {
+            if (Input.WasPressed(key) && IsReachable && Pointer.Selected?.Get<TextInput>() == null)
+                m_Held = key;
+        }
+    }
+
+    // Late, so that every shortcut has seen the screens as they were when the key went down.
+    protected override void LateTick()
+    {
+        if (m_Held is not { } held || Input.IsHeld(held))
+            return;
+        m_Held = null;
+        if (!IsReachable)
+            return;
+        foreach (var handler in GetAll<IPointerHandler>())
+            handler.OnClick();
+    }
+}

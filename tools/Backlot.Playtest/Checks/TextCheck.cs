@@ -1,0 +1,9 @@
+namespace Backlot.Playtest;
+
+/// <summary>Every text that the code can name is in the English table.</summary>
+internal sealed class TextCheck : IContentCheck
+{
+    public IEnumerable<string> FindProblems() => Enum.GetNames<LocalisationEnum>()
+        .Where(id => !LocalisationManager.Instance.HasLocalisation(id))
+        .Select(id => $"There is no text {id}.");
+}

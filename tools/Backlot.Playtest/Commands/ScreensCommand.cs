@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Backlot.Playtest;
+
+/// <summary>Takes the tours, which photograph and inspect the screens, and reports any screen that none of them reached.</summary>
+internal static class ScreensCommand
+{
+    public const string kUsage = "DIR [--size WxH] [--tour NAME]";
+
+    public static Outcome Run(Arguments arguments)
+    {
+        string size = arguments.Text("--size") ?? "1280x720";
+        string? only = arguments.Text("--tour");
+        if (arguments.Rest() is not [var folder])
+            throw new UsageException("Name a folder for the pictures.");
+
+        Findings findings = only is null ? TakeAll(folder, size) : TakeOne(only, folder, size);
+        Report.Print(findings.Faults);
+        return new Outcome(findings.Problems == 0, only is null ? new { findings.Screens, findings.Problems } : findings);
+    }
+
+    private static Findings TakeOne(string name, string folder, string size)
+    {
+        List<Tour> tours = Catalogue.Of<Tour>();
+        Tour tour = tours.Find(known => string.Equals(known.Name, name, StringComparison.OrdinalIgnoreCase))
+            ?? throw new UsageException($"The tours are {string.Join(", ", tours.Select(known => known.Name))}.");
+        tour.Take(folder, Options.ParseSize(size));
+        string[] inScene = [.. Scene.FindAll<UIScreenBase>(includeInactive: true).Where(HasLooks).Select(screen => screen.GetType().Name)];
+        return new Findings([.. tour.Seen.Distinct()], [.. inScene.Except(tour.Seen)], [.. tour.Problems.Distinct()]);
+    }
+
+    private static bool HasLooks(UIScreenBase screen) => screen.GetInChildren<Widget>(includeInactive: true) is not null;
+
+    private static Findings TakeAll(string folder, string size)
+    {
+        Findings[] tours = [.. Catalogue.Of<Tour>().AsParallel().AsOrdered().Select(tour => TakeApart(tour.Name, folder, size))];
+        string[] seen = [.. tours.SelectMany(tour => tour.Seen).Distinct()];
+        string[] unseen = [.. tours.SelectMany(tour => tour.Unseen).Except(seen)];
+        return new Findings(seen, unseen, [.. tours.SelectMany(tour => tour.Faults), .. unseen.Select(name => $"No tour reaches {name}.")]);
+    }
+
+    private static Findings TakeApart(string tour, string folder, string size)
+    {
+        string[] words = [typeof(Program).Assembly.Location, "screens", folder, "--size", size, "--tour", tour];
+        using var process = Process.Start(new ProcessStartInfo("dotnet", words) { RedirectStandardOutput = true })!;
+        string last = process.StandardOutput.ReadToEnd().TrimEnd().Split('\n')[^1];
+        return last.StartsWith('{') && JsonSerializer.Deserialize<Findings>(last, JsonSerializerOptions.Web) is { } findings
+            ? findings
+            : new Findings([], [], [$"The tour {tour} crashed."]);
+    }
+
+    private sealed record Findings(string[] Seen, string[] Unseen, string[] Faults)
+    {
+        public int Screens => Seen.Length;
+        public int Problems => Faults.Length;
+    }
+}

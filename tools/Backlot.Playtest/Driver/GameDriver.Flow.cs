@@ -1,0 +1,24 @@
+namespace Backlot.Playtest;
+
+// The stretches of the main road that most scripts and tests begin with.
+public sealed partial class GameDriver
+{
+    /// <summary>Closes whatever popups have come up over the main menu.</summary>
+    public GameDriver ClearPopups()
+    {
+        for (int closed = 0; !Wait(1).Shows(nameof(MainMenuScreen)); closed++)
+        {
+            if (closed == 10)
+                throw Stuck("The main menu never came clear");
+            UIScreenBase.TopScreen?.HideMenu();
+        }
+
+        return this;
+    }
+
+    /// <summary>From the main menu, through the intro, until the hero runs.</summary>
+    public GameDriver StartRun() => ClearPopups().Tap("Play").Until(() => State == GameController.State.Endless, 30, "the run");
+
+    /// <summary>Lets the hero run into something.</summary>
+    public GameDriver UntilFallen() => Until(() => State != GameController.State.Endless, 120, "a fall");
+}

@@ -1,0 +1,130 @@
+namespace Backlot.Playtest;
+
+/// <summary>
+/// Plays the real game on a manual clock, as fast as the machine can. The game's state is static, so a process has one
+/// driver and boots once. Set the properties, then <see cref="Boot"/>.
+/// </summary>
+public sealed partial class GameDriver : IDisposable
+{
+    private DataFolder? m_Data;
+    private GameLaunch? m_Launch;
+    private DirectoryInfo? m_Scratch;
+
+    public GameDriver()
+    {
+        Time.Clock = Clock;
+        Log.Written += Record;
+    }
+
+    public ManualClock Clock { get; } = new();
+
+    public int Seed { get; set; } = 1;
+
+    /// <summary>Where the game saves. By default an empty folder, removed afterwards.</summary>
+    public string? DataDir { get; set; }
+
+    /// <summary>Whether the local backend runs.</summary>
+    public bool Online { get; set; }
+
+    /// <summary>Opens a window, which pictures need.</summary>
+    public bool Windowed { get; set; }
+
+    public (int Width, int Height) Size { get; set; } = (1280, 720);
+
+    public GameWindow? Window { get; private set; }
+
+    /// <summary>The exceptions and error lines so far, but for the <see cref="RoutineLines"/>.</summary>
+    public List<string> Errors { get; } = [];
+
+    /// <summary>The panel name of the screen on top.</summary>
+    public string Screen => UIScreenBase.TopScreen?.ScreenName ?? "";
+
+    public GameController.State State => GameController.HasInstance ? GameController.Instance.state : GameController.State.Null;
+
+    public PlayerController Hero => PlayerController.Instance;
+
+    /// <summary>Starts the game but runs no frame. <paramref name="profile"/> writes saved data first; see <see cref="Profiles"/>.</summary>
+    public GameDriver Launch(Action? profile = null)
+    {
+        DataDir ??= (m_Scratch = Directory.CreateTempSubdirectory("backlot-play-")).FullName;
+        m_Data = DataFolder.Open(DataDir) ?? throw new PlayException($"Another game is using {DataDir}.");
+        profile?.Invoke();
+        Engine.Screen.Resize(Size.Width, Size.Height);
+        if (Windowed)
+            Window = new GameWindow(Size.Width, Size.Height, vsync: false);
+        Rng.Seed(Seed);
+        GameController.FixedSeed = Seed;
+        m_Launch = new GameLaunch(server: null, offline: !Online);
+        return this;
+    }
+
+    /// <summary>Starts the game and plays until the main menu has faded in.</summary>
+    public GameDriver Boot(Action? profile = null) =>
+        Launch(profile).Until(() => State == GameController.State.MainMenu, 120, "the main menu").Wait(1.5);
+
+    public GameDriver Frames(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            FrameLoop.Step();
+            WebTransfer.AwaitAll();
+        }
+
+        return this;
+    }
+
+    /// <summary>Plays for this many unscaled seconds.</summary>
+    public GameDriver Wait(double seconds) => Frames((int)Math.Ceiling(seconds / Clock.FrameSeconds));
+
+    /// <summary>Plays until the condition holds, and throws when it hasn't within the time.</summary>
+    public GameDriver Until(Func<bool> condition, double seconds = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (int frame = 0; !condition(); frame++)
+        {
+            if (frame * Clock.FrameSeconds > seconds)
+                throw Stuck($"Waited {seconds} s in vain for {what}");
+            Frames();
+        }
+
+        return this;
+    }
+
+    /// <summary>By its panel's name or its class's.</summary>
+    public bool Shows(string screen) => Screen == screen || UIScreenBase.TopScreen?.GetType().Name == screen;
+
+    public GameDriver UntilScreen(string screen, double seconds = 30) => Until(() => Shows(screen), seconds, $"the screen {screen}");
+
+    /// <summary>Saves what the player would see now.</summary>
+    public GameDriver Shot(string file)
+    {
+        (Window ?? throw new PlayException("A picture needs a window.")).SavePicture(file);
+        return this;
+    }
+
+    /// <summary>The errors since the last call, for a test that expects some.</summary>
+    public List<string> TakeErrors()
+    {
+        List<string> errors = [.. Errors];
+        Errors.Clear();
+        return errors;
+    }
+
+    public void Dispose()
+    {
+        m_Launch?.Dispose();
+        Window?.Dispose();
+        m_Data?.Dispose();
+        m_Scratch?.Delete(recursive: true);
+        Log.Written -= Record;
+    }
+
+    private void Record(LogLine line)
+    {
+        if (line.IsFault && !RoutineLines.Include(line))
+            Errors.Add(line.ToString());
+    }
+
+    private PlayException Stuck(string what) => new(
+        $"{what}; the state is {State} and the screen {Screen}.{string.Concat(Errors.Distinct().Take(8).Select(error => $"\n{error}"))}");
+}

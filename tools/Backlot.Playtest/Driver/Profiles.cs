@@ -1,0 +1,29 @@
+namespace Backlot.Playtest;
+
+/// <summary>Saved data to start the game with.</summary>
+public static class Profiles
+{
+    /// <summary>Has chosen a country and been through the tutorial.</summary>
+    public static void Returning()
+    {
+        Preferences.SetString("SelectedCountry", "brazil");
+        Preferences.SetInt("TutorialComplete", 1);
+        Preferences.SetInt("FTUX_Level", (int)FTUX.Stage.Done);
+    }
+
+    /// <summary>A returning player who can afford anything.</summary>
+    public static void Rich()
+    {
+        Returning();
+        Preferences.SetInt("Currency_Coins", 500_000);
+        Preferences.SetInt("Currency_Gems", 2_000);
+    }
+
+    internal static Action? Named(string? name) => name switch
+    {
+        null or "new" => null,
+        "returning" => Returning,
+        "rich" => Rich,
+        _ => throw new UsageException($"There is no profile called {name}."),
+    };
+}

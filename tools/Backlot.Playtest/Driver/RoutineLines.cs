@@ -1,0 +1,13 @@
+namespace Backlot.Playtest;
+
+/// <summary>The lines that the game logs as errors in ordinary play, by design. Nothing else belongs here.</summary>
+public static class RoutineLines
+{
+    private static readonly string[] s_Marks =
+    [
+        "Dailyword: Day:",
+    ];
+
+    public static bool Include(LogLine line) =>
+        line.Level != LogLevel.Exception && Array.Exists(s_Marks, mark => line.Text.Contains(mark, StringComparison.Ordinal));
+}

@@ -1,0 +1,61 @@
+namespace Backlot.Playtest;
+
+/// <summary>One walk through some screens, from a fresh start. The screens command takes every tour, each in its own process.</summary>
+internal abstract class Tour
+{
+    private string m_Folder = "";
+
+    public string Name => GetType().Name.Replace(nameof(Tour), "");
+
+    /// <summary>The class names of the screens looked at so far.</summary>
+    public List<string> Seen { get; } = [];
+
+    public List<string> Problems { get; } = [];
+
+    /// <summary>Not yet booted, so the tour chooses the profile.</summary>
+    protected GameDriver Game => field ??= new() { Windowed = true };
+
+    public void Take(string folder, (int Width, int Height) size)
+    {
+        (m_Folder, Game.Size) = (folder, size);
+        using GameDriver game = Game;
+        try
+        {
+            Walk();
+        }
+        catch (PlayException failure)
+        {
+            Problems.Add($"{Name}: {failure.Message}");
+        }
+
+        Problems.AddRange(game.Errors.Select(error => $"{Name}: {error}"));
+    }
+
+    protected abstract void Walk();
+
+    /// <summary>Waits for a screen to come and settle, then photographs and inspects it. A variant is one of its states.</summary>
+    protected void Look<TScreen>(string? variant = null, double settle = 1) where TScreen : UIScreenBase
+    {
+        string name = typeof(TScreen).Name;
+        Game.UntilScreen(name);
+        Seen.Add(name);
+        Look(variant is null ? name : $"{name}.{variant}", settle);
+    }
+
+    /// <summary>For what is on show without being a screen, such as a hint or a toast.</summary>
+    protected void Look(string picture, double settle = 1)
+    {
+        Game.Wait(settle).Shot(Path.Combine(m_Folder, $"{picture}.png"));
+        Problems.AddRange(ScreenInspection.Problems(Game).Select(problem => $"{picture}: {problem}"));
+    }
+
+    /// <summary>For a screen that nothing leads to: shows it directly, looks at it and hides it again.</summary>
+    protected void Open<TScreen>(Action<TScreen>? show = null) where TScreen : UIScreenBase
+    {
+        TScreen screen = Scene.Find<TScreen>(includeInactive: true) ?? throw new PlayException($"The scene holds no {typeof(TScreen).Name}.");
+        (show ?? (plain => plain.ShowMenu()))(screen);
+        Look<TScreen>();
+        screen.HideMenu();
+        Game.Wait(1);
+    }
+}
