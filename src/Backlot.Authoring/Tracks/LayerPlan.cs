@@ -1,7 +1,7 @@
 namespace Backlot.Authoring;
 
 /// <summary>How fast the hero is running, which decides how much of a layer he meets.</summary>
-public enum Pace { Easy, Brisk, Flat }
+public enum Pace { Easy, Brisk, Fast }
 
 /// <summary>
 /// Writes a layer the way it is run: each call puts something at a distance from the start of the piece. Every object stands

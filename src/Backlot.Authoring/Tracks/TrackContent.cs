@@ -32,7 +32,7 @@ public static class TrackContent
     {
         Places.Register();
         string start = AddPiece("Start", Pieces.kShort, TrackCategory.Start);
-        AddLayers(s_Grounds, "Start/Ground", Places.Start.Grounds(), start);
+        AddLayers(s_Grounds, "Start/Ground", Places.Start.Grounds().Select(RoadEdges.Fence), start);
         AddLayers(s_Decorations, "Start/Decorations", Places.Start.Decorations(), start);
         Array.ForEach(s_Tour, AddStop);
         AddLayers(s_Boosts, "Sky", SkyLevels.All(), [.. s_Pieces.Except([start])]);
@@ -101,7 +101,7 @@ public static class TrackContent
         string[] plain = [AddPiece($"{place.Name}Long", Pieces.kLong, TrackCategory.Random), AddPiece($"{place.Name}Short", Pieces.kShort, TrackCategory.Random)];
 
         var landmarks = place.Landmarks().ToList();
-        AddLayers(s_Grounds, $"{place.Name}/Ground", place.Grounds(), [.. plain, landmark]);
+        AddLayers(s_Grounds, $"{place.Name}/Ground", place.Grounds().Select(RoadEdges.Fence), [.. plain, landmark]);
         AddLayers(s_Decorations, $"{place.Name}/Decorations", place.Decorations(), landmarks.Count > 0 ? plain : [.. plain, landmark]);
         AddLayers(s_Decorations, $"{place.Name}/Landmarks", landmarks, landmark);
 

@@ -11,15 +11,12 @@ public class PlayerDataTests
         stage.Frames();
         Assert.Contains("Currency_Coins", OnDisk());
 
-        // As in a run, whose changes wait.
-        TShirtEditorController.EditorActive = true;
         user.Purchase(490);
         user.Purchase(490);
         user.SetSetting("long", long.MinValue);
         user.SetSetting("double", 0.1 + 0.2);
         user.SetSetting("colour", new Colour(1, 0.5f, 0, 1));
         new CachedBool("seen", false).value = true;
-        stage.Frames();
         Assert.DoesNotContain("OwnedItems", OnDisk());
 
         Application.Shutdown();

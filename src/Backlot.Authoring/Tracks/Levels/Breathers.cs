@@ -15,7 +15,7 @@ internal static class Breathers
 
         Breather("LongShot")
             .Coins(4..34, Right, Middle).At(40, Middle, Prize()).At(48, Left, Goal(2))
-            .From(Pace.Flat).At(26, Left, low()),
+            .From(Pace.Fast).At(26, Left, low()),
 
         Breather("Overhead")
             .Coins(6..18, Middle).At(28, Middle, CoinRing()).At(44, Right, PowerUp()).At(50, Middle, Bullseye())
@@ -24,11 +24,11 @@ internal static class Breathers
         Breather("Drifter")
             .Coins(4..25, Middle, Left).At(34, Left, Prize()).At(50, Middle, MovingGoal())
             .From(Pace.Brisk).At(28, Middle, high())
-            .From(Pace.Flat).At(28, Right, high()),
+            .From(Pace.Fast).At(28, Right, high()),
 
         Breather("SmashAndGrab")
             .Coins(4..16, Right).At(22, Right, Boxes).At(30, Right, PowerUp()).At(30, Left, Prize()).At(48, Left, Bullseye(3))
-            .From(Pace.Flat).At(26, Middle, block()),
+            .From(Pace.Fast).At(26, Middle, block()),
     ];
 
     private static LayerPlan Breather(string name) => Layer(name, Pieces.kShort).Is(LayerCategory.TrackSpacer);
