@@ -10,6 +10,7 @@ internal static class Program
         new("check", "", CheckCommand.Run),
         new("screens", ScreensCommand.kUsage, ScreensCommand.Run),
         new("script", ScriptCommand.kUsage, ScriptCommand.Run),
+        new("run", RunCommand.kUsage, RunCommand.Run),
         new("model", ModelCommand.kUsage, ModelCommand.Run),
     ];
 

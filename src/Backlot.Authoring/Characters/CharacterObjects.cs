@@ -20,7 +20,7 @@ internal static class CharacterObjects
             m_TShirtCamera = shirtCamera,
             m_TShirtRender = shirtQuad,
         };
-        return new SceneObject("Characters", manager, new OutfitPowerManager(), new SceneObject("AvatarCamera", avatarCamera),
+        return new SceneObject("Characters", manager, new OutfitPowerManager(), new LetterPickupManager(), new SceneObject("AvatarCamera", avatarCamera),
             new SceneObject("Shirt", shirtCamera, shirt, shirtQuad));
     }
 

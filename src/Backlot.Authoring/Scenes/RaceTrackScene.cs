@@ -26,7 +26,6 @@ public static class RaceTrackScene
         // The run. The hero comes before the ball and the cameras, which follow him.
         yield return SoundRig.Build();
         yield return hero.Transform.Root.Object;
-        yield return PickupsScene.Build(hero);
         yield return TrackContent.Optimiser();
         yield return CharacterObjects.Build(cutscenes);
         yield return BallRig.Build();
@@ -39,7 +38,8 @@ public static class RaceTrackScene
         foreach (var root in Interface.Build(corner))
             yield return root;
 
-        // Last, because its start boots everything else.
+        // Its start boots everything above, and loads the themes that the pickups then fill their pools from.
         yield return GameRig.Build();
+        yield return PickupsScene.Build(hero);
     }
 }

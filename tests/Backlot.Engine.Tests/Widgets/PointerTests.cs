@@ -32,8 +32,14 @@ public class PointerTests
         EventList Note(string what) => new(() => heard.Add(what));
         Show(Box(100, 100, new HitArea(), new EventTrigger
         {
-            HoverBegan = Note("over"), HoverEnded = Note("out"), Pressed = Note("down"), Released = Note("up"),
-            Clicked = Note("click"), DoubleClicked = Note("double"), Selected = Note("on"), Deselected = Note("off"),
+            HoverBegan = Note("over"),
+            HoverEnded = Note("out"),
+            Pressed = Note("down"),
+            Released = Note("up"),
+            Clicked = Note("click"),
+            DoubleClicked = Note("double"),
+            Selected = Note("on"),
+            Deselected = Note("off"),
         }));
 
         stage.Click(0, 0).Click(0, 0).Click(300, 0);

@@ -8,7 +8,7 @@ public class LocalisationTests
         var keys = Resources.LoadAll<TextAsset>("Languages/en").SelectMany(file => Json.ParseMap(file.Text)?.Keys ?? Enumerable.Empty<string>()).ToList();
 
         Assert.Empty(Enum.GetNames<LocalisationEnum>().Except([.. keys, nameof(LocalisationEnum._MAX)]));
-        Assert.Empty(keys.CountBy(key => key).Where(count => count.Value > 1));
+        Assert.DoesNotContain(keys.CountBy(key => key), count => count.Value > 1);
     });
 
     [Fact]

@@ -6,6 +6,8 @@ public static class RoutineLines
     private static readonly string[] s_Marks =
     [
         "Dailyword: Day:",
+        "Could not get required client version",
+        "The game is offline.",
     ];
 
     public static bool Include(LogLine line) =>

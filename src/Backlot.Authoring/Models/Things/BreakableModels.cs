@@ -26,7 +26,7 @@ internal static class BreakableModels
 
     private static SceneObject Melons()
     {
-        var melon = new Model().Sphere(0.3f, Leaf, 8).Stripes(Lime, 0.1f, Vector3.Right).Scale(1, 1, 1.2f);
+        var melon = new Model().Sphere(0.3f, Leaf, 7).Stripes(Lime, 0.15f, Vector3.Right).Scale(1, 1, 1.2f);
         var heap = new Model()
             .Box((2.3f, 0.1f, 1), Wood).On(0, 0, 0.5f)
             .Add(melon).At(-0.84f, 0.38f, 0.5f).Repeat(4, (0.56f, 0, 0))

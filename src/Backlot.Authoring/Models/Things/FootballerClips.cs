@@ -15,12 +15,12 @@ internal static class FootballerClips
         public Pose OtherFoot => this with { Tilt = Tilt with { Y = -Tilt.Y }, ArmL = ArmR, ArmR = ArmL, LegL = LegR, LegR = LegL };
     }
 
-    private static readonly Pose s_Ready = new((0, -0.04f, 0), (0, 0, 0), 14, 25, new(10, 50), new(10, 50), new(25, 40), new(25, 40));
-    private static readonly Pose s_Crouch = new((0, -0.1f, 0), (0, 0, 0), 26, 35, new(0, 70), new(0, 70), new(45, 75), new(45, 75));
+    private static readonly Pose s_Ready = new((0, 0, 0), (0, 0, 0), 14, 25, new(10, 50), new(10, 50), new(25, 40), new(25, 40));
+    private static readonly Pose s_Crouch = new((0, -0.04f, 0), (0, 0, 0), 26, 35, new(0, 70), new(0, 70), new(45, 75), new(45, 75));
     private static readonly Pose s_Stride = new((0, 0.05f, 0), (6, 8, 0), 12, 12, new(-50, 70), new(55, 95), new(58, 30), new(-38, 55));
-    private static readonly Pose s_Pass = new((0, -0.02f, 0), (6, 0, 0), 16, 12, new(0, 85), new(0, 85), new(12, 25), new(25, 110));
+    private static readonly Pose s_Pass = new((0, 0.02f, 0), (6, 0, 0), 16, 12, new(0, 85), new(0, 85), new(12, 25), new(25, 110));
     private static readonly Pose s_Leap = new((0, 0.15f, 0), (-25, 0, 0), 5, 60, new(40, 30), new(-30, 30), new(30, 90), new(55, 20));
-    private static readonly Pose s_Slide = new((0, -0.3f, 0), (-62, 0, 12), 25, 65, new(-45, 10), new(50, 40), new(45, 100), new(30, 0));
+    private static readonly Pose s_Slide = new((0, -0.27f, 0), (-62, 0, 12), 25, 65, new(-45, 10), new(50, 40), new(45, 100), new(30, 0));
     private static readonly Pose s_Sprawl = new((0, -0.32f, 0), (-88, 0, 0), 0, 85, new(0, 10), new(0, 10), new(10, 15), new(5, 5));
 
     public static IEnumerable<AnimationClip> All() =>
@@ -46,6 +46,7 @@ internal static class FootballerClips
         T[] Each<T>(Func<Pose, T> read) => [.. poses.Select(read)];
 
         clip.Move(kHips, Each(pose => pose.Shift)).Turn(kHips, Each(pose => pose.Tilt))
+            .Move(kShadow, Each(pose => pose.Shift with { Y = 0 }))
             .Pitch(kTorso, Each(pose => pose.Lean))
             .Pitch(kHead, Each(pose => -0.6f * (pose.Lean + pose.Tilt.X)));
         AddSide("L", -1, pose => pose.ArmL, pose => pose.LegL);

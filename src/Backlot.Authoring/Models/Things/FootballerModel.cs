@@ -5,6 +5,7 @@ namespace Backlot.Authoring;
 /// <summary>The opposing footballer: a burly, scowling defender in red and white. He is built facing +z and then turned round.</summary>
 internal static class FootballerModel
 {
+    public const string kShadow = "Rig/Shadow";
     public const string kHips = "Rig/Hips";
     public const string kTorso = kHips + "/Torso";
     public const string kHead = kTorso + "/Head";
@@ -36,14 +37,14 @@ internal static class FootballerModel
         var root = new SceneObject("Footballer", rig, animation, source);
         var bones = AddBones(rig);
         bones[0].Object.With(new SceneObject("Ball"));
-        rig.With(new SkinnedMeshRenderer
+        rig.With(ThingParts.Shadow(1.1f, 1.1f), new SkinnedMeshRenderer
         {
             Mesh = Body().ToMesh("Footballer", [.. s_Joints.Select(joint => Matrix.Translate(-joint.At))]),
             Material = Materials.Lit,
             RootBone = bones[0],
             Bones = bones,
         });
-        return root.With(ThingParts.Shadow(1.3f, 1.3f), new TacklerModel
+        return root.With(new TacklerModel
         {
             p_Animation = animation,
             p_AudioSource = source,

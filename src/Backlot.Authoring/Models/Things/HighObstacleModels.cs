@@ -23,7 +23,7 @@ internal static class HighObstacleModels
         .Sphere(0.13f, Orange, 6).On(kPostX, 2.48f, 0.2f).Glow().MirrorX();
 
     private static Model Awning() => Gate(DarkWood)
-        .Canopy(2.8f, 0.9f, Caution, White).At(0, 2.2f, 0.2f)
+        .Canopy(2.8f, 0.9f, Caution, White).At(0, 2.28f, 0.05f)
         .Box((0.03f, 0.9f, 0.03f), Cream).On(-0.8f, 1.3f, 0.12f).Repeat(3, (0.8f, 0, 0))
         .Sphere(0.25f, Orange, 8).Scale(1, 1.1f, 1).At(0.8f, 1.7f, 0.12f).Glow(0.3f).MirrorX()
         .Box((0.7f, 0.6f, 0.05f), Cream, 0.02f).At(0, 1.68f, 0.08f)

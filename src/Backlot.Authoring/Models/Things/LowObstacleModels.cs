@@ -30,7 +30,7 @@ internal static class LowObstacleModels
         foreach (var (x, fruit) in new[] { (-0.82f, Orange), (0, Lime), (0.82f, Red) })
         {
             crates.Box((0.76f, 0.54f, 0.66f), Wood).On(x, 0, 0.35f).Stripes(DarkWood, 0.135f, Vector3.Up)
-                .Add(new Model().Sphere(0.14f, fruit, 6).Repeat(3, (0.23f, 0, 0)).Repeat(2, (0, 0.05f, 0.27f))).At(x - 0.23f, 0.6f, 0.2f);
+                .Add(new Model().Sphere(0.14f, fruit, 5).Repeat(3, (0.23f, 0, 0)).Repeat(2, (0, 0.05f, 0.27f))).At(x - 0.23f, 0.6f, 0.2f);
         }
 
         return crates.DangerBoard((2.48f, 0.26f, 0.04f)).On(0, 0.16f, 0);
@@ -56,7 +56,7 @@ internal static class LowObstacleModels
     private static Model AdBoard() => new Model()
         .Box((2.5f, 0.7f, 0.16f), DangerWhite, 0.04f).On(0, 0.04f, 0.1f)
         .Quad(2.34f, 0.54f, Danger).At(0, 0.39f, 0.005f)
-        .Text("KICK!", 0.34f, DangerWhite).At(0, 0.39f, -0.015f)
+        .Text("JUMP!", 0.34f, DangerWhite).At(0, 0.39f, -0.015f)
         .Star(0.16f, 0, Yellow).At(0.98f, 0.39f, -0.015f).MirrorX()
         .Wedge((0.12f, 0.6f, 0.5f), Charcoal).Turn(0, 180, 0).On(1, 0, 0.42f).MirrorX();
 

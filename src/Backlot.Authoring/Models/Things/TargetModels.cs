@@ -20,14 +20,14 @@ internal static class TargetModels
     {
         const float kHalf = 1.2f, kBar = 1.6f, kDepth = 0.9f, kCord = 0.03f;
         var frame = new Model()
-            .Rod((kHalf, 0, 0), (kHalf, kBar, 0), 0.09f, Target, 8).Glow(0.8f).MirrorX()
-            .Capsule((-kHalf, kBar, 0), (kHalf, kBar, 0), 0.1f, Target, 8).Glow(0.8f)
+            .Rod((kHalf, 0, 0), (kHalf, kBar, 0), 0.09f, Target, 8).Glow(0.45f).MirrorX()
+            .Capsule((-kHalf, kBar, 0), (kHalf, kBar, 0), 0.1f, Target, 8).Glow(0.45f)
             .Beam((kHalf, kBar, 0), (kHalf, 0, kDepth), 0.06f, White).MirrorX()
             .Beam((kHalf, 0.03f, 0), (kHalf, 0.03f, kDepth), 0.06f, White).MirrorX()
             .Beam((-0.9f, kBar, 0), (-0.9f, 0, kDepth), kCord, White).Repeat(7, (0.3f, 0, 0))
             .Box((2 * kHalf, kCord, kCord), White).At(0, kCord, kDepth).Repeat(6, (0, kBar / 6, -kDepth / 6))
             .ToObject(kFrame)
-            .With(new Model().Quad(2 * kHalf, kBar, Target.WithAlpha(0.12f)).On(0, 0, 0).Fade(Target.WithAlpha(0.5f))
+            .With(new Model().Quad(2 * kHalf, kBar, Target.WithAlpha(0.05f)).On(0, 0, 0).Fade(Target.WithAlpha(0.3f))
                 .ToObject("Sheen", Materials.Additive));
         var topple = ClipBuilder.Hold("Topple", 0.4f)
             .Pitch(kFrame, 0, 60, 88, 82, 88)
@@ -40,9 +40,9 @@ internal static class TargetModels
     {
         const float kHeight = 4.3f;
         var board = new Model()
-            .Cylinder(0.95f, 0.1f, Target, 18).Glow(0.8f)
+            .Cylinder(0.95f, 0.1f, Target, 18).Glow(0.45f)
             .Cylinder(0.72f, 0.13f, White, 18)
-            .Cylinder(0.5f, 0.16f, Target, 14).Glow(0.8f)
+            .Cylinder(0.5f, 0.16f, Target, 14).Glow(0.45f)
             .Cylinder(0.24f, 0.19f, Navy)
             .All().Turn(90, 0, 0);
         var frame = Balloons(board, 0.85f).ToObject(kFrame);
@@ -54,7 +54,7 @@ internal static class TargetModels
     {
         const float kHeight = 3.7f;
         var hoop = new Model()
-            .Torus(0.95f, 0.13f, Target, 18).Turn(90, 0, 0).Glow(0.8f)
+            .Torus(0.95f, 0.13f, Target, 18).Turn(90, 0, 0).Glow(0.45f)
             .Box((1.8f, 0.03f, 0.03f), White).Around(8, Vector3.Forward)
             .Torus(0.5f, 0.025f, White, 12, 3).Turn(90, 0, 0)
             .Extrude([(-0.16f, 0), (0.16f, 0), (0, -0.45f)], 0.02f, Yellow).At(0, -1.08f, 0);

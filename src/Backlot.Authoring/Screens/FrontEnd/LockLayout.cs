@@ -3,7 +3,7 @@ using static Backlot.Authoring.Kit;
 namespace Backlot.Authoring;
 
 /// <summary>The padlock on a menu button whose feature is still locked, and the bubble that explains it.</summary>
-internal static class LockLayout
+public static class LockLayout
 {
     public static SceneObject Build()
     {

@@ -229,7 +229,11 @@ public sealed partial class QueueConstructor(int maxScratchSize, QueueConstructo
         {
             Queue.PushBack(new TrackQueueItem
             {
-                trackTemplatePath = track, laneitem = laneItem, themeContext = Theme, userData = UserData, approxLength = length,
+                trackTemplatePath = track,
+                laneitem = laneItem,
+                themeContext = Theme,
+                userData = UserData,
+                approxLength = length,
             });
             Count++;
             Length += length;

@@ -54,7 +54,10 @@ public class CounterAndBarTests
         var group = Kit.Box().Sized(20, 100);
         var progress = group.Object.Add(new VariableSegmentedProgress
         {
-            m_Widget = group, m_SegmentGroup = group.Transform, m_SegmentTemplate = Kit.Picture(Chrome.Solid).Object, m_SegmentPadding = 4,
+            m_Widget = group,
+            m_SegmentGroup = group.Transform,
+            m_SegmentTemplate = Kit.Picture(Chrome.Solid).Object,
+            m_SegmentPadding = 4,
         });
         Scene.Add(Kit.Root(group));
 

@@ -39,7 +39,7 @@ internal static class PickupModels
     private static SceneObject Coin(bool glows = true)
     {
         var face = new SceneObject("Face", new MeshRenderer { Mesh = s_CoinMesh.Value, Material = CoinMaterial });
-        var glow = glows ? Halo(1.3f, Gold.WithAlpha(0.35f)) : null;
+        var glow = glows ? new Model().Quad(1.3f, 1.3f, Gold.WithAlpha(0.3f)).At(0, 0, 0.35f).ToObject("Glow", Fx.Glow) : null;
         return new SceneObject("Coin", face, glow, new CoinPickup
         {
             ModelType = PickupDefinitions.Of(ePickups.CoinSmall),
@@ -104,14 +104,19 @@ internal static class PickupModels
     {
         var bob = Bob(0.1f, 1.2f);
         bob.m_YRotCurve = Wave(0, 0.09f, 1.9f);
-        var halo = Halo(2.6f, glow.WithAlpha(0.8f)).With(new PickupGlow { m_ScaleCurve = Wave(1, 0.12f, 0.8f) });
+        var halo = Halo(glow).With(new PickupGlow { m_ScaleCurve = Wave(1, 0.12f, 0.8f) });
         return new SceneObject("Pickup", pickup, new AttractComponent(), halo,
             new SceneObject("Bob", bob, icon.With(new PickupZRotate { m_ZRotate = Wave(0, 1, 1.4f) })));
     }
 
     private static PickupBob Bob(float height, float seconds) => new() { m_YAxisCurve = Wave(height, height, seconds) };
 
-    private static SceneObject Halo(float size, Colour colour) => new Model().Quad(size, size, colour).TwoSided().ToObject("Glow", Fx.Glow);
+    // A glow turns its +z to the camera, so this lies behind the icon.
+    private static SceneObject Halo(Colour colour) => new Model()
+        .Quad(2.6f, 2.6f, colour.WithAlpha(0.75f))
+        .Star(1.15f, 0, White.WithAlpha(0.5f), points: 8, inner: 0.35f).Uv(at => new Vector2(at.X, at.Y) / 2.6f + new Vector2(0.5f, 0.5f))
+        .All().Turn(0, 180, 0).At(0, 0, -0.6f)
+        .ToObject("Halo", Fx.Soft);
 
     private static Curve Wave(float middle, float swing, float seconds)
     {

@@ -1,0 +1,88 @@
+using Backlot.Playtest;
+
+namespace Backlot.Game.Tests;
+
+public class EndOfRunTests : WholeGame
+{
+    private const string kOffer = "SaveMeInternal";
+    private const string kScorePage = "ScoreEndFlowInner";
+
+    [Fact]
+    public void Each_revive_costs_double_down_to_the_last_gem_and_a_new_run_starts_cheap() => Play(game =>
+    {
+        game.Boot(() => Player(gems: 7)).StartRun();
+
+        foreach (int left in (int[])[6, 4, 0])
+        {
+            game.UntilScreen(kOffer, 120).Tap("Gems");
+            Assert.Equal((left, "HUDInternal"), (Stored("Currency_Gems"), game.Screen));
+        }
+
+        game.UntilScreen(kScorePage, 120).Tap("PlayAgain").UntilScreen(kOffer, 120).Frames(2);
+        Assert.Equal("1", SaveMeScreen.Instance.m_SaveMeCostLabel.Text);
+    });
+
+    [Fact]
+    public void The_kick_key_hurries_the_countdown_and_never_spends_gems() => Play(game =>
+    {
+        game.Boot(() => Player(gems: 7)).StartRun().UntilScreen(kOffer, 120).Wait(0.6);
+
+        game.Press(Key.Space).Press(Key.Space).Press(Key.Space).Wait(1);
+        Assert.Equal(kOffer, game.Screen);
+        game.Wait(0.5);
+
+        Assert.Equal((kScorePage, 7), (game.Screen, Stored("Currency_Gems")));
+    });
+
+    [Theory]
+    [InlineData("Home", "MainMenu")]
+    [InlineData("PlayAgain", "HUDInternal")]
+    public void Leaving_the_score_page_at_once_still_credits_the_run_exactly_once(string button, string next) => Play(game =>
+    {
+        FinishRun(game, trophies: 0, out int per, out int trophiesEach);
+        int coins = UI.Instance.m_Coins;
+        Assert.Equal(0, Stored("Currency_Trophies"));
+
+        // The first click settles the page's animations.
+        game.TapAt(new Vector2(20, 20)).Tap(button).UntilScreen(next);
+
+        Assert.Equal((coins, 2 * trophiesEach), (Stored("Currency_Coins"), Stored("Currency_Trophies")));
+        Assert.Equal((1, per + 2), (Preferences.GetInt("GoalsCarriedOver"), User.Instance.BestScore));
+        Assert.Equal(1, GameStats.Get(GameStats.eGameStat.TotalRunsCompleted));
+    });
+
+    [Fact]
+    public void A_tile_fetches_its_picture_only_from_the_web() => Play(game =>
+    {
+        FinishRun(game, trophies: 0, out _, out _);
+        var tile = ScoreEndFlow.Instance.GetAllInChildren<SaveMeTile>(includeInactive: true)[^1];
+
+        tile.InitWithFriendChase("Top", "Bottom", "file:///etc/passwd");
+        tile.Object.SetActive(true);
+
+        Assert.Contains("not a web address", Assert.Single(game.Frames(3).TakeErrors()));
+    });
+
+    private static void Player(int gems)
+    {
+        Profiles.Returning();
+        Preferences.SetInt("Currency_Gems", gems);
+        Preferences.SetInt("SaveMe_OfferFreeGems", 0);
+    }
+
+    /// <summary>Ends a run whose goals, with those carried over, make two trophies and one to spare.</summary>
+    private static void FinishRun(GameDriver game, int trophies, out int per, out int trophiesEach)
+    {
+        game.Boot(() => Player(gems: 0)).StartRun().UntilScreen(kOffer, 120);
+        User.Instance.SetSetting("Currency_Coins", 0);
+        User.Instance.SetSetting("Currency_Trophies", trophies);
+        per = TBS2GlobalConfig.Instance.GetGoalsPerTrophy(100);
+        trophiesEach = TBS2GlobalConfig.Instance.GetActionXP(User.Instance.CalculatePlayerLevel(trophies), "Target");
+        Preferences.SetInt("GoalsCarriedOver", per - 1);
+        UI.Instance.m_Score = per + 2;
+        UI.Instance.AddCoins(25);
+        game.UntilScreen(kScorePage);
+    }
+
+    private static int Stored(string key) => User.Instance.GetSetting(key, out int value) ? value : 0;
+}

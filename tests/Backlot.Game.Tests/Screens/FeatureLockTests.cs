@@ -1,0 +1,56 @@
+using Backlot.Authoring;
+using Backlot.Playtest;
+using static Backlot.Game.TutorialController;
+
+namespace Backlot.Game.Tests;
+
+public class FeatureLockTests : WholeGame
+{
+    [Fact]
+    public void A_lock_in_the_sequence_counts_its_goals_from_when_the_one_before_was_announced() => Play(game =>
+    {
+        game.Boot(Profiles.Returning);
+        var (store, outfits) = (Goals(eTutorialLock.ScreenStore), Goals(eTutorialLock.ScreenOutfits));
+
+        Score(store + outfits + Goals(eTutorialLock.VideoSaveMe));
+        Assert.False(IsLockActive(eTutorialLock.ScreenStore) || IsLockActive(eTutorialLock.VideoSaveMe));
+        Assert.True(IsLockActive(eTutorialLock.ScreenOutfits, out bool waiting, out _, out _) && waiting);
+
+        SetAsNotified(eTutorialLock.ScreenStore);
+        Score(outfits - 1);
+        Assert.True(IsLockActive(eTutorialLock.ScreenOutfits, out waiting, out _, out int missing));
+        Assert.Equal((false, 1), (waiting, missing));
+        Score(1);
+        Assert.False(IsLockActive(eTutorialLock.ScreenOutfits));
+        Assert.Equal((int)eLockState.UNLOCKED, Preferences.GetInt("TutorialLockState_ScreenOutfits"));
+    });
+
+    [Fact]
+    public void A_locked_button_explains_itself_then_announces_its_opening_alone_and_then_works() => Play(game =>
+    {
+        int clicks = 0;
+        game.Boot(Profiles.Returning).ClearPopups();
+        var button = Kit.PrimaryButton("Trial", () => clicks++).Behind(eTutorialLock.ScreenStore).Pinned();
+        MainMenuScreen.Instance.m_NormalContainer.With(button);
+        string explanation = Texts.Get(LocalisationEnum.Tutorial_LockedMessage, Goals(eTutorialLock.ScreenStore));
+
+        game.Tap("Trial").Wait(0.5);
+        Assert.Contains(explanation, game.Texts);
+        game.Press(Key.Escape);
+
+        Score(Goals(eTutorialLock.ScreenStore));
+        MainMenuScreen.Instance.HideMenu();
+        MainMenuScreen.Instance.ShowMenu();
+        game.UntilScreen("InnerTutorialLock").Wait(0.5);
+        Assert.Contains("Store unlocked!", game.Texts);
+        Assert.DoesNotContain(explanation, game.Texts);
+        Assert.Equal(0, clicks);
+
+        game.Press(Key.Escape).ClearPopups().Tap("Trial");
+        Assert.Equal(1, clicks);
+    });
+
+    private static int Goals(eTutorialLock feature) => tutorialLocks[(int)feature].lockLevel;
+
+    private static void Score(int goals) => GameStats.Increment(GameStats.eGameStat.TotalGoals, goals);
+}
