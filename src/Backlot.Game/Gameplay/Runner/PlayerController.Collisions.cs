@@ -38,7 +38,7 @@ public sealed partial class PlayerController
         var forward = m_TumoTransform.Forward;
         Casts.SphereAll(m_TumoTransform.Position + forward, 0.5f, forward, 1, kRangeActivatorMask, m_FrontHits);
         foreach (var hit in m_FrontHits)
-            hit.Collider.Object.Send("OnTriggerEnter", hit.Collider);
+            hit.Collider.Object.Send("OnColliderEnter", hit.Collider);
     }
 
     protected override void OnColliderEnterInternal(CastHit hit, int trackLayer) => OnColliderEnterInternal(hit.Collider);
@@ -68,7 +68,7 @@ public sealed partial class PlayerController
         if (!collider.Exists())
             return;
         var zone = collider.Object;
-        zone.Send("OnTriggerExit", collider);
+        zone.Send("OnColliderExit", collider);
         if (zone is { Layer: (int)GameLayers.Triggers, Tag: GameTags.kTunnel } && IsEntrance(zone))
             LeaveTunnel();
     }
@@ -125,7 +125,7 @@ public sealed partial class PlayerController
         else if (tag is not (GameTags.kIndestructable or GameTags.kTrample or GameTags.kTackler))
         {
             UI.Instance.DisplayPanel("Crack", true);
-            collider.Object.Broadcast("OnTriggerEnter", collider);
+            collider.Object.Broadcast("OnColliderEnter", collider);
         }
     }
 

@@ -64,7 +64,7 @@ public sealed partial class PlayerController
             case GameTags.kBuilding or GameTags.kDuckDetection or GameTags.kTunnel or GameTags.kDuck:
                 break;
             default:
-                zone.Send("OnTriggerEnter", collider);
+                zone.Send("OnColliderEnter", collider);
                 break;
         }
     }

@@ -229,7 +229,7 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
         if (IsVersus)
             return;
         m_FreeGemsDisplayTimeScale = TBS2GlobalConfig.Instance.SaveMeGemsTriggerTime;
-        if (m_FreeGemsDisplayTimeScale != 0 && !User.Instance.GetSetting(kOfferFreeGemsKey, out m_OfferFreeGems))
+        if (m_FreeGemsDisplayTimeScale != 0 && FreeGems.HasInstance && !User.Instance.GetSetting(kOfferFreeGemsKey, out m_OfferFreeGems))
             m_OfferFreeGems = m_FTUX = true;
     }
 
