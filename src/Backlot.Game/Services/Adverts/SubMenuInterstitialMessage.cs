@@ -1,8 +1,9 @@
 namespace Backlot.Game;
 
-// Not built yet: platform services.
 /// <summary>The interstitial between sub-menus.</summary>
-public sealed class SubMenuInterstitialMessage
+public sealed class SubMenuInterstitialMessage : InterstitalMessage
 {
-    public static void CreateMessage() { }
+    public const string MESSAGE_SPACE_NAME = "SubMenuInterstitials";
+
+    public override TumoAdverts.AdSector GetAdSector() => TumoAdverts.AdSector.SUBMENU_INTERSTITIAL;
 }

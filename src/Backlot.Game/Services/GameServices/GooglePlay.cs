@@ -1,14 +1,45 @@
 namespace Backlot.Game;
 
-// Not built yet: platform services.
-/// <summary>Reports achievements and scores to the platform's game services.</summary>
+/// <summary>Signs in to the game services at the start, and reports to them if that worked.</summary>
 public sealed class GooglePlay : Behaviour
 {
-    public static void SetStepsAtleast(string achievement, int steps) { }
+    private static GooglePlay? instance;
 
-    public static void IncrementAchievement(string achievement, int steps) { }
+    public static bool bConnected { get; private set; }
 
-    public static void CompleteAchievement(string achievement) { }
+    private static IGameServices? Connected => bConnected ? DeviceServices.GameServices : null;
 
-    public static void UpdateLeaderboard(string leaderboard, long score) { }
+    public static void SetConnectionStatus(bool connected) => bConnected = connected;
+
+    public static void CompleteAchievement(string achievementId) => Connected?.Unlock(achievementId);
+
+    public static void IncrementAchievement(string achievementId, int steps) => Connected?.Increment(achievementId, steps);
+
+    public static void SetStepsAtleast(string achievementId, int steps) => Connected?.SetStepsAtLeast(achievementId, steps);
+
+    public static void UpdateLeaderboard(string leaderboardId, long value)
+    {
+        Log.Error("UPDATE lb");
+        Connected?.ReportScore(leaderboardId, value, succeeded => Log.Error("log to leaderboard " + (succeeded ? "succeeded" : "failed")));
+    }
+
+    public static void OpenAchievements() => Connected?.ShowAchievements();
+
+    public static void OpenLeaderboard() => Connected?.ShowLeaderboards();
+
+    protected override void OnCreate()
+    {
+        if (instance.Exists())
+            Object.Destroy();
+        else
+            instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        if (DeviceServices.GameServices is { IsAvailable: true, IsSignedIn: false } services)
+            services.Authenticate(ProcessAuthentication);
+    }
+
+    private static void ProcessAuthentication(bool succeeded) => bConnected |= succeeded;
 }

@@ -1,18 +1,26 @@
 namespace Backlot.Game;
 
-// Not built yet: platform services.
 /// <summary>What a distribution partner's platform imposes.</summary>
 public sealed class KestrixSDKHelper : SingletonBehaviour<KestrixSDKHelper>
 {
-    public enum eAudioSetting
+    /// <summary>Off and On overrule the player's sound and music settings.</summary>
+    public enum eAudioSetting { Off, On, GameSettings, Unknown }
+
+    public eAudioSetting AudioSetting
     {
-        Off,
-        On,
-        GameSettings,
-        Unknown,
+        get => field == eAudioSetting.Unknown ? eAudioSetting.GameSettings : field;
+        set;
+    } = eAudioSetting.Unknown;
+
+    public string GetOperator() => Operators.None;
+
+    /// <summary>The network operators that an edition can be made for.</summary>
+    public static class Operators
+    {
+        public const string None = "None";
+        public const string Evaluation = "Evaluation";
+        public const string ChinaMobile = "ChinaMobile";
+        public const string ChinaTelecom = "ChinaTelecom";
+        public const string ChinaUnicom = "ChinaUnicom";
     }
-
-    public eAudioSetting AudioSetting { get; set; } = eAudioSetting.GameSettings;
-
-    public string GetOperator() => "None";
 }

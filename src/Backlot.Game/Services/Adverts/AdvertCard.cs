@@ -1,0 +1,125 @@
+namespace Backlot.Game;
+
+/// <summary>
+/// The desktop's advert: a playing tip that covers the game and stops its clock. A rewarded one ends by itself, and pays,
+/// after a countdown; an interstitial waits to be closed.
+/// </summary>
+public sealed class AdvertCard : Behaviour, IAdvertService
+{
+    public required SceneObject m_Card;
+    public required Sprite m_Picture;
+    public required Label m_Title;
+    public required Label m_Tip;
+
+    /// <summary>Shown for rewarded adverts; it holds the bar and the label below.</summary>
+    public required SceneObject m_Countdown;
+
+    public required ProgressBar m_CountdownBar;
+    public required Label m_CountdownLabel;
+
+    /// <summary>Shown for interstitials.</summary>
+    public required SceneObject m_Continue;
+
+    /// <summary>Shown in turn.</summary>
+    public required Tip[] m_Tips;
+
+    /// <summary>How long a rewarded advert must be watched.</summary>
+    public float m_Seconds = 5;
+
+    private const string kNextTipKey = "NextAdvertTip";
+
+    private readonly Dictionary<string, AdvertFormat> m_Loaded = [];
+    private IAdvertListener? m_Listener;
+    private bool m_CloseRequested;
+    private bool m_LostFocus;
+
+    public bool IsShowing { get; private set; }
+
+    public void Start(string appId, IAdvertListener listener) => m_Listener = listener;
+
+    public void Request(string placementId, AdvertFormat format) => FrameLoop.Post(() =>
+    {
+        m_Listener?.OnRequestStart(placementId);
+        m_Loaded[placementId] = format;
+        m_Listener?.OnAvailable(placementId);
+    });
+
+    public bool IsAvailable(string placementId) => !IsShowing && m_Loaded.ContainsKey(placementId);
+
+    public void Show(string placementId)
+    {
+        if (IsAvailable(placementId))
+            StartRoutine(Present(placementId, m_Loaded[placementId] == AdvertFormat.Rewarded));
+        else
+            FrameLoop.Post(() => m_Listener?.OnShowFailure(placementId));
+    }
+
+    public void OpenTestSuite() => Show(TBFyber.m_RewardPlacementID);
+
+    public void Close() => m_CloseRequested = true;
+
+    protected override void OnCreate() => DeviceServices.Adverts = this;
+
+    protected override void OnAppPause(bool paused) => m_LostFocus |= paused;
+
+    private IEnumerator Present(string placementId, bool isRewarded)
+    {
+        (IsShowing, m_CloseRequested, m_LostFocus) = (true, false, false);
+        ShowNextTip(isRewarded);
+
+        // The clock is read a frame later, when the caller has finished setting it.
+        yield return null;
+        var game = GameController.Instance;
+        var (timeScale, backKeyWorked) = (Time.Scale, game.BackButtonEnabled);
+        (Time.Scale, game.BackButtonEnabled) = (0, false);
+        m_Listener?.OnShow(placementId);
+
+        float watched = 0;
+        while (!m_CloseRequested && !Input.WasReleased(Key.Escape) && !(isRewarded && watched >= m_Seconds))
+        {
+            ShowCountdown(watched += MathF.Min(Time.UnscaledDelta, Time.MaxDelta));
+            yield return null;
+        }
+
+        // One frame more, so that the key or click which closed the card reaches nothing behind it.
+        yield return null;
+        m_Card.SetActive(false);
+        (IsShowing, Time.Scale, game.BackButtonEnabled) = (false, timeScale, backKeyWorked);
+        Report(placementId, isRewarded ? watched >= m_Seconds : null);
+    }
+
+    private void Report(string placementId, bool? rewarded)
+    {
+        // The game expects to be resumed when an advert ends, as it would be on a phone.
+        bool lostFocus = m_LostFocus;
+        Application.ReportPause(false);
+        if (rewarded is { } paid)
+            m_Listener?.OnCompletion(placementId, paid);
+        m_Listener?.OnHide(placementId);
+
+        // It ignores every resume until it has the result, so a real pause behind the card is still to be undone.
+        if (lostFocus)
+            Application.ReportPause(false);
+    }
+
+    private void ShowNextTip(bool isRewarded)
+    {
+        int index = (int)((uint)Preferences.GetInt(kNextTipKey) % m_Tips.Length);
+        Preferences.SetInt(kNextTipKey, index + 1);
+        var tip = m_Tips[index];
+        (m_Picture.SpriteName, m_Title.Text, m_Tip.Text) = (tip.Sprite, Texts.Get(tip.TextKey + "_Title"), Texts.Get(tip.TextKey));
+        m_Countdown.SetActive(isRewarded);
+        m_Continue.SetActive(!isRewarded);
+        ShowCountdown(0);
+        m_Card.SetActive(true);
+    }
+
+    private void ShowCountdown(float watched)
+    {
+        m_CountdownBar.Value = watched / m_Seconds;
+        m_CountdownLabel.SetNumber(Math.Max(Maths.CeilToInt(m_Seconds - watched), 1));
+    }
+
+    /// <summary>A picture and the key of a text; the key with "_Title" added names its headline.</summary>
+    public sealed record Tip(string Sprite, string TextKey);
+}

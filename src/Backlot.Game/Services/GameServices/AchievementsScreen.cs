@@ -1,0 +1,53 @@
+namespace Backlot.Game;
+
+/// <summary>Shows the local profile's achievements: for each feat, the ranks earned and the way to the next.</summary>
+public sealed class AchievementsScreen : UISingletonScreen<AchievementsScreen>
+{
+    public Feat[] m_Feats = [];
+
+    protected override string m_ScreenName => "Achievements";
+
+    public override void ShowMenu()
+    {
+        base.ShowMenu();
+        var steps = DeviceServices.GameServices.LoadAchievements().ToDictionary(progress => progress.Id, progress => progress.Steps);
+        foreach (var feat in m_Feats)
+            feat.Show(steps);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        LocalGameProfile.AchievementsScreen = ShowMenu;
+    }
+
+    /// <summary>One feat and its widgets.</summary>
+    public sealed class Feat
+    {
+        /// <summary>The id of each rank and the steps that it takes, the easiest first.</summary>
+        public required (string Id, int Steps)[] Ranks;
+
+        /// <summary>The key of the text that says what to do, with the steps as {0}.</summary>
+        public required string TaskKey;
+
+        /// <summary>One for each rank, shown once it is earned.</summary>
+        public required SceneObject[] Stars;
+
+        public required Label Task;
+        public required ProgressBar Bar;
+        public required Label Count;
+
+        public void Show(Dictionary<string, int> stepsTaken)
+        {
+            int earned = Ranks.TakeWhile(rank => stepsTaken.GetValueOrDefault(rank.Id) >= rank.Steps).Count();
+            foreach (var (index, star) in Stars.Index())
+                star.SetActive(index < earned);
+
+            var (id, goal) = Ranks[Math.Min(earned, Ranks.Length - 1)];
+            int taken = Math.Min(stepsTaken.GetValueOrDefault(id), goal);
+            Task.Text = string.Format(LocalisationManager.Instance.GetLocalisationPlural(TaskKey, goal), goal.ToString("N0"));
+            Bar.Value = (float)taken / goal;
+            Count.Text = $"{taken:N0} / {goal:N0}";
+        }
+    }
+}

@@ -1,0 +1,112 @@
+namespace Backlot.Game;
+
+/// <summary>Reports achievements and scores by the game's own names, once the player has signed in from the settings.</summary>
+public sealed class TBAchievementManager : SingletonBehaviour<TBAchievementManager>
+{
+    private const string kSignedInKey = "GameCenter";
+
+    public FAchievement[] m_Achievements = [];
+    public FLeaderboard[] m_Leaderboards = [];
+
+    private IReadOnlyList<AchievementProgress> m_AchievementList = [];
+    private AchievmentCallback? m_Callback;
+
+    public delegate void AchievmentCallback(bool success);
+
+    public bool LoggedIn { get; private set; }
+
+    public bool IsLoggingIn { get; private set; }
+
+    private IGameServices? SignedIn => LoggedIn ? DeviceServices.GameServices : null;
+
+    public static void DebugLog(string text) => SkyMite.Log("[Achievment]" + text);
+
+    /// <summary>False, and the callback never runs, on a device without game services.</summary>
+    public bool SignIn(AchievmentCallback? callback)
+    {
+        if (!DeviceServices.GameServices.IsAvailable)
+            return false;
+        (m_Callback, IsLoggingIn) = (callback, true);
+        DeviceServices.GameServices.Authenticate(OnAuthCB);
+        return true;
+    }
+
+    /// <summary>The device itself stays signed in.</summary>
+    public void SignOut() => SetLoggedIn(false);
+
+    public void CompleteChallenge(TBAchievement achievement)
+    {
+        if (SignedIn is not { } services || achievement is TBAchievement._NONE or TBAchievement._MAX)
+            return;
+        if (GetAchievement(achievement) is not { } entry)
+        {
+            Log.Error("[TBAchievementManager] Cannot find Achievement " + achievement);
+            return;
+        }
+
+        services.Unlock(entry.m_ID, OnUnlockAC);
+        MetricsManager.LogTuneAchievement(entry.m_ID);
+    }
+
+    /// <summary>Achievements that take steps go through <see cref="GooglePlay"/>.</summary>
+    public void CompleteChallenge(TBAchievement achievement, int current) =>
+        Log.Error("Were not doing this, this should call GooglePlay instead");
+
+    public void UpdateLeaderboard(LeaderboardType type, int score)
+    {
+        if (GetLeaderboard(type) is { } entry)
+            SignedIn?.ReportScore(entry.m_ID, score, OnUnlockAC);
+        else if (LoggedIn)
+            Log.Error("Connot find Leaderboard " + type);
+    }
+
+    public string? GetLeaderboardId(LeaderboardType type)
+    {
+        var entry = GetLeaderboard(type);
+        if (entry is null)
+            Log.Error($"[Achievement]Could not find leaderboard with friendly name '{type}'.");
+        return entry?.m_ID;
+    }
+
+    public FAchievement? GetAchievement(TBAchievement type) => Array.Find(m_Achievements, entry => entry.m_Type == type);
+
+    public FLeaderboard? GetLeaderboard(LeaderboardType type) => Array.Find(m_Leaderboards, entry => entry.m_Type == type);
+
+    /// <summary>As it stood at sign-in.</summary>
+    public AchievementProgress? GetIAchievement(string id) => m_AchievementList.FirstOrDefault(achievement => achievement.Id == id);
+
+    public string GetName() => SignedIn?.UserName ?? "Guest";
+
+    public void ShowAchievements() => SignedIn?.ShowAchievements();
+
+    public void ShowLeaderboards() => SignedIn?.ShowLeaderboards();
+
+    private static void OnUnlockAC(bool result) => DebugLog($"OnUnlockAC {result}");
+
+    private void SetLoggedIn(bool loggedIn)
+    {
+        (LoggedIn, IsLoggingIn) = (loggedIn, false);
+        User.Instance.SetSetting(kSignedInKey, loggedIn);
+    }
+
+    private void OnAuthCB(bool result)
+    {
+        SetLoggedIn(result);
+        if (result)
+        {
+            m_AchievementList = DeviceServices.GameServices.LoadAchievements();
+            DebugLog($"Loaded Achievements: {m_AchievementList.Count}");
+        }
+
+        var callback = m_Callback;
+        m_Callback = null;
+        callback?.Invoke(result);
+        DebugLog($"Got Login Response: {result}");
+    }
+
+    /// <summary>An achievement and its id with the game services.</summary>
+    public sealed record FAchievement(TBAchievement m_Type, string m_ID);
+
+    /// <summary>A leaderboard and its id with the game services.</summary>
+    public sealed record FLeaderboard(LeaderboardType m_Type, string m_ID);
+}
