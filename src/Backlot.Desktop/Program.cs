@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Backlot.Authoring;
 
 namespace Backlot.Desktop;
 
@@ -7,6 +8,8 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
+        if (arguments is ["--pack-bundles"])
+            return PackBundles();
         try
         {
             var options = Options.Parse(arguments);
@@ -20,6 +23,14 @@ internal static class Program
             Console.Error.WriteLine(wrong.Message);
             return UsageException.kExitCode;
         }
+    }
+
+    // For the build.
+    private static int PackBundles()
+    {
+        GameContent.Register();
+        Bundles.PackIfStale();
+        return 0;
     }
 
     private static int Play(Options options)

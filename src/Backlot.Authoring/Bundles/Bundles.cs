@@ -14,7 +14,7 @@ public static class Bundles
     /// <summary>Changes whenever the code or the files that the content is made from do.</summary>
     private static string Stamp => string.Join(' ', [
         typeof(Bundles).Module.ModuleVersionId, typeof(AssetBundleManager).Module.ModuleVersionId, typeof(Mesh).Module.ModuleVersionId,
-        TBUtils.HashString(string.Join(' ', Names)), NewestSourceFile().Ticks]);
+        TBUtils.HashString(string.Join(' ', Names.Concat(SourceFileHashes())))]);
 
     /// <param name="name">Stored in lower case, as it is asked for. It may hold "/", but a "." marks a variant.</param>
     /// <param name="contents">
@@ -65,12 +65,11 @@ public static class Bundles
         }.SaveTallowManifest(Path.Combine(folder, TallowManifest.kFileName));
     }
 
-    private static DateTime NewestSourceFile() =>
+    private static IEnumerable<string> SourceFileHashes() =>
         Directory.EnumerateFiles(Application.AssetsFolder, "*", SearchOption.AllDirectories)
             .Where(file => !file.StartsWith(ShippedFolder, StringComparison.Ordinal))
-            .Select(File.GetLastWriteTimeUtc)
-            .DefaultIfEmpty()
-            .Max();
+            .Order(StringComparer.Ordinal)
+            .Select(file => BundleDownload.HashOf(File.ReadAllBytes(file)));
 
     private static FileStream WaitForTurn(string lockFile)
     {

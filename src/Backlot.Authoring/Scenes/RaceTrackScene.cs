@@ -15,9 +15,9 @@ public static class RaceTrackScene
         // The foundation, the backend and the platform's services, which all the rest relies on.
         yield return FoundationObjects.Build();
         yield return FoundationObjects.BundleManager();
+        yield return ServiceObjects.Build();
         foreach (var root in BackendObjects.Build())
             yield return root;
-        yield return Managers.Build();
 
         // The store and progression.
         yield return EconomyObjects.Build();

@@ -35,6 +35,10 @@ internal static class Interface
         yield return ToastLayout.Build();
         yield return LockLayout.Build();
         yield return LanguageLayout.Build();
+        yield return AdvertLayout.Card();
+        yield return AdvertLayout.Interstitial();
+        yield return ProfileLayout.Achievements();
+        yield return ProfileLayout.BestScores();
         yield return HudLayout.Build();
         yield return FloatingTextLayout.Build();
         yield return BoostOfferLayout.Build();

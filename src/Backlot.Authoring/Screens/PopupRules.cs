@@ -27,7 +27,7 @@ internal static class PopupRules
             Popup("FlashSale"),
             Popup("StarterPackPromo"),
             Popup("RateMe"),
-            Popup("Interstitial"),
+            Popup("Interstitial", In(kMainMenu, AdvertLayout.kInterstitial)),
         ],
     };
 

@@ -4,7 +4,7 @@ namespace Backlot.Engine;
 public static class PushMessaging
 {
     /// <summary>None on a device that has no such service.</summary>
-    public static IPushService? Service { get; set; }
+    public static IPushService? Service { get; set; } = new LocalPushService();
 }
 
 /// <summary>What a device offers for push messages.</summary>

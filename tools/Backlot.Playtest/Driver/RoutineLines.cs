@@ -8,6 +8,9 @@ public static class RoutineLines
         "Dailyword: Day:",
         "Could not get required client version",
         "The game is offline.",
+        "requires FLURRY_ENABLED",
+        "UPDATE lb",
+        "log to leaderboard succeeded",
     ];
 
     public static bool Include(LogLine line) =>

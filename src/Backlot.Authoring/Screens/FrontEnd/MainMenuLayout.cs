@@ -39,6 +39,8 @@ internal static class MainMenuLayout
     /// <summary>The small buttons at the top right, one line each.</summary>
     private static SceneElement[] Tools(MainMenuScreen menu) =>
     [
+        IconButton("GPG_achievements", GooglePlay.OpenAchievements, size: 72).Named("Show achievements"),
+        IconButton("GPG_leaderboards", GooglePlay.OpenLeaderboard, size: 72).Named("Show best scores"),
     ];
 
     /// <summary>The tiles down the left, which the menu shows while their offer stands.</summary>

@@ -15,7 +15,7 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
     public AudioClip? m_WordCompleteSound;
 
     /// <summary>The game-services achievements that count completed days.</summary>
-    public string[] m_Achievements = [];
+    public string[] m_Achievements = GameServiceIds.DailyWords;
 
     public event WordUpdate? m_WordUpdateCallback;
 

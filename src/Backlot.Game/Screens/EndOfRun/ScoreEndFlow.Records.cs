@@ -7,7 +7,6 @@ public sealed partial class ScoreEndFlow
     /// <summary>The preference that holds the goals not yet turned into trophies.</summary>
     public const string GOALS_CARRIED_OVER_PREFS = "GoalsCarriedOver";
 
-    private static readonly string[] s_RunAchievements = ["Achievement_Runs_1", "Achievement_Runs_2", "Achievement_Runs_3"];
     private static readonly string[] s_OutfitParts = ["Hat", "Torso", "Legs", "Feet", "Accessory"];
 
     private bool m_TrophiesPending;
@@ -26,7 +25,7 @@ public sealed partial class ScoreEndFlow
         LeaderboardType lLeaderboardType, int lScore, List<WispNetRequest> lLeaderboardRequests)
     {
         lLeaderboardRequests.Add(new LeaderboardOverride.SubmitScore { LeaderboardKey = lLeaderboardType.ToString(), Score = lScore });
-        GooglePlay.UpdateLeaderboard("Leaderboard_BestScore", UiInstance.m_Score);
+        GooglePlay.UpdateLeaderboard(GameServiceIds.Of(LeaderboardType.BestScore), UiInstance.m_Score);
         return CheckBests(lLeaderboardType.ToString(), lScore);
     }
 
@@ -44,7 +43,7 @@ public sealed partial class ScoreEndFlow
         SendToTeam();
         User.Instance.IncrementSetting("Currency_Coins", coinsFromRun);
         GameStats.Increment(GameStats.eGameStat.TotalRunsCompleted, 1);
-        foreach (var achievement in s_RunAchievements)
+        foreach (var achievement in GameServiceIds.RunsCompleted)
             GooglePlay.IncrementAchievement(achievement, 1);
         LogOutfit(character);
         AddChallengeStats(character);

@@ -23,7 +23,6 @@ public static class GamePoints
     public static event RawChanged? rawChanged;
     public static event ShinPadChargeChanged? shinPadChargesChanged;
 
-    private static readonly string[] s_TargetAchievements = ["Achievement_Targets_1", "Achievement_Targets_2", "Achievement_Targets_3"];
     private static int s_MultiplierMin;
 
     /// <summary>Scoring events this run, each counting one whatever it was worth.</summary>
@@ -69,7 +68,7 @@ public static class GamePoints
     {
         pointsRaw += lAmount;
         var lifetime = GameStats.Increment(GameStats.eGameStat.TotalTargetsHit, lAmount);
-        foreach (var achievement in s_TargetAchievements)
+        foreach (var achievement in GameServiceIds.TargetsHit)
             GooglePlay.SetStepsAtleast(achievement, lifetime);
         MissionManager.Instance.IncrementMissionScore(Mission.EObjectiveType.k_targetsHit, lAmount);
         rawChanged?.Invoke(pointsRaw, lAmount);

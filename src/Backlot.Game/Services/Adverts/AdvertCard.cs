@@ -75,7 +75,7 @@ public sealed class AdvertCard : Behaviour, IAdvertService
         m_Listener?.OnShow(placementId);
 
         float watched = 0;
-        while (!m_CloseRequested && !Input.WasReleased(Key.Escape) && !(isRewarded && watched >= m_Seconds))
+        while (!m_CloseRequested && !(isRewarded && watched >= m_Seconds))
         {
             ShowCountdown(watched += MathF.Min(Time.UnscaledDelta, Time.MaxDelta));
             yield return null;

@@ -7,6 +7,9 @@ public sealed class TumoAdverts : SingletonBehaviour<TumoAdverts>
     private const string kInterstitialSector = "GeneralInterstitial";
     private const string kReducedAnalyticsIndexKey = "ReducedAnalyticsIdx";
 
+    /// <summary>How many runs a new player gets before the first interstitial.</summary>
+    public int m_RunsWithoutInterstitials;
+
     private readonly HashSet<string> m_StoredDisplayMarkers = [];
     private WispNetAdManager? _adManager;
     private bool _interstitialOnCooldown;
@@ -141,7 +144,7 @@ public sealed class TumoAdverts : SingletonBehaviour<TumoAdverts>
         if (sector is not (AdSector.INTERSTITIAL or AdSector.BOOT_INTERSTITIAL or AdSector.SUBMENU_INTERSTITIAL
             or AdSector.LIFELOST_INTERSTITIAL))
             return false;
-        if (_interstitialOnCooldown)
+        if (_interstitialOnCooldown || GameStats.Get(GameStats.eGameStat.TotalRunsCompleted) < m_RunsWithoutInterstitials)
             return true;
         StartRoutine(InterstitialTimer());
         if (sector != AdSector.INTERSTITIAL || !m_ForceFailInterstitial)

@@ -58,7 +58,7 @@ public abstract class NotificationMgr<T> : SingletonBehaviour<T> where T : Notif
 
         int id = notificationId == kNoId ? CreateUniqueNotificationId() : notificationId;
         Note(string.Create(CultureInfo.InvariantCulture, $"Creating local notification ID:{id} for day:{dayOffset} hour:{timeHours} "
-            + $"minute:{timeMinutes} will be shown at: {now + delay:H:mm:ss zzz dd/MM/yy } with message: {message} "));
+            + $"minute:{timeMinutes} will be shown at: {now + delay:H:mm:ss zzz dd/MM/yy}  with message: {message} "));
         var notification = new NotificationData(
             id, Math.Max(1, (int)delay.TotalMinutes), message, NotificationsGoogle.kGameName, m_NotificationPlatform.DefaultSoundResource);
         m_NotificationPlatform.CreateLocalNotification(notification);

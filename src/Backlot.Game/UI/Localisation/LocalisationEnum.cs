@@ -12,6 +12,7 @@ public enum LocalisationEnum
     Back,
     Close,
     Continue,
+    Events_Notification_NewEvent,
     Collect,
     Play,
     Home,
