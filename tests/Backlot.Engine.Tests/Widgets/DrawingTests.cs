@@ -8,7 +8,8 @@ public class DrawingTests
     public void Sprites_and_text_share_one_batch_and_a_changing_number_costs_nothing() => Stage.Run(stage =>
     {
         var score = On(new Label { Text = "0123456789,", Effect = LabelEffect.OutlineAndShadow });
-        Show(On(new Sprite { SpriteName = "Button", Width = 300, Height = 84 }), score, On(new Sprite { SpriteName = "Icon_Ball" }));
+        Show(On(new Sprite { SpriteName = "Button", Width = 300, Height = 84 }), score,
+            On(new Sprite { SpriteName = "Icon_Ball" }));
         stage.Frames();
         var batches = Draw();
         var page = Assert.Single(batches).Texture!;
@@ -40,8 +41,10 @@ public class DrawingTests
         var outside = Patch(Colour.Black);
         outside.Transform.LocalPosition = new Vector3(300, 0, 0);
         Show(
-            On(new Panel { Depth = 2, Clipping = Clipping.Soft, ClipSize = new Vector2(200, 100) }, Patch(Colour.Blue, -9), outside),
-            On(new Panel { Depth = 1, Alpha = 0.5f }, Patch(Colour.Green, 1), On(new Widget { Alpha = 0.5f }, Patch(Colour.Red))));
+            On(new Panel { Depth = 2, Clipping = Clipping.Soft, ClipSize = new Vector2(200, 100) }, Patch(Colour.Blue, -9),
+                outside),
+            On(new Panel { Depth = 1, Alpha = 0.5f }, Patch(Colour.Green, 1),
+                On(new Widget { Alpha = 0.5f }, Patch(Colour.Red))));
         Screen.Resize(1600, 800);
         stage.Frames();
 

@@ -61,7 +61,8 @@ public class LayoutTests
     [Fact]
     public void Tables_pack_by_bounds_and_grids_by_cells_skipping_the_hidden() => Stage.Run(stage =>
     {
-        Widget[] rows = [Box(200, 20), Box(90, 60), Box(90, 40), Box(90, 40)], cells = [Box(9, 9), Box(9, 9), Box(9, 9), Box(9, 9)];
+        Widget[] rows = [Box(200, 20), Box(90, 60), Box(90, 40), Box(90, 40)],
+            cells = [Box(9, 9), Box(9, 9), Box(9, 9), Box(9, 9)];
         (cells[0].Name, cells[1].Name, cells[2].Name, cells[3].Name) = ("d", "b", "hidden", "a");
         cells[2].Object.SetActive(false);
         var table = On(new Table { MaxWidth = 210, Pivot = Pivot.Top, Padding = new Vector2(5, 5) }, rows);

@@ -24,7 +24,8 @@ internal static class Pieces
     }
 
     public static (int X, int Y) Place(Component piece) =>
-        ((int)MathF.Round(piece.Transform.Position.X / WidgetRoot.kUnit), (int)MathF.Round(piece.Transform.Position.Y / WidgetRoot.kUnit));
+        ((int)MathF.Round(piece.Transform.Position.X / WidgetRoot.kUnit),
+            (int)MathF.Round(piece.Transform.Position.Y / WidgetRoot.kUnit));
 
     public static List<CanvasBatch> Draw()
     {

@@ -1,6 +1,8 @@
 namespace Backlot.Authoring;
 
-/// <summary>The names of the white shapes in assets/sprites/chrome, to be tinted and put in a <see cref="Kit.Surface"/>.</summary>
+/// <summary>
+/// The names of the white shapes in assets/sprites/chrome, to be tinted and put in a <see cref="Kit.Surface"/>.
+/// </summary>
 public static class Chrome
 {
     public const string Solid = "Solid";

@@ -22,17 +22,21 @@ public static partial class Kit
         TextButton(Ink.Red, words, onClick, icon).Sounding(kBackSound);
 
     /// <summary>The text and the icon follow the height.</summary>
-    public static Button TextButton(Colour colour, Words words, Action? onClick, string? icon = null, int height = kButtonHeight) =>
+    public static Button TextButton(Colour colour, Words words, Action? onClick, string? icon = null,
+        int height = kButtonHeight) =>
         RaisedButton(colour, onClick, height, icon is null ? null : Icon(icon, height * 4 / 7), Headline(words, height * 3 / 7))
             .AtLeast(height * 5 / 2).Named(words.Text.Length > 0 ? words.Text : "Button");
 
     /// <summary>Square, and blue unless told otherwise.</summary>
     public static Button IconButton(string icon, Action? onClick = null, Colour? colour = null, int size = kButtonHeight) =>
-        RaisedButton(colour ?? Ink.Blue, onClick, size, Icon(icon, size * 5 / 8)).Wide(size).Named(icon[(icon.LastIndexOf('_') + 1)..]);
+        RaisedButton(colour ?? Ink.Blue, onClick, size, Icon(icon, size * 5 / 8)).Wide(size)
+            .Named(icon[(icon.LastIndexOf('_') + 1)..]);
 
-    public static Button CloseButton(Action? onClick) => IconButton(Icons.Close, onClick, Ink.Red, 68).Sounding(kBackSound).OnKeys(Keys.Back);
+    public static Button CloseButton(Action? onClick) =>
+        IconButton(Icons.Close, onClick, Ink.Red, 68).Sounding(kBackSound).OnKeys(Keys.Back);
 
-    public static Button BackButton(Action? onClick) => IconButton(Icons.Back, onClick, Ink.Red, 76).Sounding(kBackSound).OnKeys(Keys.Back);
+    public static Button BackButton(Action? onClick) =>
+        IconButton(Icons.Back, onClick, Ink.Red, 76).Sounding(kBackSound).OnKeys(Keys.Back);
 
     /// <summary>Buys something. Its <see cref="PlaySound"/> is silent until the shop gives it the sound of a currency.</summary>
     public static Button PriceButton(out Sprite currency, out Label amount, Action? onClick = null, int height = 72) =>
@@ -71,7 +75,8 @@ public static partial class Kit
 
     /// <summary>A silent, invisible button over all of its parent.</summary>
     public static Button TapArea(Action? onClick) => On("Tap Area",
-        new Button { Clicked = new EventList(onClick), HoverZoom = 1, PressZoom = 1, PressShade = 1 }, new Widget(), new HitArea())
+        new Button { Clicked = new EventList(onClick), HoverZoom = 1, PressZoom = 1, PressShade = 1 }, new Widget(),
+            new HitArea())
         .Filling();
 
     /// <summary>Binds a button that had to be made before its screen.</summary>

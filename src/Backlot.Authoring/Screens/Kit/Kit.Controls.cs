@@ -39,7 +39,8 @@ public static partial class Kit
     public static Toggle CheckBox()
     {
         var tick = Icon(Icons.Tick, 52).Tinted(Ink.Green.Lighter(0.2f)).Pinned();
-        var toggle = new Toggle { Tweens = [tick.Object.Add(new ScaleTween { From = Vector3.Zero, Duration = 0.15f, Ease = Ease.Back })] };
+        var toggle =
+            new Toggle { Tweens = [tick.Object.Add(new ScaleTween { From = Vector3.Zero, Duration = 0.15f, Ease = Ease.Back })] };
         Well(tick).Named("Check Box").Sized(56, 56).Clickable().With(toggle);
         return toggle;
     }
@@ -60,13 +61,15 @@ public static partial class Kit
             (blur.Alpha, blur.Effect) = (0.25f, LabelEffect.None);
             return blur;
         });
-        return Overlay([.. blurs, label]).Named("Counter").Object.Add(new BlurCounter { m_PrimaryLabel = label, m_BlurLabels = blurs });
+        return Overlay([.. blurs, label]).Named("Counter").Object
+            .Add(new BlurCounter { m_PrimaryLabel = label, m_BlurLabels = blurs });
     }
 
     /// <summary>Twinkles now and then at the corners of its parent.</summary>
     public static RazzleDazzle Sparkles()
     {
-        var sparkles = Array.ConvertAll([Pivot.TopLeft, Pivot.Right, Pivot.BottomLeft], place => Icon(Chrome.Sparkle).Pinned(place).With(
+        Pivot[] places = [Pivot.TopLeft, Pivot.Right, Pivot.BottomLeft];
+        var sparkles = Array.ConvertAll(places, place => Icon(Chrome.Sparkle).Pinned(place).With(
             new AlphaTween { From = 0, Duration = 0.3f, Enabled = false },
             new RotationTween { To = new Vector3(0, 0, -120), Duration = 0.9f, Enabled = false },
             new ScaleTween { From = Vector3.One * 0.4f, Duration = 0.6f, Ease = Ease.Out, Enabled = false }));
@@ -98,7 +101,8 @@ public static partial class Kit
 
     // As wide as its column unless it is given a width or told to grow.
     private static Sprite Track(int height) =>
-        On("Bar", new Sprite { SpriteName = "BarTrack", BorderScale = height / 38f }).High(height).AtLeast(height * 2).Stretched();
+        On("Bar", new Sprite { SpriteName = "BarTrack", BorderScale = height / 38f }).High(height).AtLeast(height * 2)
+            .Stretched();
 
     private static Sprite Fill(Colour colour, int height) =>
         On("Fill", new Sprite { SpriteName = "BarFill", BorderScale = height / 32f, Colour = colour }).Filling(kBarRim);

@@ -29,7 +29,8 @@ public static partial class Kit
             .With(new Anchor { Vertical = Align.Stretch });
         view.verticalScrollBar = new ScrollBar { Direction = FillDirection.TopToBottom, Thumb = thumb.Transform };
         var beside = new Insets(0, kListFade, -kScrollBarWidth * 2, kListFade);
-        return viewport.With(Box(view.verticalScrollBar, new HitArea(), groove, thumb).Named("Scroll Bar").Wide(kScrollBarWidth * 2)
+        return viewport.With(Box(view.verticalScrollBar, new HitArea(), groove, thumb)
+            .Named("Scroll Bar").Wide(kScrollBarWidth * 2)
             .With(new Anchor { Horizontal = Align.End, Vertical = Align.Stretch, Margin = beside }));
     }
 
@@ -47,7 +48,8 @@ public static partial class Kit
             m_ScaleCurve = Curve.Smooth((0, 0.68f), (0.5f, 1), (1, 0.68f)),
             m_AlphaCurve = Curve.Lines((-0.05f, 0), (0.15f, 1), (0.85f, 1), (1.05f, 0)),
         }, new Centring { Enabled = false });
-        var viewport = Viewport(out var view, horizontal ? ScrollView.Movement.Horizontal : ScrollView.Movement.Vertical, [wheel]);
+        var viewport =
+            Viewport(out var view, horizontal ? ScrollView.Movement.Horizontal : ScrollView.Movement.Vertical, [wheel]);
         (view.disableDragIfFits, view.restrictWithinPanel, view.scrollWheelFactor) = (false, false, itemSize / 330f);
         return viewport;
     }
@@ -73,7 +75,8 @@ public static partial class Kit
     {
         view = new ScrollView { movement = movement, disableDragIfFits = true, scrollWheelFactor = 0.4f };
         var panel = NestedPanel("Scroll View", [view, new PanelSpring { Enabled = false }, .. content]);
-        var viewport = Box(new HitArea(), new DragScrollView { scrollView = view }, panel).Named("Viewport").Growing().Stretched();
+        var viewport =
+            Box(new HitArea(), new DragScrollView { scrollView = view }, panel).Named("Viewport").Growing().Stretched();
         panel.AnchoredTo = viewport;
         // Across the list the clip stands off a little, so that shadows and a hovered item's swell aren't cut.
         if (movement == ScrollView.Movement.Vertical)

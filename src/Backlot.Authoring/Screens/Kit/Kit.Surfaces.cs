@@ -41,10 +41,12 @@ public static partial class Kit
         Surface("Badge", Text(count, 24)).Padded((13, 0)).High(44).AtLeast(44).Pinned(Pivot.TopRight, -12);
 
     /// <summary>A thin line across a column.</summary>
-    public static Sprite Divider() => Picture(Chrome.Solid).Named("Divider").Tinted(Ink.Mist.WithAlpha(0.18f)).High(2).Stretched();
+    public static Sprite Divider() =>
+        Picture(Chrome.Solid).Named("Divider").Tinted(Ink.Mist.WithAlpha(0.18f)).High(2).Stretched();
 
     /// <summary>Slowly turning rays, centred behind what follows them, which take no room.</summary>
-    public static Sprite Rays(int size, Colour colour) => Icon(Chrome.Rays, size).Named("Rays").Tinted(colour).Pinned().Spinning(16);
+    public static Sprite Rays(int size, Colour colour) =>
+        Icon(Chrome.Rays, size).Named("Rays").Tinted(colour).Pinned().Spinning(16);
 
     /// <summary>Covers the whole screen behind everything else of its panel, and stops the pointer.</summary>
     public static Sprite Cover(Colour colour, string sprite = Chrome.Solid) => On("Cover",

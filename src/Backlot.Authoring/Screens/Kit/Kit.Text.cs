@@ -22,7 +22,8 @@ public static partial class Kit
 
     /// <summary>Upright and outlined, readable over anything: names, amounts, buttons, the HUD.</summary>
     public static Label Heading(Words words, int size = 32) =>
-        Written(words, new Label { Font = Fonts.Strong, FontSize = size, Effect = LabelEffect.OutlineAndShadow, EffectSize = 0.06f });
+        Written(words,
+            new Label { Font = Fonts.Strong, FontSize = size, Effect = LabelEffect.OutlineAndShadow, EffectSize = 0.06f });
 
     /// <summary>One plain line, on a dark surface.</summary>
     public static Label Text(Words words, int size = 28) => Written(words, new Label { Font = Fonts.Body, FontSize = size });

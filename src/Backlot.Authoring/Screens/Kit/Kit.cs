@@ -54,10 +54,12 @@ public static partial class Kit
     public static Widget Row(params SceneElement?[] content) => Stacked("Row", new Widget(), StackDirection.Row, content);
 
     /// <summary>Top to bottom.</summary>
-    public static Widget Column(params SceneElement?[] content) => Stacked("Column", new Widget(), StackDirection.Column, content);
+    public static Widget Column(params SceneElement?[] content) =>
+        Stacked("Column", new Widget(), StackDirection.Column, content);
 
     /// <summary>One over another, as large as the largest.</summary>
-    public static Widget Overlay(params SceneElement?[] content) => Stacked("Overlay", new Widget(), StackDirection.Overlay, content);
+    public static Widget Overlay(params SceneElement?[] content) =>
+        Stacked("Overlay", new Widget(), StackDirection.Overlay, content);
 
     /// <summary>An empty rectangle that lays nothing out: its content pins itself, or is moved by code.</summary>
     public static Widget Box(params SceneElement?[] content) => On("Box", new Widget(), content);

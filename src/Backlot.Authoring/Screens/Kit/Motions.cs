@@ -24,7 +24,7 @@ public static class Motions
         piece.Looping(new AlphaTween { To = lowest, Duration = seconds, Ease = Ease.InOut });
 
     public static T Rocking<T>(this T piece, float degrees = 6, float seconds = 0.5f) where T : SceneElement => piece.Looping(
-        new RotationTween { From = new Vector3(0, 0, -degrees), To = new Vector3(0, 0, degrees), Duration = seconds, Ease = Ease.InOut });
+        new RotationTween { From = new(0, 0, -degrees), To = new(0, 0, degrees), Duration = seconds, Ease = Ease.InOut });
 
     public static T Spinning<T>(this T piece, float secondsPerTurn = 1) where T : SceneElement =>
         piece.Looping(new RotationTween { To = new Vector3(0, 0, -360), Duration = secondsPerTurn }, TweenStyle.Loop);

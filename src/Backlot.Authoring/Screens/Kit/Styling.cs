@@ -34,18 +34,22 @@ public static class Styling
     public static T Stretched<T>(this T piece) where T : SceneElement => piece.Aligned(Align.Stretch);
 
     /// <summary>Where this piece sits across its row or column.</summary>
-    public static T Aligned<T>(this T piece, Align align) where T : SceneElement => piece.Set<T, Widget>(w => w.AlignSelf = align);
+    public static T Aligned<T>(this T piece, Align align) where T : SceneElement =>
+        piece.Set<T, Widget>(w => w.AlignSelf = align);
 
     /// <summary>Makes a surface's content a row.</summary>
-    public static T Across<T>(this T piece) where T : SceneElement => piece.Set<T, Stacker>(s => s.Direction = StackDirection.Row);
+    public static T Across<T>(this T piece) where T : SceneElement =>
+        piece.Set<T, Stacker>(s => s.Direction = StackDirection.Row);
 
     /// <summary>Makes a button's or a chip's content a column.</summary>
-    public static T Down<T>(this T piece) where T : SceneElement => piece.Set<T, Stacker>(s => s.Direction = StackDirection.Column);
+    public static T Down<T>(this T piece) where T : SceneElement =>
+        piece.Set<T, Stacker>(s => s.Direction = StackDirection.Column);
 
     public static T Spaced<T>(this T piece, int gap) where T : SceneElement => piece.Set<T, Stacker>(s => s.Gap = gap);
 
     /// <summary>One number for all edges, a pair for (sides, top and bottom), or all four.</summary>
-    public static T Padded<T>(this T piece, Insets padding) where T : SceneElement => piece.Set<T, Stacker>(s => s.Padding = padding);
+    public static T Padded<T>(this T piece, Insets padding) where T : SceneElement =>
+        piece.Set<T, Stacker>(s => s.Padding = padding);
 
     /// <summary>Where a container's items sit across it: Start is left in a column, top in a row.</summary>
     public static T Items<T>(this T piece, Align align) where T : SceneElement => piece.Set<T, Stacker>(s => s.Align = align);
@@ -53,7 +57,9 @@ public static class Styling
     /// <summary>Where a container's items sit along it when there is room to spare.</summary>
     public static T Packed<T>(this T piece, Align align) where T : SceneElement => piece.Set<T, Stacker>(s => s.Justify = align);
 
-    /// <summary>Out of the flow, at an edge or corner of its parent: of the screen, in a panel. Negative margins overhang.</summary>
+    /// <summary>
+    /// Out of the flow, at an edge or corner of its parent: of the screen, in a panel. Negative margins overhang.
+    /// </summary>
     public static T Pinned<T>(this T piece, Pivot place = Pivot.Centre, Insets margin = default) where T : SceneElement =>
         piece.Anchored((Align)(place.Offset().X * 2), (Align)(2 - place.Offset().Y * 2), margin);
 
@@ -62,7 +68,8 @@ public static class Styling
         piece.Anchored(Align.Stretch, Align.Stretch, margin);
 
     /// <summary>For a row of a scrolling list: as wide as the list.</summary>
-    public static T FullWidth<T>(this T piece, int margin = 0) where T : SceneElement => piece.Anchored(Align.Stretch, null, margin);
+    public static T FullWidth<T>(this T piece, int margin = 0) where T : SceneElement =>
+        piece.Anchored(Align.Stretch, null, margin);
 
     /// <summary>The general form of pinning; none leaves a coordinate to code.</summary>
     public static T Anchored<T>(this T piece, Align? horizontal, Align? vertical, Insets margin = default) where T : SceneElement

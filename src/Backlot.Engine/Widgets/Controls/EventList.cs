@@ -77,7 +77,8 @@ public sealed class EventList
         public bool Once;
 
         public bool Matches(Binding other) =>
-            Handler == other.Handler && Target == other.Target && Method == other.Method && Arguments.SequenceEqual(other.Arguments);
+            Handler == other.Handler && Target == other.Target && Method == other.Method
+            && Arguments.SequenceEqual(other.Arguments);
 
         public void Invoke()
         {

@@ -13,7 +13,9 @@ internal sealed class Painter
     /// <summary>The colour of the widget being drawn, without its alpha.</summary>
     public Colour Tint { get; private set; }
 
-    /// <summary>Where the widget's origin is on screen, when it is drawn upright at its own size and so can sit on whole pixels.</summary>
+    /// <summary>
+    /// Where the widget's origin is on screen, when it is drawn upright at its own size and so can sit on whole pixels.
+    /// </summary>
     public Vector2? PixelOrigin { get; private set; }
 
     public void Paint(List<DisplayList.Entry> entries, Camera camera, WidgetRoot root, List<CanvasBatch> into)
@@ -58,7 +60,8 @@ internal sealed class Painter
         }
 
         var toWorld = widget.Transform.LocalToWorld;
-        (m_Origin, m_Right, m_Up) = (context.Zoomed(toWorld.Translation), toWorld.Axis(0) * context.Zoom, toWorld.Axis(1) * context.Zoom);
+        (m_Origin, m_Right, m_Up) =
+            (context.Zoomed(toWorld.Translation), toWorld.Axis(0) * context.Zoom, toWorld.Axis(1) * context.Zoom);
         (m_Alpha, m_Shade, Tint) = (context.Alpha, context.Shade, (widget.ColourOverride ?? widget.Colour).WithAlpha(1));
         bool upright = Math.Abs(m_Right.X / WidgetRoot.kUnit - 1) + Math.Abs(m_Up.Y / WidgetRoot.kUnit - 1) < 0.001f;
         PixelOrigin = upright && !root.InWorld ? root.WorldToScreen(m_Origin) : null;

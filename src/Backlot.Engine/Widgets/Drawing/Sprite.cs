@@ -62,7 +62,8 @@ public sealed class Sprite : Widget
         if (!Stretches)
             scale = Vector2.One * Math.Min(scale.X, scale.Y);
         var corner = rect.Centre - Vector2.Scale(body / 2 + new Vector2(bleed.Left, bleed.Bottom), scale);
-        var raster = picture.Rasterise((Stretches ? Math.Min(Math.Max(scale.X, scale.Y), 2) : scale.X) * WidgetRoot.PixelsPerUnit);
+        var raster =
+            picture.Rasterise((Stretches ? Math.Min(Math.Max(scale.X, scale.Y), 2) : scale.X) * WidgetRoot.PixelsPerUnit);
         var whole = Rect.FromMinMax(corner, corner + Vector2.Scale(picture.Size, scale));
         painter.Quad(raster.Page, Filled(whole), Filled(Flipped(raster.Uv)));
     }
@@ -70,10 +71,10 @@ public sealed class Sprite : Widget
     private void DrawSliced(Painter painter, SpritePicture picture)
     {
         var (rect, slice, bleed) = (Filled(LocalRect), Flipped(picture.Slice), Flipped(picture.Bleed));
-        var raster = picture.Rasterise(BorderScale * WidgetRoot.PixelsPerUnit);
-        var uv = Flipped(raster.Uv);
         // Both borders shrink alike where they don't fit, so that round corners stay round.
         float scale = Math.Min(BorderScale, Math.Min(Room(rect.Width, Axis.X), Room(rect.Height, Axis.Y)));
+        var raster = picture.Rasterise(scale * WidgetRoot.PixelsPerUnit);
+        var uv = Flipped(raster.Uv);
         var texel = new Vector2(uv.Width / picture.Size.X, uv.Height / picture.Size.Y);
 
         var (left, bottom) = (rect.X - bleed.Left * scale, rect.Y - bleed.Bottom * scale);

@@ -35,7 +35,9 @@ public sealed class SpritePicture(string path)
     {
         const float kStepsPerDoubling = 4;
         int step = (int)MathF.Ceiling(MathF.Log2(Math.Max(pixelsPerUnit, 0.01f)) * kStepsPerDoubling - 0.01f);
-        return RasterCache.TryGet((this, 0, step, 0), out var raster) ? raster : Paint(step, MathF.Pow(2, step / kStepsPerDoubling));
+        return RasterCache.TryGet((this, 0, step, 0), out var raster)
+            ? raster
+            : Paint(step, MathF.Pow(2, step / kStepsPerDoubling));
     }
 
     private Raster Paint(int step, float scale)

@@ -6,7 +6,8 @@ internal static class WidgetSpace
     public static Rect Between(Vector2 min, Vector2 max) =>
         new(min.X, min.Y, Math.Max(max.X - min.X, 0), Math.Max(max.Y - min.Y, 0));
 
-    public static Rect InWorld(Rect rect, Transform space) => Around(space.TransformPoint(rect.Min), space.TransformPoint(rect.Max));
+    public static Rect InWorld(Rect rect, Transform space) =>
+        Around(space.TransformPoint(rect.Min), space.TransformPoint(rect.Max));
 
     private static Rect Around(Vector3 a, Vector3 b) =>
         new(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Abs(a.X - b.X), Math.Abs(a.Y - b.Y));

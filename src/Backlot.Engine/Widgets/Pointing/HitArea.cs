@@ -19,7 +19,8 @@ public sealed class HitArea : Behaviour
             WidgetLayout.Refresh(Transform);
             var rect = WidgetSpace.Convert(LocalRect, Transform, root.Transform);
             var origin = root.WorldToScreen(root.Transform.Position);
-            return WidgetSpace.Between(origin + rect.Min * WidgetRoot.PixelsPerUnit, origin + rect.Max * WidgetRoot.PixelsPerUnit);
+            return WidgetSpace.Between(origin + rect.Min * WidgetRoot.PixelsPerUnit,
+                origin + rect.Max * WidgetRoot.PixelsPerUnit);
         }
     }
 

@@ -84,7 +84,8 @@ public sealed class Centring : Behaviour
             return;
         m_ReportPending |= child.Object != CentredObject;
         CentredObject = child.Object;
-        PanelSpring.Begin(view.Object, view.Transform.LocalPosition - OffsetFromMiddle(view, child), SpringStrength).Driver = this;
+        PanelSpring.Begin(view.Object, view.Transform.LocalPosition - OffsetFromMiddle(view, child), SpringStrength)
+            .Driver = this;
     }
 
     private static Vector3 OffsetFromMiddle(ScrollView view, Transform child)

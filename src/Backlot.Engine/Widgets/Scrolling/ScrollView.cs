@@ -156,7 +156,9 @@ public partial class ScrollView : Behaviour
         m_StartPosition = Transform.LocalPosition;
     }
 
-    /// <summary>After a change of content or size: a list that nobody has moved stays at its start, any other in bounds.</summary>
+    /// <summary>
+    /// After a change of content or size: a list that nobody has moved stays at its start, any other in bounds.
+    /// </summary>
     public void Settle()
     {
         if (!IsRestricted || panel.AnchoredTo is null || m_Pressed || ActiveCentring is not null || IsSpringing)

@@ -65,7 +65,8 @@ public sealed class Font(string fileName) : Asset
     {
         using var path = Outline(character, kMeasuringSize);
         var ink = path.TightBounds;
-        return Rect.FromMinMax(new Vector2(ink.Left, -ink.Bottom) / kMeasuringSize, new Vector2(ink.Right, -ink.Top) / kMeasuringSize);
+        return Rect.FromMinMax(new Vector2(ink.Left, -ink.Bottom) / kMeasuringSize,
+            new Vector2(ink.Right, -ink.Top) / kMeasuringSize);
     }
 
     private SKPath Outline(char character, float size)

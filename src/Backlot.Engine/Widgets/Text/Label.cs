@@ -169,7 +169,8 @@ public sealed partial class Label : Widget
     private void UseSettings(int size) =>
         (TextPrinter.Font, TextPrinter.FontSize, TextPrinter.Spacing, TextPrinter.UseMarkup) = (Font, size, Spacing, UseMarkup);
 
-    private readonly record struct Settings(int Text, Font Font, int Size, int MaxLines, float Spacing, bool Markup, string Style);
+    private readonly record struct Settings(int Text, Font Font, int Size, int MaxLines, float Spacing, bool Markup,
+        string Style);
 
     private readonly record struct Fit(int FontSize, string? Wrapped, int Lines, bool Fits);
 }

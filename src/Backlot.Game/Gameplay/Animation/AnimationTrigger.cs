@@ -12,7 +12,7 @@ public sealed class AnimationTrigger : Behaviour
     public float fadeLength = 1;
 
     /// <summary>Sent by name.</summary>
-    public void OnTriggerEnter()
+    public void OnColliderEnter()
     {
         if (target.IsPlaying(triggerAnim))
             return;

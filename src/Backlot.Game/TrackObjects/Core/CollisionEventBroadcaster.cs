@@ -1,7 +1,7 @@
 namespace Backlot.Game;
 
 /// <summary>Passes what touches a child collider on to the object that owns it.</summary>
-public sealed class CollisionEventBroadcaster : Component
+public sealed class CollisionEventBroadcaster : Behaviour
 {
     public event Action<Collider>? CollisionEnter;
     public event Action<Collider>? TriggerEnter;

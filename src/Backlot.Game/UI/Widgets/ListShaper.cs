@@ -1,6 +1,8 @@
 namespace Backlot.Game;
 
-/// <summary>What the two shaped lists share: bending, scaling and fading items by their place, and ticking as they move.</summary>
+/// <summary>
+/// What the two shaped lists share: bending, scaling and fading items by their place, and ticking as they move.
+/// </summary>
 internal sealed class ListShaper(ScrollView view)
 {
     private const float kTicksPerWorldUnit = 10;

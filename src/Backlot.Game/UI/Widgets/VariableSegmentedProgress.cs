@@ -52,7 +52,8 @@ public sealed class VariableSegmentedProgress : Behaviour
 
     private void Rebuild()
     {
-        Log.Info($"Segment count does not match current state Count({m_SegmentCount}) Children({m_SegmentGroup.ChildCount}) Updating..");
+        int children = m_SegmentGroup.ChildCount;
+        Log.Info($"Segment count does not match current state Count({m_SegmentCount}) Children({children}) Updating..");
         Generic.DestroyChildren(m_SegmentGroup);
         m_SegmentTemplate.SetActive(true);
         for (int i = 0; i < m_SegmentCount; i++)

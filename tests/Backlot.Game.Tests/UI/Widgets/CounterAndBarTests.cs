@@ -69,7 +69,8 @@ public class CounterAndBarTests
 
         Assert.Equal(
             [(-33.5f, 31, Colour.White), (-0.5f, 31, Colour.White), (32.5f, 31, Colour.Black)],
-            group.GetAllInChildren<Sprite>().Select(segment => (segment.Transform.LocalPosition.Y, segment.Height, segment.Colour)));
+            group.GetAllInChildren<Sprite>()
+                .Select(segment => (segment.Transform.LocalPosition.Y, segment.Height, segment.Colour)));
     });
 
     [Fact]

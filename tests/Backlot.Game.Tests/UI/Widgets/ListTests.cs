@@ -11,7 +11,8 @@ public class ListTests
     {
         var view = new TBScrollView { scale = new Vector3(0, 1, 0), m_BoundsOverAllowance = allowance };
         var content = Kit.Box(new HitArea(), new TBDragScrollView()).Sized(200, 1000);
-        Scene.Add(Kit.Root(new SceneObject("List", new Panel { Clipping = Clipping.Soft, ClipSize = new(200, 300) }, view, content)));
+        Scene.Add(Kit.Root(new SceneObject("List", new Panel { Clipping = Clipping.Soft, ClipSize = new(200, 300) }, view,
+            content)));
         view.ResetPosition();
 
         stage.PointAt(0, 100).Drag(50, -200).Seconds(3);

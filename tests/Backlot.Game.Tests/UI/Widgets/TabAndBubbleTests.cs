@@ -31,7 +31,8 @@ public class TabAndBubbleTests
     [InlineData(ScreenClampedPanel.ePivot.Top, 0, 0, -70)]
     [InlineData(ScreenClampedPanel.ePivot.Bot | ScreenClampedPanel.ePivot.Left, 0, 140, 70)]
     [InlineData(ScreenClampedPanel.ePivot.Top, 780, 700, -70)]
-    public void A_bubble_stands_against_its_target_unless_the_screen_ends(ScreenClampedPanel.ePivot side, int targetX, int x, int y) =>
+    public void A_bubble_stands_against_its_target_unless_the_screen_ends(ScreenClampedPanel.ePivot side, int targetX, int x,
+        int y) =>
         Stage.Run(stage =>
         {
             Screen.Resize(1600, 800);
