@@ -22,6 +22,8 @@ public enum LocalisationEnum
     Days,
     Congratulations,
     PleaseWait,
+    KeySpace,
+    KeyEnter,
     Loading,
     LetterList,
 
@@ -46,7 +48,6 @@ public enum LocalisationEnum
     // MainMenu
     HiScore,
     TapToPlay,
-    FirstRunPrompt,
     Store,
     Teams,
     Gear,
@@ -89,7 +90,6 @@ public enum LocalisationEnum
     Tutorial_SwipeDown,
     Tutorial_OrSwipe,
     Tutorial_OrClick,
-    Tutorial_KeySpace,
     Tutorial_KickIntro1,
     Tutorial_KickIntro2,
     Tutorial_KickIntro3,
