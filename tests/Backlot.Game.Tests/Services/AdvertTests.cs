@@ -102,7 +102,7 @@ public class AdvertTests : WholeGame
         {
             Profiles.Returning();
             Preferences.SetInt("GameStat_TotalRunsCompleted", runs);
-            Preferences.SetInt("GameStat_TotalGoalsScored", 1000);
+            Preferences.SetInt("GameStat_TotalGoals", 1000);
         })
         .ClearPopups()
         .Until(() => TumoAdverts.Instance.IsAdSectorAvailable(Sector.SAVE_ME));
