@@ -52,5 +52,5 @@ internal static class AdvertLayout
 
     /// <summary>It is never seen, but the hub wants a panel of its name.</summary>
     public static SceneObject Interstitial() =>
-        new(kInterstitial, new MainMenuInterstitialMessage { m_Popup = true }, Panel(kInterstitial, Depths.Popup));
+        new(kInterstitial, new MainMenuInterstitialMessage { m_Popup = true }, new SceneObject(kInterstitial, new Panel()));
 }
