@@ -30,7 +30,8 @@ public sealed class GameWindow : IDisposable
         Graphics.Device = Renderer = new GlDevice();
         Device.GraphicsName = Renderer.Name;
         Device.ReadClipboard = Raylib.GetClipboardText_;
-        Device.MoveToBackground = Raylib.MinimizeWindow;
+        // A phone's player leaves a game by sending it to the background; on a desktop that is closing it.
+        Device.MoveToBackground = Application.Quit;
     }
 
     public GlDevice Renderer { get; }

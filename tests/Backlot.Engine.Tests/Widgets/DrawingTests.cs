@@ -58,6 +58,23 @@ public class DrawingTests
     });
 
     [Fact]
+    public void Pictures_that_are_no_longer_shown_give_their_room_back() => Stage.Run(stage =>
+    {
+        var poster = On(new Sprite { Width = 1800, Height = 1800 });
+        Show(poster);
+        HashSet<Texture?> pages = [];
+
+        foreach (string name in SpriteAtlas.Default.Names.Where(name => name.StartsWith("Glyph_")).Take(10))
+        {
+            poster.SpriteName = name;
+            stage.Frames(2);
+            pages.Add(Assert.Single(Draw()).Texture);
+        }
+
+        Assert.InRange(pages.Count, 2, 4);
+    });
+
+    [Fact]
     public void Every_shipped_sprite_paints_something_and_an_unknown_name_is_noted() => Stage.Run(stage =>
     {
         Assert.NotEmpty(SpriteAtlas.Default.Names);

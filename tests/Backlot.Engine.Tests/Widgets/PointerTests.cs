@@ -92,6 +92,18 @@ public class PointerTests
         Assert.False(TextInput.IsTyping);
     });
 
+    [Fact]
+    public void A_slider_follows_the_pointer_and_stops_at_its_ends() => Stage.Run(stage =>
+    {
+        var slider = new Slider { Foreground = On(new Sprite()) };
+        Show(Box(200, 40, new HitArea(), slider, slider.Foreground));
+
+        stage.Click(-50, 0);
+        Assert.Equal(0.25f, slider.Foreground.FillAmount, 0.01f);
+        stage.Drag(400, 100);
+        Assert.Equal(1, slider.Value);
+    });
+
     private sealed class Listener : Behaviour
     {
         public List<string> Heard = [];

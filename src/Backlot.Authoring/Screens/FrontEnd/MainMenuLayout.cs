@@ -5,6 +5,9 @@ namespace Backlot.Authoring;
 /// <summary>The main menu, which stands round the hero and leaves the middle of the screen to him.</summary>
 internal static class MainMenuLayout
 {
+    private const int kOfferWidth = 240;
+    private const int kOfferHeight = 84;
+
     public static SceneObject Build(MenuCorner corner)
     {
         var menu = new MainMenuScreen
@@ -24,12 +27,9 @@ internal static class MainMenuLayout
             Row([Wallet(), .. Tools(menu)]).SlidingIn(0, 160).Pinned(Pivot.TopRight, kMargin),
             menu.m_LeftGrid.Pinned(Pivot.TopLeft).Shifted(kMargin + kOfferWidth / 2, -250),
             Row(Destinations(menu)).Spaced(14).SlidingIn(0, -240, delay: 0.1f).Pinned(Pivot.BottomLeft, kMargin),
-            Column(BestRun(), PlayButton(menu)).Items(Align.End).Spaced(12).SlidingIn(0, -260, delay: 0.05f).Pinned(Pivot.BottomRight, kMargin));
+            PlayButton(menu).SlidingIn(0, -260, delay: 0.05f).Pinned(Pivot.BottomRight, kMargin));
         return Screen(menu, menu.m_FullScreenPlay, menu.m_TutorialContainer, menu.m_TapToPlayContainer, menu.m_NormalContainer);
     }
-
-    private const int kOfferWidth = 240;
-    private const int kOfferHeight = 84;
 
     /// <summary>The large tiles along the bottom, one line each.</summary>
     private static SceneElement[] Destinations(MainMenuScreen menu) =>
@@ -58,11 +58,8 @@ internal static class MainMenuLayout
     private static Button QuitButton(MainMenuScreen menu) => CloseButton(menu.BackButton).Named("Quit");
 
     private static Button PlayButton(MainMenuScreen menu) =>
-        TextButton(Ink.Green, LocalisationEnum.Play, menu.OnEndlessClick, Icons.Play, height: 132).OnKeys(Keys.Go).Pulsing(1.03f);
-
-    private static Sprite BestRun() =>
-        Chip(Icon(Icons.Ball, 44), Text(LocalisationEnum.HiScore, 26).Tinted(Ink.Mist), Heading("0", 34).As(out var best))
-            .With(new UserInfoBar { m_HighScore = best });
+        TextButton(Ink.Green, LocalisationEnum.Play, menu.OnEndlessClick, Icons.Play, height: 132)
+            .OnKeys(Keys.Go).With(KeyTag(LocalisationEnum.KeySpace)).Pulsing(1.03f);
 
     private static Widget Wallet() => Row(Purse("Coins", Icons.Coin), Purse("Gems", Icons.Gem)).Named("TopRightBar");
 

@@ -41,6 +41,10 @@ public static partial class Kit
     /// <summary>A key of the keyboard that bears a glyph, such as an arrow.</summary>
     public static Sprite GlyphKeyCap(string icon) => KeyCapOf(Icon(icon, 34).Tinted(Ink.Navy));
 
+    /// <summary>A small key on the lower edge of the button that it presses.</summary>
+    public static Sprite KeyTag(Words inscription) =>
+        Surface(Chrome.Pill, Text(inscription, 18).Tinted(Ink.Navy)).Named("Key Tag").Padded((12, 1)).Pinned(Pivot.Bottom, -10);
+
     private static Sprite KeyCapOf(Widget face) => Surface("KeyCap", face).Padded(new Insets(15, 0, 15, 7)).High(64).AtLeast(64);
 
     private static Label Written(Words words, Label label)

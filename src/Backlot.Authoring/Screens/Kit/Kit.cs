@@ -79,8 +79,12 @@ public static partial class Kit
     public static TextureWidget Photo(int width, int height) =>
         On("Photo", new TextureWidget { KeepsAspect = true }).Sized(width, height);
 
-    /// <summary>Particles or a mesh among the widgets. Inside it, one unit is one widget unit.</summary>
-    public static T Effect<T>(T renderer) where T : Renderer => On("Effect", renderer, new RendererWidget());
+    /// <summary>Particles or a mesh among the widgets, in widget units; presets made for the track want a scale near 80.</summary>
+    public static T Effect<T>(T renderer, float scale = 1) where T : Renderer
+    {
+        On("Effect", renderer, new RendererWidget()).Transform.LocalScale = Vector3.One * scale;
+        return renderer;
+    }
 
     private static T On<T>(string name, T component, params SceneElement?[] parts) where T : Component
     {

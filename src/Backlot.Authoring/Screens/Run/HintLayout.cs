@@ -21,9 +21,9 @@ internal static class HintLayout
                 Finished = new(hub.DisablePanelCallback),
             }));
         Panel Move(LocalisationEnum id, string arrow, int x, int y) => Hint(id, Lesson(id, GlyphKeyCap(arrow), LocalisationEnum.Tutorial_OrSwipe, Swipe(arrow, x, y)));
-        Panel Shoot(LocalisationEnum id) => Hint(id, Lesson(id, KeyCap(LocalisationEnum.Tutorial_KeySpace).AtLeast(170), LocalisationEnum.Tutorial_OrClick, Click()));
+        Panel Shoot(LocalisationEnum id) => Hint(id, Lesson(id, KeyCap(LocalisationEnum.KeySpace).AtLeast(170), LocalisationEnum.Tutorial_OrClick, Click()));
         Panel Tell(LocalisationEnum id, string icon, float seconds = kStay) => Hint(id, Tip(id, icon).AboveTrack(), seconds);
-        Panel Cheer(LocalisationEnum id, float seconds) => Hint(id, Golden(id, 84).AboveTrack(), seconds);
+        Panel Cheer(LocalisationEnum id, float seconds) => Hint(id, Golden(id, 68).AtMost(560).Lines(2).Evenly().AboveTrack(), seconds);
 
         return new SceneObject("Hints",
             Move(LocalisationEnum.Tutorial_SwipeLeft, Icons.Left, -1, 0),
@@ -43,7 +43,7 @@ internal static class HintLayout
 
     private static Widget AboveTrack(this Widget hint) => hint.Pinned(Pivot.Top, new Insets(kMargin, 124));
 
-    private static Sprite Tip(Words words, string icon) => Bubble(Icon(icon, 56), Headline(words, 36).AtMost(760)).Across().Padded((28, 16));
+    private static Sprite Tip(Words words, string icon) => Bubble(Icon(icon, 56), Headline(words, 34).AtMost(400).Lines(2).Evenly()).Across().Padded((28, 12));
 
     private static Widget Lesson(Words title, Sprite key, Words alternative, Widget gesture) =>
         Bubble(Headline(title, 52), key.Pulsing(1.12f, 0.3f), Text(alternative, 26).Tinted(Ink.Mist), gesture)
@@ -51,12 +51,9 @@ internal static class HintLayout
 
     private static Widget Swipe(string arrow, int x, int y)
     {
-        var half = new Vector3(x * 28, y * 18, 0);
-        var rest = new Vector3(8, -16, 0);
-        return Box(
-            Icon(arrow, 76).Tinted(Ink.Gold),
-            Hand().With(new PositionTween { From = rest - half, To = rest + half, Duration = 0.7f, Ease = Ease.Out, Style = TweenStyle.Loop }))
-            .Sized(110, 104);
+        var half = new Vector3(x * 22, y * 18, 0);
+        var stroke = new PositionTween { From = -half, To = half, Duration = 0.7f, Ease = Ease.Out, Style = TweenStyle.Loop };
+        return Row(Icon(arrow, 48).Tinted(Ink.Gold), Box(Hand().With(stroke)).Sized(64 + Math.Abs(x) * 44, 100)).Spaced(0);
     }
 
     private static Widget Click() => Box(Icon(Chrome.Glow, 100).Tinted(Ink.Gold), Hand().Pulsing(0.8f, 0.3f)).Sized(90, 104);

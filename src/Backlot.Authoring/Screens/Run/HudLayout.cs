@@ -5,7 +5,9 @@ namespace Backlot.Authoring;
 /// <summary>The HUD: pause and pickup timers at the left, the multiplier in the middle, goals and coins at the right.</summary>
 internal static partial class HudLayout
 {
-    private const int kPickupBarWidth = 280;
+    private const int kPickupBarWidth = 230;
+    private const int kChaseWidth = 210;
+    private const int kChaseHeight = 76;
 
     public static SceneObject Build()
     {
@@ -105,9 +107,6 @@ internal static partial class HudLayout
         .Tweened(new ScaleTween { To = Vector3.One * 2.6f, Duration = 0.4f, Ease = Ease.Out }, out var burst)
         .Tweened(new AlphaTween { To = 0, Duration = 0.4f }, out var fade)
         .Object.Add(new ShinPadNotch { m_ActiveTween = [pulse], m_DestroyTween = [burst, fade] });
-
-    private const int kChaseWidth = 230;
-    private const int kChaseHeight = 76;
 
     private static SceneObject FriendChase()
     {

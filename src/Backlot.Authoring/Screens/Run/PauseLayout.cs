@@ -18,6 +18,7 @@ internal static class PauseLayout
 
         return new SceneObject("Pause", new PauseMenu { m_DefaultScreen = standard, m_TournamentsScreen = versus },
             Screen(standard, Window(LocalisationEnum.Paused,
+                BestRun(),
                 standard.m_DailyAvailable,
                 standard.m_DailyUnavailable,
                 ResumeButton(standard),
@@ -39,6 +40,10 @@ internal static class PauseLayout
         return Box(new SceneObject("Letters", table)).Named("Daily Word").Sized(width, size * 5 / 4)
             .Object.Add(new DailyWordDisplay { m_Table = table, m_LetterTemplate = cell });
     }
+
+    private static Widget BestRun() =>
+        Row(Icon(Icons.Trophy, 44), Text(LocalisationEnum.HiScore).Tinted(Ink.Mist), Golden("0", 40).As(out var best))
+            .Spaced(10).With(new UserInfoBar { m_HighScore = best });
 
     private static Button ResumeButton(PauseScreenBase screen) =>
         TextButton(Ink.Green, LocalisationEnum.Resume, screen.PauseMenuBackCallback, Icons.Play, height: 104)

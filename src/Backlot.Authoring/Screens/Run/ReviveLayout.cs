@@ -2,7 +2,7 @@ using static Backlot.Authoring.Kit;
 
 namespace Backlot.Authoring;
 
-/// <summary>The revive offer, low on the screen so that the fallen hero stays in view.</summary>
+/// <summary>The revive offer, high on the screen so that the fallen hero stays in view.</summary>
 internal static class ReviveLayout
 {
     private const int kButtonWidth = 300;
@@ -12,7 +12,7 @@ internal static class ReviveLayout
     {
         // Not on the kick key: a player who was hammering it when they fell must not spend gems.
         var gems = RaisedButton(Ink.Green, null, 96, Headline(LocalisationEnum.Continue, 36), Price(out var currency, out var cost, 38).As(out var price))
-            .Wide(kButtonWidth).Named("Gems").OnKeys(Key.Enter, Key.JoystickButton3);
+            .Wide(kButtonWidth).Named("Gems").OnKeys(Key.Enter, Key.JoystickButton3).With(KeyTag(LocalisationEnum.KeyEnter));
         currency.SpriteName = Icons.Gem;
         var pointer = Box(Cover(Ink.Dim), Icon(Icons.Right, 96).Tinted(Ink.Gold).Bobbing(x: 18, y: 0, seconds: 0.3f)).Pinned(Pivot.Left, -70);
         gems.With(pointer.Hidden());
@@ -35,13 +35,13 @@ internal static class ReviveLayout
             m_BallClip = clip,
             p_Clips = [Bounce(0.2f, 0.6f), Bounce(0.52f, 0.3f)],
             m_MultiplierContainer = Bubble(Golden("", 60).As(out var multiplier), Headline("", 36).As(out var hint))
-                .Across().Padded((28, 8)).PoppingIn(0.3f).Pinned(Pivot.Top, kMargin).Object,
+                .Across().Padded((28, 8)).PoppingIn(0.3f).Object,
             m_MultiplierAmountLabel = multiplier,
             m_MultiplierHintLabel = hint,
             m_TournamentNoTickets = Text(LocalisationEnum.NotEnoughGems, 24).Tinted(Ink.Orange).Object,
             m_TournamentRevives = Text("", 24).As(out var revives).Object,
             m_TournamentRevivesLabel = revives,
-            m_TournamentTimer = HudLayout.MatchClock(out var clock).Pinned(Pivot.Top, kMargin).Object,
+            m_TournamentTimer = HudLayout.MatchClock(out var clock).Object,
             m_TournamentTimerLabel = clock,
             m_FtuxFade = pointer.Object,
         };
@@ -51,16 +51,15 @@ internal static class ReviveLayout
 
         return Screen(offer,
             TapArea(offer.SaveMeSkip).OnKeys([Key.Space, Key.JoystickButton0, .. Keys.Back]),
-            offer.m_MultiplierContainer,
-            offer.m_TournamentTimer,
-            Column(
-                Plate(
-                    Ribbon(LocalisationEnum.SaveMe).Pinned(Pivot.Top, -46),
-                    Row(offer.m_SaveMeTimeLabel, offer.m_ProgressBar).Stretched(),
-                    offer.m_GridButtons,
-                    offer.m_TournamentNoTickets,
-                    offer.m_TournamentRevives).Padded(new Insets(32, 40, 32, 24)).Spaced(6).Wide(kButtonWidth * 2 + 80),
-                Heading(LocalisationEnum.SaveMeSkip, 22)).Spaced(8).SlidingIn(0, -380).Pinned(Pivot.Bottom, 12));
+            Column(offer.m_MultiplierContainer, offer.m_TournamentTimer, Heading(LocalisationEnum.SaveMeSkip, 26))
+                .Spaced(8).Pinned(Pivot.Bottom, kGap),
+            Plate(
+                Ribbon(LocalisationEnum.SaveMe).Pinned(Pivot.Top, -46),
+                Row(offer.m_SaveMeTimeLabel, offer.m_ProgressBar).Stretched(),
+                offer.m_GridButtons,
+                offer.m_TournamentNoTickets,
+                offer.m_TournamentRevives)
+                .Padded(new Insets(32, 38, 32, 22)).Spaced(2).Wide(kButtonWidth * 2 + 80).SlidingIn(0, 380).Pinned(Pivot.Top, 62));
     }
 
     private static AudioPoolClip Bounce(float when, float volume) => new() { m_Clip = Sounds.BallBounce, m_Delay = when, m_Volume = volume };

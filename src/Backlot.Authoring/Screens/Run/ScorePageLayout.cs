@@ -72,7 +72,8 @@ internal static class ScorePageLayout
         Rays(1100, Colour.White.WithAlpha(0.16f)),
         Icon(Chrome.Glow, 700).Tinted(Ink.Blue.Lighter(0.3f).WithAlpha(0.7f))).Wide(kHeroWidth);
 
-    private static Button WayOn(Words words, string icon) => TextButton(Ink.Green, words, null, icon, height: 104).OnKeys(Keys.Go).Growing();
+    private static Button WayOn(Words words, string icon) =>
+        TextButton(Ink.Green, words, null, icon, height: 104).OnKeys(Keys.Go).With(KeyTag(LocalisationEnum.KeySpace)).Growing();
 
     private static Sprite Total(string icon, Words name, Label amount, int size, float delay) =>
         Well(Box(Icon(icon, size)).Sized(92, size), Headline(name, size / 4 + 22), amount.Right().Growing()

@@ -21,11 +21,11 @@ internal static class Overlays
 
     private static Panel Waiting(UI hub) => Panel("Wait", Depths.Wait,
         Cover(Ink.Dim).FadingIn(),
-        Column(
+        Plate(
             Icon(Icons.Ball, 110).Spinning(1.4f).Bobbing(y: 36, seconds: 0.35f),
             Headline(LocalisationEnum.PleaseWait),
             DangerButton(LocalisationEnum.Cancel, hub.WaitCancelButtonCallback).Calling(hub.DisablePanelCallback)
-                .Named("BackButton").OnKeys(Keys.Back)).Spaced(24).Pinned());
+                .Named("BackButton").OnKeys(Keys.Back)).Padded(new Insets(56, 64, 56, 36)).Pinned().FadingIn());
 
     /// <summary>Its time tween is the only thing that sets a paused run going again.</summary>
     private static Panel Countdown(UI hub)

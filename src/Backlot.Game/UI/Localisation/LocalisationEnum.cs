@@ -21,6 +21,8 @@ public enum LocalisationEnum
     Days,
     Congratulations,
     PleaseWait,
+    KeySpace,
+    KeyEnter,
     Loading,
     LetterList,
 
@@ -45,7 +47,6 @@ public enum LocalisationEnum
     // MainMenu
     HiScore,
     TapToPlay,
-    FirstRunPrompt,
     Store,
     Teams,
     Gear,
@@ -88,7 +89,6 @@ public enum LocalisationEnum
     Tutorial_SwipeDown,
     Tutorial_OrSwipe,
     Tutorial_OrClick,
-    Tutorial_KeySpace,
     Tutorial_KickIntro1,
     Tutorial_KickIntro2,
     Tutorial_KickIntro3,
