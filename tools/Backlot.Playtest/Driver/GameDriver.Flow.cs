@@ -17,7 +17,9 @@ public sealed partial class GameDriver
     }
 
     /// <summary>From the main menu, through the intro, until the hero runs.</summary>
-    public GameDriver StartRun() => ClearPopups().Tap("Play").Until(() => State == GameController.State.Endless, 30, "the run");
+    public GameDriver StartRun() =>
+        ClearPopups().Tap(CanTap("Play") ? "Play" : "Tap Area")
+            .Until(() => State == GameController.State.Endless, 30, "the run");
 
     /// <summary>Lets the hero run into something.</summary>
     public GameDriver UntilFallen() => Until(() => State != GameController.State.Endless, 120, "a fall");
