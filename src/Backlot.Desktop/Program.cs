@@ -46,6 +46,8 @@ internal static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         using var window = new GameWindow(options.Size.Width, options.Size.Height);
+        if (SpriteAtlas.Default.Find("AppIcon") is { } icon)
+            window.SetIcon(icon.ToTexture(128, 128));
         using var speakers = Speakers.Open();
         Links.Opener = SystemBrowser.Open;
 

@@ -46,14 +46,14 @@ public sealed class EndlessTrackTests : WholeGame
         string[] fresh = Isolated.Run(() =>
         {
             using var game = new GameDriver().Boot(Profiles.Returning);
-            return Challenge(77);
+            return ChallengeTrack(77);
         });
         string[][] used = Isolated.Run(() =>
         {
             using var game = new GameDriver { Seed = 5 }.Boot(Profiles.Returning);
             Track.DestroyAll();
             game.Finish(Track.Build(GameController.Instance.GetActiveThemeData(), DecorationLevel.Fantastic, new YieldTimer(0.01f), null));
-            string[][] tracks = [Challenge(78), Challenge(77)];
+            string[][] tracks = [ChallengeTrack(78), ChallengeTrack(77)];
             Assert.Empty(game.Errors);
             return tracks;
         });
@@ -175,4 +175,25 @@ public sealed class EndlessTrackTests : WholeGame
             problem => Assert.Matches("NoModel.*Nothing.model", problem),
             problem => Assert.Contains("Pieces/Missing.template has no ground", problem));
     });
+
+    /// <summary>Each piece of a seed's track with its layers and their configurations.</summary>
+    private static string[] ChallengeTrack(int seed)
+    {
+        var random = new TBRandom128();
+        random.ReSeed([seed, seed, seed, seed]);
+        Track.Reset();
+        Track.BeginChallenge(random, seed, 30);
+        int added = 0;
+        Track.UpdateLayersAhead(ref added);
+
+        List<string> pieces = [];
+        for (; Track.currentNode is { } node; Track.SetCurrentNode(Track.GetNextTrackNode()))
+        {
+            pieces.Add(node.trackTemplatePath + string.Concat(Enum.GetValues<TrackNode.LayerMgrId>().Select(node.GetLayerMgr)
+                .Where(manager => manager.layerMeta is not null).Select(manager => $" {manager.layerPath}:{manager.layerConfigIdx}")));
+            if (Track.GetNextTrackNode() is null)
+                break;
+        }
+        return [.. pieces];
+    }
 }

@@ -24,13 +24,42 @@ public sealed class FairnessTests : WholeGame
     public void The_stadium_and_the_challenge_can_be_run_without_a_hit() => Play(game => RunEveryLayer(game, "/Stadium/"));
 
     [Fact]
-    public void No_main_track_lets_a_hero_through_who_does_nothing_in_the_middle_lane() => Play(game =>
+    public void No_first_layer_lets_a_hero_through_who_does_nothing() => Play(game =>
     {
         Prepare(game);
         var beginners = LaneLayers.FindAll(layer => layer.layerTemplate.HasCategories(LayerCategory.Beginner));
         Assert.NotEmpty(beginners);
         Assert.All(beginners, layer => Assert.StartsWith("fell", Attempt(game, layer, 0, 0, game.Hero.m_MinVelocity, [])));
     });
+
+    [Fact]
+    public void No_coin_or_power_up_lures_the_hero_into_a_wall() => Play(game =>
+    {
+        game.Boot(Profiles.Returning);
+        List<string> lures = [];
+        foreach (var layer in LaneLayers)
+            for (int index = 0; index < layer.layerTemplate.configurationCount; index++)
+            {
+                var objects = ObjectsOf(layer, index);
+                var planner = new RoutePlanner(objects, layer.layerTemplate.dynamicLength, game.Hero.m_MinVelocity);
+                lures.AddRange(objects.SelectMany(PickupsOf).Where(planner.IsBlocked).Select(point => $"{layer.layerTemplate.Name} {index} at {point}"));
+            }
+        Assert.True(lures.Count == 0, string.Join('\n', lures));
+    });
+
+    private static List<TrackObjectData> ObjectsOf(TrackLayerMeta layer, int configuration) =>
+        [.. layer.GetConfigCache(configuration).orderedTrackObjectData.Cast<TrackObjectData>()];
+
+    private static IEnumerable<Vector3> PickupsOf(TrackObjectData data)
+    {
+        if (data is PlaceholderPickupData or JumpPathData)
+            yield return new Vector3(data.splineOffsetPos.X, data.splineOffsetPos.Y, data.layerSplineDist);
+        for (float along = 0; data is PickupPathData row && along <= row.zoneLength; along += row.spacing)
+        {
+            row.GetPickupSplineOffset(along, out var offset, out _);
+            yield return offset with { Z = row.layerSplineDist + along };
+        }
+    }
 
     private static void Prepare(GameDriver game)
     {
@@ -53,8 +82,7 @@ public sealed class FairnessTests : WholeGame
             foreach (var (index, configuration) in layer.layerTemplate.configurations.Index())
                 foreach (float speed in (float[])[Math.Max(configuration.minSpeed, game.Hero.m_MinVelocity), Math.Min(configuration.maxSpeed, game.Hero.m_MaxVelocity)])
                 {
-                    var objects = layer.GetConfigCache(index).orderedTrackObjectData.Cast<TrackObjectData>().ToList();
-                    var planner = new RoutePlanner(objects, layer.layerTemplate.dynamicLength, speed);
+                    var planner = new RoutePlanner(ObjectsOf(layer, index), layer.layerTemplate.dynamicLength, speed);
                     for (int lane = -1; lane <= 1; lane++)
                         if ((planner.From(lane) is { } keys ? Attempt(game, layer, index, lane, speed, keys) : "has no route") is { } failure)
                             failures.Add($"{layer.layerTemplate.Name} {configuration.name} at {speed} from lane {lane}: {failure}");

@@ -24,7 +24,7 @@ public sealed class PieceTests
     }
 
     [Fact]
-    public void Lanes_follow_a_bent_path_and_are_walked_across_joins_until_those_are_cut() => Stage.Run(_ =>
+    public void Lanes_follow_a_bent_path_and_are_walked_across_joins_until_those_are_cut() => Stage.Run(stage =>
     {
         var bend = Pieces.Straight("Bend", 30, 0);
         bend.dynamicPath.Append(new Vector3(30, 0, 60)).Transform.Rotation = Quaternion.Euler(0, 90, 0);
@@ -34,10 +34,10 @@ public sealed class PieceTests
         var right = second.trackInstance.GetCachedSpline("Lane I:A2 O:A2")!;
         Assert.True(right.IsStraightLine);
         Assert.Equal(0, Vector3.Distance(new Vector3(70, 0, 57), right.InterpolateFast(1)), 0.001);
-        Assert.Equal(0, Vector3.Distance(right.InterpolateFast(0), bend.laneSplines[2].InterpolateFast(1)), 0.001);
+        Assert.Equal(0, Vector3.Distance(right.InterpolateFast(0), first.trackInstance.laneSplines[2].InterpolateFast(1)), 0.001);
         Assert.Equal(second.trackInstance.laneSplines[2], second.trackInstance.FindClosestPointOnLanes(new Vector3(50, 1, 56)).spline);
 
-        var lane = bend.laneSplines[0];
+        var lane = first.trackInstance.laneSplines[0];
         Assert.Equal(5, TrackSplineWalker.WalkSpline(lane, 0, lane.Length + 45, out var reached, out float distance), 0.001);
         Assert.Equal((second.trackInstance.laneSplines[0], 40f), (reached, distance));
         Assert.Equal(0, TrackSplineWalker.WalkSpline(reached, 10, -20, out reached, out distance));

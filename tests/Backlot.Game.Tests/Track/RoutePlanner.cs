@@ -9,7 +9,8 @@ namespace Backlot.Game.Tests;
 internal sealed class RoutePlanner(List<TrackObjectData> objects, float length, float speed)
 {
     /// <summary>What gets the hero past something: nothing does, a jump, a duck, or just staying in the lane.</summary>
-    private enum Way { None, Over, Under, Along }
+    [Flags]
+    private enum Way { None = 0, Over = 1, Under = 2, Along = 4 }
 
     private readonly record struct Hazard(int Lane, float From, float To, Way Way);
 
@@ -46,9 +47,14 @@ internal sealed class RoutePlanner(List<TrackObjectData> objects, float length, 
         return m_Routes[(frame, lane)] = best;
     }
 
+    /// <summary>Whether a point near the ground lies in something that can't be jumped or ducked.</summary>
+    public bool IsBlocked(Vector3 point) => point.Y < Things.kRoofHeight && m_Hazards.Exists(hazard =>
+        hazard.Way == Way.None && Math.Abs(hazard.Lane * Pieces.kLaneWidth - point.X) < 1.4f && point.Z > hazard.From && point.Z < hazard.To);
+
     private static IEnumerable<Hazard> HazardsOf(TrackObjectData data, List<TrackObjectData> all, float speed)
     {
         int lane = Maths.RoundToInt(data.splineOffsetPos.X / Pieces.kLaneWidth);
+        var rail = Span(0, Things.kRoofLength + speed * kSecondsToDrop / 2, Way.Over | Way.Along);
         return data switch
         {
             TacklerData { p_MidLaneValid: true } => [.. Enumerable.Range(-1, 3).Select(any => Span(-2, 2, Way.Over) with { Lane = any })],
@@ -62,7 +68,8 @@ internal sealed class RoutePlanner(List<TrackObjectData> objects, float length, 
                 "High" => [Span(0, 0.3f, Way.Under)],
                 "Block" or "Goal" => [Span(0, 2, Way.None)],
                 "Scooter" => [Span(-4, 4, Way.None)],
-                "Rail" => [Span(0, Things.kRoofLength, Way.None)],
+                "Rail" when Follows(data, "Rail", all) is not null => [rail],
+                "Rail" => [Span(0, 1, Way.Over), rail],
                 "Ramp" => [Span(0, Things.kRampLength, Way.Along)],
                 "Roof" when HasWayUp(data, all) => [Span(0, Things.kRoofLength + speed * kSecondsToDrop, Way.Along)],
                 "Roof" => [Span(0, Things.kRoofLength, Way.None)],
@@ -75,13 +82,13 @@ internal sealed class RoutePlanner(List<TrackObjectData> objects, float length, 
 
     private static string ShapeOf(TrackObjectData data) => data.collisionTemplatePath.Split('/', '.') is [_, var name, ..] ? name : "";
 
-    private static bool HasWayUp(TrackObjectData roof, List<TrackObjectData> all) => all.Exists(before =>
-        before.splineOffsetPos.X == roof.splineOffsetPos.X && (ShapeOf(before), roof.layerSplineDist - before.layerSplineDist) switch
-        {
-            ("Ramp", Things.kRampLength) => true,
-            ("Roof", Things.kRoofLength) => HasWayUp(before, all),
-            _ => false,
-        });
+    private static bool HasWayUp(TrackObjectData roof, List<TrackObjectData> all) =>
+        Follows(roof, "Ramp", all) is not null || Follows(roof, "Roof", all) is { } before && HasWayUp(before, all);
+
+    /// <summary>The object of that shape which ends where this one begins.</summary>
+    private static TrackObjectData? Follows(TrackObjectData data, string shape, List<TrackObjectData> all) => all.Find(before =>
+        ShapeOf(before) == shape && before.splineOffsetPos.X == data.splineOffsetPos.X &&
+        data.layerSplineDist - before.layerSplineDist == (shape == "Ramp" ? Things.kRampLength : Things.kRoofLength));
 
     private float Distance(int frame) => frame * speed / 60;
 
@@ -91,7 +98,7 @@ internal sealed class RoutePlanner(List<TrackObjectData> objects, float length, 
         float start = Distance(frame), end = Distance(frame + move.Frames);
         return Math.Abs(target) <= 1 && m_Hazards.TrueForAll(hazard =>
             hazard.Lane != lane && hazard.Lane != target || hazard.To <= start || hazard.From >= end ||
-            hazard.Way == move.Way && move.Sideways == 0 &&
-            (move.Key is null || hazard.From >= Distance(frame + move.From) && hazard.To <= Distance(frame + move.To)));
+            hazard.Way.HasFlag(move.Way) && move.Sideways == 0 &&
+            (hazard.Way.HasFlag(Way.Along) || hazard.From >= Distance(frame + move.From) && hazard.To <= Distance(frame + move.To)));
     }
 }

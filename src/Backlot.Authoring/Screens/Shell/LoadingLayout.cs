@@ -7,20 +7,22 @@ internal static class LoadingLayout
 {
     public const string kLandingScene = "Landing";
 
+    private static Texture Street => field ??= SpriteAtlas.Default.Find("LoadingPicture")?.ToTexture(2100, 900) ?? Texture.White;
+
     public static IEnumerable<SceneObject> LandingScene()
     {
-        var sky = Sky();
-        yield return Root(Panel("Landing", Depths.Page, sky, Logo(),
-            new LandingSceneController { m_ScreenTexture = sky, m_WorldScreen = SkyTexture() }));
+        var backdrop = Backdrop();
+        yield return Root(Panel("Landing", Depths.Page, backdrop, Logo(),
+            new LandingSceneController { m_ScreenTexture = backdrop, m_WorldScreen = Street }));
     }
 
     public static SceneObject Build()
     {
-        var sky = Sky();
-        sky.Texture = SkyTexture();
+        var backdrop = Backdrop();
+        backdrop.Texture = Street;
         var bar = FillBar(Ink.Green, 40, out var fill).Wide(640);
-        return Screen(new LoadingScreen { progressBar = fill, m_LoadingScreenTexture = sky }, Depths.Loading,
-            sky,
+        return Screen(new LoadingScreen { progressBar = fill, m_LoadingScreenTexture = backdrop }, Depths.Loading,
+            backdrop,
             Logo(),
             Column(
                 Row(Icon(Icons.Ball, 52).Spinning(1.2f), Headline(LocalisationEnum.Loading, 38)),
@@ -29,7 +31,7 @@ internal static class LoadingLayout
 
     private static Widget Logo() => Overlay(Rays(1300, Colour.White.WithAlpha(0.22f)), Picture("Logo").Wide(720)).Pinned().Shifted(0, 70);
 
-    private static TextureWidget Sky() => new SceneObject("Sky", new HitArea()).Add<TextureWidget>().Filling(-4);
-
-    private static Texture SkyTexture() => Texture.Paint("Loading sky", 2, 64, (_, height) => Colour.Lerp(Ink.Navy, Ink.Blue, height));
+    // Wide enough for 21:9; a narrower window shows its middle.
+    private static TextureWidget Backdrop() =>
+        new SceneObject("Backdrop", new HitArea()).Add(new TextureWidget { Width = 1876, Height = 804 }).Pinned();
 }

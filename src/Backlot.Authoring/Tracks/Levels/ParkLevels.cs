@@ -47,7 +47,7 @@ internal static class ParkLevels
         Layer("Skatepark")
             .Rail(22, Right, 3).Row(28, Open, Cones, Open).Row(50, Statue, Open, Open).At(72, Right, Prize())
             .Row(94, Cones, Cones, Open).Arc(94, Middle).At(110, Right, Goal(2))
-            .From(Pace.Brisk).Row(28, Pergola, Open, Open).Row(54, Open, Statue, Open)
+            .From(Pace.Brisk).Row(28, Pergola, Open, Open).Row(70, Open, Statue, Open)
             .From(Pace.Fast).Row(90, Open, Open, Statue),
 
         Layer("IceCreamRound")

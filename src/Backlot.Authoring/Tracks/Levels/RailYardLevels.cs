@@ -52,11 +52,11 @@ internal static class RailYardLevels
             .From(Pace.Fast).Row(74, Open, Open, CableDrum),
 
         Layer("RoofHop")
-            .Climb(20, Left, Wagon, Wagon).Wall(40, Middle, Wagon, Wagon).RoofCoins(52..62, Middle)
-            .Wall(52, Right, Container, Container).RoofCoins(64..74, Right).At(92, Right, Bullseye(3))
+            .Climb(24, Left, Wagon, Wagon).Wall(44, Middle, Wagon, Wagon).RoofCoins(56..66, Middle)
+            .Wall(56, Right, Container, Container).RoofCoins(68..78, Right).At(92, Right, Bullseye(3))
             .Row(104, Sleepers, Open, Open)
             .From(Pace.Brisk).Row(104, Open, CableDrum, Open)
-            .From(Pace.Fast).Row(80, SignalGantry, Open, Open),
+            .From(Pace.Fast).Row(84, SignalGantry, Open, Open),
 
         Layer("OilDrums")
             .Spring(8, Left).Row(28, Open, Barrel, Barrel).Arc(28, Middle).Row(36, CableDrum, Open, Open)

@@ -74,8 +74,8 @@ internal static class StadiumLevels
 
         Layer("CoachConvoy")
             .Climb(20, Middle, Bus, Bus).Wall(40, Left, Bus, Bus, Bus).RoofCoins(52..74, Left).At(74, Left, Prize(), kRoofHeight)
-            .Row(44, Open, Open, AdBoard).Row(76, Open, TicketBooth, Open).At(108, Middle, Goal(2))
-            .From(Pace.Brisk).Row(72, Open, Open, Banner)
+            .Row(44, Open, Open, AdBoard).Row(84, Open, TicketBooth, Open).At(110, Middle, Goal(2))
+            .From(Pace.Brisk).Row(66, Open, Open, Banner)
             .From(Pace.Fast).Row(100, Open, Open, AdBoard),
 
         Layer("ShootingGallery").Is(LayerCategory.SetPiece)

@@ -1,6 +1,6 @@
 namespace Backlot.Engine;
 
-/// <summary>The SVG files of a folder and all below it, found by file name.</summary>
+/// <summary>The SVG files of a folder and all below it, found by file name or by a name in its aliases.txt.</summary>
 public sealed class SpriteAtlas(string folder) : Asset
 {
     private readonly HashSet<string> m_UnknownNames = [];
@@ -33,6 +33,17 @@ public sealed class SpriteAtlas(string folder) : Asset
             if (!pictures.TryAdd(Path.GetFileNameWithoutExtension(file), new SpritePicture(file)))
                 Log.Warning($"Two sprites are called {Path.GetFileName(file)}.");
         }
+        AddAliases(pictures);
         return pictures;
+    }
+
+    private void AddAliases(Dictionary<string, SpritePicture> pictures)
+    {
+        string file = Path.Combine(folder, "aliases.txt");
+        foreach (string line in File.Exists(file) ? File.ReadAllLines(file) : [])
+        {
+            if (line.Split(' ') is [var name, .. var aliases] && pictures.TryGetValue(name, out var picture))
+                Array.ForEach(aliases, alias => pictures.TryAdd(alias, picture));
+        }
     }
 }

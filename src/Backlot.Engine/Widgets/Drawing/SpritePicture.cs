@@ -30,6 +30,9 @@ public sealed class SpritePicture(string path)
             canvas.DrawPicture(picture, SKMatrix.CreateScale(width / picture.CullRect.Width, height / picture.CullRect.Height));
     }
 
+    public Texture ToTexture(int width, int height) =>
+        Texture.Draw(Path.GetFileNameWithoutExtension(path), width, height, canvas => Draw(canvas, width, height));
+
     /// <summary>The picture with at least this many pixels to a unit. Near sizes share one raster.</summary>
     internal Raster Rasterise(float pixelsPerUnit)
     {
