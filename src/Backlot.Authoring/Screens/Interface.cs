@@ -20,7 +20,10 @@ internal static class Interface
             m_HilightColor = Ink.Gold,
             m_dynamicFontCache = Fonts.Strong,
         };
-        yield return Root([new SceneObject("Hub", hub), Managers(), .. Screens(hub, corner)]);
+        var badges = new TBBadgeManager { m_BadgeGraphicTemplate = Badge("0").Object };
+        var root = Root([new SceneObject("Hub", hub, badges), Managers(), .. Screens(hub, corner)]);
+        badges.m_RootUITransform = root.Transform;
+        yield return root;
     }
 
     /// <summary>One line for each screen or overlay. A panel's depth, not its place here, decides what it covers.</summary>

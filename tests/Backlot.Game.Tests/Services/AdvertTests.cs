@@ -32,7 +32,7 @@ public class AdvertTests : WholeGame
         Assert.False(TumoAdverts.Instance.IsAdSectorAvailable(Sector.SAVE_ME));
         game.UntilFallen().UntilScreen(nameof(SaveMeScreen)).Wait(0.5).Tap("Video").Wait(1);
         if (lookedAway)
-            game.LoseFocus(TimeSpan.FromMinutes(1));
+            game.LoseFocus(TimeSpan.FromMinutes(1)).Until(() => PauseMenu.Instance.IsActive).Wait(1).Press(Key.Escape);
         game.Until(() => game.State == GameController.State.Endless && game.Hero.GameRunning && Time.Scale > 0);
 
         game.LoseFocus(TimeSpan.FromSeconds(5));
@@ -68,9 +68,11 @@ public class AdvertTests : WholeGame
     [InlineData(20, true)]
     public void An_interstitial_follows_a_run_only_once_the_player_is_no_longer_new(int runsBefore, bool expected) => Play(game =>
     {
-        BootWithAdverts(game, runsBefore).StartRun().UntilFallen().UntilScreen(nameof(ScoreEndFlow));
+        BootWithAdverts(game, runsBefore);
+        TutorialController.ForceUnlockAll();
+        game.StartRun().UntilFallen().UntilScreen(nameof(ScoreEndFlow));
         for (int tries = 0; tries < 20 && game.State != GameController.State.MainMenu; tries++)
-            game.Wait(2).Press(Key.Escape);
+            game.Press(Key.Escape).Wait(2);
         Assert.Equal((GameController.State.MainMenu, expected), (game.Wait(3).State, game.CanTap("Close advert")));
     });
 

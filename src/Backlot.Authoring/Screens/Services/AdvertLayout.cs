@@ -14,10 +14,10 @@ internal static class AdvertLayout
     [
         new(Icons.Ball, "AdvertTip_Goals"),
         new(Icons.Coin, "AdvertTip_Coins"),
-        new(Icons.Up, "AdvertTip_Colours"),
+        new("Icon_Graphic_Duck", "AdvertTip_Colours"),
         new(Icons.Gem, "AdvertTip_Gems"),
-        new(Icons.Clock, "AdvertTip_Stumble"),
-        new(Icons.Star, "AdvertTip_Word"),
+        new("Icon_Graphic_MissionChangeLane", "AdvertTip_Stumble"),
+        new("Icon_DailyChallenge", "AdvertTip_Word"),
     ];
 
     public static SceneObject Card()

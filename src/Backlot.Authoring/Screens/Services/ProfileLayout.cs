@@ -11,12 +11,12 @@ internal static class ProfileLayout
     {
         (AchievementsScreen.Feat Feat, Sprite Card)[] feats =
         [
-            Feat("Targets", Icons.Ball, GameServiceIds.TargetsHit, 25, 500, 5000),
+            Feat("Targets", "Icon_Graphic_Target", GameServiceIds.TargetsHit, 25, 500, 5000),
             Feat("Runs", Icons.Trophy, GameServiceIds.RunsCompleted, 3, 50, 500),
-            Feat("Smashes", "Icon_MysteryBox", GameServiceIds.ObstaclesDestroyed, 10, 200, 2000),
-            Feat("Tacklers", Icons.Up, GameServiceIds.EnemiesJumped, 5, 50, 500),
-            Feat("Words", Icons.Star, GameServiceIds.DailyWords, 1, 3, 7),
-            Feat("Purchases", Icons.Coin, GameServiceIds.Purchases, 1, 20, 100),
+            Feat("Smashes", "Icon_Graphic_MissionDestroy", GameServiceIds.ObstaclesDestroyed, 10, 200, 2000),
+            Feat("Tacklers", "Icon_Graphic_MissionJump", GameServiceIds.EnemiesJumped, 5, 50, 500),
+            Feat("Words", "Icon_DailyChallenge", GameServiceIds.DailyWords, 1, 3, 7),
+            Feat("Purchases", "Icon_Graphic_CoinBag", GameServiceIds.Purchases, 1, 20, 100),
         ];
         var screen = new AchievementsScreen { m_Popup = true, m_Feats = [.. feats.Select(feat => feat.Feat)] };
         return Screen(screen, Window(Words.Key("Profile_Achievements"), screen.HideMenu,
