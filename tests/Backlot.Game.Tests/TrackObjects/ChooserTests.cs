@@ -49,7 +49,7 @@ public sealed class ChooserTests : WholeGame
     [Fact]
     public void Damaged_saved_state_counts_as_absent() => Play(game =>
     {
-        game.Boot(() =>
+        game.BootOn(() =>
         {
             Profiles.Returning();
             Preferences.SetString("PickupData", """{"pickupDay":"soon"}""");

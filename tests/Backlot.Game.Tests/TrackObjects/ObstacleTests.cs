@@ -135,7 +135,7 @@ public sealed class ObstacleTests : WholeGame
         List<AssetToken> held = [.. pools.SelectMany(pool => Enumerable.Range(0, pool.freeInstances).Select(_ => pool.Take()).ToList())];
 
         game.StartRun().RunTo(550);
-        Assert.Empty(Scene.FindAll<TrackObjectCollision>());
+        Assert.Empty(LaneShapes);
         Assert.All([.. Pools("Goal.model.template"), .. Pools("Engine.model.template")], pool =>
             Assert.Equal(dry.Contains("model") ? 0 : pool.actualInstances, pool.freeInstances));
         var errors = game.TakeErrors();

@@ -65,7 +65,7 @@ public sealed class PathTests : WholeGame
             return thing;
         }
 
-        float[] Shown() => [.. Scene.FindAll<TrackObjectCollision>().Select(shape => shape.Transform.Position.X).Order()];
+        float[] Shown() => [.. LaneShapes.Select(shape => shape.Transform.Position.X).Order()];
 
         game.StartRunOn(Road.Row(80, During(eTrackObjectBehaviour.Show, Things.Bench), During(eTrackObjectBehaviour.Hide, Things.Cones),
             During(eTrackObjectBehaviour.Hide, Things.Stall, minUpgrade: 2))).RunTo(0);

@@ -9,6 +9,10 @@ internal static class Sightings
     public static bool IsBooked => Warden.Instance.BossFollowPlayer;
     public static int Coins => UI.Instance.m_Coins;
 
+    /// <summary>The collision objects in the lanes, without the road's own edges.</summary>
+    public static IEnumerable<TrackObjectCollision> LaneShapes =>
+        Scene.FindAll<TrackObjectCollision>().Where(shape => !shape.Name.Contains("Edges"));
+
     public static LayerPlan Road => LayerPlan.Layer("Road");
 
     /// <summary>A pickup that is always there.</summary>

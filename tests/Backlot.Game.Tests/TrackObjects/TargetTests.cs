@@ -21,7 +21,7 @@ public sealed class TargetTests : WholeGame
             Assert.Null(game.Aim());
             float speed = game.Hero.CurrentVelocity;
             game.RunTo(z + 3);
-            Assert.Equal(scored += points, GamePoints.pointsRaw);
+            Assert.Equal(scored += points, GamePoints.points);
             Assert.True(Coins > coins);
             Assert.True(game.Hero.CurrentVelocity >= speed);
         }
@@ -34,7 +34,7 @@ public sealed class TargetTests : WholeGame
         game.RunTo(61);
 
         Assert.True(game.Hero.CurrentVelocity < speed * 0.8f);
-        Assert.Equal((false, 0, BallSwitchTrackView.SwitchState.On), (IsBooked, GamePoints.pointsRaw, Seen<BallSwitchTrackView>().p_State));
+        Assert.Equal((false, 0, BallSwitchTrackView.SwitchState.On), (IsBooked, GamePoints.points, Seen<BallSwitchTrackView>().p_State));
     });
 
     [Theory]
@@ -51,6 +51,6 @@ public sealed class TargetTests : WholeGame
         GameController.Instance.endlessController.DestroyLaneItems(100, 0, 0, DestroyViewsOperation.DestroyType.ShieldCollision,
             TrackLayer.RangeType.Partial);
         Assert.Null(game.Wait(1).Aim());
-        Assert.Equal(0, GamePoints.pointsRaw);
+        Assert.Equal(0, GamePoints.points);
     });
 }
