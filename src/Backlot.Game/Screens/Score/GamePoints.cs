@@ -23,7 +23,8 @@ public static class GamePoints
     public static event RawChanged? rawChanged;
     public static event ShinPadChargeChanged? shinPadChargesChanged;
 
-    private static readonly string[] s_TargetAchievements = ["Achievement_Targets_1", "Achievement_Targets_2", "Achievement_Targets_3"];
+    private static readonly string[] s_TargetAchievements =
+        ["Achievement_Targets_1", "Achievement_Targets_2", "Achievement_Targets_3"];
     private static int s_MultiplierMin;
 
     /// <summary>Scoring events this run, each counting one whatever it was worth.</summary>
