@@ -12,7 +12,7 @@ internal static class ReviveLayout
     {
         // Not on the kick key: a player who was hammering it when they fell must not spend gems.
         var gems = RaisedButton(Ink.Green, null, 96, Headline(LocalisationEnum.Continue, 36),
-            Price(out var currency, out var cost, 38).As(out var price))
+                Price(out var currency, out var cost, 38).As(out var price))
             .Wide(kButtonWidth).Named("Gems").OnKeys(Key.Enter, Key.JoystickButton3).With(KeyTag(LocalisationEnum.KeyEnter));
         currency.SpriteName = Icons.Gem;
         var pointer = Box(Cover(Ink.Dim), Icon(Icons.Right, 96).Tinted(Ink.Gold).Bobbing(x: 18, y: 0, seconds: 0.3f))
@@ -72,8 +72,8 @@ internal static class ReviveLayout
     private static SceneObject RollingBall(out MeshRenderer mesh, out Animation roll, out AnimationClip clip)
     {
         clip = ClipBuilder.Hold("Roll up", 1.6f)
-            .Move("Ball", (0, 0.9f, 0.9f, -2.2f), (0.2f, 0.8f, 0, -1.2f), (0.36f, 0.72f, 0.3f, -0.6f), (0.52f, 0.66f, 0, -0.2f),
-            (1, 0.6f, 0, 0.3f))
+            .Move("Ball", (0, 0.9f, 0.9f, -2.2f), (0.2f, 0.8f, 0, -1.2f), (0.36f, 0.72f, 0.3f, -0.6f),
+                (0.52f, 0.66f, 0, -0.2f), (1, 0.6f, 0, 0.3f))
             .Turn("Ball", (0, 0, 0, 0), (0.2f, 170, 0, 0), (0.52f, 330, 0, 0), (1, 430, 0, 0));
         mesh = Football.Shape().ToRenderer();
         roll = new Animation { Clips = [clip], UnscaledTime = true };

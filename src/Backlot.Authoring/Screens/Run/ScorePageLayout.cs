@@ -14,8 +14,8 @@ internal static class ScorePageLayout
     {
         var totals = Column(
             Total(Icons.Ball, LocalisationEnum.GoalsScored, Golden("0", 96).As(out var goals), 92, delay: 0.25f),
-            Total(Icons.Coin, LocalisationEnum.Coins, Headline("0", 56).As(out var coins), 60, delay: 0.45f)).Spaced(10)
-                .Stretched();
+            Total(Icons.Coin, LocalisationEnum.Coins, Headline("0", 56).As(out var coins), 60, delay: 0.45f))
+            .Spaced(10).Stretched();
         var tiles = Column(Tile(), Tile(), Tile(), Tile()).Spaced(kTileGap).PoppingIn(0.7f);
         var home = IconButton(Icons.Home, size: 104).OnKeys(Keys.Back);
         var again = WayOn(LocalisationEnum.PlayAgain, Icons.Play);
