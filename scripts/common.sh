@@ -26,7 +26,7 @@ need_packages() {
 # Builds a project or the solution, and says nothing unless it fails.
 build() {
     local output
-    output=$(dotnet build "$1" -c "${CONFIGURATION:-Release}" --nologo -v quiet 2>&1) || { echo "$output" >&2; exit 1; }
+    output=$(dotnet build "$1" -c "${CONFIGURATION:-Release}" --nologo -v quiet -m:1 2>&1) || { echo "$output" >&2; exit 1; }
 }
 
 # The path of a built program.

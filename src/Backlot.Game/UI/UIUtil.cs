@@ -65,7 +65,8 @@ public static partial class UIUtil
     public static Tweener? GetMaxTimeTween(IEnumerable<Tweener>? tweens) =>
         tweens?.Where(tween => tween.Style == TweenStyle.Once).MaxBy(tween => tween.Delay + tween.Duration);
 
-    public static Tweener? GetMaxTimeTween(SceneObject root) => GetMaxTimeTween(root.GetAllInChildren<Tweener>(includeInactive: true));
+    public static Tweener? GetMaxTimeTween(SceneObject root) =>
+        GetMaxTimeTween(root.GetAllInChildren<Tweener>(includeInactive: true));
 
     public static void DisableAllTweens(SceneObject root) => EnableTweens(root.GetAllInChildren<Tweener>(), false);
 

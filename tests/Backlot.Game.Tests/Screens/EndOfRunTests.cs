@@ -39,7 +39,7 @@ public class EndOfRunTests : WholeGame
     [InlineData("PlayAgain", "HUDInternal")]
     public void Leaving_the_score_page_at_once_still_credits_the_run_exactly_once(string button, string next) => Play(game =>
     {
-        FinishRun(game, trophies: 0, out int per, out int trophiesEach);
+        FinishRun(game, out int per, out int trophiesEach);
         int coins = UI.Instance.m_Coins;
         Assert.Equal(0, Stored("Currency_Trophies"));
 
@@ -54,7 +54,7 @@ public class EndOfRunTests : WholeGame
     [Fact]
     public void A_tile_fetches_its_picture_only_from_the_web() => Play(game =>
     {
-        FinishRun(game, trophies: 0, out _, out _);
+        FinishRun(game, out _, out _);
         var tile = ScoreEndFlow.Instance.GetAllInChildren<SaveMeTile>(includeInactive: true)[^1];
 
         tile.InitWithFriendChase("Top", "Bottom", "file:///etc/passwd");
@@ -71,13 +71,12 @@ public class EndOfRunTests : WholeGame
     }
 
     /// <summary>Ends a run whose goals, with those carried over, make two trophies and one to spare.</summary>
-    private static void FinishRun(GameDriver game, int trophies, out int per, out int trophiesEach)
+    private static void FinishRun(GameDriver game, out int per, out int trophiesEach)
     {
         game.Boot(() => Player(gems: 0)).StartRun().UntilScreen(kOffer, 120);
         User.Instance.SetSetting("Currency_Coins", 0);
-        User.Instance.SetSetting("Currency_Trophies", trophies);
         per = TBS2GlobalConfig.Instance.GetGoalsPerTrophy(100);
-        trophiesEach = TBS2GlobalConfig.Instance.GetActionXP(User.Instance.CalculatePlayerLevel(trophies), "Target");
+        trophiesEach = TBS2GlobalConfig.Instance.GetActionXP(User.Instance.CalculatePlayerLevel(0), "Target");
         Preferences.SetInt("GoalsCarriedOver", per - 1);
         UI.Instance.m_Score = per + 2;
         UI.Instance.AddCoins(25);

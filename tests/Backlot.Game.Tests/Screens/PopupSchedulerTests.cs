@@ -17,7 +17,8 @@ public class PopupSchedulerTests
     [Fact]
     public void A_popup_waits_for_the_tutorial_its_runs_a_second_visit_and_the_end_of_its_blackout() => Stage.Run(stage =>
     {
-        var menu = Begin(stage, Rule("Rate", rule => (rule.firstShownRuns, rule.displayBlackout, rule.screenData[0].showOnFirstVisit) = (2, 24, false)));
+        var menu = Begin(stage, Rule("Rate", rule =>
+            (rule.firstShownRuns, rule.displayBlackout, rule.screenData[0].showOnFirstVisit) = (2, 24, false)));
         var scheduler = MessageManager.Instance;
         void ShowsOnlyAfter(Action change)
         {
@@ -61,7 +62,8 @@ public class PopupSchedulerTests
         TBS2GlobalConfig.Instance.ConfigKeyValues = Json.ParseMap("""
             { "MessageManagement": {
                 "MessageSpaceData": [{ "SpaceName": "Menu", "MaxMessagesPerSpace": 5 }, { "MaxMessagesPerSpace": 0 }],
-                "MessageData": [{ "MessageType": "rate" }, 7, { "MessageType": "Unknown" }, { "MessageType": "Gift", "MinRuns": "x" }] } }
+                "MessageData": [{ "MessageType": "rate" }, 7, { "MessageType": "Unknown" },
+                    { "MessageType": "Gift", "MinRuns": "x" }] } }
             """);
         menu.ShowMenu();
         foreach (string type in (string[])["Gift", "Sale", "Rate"])
@@ -72,7 +74,8 @@ public class PopupSchedulerTests
 
     private static MessageManager.MessageTypeData Rule(string type, Action<MessageManager.MessageTypeData>? adjust = null)
     {
-        MessageManager.MessageTypeData rule = new() { typeName = type, screenData = [new() { presentationSpaceName = "Menu", messagePanelName = type }] };
+        MessageManager.MessageTypeData rule =
+            new() { typeName = type, screenData = [new() { presentationSpaceName = "Menu", messagePanelName = type }] };
         adjust?.Invoke(rule);
         return rule;
     }

@@ -9,7 +9,8 @@ public class HubTests : WholeGame
     {
         List<string> answers = [];
         void Ask(string question) =>
-            Message.Instance.DisplayYesNoMessage("Title", question, () => answers.Add($"{question} yes"), () => answers.Add($"{question} no"));
+            Message.Instance.DisplayYesNoMessage("Title", question, () => answers.Add($"{question} yes"), () =>
+                answers.Add($"{question} no"));
         game.Boot(Profiles.Returning).ClearPopups();
 
         Ask("First");

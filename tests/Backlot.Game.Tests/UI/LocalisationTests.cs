@@ -5,7 +5,8 @@ public class LocalisationTests
     [Fact]
     public void Every_id_has_an_English_text_and_no_key_stands_in_two_files() => Stage.Run(_ =>
     {
-        var keys = Resources.LoadAll<TextAsset>("Languages/en").SelectMany(file => Json.ParseMap(file.Text)?.Keys ?? Enumerable.Empty<string>()).ToList();
+        var keys = Resources.LoadAll<TextAsset>("Languages/en")
+            .SelectMany(file => Json.ParseMap(file.Text)?.Keys ?? Enumerable.Empty<string>()).ToList();
 
         Assert.Empty(Enum.GetNames<LocalisationEnum>().Except([.. keys, nameof(LocalisationEnum._MAX)]));
         Assert.DoesNotContain(keys.CountBy(key => key), count => count.Value > 1);

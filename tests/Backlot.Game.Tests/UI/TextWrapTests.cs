@@ -7,7 +7,8 @@ public class TextWrapTests
     {
         (string Text, string Words)[] cases =
         [
-            ("run  on ", "run|on"), ("10km abc123", "10|km|abc123"), ("进球了。好", "进|球|了。|好"), ("go[FF0000]al now", "go[FF0000]al|now"),
+            ("run  on ", "run|on"), ("10km abc123", "10|km|abc123"), ("进球了。好", "进|球|了。|好"),
+                ("go[FF0000]al now", "go[FF0000]al|now"),
         ];
         foreach (var (text, expected) in cases)
         {
@@ -31,7 +32,8 @@ public class TextWrapTests
             ("Min Ragged", "", 0, "", true),
         ];
         foreach (var (style, text, maxLines, wrapped, fits) in cases)
-            Assert.Equal((fits, wrapped), (TextWrapStyleExtension.GetTextWrapStyle(style).WrapText(text, out var result, maxLines), result));
+            Assert.Equal((fits, wrapped),
+                (TextWrapStyleExtension.GetTextWrapStyle(style).WrapText(text, out var result, maxLines), result));
 
         Assert.Equal("Default", TextWrapStyleExtension.GetTextWrapStyle("Wavy").name);
         Assert.Equal(["Unknown Wrap Text style: Wavy"], stage.TakeFaults());

@@ -47,10 +47,12 @@ public class WindowTests
     });
 
     private static void CreateManager(params TBWindowManager.WindowSettings[] pools) =>
-        Scene.Create("Windows", [new TBWindowManager { m_WindowPools = pools, m_WindowMovemnt_In = Curve.Linear() }, .. pools.Select(pool => pool.m_PoolRoot.Object)]);
+        Scene.Create("Windows", [new TBWindowManager { m_WindowPools = pools, m_WindowMovemnt_In = Curve.Linear() },
+            .. pools.Select(pool => pool.m_PoolRoot.Object)]);
 
     private static SceneObject Frame() => new("Window01", new Panel(),
-        new SceneObject("Texture Frame", new Widget()), new SceneObject("Crest", new Sprite()), new SceneObject("Ribbon", new Sprite()));
+        new SceneObject("Texture Frame", new Widget()), new SceneObject("Crest", new Sprite()),
+            new SceneObject("Ribbon", new Sprite()));
 
     private static TBWindowManager.WindowSettings Pool(string name, SceneObject frame, params string[] parts)
     {

@@ -10,7 +10,8 @@ internal sealed class FirstStartTour : Tour
         Look<MainMenuScreen>("FirstTime", settle: 2);
 
         Transform middle = UI.Instance.Transform;
-        Open<TutorialLockPopup>(bubble => bubble.ShowMenu(TutorialController.eTutorialLock.ScreenStore, middle, ScreenClampedPanel.ePivot.Bot));
+        Open<TutorialLockPopup>(bubble =>
+            bubble.ShowMenu(TutorialController.eTutorialLock.ScreenStore, middle, ScreenClampedPanel.ePivot.Bot));
         Open<LanguagePopup>();
         Open<ScoreContribPopupController>(popup =>
         {

@@ -23,7 +23,8 @@ public static class LockLayout
     /// <summary>Puts a button behind a feature lock. It hands back a holder, which is what to place.</summary>
     public static Widget Behind(this Button button, TutorialController.eTutorialLock feature)
     {
-        var badge = Chip(Icon(Icons.Lock, 34).Tinted(Ink.Gold), Heading("", 26).As(out var goals)).Spaced(4).Pinned(Pivot.Top, -22);
+        var badge =
+            Chip(Icon(Icons.Lock, 34).Tinted(Ink.Gold), Heading("", 26).As(out var goals)).Spaced(4).Pinned(Pivot.Top, -22);
         var arrow = Icon(Icons.Down, 64).Tinted(Ink.Gold).Bobbing(y: 14, seconds: 0.3f).Pinned(Pivot.Top, -50).Hidden();
         return Overlay(button, badge, arrow).Named($"{button.Name} Lock").With(new TutorialButtonLock
         {

@@ -28,7 +28,8 @@ internal static class BoostOfferLayout
         scoreBoost.Calling(offer.ActivateScoreBoost);
 
         return new SceneObject("Boost Offer", offer,
-            Panel("Boost Buttons", Depths.Hud + 1, Box(new SceneObject("Boosts", [table, .. buttons])).Pinned(Pivot.BottomLeft, kMargin)).AlwaysShown(),
+            Panel("Boost Buttons", Depths.Hud + 1,
+                Box(new SceneObject("Boosts", [table, .. buttons])).Pinned(Pivot.BottomLeft, kMargin)).AlwaysShown(),
             Panel("BoostStartGauge", Depths.Hud + 1,
                 Chip([Icon("Icon_BoostStart", 60), .. marks.Select(mark => Icon(Chrome.Disc, 40).Tinted(Ink.Steel).With(mark))])
                     .Pinned(Pivot.BottomRight, kMargin)));
@@ -46,5 +47,6 @@ internal static class BoostOfferLayout
         new() { To = 0.55f, Delay = 1.5f, Duration = 0.2f, Style = TweenStyle.PingPong, RealTime = false, Enabled = false };
 
     private static SceneObject GaugeMark() =>
-        Box(Icon(Icons.Star, 48).With(new ScaleTween { From = Vector3.One * 2.5f, Duration = 0.3f, Ease = Ease.Back })).Hidden().Object;
+        Box(Icon(Icons.Star, 48).With(new ScaleTween { From = Vector3.One * 2.5f, Duration = 0.3f, Ease = Ease.Back }))
+            .Hidden().Object;
 }

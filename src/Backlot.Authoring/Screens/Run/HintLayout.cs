@@ -20,10 +20,13 @@ internal static class HintLayout
                 RealTime = false,
                 Finished = new(hub.DisablePanelCallback),
             }));
-        Panel Move(LocalisationEnum id, string arrow, int x, int y) => Hint(id, Lesson(id, GlyphKeyCap(arrow), LocalisationEnum.Tutorial_OrSwipe, Swipe(arrow, x, y)));
-        Panel Shoot(LocalisationEnum id) => Hint(id, Lesson(id, KeyCap(LocalisationEnum.KeySpace).AtLeast(170), LocalisationEnum.Tutorial_OrClick, Click()));
+        Panel Move(LocalisationEnum id, string arrow, int x, int y) =>
+            Hint(id, Lesson(id, GlyphKeyCap(arrow), LocalisationEnum.Tutorial_OrSwipe, Swipe(arrow, x, y)));
+        Panel Shoot(LocalisationEnum id) =>
+            Hint(id, Lesson(id, KeyCap(LocalisationEnum.KeySpace).AtLeast(170), LocalisationEnum.Tutorial_OrClick, Click()));
         Panel Tell(LocalisationEnum id, string icon, float seconds = kStay) => Hint(id, Tip(id, icon).AboveTrack(), seconds);
-        Panel Cheer(LocalisationEnum id, float seconds) => Hint(id, Golden(id, 68).AtMost(560).Lines(2).Evenly().AboveTrack(), seconds);
+        Panel Cheer(LocalisationEnum id, float seconds) =>
+            Hint(id, Golden(id, 68).AtMost(560).Lines(2).Evenly().AboveTrack(), seconds);
 
         return new SceneObject("Hints",
             Move(LocalisationEnum.Tutorial_SwipeLeft, Icons.Left, -1, 0),
@@ -38,12 +41,14 @@ internal static class HintLayout
             Cheer(LocalisationEnum.Tutorial_End, kLongStay),
             Tell(LocalisationEnum.Tutorial_Multiplier, Icons.Up, kLongStay),
             Hint(LocalisationEnum.Tutorial_Boosts,
-                Tip(LocalisationEnum.Tutorial_Boosts, Icons.Down).Pinned(Pivot.BottomLeft, new Insets(kMargin, 0, 0, 210)), 4));
+                Tip(LocalisationEnum.Tutorial_Boosts, Icons.Down, 250)
+                    .Pinned(Pivot.BottomLeft, new Insets(kMargin, 0, 0, 210)), 4));
     }
 
     private static Widget AboveTrack(this Widget hint) => hint.Pinned(Pivot.Top, new Insets(kMargin, 124));
 
-    private static Sprite Tip(Words words, string icon) => Bubble(Icon(icon, 56), Headline(words, 34).AtMost(400).Lines(2).Evenly()).Across().Padded((28, 12));
+    private static Sprite Tip(Words words, string icon, int width = 400) =>
+        Bubble(Icon(icon, 56), Headline(words, 34).AtMost(width).Lines(2).Evenly()).Across().Padded((28, 12));
 
     private static Widget Lesson(Words title, Sprite key, Words alternative, Widget gesture) =>
         Bubble(Headline(title, 52), key.Pulsing(1.12f, 0.3f), Text(alternative, 26).Tinted(Ink.Mist), gesture)

@@ -29,7 +29,8 @@ internal static partial class HudLayout
                 .Tweened(new ScaleTween { To = Vector3.One * 1.45f, Duration = 0.3f, Curve = pulse }, out Pop);
             var beating = Overlay(Label)
                 .Tweened(new ScaleTween { To = Vector3.One * 1.2f, Duration = 0.25f, Style = TweenStyle.PingPong }, out Power);
-            var disc = Icon(Chrome.Disc, 92).Tinted(Ink.Night).With(Icon(Chrome.Disc, 82).Tinted(Ink.Blue), beating, Effect(Burst))
+            var disc = Icon(Chrome.Disc, 92).Tinted(Ink.Night)
+                .With(Icon(Chrome.Disc, 82).Tinted(Ink.Blue), beating, Effect(Burst))
                 .Tweened(new ScaleTween { To = Vector3.One * 0.6f, Duration = 0.4f, Curve = pulse }, out Loss);
             var slots = Notches.Select(notch => NotchShape(Ink.Steel).With(notch));
             Root = Row(Chip([.. slots]).Spaced(5).Padded(new Insets(14, 10, 30, 10)), disc).Named("Multiplier").Spaced(-22);
@@ -38,7 +39,8 @@ internal static partial class HudLayout
         private static Sprite NotchShape(Colour colour) => Picture(Chrome.Pill).Named("Notch").Tinted(colour).Sized(18, 30);
 
         private static Notch LitNotch() =>
-            Box(NotchShape(Ink.Gold).OnShow(new ScaleTween { From = Vector3.One * 1.9f, Duration = 0.25f, Ease = Ease.Out }).As(out var light))
+            Box(NotchShape(Ink.Gold).OnShow(new ScaleTween { From = Vector3.One * 1.9f, Duration = 0.25f, Ease = Ease.Out })
+                .As(out var light))
                 .Tweened(new PositionTween { To = new Vector3(0, -90, 0), Duration = 0.5f, Ease = Ease.In }, out var fall)
                 .Tweened(new AlphaTween { To = 0, Duration = 0.5f, Ease = Ease.In }, out var fade)
                 .Hidden().Object.Add(new Notch { p_TweenIn = [light.Require<ScaleTween>()], p_TweenPing = [fall, fade] });

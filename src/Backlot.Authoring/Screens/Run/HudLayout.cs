@@ -95,15 +95,17 @@ internal static partial class HudLayout
 
     private static PickupBar PickupTimer()
     {
-        var timer = Chip(Icon(Icons.Star, 60).As(out var icon), FillBar(Ink.Green, 28, out var fill).Growing().Aligned(Align.Centre))
+        var (icon, offScreen) = (Icon(Icons.Star, 60), new Vector3(-kPickupBarWidth - 60, 0, 0));
+        var timer = Chip(icon, FillBar(Ink.Green, 28, out var fill).Growing().Aligned(Align.Centre))
             .Sized(kPickupBarWidth, 66)
-            .Tweened(new PositionTween { From = new Vector3(-kPickupBarWidth - 60, 0, 0), Duration = 0.3f, Ease = Ease.Out }, out var slide)
+            .Tweened(new PositionTween { From = offScreen, Duration = 0.3f, Ease = Ease.Out }, out var slide)
             .Tweened(new AlphaTween { To = 0.4f, Duration = 0.2f }, out var fade);
-        return Box(timer).Named("Pickup Bar").Object.Add(new PickupBar { icon = icon, progressBar = fill, tweenPosition = slide, tweenAlpha = fade });
+        return Box(timer).Named("Pickup Bar")
+            .Object.Add(new PickupBar { icon = icon, progressBar = fill, tweenPosition = slide, tweenAlpha = fade });
     }
 
     private static ShinPadNotch ShinPad() => Icon("Hud_ShinPad", 42)
-        .Tweened(new ScaleTween { To = Vector3.One * 1.2f, Duration = 0.4f, Ease = Ease.InOut, Style = TweenStyle.PingPong }, out var pulse)
+        .Tweened(new ScaleTween { To = Vector3.One * 1.2f, Duration = 0.4f, Style = TweenStyle.PingPong }, out var pulse)
         .Tweened(new ScaleTween { To = Vector3.One * 2.6f, Duration = 0.4f, Ease = Ease.Out }, out var burst)
         .Tweened(new AlphaTween { To = 0, Duration = 0.4f }, out var fade)
         .Object.Add(new ShinPadNotch { m_ActiveTween = [pulse], m_DestroyTween = [burst, fade] });
@@ -111,10 +113,12 @@ internal static partial class HudLayout
     private static SceneObject FriendChase()
     {
         var plate = Surface(Chrome.Rounded,
-                Row(Text("", 22).Tinted(Ink.Mist).Verbatim().Left().Growing().As(out var name), Heading("", 26).As(out var gap)).Stretched(),
+                Row(Text("", 22).Tinted(Ink.Mist).Verbatim().Left().Growing().As(out var name), Heading("", 26).As(out var gap))
+                    .Stretched(),
                 FillBar(Ink.Gold, 20, out var fill))
             .Named("Transform").Tinted(Ink.Night).Padded((16, 6)).Spaced(2).Sized(kChaseWidth, kChaseHeight)
             .With(new PositionTween { From = new Vector3(kChaseWidth + 60, 0, 0), Duration = 0.35f, Ease = Ease.Out });
-        return new SceneObject("Friend Chase", plate, new FriendChaserController { m_DisplayName = name, m_Score = gap, m_ProgressBar = fill });
+        return new SceneObject("Friend Chase", plate,
+            new FriendChaserController { m_DisplayName = name, m_Score = gap, m_ProgressBar = fill });
     }
 }

@@ -24,7 +24,8 @@ internal static class PauseLayout
                 ResumeButton(standard),
                 Row(
                     DangerButton(LocalisationEnum.Quit, standard.PauseMenuExitCallback, Icons.Home).Growing(),
-                    SecondaryButton(LocalisationEnum.Restart, standard.PauseMenuRestartCallback, Icons.Restart).Growing()).Stretched())),
+                    SecondaryButton(LocalisationEnum.Restart, standard.PauseMenuRestartCallback, Icons.Restart).Growing())
+                        .Stretched())),
             Screen(versus, Window(LocalisationEnum.Paused, ResumeButton(versus))));
     }
 

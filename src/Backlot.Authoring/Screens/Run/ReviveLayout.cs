@@ -11,12 +11,15 @@ internal static class ReviveLayout
     public static SceneObject Build(MenuCorner corner)
     {
         // Not on the kick key: a player who was hammering it when they fell must not spend gems.
-        var gems = RaisedButton(Ink.Green, null, 96, Headline(LocalisationEnum.Continue, 36), Price(out var currency, out var cost, 38).As(out var price))
+        var gems = RaisedButton(Ink.Green, null, 96, Headline(LocalisationEnum.Continue, 36),
+                Price(out var currency, out var cost, 38).As(out var price))
             .Wide(kButtonWidth).Named("Gems").OnKeys(Key.Enter, Key.JoystickButton3).With(KeyTag(LocalisationEnum.KeyEnter));
         currency.SpriteName = Icons.Gem;
-        var pointer = Box(Cover(Ink.Dim), Icon(Icons.Right, 96).Tinted(Ink.Gold).Bobbing(x: 18, y: 0, seconds: 0.3f)).Pinned(Pivot.Left, -70);
+        var pointer = Box(Cover(Ink.Dim), Icon(Icons.Right, 96).Tinted(Ink.Gold).Bobbing(x: 18, y: 0, seconds: 0.3f))
+            .Pinned(Pivot.Left, -70);
         gems.With(pointer.Hidden());
-        var video = RaisedButton(Ink.Blue, null, 96, Icon(Icons.Video, 52), Headline(LocalisationEnum.Free, 36)).Wide(kButtonWidth).Named("Video");
+        var video = RaisedButton(Ink.Blue, null, 96, Icon(Icons.Video, 52), Headline(LocalisationEnum.Free, 36))
+            .Wide(kButtonWidth).Named("Video");
         var offer = new SaveMeScreen
         {
             m_ProgressBar = ClippedBar(Ink.Gold, 36).Growing().Aligned(Align.Centre),
@@ -59,15 +62,18 @@ internal static class ReviveLayout
                 offer.m_GridButtons,
                 offer.m_TournamentNoTickets,
                 offer.m_TournamentRevives)
-                .Padded(new Insets(32, 38, 32, 22)).Spaced(2).Wide(kButtonWidth * 2 + 80).SlidingIn(0, 380).Pinned(Pivot.Top, 62));
+                .Padded(new Insets(32, 38, 32, 22)).Spaced(2).Wide(kButtonWidth * 2 + 80).SlidingIn(0, 380)
+                .Pinned(Pivot.Top, 62));
     }
 
-    private static AudioPoolClip Bounce(float when, float volume) => new() { m_Clip = Sounds.BallBounce, m_Delay = when, m_Volume = volume };
+    private static AudioPoolClip Bounce(float when, float volume) =>
+        new() { m_Clip = Sounds.BallBounce, m_Delay = when, m_Volume = volume };
 
     private static SceneObject RollingBall(out MeshRenderer mesh, out Animation roll, out AnimationClip clip)
     {
         clip = ClipBuilder.Hold("Roll up", 1.6f)
-            .Move("Ball", (0, 0.9f, 0.9f, -2.2f), (0.2f, 0.8f, 0, -1.2f), (0.36f, 0.72f, 0.3f, -0.6f), (0.52f, 0.66f, 0, -0.2f), (1, 0.6f, 0, 0.3f))
+            .Move("Ball", (0, 0.9f, 0.9f, -2.2f), (0.2f, 0.8f, 0, -1.2f), (0.36f, 0.72f, 0.3f, -0.6f),
+                (0.52f, 0.66f, 0, -0.2f), (1, 0.6f, 0, 0.3f))
             .Turn("Ball", (0, 0, 0, 0), (0.2f, 170, 0, 0), (0.52f, 330, 0, 0), (1, 430, 0, 0));
         mesh = Football.Shape().ToRenderer();
         roll = new Animation { Clips = [clip], UnscaledTime = true };

@@ -14,7 +14,8 @@ internal static class ScorePageLayout
     {
         var totals = Column(
             Total(Icons.Ball, LocalisationEnum.GoalsScored, Golden("0", 96).As(out var goals), 92, delay: 0.25f),
-            Total(Icons.Coin, LocalisationEnum.Coins, Headline("0", 56).As(out var coins), 60, delay: 0.45f)).Spaced(10).Stretched();
+            Total(Icons.Coin, LocalisationEnum.Coins, Headline("0", 56).As(out var coins), 60, delay: 0.45f))
+            .Spaced(10).Stretched();
         var tiles = Column(Tile(), Tile(), Tile(), Tile()).Spaced(kTileGap).PoppingIn(0.7f);
         var home = IconButton(Icons.Home, size: 104).OnKeys(Keys.Back);
         var again = WayOn(LocalisationEnum.PlayAgain, Icons.Play);
@@ -28,7 +29,8 @@ internal static class ScorePageLayout
             m_FullScreenButton = TapArea(null),
             m_LabelScore = goals,
             m_LabelCoins = coins,
-            m_TileGrid = tiles.Object.Add(new Grid { Vertical = true, CellHeight = kTileHeight + kTileGap, Pivot = Pivot.Centre }),
+            m_TileGrid =
+                tiles.Object.Add(new Grid { Vertical = true, CellHeight = kTileHeight + kTileGap, Pivot = Pivot.Centre }),
             m_ButtonDoubleCoins = doubler.Object,
             m_ButtonHome = home.Object,
             m_ButtonPlay = again.Object,
@@ -54,7 +56,8 @@ internal static class ScorePageLayout
 
     public static SceneObject TeamContribution()
     {
-        var popup = new ScoreContribPopupController { m_Popup = true, m_BodyText = Paragraph("", 32, maxWidth: 560).Verbatim().Evenly() };
+        var popup =
+            new ScoreContribPopupController { m_Popup = true, m_BodyText = Paragraph("", 32, maxWidth: 560).Verbatim().Evenly() };
         return Screen(popup, WindowFrames.Sliding(660, 440,
             Icon(Icons.Trophy, 110),
             popup.m_BodyText,
@@ -82,7 +85,8 @@ internal static class ScorePageLayout
 
     private static SaveMeTile Tile() =>
         Card(Icon(Icons.Trophy, 64).As(out var icon), Photo(64, 64).As(out var picture),
-                Column(Golden("", 32).As(out var top), Text("", 22).Tinted(Ink.Mist).Verbatim().As(out var bottom)).Spaced(-4).Items(Align.Start))
+                Column(Golden("", 32).As(out var top), Text("", 22).Tinted(Ink.Mist).Verbatim().As(out var bottom)).Spaced(-4)
+                    .Items(Align.Start))
             .Across().Padded((20, 0)).Sized(kCardWidth - 72, kTileHeight)
             .Object.Add(new SaveMeTile { m_Sprite = icon, m_Texture = picture, m_TopLabel = top, m_BottomLabel = bottom });
 }

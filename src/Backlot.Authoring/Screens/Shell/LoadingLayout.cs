@@ -29,7 +29,8 @@ internal static class LoadingLayout
                 bar).Spaced(12).Pinned(Pivot.Bottom, 70));
     }
 
-    private static Widget Logo() => Overlay(Rays(1300, Colour.White.WithAlpha(0.22f)), Picture("Logo").Wide(720)).Pinned().Shifted(0, 70);
+    private static Widget Logo() =>
+        Overlay(Rays(1300, Colour.White.WithAlpha(0.22f)), Picture("Logo").Wide(720)).Pinned().Shifted(0, 70);
 
     // Wide enough for 21:9; a narrower window shows its middle.
     private static TextureWidget Backdrop() =>

@@ -21,7 +21,8 @@ internal static class MessageLayout
         };
         box.m_SimpleGroup.With(Accept(LocalisationEnum.Ok, box));
         box.m_YesNoGroup.With(DangerButton(LocalisationEnum.No, box.OnCrossPressed), Accept(LocalisationEnum.Yes, box));
-        box.m_FacebookOrCancelGroup.With(DangerButton(LocalisationEnum.Cancel, box.OnCrossPressed), Accept(LocalisationEnum.SignIn, box));
+        box.m_FacebookOrCancelGroup.With(DangerButton(LocalisationEnum.Cancel, box.OnCrossPressed),
+            Accept(LocalisationEnum.SignIn, box));
         return Screen(box, Depths.Message, Window(box.m_TitleLabel, box.OnClosePressed,
             box.m_MessageIcon,
             Column(box.m_MessageLabel).Padded((0, 12)),

@@ -30,7 +30,8 @@ internal static class Overlays
     /// <summary>Its time tween is the only thing that sets a paused run going again.</summary>
     private static Panel Countdown(UI hub)
     {
-        var clock = new TweenTime { From = 0, Curve = Curve.Lines((0, 0), (0.88f, 0), (1, 1)), Finished = new(hub.DisablePanelCallback) };
+        var clock =
+            new TweenTime { From = 0, Curve = Curve.Lines((0, 0), (0.88f, 0), (1, 1)), Finished = new(hub.DisablePanelCallback) };
         ScaleTween[] beats = [Beat(0), Beat(1), Beat(2)];
         return Panel("Resume", Depths.Hint,
             clock,
@@ -46,11 +47,13 @@ internal static class Overlays
     private static ScaleTween Beat(int third) => new()
     {
         From = Vector3.Zero,
-        Curve = Curve.Lines((third / 3f, 0), (third / 3f + 0.04f, 1.2f), (third / 3f + 0.08f, 1), (third / 3f + 0.29f, 0.9f), (third / 3f + 0.33f, 0)),
+        Curve = Curve.Lines((third / 3f, 0), (third / 3f + 0.04f, 1.2f), (third / 3f + 0.08f, 1), (third / 3f + 0.29f, 0.9f),
+            (third / 3f + 0.33f, 0)),
     };
 
     private static Panel Flash(string name, Colour colour, float seconds, Action onFaded) => Panel(name, Depths.Hint,
-        Veil(colour).OnShow(new AlphaTween { From = colour.A, To = 0, Duration = seconds, Ease = Ease.Out, Finished = new(onFaded) }));
+        Veil(colour)
+            .OnShow(new AlphaTween { From = colour.A, To = 0, Duration = seconds, Ease = Ease.Out, Finished = new(onFaded) }));
 
     /// <summary>Hides the moment in which a revive clears the track.</summary>
     private static Panel Smokescreen() => Panel("Smokescreen", Depths.Hint - 1,

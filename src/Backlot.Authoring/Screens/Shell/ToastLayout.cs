@@ -18,7 +18,8 @@ internal static class ToastLayout
                 Photo(72, 72).As(out var progressPicture),
                 Column(
                     Heading("", 28).AtMost(380).As(out var progressMessage),
-                    Bar(Ink.Green).Wide(380).With(Heading("", 22).Pinned().As(out var count)).As(out var bar)).Spaced(6)).As(out var progress),
+                    Bar(Ink.Green).Wide(380).With(Heading("", 22).Pinned().As(out var count)).As(out var bar)).Spaced(6)).As(
+                        out var progress),
             Column(
                 Text(LocalisationEnum.DailyWord, 22).Tinted(Ink.Mist),
                 Overlay(Word(Ink.Steel).As(out var whole), Word(Ink.Gold).As(out var collected))).Spaced(0).As(out var daily))

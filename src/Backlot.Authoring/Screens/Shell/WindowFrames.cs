@@ -33,6 +33,7 @@ internal static class WindowFrames
         });
 
     private static Panel Frame(int number) => Panel($"Window0{number}", Depths.Popup - 1,
-        Box(Cover(Ink.Dim).Named("FadeBackground"), Cover(Ink.Navy.WithAlpha(0.8f)).Named("BlurredBackground")).Named("Background"),
+        Box(Cover(Ink.Dim).Named("FadeBackground"), Cover(Ink.Navy.WithAlpha(0.8f)).Named("BlurredBackground"))
+            .Named("Background"),
         Surface("Window", new HitArea()).Named("Texture Frame"));
 }

@@ -12,7 +12,8 @@ public sealed class ScoreContribPopupController : UISingletonScreen<ScoreContrib
         base.ShowMenu();
         if (TeamManager.Instance is not { isInTeam: true } team)
             return;
-        var text = team.isTeamCaptain ? LocalisationEnum.TeamCreate_ScoreContribMessage : LocalisationEnum.TeamJoin_ScoreContribMessage;
+        var text =
+            team.isTeamCaptain ? LocalisationEnum.TeamCreate_ScoreContribMessage : LocalisationEnum.TeamJoin_ScoreContribMessage;
         m_BodyText.Text = Texts.Get(text, team.getTeamName);
     }
 

@@ -24,7 +24,8 @@ public sealed partial class ScoreEndFlow
     public bool CheckBestsAndSubmitToServer(
         LeaderboardType lLeaderboardType, int lScore, List<WispNetRequest> lLeaderboardRequests)
     {
-        lLeaderboardRequests.Add(new LeaderboardOverride.SubmitScore { LeaderboardKey = lLeaderboardType.ToString(), Score = lScore });
+        lLeaderboardRequests.Add(
+            new LeaderboardOverride.SubmitScore { LeaderboardKey = lLeaderboardType.ToString(), Score = lScore });
         GooglePlay.UpdateLeaderboard(GameServiceIds.Of(LeaderboardType.BestScore), UiInstance.m_Score);
         return CheckBests(lLeaderboardType.ToString(), lScore);
     }
@@ -73,7 +74,8 @@ public sealed partial class ScoreEndFlow
     // The analytics know this event by the doubled name.
     private static void LogOutfit(string? character) => MetricsManager.LogEventWithParameters(
         $"Run_Equiped_{character}{character}",
-        s_OutfitParts.ToDictionary(part => part, part => User.Instance.GetSetting($"Outfit_{character}_{part}", out string item) ? item : "Unknown"));
+        s_OutfitParts.ToDictionary(part => part, part =>
+            User.Instance.GetSetting($"Outfit_{character}_{part}", out string item) ? item : "Unknown"));
 
     private void AddChallengeStats(string? character)
     {
@@ -114,7 +116,8 @@ public sealed partial class ScoreEndFlow
         Preferences.SetInt(GOALS_CARRIED_OVER_PREFS, carried);
         Preferences.Save();
         User.Instance.GetSetting("Currency_Trophies", out int trophies);
-        if (!User.Instance.EarnTrophies(config.GetActionXP(User.Instance.CalculatePlayerLevel(trophies), "Target") * earned))
+        var worth = config.GetActionXP(User.Instance.CalculatePlayerLevel(trophies), "Target");
+        if (!User.Instance.EarnTrophies(worth * earned) || !LevelUpPopup.HasInstance)
             return false;
         LevelUpPopup.Instance.ShowMenu();
         return true;

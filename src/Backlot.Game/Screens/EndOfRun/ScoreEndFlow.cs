@@ -98,7 +98,8 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
             UiInstance.RestartGame();
     }
 
-    public void OnDoubleCoinsClick() => TumoAdverts.Instance.DisplayAdvert(TumoAdverts.AdSector.DOUBLE_VIDEO, DoubleCoinsVideoCallback);
+    public void OnDoubleCoinsClick() =>
+        TumoAdverts.Instance.DisplayAdvert(TumoAdverts.AdSector.DOUBLE_VIDEO, DoubleCoinsVideoCallback);
 
     public void DoubleCoinsVideoCallback(AdvertDisplayResult lResult)
     {
@@ -140,10 +141,12 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
 
     private void _InitialiseTiles()
     {
-        List<(string Top, string Bottom, string Sprite)> lines = FacebookLoginManager.Singleton.IsLoggedIn ? [.. SocialTiles()] : [];
+        List<(string Top, string Bottom, string Sprite)> lines =
+            FacebookLoginManager.Singleton.IsLoggedIn ? [.. SocialTiles()] : [];
         lines.Add(m_HighScoreDiff < 0
             ? (Texts.Get(LocalisationEnum.Magazine_HiScore), Texts.Get(LocalisationEnum.Congratulations), "GPG_achievements")
-            : (Texts.Get(LocalisationEnum.VariableAway, m_HighScoreDiff), Texts.Get(LocalisationEnum.FromYourHighscore), "GPG_achievements"));
+            : (Texts.Get(LocalisationEnum.VariableAway, m_HighScoreDiff), Texts.Get(LocalisationEnum.FromYourHighscore),
+                "GPG_achievements"));
         foreach (var (i, tile) in GetAllInChildren<SaveMeTile>(includeInactive: true).Index())
         {
             tile.Object.SetActive(i < lines.Count);
@@ -156,7 +159,8 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
     private IEnumerable<(string, string, string)> SocialTiles()
     {
         if (LeaderboardHelper.IsNewRank(UiInstance.m_Score))
-            yield return (Texts.Get(LocalisationEnum.NewRank), LeaderboardHelper.GetRankName(UiInstance.m_Score), "GPG_leaderboards");
+            yield return (Texts.Get(LocalisationEnum.NewRank), LeaderboardHelper.GetRankName(UiInstance.m_Score),
+                "GPG_leaderboards");
         var chaser = HUDEndlessPage.Instance._friendChaser;
         if (chaser?.LastFriendBeaten is { } beaten)
             yield return (Texts.Get(LocalisationEnum.FriendBeaten), beaten.name ?? "", "GPG_leaderboards");

@@ -78,7 +78,11 @@ public class FriendChaser
         if (m_FriendChaseScores.Count > 0)
             Log.Error("[FriendChaser] m_FriendChaseScores must be empty before filling from server.");
         m_FriendChaseScores.Clear();
-        List<TeamPlayerData> players = request is { wispnetError: null, wispnetResponse: NFBMultiUserDataResponse { users: { } friends } } ? [.. friends] : [];
+        List<TeamPlayerData> players = request is
+        {
+            wispnetError: null,
+            wispnetResponse: NFBMultiUserDataResponse { users: { } friends }
+        } ? [.. friends] : [];
         AddUserToChase(players);
         m_FriendChaserDisabled = players.Count == 0;
         foreach (var player in players.OrderByDescending(player => player.bestRunGoals))

@@ -136,7 +136,8 @@ public sealed partial class HUDEndlessPage
         for (var i = 0; i < GamePoints.shinPadCharges; i++)
         {
             var notch = m_ShinPadNotchTemplate.Clone(m_ShinPadContainer);
-            notch.Transform.SetLocalPose(new Vector3(m_ShinPadSpacing * (i - (slots - 1) / 2f), 0, 0), Quaternion.Identity, Vector3.One);
+            notch.Transform.SetLocalPose(new Vector3(m_ShinPadSpacing * (i - (slots - 1) / 2f), 0, 0), Quaternion.Identity,
+                Vector3.One);
             p_ShinPadNotches.Add(notch);
         }
         PulseLastShinPad();

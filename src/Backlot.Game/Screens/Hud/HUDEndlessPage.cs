@@ -171,7 +171,8 @@ public sealed partial class HUDEndlessPage : UISingletonScreen<HUDEndlessPage>
         _scoreMultiplierUpdater.Update();
         m_ScoreLabel.SetNumber(hub.m_Score);
         m_CoinsLabel.SetNumber(hub.m_Coins);
-        m_ScoreMultiplierEffects?.SetActive(m_ScoreBoostActive || PickupManager.Instance.IsPickupEnabled(ePickups.ScoreMultiplier));
+        m_ScoreMultiplierEffects?.SetActive(m_ScoreBoostActive
+            || PickupManager.Instance.IsPickupEnabled(ePickups.ScoreMultiplier));
         UpdateScoreMultiplier(_scoreMultiplierUpdater.IsComplete
             ? PlayerController.Instance.CurrentScoreMultiplier
             : _scoreMultiplierUpdater.GetCurrentValue());

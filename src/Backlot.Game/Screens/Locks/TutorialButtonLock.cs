@@ -27,7 +27,8 @@ public sealed class TutorialButtonLock : TutorialButtonBase
             ShowBubble(null);
     }
 
-    protected override void OnCreate() => (m_OnLockedClick, m_OnUnlockedClick) = (new EventList(OnLockedClick), m_ItemButton.Clicked);
+    protected override void OnCreate() =>
+        (m_OnLockedClick, m_OnUnlockedClick) = (new EventList(OnLockedClick), m_ItemButton.Clicked);
 
     protected override void UpdateVisuals()
     {

@@ -104,7 +104,8 @@ public static partial class TutorialController
     public static void DeregisterSequentailUnlockedCallback(Action? callback) => s_SequentailUnlockedCallback -= callback;
 
     /// <summary>Goals scored towards the next lock of the sequence.</summary>
-    public static int GetSequentialOffset() => FTUX.Level == FTUX.Stage.Done ? TotalGoals - s_SequentialUnlockContribution.value : 0;
+    public static int GetSequentialOffset() =>
+        FTUX.Level == FTUX.Stage.Done ? TotalGoals - s_SequentialUnlockContribution.value : 0;
 
     /// <summary>Whether the lock waits behind an earlier one of the sequence.</summary>
     public static bool HasSequentialLock(eTutorialLock type)

@@ -51,7 +51,8 @@ public sealed partial class MainMenuScreen
         MetricsManager.LogGoogleEvent("DailyVideoAd", "Count", count);
     }
 
-    private static void ReportNoAdvert() => Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error_Title, LocalisationEnum.NoAd);
+    private static void ReportNoAdvert() =>
+        Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error_Title, LocalisationEnum.NoAd);
 
     private void OnFreeGemsVideoEnded(AdvertDisplayResult result)
     {
@@ -63,7 +64,8 @@ public sealed partial class MainMenuScreen
         var gems = GameController.Instance.dailyVideoGemRewards;
         User.Instance.IncrementSetting("Currency_Gems", gems);
         User.Instance.SetSetting(kLastFreeGemsKey, DayStamp);
-        Message.Instance.DisplaySimpleMessage(Texts.Get(LocalisationEnum.Congratulations), Texts.Get(LocalisationEnum.VideoRewardComplete, gems));
+        Message.Instance.DisplaySimpleMessage(Texts.Get(LocalisationEnum.Congratulations),
+            Texts.Get(LocalisationEnum.VideoRewardComplete, gems));
         m_FreeTickets?.SetActive(false);
         RefreshGrids();
     }
@@ -89,7 +91,8 @@ public sealed partial class MainMenuScreen
     private void UpdatePromotionTiles()
     {
         if (m_DoubleCoinTimerTile is { ActiveInHierarchy: true } && DoubleCoinsPromoPopup.Instance is var doubler)
-            CountDown(m_DoubleCoinTimerTile, doubler.IsTimerValid() && !doubler.ItemsPurchased(), doubler.GetTimeRemainingAsString);
+            CountDown(m_DoubleCoinTimerTile, doubler.IsTimerValid()
+                && !doubler.ItemsPurchased(), doubler.GetTimeRemainingAsString);
         if (m_OutfitTimerTile is { ActiveInHierarchy: true } && OutfitPromoPopup.Instance is var outfit)
             CountDown(m_OutfitTimerTile, outfit.IsTimerValid() && !outfit.ItemsPurchased(), outfit.GetTimeRemainingAsString);
         if (m_StarterPackTile is { ActiveInHierarchy: true } && StarterPackPromoPopup.Instance is var pack)
@@ -121,7 +124,8 @@ public sealed partial class MainMenuScreen
             return;
         User.Instance.GetSetting("DailyShootoutKicks", out int kicks);
         m_ShootoutTokens.Text = kicks > 0 ? $"x{kicks}"
-            : DailyShootoutTimer.GetRemainingShootoutTicks() is > 0 and var ticks ? new DateTime(ticks).ToString("H:mm:ss", CultureInfo.InvariantCulture)
+            : DailyShootoutTimer.GetRemainingShootoutTicks() is > 0 and var ticks
+                ? new DateTime(ticks).ToString("H:mm:ss", CultureInfo.InvariantCulture)
             : Texts.Get(LocalisationEnum.ShootoutReady);
     }
 }

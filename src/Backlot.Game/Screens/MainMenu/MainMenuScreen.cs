@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-/// <summary>The screen between runs: the play button, the ways to every other screen, and the space for scheduled popups.</summary>
+/// <summary>The screen between runs: the play button, the ways to other screens, and the scheduled popups.</summary>
 public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, IMessageManagerSpace
 {
     private const int kFrontendMask = 1 << (int)GameController.GameLayers.Frontend;
@@ -93,7 +93,8 @@ public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, 
         UiInstance.PlayEndlessStartCallback(true);
     }
 
-    public void SetAnimationVariationEnabled(bool lEnabled) => (m_AnimationVariantsEnabled, m_AnimationVarientTimer) = (lEnabled, RandomIdleTime);
+    public void SetAnimationVariationEnabled(bool lEnabled) =>
+        (m_AnimationVariantsEnabled, m_AnimationVarientTimer) = (lEnabled, RandomIdleTime);
 
     public void RefreshGrids()
     {
@@ -161,7 +162,8 @@ public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, 
     private void ShowAdvertAfterRun()
     {
         var adverts = TumoAdverts.Instance;
-        if (_returningFromGame && !adverts.SaveMeWatched && !TutorialController.IsLockActive(TutorialController.eTutorialLock.ScreenOutfits)
+        if (_returningFromGame && !adverts.SaveMeWatched
+            && !TutorialController.IsLockActive(TutorialController.eTutorialLock.ScreenOutfits)
             && adverts.IsAdSectorAvailable(TumoAdverts.AdSector.INTERSTITIAL))
             adverts.DisplayAdvert(TumoAdverts.AdSector.INTERSTITIAL, null);
         _returningFromGame = adverts.SaveMeWatched = false;

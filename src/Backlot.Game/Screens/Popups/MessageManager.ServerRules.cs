@@ -11,7 +11,8 @@ public sealed partial class MessageManager
             return;
         m_CheckedServerOverrides = true;
         foreach (var space in rules.Maps("MessageSpaceData") ?? [])
-            FindMsgSpaceData(space.Text("SpaceName") ?? "")?.m_MaxMessagesPerSpace = (int)(space.Double("MaxMessagesPerSpace") ?? 0);
+            FindMsgSpaceData(space.Text("SpaceName") ?? "")?.m_MaxMessagesPerSpace =
+                (int)(space.Double("MaxMessagesPerSpace") ?? 0);
         if (rules.Maps("MessageData") is { } types)
             Reprioritise(types);
     }
@@ -22,7 +23,8 @@ public sealed partial class MessageManager
         List<MessageTypeData> listed = [];
         foreach (var rule in rules)
         {
-            if (MessagePriorities.Find(t => t.typeName.Equals(rule.Text("MessageType"), StringComparison.OrdinalIgnoreCase)) is not { } type)
+            if (MessagePriorities.Find(t =>
+                t.typeName.Equals(rule.Text("MessageType"), StringComparison.OrdinalIgnoreCase)) is not { } type)
                 continue;
             ApplyRule(type, rule);
             listed.Add(type);

@@ -30,7 +30,8 @@ public sealed partial class MessageManager
                 popup.OnTestMessage(ref payload);
                 break;
             }
-            DebugLogError($" Expected Message Panel:{entry.messagePanelName} to implement IMessage interface for message type:{typeName}");
+            DebugLogError($" Expected Message Panel:{entry.messagePanelName} " +
+                $"to implement IMessage interface for message type:{typeName}");
         }
         return payload;
     }

@@ -131,7 +131,8 @@ public sealed partial class MessageManager : SingletonBehaviour<MessageManager>
         TBS2GlobalConfig.Instance.OnValuesUpdated += () => m_CheckedServerOverrides = false;
         foreach (var type in MessagePriorities)
         {
-            foreach (var entry in type.screenData.Where(e => e.messagePanelName != "" && UI.Instance.GetPanel(e.messagePanelName) == null))
+            foreach (var entry in type.screenData.Where(e =>
+                e.messagePanelName != "" && UI.Instance.GetPanel(e.messagePanelName) == null))
             {
                 Log.Error($"[MessageMgr] Could not find message panel with name: {entry.messagePanelName} " +
                     $"for space: {entry.presentationSpaceName} in messageType:{type.typeName}");
@@ -146,7 +147,8 @@ public sealed partial class MessageManager : SingletonBehaviour<MessageManager>
     }
 
     private static string? OpenSpaceName =>
-        UIScreenBase.TopScreen is IMessageManagerSpace { AllowMessageManagerMessages: true } space ? space.MessageManagerSpaceName : null;
+        UIScreenBase.TopScreen is IMessageManagerSpace { AllowMessageManagerMessages: true } space
+            ? space.MessageManagerSpaceName : null;
 
     private static string ClosedAtKey(string typeName) => "MM_" + typeName;
 
@@ -185,7 +187,8 @@ public sealed partial class MessageManager : SingletonBehaviour<MessageManager>
         DropUnknownTestType();
         foreach (var type in MessagePriorities)
         {
-            var allowed = IsDebugMessagePending ? type.typeName == debugPrioritisePanel : TutorialComplete || type.allowBeforeTutorial;
+            var allowed =
+                IsDebugMessagePending ? type.typeName == debugPrioritisePanel : TutorialComplete || type.allowBeforeTutorial;
             entry = type.FindScreenData(space.SpaceName);
             message = FindQueued(type.typeName);
             if (allowed && !type.disabled && entry != null && message != null && TryActivate(space, message, type, entry))

@@ -9,9 +9,7 @@ public sealed partial class SaveMeScreen
         m_SaveMeActive = false;
         if (User.Instance.DecrementSetting("Currency_Gems", SaveMeCount) < 0)
         {
-            var shortfall = NeedMoreTicketsPopup.Instance;
-            shortfall.m_showMore = false;
-            shortfall.DisplayPanel(NeedMoreTicketsPopup.ECurrencyType.Gems, GetNeedMoreCost(), SaveMeWithGems, ResumeTimer);
+            AskForGems();
             return;
         }
         Log.Info("SaveMeWithGems");
@@ -45,7 +43,7 @@ public sealed partial class SaveMeScreen
         ReturnToRun(recover: false);
     }
 
-    /// <summary>The gems to ask for when the player is short: the cost, or the size of the configured pack if that is more.</summary>
+    /// <summary>The gems to ask for when the player is short: the cost, or the configured pack if that is more.</summary>
     public int GetNeedMoreCost()
     {
         var position = TBS2GlobalConfig.Instance.SaveMeIgnorePacks;
@@ -54,6 +52,18 @@ public sealed partial class SaveMeScreen
         int[] packs = [.. front.Items.Where(item => item.ItemEnabled)
             .Select(item => item.Rewards.FirstOrDefault()).OfType<GemRewardPackage>().Select(gems => gems.Gems).Order()];
         return packs.Length == 0 ? SaveMeCount : Math.Max(SaveMeCount, packs[Math.Min(position, packs.Length - 1)]);
+    }
+
+    private void AskForGems()
+    {
+        if (!NeedMoreTicketsPopup.HasInstance)
+        {
+            ResumeTimer();
+            return;
+        }
+        var popup = NeedMoreTicketsPopup.Instance;
+        popup.m_showMore = false;
+        popup.DisplayPanel(NeedMoreTicketsPopup.ECurrencyType.Gems, GetNeedMoreCost(), SaveMeWithGems, ResumeTimer);
     }
 
     private void WatchVideoSaveMeCallback(AdvertDisplayResult result)

@@ -36,7 +36,8 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
     public required SceneObject m_MultiplierContainer;
     public required Label m_MultiplierHintLabel;
     public required Label m_MultiplierAmountLabel;
-    public LocalisationEnum[] m_HintWords = [LocalisationEnum.SaveMeText_1, LocalisationEnum.SaveMeText_2, LocalisationEnum.SaveMeText_3];
+    public LocalisationEnum[] m_HintWords =
+        [LocalisationEnum.SaveMeText_1, LocalisationEnum.SaveMeText_2, LocalisationEnum.SaveMeText_3];
 
     /// <summary>In a versus run, the note that the player cannot pay.</summary>
     public required SceneObject m_TournamentNoTickets;
@@ -112,7 +113,7 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
 
     public override void HideMenu()
     {
-        m_BallObject.SetActive(false);
+        ShowOwnBall(false);
         m_BallSounds.Stop();
         base.HideMenu();
     }
@@ -178,9 +179,16 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
         m_SaveMeTimeLabel.SetNumber((int)(m_SaveMeTimer + 0.5f));
     }
 
+    // The rolling ball stands in for the run's, so that there are never two.
+    private void ShowOwnBall(bool show)
+    {
+        m_BallObject.SetActive(show);
+        BallController.Instance.p_BallModel.SetActive(!show);
+    }
+
     private void RollBall()
     {
-        m_BallObject.SetActive(true);
+        ShowOwnBall(true);
         if (BallController.Instance.GetMaterial() is { } material)
             m_BallMesh.Material = material;
         m_BallObject.Transform.Position = PlayerController.Instance.Transform.Position + new Vector3(0, 0, -1);
@@ -229,7 +237,8 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
         if (IsVersus)
             return;
         m_FreeGemsDisplayTimeScale = TBS2GlobalConfig.Instance.SaveMeGemsTriggerTime;
-        if (m_FreeGemsDisplayTimeScale != 0 && FreeGems.HasInstance && !User.Instance.GetSetting(kOfferFreeGemsKey, out m_OfferFreeGems))
+        if (m_FreeGemsDisplayTimeScale != 0 && FreeGems.HasInstance
+            && !User.Instance.GetSetting(kOfferFreeGemsKey, out m_OfferFreeGems))
             m_OfferFreeGems = m_FTUX = true;
     }
 

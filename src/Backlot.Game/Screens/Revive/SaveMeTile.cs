@@ -64,6 +64,7 @@ public sealed class SaveMeTile : Behaviour
             m_Texture.Texture = picture;
             yield break;
         }
-        Log.Error($"[UI] Error downloading image at url:{url}  error: {(download == null ? "not a web address" : download.Error ?? "not a picture")}");
+        var error = download == null ? "not a web address" : download.Error ?? "not a picture";
+        Log.Error($"[UI] Error downloading image at url:{url}  error: {error}");
     }
 }

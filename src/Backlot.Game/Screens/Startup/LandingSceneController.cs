@@ -21,20 +21,23 @@ public sealed class LandingSceneController : Behaviour
 
     protected override void OnStart() => LoadNextLevel();
 
-    private static string formatMegabytes(long bytes) => string.Create(CultureInfo.InvariantCulture, $"{bytes / (double)kMegabyte:F2}mb");
+    private static string formatMegabytes(long bytes) =>
+        string.Create(CultureInfo.InvariantCulture, $"{bytes / (double)kMegabyte:F2}mb");
 
     private void PreallocateHeap()
     {
         var (current, target) = (GC.GetTotalMemory(false), preallocateMegabytes * kMegabyte);
         if (target <= current)
         {
-            Log.Warning($"[LandingScene] Skipped preallocating {formatMegabytes(target)}: the heap is already {formatMegabytes(current)}");
+            Log.Warning($"[LandingScene] Skipped preallocating {formatMegabytes(target)}: " +
+                $"the heap is already {formatMegabytes(current)}");
             return;
         }
         _ = GC.AllocateUninitializedArray<byte>((int)(target - current));
         var resulting = GC.GetTotalMemory(false);
         Log.Info($"[LandingScene] Preallocated {formatMegabytes(target)}\nBefore: {formatMegabytes(current)}\n" +
-            $"Delta: {formatMegabytes(target - current)}\nResult: {formatMegabytes(resulting)}\nError: {formatMegabytes(resulting - target)}");
+            $"Delta: {formatMegabytes(target - current)}\nResult: {formatMegabytes(resulting)}\n" +
+            $"Error: {formatMegabytes(resulting - target)}");
         GC.Collect();
     }
 }

@@ -29,7 +29,8 @@ public sealed class ToastManager : SingletonBehaviour<ToastManager>
 
     protected override void OnStart()
     {
-        if (UI.Instance.GetPanel("ToastMessage") is not { } panel || panel.GetInChildren<Toaster>(includeInactive: true) is not { } toaster)
+        if (UI.Instance.GetPanel("ToastMessage") is not { } panel
+            || panel.GetInChildren<Toaster>(includeInactive: true) is not { } toaster)
             return;
         m_ToastInstance = new ToastInstance(panel.Object, toaster, toaster.Transform.GetChild(0).Require<Tweener>());
         m_ToastInstance.m_Root.SetActive(false);

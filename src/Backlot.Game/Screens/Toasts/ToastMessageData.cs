@@ -44,10 +44,18 @@ public sealed class ToastMessageData
     }
 
     public static ToastMessageData CreateDailyWord(string codeWord, string plainWord, Action? onComplete, AudioClip? sound) =>
-        new() { layout = LayoutType.Daily, message = codeWord, rewardDesc = plainWord, onComplete = onComplete, rewardSoundIn = sound };
+        new()
+        {
+            layout = LayoutType.Daily,
+            message = codeWord,
+            rewardDesc = plainWord,
+            onComplete = onComplete,
+            rewardSoundIn = sound
+        };
 
     public static ToastMessageData CreateStoreItem(string message, StoreItem item, Action? onComplete = null) =>
         StoreManager.Instance.FindStoreFront(item.ItemId)?.IsClothing() == true
-            ? CreateMessage(message, texturePath: item.GetClothingItemTexturePath(item.GetRandomCharacter(false)), onComplete: onComplete)
+            ? CreateMessage(message, texturePath: item.GetClothingItemTexturePath(item.GetRandomCharacter(false)),
+                onComplete: onComplete)
             : CreateMessage(message, item.GetGenericItemSpriteName(), onComplete: onComplete);
 }

@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-/// <summary>A text input whose first text is a hint: it goes when the input is selected, and returns if nothing was typed.</summary>
+/// <summary>A text input whose first text is a hint: it goes on selection, and returns if nothing was typed.</summary>
 public sealed class TBAutoClearInput : TBValidatedInput
 {
     private string m_ClearText = "";

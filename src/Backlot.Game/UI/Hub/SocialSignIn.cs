@@ -48,7 +48,8 @@ internal sealed class SocialSignIn(Action<WispNetRequest>? extraComplete, Action
         game.StartRoutine(game.RegisterForPushNotifications(0));
         var rewardShown = game.FacebookConnected();
         if (m_IdentifierChanged && Login.facebookUsername is { Length: > 0 } name)
-            Message.Instance.DisplaySimpleMessage(Texts.Get(LocalisationEnum.Facebook), Texts.Get(LocalisationEnum.LoggedInAs, name));
+            Message.Instance.DisplaySimpleMessage(Texts.Get(LocalisationEnum.Facebook),
+                Texts.Get(LocalisationEnum.LoggedInAs, name));
         else if (m_IdentifierChanged || !rewardShown)
             Message.Instance.DisplaySimpleMessage(LocalisationEnum.Facebook, LocalisationEnum.LoggedIn);
     }

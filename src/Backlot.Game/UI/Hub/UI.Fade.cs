@@ -22,7 +22,7 @@ public sealed partial class UI
     private float m_FadeStateDelay;
     private bool m_DisableFadePanelOnComplete;
 
-    /// <summary>Covers (fade in) or uncovers the screen in a colour after a real-time delay, then runs the callback once.</summary>
+    /// <summary>Covers (fade in) or uncovers the screen after a real-time delay, then runs the callback once.</summary>
     public void FadeScreen(bool fadeIn, Colour colour, Action? callback = null, float delay = 0)
     {
         m_FadeStateDelay = delay;

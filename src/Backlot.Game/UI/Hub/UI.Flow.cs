@@ -149,7 +149,8 @@ public sealed partial class UI
     {
         UIScreenBase.PushWithoutShowing(ScoreEndFlow.Instance);
         var word = LetterPickupManager.Instance;
-        if (word.TodayComplete && !word.HasRewardBeenGiven && !string.IsNullOrEmpty(word.CurrentWord))
+        if (word.TodayComplete && !word.HasRewardBeenGiven && word.CurrentWord is { Length: > 0 }
+            && DailyChallengeEndScreen.HasInstance)
             UIScreenBase.PushWithoutShowing(DailyChallengeEndScreen.Instance);
     }
 

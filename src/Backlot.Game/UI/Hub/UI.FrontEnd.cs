@@ -34,7 +34,8 @@ public sealed partial class UI
     /// <summary>Moves the front-end camera to a target, allowing for the current character.</summary>
     public void NewCameraPosition(Transform target, float seconds)
     {
-        var offset = target.Object.Get<CameraCharacterOffset>()?.GetOffset(CharacterManager.Instance.CharacterName) ?? Vector3.Zero;
+        var offset =
+            target.Object.Get<CameraCharacterOffset>()?.GetOffset(CharacterManager.Instance.CharacterName) ?? Vector3.Zero;
         CutsceneCamera.NewCameraPositon(target, offset, seconds);
     }
 

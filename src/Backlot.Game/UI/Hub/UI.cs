@@ -128,7 +128,8 @@ public sealed partial class UI : UIBase<UI>
     public List<Panel> GetAndDisableActivePanels(string ignoredName)
     {
         var panels = GetAllPanels()
-            .Where(panel => panel.Object.ActiveSelf && panel.Object.Name != ignoredName && panel.Object.Name != kFadePanel).ToList();
+            .Where(panel => panel.Object.ActiveSelf && panel.Object.Name != ignoredName && panel.Object.Name != kFadePanel)
+            .ToList();
         foreach (var panel in panels)
             DisplayPanel(panel.Object.Name, false);
         return panels;

@@ -137,7 +137,8 @@ public abstract class UIBase<T> : SingletonBehaviour<T> where T : UIBase<T>
         foreach (var widget in Root.GetAllInChildren<TWidget>(includeInactive: true))
         {
             var name = widget.Object.Name;
-            if (name.StartsWith("Managed", StringComparison.Ordinal) && !widgets.TryAdd(name, widget) && widgets[name].Object != widget.Object)
+            if (name.StartsWith("Managed", StringComparison.Ordinal) && !widgets.TryAdd(name, widget)
+                && widgets[name].Object != widget.Object)
                 Log.Error($"({typeof(TWidget).Name})Duplicate Name = {PathOf(widget)}\nOriginal = {PathOf(widgets[name])}");
         }
         return widgets;

@@ -25,7 +25,8 @@ public sealed class UILocalisation : Behaviour
 
     public void ResizeCheck()
     {
-        if (LocalisationManager.HasInstance && LocalisationManager.Instance.GetScaledFontSize(m_OriginalSize) is var size and not 0)
+        if (LocalisationManager.HasInstance
+            && LocalisationManager.Instance.GetScaledFontSize(m_OriginalSize) is var size and not 0)
             GetLabel()?.FontSize = size;
     }
 

@@ -55,7 +55,8 @@ public sealed class UIStyleManager : SingletonBehaviour<UIStyleManager>
     {
         if (m_LabelStylesList.Find(other => Match(style, other, (a, b) => a == b)) is not { } same)
             return false;
-        Log.Error($"There is already a style associated with this configuration at '{same.m_StyleName}'. A new style will not be created.");
+        Log.Error($"There is already a style associated with this configuration at '{same.m_StyleName}'. " +
+            "A new style will not be created.");
         return true;
     }
 
@@ -71,7 +72,8 @@ public sealed class UIStyleManager : SingletonBehaviour<UIStyleManager>
         for (var i = 0; i < m_LabelStylesList.Count; i++)
         {
             var style = m_LabelStylesList[i];
-            foreach (var other in m_LabelStylesList.FindAll(other => Match(style, other, (a, b) => CheckColour(a, b, m_Tolerance))))
+            foreach (var other in m_LabelStylesList.FindAll(other =>
+                Match(style, other, (a, b) => CheckColour(a, b, m_Tolerance))))
             {
                 Log.Info($"{other.m_StyleName} is similar to {style.m_StyleName}");
                 if (other.m_StyleName != style.m_StyleName)

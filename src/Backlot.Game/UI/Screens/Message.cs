@@ -33,7 +33,8 @@ public sealed class Message : UISingletonScreen<Message>
     }
 
     /// <summary>Shows a simple message whose title and text need no arguments.</summary>
-    public void DisplaySimpleMessage(LocalisationEnum title, LocalisationEnum text, Action? callback = null, bool error = false) =>
+    public void DisplaySimpleMessage(LocalisationEnum title, LocalisationEnum text, Action? callback = null,
+        bool error = false) =>
         DisplaySimpleMessage(Texts.Get(title), Texts.Get(text), callback, null, error);
 
     public void DisplayYesNoMessage(string title, string text, Action? yes, Action? no, string? icon = null, bool error = false)

@@ -5,7 +5,8 @@ public abstract class SingletonUIPanel<T> : Behaviour where T : SingletonUIPanel
 {
     private static T? s_Instance;
 
-    public static T? Instance => s_Instance.Exists() ? s_Instance : s_Instance = UI.Instance.GetPanel(typeof(T).Name)?.Object.Get<T>();
+    public static T? Instance =>
+        s_Instance.Exists() ? s_Instance : s_Instance = UI.Instance.GetPanel(typeof(T).Name)?.Object.Get<T>();
 
     public void Show() => Object.SetActive(true);
 

@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-/// <summary>A page or popup, bound by name to one panel. Showing one stacks the current screen; hiding it brings that back.</summary>
+/// <summary>A page or popup, bound by name to one panel. It covers the current screen until it is hidden.</summary>
 public abstract class UIScreenBase : Behaviour
 {
     private static readonly List<UIScreenBase> s_Stack = [];

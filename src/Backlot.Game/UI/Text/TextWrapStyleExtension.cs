@@ -21,7 +21,8 @@ public static class TextWrapStyleExtension
     public static void FindTextWrapInterfaces()
     {
         mWrapTextStyles.Clear();
-        ITextWrapStyle[] styles = [new DefaultTextWrapStyle(), new TextWrapStyles.MinRaggedWrap(), new TextWrapStyles.MinRaggedOverrideLineBreaks()];
+        ITextWrapStyle[] styles =
+            [new DefaultTextWrapStyle(), new TextWrapStyles.MinRaggedWrap(), new TextWrapStyles.MinRaggedOverrideLineBreaks()];
         foreach (var style in styles)
             mWrapTextStyles.Add(style.name, style);
     }

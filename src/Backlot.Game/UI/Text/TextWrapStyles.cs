@@ -76,7 +76,8 @@ public static class TextWrapStyles
     }
 
     /// <summary>Spreads the words over as few lines as their total width needs, with the least squared slack.</summary>
-    public static void MinRagged(string[] words, string[] spaces, float targetWidth, int maxLines, out string[] lines, out bool fits)
+    public static void MinRagged(string[] words, string[] spaces, float targetWidth, int maxLines, out string[] lines,
+        out bool fits)
     {
         var widths = new float[words.Length + 1];
         for (var k = 0; k < words.Length; k++)

@@ -23,7 +23,8 @@ public abstract class TBTweenBase
     public void Copy(SceneObject targetObject, TBTweenBase template)
     {
         target = targetObject.Transform;
-        (m_Duration, m_Delay, m_Curve, m_PlayStyle) = (template.m_Duration, template.m_Delay, template.m_Curve, template.m_PlayStyle);
+        (m_Duration, m_Delay, m_Curve, m_PlayStyle) =
+            (template.m_Duration, template.m_Delay, template.m_Curve, template.m_PlayStyle);
         (m_From, m_To) = (template.m_From, template.m_To);
     }
 

@@ -9,5 +9,6 @@ public sealed class TweenTime : NumberTween
         set => Time.Scale = value;
     }
 
-    public static TweenTime Begin(SceneObject target, float duration, float timeScale) => Begin<TweenTime>(target, duration, timeScale);
+    public static TweenTime Begin(SceneObject target, float duration, float timeScale) =>
+        Begin<TweenTime>(target, duration, timeScale);
 }

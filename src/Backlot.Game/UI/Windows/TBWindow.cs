@@ -95,7 +95,8 @@ public sealed class TBWindow : Behaviour
         if (m_WindowRootTransform is not { } frame)
             return;
 
-        Generic.ForceLayer(frame.Object, (int)(m_UIForegroundLayer ? GameController.GameLayers.UIFore : GameController.GameLayers.GUI));
+        Generic.ForceLayer(frame.Object,
+            (int)(m_UIForegroundLayer ? GameController.GameLayers.UIFore : GameController.GameLayers.GUI));
         frame.Object.Get<Panel>()?.Depth = m_Depth;
         m_Widget = frame.Find("Background")?.Object.Get<Widget>();
         frame.Find(kTintPath)?.Object.SetActive(m_TintBackground);
@@ -149,7 +150,8 @@ public sealed class TBWindow : Behaviour
         (m_WindowRootTransform, m_WindowTransform, m_Widget) = (null, null, null);
     }
 
-    public void SetTintBackgroundColor(Colour colour) => m_WindowRootTransform?.Find(kTintPath)?.Object.Get<Sprite>()?.Colour = colour;
+    public void SetTintBackgroundColor(Colour colour) =>
+        m_WindowRootTransform?.Find(kTintPath)?.Object.Get<Sprite>()?.Colour = colour;
 
     public void ResetTintBackgroundColor() => SetTintBackgroundColor(m_TintBackgroundColor);
 

@@ -1,0 +1,54 @@
+using Backlot.Authoring;
+using Backlot.Playtest;
+using static Backlot.Authoring.Lane;
+using static Backlot.Game.Tests.Sightings;
+
+namespace Backlot.Game.Tests;
+
+public sealed class BoostTests : WholeGame
+{
+    [Fact]
+    public void A_rocket_flies_through_sky_coins_and_lands_the_hero_on_a_clear_stretch() => Play(game =>
+    {
+        LayerPlan Walled() => Enumerable.Range(0, 12).Aggregate(Road, (road, i) => road.At(10 * i + 5, Middle, Things.Stall));
+        game.StartRunOn([Road.At(5, Middle, One(ePickups.Rocket)), .. Enumerable.Range(0, 4).Select(_ => Walled())]).RunTo(0);
+        Assert.DoesNotContain(Scene.FindAll<CoinPickup>(), coin => coin.Transform.Position.Y > 10);
+
+        game.RunTo(60);
+        Assert.Equal(game.Hero.m_SkyCoins_Height, game.Height(), 0.1f);
+        Assert.Contains(Scene.FindAll<CoinPickup>(), coin => coin.Transform.Position.Y > 10);
+        game.Until(() => !PickupManager.Instance.Boosting, 15).Until(() => game.Hero.OnGround, 3).Wait(0.75);
+        Assert.Equal(GameController.State.Endless, game.State);
+    });
+
+    [Fact]
+    public void Up_to_three_head_starts_chain_and_a_reward_waits_in_each_lane_at_the_end() => Play(game =>
+    {
+        game.BootOn(() => Stocked(headStarts: 5)).StartRun().Wait(1);
+        for (int i = 0; i < 3; i++)
+            game.Tap("BoostStart").Wait(1);
+        Assert.False(game.CanTap("BoostStart"));
+        Assert.Equal(2, User.Instance.SettingOr(BoostStartUIController.kBoostStartStock, 0));
+
+        game.Until(() => BoostPickupController.Instance.GetAllInChildren<PickupBase>().Count == 3, 60);
+        int before = UI.Instance.PickupCounter;
+        game.Until(() => !PickupManager.Instance.IsPickupEnabled(ePickups.BoostStart), 60).Wait(1);
+        Assert.Equal(before + 1, UI.Instance.PickupCounter);
+    });
+
+    [Fact]
+    public void A_score_boost_is_taken_once_and_the_offer_closes_after_five_seconds() => Play(game =>
+    {
+        game.BootOn(() => Stocked(headStarts: 1)).StartRun().Tap("ScoreBoost").Frames(2);
+        Assert.Equal((5, 1), (GamePoints.pointsMultiplier, User.Instance.SettingOr(BoostStartUIController.kScoreBoostStock, 0)));
+        Assert.Equal((false, true), (game.CanTap("ScoreBoost"), game.CanTap("BoostStart")));
+        Assert.False(game.Wait(5).CanTap("BoostStart"));
+    });
+
+    private static void Stocked(int headStarts)
+    {
+        Profiles.Returning();
+        Preferences.SetInt(BoostStartUIController.kBoostStartStock, headStarts);
+        Preferences.SetInt(BoostStartUIController.kScoreBoostStock, 2);
+    }
+}

@@ -1,0 +1,56 @@
+using Backlot.Authoring;
+using static Backlot.Authoring.Lane;
+using static Backlot.Game.Tests.Sightings;
+
+namespace Backlot.Game.Tests;
+
+public sealed class TargetTests : WholeGame
+{
+    [Fact]
+    public void A_kick_scores_a_targets_points_once_pays_coins_and_clears_the_lane() => Play(game =>
+    {
+        game.StartRunOn(Road.At(60, Middle, Things.Goal(2)), Road.At(60, Left, Things.Bullseye(5)), Road.At(60, Middle, Things.MovingGoal(3)));
+        Assert.Null(game.RunTo(5).Aim());
+
+        int scored = 0;
+        foreach (var (z, points) in new[] { (60, 2), (180, 5), (300, 3) })
+        {
+            int coins = Coins;
+            Assert.Equal(points, game.RunTo(z - 35).Aim()?.p_PointsRaw);
+            game.Press(Key.Space).RunTo(z - 6);
+            Assert.Null(game.Aim());
+            float speed = game.Hero.CurrentVelocity;
+            game.RunTo(z + 3);
+            Assert.Equal(scored += points, GamePoints.points);
+            Assert.True(Coins > coins);
+            Assert.True(game.Hero.CurrentVelocity >= speed);
+        }
+    });
+
+    [Fact]
+    public void A_goal_that_is_run_into_slows_the_hero_without_a_booking_or_points() => Play(game =>
+    {
+        float speed = game.StartRunOn(Road.At(60, Middle, Things.Goal())).RunTo(58).Hero.CurrentVelocity;
+        game.RunTo(61);
+
+        Assert.True(game.Hero.CurrentVelocity < speed * 0.8f);
+        Assert.Equal((false, 0, BallSwitchTrackView.SwitchState.On), (IsBooked, GamePoints.points, Seen<BallSwitchTrackView>().p_State));
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_target_that_is_cleared_away_is_no_longer_on_offer_and_a_ball_on_its_way_scores_nothing(bool kicked) => Play(game =>
+    {
+        Assert.NotNull(game.StartRunOn(Road.At(60, Middle, Things.MovingGoal())).RunTo(20).Aim());
+        if (kicked)
+            game.Press(Key.Space);
+
+        // With his casts stopped, the hero can't withdraw the target by leaving its trigger.
+        game.Hero.Enabled = false;
+        GameController.Instance.endlessController.DestroyLaneItems(100, 0, 0, DestroyViewsOperation.DestroyType.ShieldCollision,
+            TrackLayer.RangeType.Partial);
+        Assert.Null(game.Wait(1).Aim());
+        Assert.Equal(0, GamePoints.points);
+    });
+}

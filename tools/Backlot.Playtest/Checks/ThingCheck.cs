@@ -1,0 +1,54 @@
+using Backlot.Authoring;
+
+namespace Backlot.Playtest;
+
+/// <summary>Has every thing's template check itself, and follows the effects, sprites and models that they and the pickups name.</summary>
+internal sealed class ThingCheck : IContentCheck
+{
+    public IEnumerable<string> FindProblems()
+    {
+        var effects = TrackParticleMgr.Instance;
+        if (Fault(effects.RunValidation) is { } effectFault)
+            yield return effectFault;
+
+        foreach (var template in Resources.LoadAll<SceneObject>(TrackContent.InTheme("Things")))
+        {
+            if (Fault(() => Validate(template)) is { } fault)
+                yield return $"{template.Name}: {fault}";
+            if ((template.Get<BallSwitchModel>()?.p_HitParticles ?? template.Get<SidePopperTargetModel>()?.p_HitParticles) is { } effect
+                && !effects.GetParticleNames().Contains(effect))
+                yield return $"{template.Name} plays the unknown effect {effect}";
+        }
+
+        foreach (var entry in PlaceholderPickupMgr.Instance.data.pickupData)
+        {
+            var model = ResMan.Instance.LoadObjectWithTheme<SceneObject>(ResManSettings.kCoreTheme, entry.modelPath);
+            if (model?.Get<PickupBase>()?.ModelType != PickupDefinitions.Of(entry.type))
+                yield return $"The chooser's {entry.identifier} names {entry.modelPath}, which is no {entry.type}";
+        }
+
+        foreach (var pickup in PickupDefinitions.All.Where(kind => kind.m_Icon.Length > 0 && !SpriteAtlas.Default.Contains(kind.m_Icon)))
+            yield return $"{pickup.Name} has the unknown icon {pickup.m_Icon}";
+    }
+
+    private static void Validate(SceneObject template)
+    {
+        template.Get<TrackObjectModel>()?.RunValidation();
+        template.Get<TrackObjectCollision>()?.RunValidation();
+        template.Get<ColliderMeta>()?.RunValidation();
+        template.Get<PickupBase>()?.RunValidation();
+    }
+
+    private static string? Fault(Action validate)
+    {
+        try
+        {
+            validate();
+            return null;
+        }
+        catch (Exception fault) when (fault is ValidationException or InvalidOperationException)
+        {
+            return fault.Message;
+        }
+    }
+}
