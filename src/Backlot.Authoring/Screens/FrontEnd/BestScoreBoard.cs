@@ -20,8 +20,8 @@ internal static class BestScoreBoard
         };
         var sign = new SceneObject("Best Score", board.ToRenderer(), writing)
         {
-            At = MenuCorner.HeroPosition + (-1.35f, 0, 1.4f),
-            Turned = (0, -22, 0),
+            At = MenuCorner.HeroPosition + (1.2f, 0, 1.5f),
+            Turned = (0, 20, 0),
         };
         sign.SetLayerRecursively((int)GameController.GameLayers.Frontend);
         return sign;

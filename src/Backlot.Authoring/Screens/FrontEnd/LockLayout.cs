@@ -26,7 +26,9 @@ public static class LockLayout
         var badge =
             Chip(Icon(Icons.Lock, 34).Tinted(Ink.Gold), Heading("", 26).As(out var goals)).Spaced(4).Pinned(Pivot.Top, -22);
         var arrow = Icon(Icons.Down, 64).Tinted(Ink.Gold).Bobbing(y: 14, seconds: 0.3f).Pinned(Pivot.Top, -50).Hidden();
-        return Overlay(button, badge, arrow).Named($"{button.Name} Lock").With(new TutorialButtonLock
+        // Shows through the faded button, so that it reads as dark rather than as a ghost.
+        var backing = Picture(Chrome.Rounded).Tinted(Ink.Navy).Filling(3);
+        return Overlay(backing, button, badge, arrow).Named($"{button.Name} Lock").With(new TutorialButtonLock
         {
             m_TutorialType = feature,
             m_ItemButton = button,

@@ -23,7 +23,7 @@ internal static class HintLayout
         Panel Move(LocalisationEnum id, string arrow, int x, int y) =>
             Hint(id, Lesson(id, GlyphKeyCap(arrow), LocalisationEnum.Tutorial_OrSwipe, Swipe(arrow, x, y)));
         Panel Shoot(LocalisationEnum id) =>
-            Hint(id, Lesson(id, KeyCap(LocalisationEnum.KeySpace).AtLeast(170), LocalisationEnum.Tutorial_OrClick, Click()));
+            Hint(id, Lesson(id, SpaceBar(), LocalisationEnum.Tutorial_OrClick, Click()), kLongStay);
         Panel Tell(LocalisationEnum id, string icon, float seconds = kStay) => Hint(id, Tip(id, icon).AboveTrack(), seconds);
         Panel Cheer(LocalisationEnum id, float seconds) =>
             Hint(id, Golden(id, 68).AtMost(560).Lines(2).Evenly().AboveTrack(), seconds);
@@ -33,9 +33,9 @@ internal static class HintLayout
             Move(LocalisationEnum.Tutorial_SwipeRight, Icons.Right, 1, 0),
             Move(LocalisationEnum.Tutorial_SwipeUp, Icons.Up, 0, 1),
             Move(LocalisationEnum.Tutorial_SwipeDown, Icons.Down, 0, -1),
-            Tell(LocalisationEnum.Tutorial_KickIntro1, Icons.Ball),
-            Tell(LocalisationEnum.Tutorial_KickIntro2, Icons.Ball),
-            Shoot(LocalisationEnum.Tutorial_KickIntro3),
+            Shoot(LocalisationEnum.Tutorial_KickIntro1),
+            Shoot(LocalisationEnum.Tutorial_KickIntro2),
+            Tell(LocalisationEnum.Tutorial_KickIntro3, Icons.Ball),
             Shoot(LocalisationEnum.Tutorial_YourTurn),
             Cheer(LocalisationEnum.Tutorial_WellDone, 1.2f),
             Cheer(LocalisationEnum.Tutorial_End, kLongStay),
@@ -60,6 +60,8 @@ internal static class HintLayout
         var stroke = new PositionTween { From = -half, To = half, Duration = 0.7f, Ease = Ease.Out, Style = TweenStyle.Loop };
         return Row(Icon(arrow, 48).Tinted(Ink.Gold), Box(Hand().With(stroke)).Sized(64 + Math.Abs(x) * 44, 100)).Spaced(0);
     }
+
+    private static Sprite SpaceBar() => KeyCap(LocalisationEnum.KeySpace).AtLeast(170);
 
     private static Widget Click() => Box(Icon(Chrome.Glow, 100).Tinted(Ink.Gold), Hand().Pulsing(0.8f, 0.3f)).Sized(90, 104);
 

@@ -72,11 +72,12 @@ internal static class ReviveLayout
     private static SceneObject RollingBall(out MeshRenderer mesh, out Animation roll, out AnimationClip clip)
     {
         clip = ClipBuilder.Hold("Roll up", 1.6f)
-            .Move("Ball", (0, 0.9f, 0.9f, -2.2f), (0.2f, 0.8f, 0, -1.2f), (0.36f, 0.72f, 0.3f, -0.6f),
-                (0.52f, 0.66f, 0, -0.2f), (1, 0.6f, 0, 0.3f))
-            .Turn("Ball", (0, 0, 0, 0), (0.2f, 170, 0, 0), (0.52f, 330, 0, 0), (1, 430, 0, 0));
+            .Move("Path", (0, 0.9f, 0, -2), (0.2f, 0.8f, 0, -0.9f), (0.52f, 0.68f, 0, 0.2f), (1, 0.6f, 0, 0.8f))
+            .Move("Path/Ball", (0, 0, 0.9f, 0), (0.2f, 0, 0, 0), (0.36f, 0, 0.3f, 0), (0.52f, 0, 0, 0), (1, 0, 0, 0))
+            .Turn("Path/Ball", (0, 0, 0, 0), (0.2f, 170, 0, 0), (0.52f, 330, 0, 0), (1, 430, 0, 0));
         mesh = Football.Shape().ToRenderer();
         roll = new Animation { Clips = [clip], UnscaledTime = true };
-        return new SceneObject("Revive Ball", roll, new SceneObject("Ball", mesh) { At = Vector3.Up * kBallRadius });
+        var ball = new SceneObject("Ball", mesh) { At = Vector3.Up * kBallRadius };
+        return new SceneObject("Revive Ball", roll, new SceneObject("Path", new BlobShadow { Size = Vector2.One / 2 }, ball));
     }
 }

@@ -216,7 +216,7 @@ public sealed partial class BallController : SingletonBehaviour<BallController>
         const float kReach = 0.5f, kLift = 0.02f;
         var ball = p_BallModel.Transform.Position;
         var overSomething = Casts.Ray(ball, Vector3.Down, kReach, (int)GameController.GameLayersFlags.Rideable, out var hit);
-        p_Shadow.SetActive(overSomething || ball.Y < kReach);
+        p_Shadow.SetActive(p_BallModel.ActiveSelf && (overSomething || ball.Y < kReach));
         p_Shadow.Transform.SetPose(ball with { Y = (overSomething ? hit.Point.Y : 0) + kLift }, Quaternion.Euler(90, 0, 0));
     }
 
