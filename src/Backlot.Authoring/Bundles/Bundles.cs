@@ -1,6 +1,8 @@
 namespace Backlot.Authoring;
 
-/// <summary>The content bundles that ship with the game: declared here, packed into files, loaded by the bundle manager.</summary>
+/// <summary>
+/// The content bundles that ship with the game: declared here, packed into files, loaded by the bundle manager.
+/// </summary>
 public static class Bundles
 {
     private const string kStampFile = "packed-by";
@@ -13,7 +15,7 @@ public static class Bundles
 
     /// <summary>Changes whenever the code or the files that the content is made from do.</summary>
     private static string Stamp => string.Join(' ', [
-        typeof(Bundles).Module.ModuleVersionId, typeof(AssetBundleManager).Module.ModuleVersionId, typeof(Mesh).Module.ModuleVersionId,
+        .. new[] { typeof(Bundles), typeof(AssetBundleManager), typeof(Mesh) }.Select(type => type.Module.ModuleVersionId),
         TBUtils.HashString(string.Join(' ', Names.Concat(SourceFileHashes())))]);
 
     /// <param name="name">Stored in lower case, as it is asked for. It may hold "/", but a "." marks a variant.</param>

@@ -1,3 +1,5 @@
+using static Backlot.Game.TBAchievementManager;
+
 namespace Backlot.Authoring;
 
 /// <summary>The managers of adverts, analytics, reminders and game services.</summary>
@@ -12,8 +14,10 @@ internal static class ServiceObjects
         new GooglePlay(),
         new TBAchievementManager
         {
-            m_Achievements = [.. Enum.GetValues<TBAchievement>()[1..^1].Select(type => new TBAchievementManager.FAchievement(type, GameServiceIds.Of(type)))],
-            m_Leaderboards = [.. Enum.GetValues<LeaderboardType>().Select(type => new TBAchievementManager.FLeaderboard(type, GameServiceIds.Of(type)))],
+            m_Achievements =
+                [.. Enum.GetValues<TBAchievement>()[1..^1].Select(type => new FAchievement(type, GameServiceIds.Of(type)))],
+            m_Leaderboards =
+                [.. Enum.GetValues<LeaderboardType>().Select(type => new FLeaderboard(type, GameServiceIds.Of(type)))],
         },
         new LocalNotificationsMgr
         {

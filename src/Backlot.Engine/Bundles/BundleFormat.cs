@@ -25,7 +25,8 @@ internal static class BundleFormat
         [root, .. root.Components, .. root.Transform.Children.SelectMany(child => ElementsOf(child.Object))];
 
     /// <summary>A property's name for the field behind it.</summary>
-    public static string KeyOf(FieldInfo field) => field.Name.StartsWith('<') ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
+    public static string KeyOf(FieldInfo field) =>
+        field.Name.StartsWith('<') ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
 
     /// <summary>Arrays of such values are stored as their bytes.</summary>
     public static bool IsPlain(Type type) =>

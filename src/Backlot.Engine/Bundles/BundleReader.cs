@@ -19,7 +19,7 @@ internal sealed class BundleReader(ZipArchive zip)
         using var zip = new ZipArchive(new MemoryStream(bytes));
         Require(zip.Entries.Sum(entry => entry.Length) <= kMaxBytes, "It is too large.");
         foreach (var entry in zip.Entries)
-            Require(entry.FullName == entry.Name && !entry.Name.ContainsAny('\\', ':'), $"\"{entry.FullName}\" leaves its folder.");
+            Require(!entry.FullName.AsSpan().ContainsAny(@"/\:"), $"\"{entry.FullName}\" leaves its folder.");
 
         var reader = new BundleReader(zip);
         return [.. reader.Json(AssetBundle.kContents).EnumerateArray().Select(name => reader.Listed(Text(name)))];

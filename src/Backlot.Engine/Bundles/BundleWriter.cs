@@ -85,7 +85,8 @@ internal sealed class BundleWriter
         : throw new NotSupportedException($"A bundle can't hold {component}: its type has not been allowed.");
 
     private JsonObject Fields(object owner) =>
-        new(AuthoredShape.Of(owner.GetType()).Fields.Select(field => KeyValuePair.Create(KeyOf(field), Value(field.GetValue(owner)))));
+        new(AuthoredShape.Of(owner.GetType())
+            .Fields.Select(field => KeyValuePair.Create(KeyOf(field), Value(field.GetValue(owner)))));
 
     private JsonNode? Value(object? value) => value switch
     {
@@ -95,7 +96,8 @@ internal sealed class BundleWriter
         SceneElement element => m_Tree.IndexOf(element) is >= 0 and int place
             ? place
             : throw new NotSupportedException($"A bundled object refers to {element}, which is outside its tree."),
-        Array array when array.GetType().GetElementType() is { } item && IsPlain(item) => Convert.ToBase64String(BytesOf(array, item)),
+        Array array when array.GetType().GetElementType() is { } item && IsPlain(item) =>
+            Convert.ToBase64String(BytesOf(array, item)),
         IList list => new JsonArray([.. list.Cast<object?>().Select(Value)]),
         IDictionary map => new JsonObject(map.Keys.Cast<string>().Select(key => KeyValuePair.Create(key, Value(map[key])))),
         Delegate or IEnumerable => throw new NotSupportedException($"A bundle can't hold a {value.GetType().Name}."),

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Backlot.Engine;
 
-/// <summary>Keeps analytics as lines of JSON in the data folder. A full file makes way for a new one, so there are two at most.</summary>
+/// <summary>
+/// Keeps analytics as lines of JSON in the data folder. A full file makes way for a new one, so there are two at most.
+/// </summary>
 public sealed class AnalyticsFile(long maxBytes = 1 << 20) : IAnalyticsService
 {
     public static string FilePath => Path.Combine(Application.DataFolder, "analytics.jsonl");
@@ -23,5 +25,6 @@ public sealed class AnalyticsFile(long maxBytes = 1 << 20) : IAnalyticsService
 
     // The receipt and its signature prove a purchase, and stay out of the file.
     public void Transaction(string productId, decimal price, string currency, string? receipt, string? signature) =>
-        CustomEvent("Transaction", new Dictionary<string, object?> { ["Product"] = productId, ["Price"] = price, ["Currency"] = currency });
+        CustomEvent("Transaction",
+            new Dictionary<string, object?> { ["Product"] = productId, ["Price"] = price, ["Currency"] = currency });
 }

@@ -3,7 +3,9 @@ namespace Backlot.Engine;
 /// <summary>The two kinds of full-screen advert.</summary>
 public enum AdvertFormat { Interstitial, Rewarded }
 
-/// <summary>Loads and shows adverts by placement. It tells its listener on the main thread, in a later frame than the call.</summary>
+/// <summary>
+/// Loads and shows adverts by placement. It tells its listener on the main thread, in a later frame than the call.
+/// </summary>
 public interface IAdvertService
 {
     void Start(string appId, IAdvertListener listener);

@@ -15,4 +15,5 @@ public interface INotificationService
 public sealed record NotificationChannel(string Id, string Name, string Description, int Importance);
 
 /// <summary>One reminder, due at a local time.</summary>
-public sealed record LocalNotification(string Channel, string Title, string Text, string SmallIcon, string LargeIcon, DateTime FireTime);
+public sealed record LocalNotification(
+    string Channel, string Title, string Text, string SmallIcon, string LargeIcon, DateTime FireTime);

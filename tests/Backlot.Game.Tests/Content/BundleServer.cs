@@ -32,7 +32,8 @@ internal sealed class BundleServer
 
     public AssetBundleManager Start(Stage stage)
     {
-        m_Files[TallowManifest.kFileName] = JsonSerializer.SerializeToUtf8Bytes(ObjectToDictionaryHelper.ToDictionary(m_Manifest));
+        m_Files[TallowManifest.kFileName] =
+            JsonSerializer.SerializeToUtf8Bytes(ObjectToDictionaryHelper.ToDictionary(m_Manifest));
         m_Listener.Start();
         new Thread(Serve) { IsBackground = true }.Start();
         Resources.Register("AssetBundleServerURL.txt", () => new TextAsset($"http://{m_Listener.LocalEndpoint}"));

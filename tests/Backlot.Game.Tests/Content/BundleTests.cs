@@ -111,7 +111,8 @@ public class BundleTests
         Assert.Same(cap.Transform.Find("Head"), Assert.Single(skin.Bones));
         Assert.Equal((Vector3.Up, 8), (skin.Bones[0].LocalPosition, cap.Layer));
         Assert.Equal(Cap().Require<MeshRenderer>().Mesh?.Vertices, skin.Mesh?.Vertices);
-        Assert.Equal((Blend.Alpha, 2, Colour.Red), (skin.Material?.Blend, skin.Material?.GetFloat("Shine"), skin.Material?.Texture?.GetPixel(0, 0)));
+        Assert.Equal((Blend.Alpha, 2, Colour.Red),
+            (skin.Material?.Blend, skin.Material?.GetFloat("Shine"), skin.Material?.Texture?.GetPixel(0, 0)));
         Assert.Equal(AssetBundle.Pack([Cap()]), AssetBundle.Pack([Cap()]));
     });
 
@@ -143,10 +144,21 @@ public class BundleTests
     private static SceneObject Cap()
     {
         var head = new SceneObject("Head") { At = Vector3.Up };
-        var material = new Material { Blend = Blend.Alpha, Texture = Texture.Paint("Cloth", 1, 2, (_, v) => v < 0.5f ? Colour.Red : Colour.Blue) };
+        var material = new Material
+        {
+            Blend = Blend.Alpha,
+            Texture = Texture.Paint("Cloth", 1, 2, (_, v) => v < 0.5f ? Colour.Red : Colour.Blue)
+        };
         material.SetFloat("Shine", 2);
-        var mesh = new Mesh { Vertices = [Vector3.Up, Vector3.Right, Vector3.Back], Triangles = [0, 1, 2], BindPoses = [Matrix.Identity] };
-        return new SceneObject("Cap", new SkinnedMeshRenderer { Mesh = mesh, Material = material, Bones = [head.Transform] }, head) { Layer = 8 };
+        var mesh = new Mesh
+        {
+            Vertices = [Vector3.Up, Vector3.Right, Vector3.Back],
+            Triangles = [0, 1, 2],
+            BindPoses = [Matrix.Identity]
+        };
+        return new SceneObject(
+            "Cap", new SkinnedMeshRenderer { Mesh = mesh, Material = material, Bones = [head.Transform] }, head)
+        { Layer = 8 };
     }
 
     /// <summary>The text in the bundle, or none when the load fails.</summary>

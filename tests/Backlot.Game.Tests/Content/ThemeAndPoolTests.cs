@@ -16,7 +16,8 @@ public class ThemeAndPoolTests
 
         Assert.NotNull(ResMan.Instance.LoadObjectWithContext<SceneObject>(new Context("Core", "Night"), "b.template"));
         Assert.Contains("Night has not been loaded", Assert.Single(stage.TakeFaults()));
-        Assert.StartsWith("Expected type:", Assert.ThrowsAny<Exception>(() => ResMan.Instance.LoadObjectWithTheme<Mesh>("Day", "a.template")).Message);
+        Assert.StartsWith("Expected type:",
+            Assert.ThrowsAny<Exception>(() => ResMan.Instance.LoadObjectWithTheme<Mesh>("Day", "a.template")).Message);
         Assert.ThrowsAny<Exception>(() => ResMan.Instance.LoadThemeIndex("Night"));
     });
 
@@ -26,7 +27,8 @@ public class ThemeAndPoolTests
     [InlineData("0", false)]
     [InlineData("2", false)]
     public void An_index_is_read_by_its_version_whatever_its_count_says(string version, bool loads) =>
-        Assert.Equal(loads, Record.Exception(() => Assert.Equal(["a", "b"], ResourceMan.ThemeData.Parse(version + "\r\nhash\r1\na\nb").files)) is null);
+        Assert.Equal(loads, Record.Exception(
+            () => Assert.Equal(["a", "b"], ResourceMan.ThemeData.Parse(version + "\r\nhash\r1\na\nb").files)) is null);
 
     [Fact]
     public void A_pool_deals_every_variation_and_says_no_when_it_runs_out() => Stage.Run(stage =>
@@ -45,7 +47,8 @@ public class ThemeAndPoolTests
 
         provider.TakeAsset(kRock, s_Day, out _);
         provider.TakeAsset("Tree.model.template", s_Day, out _);
-        Assert.Collection(stage.TakeFaults(), line => Assert.Contains("exhausted", line), line => Assert.Contains("to be built", line));
+        Assert.Collection(
+            stage.TakeFaults(), line => Assert.Contains("exhausted", line), line => Assert.Contains("to be built", line));
         taken[3].Return();
         Assert.True(provider.TryTakeAsset(kRock, s_Day, out var again) && again == taken[3]);
     });
@@ -61,7 +64,8 @@ public class ThemeAndPoolTests
 
         pool.UpdateInstanceCountImmediately();
         Assert.Single(stage.TakeFaults());
-        var update = provider.StartRoutine(provider.UpdatePoolInstanceCounts(TrackAssetPoolGroup.kUpdateTypeAll, YieldTimer.NeverYield));
+        var update =
+            provider.StartRoutine(provider.UpdatePoolInstanceCounts(TrackAssetPoolGroup.kUpdateTypeAll, YieldTimer.NeverYield));
         stage.Frames(2);
         Assert.Equal(3, stage.TakeFaults().Count);
 

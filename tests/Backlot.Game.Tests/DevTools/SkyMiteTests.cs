@@ -36,7 +36,8 @@ public class SkyMiteTests
     {
         var console = Scene.Create("Console").Add<SkyMite>();
         SkyMite.AddFunction(22, "Old", null);
-        Assert.Equal((1_000_000, 1_000_001), (SkyMite.AddFunction(-1, "Fresh", null), SkyMite.AddToggle(-1, "Switch", false, null)));
+        Assert.Equal(
+            (1_000_000, 1_000_001), (SkyMite.AddFunction(-1, "Fresh", null), SkyMite.AddToggle(-1, "Switch", false, null)));
         SkyMite.AddFunction(22, "New", null);
         Assert.Equal(["New", "Fresh"], console.Functions.Select(button => button.m_DisplayName));
     });

@@ -77,7 +77,8 @@ public class ComponentTests
         Stage.Run(stage =>
         {
             Scene.Create("Console", new SkyMite());
-            var detector = Scene.Create("Detector").Add(new PerformanceDetector { _config = config is null ? null : new(config) });
+            var detector =
+                Scene.Create("Detector").Add(new PerformanceDetector { _config = config is null ? null : new(config) });
             detector.calculatePerformanceLevel();
 
             Assert.True(detector.isComplete);

@@ -21,7 +21,8 @@ public class MathsTests
         Scene.Create("Test", new FxMathTest { execute = true });
         stage.Frames(2);
         Assert.Equal(11, stage.Lines.Count);
-        Assert.All(stage.Lines.Where(line => line.Text.Contains("Float") || line.Text.Contains("sin")), line => Assert.StartsWith("Passed", line.Text));
+        Assert.All(stage.Lines.Where(line => line.Text.Contains("Float") || line.Text.Contains("sin")), line =>
+            Assert.StartsWith("Passed", line.Text));
         Assert.Equal(9650, FxMath.Atan2(4096, -4096));
     });
 

@@ -83,7 +83,8 @@ public class AdvertTests : WholeGame
             {"AllProviders":[],"AdFlags":"REDUCED_ANALYTICS_IDX=x,REDUCED_ANALYTICS_IDX=3","Sectors":[null,{"Name":"Shootout"},
             {{Listed("saveme", "")}},{{Listed("SaveMe", "")}},{{Listed("Waterfall", "999.0")}}]}
             """));
-        Assert.Equal([Sector.SAVE_ME], Enum.GetValues<Sector>().Where(sector => TumoAdverts.Instance.GetSector(sector) is not null));
+        Assert.Equal(
+            [Sector.SAVE_ME], Enum.GetValues<Sector>().Where(sector => TumoAdverts.Instance.GetSector(sector) is not null));
         Assert.Equal(3, User.Instance.SettingOr("ReducedAnalyticsIdx", -1));
     });
 
@@ -92,12 +93,14 @@ public class AdvertTests : WholeGame
     [InlineData("1.5.0", "1.10", WispNetAdManager.VersionComparison.Greater)]
     [InlineData("1.x.2", "1.7.2.9", WispNetAdManager.VersionComparison.Equal)]
     [InlineData("x", "1", WispNetAdManager.VersionComparison.Lesser)]
-    public void A_minimum_version_is_compared_beyond_its_first_number(string minimum, string own, WispNetAdManager.VersionComparison expected) =>
+    public void A_minimum_version_is_compared_beyond_its_first_number(
+        string minimum, string own, WispNetAdManager.VersionComparison expected) =>
         Assert.Equal(expected, WispNetAdManager._CompareVersion(minimum, own));
 
     private static string Listed(string name, string minVersion) => $$$"""
         {"$classname":"WispNetClient.AdPriority.AdPriority.AdSector","Name":"{{{name}}}","_providers":["fyber"],"metaData":
-        {"$classname":"WispNetClient.AdPriority.AdPriority.AdSectorMetaData","sectorType":"RewardedVideo","minVersion":"{{{minVersion}}}"}}
+        {"$classname":"WispNetClient.AdPriority.AdPriority.AdSectorMetaData",
+        "sectorType":"RewardedVideo","minVersion":"{{{minVersion}}}"}}
         """;
 
     private static GameDriver BootWithAdverts(GameDriver game, int runs = 20) => game.Boot(() =>

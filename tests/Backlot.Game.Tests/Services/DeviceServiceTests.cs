@@ -38,8 +38,10 @@ public class DeviceServiceTests : WholeGame
             Application.SetFocus(false);
             reminders.LoadNotifications();
             var idle = reminders.pendingNotifications.TakeLast(6).ToList();
-            Assert.Equal([1, 2, 3, 7, 14, 21], idle.Select(note => (Time.LocalNow.AddMinutes(note.minutes).Date - Time.LocalNow.Date).Days));
-            Assert.All(idle, note => Assert.InRange(Time.LocalNow.AddMinutes(note.minutes).TimeOfDay, new(8, 54, 0), new(8, 55, 1)));
+            Assert.Equal([1, 2, 3, 7, 14, 21],
+                idle.Select(note => (Time.LocalNow.AddMinutes(note.minutes).Date - Time.LocalNow.Date).Days));
+            Assert.All(
+                idle, note => Assert.InRange(Time.LocalNow.AddMinutes(note.minutes).TimeOfDay, new(8, 54, 0), new(8, 55, 1)));
             Assert.Equal([2, 2, 2], idle.CountBy(note => note.body).Select(text => text.Value));
             Assert.Equal(0, reminders.pendingNotifications[0].id);
             Assert.Equal(reminders.pendingNotifications.Count, File.ReadLines(NotificationSchedule.FilePath).Count());
@@ -58,7 +60,8 @@ public class DeviceServiceTests : WholeGame
         MetricsManager.LogEvent("Plain");
         MetricsManager.LogPurchaseItem("Ball");
         foreach (int count in new[] { 0, 10, 11 })
-            MetricsManager.LogEventWithParameters($"With{count}", Enumerable.Range(0, count).ToDictionary(i => $"p{i}", _ => "x"));
+            MetricsManager.LogEventWithParameters(
+                $"With{count}", Enumerable.Range(0, count).ToDictionary(i => $"p{i}", _ => "x"));
         Assert.Contains("With10", Assert.Single(File.ReadLines(AnalyticsFile.FilePath)));
 
         for (int i = 0; i < 200; i++)

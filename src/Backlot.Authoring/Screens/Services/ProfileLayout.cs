@@ -46,14 +46,16 @@ internal static class ProfileLayout
         var ranks = Row([.. stars.Select(star => Overlay(Icon(Icons.Star, 36).Tinted(Ink.Night), star))]).Spaced(0);
         return (feat, Card(
             Column(Icon(icon, 76), ranks).Spaced(4),
-            Column(Heading(Words.Key($"Feat_{key}"), 28).AtMost(300), feat.Task, Overlay(feat.Bar, feat.Count)).Items(Align.Start).Spaced(6))
+            Column(Heading(Words.Key($"Feat_{key}"), 28).AtMost(300), feat.Task, Overlay(feat.Bar, feat.Count)).Items(Align.Start)
+                .Spaced(6))
             .Across().Spaced(12).Padded((16, 14)));
     }
 
     private static (BestScoresScreen.Place Labels, Sprite Card) Place(int index)
     {
         var labels = new BestScoresScreen.Place(Heading("", 36).AtMost(150), Text("", 22).Tinted(Ink.Mist));
-        var medal = Overlay(Icon(Chrome.Disc, 52).Tinted(index < s_Medals.Length ? s_Medals[index] : Ink.Navy), Heading($"{index + 1}", 28));
+        var medal = Overlay(
+            Icon(Chrome.Disc, 52).Tinted(index < s_Medals.Length ? s_Medals[index] : Ink.Navy), Heading($"{index + 1}", 28));
         return (labels, Card(medal, labels.Score, Spacer(), labels.Day).Across().Padded((16, 12)).Wide(420));
     }
 }

@@ -8,5 +8,6 @@ public sealed class AssetBundleController : Behaviour
 
     protected override void OnStart() => this.InvokeFrameTB(nameof(DelayInvoke), 1);
 
-    private void DelayInvoke() => AssetBundleManager.Instance.Initialize(AssetBundleManager.ServerType.LocalServer, m_LocalManifest);
+    private void DelayInvoke() =>
+        AssetBundleManager.Instance.Initialize(AssetBundleManager.ServerType.LocalServer, m_LocalManifest);
 }

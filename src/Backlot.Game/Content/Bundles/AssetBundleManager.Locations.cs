@@ -100,9 +100,11 @@ public sealed partial class AssetBundleManager
         !name.StartsWith('/') && !name.AsSpan().ContainsAny(@"\:?#%") && !name.Any(char.IsControl)
         && !name.Split('/', StringSplitOptions.TrimEntries).Contains("..");
 
-    private static bool IsLocal(string bundleName) => AssetBundleInterface.GetAssetBundleInfoFromName(bundleName)?.IsLocal == true;
+    private static bool IsLocal(string bundleName) =>
+        AssetBundleInterface.GetAssetBundleInfoFromName(bundleName)?.IsLocal == true;
 
-    private string HashOf(string bundleName) => AssetBundleManifestObject?.GetAssetBundleHash(bundleName) ?? BundleDownload.kNoHash;
+    private string HashOf(string bundleName) =>
+        AssetBundleManifestObject?.GetAssetBundleHash(bundleName) ?? BundleDownload.kNoHash;
 
     private IEnumerator FetchManifest()
     {

@@ -24,7 +24,8 @@ public sealed partial class AssetBundleManager
     public static Func<string, string, bool, AssetBundleLoadOperation>? LevelLoadOperation { get; set; }
 
     /// <summary>None when the request has been parked; the completion still runs later. Likewise the other requests.</summary>
-    public LoadAssetBundleOperation? LoadAssetBundle(string? assetBundleName, int queue = kAnyQueue, Completion? onComplete = null) =>
+    public LoadAssetBundleOperation? LoadAssetBundle(
+        string? assetBundleName, int queue = kAnyQueue, Completion? onComplete = null) =>
         WhenManifestIsKnown(assetBundleName is null ? null : "Loading Bundle: " + assetBundleName,
             () => LoadAssetBundleOperation?.Invoke(assetBundleName, queue, onComplete));
 
@@ -52,8 +53,8 @@ public sealed partial class AssetBundleManager
         string name = Resolve(bundleName);
         if (GetLoadedAssetBundle(name, out string? error) is { } bundle)
             return bundle.m_AssetBundle.Load(assetName, type);
-        Log(LogType.Error,
-            $"Expected bundle and dependencies to be loaded before calling LoadAssetSync. Bundle:{name} Asset:{assetName} (Error:{error})");
+        Log(LogType.Error, "Expected bundle and dependencies to be loaded before calling LoadAssetSync. "
+            + $"Bundle:{name} Asset:{assetName} (Error:{error})");
         return null;
     }
 
@@ -62,9 +63,11 @@ public sealed partial class AssetBundleManager
 
     public AssetBundleLoadAssetOperation DefaultAssetLoadOperation(
         string? bundleName, string? assetName, Type? type, int queue, Completion? onComplete) =>
-        Enqueue(new AssetBundleLoadAssetOperationFull(Resolve(bundleName)?.ToLowerInvariant(), assetName, type, onComplete), queue);
+        Enqueue(
+            new AssetBundleLoadAssetOperationFull(Resolve(bundleName)?.ToLowerInvariant(), assetName, type, onComplete), queue);
 
-    public AssetBundleLoadAssetsOperation DefaultAllAssetsLoadOperation(string bundleName, Type type, int queue, Completion? onComplete) =>
+    public AssetBundleLoadAssetsOperation DefaultAllAssetsLoadOperation(
+        string bundleName, Type type, int queue, Completion? onComplete) =>
         Enqueue(new AssetBundleLoadAllAssetsOperationFull(Resolve(bundleName).ToLowerInvariant(), type, onComplete), queue);
 
     public AssetBundleLoadOperation DefaultLevelLoadOperation(string bundleName, string levelName, bool isAdditive) =>

@@ -1,6 +1,8 @@
 namespace Backlot.Game;
 
-/// <summary>Fetches, loads and unloads content bundles. Requests made before the manifest is known are parked until it is.</summary>
+/// <summary>
+/// Fetches, loads and unloads content bundles. Requests made before the manifest is known are parked until it is.
+/// </summary>
 public sealed partial class AssetBundleManager : SingletonBehaviour<AssetBundleManager>
 {
     /// <summary>As a queue number: the next queue in turn.</summary>
@@ -78,7 +80,9 @@ public sealed partial class AssetBundleManager : SingletonBehaviour<AssetBundleM
     public LoadedAssetBundle AddLoadedBundle(string bundleName, AssetBundle bundle) =>
         m_LoadedAssetBundles[bundleName] = new LoadedAssetBundle(bundle, AssetDatabase?.FindBundleInfoFullName(bundleName));
 
-    /// <summary>Gives up one reference to the bundle and to each of its dependencies. What was loaded from it stays usable.</summary>
+    /// <summary>
+    /// Gives up one reference to the bundle and to each of its dependencies. What was loaded from it stays usable.
+    /// </summary>
     public void UnloadAssetBundle(string assetBundleName)
     {
         UnloadAssetBundleInternal(assetBundleName);
@@ -105,13 +109,15 @@ public sealed partial class AssetBundleManager : SingletonBehaviour<AssetBundleM
     public void LoadDependencies(string assetBundleName, int queue)
     {
         m_Expanding.Add(assetBundleName);
-        string[] dependencies = [.. (DependenciesOf(assetBundleName) ?? []).Select(RemapVariantName).Except(m_Expanding, m_Expanding.Comparer)];
+        string[] dependencies =
+            [.. (DependenciesOf(assetBundleName) ?? []).Select(RemapVariantName).Except(m_Expanding, m_Expanding.Comparer)];
         if (dependencies.Length > 0 && !m_Dependencies.TryAdd(assetBundleName, dependencies))
             Log(LogType.Warning, "Already requested dependencies for " + assetBundleName);
         foreach (string dependency in dependencies)
         {
             m_DownloadingErrors.Remove(dependency);
-            AddAssetBundleOperationToQueue(null, dependency, isDependancy: true, queue: DownloadDependenciesOnSameQueue ? queue : kAnyQueue);
+            AddAssetBundleOperationToQueue(
+                null, dependency, isDependancy: true, queue: DownloadDependenciesOnSameQueue ? queue : kAnyQueue);
         }
 
         m_Expanding.Remove(assetBundleName);
@@ -119,7 +125,9 @@ public sealed partial class AssetBundleManager : SingletonBehaviour<AssetBundleM
 
     public string[] GetAllAssetBundlesWithVariantCached() => AssetBundleManifestObject?.BundlesWithVariants ?? [];
 
-    /// <summary>The most preferred variant of a bundle that has variants, or else its first; other names stay as they are.</summary>
+    /// <summary>
+    /// The most preferred variant of a bundle that has variants, or else its first; other names stay as they are.
+    /// </summary>
     public string RemapVariantName(string assetBundleName)
     {
         string[] listed = GetAllAssetBundlesWithVariantCached();
@@ -130,7 +138,8 @@ public sealed partial class AssetBundleManager : SingletonBehaviour<AssetBundleM
         var active = ActiveVariants.SelectMany(wanted => variants.Where(name => name.Split('.').ElementAtOrDefault(1) == wanted));
         if (active.FirstOrDefault() is { } preferred)
             return preferred;
-        Log(LogType.Warning, "Ambiguous asset bundle variant chosen because there was no matching active variant: " + variants[0]);
+        Log(LogType.Warning, "Ambiguous asset bundle variant chosen because there was no matching active variant: "
+            + variants[0]);
         return variants[0];
     }
 
@@ -167,7 +176,8 @@ public sealed partial class AssetBundleManager : SingletonBehaviour<AssetBundleM
     private string[]? DependenciesOf(string bundleName)
     {
         if (AssetBundleManifestObject is null)
-            Log(LogType.Error, "Please initialize AssetBundleManifest by calling AssetBundleManager.Initialize() Loading: " + bundleName);
+            Log(LogType.Error, "Please initialize AssetBundleManifest by calling AssetBundleManager.Initialize() Loading: "
+                + bundleName);
         return AssetBundleManifestObject?.GetAllDependencies(bundleName);
     }
 }

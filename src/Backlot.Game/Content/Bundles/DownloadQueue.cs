@@ -102,7 +102,8 @@ public sealed class DownloadQueue(AssetBundleManager manager, int index)
         if (manager.FindLoaded(entry.assetBundleName) is { } loaded)
             loaded.m_ReferencedCount += entry.isDependancy ? 1 : 0;
         else if (entry.assetBundleName != voidBundleName)
-            ActiveDownload = manager.AlreadyDownloading(entry.assetBundleName)?.ActiveDownload ?? manager.Download(entry.assetBundleName);
+            ActiveDownload = manager.AlreadyDownloading(entry.assetBundleName)?.ActiveDownload
+                ?? manager.Download(entry.assetBundleName);
     }
 
     private void TakeResult(string name, BundleDownload download)
@@ -125,7 +126,9 @@ public sealed class DownloadQueue(AssetBundleManager manager, int index)
         ActiveOperation?.Update();
     }
 
-    /// <summary>Another queue's cancel may have taken away a shared download or a dependency; this queue then fetches it.</summary>
+    /// <summary>
+    /// Another queue's cancel may have taken away a shared download or a dependency; this queue then fetches it.
+    /// </summary>
     private void FetchWhatWasCancelled()
     {
         if (ActiveOperation?.m_AssetBundleName is { } wanted
@@ -136,5 +139,6 @@ public sealed class DownloadQueue(AssetBundleManager manager, int index)
     }
 
     /// <summary>One entry of a queue.</summary>
-    public sealed record UrlAndOperation(string assetBundleName, bool isDependancy, AssetBundleLoadOperation? operation, int Ticket);
+    public sealed record UrlAndOperation(
+        string assetBundleName, bool isDependancy, AssetBundleLoadOperation? operation, int Ticket);
 }

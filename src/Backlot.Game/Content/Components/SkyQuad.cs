@@ -38,7 +38,8 @@ public sealed class SkyQuad : Behaviour
     {
         mesh.Uvs = [.. Enumerable.Range(0, 2 * (verticalSteps + 1)).Select(vertex => new Vector2(vertex % 2, HeightOf(vertex)))];
         mesh.Vertices = [.. mesh.Uvs.Select(uv => new Vector3(uv.X - 0.5f, uv.Y - 0.5f, 0))];
-        mesh.Triangles = [.. Enumerable.Range(0, verticalSteps).SelectMany(row => new[] { 0, 3, 1, 0, 2, 3 }.Select(at => 2 * row + at))];
+        mesh.Triangles =
+            [.. Enumerable.Range(0, verticalSteps).SelectMany(row => new[] { 0, 3, 1, 0, 2, 3 }.Select(at => 2 * row + at))];
         mesh.RecalculateNormals();
         meshColours = new Colour[mesh.VertexCount];
         UpdateColors();

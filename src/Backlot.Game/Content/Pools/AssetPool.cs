@@ -128,8 +128,8 @@ public sealed class AssetPool(IAssetFactory factory, string name, int targetCoun
         ];
         if (lost.Length > 0)
         {
-            Log.Error($"[TrackBuilder] AssetPool:{poolName} has {lost.Length} missing asset instance(s). Assets from pools should "
-                + "NEVER be destroyed manually, always returned. You need to find what object is destroying the asset "
+            Log.Error($"[TrackBuilder] AssetPool:{poolName} has {lost.Length} missing asset instance(s). Assets from pools "
+                + "should NEVER be destroyed manually, always returned. You need to find what object is destroying the asset "
                 + $"requested at:\n{string.Join('\n', lost)}");
         }
 

@@ -27,7 +27,8 @@ public sealed partial class PooledAssetProvider
         foreach (var (index, entry) in entries.Take(maxEntries).Index())
         {
             string name = briefNames ? ResMan.PrettyAssetName(entry.assetPath) : entry.assetPath;
-            text.Append(CultureInfo.InvariantCulture, $"\n {index:d2} {secondsOf(entry.pool) * 1000,10:0.00} ms {entry.theme,-15} {name}");
+            text.Append(CultureInfo.InvariantCulture,
+                $"\n {index:d2} {secondsOf(entry.pool) * 1000,10:0.00} ms {entry.theme,-15} {name}");
         }
 
         if (entries.Length > maxEntries)

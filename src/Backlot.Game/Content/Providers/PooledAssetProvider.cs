@@ -65,7 +65,8 @@ public sealed partial class PooledAssetProvider : Behaviour, IThemedAssetProvide
 
     public IEnumerator UpdatePoolInstanceCounts(
         TrackAssetPoolGroup.UpdateType type, YieldTimer timer, Action<float>? onProgress = null) =>
-        SlicedWork.ForEach(GetThemedPoolGroups(), (group, report) => group.UpdateInstanceCounts(type, timer, report), timer, onProgress);
+        SlicedWork.ForEach(
+            GetThemedPoolGroups(), (group, report) => group.UpdateInstanceCounts(type, timer, report), timer, onProgress);
 
     public bool TryTakeAsset(string? assetPath, Context? context, [NotNullWhen(true)] out AssetToken? token)
     {
@@ -100,7 +101,8 @@ public sealed partial class PooledAssetProvider : Behaviour, IThemedAssetProvide
             if (!themedPools.TryGetValue(context[i], out var group))
             {
                 throw new InvalidOperationException($"Fatal error; Asset:{assetPath} requested of theme:{context} but this theme "
-                    + $"context doesn't exist in the built ThemePoolGroups:{string.Concat(themedPools.Keys.Select(name => name + ", "))}");
+                    + "context doesn't exist in the built ThemePoolGroups:"
+                    + string.Concat(themedPools.Keys.Select(name => name + ", ")));
             }
 
             if (!group.TryGetAssetPool(assetPath, out pool))

@@ -3,7 +3,9 @@ namespace Backlot.Game;
 /// <summary>Joins time-sliced routines into one.</summary>
 internal static class SlicedWork
 {
-    /// <summary>Runs a routine for each item in turn, passing on its waits and giving each an equal share of the progress.</summary>
+    /// <summary>
+    /// Runs a routine for each item in turn, passing on its waits and giving each an equal share of the progress.
+    /// </summary>
     public static IEnumerator ForEach<T>(
         IReadOnlyList<T> items, Func<T, Action<float>, IEnumerator?> start, YieldTimer timer, Action<float>? onProgress)
     {

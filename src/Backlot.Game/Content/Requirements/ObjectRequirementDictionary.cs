@@ -12,7 +12,8 @@ public sealed class ObjectRequirementDictionary : RequirementDictionary<Type>, I
     public override void Add(Type? viewType, int count)
     {
         if (DebugUtil.enabled && viewType?.IsAssignableTo(typeof(Component)) == false)
-            Log.Error("Objects are required to be components so that we know how to create them in the pools. Type:" + viewType.Name);
+            Log.Error("Objects are required to be components so that we know how to create them in the pools. Type:"
+                + viewType.Name);
         base.Add(viewType, count);
     }
 }

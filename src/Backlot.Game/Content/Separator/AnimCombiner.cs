@@ -3,7 +3,8 @@ namespace Backlot.Game;
 /// <summary>Gives a template's animation components their clips back.</summary>
 public sealed class AnimCombiner(AnimationDatabase database) : ICombiner
 {
-    public void OnProjectTemplateLoaded(string resourcePath, object loaded, IReadOnlyDictionary<string, object?> assets, out string? error)
+    public void OnProjectTemplateLoaded(
+        string resourcePath, object loaded, IReadOnlyDictionary<string, object?> assets, out string? error)
     {
         error = null;
         if (loaded is not SceneObject root || !database.AnimTemplates.TryGetValue(resourcePath, out var template))

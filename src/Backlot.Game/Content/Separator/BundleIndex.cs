@@ -7,7 +7,8 @@ public sealed record BundleIndex(AssetEntry[] m_AssetList)
 {
     public const string kBundleIndexName = "AssetSeparatorBundleIndex.txt";
 
-    internal Dictionary<string, AssetEntry> ResourceBundlePathMap { get; } = m_AssetList.ToDictionary(entry => entry.m_ResourcePath);
+    internal Dictionary<string, AssetEntry> ResourceBundlePathMap { get; } =
+        m_AssetList.ToDictionary(entry => entry.m_ResourcePath);
 
     public static BundleIndex FromJson(string json) => JsonSerializer.Deserialize<BundleIndex>(json) ?? new BundleIndex([]);
 

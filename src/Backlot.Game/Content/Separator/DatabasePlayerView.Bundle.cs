@@ -8,7 +8,8 @@ public sealed partial class DatabasePlayerView
     public eBundleAssetState BundleAssetState { get; private set; }
 
     /// <summary>The manifest must be known. -1 concurrent loads means all at once.</summary>
-    public IEnumerator LoadAssetsFromBundle(string bundleFullName, int queue, int concurrentAssetLoads, Action<float>? onProgress) =>
+    public IEnumerator LoadAssetsFromBundle(
+        string bundleFullName, int queue, int concurrentAssetLoads, Action<float>? onProgress) =>
         LoadAssetsFromBundle(new AssetBundleResourceAdapter(bundleFullName, queue), concurrentAssetLoads, onProgress);
 
     public IEnumerator LoadAssetsFromBundle(IResourceAdapter bundle, int concurrentAssetLoads, Action<float>? onProgress)
@@ -38,8 +39,8 @@ public sealed partial class DatabasePlayerView
             yield return null;
             if (m_DebugLogging && frame == Time.FrameCount)
             {
-                Log.Error("[AssetSeparator] Expected yield to not return until next frame so when loading from asset bundles they "
-                    + $"can get Update calls to load. But frame has not changed, FrameCount: {frame}");
+                Log.Error("[AssetSeparator] Expected yield to not return until next frame so when loading from asset bundles "
+                    + $"they can get Update calls to load. But frame has not changed, FrameCount: {frame}");
             }
         }
         while (pending.Count + active.Count > 0);

@@ -86,8 +86,9 @@ public sealed partial class DatabasePlayerView : Behaviour, IResourceAdapter
         {
             Log.Warning("[AssetSeparator] Expected all files loaded to be known by the AssetSeparator database. "
                 + $"Database: {m_AssetBundleFullName} File: '{path}' \n Do the asset bundles need rebuilding since adding files? "
-                + "Is the path correct? The database expects all resource paths to be strictly formatted so that there is minimal "
-                + "processing at run time. No leading '/' or backslashes, paths are case sensitive and shouldn't include extensions.");
+                + "Is the path correct? The database expects all resource paths to be strictly formatted so that there is "
+                + "minimal processing at run time. No leading '/' or backslashes, paths are case sensitive and "
+                + "shouldn't include extensions.");
         }
 
         return file;
@@ -105,7 +106,8 @@ public sealed partial class DatabasePlayerView : Behaviour, IResourceAdapter
             if (m_TemplateInstances.TryGetValue(path, out var finished))
                 return finished;
             var stripped = loaded as SceneObject ?? throw new FileNotFoundException(
-                $"[AssetSeparator] Expected file at resource path as it was in database. File: {path} Database: {m_AssetBundleFullName}");
+                $"[AssetSeparator] Expected file at resource path as it was in database. File: {path} "
+                + $"Database: {m_AssetBundleFullName}");
             loaded = m_TemplateInstances[path] = stripped.Clone(m_TemplateRoot);
             m_TemplateInstances[path].Name = stripped.Name;
         }

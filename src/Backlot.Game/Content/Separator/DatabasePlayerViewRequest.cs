@@ -1,7 +1,8 @@
 namespace Backlot.Game;
 
 /// <summary>A load through a <see cref="DatabasePlayerView"/>; it advances each time it is asked whether it is done.</summary>
-public sealed class DatabasePlayerViewRequest(IResourceAdapterRequest wrapped, Func<object?, object?> complete) : IResourceAdapterRequest
+public sealed class DatabasePlayerViewRequest(IResourceAdapterRequest wrapped, Func<object?, object?> complete)
+    : IResourceAdapterRequest
 {
     private bool m_IsComplete;
 

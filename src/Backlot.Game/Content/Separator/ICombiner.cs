@@ -4,7 +4,8 @@ namespace Backlot.Game;
 public interface ICombiner
 {
     /// <summary>Attaches what it can; of several faults, the last is reported.</summary>
-    void OnProjectTemplateLoaded(string resourcePath, object loaded, IReadOnlyDictionary<string, object?> assets, out string? error);
+    void OnProjectTemplateLoaded(
+        string resourcePath, object loaded, IReadOnlyDictionary<string, object?> assets, out string? error);
 
     protected static string NotLoaded(string assetPath, string resourcePath) =>
         $"Expected {assetPath} to be in loaded assets for template: {resourcePath}";

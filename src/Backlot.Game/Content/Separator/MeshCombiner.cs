@@ -3,7 +3,8 @@ namespace Backlot.Game;
 /// <summary>Gives a template's renderers their meshes back.</summary>
 public sealed class MeshCombiner(MeshDatabase database) : ICombiner
 {
-    public void OnProjectTemplateLoaded(string resourcePath, object loaded, IReadOnlyDictionary<string, object?> assets, out string? error)
+    public void OnProjectTemplateLoaded(
+        string resourcePath, object loaded, IReadOnlyDictionary<string, object?> assets, out string? error)
     {
         error = null;
         if (loaded is not SceneObject root || !database.MeshSceneObjects.TryGetValue(resourcePath, out var template))

@@ -1,6 +1,8 @@
 namespace Backlot.Game;
 
-/// <summary>An ordered list of themes; where two hold the same path, the later one wins. Contexts are equal by their text.</summary>
+/// <summary>
+/// An ordered list of themes; where two hold the same path, the later one wins. Contexts are equal by their text.
+/// </summary>
 public sealed class Context : Asset, IEquatable<Context>
 {
     public Context(params string[] themes)

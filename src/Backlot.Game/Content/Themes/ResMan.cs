@@ -83,11 +83,13 @@ public sealed class ResMan
     public object? LoadObjectWithTheme(string theme, string? path, Type type)
     {
         if (!string.IsNullOrEmpty(path) && !IsThemeLoaded(theme))
-            throw new InvalidOperationException($"[ResMan] Theme: \"{theme}\" has not been loaded before attempting to load files.");
+            throw new InvalidOperationException(
+                $"[ResMan] Theme: \"{theme}\" has not been loaded before attempting to load files.");
         return TryLoadObjectWithTheme(theme, path, type, out object? asset) ? asset : null;
     }
 
-    public T? LoadObjectWithTheme<T>(string theme, string? path) where T : class => (T?)LoadObjectWithTheme(theme, path, typeof(T));
+    public T? LoadObjectWithTheme<T>(string theme, string? path) where T : class =>
+        (T?)LoadObjectWithTheme(theme, path, typeof(T));
 
     public bool TryLoadObjectWithTheme(string theme, string? path, Type type, [NotNullWhen(true)] out object? asset)
     {
@@ -111,7 +113,8 @@ public sealed class ResMan
         string theme, string? path, Type type, [NotNullWhen(true)] out IResourceAdapterRequest? request)
     {
         request = null;
-        return !string.IsNullOrEmpty(path) && LoadedTheme(theme, path) is { } view && view.TryLoadFileAsync(path, type, out request);
+        return !string.IsNullOrEmpty(path) && LoadedTheme(theme, path) is { } view
+            && view.TryLoadFileAsync(path, type, out request);
     }
 
     /// <summary>For a path that the theme doesn't list, a finished request that holds nothing.</summary>

@@ -1,6 +1,8 @@
 namespace Backlot.Game;
 
-/// <summary>Marks a field that holds a themed path, and says which paths suit it. An empty filter lets everything through.</summary>
+/// <summary>
+/// Marks a field that holds a themed path, and says which paths suit it. An empty filter lets everything through.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class ResManAsset(
     string? prefix = null, string? suffix = null, string? contains = null,

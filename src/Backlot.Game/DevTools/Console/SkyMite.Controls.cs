@@ -29,7 +29,8 @@ public sealed partial class SkyMite
     public static int AddToggle(int lID, string lName, bool lState, CustomToggleCallback? lCallback) =>
         Registered is { } console ? console.Put(console.m_CustomToggles, lID, new(lName, lCallback) { m_State = lState }) : lID;
 
-    public static int AddVariable(int lIndex, string lText, float lValue, float lMin, float lMax, CustomVariablesCallback? lCallback) =>
+    public static int AddVariable(
+        int lIndex, string lText, float lValue, float lMin, float lMax, CustomVariablesCallback? lCallback) =>
         Registered is { } console
             ? console.Put(console.m_CustomVariables, lIndex, new(lText, lMin, lMax, lCallback) { m_Value = lValue })
             : lIndex;

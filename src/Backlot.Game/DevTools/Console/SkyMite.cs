@@ -53,7 +53,8 @@ public sealed partial class SkyMite : Behaviour
     }
 
     /// <summary>Appends a line to one of the three pages of facts about the application.</summary>
-    public static void ApplicationData(int lPage, string lDate) => Registered?.m_ApplicationList.ElementAtOrDefault(lPage)?.Add(lDate);
+    public static void ApplicationData(int lPage, string lDate) =>
+        Registered?.m_ApplicationList.ElementAtOrDefault(lPage)?.Add(lDate);
 
     /// <summary>Closes the console and waits for the opening gesture.</summary>
     public void Init_Inital() => (m_IsGestureArmed, IsMenuOpen) = (true, false);

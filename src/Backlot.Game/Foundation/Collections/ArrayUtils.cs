@@ -23,6 +23,7 @@ public static class ArrayUtils
         TypeCode.Single => (float)number,
         TypeCode.Double => (double)number,
         TypeCode.Int64 => number,
-        _ => throw new InvalidCastException("Casting from long to anything other than int, float, double or long is not allowed."),
+        _ =>
+            throw new InvalidCastException("Casting from long to anything other than int, float, double or long is not allowed."),
     });
 }

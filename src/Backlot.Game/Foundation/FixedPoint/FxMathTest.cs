@@ -71,7 +71,8 @@ public sealed class FxMathTest : Behaviour
     private static Sample Unary(string name, float x, Func<float, float> exact, Func<int, int> coarse, float epsilon) =>
         new(name, exact(x), epsilon, ToFloat(coarse(ToFixed(x))));
 
-    private static Sample Binary(string name, float limit, Func<float, float, float> exact, Func<int, int, int> coarse, float epsilon)
+    private static Sample Binary(
+        string name, float limit, Func<float, float, float> exact, Func<int, int, int> coarse, float epsilon)
     {
         float a = Within(limit), b = Within(limit);
         return new(name, exact(a, b), epsilon, ToFloat(coarse(ToFixed(a), ToFixed(b))));

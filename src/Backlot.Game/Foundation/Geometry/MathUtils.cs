@@ -10,7 +10,9 @@ public static class MathUtils
         return degrees > 180 ? degrees - 360 : degrees < -180 ? degrees + 360 : degrees;
     }
 
-    /// <summary>Moves from <paramref name="min"/> to <paramref name="max"/> in 1 / <paramref name="scale"/> real seconds.</summary>
+    /// <summary>
+    /// Moves from <paramref name="min"/> to <paramref name="max"/> in 1 / <paramref name="scale"/> real seconds.
+    /// </summary>
     public static float TimeLerp(float min, float max, float startTime, float scale)
     {
         float t = (Time.RealSinceStart - startTime) * scale;

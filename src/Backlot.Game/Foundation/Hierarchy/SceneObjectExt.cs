@@ -14,7 +14,8 @@ public static class SceneObjectExt
     /// <summary>Copies the objects together, so that references between them lead to the copies.</summary>
     public static List<SceneObject> Duplicate(IEnumerable<SceneObject?> objects)
     {
-        Transform[] present = [.. objects.OfType<SceneObject>().Where(item => item.Exists()).Select(item => item.Transform).Distinct()];
+        Transform[] present =
+            [.. objects.OfType<SceneObject>().Where(item => item.Exists()).Select(item => item.Transform).Distinct()];
         Transform[] originals = [.. present.Where(item => !present.Any(item.IsDescendantOf))];
         Transform?[] parents = [.. originals.Select(original => original.Parent)];
         var commonParent = parents.Distinct().Count() == 1 ? parents[0] : null;

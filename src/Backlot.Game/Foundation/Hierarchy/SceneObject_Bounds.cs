@@ -33,7 +33,8 @@ public static class SceneObject_Bounds
     }
 
     public static Bounds ColliderBounds(IEnumerable<BoxCollider> colliders, Matrix worldToBounds) =>
-        Enclose([.. colliders.Select(box => new Bounds(box.Centre, box.Size).Tranform(worldToBounds * box.Transform.LocalToWorld))]);
+        Enclose(
+            [.. colliders.Select(box => new Bounds(box.Centre, box.Size).Tranform(worldToBounds * box.Transform.LocalToWorld))]);
 
     private static Bounds Enclose(List<Bounds> boxes)
     {

@@ -12,7 +12,8 @@ public static class SceneObject_GetInterfacesInChildren
     public static List<T> GetInterfacesInChildren<T>(this SceneObject root, bool includeInactive = false) where T : class =>
         root.GetAllInChildren<T>(includeInactive);
 
-    public static T? GetInterfaceInParent<T>(this SceneObject target) where T : class => target.Transform.GetInterfaceInParent<T>();
+    public static T? GetInterfaceInParent<T>(this SceneObject target) where T : class =>
+        target.Transform.GetInterfaceInParent<T>();
 
     public static T? GetInterfaceInParent<T>(this Transform target) where T : class =>
         target.GetInParents<T>(includeInactive: true);

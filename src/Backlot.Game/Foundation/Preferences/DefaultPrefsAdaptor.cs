@@ -26,7 +26,9 @@ public class DefaultPrefsAdaptor : IPrefsAdaptor
     public void SetDouble(string key, double value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
     public double GetDouble(string key, double defaultValue = 0) =>
-        double.TryParse(GetString(key), NumberStyles.Float, CultureInfo.InvariantCulture, out double value) ? value : defaultValue;
+        double.TryParse(GetString(key), NumberStyles.Float, CultureInfo.InvariantCulture, out double value)
+            ? value
+            : defaultValue;
 
     public void SetLong(string key, long value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 

@@ -17,6 +17,8 @@ public static class TimespanExtension
     {
         if (span.TotalDays < 1)
             return span.ToReadableString();
-        return LocalisationManager.HasInstance ? LocalisationManager.Instance.GetLocalisation(LocalisationEnum.Days, span.Days) : "";
+        return LocalisationManager.HasInstance
+            ? LocalisationManager.Instance.GetLocalisation(LocalisationEnum.Days, span.Days)
+            : "";
     }
 }

@@ -14,7 +14,8 @@ public static partial class TBUtils
 
     public static void SetQualityLevelByName(string name)
     {
-        if (Quality.Names.ToList().FindIndex(level => level.Equals(name, StringComparison.OrdinalIgnoreCase)) is >= 0 and int index)
+        if (Quality.Names.ToList()
+            .FindIndex(level => level.Equals(name, StringComparison.OrdinalIgnoreCase)) is >= 0 and int index)
             Quality.Level = index;
     }
 
@@ -31,7 +32,8 @@ public static partial class TBUtils
 
     public static void DrawLine(Vector3 start, Vector3 line, Colour colour) => Guides.Line(start, start + line, colour);
 
-    public static void DrawCross(Vector3 centre, float size, Colour colour) => DrawCross(centre, size, colour, Quaternion.Identity);
+    public static void DrawCross(Vector3 centre, float size, Colour colour) =>
+        DrawCross(centre, size, colour, Quaternion.Identity);
 
     public static void DrawCross(Vector3 centre, float size, Colour colour, Quaternion rotation)
     {
@@ -45,7 +47,8 @@ public static partial class TBUtils
         DrawThrough(centre, Vector3.Down * size, colour);
     }
 
-    public static void DrawAxis(Transform frame, float size) => DrawAxis(frame.Position, frame.Up, frame.Right, frame.Forward, size);
+    public static void DrawAxis(Transform frame, float size) =>
+        DrawAxis(frame.Position, frame.Up, frame.Right, frame.Forward, size);
 
     public static void DrawAxis(Vector3 position, Vector3 up, Vector3 right, Vector3 forward, float size)
     {

@@ -6,7 +6,8 @@ public static partial class TBUtils
 {
     /// <summary>Digits, spaces and punctuation count as upper case too.</summary>
     public static string CamelCaseSplitToString(string text) =>
-        string.Concat(text.Select((letter, index) => index > 0 && letter == char.ToUpperInvariant(letter) ? $" {letter}" : $"{letter}"));
+        string.Concat(
+            text.Select((letter, index) => index > 0 && letter == char.ToUpperInvariant(letter) ? $" {letter}" : $"{letter}"));
 
     /// <summary>Lower case throughout, but for the first letter of each sentence.</summary>
     [return: NotNullIfNotNull(nameof(text))]
@@ -30,7 +31,8 @@ public static partial class TBUtils
     public static string? CapitalizeFirst(string? word) =>
         string.IsNullOrEmpty(word) ? word : char.ToUpperInvariant(word[0]) + word[1..];
 
-    public static string CapitalizeNames(string names) => string.Join(' ', names.TrimStart(' ').Split(' ').Select(CapitalizeFirst));
+    public static string CapitalizeNames(string names) =>
+        string.Join(' ', names.TrimStart(' ').Split(' ').Select(CapitalizeFirst));
 
     public static bool ColourCompare(Colour c1, Colour c2, bool includeAlpha) =>
         c1.R == c2.R && c1.G == c2.G && c1.B == c2.B && (!includeAlpha || c1.A == c2.A);
@@ -59,6 +61,7 @@ public static partial class TBUtils
                 + "hex strings must be either 3,4,6 or 8 digits long not including the optional # prefix");
         }
 
-        return [.. digits.Chunk(digits.Length > 4 ? 2 : 1).Select(pair => byte.Parse(pair, NumberStyles.AllowHexSpecifier) / 255f)];
+        return [.. digits.Chunk(digits.Length > 4 ? 2 : 1)
+            .Select(pair => byte.Parse(pair, NumberStyles.AllowHexSpecifier) / 255f)];
     }
 }

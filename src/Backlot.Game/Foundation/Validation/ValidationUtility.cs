@@ -53,7 +53,8 @@ public static class ValidationUtility
         if (names.Count == 0)
             return;
         string lines = string.Concat(names.Select((name, index) => $" {index:000}.{name}\n"));
-        throw new ValidationException($"Found {names.Count} missing components in scene object: {root.Name} All missing:{lines}", root);
+        throw new ValidationException(
+            $"Found {names.Count} missing components in scene object: {root.Name} All missing:{lines}", root);
     }
 
     /// <summary>Adds the name of each object that still holds a component which no longer exists.</summary>

@@ -107,7 +107,8 @@ public sealed class AdvertCard : Behaviour, IAdvertService
         int index = (int)((uint)Preferences.GetInt(kNextTipKey) % m_Tips.Length);
         Preferences.SetInt(kNextTipKey, index + 1);
         var tip = m_Tips[index];
-        (m_Picture.SpriteName, m_Title.Text, m_Tip.Text) = (tip.Sprite, Texts.Get(tip.TextKey + "_Title"), Texts.Get(tip.TextKey));
+        (m_Picture.SpriteName, m_Title.Text, m_Tip.Text) =
+            (tip.Sprite, Texts.Get(tip.TextKey + "_Title"), Texts.Get(tip.TextKey));
         m_Countdown.SetActive(isRewarded);
         m_Continue.SetActive(!isRewarded);
         ShowCountdown(0);

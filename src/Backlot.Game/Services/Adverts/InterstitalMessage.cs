@@ -19,7 +19,8 @@ public abstract class InterstitalMessage : UIScreen, IMessage
     {
         base.ShowMenu();
         var sector = GetAdSector();
-        SkyMite.Log("[Advert] Interstitial  display message activated. triggering interstitial if we have one for sector: " + sector);
+        SkyMite.Log("[Advert] Interstitial  display message activated. triggering interstitial if we have one for sector: "
+            + sector);
         if (TumoAdverts.Instance.IsAdSectorAvailable(sector))
             TumoAdverts.Instance.DisplayAdvert(sector);
         HideMenu();

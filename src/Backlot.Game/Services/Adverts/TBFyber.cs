@@ -38,7 +38,8 @@ public sealed class TBFyber : Behaviour, IAdProvider, IAdvertListener
 
     public static bool HasInternet() => Device.NetworkIsReachable;
 
-    public static bool IsMediator(IAdProvider provider) => provider.getName().Equals(kProviderKey, StringComparison.OrdinalIgnoreCase);
+    public static bool IsMediator(IAdProvider provider) =>
+        provider.getName().Equals(kProviderKey, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>If it can't start now, it tries again whenever it is asked for an advert.</summary>
     public void init(Dictionary<string, object?>? initData)

@@ -1,6 +1,8 @@
 namespace Backlot.Game;
 
-/// <summary>The game's one way to adverts: it names the placements, rations interstitials and silences the game for videos.</summary>
+/// <summary>
+/// The game's one way to adverts: it names the placements, rations interstitials and silences the game for videos.
+/// </summary>
 public sealed class TumoAdverts : SingletonBehaviour<TumoAdverts>
 {
     private const float kInterstitialGap = 300;
@@ -105,7 +107,8 @@ public sealed class TumoAdverts : SingletonBehaviour<TumoAdverts>
     {
         yield return Wait.Until(() => GameController.Instance.wispNetter is not null && PerformanceDetector.HasInstance);
         var level = PerformanceDetector.Instance.performanceLevel;
-        int tier = (int)(level == PerformanceDetector.PerformanceLevel.UNKNOWN ? PerformanceDetector.PerformanceLevel.HIGH : level);
+        int tier =
+            (int)(level == PerformanceDetector.PerformanceLevel.UNKNOWN ? PerformanceDetector.PerformanceLevel.HIGH : level);
         manager.Init(GameController.Instance.wispNetter, BuildConfig.GetData(BuildConfig.APP_VERSION_KEY), tier);
     }
 

@@ -20,7 +20,8 @@ public sealed partial class WispNetAdManager
         var result = VersionComparison.Lesser;
         foreach (var (a, b) in first.Split('.').Zip(second.Split('.')))
         {
-            if (!int.TryParse(a, CultureInfo.InvariantCulture, out int from) || !int.TryParse(b, CultureInfo.InvariantCulture, out int to))
+            if (!int.TryParse(a, CultureInfo.InvariantCulture, out int from)
+                || !int.TryParse(b, CultureInfo.InvariantCulture, out int to))
                 continue;
             if (from != to)
                 return to < from ? VersionComparison.Lesser : VersionComparison.Greater;
@@ -51,12 +52,14 @@ public sealed partial class WispNetAdManager
             _HandlePrioritySetting(list, sectors);
         else
         {
-            DebugLogError($"Priority response contains no {(list.Sectors is null ? "sector" : "AllProviders")} list, reads as null.");
+            DebugLogError(
+                $"Priority response contains no {(list.Sectors is null ? "sector" : "AllProviders")} list, reads as null.");
             DebugLogError("Priority response:\n" + text);
         }
     }
 
-    private static bool Lists(string? list, string item) => list?.Split(',').Contains(item, StringComparer.OrdinalIgnoreCase) == true;
+    private static bool Lists(string? list, string item) =>
+        list?.Split(',').Contains(item, StringComparer.OrdinalIgnoreCase) == true;
 
     private void _HandlePrioritySetting(GetAdPriorityResponse list, AdSector?[] sectors)
     {
@@ -100,10 +103,12 @@ public sealed partial class WispNetAdManager
         {
             null => $"No meta data found for sector '{name}' unable to validate",
             _ when providers.Length == 0 => $"Sector '{name}' has no providers.",
-            _ when Lists(meta.versionBlacklist, m_AppVersion) => $"Sector '{name}' invalid, app version is on the sectors blacklist.",
+            _ when Lists(meta.versionBlacklist, m_AppVersion) =>
+                $"Sector '{name}' invalid, app version is on the sectors blacklist.",
             { minVersion: { Length: > 0 } minimum } when _CompareVersion(minimum, m_AppVersion) == VersionComparison.Lesser =>
                 $"Sector '{name}' invalid, version number failed minimum version requirement",
-            _ when Lists(meta.deviceBlacklist, Device.Model) => $"Sector '{name}' invalid, device model is on the sectors blacklist.",
+            _ when Lists(meta.deviceBlacklist, Device.Model) =>
+                $"Sector '{name}' invalid, device model is on the sectors blacklist.",
             _ => null,
         };
         if (fault is not null)

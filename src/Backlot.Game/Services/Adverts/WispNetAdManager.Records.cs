@@ -10,17 +10,21 @@ public sealed partial class WispNetAdManager
     public bool IsCooldownActive(TBAdSector sector) =>
         IsWithin(TimeSpan.FromSeconds(sector.metaData?.impressionsCooldown ?? 0), kCooldownKey + sector.sectorName);
 
-    public bool IsWithinGracePeriod(TBAdSector sector) => IsWithin(TimeSpan.FromHours(sector.metaData?.gracePeriod ?? 0), kFirstInitKey);
+    public bool IsWithinGracePeriod(TBAdSector sector) =>
+        IsWithin(TimeSpan.FromHours(sector.metaData?.gracePeriod ?? 0), kFirstInitKey);
 
     public bool HasReachedImpressionsCap(TBAdSector sector) =>
-        sector.metaData is { impressionsCap: > 0 and var cap } && User.Instance.SettingOr(kImpressionsKey + sector.sectorName, 0) >= cap;
+        sector.metaData is { impressionsCap: > 0 and var cap }
+            && User.Instance.SettingOr(kImpressionsKey + sector.sectorName, 0) >= cap;
 
     public void ForceCooldownTrigger(TBAdSector sector) => ForceCooldownTrigger(sector.sectorName);
 
-    public void ForceCooldownTrigger(string sectorName) => User.Instance.SetSetting(kCooldownKey + sectorName, Time.LocalNow.Ticks);
+    public void ForceCooldownTrigger(string sectorName) =>
+        User.Instance.SetSetting(kCooldownKey + sectorName, Time.LocalNow.Ticks);
 
     private static bool IsWithin(TimeSpan period, string startKey) =>
-        period > TimeSpan.Zero && User.Instance.GetSetting(startKey, out long start) && Time.LocalNow.Ticks - start < period.Ticks;
+        period > TimeSpan.Zero && User.Instance.GetSetting(startKey, out long start)
+            && Time.LocalNow.Ticks - start < period.Ticks;
 
     private void _ResetTimeBasedData()
     {

@@ -1,6 +1,8 @@
 namespace Backlot.Game;
 
-/// <summary>Turns the advert priority list into sectors, shows their adverts and keeps count of them. It knows nothing of the game.</summary>
+/// <summary>
+/// Turns the advert priority list into sectors, shows their adverts and keeps count of them. It knows nothing of the game.
+/// </summary>
 public sealed partial class WispNetAdManager : Behaviour, IAdManager
 {
     private const int kFramesToAnswer = 3;
@@ -63,7 +65,8 @@ public sealed partial class WispNetAdManager : Behaviour, IAdManager
     public void Init(BasicWispNetter? netter, string appVersion, int tierSetting)
     {
         if (tierSetting < 1)
-            throw new ArgumentOutOfRangeException(nameof(tierSetting), "Invalid tier setting, must be non-zero possitive integer.");
+            throw new ArgumentOutOfRangeException(
+                nameof(tierSetting), "Invalid tier setting, must be non-zero possitive integer.");
         DebugLog($"WispNetAdManager.Init() called with app version: {appVersion} and tier setting: {tierSetting}");
         (m_AppVersion, m_TierSetting) = (appVersion, tierSetting);
         if (netter is null)

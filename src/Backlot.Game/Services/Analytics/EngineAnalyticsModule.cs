@@ -18,6 +18,7 @@ public sealed class EngineAnalyticsModule : MetricsModule
             : "events must contain at least one non-null parameter."));
     }
 
-    public override void LogTransaction(string category, string productId, decimal price, string currency, string? receipt, string? signature) =>
+    public override void LogTransaction(
+        string category, string productId, decimal price, string currency, string? receipt, string? signature) =>
         DeviceServices.Analytics.Transaction(productId, price, currency, receipt, signature);
 }

@@ -31,7 +31,8 @@ public static class Metrics
             bool isKnown = m_Modules.Contains(module);
             if (!isKnown)
                 m_Modules.Add(module);
-            Log((isKnown ? "Module already added to the MetricsManager: " : "Registered module with MetricsManager: ") + module.GetType().Name);
+            Log((isKnown ? "Module already added to the MetricsManager: " : "Registered module with MetricsManager: ")
+                + module.GetType().Name);
         }
 
         public static void LogEvent(string category, string name, Dictionary<string, object?>? parameters = null)
@@ -40,10 +41,12 @@ public static class Metrics
                 ModulesFor(category).ForEach(module => module.LogEvent(category, name, parameters));
         }
 
-        public static void LogTransaction(string category, string productId, decimal price, string currency, string? receipt, string? signature)
+        public static void LogTransaction(
+            string category, string productId, decimal price, string currency, string? receipt, string? signature)
         {
             if (IsReadyTo("log events"))
-                ModulesFor(category).ForEach(module => module.LogTransaction(category, productId, price, currency, receipt, signature));
+                ModulesFor(category)
+                    .ForEach(module => module.LogTransaction(category, productId, price, currency, receipt, signature));
         }
 
         public static void Log(string message)
@@ -62,7 +65,8 @@ public static class Metrics
 
         protected override void OnAppPause(bool paused) => m_Modules.ForEach(module => module.ApplicationPaused(paused));
 
-        private static List<MetricsModule> ModulesFor(string category) => m_Modules.FindAll(module => module.CanLogEventCategory(category));
+        private static List<MetricsModule> ModulesFor(string category) =>
+            m_Modules.FindAll(module => module.CanLogEventCategory(category));
 
         private static bool IsReadyTo(string action)
         {

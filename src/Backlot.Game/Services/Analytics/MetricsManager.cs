@@ -26,7 +26,8 @@ public sealed class MetricsManager : SingletonBehaviour<MetricsManager>
     public static void LogEventWithParameters(string eventName, Dictionary<string, string> parameters, bool isTimed = false) =>
         FanOut.LogEvent(FlurryAndEngine, eventName, parameters.ToDictionary(entry => entry.Key, object? (entry) => entry.Value));
 
-    public static void LogGoogleEvent(string eventName, string action, long value) => LogGoogleEvent(eventName, action, action, value);
+    public static void LogGoogleEvent(string eventName, string action, long value) =>
+        LogGoogleEvent(eventName, action, action, value);
 
     public static void LogGoogleEvent(string eventName, string action, string label, long value)
     {
@@ -43,7 +44,8 @@ public sealed class MetricsManager : SingletonBehaviour<MetricsManager>
 
     public static void LogPurchaseCurrency(string itemName) => LogGoogleEvent("Purchase_Currency", itemName, 0);
 
-    public static void LogPurchaseUpgrade(string itemName, int level) => LogGoogleEvent("Purchase_Upgrade", $"{itemName}_{level}", 0);
+    public static void LogPurchaseUpgrade(string itemName, int level) =>
+        LogGoogleEvent("Purchase_Upgrade", $"{itemName}_{level}", 0);
 
     public static void LogPurchaseOutfit(string? characterName, string? category, string itemName) =>
         LogGoogleEvent("Purchase_Outfit", $"{characterName}_{category}_{itemName}", 0);

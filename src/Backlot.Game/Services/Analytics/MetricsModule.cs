@@ -15,7 +15,9 @@ public abstract class MetricsModule
 
     public virtual void LogEvent(string category, string name, Dictionary<string, object?>? parameters) { }
 
-    public virtual void LogTransaction(string category, string productId, decimal price, string currency, string? receipt, string? signature) { }
+    public virtual void LogTransaction(
+        string category, string productId, decimal price, string currency, string? receipt, string? signature)
+    { }
 
     public virtual void Dispose() { }
 }

@@ -13,12 +13,14 @@ public sealed class TuneAnalyticsModule : MetricsModule
 
     public override void Init(Dictionary<string, object?> initParams)
     {
-        var (advertiser, conversion, package) = (Required(INIT_PARAM_AD_ID), Required(INIT_PARAM_CON_ID), Required(INIT_PARAM_PACKAGE_NAME));
+        var (advertiser, conversion, package) =
+            (Required(INIT_PARAM_AD_ID), Required(INIT_PARAM_CON_ID), Required(INIT_PARAM_PACKAGE_NAME));
         Service?.Start(advertiser, conversion, package, initParams.GetValueOrDefault(INIT_PARAM_USER_ID) as string);
         Service?.MeasureSession();
 
         string Required(string key) => initParams.GetValueOrDefault(key) as string ?? throw new ArgumentException(
-            $"TuneAnalyticsModule requires an init param matching = {key} Const values exist on TuneAnalyticsModule for these keys.");
+            $"TuneAnalyticsModule requires an init param matching = {key} "
+            + "Const values exist on TuneAnalyticsModule for these keys.");
     }
 
     public override void ApplicationPaused(bool paused)
@@ -30,7 +32,8 @@ public sealed class TuneAnalyticsModule : MetricsModule
     public override void LogEvent(string category, string name, Dictionary<string, object?>? parameters) =>
         Service?.MeasureEvent(name, parameters?.GetValueOrDefault(CONTENT_ID_KEY) as string);
 
-    public override void LogTransaction(string category, string productId, decimal price, string currency, string? receipt, string? signature) =>
+    public override void LogTransaction(
+        string category, string productId, decimal price, string currency, string? receipt, string? signature) =>
         Service?.MeasureEvent("purchase", productId);
 
     public void SetDeepLink(string? link)

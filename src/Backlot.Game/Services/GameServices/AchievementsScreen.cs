@@ -10,7 +10,8 @@ public sealed class AchievementsScreen : UISingletonScreen<AchievementsScreen>
     public override void ShowMenu()
     {
         base.ShowMenu();
-        var steps = DeviceServices.GameServices.LoadAchievements().ToDictionary(progress => progress.Id, progress => progress.Steps);
+        var steps =
+            DeviceServices.GameServices.LoadAchievements().ToDictionary(progress => progress.Id, progress => progress.Steps);
         foreach (var feat in m_Feats)
             feat.Show(steps);
     }

@@ -1,6 +1,8 @@
 namespace Backlot.Game;
 
-/// <summary>The ids under which the game services keep achievements and scores. Each feat has three ranks, the easiest first.</summary>
+/// <summary>
+/// The ids under which the game services keep achievements and scores. Each feat has three ranks, the easiest first.
+/// </summary>
 public static class GameServiceIds
 {
     public static readonly string[] ShootoutPrizes = Ranks(TBAchievement.TavorinReturns_Rank1);

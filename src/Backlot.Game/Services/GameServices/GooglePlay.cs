@@ -20,7 +20,8 @@ public sealed class GooglePlay : Behaviour
     public static void UpdateLeaderboard(string leaderboardId, long value)
     {
         Log.Error("UPDATE lb");
-        Connected?.ReportScore(leaderboardId, value, succeeded => Log.Error("log to leaderboard " + (succeeded ? "succeeded" : "failed")));
+        Connected?.ReportScore(
+            leaderboardId, value, succeeded => Log.Error("log to leaderboard " + (succeeded ? "succeeded" : "failed")));
     }
 
     public static void OpenAchievements() => Connected?.ShowAchievements();

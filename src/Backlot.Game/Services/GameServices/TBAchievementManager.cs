@@ -73,7 +73,8 @@ public sealed class TBAchievementManager : SingletonBehaviour<TBAchievementManag
     public FLeaderboard? GetLeaderboard(LeaderboardType type) => Array.Find(m_Leaderboards, entry => entry.m_Type == type);
 
     /// <summary>As it stood at sign-in.</summary>
-    public AchievementProgress? GetIAchievement(string id) => m_AchievementList.FirstOrDefault(achievement => achievement.Id == id);
+    public AchievementProgress? GetIAchievement(string id) =>
+        m_AchievementList.FirstOrDefault(achievement => achievement.Id == id);
 
     public string GetName() => SignedIn?.UserName ?? "Guest";
 

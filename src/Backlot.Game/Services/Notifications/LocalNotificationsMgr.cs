@@ -43,7 +43,8 @@ public sealed class LocalNotificationsMgr : NotificationMgr<LocalNotificationsMg
         GameController.Instance.PauseCallback += ApplicationPause;
         notificationTextIds.Shuffle();
         SkyMite.AddToggle(
-            SkyMiteHelper.ToggleId_LocalNotificationTest, "Debug Local Notifications", debugNotification, on => debugNotification = on);
+            SkyMiteHelper.ToggleId_LocalNotificationTest, "Debug Local Notifications", debugNotification, on =>
+                debugNotification = on);
         RegisterForNotifications(GameController.Instance.wispNetter, LocalisationManager.Instance.GetLocalisationAs2CharCode());
     }
 

@@ -45,7 +45,9 @@ public abstract class NotificationMgr<T> : SingletonBehaviour<T> where T : Notif
 
     public int CreateUniqueNotificationId() => nextNotificationId++;
 
-    /// <summary>Schedules a reminder at a local time, so many days from today, unless that is past. Hours and minutes carry over.</summary>
+    /// <summary>
+    /// Schedules a reminder at a local time, so many days from today, unless that is past. Hours and minutes carry over.
+    /// </summary>
     public int CreateNotification(string message, int dayOffset, int timeHours, int timeMinutes, int notificationId = kNoId)
     {
         var now = Time.LocalNow;
@@ -57,10 +59,12 @@ public abstract class NotificationMgr<T> : SingletonBehaviour<T> where T : Notif
         }
 
         int id = notificationId == kNoId ? CreateUniqueNotificationId() : notificationId;
-        Note(string.Create(CultureInfo.InvariantCulture, $"Creating local notification ID:{id} for day:{dayOffset} hour:{timeHours} "
+        Note(string.Create(CultureInfo.InvariantCulture,
+            $"Creating local notification ID:{id} for day:{dayOffset} hour:{timeHours} "
             + $"minute:{timeMinutes} will be shown at: {now + delay:H:mm:ss zzz dd/MM/yy}  with message: {message} "));
         var notification = new NotificationData(
-            id, Math.Max(1, (int)delay.TotalMinutes), message, NotificationsGoogle.kGameName, m_NotificationPlatform.DefaultSoundResource);
+            id, Math.Max(1, (int)delay.TotalMinutes), message, NotificationsGoogle.kGameName,
+                m_NotificationPlatform.DefaultSoundResource);
         m_NotificationPlatform.CreateLocalNotification(notification);
         m_Pending.Add(notification);
         return id;

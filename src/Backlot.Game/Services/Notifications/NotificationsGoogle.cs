@@ -5,7 +5,8 @@ public class NotificationsGoogle : INotificationPlatform
 {
     public const string kGameName = "Backlot Goal Deluxe";
 
-    private static readonly NotificationChannel s_Channel = new("backlot_goals", kGameName, "Important notifications", Importance: 3);
+    private static readonly NotificationChannel s_Channel =
+        new("backlot_goals", kGameName, "Important notifications", Importance: 3);
 
     public NotificationsGoogle() => DeviceServices.Notifications.RegisterChannel(s_Channel);
 
@@ -19,7 +20,8 @@ public class NotificationsGoogle : INotificationPlatform
         s_Channel.Id, notification.title, notification.body, "icon_0", "icon_1", Time.LocalNow.AddMinutes(notification.minutes)));
 
     /// <summary>Cancels all of the game's notifications, listed or not.</summary>
-    public void ClearLocalNotifications(IReadOnlyList<NotificationData> notifications) => DeviceServices.Notifications.CancelAll();
+    public void ClearLocalNotifications(IReadOnlyList<NotificationData> notifications) =>
+        DeviceServices.Notifications.CancelAll();
 
     public void RegisterForNotifications(BasicWispNetter? netter) { }
 

@@ -9,7 +9,8 @@ public sealed class AssetBundleDatabase : Asset
 
     public static string SanitizeVariant(string? variant) => variant ?? "";
 
-    public AssetBundleInfo? FindBundleInfoFullName(string fullName) => Array.Find(assetBundles, info => info.FullName == fullName);
+    public AssetBundleInfo? FindBundleInfoFullName(string fullName) =>
+        Array.Find(assetBundles, info => info.FullName == fullName);
 
     public AssetBundleInfo? FindBundleInfoNameVariant(string name, string? variant)
     {

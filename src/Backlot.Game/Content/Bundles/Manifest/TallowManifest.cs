@@ -45,7 +45,9 @@ public sealed class TallowManifest()
     private static bool IsNamed(string? listed, string wanted) => wanted.Equals(listed, StringComparison.OrdinalIgnoreCase);
 
     private static T[] ListOf<T>(JsonMap map, string key) =>
-        map.List(key) is { } list && list.All(item => item is T) ? [.. list.Cast<T>()] : throw new FormatException($"No list {key}.");
+        map.List(key) is { } list && list.All(item => item is T)
+            ? [.. list.Cast<T>()]
+            : throw new FormatException($"No list {key}.");
 }
 
 /// <summary>The bundles that one bundle needs.</summary>

@@ -53,5 +53,7 @@ public abstract class AssetBundleLoadOperation(string? bundleName, Action<AssetB
     protected abstract bool LoadFrom(AssetBundle bundle);
 
     private LoadedAssetBundle? LookUp() =>
-        m_AssetBundleName is null ? null : AssetBundleManager.Instance.GetLoadedAssetBundle(m_AssetBundleName, out m_DownloadingError);
+        m_AssetBundleName is null
+            ? null
+            : AssetBundleManager.Instance.GetLoadedAssetBundle(m_AssetBundleName, out m_DownloadingError);
 }
