@@ -8,6 +8,7 @@ public static class Profiles
     {
         Preferences.SetString("SelectedCountry", "brazil");
         Preferences.SetInt("TutorialComplete", 1);
+        Preferences.SetInt("SaveMe_OfferFreeGems", 0);
         Preferences.SetInt("FTUX_Level", (int)FTUX.Stage.Done);
     }
 

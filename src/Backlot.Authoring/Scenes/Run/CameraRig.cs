@@ -6,10 +6,10 @@ namespace Backlot.Authoring;
 internal static class CameraRig
 {
     /// <summary>Where the running camera rides, from the hero's feet.</summary>
-    public static readonly Vector3 FollowOffset = (0, 3.3f, -5);
-    public static readonly Vector3 FollowAngles = (15, 0, 0);
+    public static readonly Vector3 FollowOffset = (0, 3.3f, -6);
+    public static readonly Vector3 FollowAngles = (13.5f, 0, 0);
 
-    private const float kFieldOfView = 52;
+    private const float kFieldOfView = 46;
 
     /// <summary>The controller stretches every following distance by this.</summary>
     private const float kAspectScale = 1.5f;
@@ -40,15 +40,15 @@ internal static class CameraRig
             new SceneObject("Sun", sun),
 
             View(CameraNames.kFollow, Behind(new CameraBehaviourFollow(), FollowOffset, FollowAngles.X), blend: 0.5f),
-            View(CameraNames.kFollowDuck, Behind(new CameraBehaviourFollow(), (0, 2.4f, -4.6f), 11), blend: 0.25f),
-            View(CameraNames.kFollowTunnel, Behind(new CameraBehaviourFollow(), (0, 2.6f, -4.8f), 11), blend: 0.4f),
+            View(CameraNames.kFollowDuck, Behind(new CameraBehaviourFollow(), (0, 2.4f, -5.6f), 10), blend: 0.25f),
+            View(CameraNames.kFollowTunnel, Behind(new CameraBehaviourFollow(), (0, 2.7f, -5.8f), 10.5f), blend: 0.4f),
             View(CameraNames.kFollowThemeStart, Behind(new CameraBehaviourFollow(), (0, 1.4f, -3.5f), 5), blend: 0.5f),
             Boost(),
             View(CameraNames.kCoinJump,
-                Behind(new CameraBehaviourCoinJump { m_CoinJumpCameraArc = HeroRig.Arc() }, (0, 3.4f, -6), 17), blend: 0.4f, fieldOfView: 60),
+                Behind(new CameraBehaviourCoinJump { m_CoinJumpCameraArc = HeroRig.Arc() }, (0, 3.4f, -6), 17), blend: 0.4f, fieldOfView: 56),
 
             // The fallen hero is turned round, so from behind the camera sees his face.
-            View(CameraNames.kSaveMe, Behind(new CameraBehaviourFollow(), (0, 1.3f, -3.4f), 9), blend: 0, fieldOfView: 45),
+            View(CameraNames.kSaveMe, Behind(new CameraBehaviourFollow(), (0, 0.95f, -3.6f), 12), blend: 0, fieldOfView: 45),
             View(CameraNames.kFollowEndTheme, new CameraBehaviourFollowBoss { yOffset = 1.4f, distance = 4, pitch = 10 }, blend: 1),
             View(CameraNames.kFollowCutscene, new CameraBehaviourFollowCutscene { m_CameraTransform = cutscenes.IntroCamera }, blend: 0.5f),
             FrontEnd(corner));
@@ -57,7 +57,7 @@ internal static class CameraRig
     private static SceneObject Boost()
     {
         var boost = Behind(new CameraBehaviourFollow(), (0, 3, -7), 16);
-        var view = View(CameraNames.kFollowBoost, boost, blend: 0.6f, fieldOfView: 66);
+        var view = View(CameraNames.kFollowBoost, boost, blend: 0.6f, fieldOfView: 60);
         boost.m_ShakeAmplify = (0.04f, 0.04f, 0);
         return view;
     }

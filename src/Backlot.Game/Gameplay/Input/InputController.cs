@@ -8,9 +8,6 @@ public sealed class InputController
     /// <summary>Where on the screen the last tap went down.</summary>
     public Vector3 m_TapPosition;
 
-    /// <summary>The tilt of the device.</summary>
-    public Vector3 m_Acceleration;
-
     private readonly bool[] states = new bool[(int)State._Count];
     private readonly bool[] statesLast = new bool[(int)State._Count];
 

@@ -35,6 +35,13 @@ public sealed partial class PlayerController
         }
     }
 
+    public void DrawJumpCurveGizmo(float forwardVelocity, JumpPathData.eJumpType jumpType, float timeStep)
+    {
+        var points = CalculateApproxLocalJumpPositions(timeStep, forwardVelocity, jumpType, true, out _);
+        foreach (var (from, to) in points.Zip(points.Skip(1)))
+            Guides.Line(Transform.TransformPoint(from), Transform.TransformPoint(to));
+    }
+
     private void SampleJump(List<Vector3> points, float step, float forwardVelocity, bool endOnFloor)
     {
         var point = Vector3.Zero;

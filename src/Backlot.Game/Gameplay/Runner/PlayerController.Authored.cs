@@ -30,6 +30,9 @@ public sealed partial class PlayerController
 
     public ParticleSystem? m_SlamEffect, m_DoubleJumpParticleEmitter, m_SkyCoinsEmitter, m_SpeedEmitter, m_BallKickEffect;
 
+    /// <summary>A puff at his feet as he pushes off or lands, and stars round his head as he stumbles.</summary>
+    public ParticleSystem? m_DustEffect, m_HurtEffect;
+
     /// <summary>Played when the hero leaves a theme.</summary>
     public Animation? m_RootAnimation;
 

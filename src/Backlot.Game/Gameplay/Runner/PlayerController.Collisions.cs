@@ -94,6 +94,7 @@ public sealed partial class PlayerController
             return;
         PlayThenRunOn(m_IsChangingLanesLeft ? PlayerAnimations.EndlessGlanceL : PlayerAnimations.EndlessGlanceR);
         m_AudioLaneBounce.PlayClip();
+        m_HurtEffect?.Play();
         ShakeCamera();
         m_CurrentVelocity *= 0.4f + LaneSwitchingProgress;
     }
@@ -180,6 +181,7 @@ public sealed partial class PlayerController
     {
         ChoosePrefixByBall();
         PlayThenRunOn(PlayerAnimations.EndlessHit);
+        m_HurtEffect?.Play();
         m_CurrentVelocity *= m_VelocityCollisionFactor;
     }
 

@@ -276,6 +276,7 @@ public sealed partial class PlayerController
             if (IsAnyTypePlaying(PlayerAnimations.EndlessJumpDescend, PlayerAnimations.EndlessJumpAscend, PlayerAnimations.EndlessCoinJump)
                 || m_TumoAnimationManager?.CurrentAnimation == AnimationName(PlayerAnimations.EndlessJumpDescend))
                 PlayAnimation(PlayerAnimations.EndlessCycle);
+            m_DustEffect?.Play();
             PlayFootSound(Controls.m_AudioLand);
         }
 

@@ -57,6 +57,7 @@ public sealed partial class PlayerController
         else
         {
             m_JumpVelocity = Controls.m_JumpForce;
+            m_DustEffect?.Play();
             PlayFootSound(Controls.m_AudioJump);
         }
     }
@@ -105,6 +106,7 @@ public sealed partial class PlayerController
             m_DuckingTimer = m_DuckingTime;
             CountMission(Mission.EObjectiveType.k_roll);
             PlayAnimationInstant(PlayerAnimations.EndlessDuck);
+            m_DustEffect?.Play();
             Controls.m_AudioDuck.PlayClip();
         }
         else if (!m_DuckingEnd)

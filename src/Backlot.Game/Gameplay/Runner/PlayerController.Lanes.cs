@@ -113,6 +113,8 @@ public sealed partial class PlayerController
         m_TumoAnimationManager?.FindAnimation(AnimationName(name))?.SetAnimGroupSpeed(NormalisedSpeed + 1);
         PlayThenRunOn(name);
         PlayFootSound(Controls.m_AudioLaneSwap);
+        if (m_OnGround)
+            m_DustEffect?.Play();
     }
 
     /// <summary>Pushes the hero out of his lane, to the side that the zone's name ends in.</summary>
@@ -261,6 +263,7 @@ public sealed partial class PlayerController
         ShakeCamera();
         PlayThenRunOn(m_IsChangingLanesLeft ? PlayerAnimations.EndlessBounceL : PlayerAnimations.EndlessBounceR);
         m_AudioLaneBounce.PlayClip();
+        m_HurtEffect?.Play();
         m_TumoLaneSwitchOrientation = Quaternion.Identity;
         m_CancelLaneChange = true;
     }

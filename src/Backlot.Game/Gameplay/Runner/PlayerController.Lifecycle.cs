@@ -112,6 +112,7 @@ public sealed partial class PlayerController
         SetInitialPositionAndRotation(new Vector3(0, 0, fellAt), Quaternion.Euler(0, 180, 0));
         AnimationPrefix = eAnimationPrefix.UI;
         PlayAnimationInstant(PlayerAnimations.HighScoreEndRun);
+        m_HurtEffect?.Play();
 
         if (GameController.Instance.tournamentMode && MatchManager.Instance.TimeRemaining <= kLastChanceSeconds)
         {
