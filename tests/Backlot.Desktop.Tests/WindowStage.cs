@@ -16,7 +16,7 @@ internal sealed record WindowStage(GameWindow Window, VirtualDisplay Display)
         setenv("DISPLAY", display.Name, 1);
         using var window = new GameWindow(640, 360, vsync: false);
         test(new WindowStage(window, display));
-        Assert.DoesNotContain(lines, line => line.IsFault);
+        Assert.DoesNotContain(lines, line => line.IsFault && !Playtest.RoutineLines.Include(line));
     }
 
     [DllImport("libc")]

@@ -7,6 +7,7 @@ public static class Input
     private static readonly bool[] s_Held = new bool[s_KeyCount];
     private static readonly bool[] s_Changed = new bool[s_KeyCount];
     private static Vector2 s_Stick;
+    private static Key s_LatestHorizontal = Key.Left, s_LatestVertical = Key.Down;
 
     /// <summary>Pixels from the window's bottom left corner.</summary>
     public static Vector2 MousePosition { get; private set; }
@@ -23,11 +24,14 @@ public static class Input
 
     public static bool WasReleased(Key key) => s_Changed[(int)key] && !s_Held[(int)key];
 
-    /// <summary>"Horizontal" or "Vertical" in -1 to 1, unsmoothed, from the arrows, WASD or the gamepad.</summary>
+    /// <summary>
+    /// "Horizontal" or "Vertical" in -1 to 1, unsmoothed, from the arrows, WASD or the gamepad. Of two opposite keys only the
+    /// later one counts, because quick fingers press the next key before they lift the last.
+    /// </summary>
     public static float Axis(string name) => name switch
     {
-        "Horizontal" => Combine(IsHeld(Key.Left) || IsHeld(Key.A), IsHeld(Key.Right) || IsHeld(Key.D), s_Stick.X),
-        "Vertical" => Combine(IsHeld(Key.Down) || IsHeld(Key.S), IsHeld(Key.Up) || IsHeld(Key.W), s_Stick.Y),
+        "Horizontal" => Combine(s_LatestHorizontal, s_LatestHorizontal is Key.Left or Key.A, s_Stick.X),
+        "Vertical" => Combine(s_LatestVertical, s_LatestVertical is Key.Down or Key.S, s_Stick.Y),
         _ => throw new ArgumentException($"There is no axis called {name}.", nameof(name)),
     };
 
@@ -39,8 +43,7 @@ public static class Input
             Apply(InputFeed.Events.Dequeue());
     }
 
-    private static float Combine(bool negative, bool positive, float stick) =>
-        negative || positive ? (positive ? 1 : 0) - (negative ? 1 : 0) : stick;
+    private static float Combine(Key key, bool negative, float stick) => !IsHeld(key) ? stick : negative ? -1 : 1;
 
     // A key changes once a frame at most, and the pointer stays where its button changed: the rest waits for the next
     // frame, so that neither a short press nor the start of a quick swipe is lost.
@@ -59,6 +62,10 @@ public static class Input
                 bool held = next.Kind == InputEventKind.Press;
                 s_Changed[(int)next.Key] = s_Held[(int)next.Key] != held;
                 s_Held[(int)next.Key] = held;
+                if (held && next.Key is Key.Left or Key.Right or Key.A or Key.D)
+                    s_LatestHorizontal = next.Key;
+                else if (held && next.Key is Key.Up or Key.Down or Key.W or Key.S)
+                    s_LatestVertical = next.Key;
                 break;
             case InputEventKind.Move: MousePosition = next.Value; break;
             case InputEventKind.Stick: s_Stick = next.Value; break;

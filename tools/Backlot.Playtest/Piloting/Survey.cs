@@ -97,7 +97,7 @@ internal sealed class Survey
         var layer = (GameLayersFlags)(1 << collider.Object.Layer);
         if (layer == GameLayersFlags.Track)
             return box.Max.Y < 1 ? Hazard.None : floor > 0 ? Hazard.Roof | Hazard.Ramp : Hazard.Ramp;
-        if ((layer & GameLayersFlags.Obstacles) == 0)
+        if ((layer & GameLayersFlags.Obstacles) == 0 && collider.Object.Tag != GameTags.kFootballer)
             return collider.Object.Tag == GameTags.kSoft && top > 0 && bottom < 1 ? Hazard.Trip : Hazard.None;
 
         if (floor > 0 && Math.Abs(top) < 0.25f)

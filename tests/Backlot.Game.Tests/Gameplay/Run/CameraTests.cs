@@ -1,0 +1,52 @@
+namespace Backlot.Game.Tests;
+
+public sealed class CameraTests : WholeGame
+{
+    private static CameraController Cameras => CameraController.Instance;
+
+    [Fact]
+    public void The_intro_hands_over_to_the_run_without_a_jolt_and_the_hero_stays_in_view() => Play(game =>
+    {
+        game.Boot(Playtest.Profiles.Returning).ClearPopups().Tap("Play");
+        for (var frame = 0; frame < 200; frame++)
+        {
+            var before = Cameras.mainCameraTransform.Position;
+            var onScreen = Cameras.mainCamera.WorldToViewportPoint(game.Frames().Feet() + Vector3.Up * 0.5f);
+            Assert.InRange(Vector3.Distance(before, Cameras.mainCameraTransform.Position), 0, 0.3f);
+            Assert.True(onScreen is { X: > 0.2f and < 0.8f, Y: > 0.1f and < 0.7f }, $"He is at {onScreen} in frame {frame}.");
+        }
+
+        Assert.Equal(GameController.State.Endless, game.State);
+    });
+
+    [Fact]
+    public void Blends_and_bends_of_no_length_keep_the_picture_while_time_stands_still() => Play(game =>
+    {
+        game.OnEmptyRoad();
+        Cameras.GetBehaviour(CameraNames.kFollowDuck)?.XAxisBendDuration = 0;
+        Time.Scale = 0;
+        game.Frames();
+        Cameras.BeginUse(CameraNames.kFollowDuck, 0f);
+        game.Frames(2);
+
+        Assert.False(Cameras.InTransition);
+        Assert.False(Cameras.GetBehaviour(CameraNames.kFollow)?.inUse);
+        Assert.Equal(Cameras.CurrentBehaviour?.Transform.Position, Cameras.mainCameraTransform.Position);
+        Assert.True(float.IsFinite(Cameras.WorldBendController.HorizontalSize + Cameras.WorldBendController.VerticalSize));
+    });
+
+    [Fact]
+    public void A_look_blends_in_over_its_stretch_of_track() => Play(game =>
+    {
+        game.OnEmptyRoad();
+        var (effects, fog) = (EffectsManager.Instance, Cameras.WorldBendController.Fog);
+        var (day, night) = (fog.Colour, effects.FindEffectsState("StreetNight")?.fogColor ?? default);
+        effects.DoEffect("StreetNight", transitionLength: 16);
+
+        game.Wait(0.5);
+        Assert.Equal((day.B + night.B) / 2, fog.Colour.B, 0.03f);
+        game.Wait(0.6);
+        Assert.False(effects.IsTransitioning);
+        Assert.Equal(night.Packed, fog.Colour.Packed);
+    });
+}
