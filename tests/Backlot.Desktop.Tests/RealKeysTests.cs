@@ -4,6 +4,8 @@ namespace Backlot.Desktop.Tests;
 
 public class RealKeysTests
 {
+    private const int kFramesBetweenPresses = 20, kPatience = 900;
+
     private static PlayerController Hero => PlayerController.Instance;
 
     [Fact]
@@ -18,47 +20,36 @@ public class RealKeysTests
         GameController.FixedSeed = 1;
         using var game = new GameLaunch(server: null, offline: true);
 
-        WaitFor(() => Shows<MainMenuScreen>());
-        PressUntil("Return", () => GameController.IsEndless);
-        Press("Left", () => Hero.CurrentLane == -3);
-        Press("Up", () => Hero.m_TumoTransform.Position.Y > 1);
-        Press("Down", () => Hero.GetDuckingState);
-        Press("space", () => !Hero.HasBall);
-        Press("Escape", () => Shows<PauseScreenDefault>());
-        PressUntil("Return", () => Time.Scale == 1);
-        WaitFor(() => Shows<SaveMeScreen>());
-        PressUntil("space", () => !Shows<SaveMeScreen>());
-        PressUntil("Return", () => GameController.Instance.state == GameController.State.Result);
-        PressUntil("Return", () => GameController.IsEndless);
-
-        bool Shows<T>() => UIScreenBase.TopScreen is T;
-
-        bool Within(int frames, Func<bool> condition)
+        // Each key is pressed, again if a screen was still sliding in, until it has had its effect.
+        Queue<(string? Key, Func<bool> Effect)> steps = new(
+        [
+            (null, Shows<MainMenuScreen>),
+            ("Return", () => GameController.IsEndless),
+            ("Left", () => Hero.CurrentLane == -3),
+            ("Up", () => Hero.m_TumoTransform.Position.Y > 1),
+            ("Down", () => Hero.GetDuckingState),
+            ("space", () => !Hero.HasBall),
+            ("Escape", Shows<PauseScreenDefault>),
+            ("Return", () => Time.Scale == 1),
+            (null, Shows<SaveMeScreen>),
+            ("space", () => !Shows<SaveMeScreen>()),
+            ("Return", () => GameController.Instance.state == GameController.State.Result),
+            ("Return", () => GameController.IsEndless),
+        ]);
+        var waited = 0;
+        FrameLoop.FrameStarting += () =>
         {
-            for (; frames > 0 && !condition(); frames--)
-            {
-                FrameLoop.Step();
-                stage.Window.Show();
-            }
-
-            return condition();
-        }
-
-        void WaitFor(Func<bool> condition) => Assert.True(Within(1500, condition), $"Stuck on {UIScreenBase.TopScreen?.ScreenName}.");
-
-        void Press(string key, Func<bool> effect)
-        {
-            stage.Display.Do($"key {key}");
-            Assert.True(Within(12, effect), $"{key} did nothing.");
-        }
-
-        void PressUntil(string key, Func<bool> effect)
-        {
-            for (var presses = 0; !Within(15, effect); presses++)
-            {
-                Assert.True(presses < 30, $"{key} led nowhere from {UIScreenBase.TopScreen?.ScreenName}.");
+            if (steps.Count == 0 || waited > kPatience)
+                Application.Quit();
+            else if (steps.Peek().Effect())
+                (_, waited) = (steps.Dequeue(), 0);
+            else if (waited++ % kFramesBetweenPresses == 0 && steps.Peek().Key is { } key)
                 stage.Display.Do($"key {key}");
-            }
-        }
+        };
+        stage.Window.Run(pauseWithoutFocus: false);
+
+        Assert.True(steps.Count == 0, $"Stuck on {UIScreenBase.TopScreen?.ScreenName} with {steps.Count} steps to go.");
     });
+
+    private static bool Shows<T>() => UIScreenBase.TopScreen is T;
 }

@@ -63,7 +63,7 @@ public sealed class MainRoadTests : WholeGame
     private static void FirstSitting(string folder)
     {
         using var game = new GameDriver { DataDir = folder };
-        game.Boot().StartRun();
+        game.Boot(() => Preferences.SetInt("SaveMe_OfferFreeGems", 0)).StartRun();
         var before = Coins;
         HashSet<string> hints = [];
         UI.Instance.OnPanelEnabled += panel => hints.Add(panel.Name);
