@@ -2,10 +2,13 @@ using System.Diagnostics;
 
 namespace Backlot.Playtest;
 
-/// <summary>Lets the autopilot play for a while, reviving or starting again when it falls, and measures the game meanwhile.</summary>
+/// <summary>
+/// Lets the autopilot play for a while, reviving or starting again when it falls, and measures the game meanwhile.
+/// </summary>
 internal static class RunCommand
 {
-    public const string kUsage = "[--seed N] [--minutes M] [--window] [--shots DIR [--every SECONDS]] [--fps N] [--profile new|returning|rich]";
+    public const string kUsage =
+        "[--seed N] [--minutes M] [--window] [--shots DIR [--every SECONDS]] [--fps N] [--profile new|returning|rich]";
 
     public static Outcome Run(Arguments arguments)
     {
@@ -13,7 +16,8 @@ internal static class RunCommand
         var shotSeconds = arguments.Number("--every", 10.0);
         var seconds = arguments.Number("--minutes", 1.0) * 60;
         var profile = Profiles.Named(arguments.Text("--profile") ?? "returning");
-        using var game = new GameDriver { Seed = arguments.Number("--seed", 1), Windowed = arguments.Flag("--window") || shots is not null };
+        using var game =
+            new GameDriver { Seed = arguments.Number("--seed", 1), Windowed = arguments.Flag("--window") || shots is not null };
         game.Clock.FrameSeconds = 1.0 / arguments.Number("--fps", 60);
         if (arguments.Rest().Count > 0 || seconds <= 0 || shotSeconds <= 0 || game.Clock.FrameSeconds is not (> 0 and < 1))
             throw new UsageException("Those options make no run.");

@@ -35,7 +35,8 @@ internal sealed class Route(Survey survey)
         var best = (Cost: Stay(lane, level, slice), Direction: 0);
         for (var direction = -1; direction <= 1; direction += 2)
         {
-            if (lane + direction is >= 0 and < kLanes && Switch(lane, lane + direction, level, slice) is var cost && cost < best.Cost)
+            if (lane + direction is >= 0 and < kLanes && Switch(lane, lane + direction, level, slice) is var cost
+                && cost < best.Cost)
                 best = (cost, direction);
         }
 

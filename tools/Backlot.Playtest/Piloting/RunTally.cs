@@ -15,7 +15,8 @@ internal sealed class RunTally
 
     public void Count()
     {
-        (float Distance, int Goals, int Coins) now = (PlayerController.Instance.DistanceUnscaled, GamePoints.pointsRaw, UI.Instance.m_Coins);
+        (float Distance, int Goals, int Coins) now =
+            (PlayerController.Instance.DistanceUnscaled, GamePoints.pointsRaw, UI.Instance.m_Coins);
         Distance += Math.Max(0, now.Distance - m_Last.Distance);
         Goals += Math.Max(0, now.Goals - m_Last.Goals);
         Coins += Math.Max(0, now.Coins - m_Last.Coins);
@@ -29,6 +30,6 @@ internal sealed class RunTally
         FirstFall ??= Math.Round(seconds, 1);
         var hero = PlayerController.Instance;
         Console.WriteLine(FormattableString.Invariant(
-            $"Fell after {seconds:F1} s at {hero.m_TumoTransform.Position}, speed {hero.CurrentVelocity:F0}: {hero.DamageCollider?.Object.Path}"));
+            $"Fell after {seconds:F1} s at {hero.Transform.Position}: {hero.DamageCollider?.Object.Path ?? "a second stumble"}"));
     }
 }

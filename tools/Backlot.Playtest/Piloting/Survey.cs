@@ -52,7 +52,8 @@ internal sealed class Survey
             return;
 
         // One fat sphere down the middle of the road finds everything on it.
-        Casts.SphereAll(new Vector3(0, 2, HeroPosition.Z - 5), 5, Vector3.Forward, 3.5f * speed + 10, (int)GameLayersFlags.CharacterCollision, m_Hits);
+        Casts.SphereAll(new Vector3(0, 2, HeroPosition.Z - 5), 5, Vector3.Forward, 3.5f * speed + 10,
+            (int)GameLayersFlags.CharacterCollision, m_Hits);
         foreach (var hit in m_Hits)
             Note(hit.Collider, speed);
         for (var lane = 0; lane < kLanes; lane++)
@@ -74,7 +75,8 @@ internal sealed class Survey
     {
         var box = collider.Bounds;
         m_Seen[collider] = box.Min.Z;
-        var oncoming = m_SeenBefore.TryGetValue(collider, out var before) && Time.Delta > 0 ? (before - box.Min.Z) / Time.Delta : 0;
+        var oncoming =
+            m_SeenBefore.TryGetValue(collider, out var before) && Time.Delta > 0 ? (before - box.Min.Z) / Time.Delta : 0;
         var perSlice = (speed + Math.Clamp(oncoming, 0, speed)) * kSliceSeconds;
         var first = Math.Max(0, Maths.FloorToInt((box.Min.Z - HeroPosition.Z - kHeroFront) / perSlice));
         var last = Math.Min(kSlices - 1, Maths.FloorToInt((box.Max.Z - HeroPosition.Z + kHeroFront) / perSlice));

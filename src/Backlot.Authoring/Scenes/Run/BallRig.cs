@@ -17,10 +17,12 @@ internal static class BallRig
         };
         var flames = Flames();
         var marker = new ScaleTween { From = Vector3.Zero, To = Vector3.One, Duration = 0.2f, Enabled = false };
-        var arrow = new Model().Cone(0.25f, 0.45f, Palette.Gold).Turn(180, 0, 0).At(0, 0.9f, 0).Glow().ToObject("Marker").With(marker);
+        var arrow = new Model().Cone(0.25f, 0.45f, Palette.Gold).Turn(180, 0, 0).At(0, 0.9f, 0).Glow().ToObject("Marker")
+            .With(marker);
         arrow.Transform.LocalScale = Vector3.Zero;
         var anchor = new SceneObject("MarkerAnchor", arrow);
-        var shadow = new SceneObject("BallShadow", new SceneObject("Blob", new BlobShadow { Size = new Vector2(0.5f, 0.5f) }) { Turned = (-90, 0, 0) });
+        var shadow = new SceneObject(
+            "BallShadow", new SceneObject("Blob", new BlobShadow { Size = new Vector2(0.5f, 0.5f) }) { Turned = (-90, 0, 0) });
         var bounce = new AudioSource { Clip = Sounds.BallBounce, Volume = 0.4f };
 
         var ball = new BallController
@@ -36,7 +38,8 @@ internal static class BallRig
             p_CollisionRadius = Football.kRadius,
         };
         return new SceneObject("Football",
-            new SceneObject("Ball", ball, bounce, model, anchor, new SceneObject("Trail", trail), new SceneObject("Flames", flames)),
+            new SceneObject(
+                "Ball", ball, bounce, model, anchor, new SceneObject("Trail", trail), new SceneObject("Flames", flames)),
             shadow);
     }
 

@@ -35,7 +35,9 @@ internal static class CameraRig
                 m_EffectStates = ZoneLooks.All(),
                 useHSBColorLerp = false,
             },
-            new SceneObject("Main Camera", camera, new Bloom(), new CameraCullController(), new AudioListener()) { Tag = Camera.kMainTag },
+            new SceneObject(
+                "Main Camera", camera, new Bloom(), new CameraCullController(), new AudioListener())
+            { Tag = Camera.kMainTag },
             sky,
             new SceneObject("Sun", sun),
 
@@ -45,12 +47,15 @@ internal static class CameraRig
             View(CameraNames.kFollowThemeStart, Behind(new CameraBehaviourFollow(), (0, 1.4f, -3.5f), 5), blend: 0.5f),
             Boost(),
             View(CameraNames.kCoinJump,
-                Behind(new CameraBehaviourCoinJump { m_CoinJumpCameraArc = HeroRig.Arc() }, (0, 3.4f, -6), 17), blend: 0.4f, fieldOfView: 56),
+                Behind(new CameraBehaviourCoinJump { m_CoinJumpCameraArc = HeroRig.Arc() }, (0, 3.4f, -6), 17),
+                blend: 0.4f, fieldOfView: 56),
 
             // The fallen hero is turned round, so from behind the camera sees his face.
             View(CameraNames.kSaveMe, Behind(new CameraBehaviourFollow(), (0, 0.95f, -3.6f), 12), blend: 0, fieldOfView: 45),
-            View(CameraNames.kFollowEndTheme, new CameraBehaviourFollowBoss { yOffset = 1.4f, distance = 4, pitch = 10 }, blend: 1),
-            View(CameraNames.kFollowCutscene, new CameraBehaviourFollowCutscene { m_CameraTransform = cutscenes.IntroCamera }, blend: 0.5f),
+            View(CameraNames.kFollowEndTheme, new CameraBehaviourFollowBoss { yOffset = 1.4f, distance = 4, pitch = 10 },
+                blend: 1),
+            View(CameraNames.kFollowCutscene, new CameraBehaviourFollowCutscene { m_CameraTransform = cutscenes.IntroCamera },
+                blend: 0.5f),
             FrontEnd(corner));
     }
 
@@ -91,7 +96,8 @@ internal static class CameraRig
         // The street drops over the horizon, and in a run winds slowly from side to side.
         behaviour.YAxisBendMin = behaviour.YAxisBendMax = -0.7f;
         if (behaviour is CameraBehaviourFollow)
-            (behaviour.XAxisBendCurve, behaviour.XAxisBendDuration, behaviour.XAxisBendMin, behaviour.XAxisBendMax) = (wave, 36, -0.9f, 0.9f);
+            (behaviour.XAxisBendCurve, behaviour.XAxisBendDuration, behaviour.XAxisBendMin, behaviour.XAxisBendMax) =
+                (wave, 36, -0.9f, 0.9f);
         return new SceneObject($"Camera_{name}", behaviour);
     }
 }

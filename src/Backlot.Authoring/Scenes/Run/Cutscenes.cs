@@ -13,13 +13,18 @@ public sealed class Cutscenes
     public Cutscenes()
     {
         // At this field of view a unit of the showcase's focal point is as wide as it is high.
-        var camera = new Camera { FieldOfView = 32.4f, CullingMask = (int)(GameLayersFlags.AllCharacter | GameLayersFlags.ShodowProjection) };
+        var camera = new Camera
+        {
+            FieldOfView = 32.4f,
+            CullingMask = (int)(GameLayersFlags.AllCharacter | GameLayersFlags.ShodowProjection),
+        };
         var subCamera = new Camera { Clear = CameraClear.Depth, Depth = -3, CullingMask = (int)GameLayersFlags.ShodowProjection };
         var props = new SceneObject("Props");
-        m_Manager = new CutsceneManager { m_CutsceneCamera = camera, m_SubCutsceneCamera = subCamera, m_CutsceneObjects = props.Transform };
+        m_Manager = new() { m_CutsceneCamera = camera, m_SubCutsceneCamera = subCamera, m_CutsceneObjects = props.Transform };
 
         // Far below the street, so that the main camera never sees the hero stand here.
-        var stage = new SceneObject("Showcase", new SceneObject("Camera", camera), new SceneObject("SubCamera", subCamera), ShowcasePosition.Object)
+        var stage = new SceneObject(
+            "Showcase", new SceneObject("Camera", camera), new SceneObject("SubCamera", subCamera), ShowcasePosition.Object)
         {
             At = (0, -200, -50),
         };
@@ -37,7 +42,9 @@ public sealed class Cutscenes
     public Transform IntroCamera { get; } =
         new SceneObject("IntroCamera") { At = MenuCorner.CameraPosition, Turned = MenuCorner.CameraAngles }.Transform;
 
-    /// <summary>Where the showcase stands the hero at size 0; a size is metres farther away. At 2.5 he fills most of the view.</summary>
+    /// <summary>
+    /// Where the showcase stands the hero at size 0; a size is metres farther away. At 2.5 he fills most of the view.
+    /// </summary>
     public Transform ShowcasePosition { get; } = new SceneObject("CharacterPosition") { At = (0, -0.55f, 0) }.Transform;
 
     /// <summary>Adds a cut-scene, whose parts are only active while it plays.</summary>
@@ -54,9 +61,11 @@ public sealed class Cutscenes
         Hero: new KeyedMotion(Interpolation.Linear,
             (0, MenuCorner.HeroPosition), (0.55f, MenuCorner.HeroPosition), (0.8f, (-2.2f, 0, -8.5f)), (1.1f, (-1.6f, 0, -7.2f)),
             (1.5f, (-0.6f, 0, -4.9f)), (1.85f, (-0.1f, 0, -2.5f)), (kIntroSeconds, Vector3.Zero)),
-        HeroAngles: new KeyedMotion((0, MenuCorner.HeroAngles), (0.15f, MenuCorner.HeroAngles), (0.65f, (0, 25, 0)), (1.4f, (0, 18, 0)), (2, Vector3.Zero)),
+        HeroAngles: new KeyedMotion((0, MenuCorner.HeroAngles), (0.15f, MenuCorner.HeroAngles), (0.65f, (0, 25, 0)),
+            (1.4f, (0, 18, 0)), (2, Vector3.Zero)),
         Camera: new KeyedMotion(Interpolation.Linear, [.. Glide(MenuCorner.CameraPosition, 0.4f, kIntroSeconds)]),
-        CameraAngles: new KeyedMotion((0, MenuCorner.CameraAngles), (0.5f, MenuCorner.CameraAngles), (kIntroSeconds, CameraRig.FollowAngles)));
+        CameraAngles: new KeyedMotion(
+            (0, MenuCorner.CameraAngles), (0.5f, MenuCorner.CameraAngles), (kIntroSeconds, CameraRig.FollowAngles)));
 
     private static Intro RunUp() => new(
         Hero: new KeyedMotion(Interpolation.Linear, (0, (0, 0, -6.5f)), (kRestartSeconds, Vector3.Zero)),
@@ -64,7 +73,9 @@ public sealed class Cutscenes
         Camera: new KeyedMotion(Interpolation.Linear, [.. Glide((0, 1.6f, -9.6f), 0, kRestartSeconds)]),
         CameraAngles: new KeyedMotion((0, (9, 0, 0)), (kRestartSeconds, CameraRig.FollowAngles)));
 
-    /// <summary>From rest to the running camera's place, arriving at the running pace so that the cut to it can't be seen.</summary>
+    /// <summary>
+    /// From rest to the running camera's place, arriving at the running pace so that the cut to it can't be seen.
+    /// </summary>
     private static IEnumerable<(float, Vector3)> Glide(Vector3 from, float start, float end)
     {
         const int kSteps = 30;
@@ -72,7 +83,8 @@ public sealed class Cutscenes
         {
             var share = (float)i / kSteps;
             var place = Vector3.Lerp(from, CameraRig.FollowOffset, Maths.SmoothStep(0, 1, share));
-            yield return (Maths.Lerp(start, end, share), place with { Z = Maths.Lerp(from.Z, CameraRig.FollowOffset.Z, MathF.Pow(share, 1.8f)) });
+            yield return (Maths.Lerp(start, end, share),
+                place with { Z = Maths.Lerp(from.Z, CameraRig.FollowOffset.Z, MathF.Pow(share, 1.8f)) });
         }
     }
 

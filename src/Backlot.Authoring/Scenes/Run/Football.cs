@@ -20,7 +20,8 @@ public static class Football
             foreach (var (index, b) in later.Index())
             {
                 foreach (var c in later.Skip(index + 1).Where(c => AreNeighbours(b, c)))
-                    Panel(Palette.White, a + b + c, [Third(a, b), Third(b, a), Third(b, c), Third(c, b), Third(c, a), Third(a, c)]);
+                    Panel(Palette.White, a + b + c,
+                        [Third(a, b), Third(b, a), Third(b, c), Third(c, b), Third(c, a), Third(a, c)]);
             }
         }
 
@@ -31,7 +32,8 @@ public static class Football
         void Panel(Colour colour, Vector3 outward, IEnumerable<Vector3> points)
         {
             var start = Vector3.AnyPerpendicular(outward);
-            ball.Face(colour, [.. points.OrderBy(point => Vector3.SignedAngle(start, Vector3.ProjectOnPlane(point, outward), outward))]);
+            ball.Face(colour,
+                [.. points.OrderBy(point => Vector3.SignedAngle(start, Vector3.ProjectOnPlane(point, outward), outward))]);
         }
     }
 

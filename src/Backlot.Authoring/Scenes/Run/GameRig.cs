@@ -5,7 +5,7 @@ internal static class GameRig
 {
     public static SceneObject Build() => new("GameController", FoundationObjects.Console(), new BamabooLog(), new GameController
     {
-        themeData = [new ThemeData { identifier = "Street", transitionEffectsPrefix = ZoneLooks.kPrefix, day = new Context("Core") }],
+        themeData = [new() { identifier = "Street", transitionEffectsPrefix = ZoneLooks.kPrefix, day = new Context("Core") }],
         endlessControllerReference = TrackContent.Controller(),
         tutorialTrackList = TrackContent.Tutorial(),
         endlessTrackOffsetZ = 0,

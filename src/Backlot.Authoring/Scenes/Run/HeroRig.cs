@@ -52,11 +52,16 @@ internal static class HeroRig
             m_AudioGamOver_Obstacle = Sounds.Crash.Cue(0.9f),
             m_AudioBallKick = Sounds.Kick.Cue(0.8f),
 
-            m_SlamEffect = Effect(body, "Slam", Fx.Dust(Palette.Cream, 16), (0, 0.1f, 0.4f), Fx.Shockwave(Palette.White, 3.5f, flat: true)),
-            m_DoubleJumpParticleEmitter = Effect(body, "DoubleJump", Fx.Sparkle(Palette.Lime, 14), Vector3.Zero, Fx.Shockwave(Palette.Lime)),
-            m_BallKickEffect = Effect(body, "Kick", Fx.Sparks(Palette.Yellow), (0, 0.3f, 0.6f), Fx.Shockwave(Palette.White, 1.4f)),
-            m_DustEffect = Effect(body, "Dust", Fx.Dust(Palette.Cream, 7).Tuned(style => style with { Size = (0.15f, 0.28f) }), (0, 0.08f, -0.1f)),
-            m_HurtEffect = Effect(body, "Stars", Fx.Stars(Palette.Yellow, 7).Tuned(style => style with { Size = (0.2f, 0.35f) }), (0, 1, 0)),
+            m_SlamEffect =
+                Effect(body, "Slam", Fx.Dust(Palette.Cream, 16), (0, 0.1f, 0.4f), Fx.Shockwave(Palette.White, 3.5f, flat: true)),
+            m_DoubleJumpParticleEmitter =
+                Effect(body, "DoubleJump", Fx.Sparkle(Palette.Lime, 14), Vector3.Zero, Fx.Shockwave(Palette.Lime)),
+            m_BallKickEffect =
+                Effect(body, "Kick", Fx.Sparks(Palette.Yellow), (0, 0.3f, 0.6f), Fx.Shockwave(Palette.White, 1.4f)),
+            m_DustEffect = Effect(
+                body, "Dust", Fx.Dust(Palette.Cream, 7).Tuned(style => style with { Size = (0.15f, 0.28f) }), (0, 0.08f, -0.1f)),
+            m_HurtEffect =
+                Effect(body, "Stars", Fx.Stars(Palette.Yellow, 7).Tuned(style => style with { Size = (0.2f, 0.35f) }), (0, 1, 0)),
             m_SkyCoinsEmitter = Effect(body, "Wind", Wind(), (0, 1, 22)),
         });
     }
@@ -110,7 +115,8 @@ internal static class HeroRig
         Colours = [Colour.White.WithAlpha(0.7f)],
     });
 
-    private static ParticleSystem Effect(SceneObject body, string name, ParticleSystem main, Vector3 at, ParticleSystem? accent = null)
+    private static ParticleSystem Effect(
+        SceneObject body, string name, ParticleSystem main, Vector3 at, ParticleSystem? accent = null)
     {
         body.With(new SceneObject(name, main, accent is null ? null : new SceneObject("Accent", accent)) { At = at });
         return main;

@@ -10,7 +10,8 @@ internal static class TargetMarkers
 
     public static SceneObject Build()
     {
-        var pools = s_Tiers.Select(tier => new TieredTargetPool(tier.m_AwardedPoints, new Pool { m_Model = Badge(tier), m_PoolCount = 6 })).ToArray();
+        var pools = s_Tiers.Select(
+            tier => new TieredTargetPool(tier.m_AwardedPoints, new Pool { m_Model = Badge(tier), m_PoolCount = 6 })).ToArray();
         return new SceneObject("Targets",
         [
             new TieredTargetController { m_TieredTargets = pools, m_TieredColours = s_Tiers },
@@ -29,15 +30,18 @@ internal static class TargetMarkers
     private static TargetController.TweenAnimation Pop(float from, float to) => new(
         new TBTweenPosition { m_Duration = 0.18f },
         new TBTweenRotation { m_Duration = 0.18f },
-        new TBTweenScale { m_Duration = 0.18f, m_From = Vector3.One * from, m_To = Vector3.One * to, m_Curve = Curve.EaseInOut() });
+        new() { m_Duration = 0.18f, m_From = Vector3.One * from, m_To = Vector3.One * to, m_Curve = Curve.EaseInOut() });
 
     private static SceneObject Reticule()
     {
         var paint = new Material { Name = "Reticule", Lit = false, OnTop = true, Haze = 0, Blend = Blend.Alpha };
-        var bracket = new Model().Box((0.6f, 0.16f, 0.02f), Colour.White).At(0.78f, 1, 0).Box((0.16f, 0.6f, 0.02f), Colour.White).At(1, 0.78f, 0);
+        var bracket = new Model().Box((0.6f, 0.16f, 0.02f), Colour.White).At(0.78f, 1, 0).Box((0.16f, 0.6f, 0.02f), Colour.White)
+            .At(1, 0.78f, 0);
+        var turn = Curve.Linear();
         var sight = new Model().Add(bracket).Around(4, Vector3.Forward).ToObject("Sight", paint)
-            .With(new GenericRotator { axis = Vector3.Forward, maxAngle = 360, rotationTime = 4, rotationCurve = Curve.Linear() });
+            .With(new GenericRotator { axis = Vector3.Forward, maxAngle = 360, rotationTime = 4, rotationCurve = turn });
         var bounce = new ScaleTween { From = Vector3.One * 2.6f, To = Vector3.One, Duration = 0.2f };
-        return new SceneObject("Reticule", new ReticuleController { p_BounceIn = bounce, p_ColourMaterial = paint }, bounce, sight);
+        return new SceneObject(
+            "Reticule", new ReticuleController { p_BounceIn = bounce, p_ColourMaterial = paint }, bounce, sight);
     }
 }

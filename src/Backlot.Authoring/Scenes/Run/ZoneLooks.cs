@@ -18,13 +18,16 @@ internal static class ZoneLooks
         Evening(kPrefix + eTransition.NightBridge),
     ];
 
-    private static EffectsState Afternoon(string name) => Look(name, top: 0x2F86F0, middle: 0x7CC4FA, horizon: 0xDDF1FF, Lighting.Afternoon, bloom: 0.35f);
+    private static EffectsState Afternoon(string name) =>
+        Look(name, top: 0x2F86F0, middle: 0x7CC4FA, horizon: 0xDDF1FF, Lighting.Afternoon, bloom: 0.35f);
 
     private static EffectsState Sunset(string name) => Look(name, top: 0x4A6FD8, middle: 0xF2A9A0, horizon: 0xFFDDA0,
-        Lighting.Afternoon with { Sun = Colour.Hex(0xFFE0B0), Shade = Colour.Hex(0x9C90C8), Rim = Colour.Hex(0xFFB070) }, bloom: 0.5f);
+        Lighting.Afternoon with { Sun = Colour.Hex(0xFFE0B0), Shade = Colour.Hex(0x9C90C8), Rim = Colour.Hex(0xFFB070) },
+        bloom: 0.5f);
 
     private static EffectsState Evening(string name) => Look(name, top: 0x1B2460, middle: 0x5A4AA8, horizon: 0xF29A7E,
-        Lighting.Afternoon with { Sun = Colour.Hex(0xE8D2D0), Shade = Colour.Hex(0x7074B8), Rim = Colour.Hex(0xFF9A70) }, bloom: 0.8f);
+        Lighting.Afternoon with { Sun = Colour.Hex(0xE8D2D0), Shade = Colour.Hex(0x7074B8), Rim = Colour.Hex(0xFF9A70) },
+        bloom: 0.8f);
 
     private static EffectsState Look(string name, int top, int middle, int horizon, Lighting lighting, float bloom) => new()
     {

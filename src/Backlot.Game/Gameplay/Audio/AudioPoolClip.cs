@@ -14,7 +14,9 @@ public sealed class AudioPoolClip : BaseAudioPoolClip
     public override float Length => m_Clip?.Length ?? 0;
 
     public override AudioSource? PlayClip(AudioSource? source = null) =>
-        m_Clip is null || m_Delay > 0 ? PlayClipTimed(m_Delay, source) : m_AudioSource = AudioPoolManager.Instance.PlayClip(this, source);
+        m_Clip is null || m_Delay > 0
+            ? PlayClipTimed(m_Delay, source)
+            : m_AudioSource = AudioPoolManager.Instance.PlayClip(this, source);
 
     public override AudioSource? PlayClipTimed(float seconds, AudioSource? source = null) =>
         m_Clip is null ? null : AudioPoolManager.Instance.PlayClipTimed(this, source, seconds);

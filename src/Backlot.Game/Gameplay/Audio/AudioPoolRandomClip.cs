@@ -14,7 +14,8 @@ public sealed class AudioPoolRandomClip : BaseAudioPoolClip
 
     public AudioPoolClip? GetClip() => m_Clips.Length > 0 ? m_Clips[Rng.Range(0, m_Clips.Length)] : null;
 
-    public override AudioSource? PlayClip(AudioSource? source = null) => m_AudioSource = (m_CurrentClip = GetClip())?.PlayClip(source);
+    public override AudioSource? PlayClip(AudioSource? source = null) =>
+        m_AudioSource = (m_CurrentClip = GetClip())?.PlayClip(source);
 
     public override AudioSource? PlayClipTimed(float seconds, AudioSource? source = null) =>
         (m_CurrentClip = GetClip())?.PlayClipTimed(seconds, source);

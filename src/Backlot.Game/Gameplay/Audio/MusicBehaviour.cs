@@ -143,7 +143,8 @@ public sealed class MusicBehaviour : SingletonBehaviour<MusicBehaviour>
     private void Start(AudioPoolClip? piece)
     {
         if (piece is not null)
-            (m_MusicSource.Clip, m_MusicSource.Loop, m_Volume, m_VolumeMax) = (piece.m_Clip, piece.m_Loop, piece.m_Volume, piece.m_Volume);
+            (m_MusicSource.Clip, m_MusicSource.Loop, m_Volume, m_VolumeMax) =
+                (piece.m_Clip, piece.m_Loop, piece.m_Volume, piece.m_Volume);
         m_MusicSource.IgnoreListenerVolume = true;
         m_PauseState = ePauseState.Normal;
         m_PlayOtherMusic = m_PlayOtherAmbient = false;

@@ -178,7 +178,8 @@ public sealed partial class BallController
             return;
         p_CollisionAudioSource?.Play();
         if (p_CollisionParticles.Length > 0)
-            TrackParticleMgr.Instance.PlayAtPoint(p_CollisionParticles, point, Quaternion.FromToRotation(Transform.Up, normal) * Transform.Rotation);
+            TrackParticleMgr.Instance.PlayAtPoint(
+                p_CollisionParticles, point, Quaternion.FromToRotation(Transform.Up, normal) * Transform.Rotation);
     }
 
     private void OfferToHero()

@@ -18,7 +18,8 @@ public sealed partial class BallController
     public BallTarget? closestTarget { get; private set; }
 
     public void RegisterCollisionTarget(
-        Transform target, BallSwitchCallback? success, BallSwitchCallback? show, BallSwitchCallback? hide, bool bounceBack, int pointsRaw)
+        Transform target, BallSwitchCallback? success, BallSwitchCallback? show, BallSwitchCallback? hide,
+        bool bounceBack, int pointsRaw)
     {
         var slot = p_TargetList.Find(static slot => !slot.p_Active);
         if (slot is null)

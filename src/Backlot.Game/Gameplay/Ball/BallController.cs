@@ -129,7 +129,8 @@ public sealed partial class BallController : SingletonBehaviour<BallController>
 
     /// <summary>Swaps the ball's model for one from a content bundle.</summary>
     public void LoadBall(string bundleName, string assetName, int queue) =>
-        AssetBundleManager.Instance.LoadAssetAsync(bundleName.ToLowerInvariant(), assetName, typeof(SceneObject), queue, OnBallLoaded);
+        AssetBundleManager.Instance.LoadAssetAsync(
+            bundleName.ToLowerInvariant(), assetName, typeof(SceneObject), queue, OnBallLoaded);
 
     protected override void OnCreate()
     {
@@ -230,7 +231,8 @@ public sealed partial class BallController : SingletonBehaviour<BallController>
     {
         if ((loaded.operation as AssetBundleLoadAssetOperation)?.GetAsset<SceneObject>() is not { } template)
         {
-            SkyMite.LogError(AssetBundleManager.Instance.GetDownloadError(loaded.bundleName) ?? $"{loaded.bundleName} holds no ball");
+            SkyMite.LogError(
+                AssetBundleManager.Instance.GetDownloadError(loaded.bundleName) ?? $"{loaded.bundleName} holds no ball");
             return;
         }
 

@@ -23,7 +23,8 @@ public sealed class BallTarget : IComparable<BallTarget>
     public int p_PointsRaw { get; private set; }
 
     public void Activate(
-        Transform target, BallSwitchCallback? success, BallSwitchCallback? show, BallSwitchCallback? hide, bool bounceBack, int pointsRaw)
+        Transform target, BallSwitchCallback? success, BallSwitchCallback? show, BallSwitchCallback? hide,
+        bool bounceBack, int pointsRaw)
     {
         (p_Target, p_CallBack, p_ShowTarget, p_HideTarget) = (target, success, show, hide);
         (p_BounceBack, p_PointsRaw) = (bounceBack, pointsRaw);
@@ -36,5 +37,7 @@ public sealed class BallTarget : IComparable<BallTarget>
 
     /// <summary>Active slots come first, nearest first.</summary>
     public int CompareTo(BallTarget? other) =>
-        p_Active && other is { p_Active: true } ? p_Distance.CompareTo(other.p_Distance) : (other?.p_Active ?? false).CompareTo(p_Active);
+        p_Active && other is { p_Active: true }
+            ? p_Distance.CompareTo(other.p_Distance)
+            : (other?.p_Active ?? false).CompareTo(p_Active);
 }

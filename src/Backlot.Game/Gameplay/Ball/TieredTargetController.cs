@@ -20,9 +20,11 @@ public sealed class TieredTargetController : SingletonBehaviour<TieredTargetCont
     }
 
     public Colour GetTargetColour(int awardedPoints) =>
-        FindTier(m_TieredColours, static tier => tier.m_AwardedPoints, awardedPoints, "colours", "colour")?.m_Colour ?? Colour.White;
+        FindTier(m_TieredColours, static tier => tier.m_AwardedPoints, awardedPoints, "colours", "colour")?.m_Colour
+            ?? Colour.White;
 
-    private Pool? FindPool(int points) => FindTier(m_TieredTargets, static tier => tier.m_AwardedPoints, points, "targets", "pool")?.m_Pool;
+    private Pool? FindPool(int points) =>
+        FindTier(m_TieredTargets, static tier => tier.m_AwardedPoints, points, "targets", "pool")?.m_Pool;
 
     private static T? FindTier<T>(T[] tiers, Func<T, int> pointsOf, int points, string all, string one) where T : class
     {

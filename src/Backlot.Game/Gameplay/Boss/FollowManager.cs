@@ -31,7 +31,8 @@ public sealed class FollowManager : SingletonBehaviour<FollowManager>
             if (left < length)
             {
                 follower.LocalPosition = Vector3.Lerp(point, m_FollowList[i + 1].m_Position, left / length);
-                follower.LocalRotation = Quaternion.Slerp(follower.LocalRotation, Quaternion.LookRotation(point - follower.LocalPosition), 0.1f);
+                follower.LocalRotation =
+                    Quaternion.Slerp(follower.LocalRotation, Quaternion.LookRotation(point - follower.LocalPosition), 0.1f);
                 return;
             }
 

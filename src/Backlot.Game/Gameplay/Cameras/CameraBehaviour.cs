@@ -104,6 +104,7 @@ public class CameraBehaviour : Behaviour
 
         m_ShakeTime += m_TimeAmplify * Time.Delta;
         if (m_Shake is { } wobble)
-            m_ShakePos = Vector3.Scale(m_ShakeAmplify, (wobble.Evaluate(m_ShakeTime.X), wobble.Evaluate(m_ShakeTime.Y), wobble.Evaluate(m_ShakeTime.Z)));
+            m_ShakePos = Vector3.Scale(
+                m_ShakeAmplify, (wobble.Evaluate(m_ShakeTime.X), wobble.Evaluate(m_ShakeTime.Y), wobble.Evaluate(m_ShakeTime.Z)));
     }
 }

@@ -49,5 +49,6 @@ public sealed class CameraBehaviourFollowCutscene : CameraBehaviour
         m_NewCameraTransform = null;
     }
 
-    private void StandOn(Transform anchor, Vector3 offset) => (m_CameraTransform, m_Offset, m_NewCameraTransform) = (anchor, offset, null);
+    private void StandOn(Transform anchor, Vector3 offset) =>
+        (m_CameraTransform, m_Offset, m_NewCameraTransform) = (anchor, offset, null);
 }

@@ -9,7 +9,8 @@ public sealed class CameraCharacterOffset : Behaviour
 
     public Vector3 GetOffset(string? characterName)
     {
-        if (!string.IsNullOrEmpty(characterName) && Array.Find(m_Offsets, entry => entry.m_CharacterName == characterName) is { } found)
+        if (!string.IsNullOrEmpty(characterName)
+            && Array.Find(m_Offsets, entry => entry.m_CharacterName == characterName) is { } found)
             return found.m_CharacterOffset;
         SkyMite.LogError($"No camera offset defined for character {characterName ?? "null"}");
         return Vector3.Zero;

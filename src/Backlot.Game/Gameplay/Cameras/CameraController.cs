@@ -96,8 +96,10 @@ public sealed class CameraController : SingletonBehaviour<CameraController>
             from = last;
         }
 
-        mainCameraTransform.LocalPosition = Vector3.Lerp(from.Transform.LocalPosition, current.Transform.LocalPosition, m_TransitionWeight);
-        mainCameraTransform.LocalRotation = Quaternion.Lerp(from.Transform.LocalRotation, current.Transform.LocalRotation, m_TransitionWeight);
+        mainCameraTransform.LocalPosition =
+            Vector3.Lerp(from.Transform.LocalPosition, current.Transform.LocalPosition, m_TransitionWeight);
+        mainCameraTransform.LocalRotation =
+            Quaternion.Lerp(from.Transform.LocalRotation, current.Transform.LocalRotation, m_TransitionWeight);
         mainCamera.FieldOfView = Maths.Lerp(from.fieldOfView, current.fieldOfView, m_TransitionWeight);
     }
 

@@ -24,7 +24,11 @@ public sealed class CutsceneManager : SingletonBehaviour<CutsceneManager>
     public Camera SubCutsceneCamera => m_SubCutsceneCamera;
 
     [NotCloned]
-    public bool CutsceneCameraActive { get => m_CutsceneCamera.Object.ActiveInHierarchy; set => m_CutsceneCamera.Object.SetActive(value); }
+    public bool CutsceneCameraActive
+    {
+        get => m_CutsceneCamera.Object.ActiveInHierarchy;
+        set => m_CutsceneCamera.Object.SetActive(value);
+    }
 
     public bool SubCutsceneCameraActive { set => m_SubCutsceneCamera.Object.SetActive(value); }
 
@@ -67,7 +71,8 @@ public sealed class CutsceneManager : SingletonBehaviour<CutsceneManager>
         m_CurrentCutscene = null;
         Generic.HideChildren(m_CutsceneObjects);
 
-        (m_CutsceneCamera.Transform.LocalPosition, m_CutsceneCamera.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        (m_CutsceneCamera.Transform.LocalPosition, m_CutsceneCamera.Transform.LocalRotation) =
+            (Vector3.Zero, Quaternion.Identity);
         m_CutsceneCamera.Target = m_SubCutsceneCamera.Target = null;
         SwitchCamera(false);
         SubCutsceneCameraActive = false;

@@ -115,7 +115,8 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
 
         SetGradientTexture(look.skyQuadGradient, EffectsState.kGradientTextureHeight);
         m_MainCamera.Background = look.cameraClearColor;
-        m_MainCamera.Clear = look.backgroundMode == EffectsState.eBackground.SkyCamera ? CameraClear.Depth : CameraClear.SolidColour;
+        m_MainCamera.Clear =
+            look.backgroundMode == EffectsState.eBackground.SkyCamera ? CameraClear.Depth : CameraClear.SolidColour;
         CameraController.Instance.mainCameraSkyGradient.SetActive(look.backgroundMode == EffectsState.eBackground.SkyQuad);
     }
 

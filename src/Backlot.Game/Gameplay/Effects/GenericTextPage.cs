@@ -17,7 +17,8 @@ public sealed class GenericTextPage : SingletonBehaviour<GenericTextPage>
         foreach (var pool in m_Pools)
         {
             if (pool.type == type)
-                return pool.ShowText(TumoWorldBendController.get?.BendPoint(position, m_GameCamera) ?? position, m_GameCamera, m_UICamera);
+                return pool.ShowText(
+                    TumoWorldBendController.get?.BendPoint(position, m_GameCamera) ?? position, m_GameCamera, m_UICamera);
         }
 
         return null;

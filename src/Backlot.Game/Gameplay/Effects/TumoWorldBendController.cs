@@ -17,7 +17,8 @@ public sealed class TumoWorldBendController : WorldBendController
 
     public void SetFogs(EffectsState look)
     {
-        (Fog.Enabled, Fog.Colour, Fog.Density, Fog.Start, Fog.End) = (look.fogActive, look.fogColor, look.fogDensity, look.fogStart, look.fogEnd);
+        (Fog.Enabled, Fog.Colour, Fog.Density, Fog.Start, Fog.End) =
+            (look.fogActive, look.fogColor, look.fogDensity, look.fogStart, look.fogEnd);
         (_Fog_2_Color_GLOBAL, _Fog_2_Density_GLOBAL) = (look.fog2Color, look.fog2Density);
         (_Fog_2_Start_GLOBAL, _Fog_2_End_GLOBAL) = (look.fog2Start, look.fog2End);
         _Cloud_Fog_Density_GLOBAL = look.cloudFogDensity;

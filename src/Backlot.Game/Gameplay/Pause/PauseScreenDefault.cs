@@ -34,14 +34,16 @@ public sealed class PauseScreenDefault : PauseScreenBase
         Texts.Get(LocalisationEnum.Restart), Texts.Get(LocalisationEnum.RestartMessage), UiInstance.RestartGame, null);
 
     public void PauseMenuExitCallback() => Message.Instance.DisplayYesNoMessage(
-        Texts.Get(LocalisationEnum.Quit), Texts.Get(LocalisationEnum.QuitMessage), UiInstance.PauseMenuExitYesCallback, StayInRun);
+        Texts.Get(LocalisationEnum.Quit), Texts.Get(LocalisationEnum.QuitMessage), UiInstance.PauseMenuExitYesCallback,
+        StayInRun);
 
     protected override void Tick()
     {
         if (!IsScreenActive || m_DailyTimer is null)
             return;
         var letters = LetterPickupManager.Instance;
-        m_DailyTimer.Text = letters.GetTimeSeconds() != 0 ? letters.GetDailyChallengeTimeRemaining() : Texts.Get(LocalisationEnum.Finished);
+        m_DailyTimer.Text =
+            letters.GetTimeSeconds() != 0 ? letters.GetDailyChallengeTimeRemaining() : Texts.Get(LocalisationEnum.Finished);
     }
 
     private void StayInRun()

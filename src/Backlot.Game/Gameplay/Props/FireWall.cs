@@ -18,7 +18,8 @@ public sealed class FireWall : SingletonBehaviour<FireWall>
     private eFireWallState m_State;
     private float m_Timer;
 
-    public void BeginFireWall(bool begin) => (m_State, m_Timer) = (begin ? eFireWallState.Start : eFireWallState.End, kRampSeconds);
+    public void BeginFireWall(bool begin) =>
+        (m_State, m_Timer) = (begin ? eFireWallState.Start : eFireWallState.End, kRampSeconds);
 
     protected override void OnStart() => SetStrength(0);
 

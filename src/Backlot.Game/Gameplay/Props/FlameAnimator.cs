@@ -8,5 +8,6 @@ public sealed class FlameAnimator : Behaviour
 
     private TextureWidget Picture => field ??= Require<TextureWidget>();
 
-    protected override void Tick() => Picture.UvRect = Picture.UvRect with { X = Picture.UvRect.X + m_MovementSpeed * Time.Delta };
+    protected override void Tick() =>
+        Picture.UvRect = Picture.UvRect with { X = Picture.UvRect.X + m_MovementSpeed * Time.Delta };
 }

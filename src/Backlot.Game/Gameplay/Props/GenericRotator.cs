@@ -20,6 +20,7 @@ public sealed class GenericRotator : Behaviour
     protected override void Tick()
     {
         m_Timer = Maths.Repeat(m_Timer + Time.Delta, rotationTime);
-        Transform.LocalEulerAngles = m_Root + axis * Maths.LerpUnclamped(minAngle, maxAngle, rotationCurve.Evaluate(m_Timer / rotationTime));
+        Transform.LocalEulerAngles =
+            m_Root + axis * Maths.LerpUnclamped(minAngle, maxAngle, rotationCurve.Evaluate(m_Timer / rotationTime));
     }
 }

@@ -10,7 +10,8 @@ public sealed class ObjectDisappear : Behaviour
     private Vector3 m_StartPosition, m_StartScale;
     private float m_Elapsed;
 
-    protected override void OnActivated() => (m_StartPosition, m_StartScale, m_Elapsed) = (Transform.Position, Transform.LocalScale, 0);
+    protected override void OnActivated() =>
+        (m_StartPosition, m_StartScale, m_Elapsed) = (Transform.Position, Transform.LocalScale, 0);
 
     protected override void Tick()
     {

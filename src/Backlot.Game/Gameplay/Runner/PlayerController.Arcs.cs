@@ -60,7 +60,8 @@ public sealed partial class PlayerController
         float startVelocity, float targetVelocity, float acceleration, float timeStep, out float distance, out float time)
     {
         if (acceleration < 0 || (acceleration == 0 && startVelocity != targetVelocity))
-            throw new ArgumentException("Expected acceleration to always be positive, even if TargetVelocity is less than start velocity.");
+            throw new ArgumentException(
+                "Expected acceleration to always be positive, even if TargetVelocity is less than start velocity.");
 
         distance = time = 0;
         if (startVelocity == targetVelocity)
@@ -88,12 +89,13 @@ public sealed partial class PlayerController
             kSpeedChangeStep, out var toBase, out var baseTime);
         length = toPeak + toBase + (totalStartBoostTime - peakTime - baseTime) * m_StartBoostBaseVelocity;
 
-        var atPeak = m_DistanceUnscaled + toPeak;
+        var (atPeak, atEnd) = (m_DistanceUnscaled + toPeak, m_DistanceUnscaled + length);
         SkyMite.Log(FormattableString.Invariant(
-            $"[StartBoost] StartBoost Total Distance atPeak {atPeak:F2} atBase: {atPeak + toBase:F2} atEnd: {m_DistanceUnscaled + length:F2}"));
+            $"[StartBoost] StartBoost Total Distance atPeak {atPeak:F2} atBase: {atPeak + toBase:F2} atEnd: {atEnd:F2}"));
     }
 
-    public void CalculateSkyCoinDistances(float skyCoinTotalTime, float bufferStartTime, out float distanceStart, out float length)
+    public void CalculateSkyCoinDistances(
+        float skyCoinTotalTime, float bufferStartTime, out float distanceStart, out float length)
     {
         var speed = m_RocketBoostBaseVelocity;
         CalculateDistanceToTargetVelocity(m_CurrentVelocity, speed, RocketRate, kSpeedChangeStep, out var distance, out var time);

@@ -149,7 +149,9 @@ public sealed partial class PlayerController
         SetState(eState.Damaged);
     }
 
-    /// <summary>A stumble that a track object reports. With damage it shows the yellow card, or ends the run on a second.</summary>
+    /// <summary>
+    /// A stumble that a track object reports. With damage it shows the yellow card, or ends the run on a second.
+    /// </summary>
     public void HurtTumoSoft(TrackObjectCollision? collision, bool damage)
     {
         if (Invincible || m_DebugInvincible)

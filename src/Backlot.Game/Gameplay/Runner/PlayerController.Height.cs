@@ -113,7 +113,8 @@ public sealed partial class PlayerController
         if (m_Boost_JumpTimer < m_BoostIntroTime)
         {
             m_Boost_JumpTimer = Math.Min(m_Boost_JumpTimer + Time.Delta, m_BoostIntroTime);
-            Height = m_Boost_StartHeight + m_SkyCoins_Curve.Evaluate(NormalizedBoostJumpTime) * (m_SkyCoins_Height - m_Boost_StartHeight);
+            var risen = m_SkyCoins_Curve.Evaluate(NormalizedBoostJumpTime);
+            Height = Maths.LerpUnclamped(m_Boost_StartHeight, m_SkyCoins_Height, risen);
         }
         else if (m_SkyCoinJumpState)
         {
@@ -226,7 +227,8 @@ public sealed partial class PlayerController
     private bool PushedDownByTrackCeiling()
     {
         var feet = m_InterpolatedLanePosition with { Y = Height };
-        if (!Casts.Sphere(feet, Controls.m_WalkableSphereRadius, Vector3.Up, m_CharacterHeight, (int)GameLayersFlags.Track, out var ceiling))
+        if (!Casts.Sphere(
+            feet, Controls.m_WalkableSphereRadius, Vector3.Up, m_CharacterHeight, (int)GameLayersFlags.Track, out var ceiling))
             return false;
 
         m_OnGround = false;
@@ -273,7 +275,8 @@ public sealed partial class PlayerController
         }
         else
         {
-            if (IsAnyTypePlaying(PlayerAnimations.EndlessJumpDescend, PlayerAnimations.EndlessJumpAscend, PlayerAnimations.EndlessCoinJump)
+            if (IsAnyTypePlaying(
+                PlayerAnimations.EndlessJumpDescend, PlayerAnimations.EndlessJumpAscend, PlayerAnimations.EndlessCoinJump)
                 || m_TumoAnimationManager?.CurrentAnimation == AnimationName(PlayerAnimations.EndlessJumpDescend))
                 PlayAnimation(PlayerAnimations.EndlessCycle);
             m_DustEffect?.Play();

@@ -72,8 +72,8 @@ public sealed partial class PlayerController
     }
 
     public bool LaneChangeBlocked() =>
-        Casts.Sphere(
-            SideProbeStart, Controls.m_LaneChangeRadius, m_LaneSwipeDirection, Controls.m_LaneChangeLength, kObstacleMask, out var hit)
+        Casts.Sphere(SideProbeStart, Controls.m_LaneChangeRadius, m_LaneSwipeDirection, Controls.m_LaneChangeLength,
+            kObstacleMask, out var hit)
         && hit.Collider.Object.Tag == GameTags.kLaneClosed;
 
     public void CompleteLaneSwitch()
@@ -128,7 +128,8 @@ public sealed partial class PlayerController
             return;
         }
 
-        var direction = name.EndsWith("Left", StringComparison.Ordinal) ? -1 : name.EndsWith("Right", StringComparison.Ordinal) ? 1 : 0;
+        var direction =
+            name.EndsWith("Left", StringComparison.Ordinal) ? -1 : name.EndsWith("Right", StringComparison.Ordinal) ? 1 : 0;
         if (direction != 0 && m_CurrentLaneChangeDirection != 0)
             ForceEarlyLaneSwitch(direction);
         else

@@ -32,7 +32,8 @@ public sealed partial class PlayerController
         }
     }
 
-    public int CurrentScoreMultiplier => (CurrentScoreMultiplierRaw + m_sessionScoreBoost) * (m_scoreMultiplierPickupActive ? 2 : 1);
+    public int CurrentScoreMultiplier =>
+        (CurrentScoreMultiplierRaw + m_sessionScoreBoost) * (m_scoreMultiplierPickupActive ? 2 : 1);
 
     public bool SessionScoreBoostActive => m_sessionScoreBoost > 0;
 
@@ -210,7 +211,8 @@ public sealed partial class PlayerController
         if (on)
         {
             m_DuckingState = m_SlammingState = false;
-            m_CoinJumpStartY = ActiveCoinJump?.ParentObject is { } pad ? pad.Transform.Position.Y - 1 : m_TumoTransform.LocalPosition.Y;
+            m_CoinJumpStartY =
+                ActiveCoinJump?.ParentObject is { } pad ? pad.Transform.Position.Y - 1 : m_TumoTransform.LocalPosition.Y;
             PlayAnimationInstant(PlayerAnimations.EndlessCoinJump);
             SetCameraState(CameraNames.kCoinJump, true);
         }

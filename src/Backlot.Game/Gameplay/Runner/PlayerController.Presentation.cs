@@ -125,7 +125,8 @@ public sealed partial class PlayerController
 
     private void EndTunnelViewWhenClear()
     {
-        var pastTheEnd = p_TunnelEndZPosition > 0 && m_TumoTransform.Position.Z > p_TunnelEndZPosition + m_TunnelCameraExtraDistance;
+        var pastTheEnd =
+            p_TunnelEndZPosition > 0 && m_TumoTransform.Position.Z > p_TunnelEndZPosition + m_TunnelCameraExtraDistance;
         if (m_TunnelCounter != 0 || !pastTheEnd)
             return;
         SetTunnelView(false);

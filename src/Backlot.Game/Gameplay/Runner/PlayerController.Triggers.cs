@@ -71,7 +71,8 @@ public sealed partial class PlayerController
 
     private static bool IsEntrance(SceneObject zone) => zone.Name.EndsWith("Enter", StringComparison.Ordinal);
 
-    private static void CountMission(Mission.EObjectiveType objective) => MissionManager.Instance.IncrementMissionScore(objective, 1);
+    private static void CountMission(Mission.EObjectiveType objective) =>
+        MissionManager.Instance.IncrementMissionScore(objective, 1);
 
     private static void CountFeat(GameStats.eGameStat stat, string[] achievements)
     {

@@ -274,7 +274,8 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
         void RefreshDuration(ePickups kind, string key)
         {
             if (Pickups.FindPickupFromTag(PickupManager.kNamePrefix + kind)?.DataReference is { } definition)
-                definition.SetDurationFromBase(TBS2GlobalConfig.FetchFloat(boosts, key, definition.GetUpgradeLevelAt(0).m_Duration));
+                definition.SetDurationFromBase(
+                    TBS2GlobalConfig.FetchFloat(boosts, key, definition.GetUpgradeLevelAt(0).m_Duration));
         }
     }
 }

@@ -36,7 +36,8 @@ public sealed partial class GameController
 
         UI.Instance.BeginGame();
         SetState(State.Loading);
-        StartRoutine(Load(GetActiveThemeData(), new YieldTimer(yieldTime), OnTrackReady, LoadingScreen.Instance.SetLoadingProgress));
+        StartRoutine(
+            Load(GetActiveThemeData(), new YieldTimer(yieldTime), OnTrackReady, LoadingScreen.Instance.SetLoadingProgress));
         if (!Preferences.HasKey("SelectedCountry"))
             MessageManager.Instance.CreateMessage("FlagSelection");
     }

@@ -116,7 +116,8 @@ public sealed partial class GameController
             skipped++;
         }
 
-        track.EnqueueStartTrack(ref tracksAdded, Math.Max(track.transitionMinDistance, distance - stats.downtownDayDistance), skipped);
+        track.EnqueueStartTrack(
+            ref tracksAdded, Math.Max(track.transitionMinDistance, distance - stats.downtownDayDistance), skipped);
     }
 
     private void QueueOpeningTracks(ref int tracksAdded, StartingTracksMode mode)

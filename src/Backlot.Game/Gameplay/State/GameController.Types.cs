@@ -104,7 +104,8 @@ public sealed partial class GameController
         public void SaveStats()
         {
             if (loaded == 0)
-                SkyMite.LogError("Trying to save stats without having attempted to load them first. This will wipe saved values!");
+                SkyMite.LogError(
+                    "Trying to save stats without having attempted to load them first. This will wipe saved values!");
             User.Instance.SetSetting(kSinceTutorialKey, endlessDistanceSinceTutorial);
             User.Instance.SetSetting(kDayKey, downtownDayDistance);
         }

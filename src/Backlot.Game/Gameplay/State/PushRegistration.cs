@@ -15,7 +15,8 @@ internal sealed class PushRegistration : IPushListener
     public void OnUnregistered(string registrationId) => SkyMite.Log("Unregistered!!! ");
 
     public void OnMessage(IReadOnlyDictionary<string, string> message) =>
-        SkyMite.Log($"[GoogleCloudMessaging] Output: Message: \n{string.Concat(message.Select(entry => $"{entry.Key}={entry.Value}\n"))}");
+        SkyMite.Log("[GoogleCloudMessaging] Output: Message: \n"
+            + string.Concat(message.Select(entry => $"{entry.Key}={entry.Value}\n")));
 
     public void OnMessagesDeleted(int count) => SkyMite.Log($"DeleteMessages!!! {count}");
 

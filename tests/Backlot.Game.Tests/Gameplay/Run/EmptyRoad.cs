@@ -30,7 +30,8 @@ internal static class EmptyRoad
         });
     }
 
-    public static SceneObject PutWall(this GameDriver game, float ahead, int lane = 0, float length = 2) => game.Put(ahead, lane, (0, 3), length);
+    public static SceneObject PutWall(this GameDriver game, float ahead, int lane = 0, float length = 2) =>
+        game.Put(ahead, lane, (0, 3), length);
 
     /// <summary>Runs into a wall, and waits for the revive offer to slide in.</summary>
     public static GameDriver Crash(this GameDriver game)

@@ -134,7 +134,8 @@ public sealed class HeroMovementTests : WholeGame
     [InlineData(30, 16, 16, 0.875f, 19.9f)]
     [InlineData(10, 30, 10, 2, 40.3f)]
     [InlineData(20, 20, 0, 0, 0)]
-    public void A_change_of_speed_takes_the_time_and_distance_worked_out(float from, float to, float rate, float seconds, float metres)
+    public void A_change_of_speed_takes_the_time_and_distance_worked_out(
+        float from, float to, float rate, float seconds, float metres)
     {
         PlayerController.CalculateDistanceToTargetVelocity(from, to, rate, 1f / 30, out var distance, out var time);
         Assert.Equal(seconds, time, 0.001f);
@@ -145,5 +146,6 @@ public sealed class HeroMovementTests : WholeGame
     [InlineData(0)]
     [InlineData(-1)]
     public void A_rate_that_would_never_reach_the_speed_is_refused(float rate) =>
-        Assert.Throws<ArgumentException>(() => PlayerController.CalculateDistanceToTargetVelocity(10, 20, rate, 0.1f, out _, out _));
+        Assert.Throws<ArgumentException>(() => PlayerController.CalculateDistanceToTargetVelocity(
+            10, 20, rate, 0.1f, out _, out _));
 }

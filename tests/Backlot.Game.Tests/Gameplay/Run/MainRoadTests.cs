@@ -25,7 +25,8 @@ public sealed class MainRoadTests : WholeGame
         Assert.Equal(gems - 1, Gems);
         Assert.Equal(game.Hero.Distance, game.Feet().Z, 0.5f);
 
-        game.Crash().Press(Key.Space).UntilScreen(nameof(ScoreEndFlow), 10).Wait(4).Press(Key.Enter).Until(() => game.Hero.GameRunning, 10);
+        game.Crash().Press(Key.Space).UntilScreen(nameof(ScoreEndFlow), 10).Wait(4).Press(Key.Enter)
+            .Until(() => game.Hero.GameRunning, 10);
         Assert.InRange(game.Hero.Distance, 0, 1);
         Assert.True(CameraController.Instance.mainCamera.IsActiveAndEnabled);
     });
@@ -68,7 +69,8 @@ public sealed class MainRoadTests : WholeGame
         HashSet<string> hints = [];
         UI.Instance.OnPanelEnabled += panel => hints.Add(panel.Name);
         Pilot(game, () => !game.Hero.IsTutorialState);
-        Assert.Superset(new HashSet<string> { "Tutorial_SwipeLeft", "Tutorial_SwipeUp", "Tutorial_SwipeDown", "Tutorial_KickIntro1" }, hints);
+        Assert.Superset(
+            new HashSet<string> { "Tutorial_SwipeLeft", "Tutorial_SwipeUp", "Tutorial_SwipeDown", "Tutorial_KickIntro1" }, hints);
 
         Pilot(game, () => GamePoints.points > 0 && UI.Instance.m_Coins > 0);
         game.Crash();
