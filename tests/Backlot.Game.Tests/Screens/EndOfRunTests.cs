@@ -23,6 +23,20 @@ public class EndOfRunTests : WholeGame
     });
 
     [Fact]
+    public void A_watched_video_revives_for_free_and_doubles_the_price_in_gems() => Play(game =>
+    {
+        game.Boot(() => Player(gems: 7));
+        TutorialController.ForceUnlock(TutorialController.eTutorialLock.VideoSaveMe);
+        game.Until(() => TumoAdverts.Instance.IsAdSectorAvailable(TumoAdverts.AdSector.SAVE_ME)).StartRun();
+
+        game.UntilScreen(kOffer, 120).Tap("Video").Wait(7).UntilScreen("HUDInternal");
+        Assert.True(game.Until(() => Time.Scale >= 1, 5).CanTap("Pause"));
+
+        game.UntilScreen(kOffer, 120).Frames(2);
+        Assert.Equal((7, "2"), (Stored("Currency_Gems"), SaveMeScreen.Instance.m_SaveMeCostLabel.Text));
+    });
+
+    [Fact]
     public void The_kick_key_hurries_the_countdown_and_never_spends_gems() => Play(game =>
     {
         game.Boot(() => Player(gems: 7)).StartRun().UntilScreen(kOffer, 120).Wait(0.6);

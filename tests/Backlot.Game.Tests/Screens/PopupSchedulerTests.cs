@@ -83,7 +83,7 @@ public class PopupSchedulerTests
     private static Menu Begin(Stage stage, params MessageManager.MessageTypeData[] rules)
     {
         var menu = new Menu();
-        Scene.Create("Player", new User(), new TBS2GlobalConfig());
+        Scene.Create("Player", new User(), new TBS2GlobalConfig(), new Metrics.MetricsManager());
         Scene.Add(BareHub.With([menu, .. rules.Select(rule => new Popup(rule.typeName) { m_Popup = true })]));
         Scene.Create("Scheduler", new MessageManager
         {
