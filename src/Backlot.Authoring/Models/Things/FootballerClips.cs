@@ -37,8 +37,8 @@ internal static class FootballerClips
 
     // He is put in the new lane at once, so the clip starts a lane away and hops in.
     private static AnimationClip Switch(string name, float from) => Through(ClipBuilder.Once(name, 0.34f),
-        s_Crouch with { Shift = (from * 2.6f, -0.06f, 0), Tilt = (0, 0, from * 15) },
-        s_Leap with { Shift = (from * 1.2f, 0.25f, 0), Tilt = (0, 0, from * 25) },
+        s_Crouch with { Shift = (from * 2.2f, -0.06f, 0), Tilt = (0, 0, from * 15) },
+        s_Leap with { Shift = (from * 1, 0.25f, 0), Tilt = (0, 0, from * 25) },
         s_Stride);
 
     private static AnimationClip Through(ClipBuilder clip, params Pose[] poses)

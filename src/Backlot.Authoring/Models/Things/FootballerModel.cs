@@ -10,7 +10,7 @@ internal static class FootballerModel
     public const string kTorso = kHips + "/Torso";
     public const string kHead = kTorso + "/Head";
 
-    private const float kScale = 1.15f;
+    private const float kScale = 1.35f;
 
     // Each joint's path, and where it is in the model.
     private static readonly (string Path, Vector3 At)[] s_Joints =

@@ -99,7 +99,7 @@ internal static class ObstacleShapes
 
     private static SceneObject Footballer()
     {
-        SceneObject running = Pose("Running", top: 1.3f), sliding = Pose("Sliding", top: 0.45f);
+        SceneObject running = Pose("Running", top: 1.4f), sliding = Pose("Sliding", top: 0.45f);
         var collision = new TacklerCollision { m_RunningCollision = running, m_SlidingCollision = sliding };
         var shape = Shape(collision, running, sliding);
         collision.m_ShinPadColliders = [.. shape.GetAllInChildren<Collider>().Where(part => part.Object.Tag == GameTags.kTackler)];

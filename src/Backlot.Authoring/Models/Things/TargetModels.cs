@@ -18,28 +18,33 @@ internal static class TargetModels
     // Once it is hit it tips over backwards and lies flat, so that the hero can run on over it.
     private static SceneObject Goal()
     {
-        const float kHalf = 1.2f, kBar = 1.6f, kDepth = 0.9f, kCord = 0.03f;
+        const float kHalf = 1.3f, kBar = 1.95f, kDepth = 0.9f, kCord = 0.03f;
+
+        // Dark, so that the goal stands out against the bright haze far ahead.
+        const float kBack = kDepth + kCord;
+        var backing = new Model()
+            .Face(Navy.WithAlpha(0.65f), (-kHalf, 0, kBack), (-kHalf, kBar, kCord), (kHalf, kBar, kCord), (kHalf, 0, kBack));
         var frame = new Model()
-            .Rod((kHalf, 0, 0), (kHalf, kBar, 0), 0.09f, Target, 8).Glow(0.45f).MirrorX()
-            .Capsule((-kHalf, kBar, 0), (kHalf, kBar, 0), 0.1f, Target, 8).Glow(0.45f)
+            .Rod((kHalf, 0, 0), (kHalf, kBar, 0), 0.13f, Target, 8).Glow(0.45f).MirrorX()
+            .Capsule((-kHalf, kBar, 0), (kHalf, kBar, 0), 0.14f, Target, 8).Glow(0.45f)
             .Beam((kHalf, kBar, 0), (kHalf, 0, kDepth), 0.06f, White).MirrorX()
             .Beam((kHalf, 0.03f, 0), (kHalf, 0.03f, kDepth), 0.06f, White).MirrorX()
-            .Beam((-0.9f, kBar, 0), (-0.9f, 0, kDepth), kCord, White).Repeat(7, (0.3f, 0, 0))
+            .Beam((-0.975f, kBar, 0), (-0.975f, 0, kDepth), kCord, White).Repeat(7, (0.325f, 0, 0))
             .Box((2 * kHalf, kCord, kCord), White).At(0, kCord, kDepth).Repeat(6, (0, kBar / 6, -kDepth / 6))
             .ToObject(kFrame)
-            .With(new Model().Quad(2 * kHalf, kBar, Target.WithAlpha(0.05f)).On(0, 0, 0).Fade(Target.WithAlpha(0.3f))
-                .ToObject("Sheen", Materials.Additive));
+            .With(backing.ToObject("Backing", Materials.Transparent));
         var topple = ClipBuilder.Hold("Topple", 0.4f)
             .Pitch(kFrame, 0, 60, 88, 82, 88)
             .Scale(kFrame, (1, 1, 1), (1.15f, 1.1f, 0.8f), (1, 1, 0.05f), (1, 1, 0.05f), (1, 1, 0.05f))
             .Bob(kFrame, 0, 0.5f, 0.06f, 0.1f, 0.06f);
-        return Switch(frame, new Vector3(0, 0.85f, -0.1f), topple, Coins(3)).With(ThingParts.Shadow(3.2f, 1.8f, 0.4f));
+        return Switch(frame, new Vector3(0, 1, -0.1f), topple, Coins(3)).With(ThingParts.Shadow(3.2f, 1.8f, 0.4f));
     }
 
     private static SceneObject Bullseye()
     {
-        const float kHeight = 4.3f;
+        const float kHeight = 4.6f;
         var board = new Model()
+            .Cylinder(1.12f, 0.06f, Navy, 18)
             .Cylinder(0.95f, 0.1f, Target, 18).Glow(0.45f)
             .Cylinder(0.72f, 0.13f, White, 18)
             .Cylinder(0.5f, 0.16f, Target, 14).Glow(0.45f)
@@ -52,12 +57,12 @@ internal static class TargetModels
 
     private static SceneObject MovingGoal()
     {
-        const float kHeight = 3.7f;
+        const float kHeight = 4.7f;
         var hoop = new Model()
             .Torus(0.95f, 0.13f, Target, 18).Turn(90, 0, 0).Glow(0.45f)
+            .Cylinder(1.2f, 0.02f, Navy, 18).Turn(90, 0, 0).At(0, 0, 0.08f)
             .Box((1.8f, 0.03f, 0.03f), White).Around(8, Vector3.Forward)
-            .Torus(0.5f, 0.025f, White, 12, 3).Turn(90, 0, 0)
-            .Extrude([(-0.16f, 0), (0.16f, 0), (0, -0.45f)], 0.02f, Yellow).At(0, -1.08f, 0);
+            .Torus(0.5f, 0.025f, White, 12, 3).Turn(90, 0, 0);
         var frame = Balloons(hoop, 0.95f).ToObject(kFrame);
         frame.Transform.LocalPosition = Vector3.Up * kHeight;
         var (target, visuals) = Mark(new Vector3(0, kHeight, -0.2f));

@@ -35,7 +35,7 @@ public static partial class Things
     {
         jumpType = JumpPathData.eJumpType.BoostJump,
         origin = 0,
-        itemSpacing = 3,
+        itemSpacing = 2.2f,
         startTf = 0.1f,
         endTf = 0.8f,
         contiguousGroup = group,

@@ -15,7 +15,7 @@ public static class TrackEffects
         pfxListData =
         [
             Effect(TrackObjectCollision.kDestructableParticles, 4,
-                Fx.Stars(Gold, 12), Fx.Debris(Danger, DangerWhite, Steel), Fx.Shockwave(White, 5), Fx.Flash(Lamplight, 4)),
+                ThrownAhead(Fx.Stars(Gold, 10)), ThrownAhead(Fx.Debris(Danger, DangerWhite, Steel)), ThrownAhead(Fx.Sparks(Lamplight))),
 
             // A target plays its effect with "up" turned towards the player.
             Effect(kGoal, 3, Fx.Confetti(60).Tuned(style => style with { Direction = Vector3.Forward, Size = (0.2f, 0.34f) }),
@@ -29,6 +29,10 @@ public static class TrackEffects
     /// <summary>Makes one effect of several systems; playing the first plays them all.</summary>
     public static SceneObject Layered(string name, params ParticleSystem[] systems) =>
         new(name, [systems[0], .. systems.Skip(1).Select(system => new SceneObject("Layer", system))]);
+
+    // Debris that stayed where it was made would fill the picture as the camera flew through it.
+    private static ParticleSystem ThrownAhead(ParticleSystem system) =>
+        system.Tuned(style => style with { Direction = Vector3.Forward, Cone = (5, 22), Speed = (24, 36), Drag = 0.3f });
 
     private static TrackParticleMgr.PfxData Effect(string name, int instances, params ParticleSystem[] systems) =>
         new() { name = name, poolInstances = instances, system = Layered(name, systems).Require<ParticleSystem>() };

@@ -29,7 +29,7 @@ public sealed class PickupTests : WholeGame
                 Playtest.Profiles.Returning();
                 Preferences.SetInt("Upgrade_Magnet", 2);
             },
-            Road.At(5, Middle, One(ePickups.Magnet)).Coins(30..60, Left).Coins(30..60, Right).At(40, Left, One(ePickups.Gem)));
+            Road.At(5, Middle, One(ePickups.Magnet)).At(20, Right, One(ePickups.Magnet)).Coins(30..60, Left).Coins(30..60, Right).At(40, Left, One(ePickups.Gem)));
 
         Assert.Equal(15, game.StartRun().RunTo(6).Active(ePickups.Magnet).Duration);
         Assert.Equal((22, 22), (game.RunTo(90).Purse(), UI.Instance.MagnetCoins));

@@ -40,7 +40,7 @@ public static class PickupDefinitions
         foreach (var (kind, definition) in kinds)
         {
             definition.Name = PickupManager.kNamePrefix + kind;
-            definition.m_Icon = definition.Name;
+            definition.m_Icon = definition.m_Collect ? "" : definition.Name;
             definition.m_AudioOnPickedUp = PickupSound(kind).Cue(kind == ePickups.CoinSmall ? 0.45f : 0.7f);
             definition.m_AudioLoop = LoopingSound(kind)?.Cue(0.3f, loop: true);
         }
@@ -101,22 +101,30 @@ public static class PickupDefinitions
     private static SceneObject Glitter(Colour colour) =>
         new("Glitter", Fx.Aura(colour, (0.9f, 0.8f, 0.6f), 14));
 
-    private static SceneObject MagnetField() => TrackEffects.Layered("MagnetField", Halo(Fx.Hoop, new ParticleStyle
+    private static SceneObject MagnetField() => TrackEffects.Layered("MagnetField", Halo(HoopOnTop(), new ParticleStyle
     {
         Rate = 3,
         Lifetime = 0.7f,
-        Size = 2.6f,
+        Size = 2,
         EndSize = 0.2f,
         FadeIn = 0.5f,
-        Colours = [Red.WithAlpha(0.55f), White.WithAlpha(0.55f)],
+        Colours = [Pink.WithAlpha(0.4f)],
     }));
 
     private static SceneObject Shield()
     {
-        var material = Fx.Hoop.Copy();
-        var bubble = new ParticleStyle { Rate = 8, Lifetime = 0.4f, Size = 1.45f, EndSize = 1.2f, FadeIn = 0.3f, Colours = [Target, White] };
+        var material = HoopOnTop();
+        var bubble = new ParticleStyle { Rate = 8, Lifetime = 0.4f, Size = 1.45f, EndSize = 1.2f, FadeIn = 0.3f, Colours = [Target.WithAlpha(0.7f)] };
         return TrackEffects.Layered("Shield", Halo(material, bubble), Fx.Aura(Target, (1.2f, 1.2f, 1), 16))
             .With(new PickupMaterialFlash { p_Materials = [material], p_PickupType = ePickups.Invincibility });
+    }
+
+    // Or the road would cut off its lower part.
+    private static Material HoopOnTop()
+    {
+        var hoop = Fx.Hoop.Copy();
+        hoop.OnTop = true;
+        return hoop;
     }
 
     /// <summary>Rings that stand still round the hero's chest.</summary>

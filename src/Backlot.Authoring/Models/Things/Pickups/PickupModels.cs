@@ -19,16 +19,16 @@ internal static class PickupModels
         Add(ePickups.LetterPickup, Letter);
         Add(ePickups.CoinJump, SpringPad);
         AddFloating(ePickups.CoinLarge, PickupIcons.CoinBag, Gold);
-        AddFloating(ePickups.Gem, PickupIcons.Gemstone, Gem);
-        AddFloating(ePickups.Token, PickupIcons.Token, Teal);
-        AddFloating(ePickups.MysteryBox, PickupIcons.MysteryBox, Pink);
-        AddFloating(ePickups.PointsLarge, PickupIcons.Trophy, Gold);
-        AddFloating(ePickups.Magnet, PickupIcons.Magnet, Pink);
-        AddFloating(ePickups.Rocket, PickupIcons.Rocket, Orange);
-        AddFloating(ePickups.ScoreMultiplier, PickupIcons.DoubleScore, SkyBlue);
-        AddFloating(ePickups.CoinMultiplier, PickupIcons.DoubleCoins, Gold);
-        AddFloating(ePickups.Invincibility, PickupIcons.Shield, Target);
-        AddFloating(ePickups.DoubleJump, PickupIcons.WingedBoot, Lime);
+        AddFloating(ePickups.Gem, PickupIcons.Gemstone, SkyBlue);
+        AddFloating(ePickups.Token, PickupIcons.Token, Yellow);
+        AddFloating(ePickups.MysteryBox, PickupIcons.MysteryBox, Yellow);
+        AddFloating(ePickups.PointsLarge, PickupIcons.Trophy, Purple);
+        AddFloating(ePickups.Magnet, PickupIcons.Magnet, Yellow);
+        AddFloating(ePickups.Rocket, PickupIcons.Rocket, Blue);
+        AddFloating(ePickups.ScoreMultiplier, PickupIcons.DoubleScore, Yellow);
+        AddFloating(ePickups.CoinMultiplier, PickupIcons.DoubleCoins, Green);
+        AddFloating(ePickups.Invincibility, PickupIcons.Shield, Pink);
+        AddFloating(ePickups.DoubleJump, PickupIcons.WingedBoot, Yellow);
     }
 
     private static void Add(ePickups kind, Func<SceneObject> build) => ThingTemplates.Add(Things.PickupPath(kind), build);
@@ -39,7 +39,7 @@ internal static class PickupModels
     private static SceneObject Coin(bool glows = true)
     {
         var face = new SceneObject("Face", new MeshRenderer { Mesh = s_CoinMesh.Value, Material = CoinMaterial });
-        var glow = glows ? new Model().Quad(1.3f, 1.3f, Gold.WithAlpha(0.3f)).At(0, 0, 0.35f).ToObject("Glow", Fx.Glow) : null;
+        var glow = glows ? new Model().Quad(1.3f, 1.3f, Gold.WithAlpha(0.4f)).At(0, 0, 0.35f).ToObject("Glow", Fx.Soft) : null;
         return new SceneObject("Coin", face, glow, new CoinPickup
         {
             ModelType = PickupDefinitions.Of(ePickups.CoinSmall),

@@ -11,5 +11,8 @@ public sealed class TBPickupData
     public ParticleSystem? PickupEffect { get; internal set; }
     public ParticleSystem? PickupLoopingEffect { get; internal set; }
 
-    public Bounds CollectionBox => new(CollectionOrigin.Position, DataReference.m_Size * 2);
+    public Bounds CollectionBox => new(CollectionOrigin.Position, DataReference.CollectionSize * 2);
+
+    /// <summary>Where a kind that pulls other pickups in gets hold of them.</summary>
+    public Bounds PullBox => new(CollectionOrigin.Position, DataReference.m_Size * 2);
 }

@@ -6,8 +6,10 @@ public abstract class TBPickupDefinition : Asset
     private const float kPitchStep = 0.01f;
     private const float kMaxPitch = 1.2f;
 
-    /// <summary>Half-extents of the box round the hero in which the kind is collected.</summary>
-    public Vector3 m_Size = new(0.65f, 1.5f, 1.5f);
+    protected static readonly Vector3 s_UsualSize = new(0.65f, 1.5f, 1.5f);
+
+    /// <summary>Half-extents of the kind's box round the hero.</summary>
+    public Vector3 m_Size = s_UsualSize;
 
     public TBPickupDefinitionUpgradeBase[] upgradeLevel = [];
 
@@ -27,6 +29,9 @@ public abstract class TBPickupDefinition : Asset
 
     /// <summary>The name of its sprite.</summary>
     public string m_Icon = "";
+
+    /// <summary>Half-extents of the box in which the kind's own models are collected.</summary>
+    public virtual Vector3 CollectionSize => m_Size;
 
     public float LastPickupTime { get; private set; } = float.NegativeInfinity;
     public float Pitch { get; private set; } = 1;

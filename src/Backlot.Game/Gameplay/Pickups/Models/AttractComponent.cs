@@ -25,9 +25,9 @@ public sealed class AttractComponent : Component, IPickupUpdateReceiver
             return;
 
         var pickups = PickupManager.Instance;
-        if (_pickup is CoinPickup && pickups.Magnet && _magnetData.CollectionBox.Contains(Transform.Position))
+        if (_pickup is CoinPickup && pickups.Magnet && _magnetData.PullBox.Contains(Transform.Position))
             _pickup.m_AttractMagnet = true;
-        if (pickups.DoubleJump && _djData.CollectionBox.Contains(Transform.Position))
+        if (pickups.DoubleJump && _djData.PullBox.Contains(Transform.Position))
             _pickup.m_AttractDoubleJump = true;
 
         if (_pickup.m_AttractDoubleJump)
