@@ -13,7 +13,8 @@ public static class PickupsScene
         {
             _pickups =
             [
-                .. PickupDefinitions.All.Select(kind => new TBPickupData { DataReference = kind, CollectionOrigin = hero.m_TumoMidPoint }),
+                .. PickupDefinitions.All
+                    .Select(kind => new TBPickupData { DataReference = kind, CollectionOrigin = hero.m_TumoMidPoint }),
             ],
             _attachParticlesTo = effects.Transform,
             m_PickupEffectOffset = (0, 0.3f, 0.5f),
@@ -24,7 +25,8 @@ public static class PickupsScene
             new ServiceLocator { _services = [ServiceLocator.ServiceObject.For(pickups)] },
             manager,
             new SceneObject("PlaceholderPickupMgr", new PlaceholderPickupMgr { data = ChooserTable() }),
-            new SceneObject("PickupSpawner", new PickupSpawner { p_Pools = [new() { p_PickupType = ePickups.CoinSmall, p_PoolCount = 40 }] }),
+            new SceneObject("PickupSpawner",
+                new PickupSpawner { p_Pools = [new() { p_PickupType = ePickups.CoinSmall, p_PoolCount = 40 }] }),
             new SceneObject("BoostPickupController", Boosts()),
             new SceneObject("TrackParticleMgr", TrackEffects.Manager()),
             new SceneObject("Clouds", new CloudsController { m_BaseHeight = 30 }));

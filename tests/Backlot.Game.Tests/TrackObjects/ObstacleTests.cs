@@ -34,7 +34,8 @@ public sealed class ObstacleTests : WholeGame
             Assert.Equal((true, false), (melons.original!.ActiveSelf, melons.broken!.ActiveSelf));
             game.RunTo(z + 3);
             Assert.Equal((false, true), (melons.original.ActiveSelf, melons.broken.ActiveSelf));
-            Assert.Contains(game.Hero.m_TumoTransform.GetAllInChildren<ParticleSystem>(), effect => effect.Name == TrackEffects.kMelon);
+            Assert.Contains(game.Hero.m_TumoTransform.GetAllInChildren<ParticleSystem>(),
+                effect => effect.Name == TrackEffects.kMelon);
         }
 
         Assert.False(IsBooked);
@@ -98,7 +99,8 @@ public sealed class ObstacleTests : WholeGame
     [Fact]
     public void Triggers_knock_the_hero_aside_and_clouds_keep_their_height() => Play(game =>
     {
-        game.StartRunOn(Road.At(10, Things.Respawn()).At(20, Things.Metric("Shortcut")).At(30, Middle, Things.Knocker(left: true)).At(90, Things.Cloud));
+        game.StartRunOn(Road.At(10, Things.Respawn()).At(20, Things.Metric("Shortcut"))
+            .At(30, Middle, Things.Knocker(left: true)).At(90, Things.Cloud));
         Assert.Equal(Pieces.kShort + 10, Seen<RespawnTriggerTrackView>().GetRespawnPoint().Z, 0.01f);
 
         game.RunTo(45);
@@ -129,10 +131,13 @@ public sealed class ObstacleTests : WholeGame
     public void A_dry_pool_leaves_a_gap_instead_of_a_crash_and_what_streams_by_range_comes_later(string dry) => Play(game =>
     {
         game.BootOn(Playtest.Profiles.Returning, Road, Road, Road, Road, Road
-            .Row(10, Things.Scooter, Things.Boxes, Things.Train(2, coins: true)).Row(20, Things.Footballer(), Things.Goal(), Things.CrossingCart)
-            .At(30, Left, Things.MovingGoal()).Coins(30..50, Left).Arc(40, Right).At(50, Left, Things.Prize()).At(110, Middle, Things.Stall));
+            .Row(10, Things.Scooter, Things.Boxes, Things.Train(2, coins: true))
+            .Row(20, Things.Footballer(), Things.Goal(), Things.CrossingCart)
+            .At(30, Left, Things.MovingGoal()).Coins(30..50, Left).Arc(40, Right).At(50, Left, Things.Prize())
+            .At(110, Middle, Things.Stall));
         var pools = Pools(dry).Where(pool => pool.poolName.StartsWith("Things/", StringComparison.Ordinal));
-        List<AssetToken> held = [.. pools.SelectMany(pool => Enumerable.Range(0, pool.freeInstances).Select(_ => pool.Take()).ToList())];
+        List<AssetToken> held =
+            [.. pools.SelectMany(pool => Enumerable.Range(0, pool.freeInstances).Select(_ => pool.Take()).ToList())];
 
         game.StartRun().RunTo(550);
         Assert.Empty(LaneShapes);

@@ -9,7 +9,8 @@ public sealed class PathTests : WholeGame
     [Fact]
     public void A_row_is_collected_by_running_and_an_arc_by_jumping() => Play(game =>
     {
-        game.StartRunOn(Road.At(10, Middle, Things.Coins(12, spacing: 4)).Coins(10..30, Left).Arc(60, Middle).At(100, Middle, Things.CoinRing()));
+        game.StartRunOn(Road.At(10, Middle, Things.Coins(12, spacing: 4)).Coins(10..30, Left).Arc(60, Middle)
+            .At(100, Middle, Things.CoinRing()));
         Assert.Equal(4, game.RunTo(40).Purse());
 
         int arc = Seen<JumpPathTrackView>().GetAllInChildren<CoinPickup>().Count;
@@ -61,13 +62,15 @@ public sealed class PathTests : WholeGame
     {
         TrackObjectData During(eTrackObjectBehaviour behaviour, TrackObjectData thing, int minUpgrade = 0)
         {
-            thing.pickupBehaviour = [new() { pickup = eTrackObjectPickup.Magnet, behaviour = behaviour, minUpgrade = minUpgrade, maxUpgrade = 9 }];
+            thing.pickupBehaviour =
+                [new() { pickup = eTrackObjectPickup.Magnet, behaviour = behaviour, minUpgrade = minUpgrade, maxUpgrade = 9 }];
             return thing;
         }
 
         float[] Shown() => [.. LaneShapes.Select(shape => shape.Transform.Position.X).Order()];
 
-        game.StartRunOn(Road.Row(80, During(eTrackObjectBehaviour.Show, Things.Bench), During(eTrackObjectBehaviour.Hide, Things.Cones),
+        game.StartRunOn(Road.Row(80, During(eTrackObjectBehaviour.Show, Things.Bench),
+            During(eTrackObjectBehaviour.Hide, Things.Cones),
             During(eTrackObjectBehaviour.Hide, Things.Stall, minUpgrade: 2))).RunTo(0);
         Assert.Equal([0, 3], Shown());
         Collect(ePickups.Magnet);
@@ -109,7 +112,8 @@ public sealed class PathTests : WholeGame
         var walker = new LaneWalkerData { speedFactor = speed };
         Assert.Equal(min, walker.poolingRangeMin, 0.01f);
         Assert.Equal(max, walker.poolingRangeMax);
-        Assert.Equal(-walker.startOffset, LaneWalkerData.CalculateIntersectionOffsetFromStart(walker.CalculateActivatorOffsetFromStart(), speed), 0.01f);
+        Assert.Equal(-walker.startOffset,
+            LaneWalkerData.CalculateIntersectionOffsetFromStart(walker.CalculateActivatorOffsetFromStart(), speed), 0.01f);
     }
 
     private sealed class Needs : IAssetRequirementBuilder

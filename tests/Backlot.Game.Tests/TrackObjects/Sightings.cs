@@ -35,7 +35,8 @@ internal static class Sightings
 
     public static float Ahead(this GameDriver game, Transform thing) => thing.Position.Z - game.Hero.m_TumoTransform.Position.Z;
 
-    public static void AssertFallsAt(this GameDriver game, float z) => Assert.InRange(game.UntilFallen().LayerZ, z - 1.5f, z + 1.5f);
+    public static void AssertFallsAt(this GameDriver game, float z) =>
+        Assert.InRange(game.UntilFallen().LayerZ, z - 1.5f, z + 1.5f);
 
     public static void Collect(ePickups kind) => PickupManager.Instance.OnPickup(null, PickupManager.kNamePrefix + kind, true);
 
@@ -43,6 +44,7 @@ internal static class Sightings
     public static List<AssetPool> Pools(string ending) =>
     [
         .. GameController.Instance.endlessController.builder.layerAssetPools!.GetThemedPoolGroups()
-            .SelectMany(group => group.Pools).Where(pool => pool.Key.EndsWith(ending, StringComparison.Ordinal)).Select(pool => pool.Value),
+            .SelectMany(group => group.Pools).Where(pool => pool.Key.EndsWith(ending, StringComparison.Ordinal))
+            .Select(pool => pool.Value),
     ];
 }

@@ -9,7 +9,8 @@ public sealed class TargetTests : WholeGame
     [Fact]
     public void A_kick_scores_a_targets_points_once_pays_coins_and_clears_the_lane() => Play(game =>
     {
-        game.StartRunOn(Road.At(60, Middle, Things.Goal(2)), Road.At(60, Left, Things.Bullseye(5)), Road.At(60, Middle, Things.MovingGoal(3)));
+        game.StartRunOn(Road.At(60, Middle, Things.Goal(2)), Road.At(60, Left, Things.Bullseye(5)),
+            Road.At(60, Middle, Things.MovingGoal(3)));
         Assert.Null(game.RunTo(5).Aim());
 
         int scored = 0;
@@ -34,13 +35,14 @@ public sealed class TargetTests : WholeGame
         game.RunTo(61);
 
         Assert.True(game.Hero.CurrentVelocity < speed * 0.8f);
-        Assert.Equal((false, 0, BallSwitchTrackView.SwitchState.On), (IsBooked, GamePoints.points, Seen<BallSwitchTrackView>().p_State));
+        Assert.Equal((false, 0, BallSwitchTrackView.SwitchState.On),
+            (IsBooked, GamePoints.points, Seen<BallSwitchTrackView>().p_State));
     });
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_target_that_is_cleared_away_is_no_longer_on_offer_and_a_ball_on_its_way_scores_nothing(bool kicked) => Play(game =>
+    public void A_target_that_is_cleared_away_is_off_offer_and_a_ball_on_its_way_scores_nothing(bool kicked) => Play(game =>
     {
         Assert.NotNull(game.StartRunOn(Road.At(60, Middle, Things.MovingGoal())).RunTo(20).Aim());
         if (kicked)

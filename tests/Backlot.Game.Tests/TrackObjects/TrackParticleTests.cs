@@ -6,7 +6,8 @@ public sealed class TrackParticleTests
     public void A_busy_effect_reuses_its_oldest_instance_and_finished_ones_go_back() => Stage.Run(stage =>
     {
         var puff = new SceneObject("Puff").Add(new ParticleSystem { Style = new() { Burst = 1, Lifetime = 0.5f } });
-        var effects = Scene.Create("Effects").Add(new TrackParticleMgr { pfxListData = [new() { name = "Puff", system = puff, poolInstances = 2 }] });
+        var effects = Scene.Create("Effects")
+            .Add(new TrackParticleMgr { pfxListData = [new() { name = "Puff", system = puff, poolInstances = 2 }] });
         var carrier = Scene.Create("Carrier").Transform;
 
         Assert.False(effects.PlayAtPoint("Unknown", Vector3.Zero, Quaternion.Identity));
@@ -19,5 +20,6 @@ public sealed class TrackParticleTests
         Assert.Equal((0, 2), (carrier.ChildCount, effects.poolGroup.ChildCount));
     });
 
-    private static IEnumerable<float> Playing() => Scene.FindAll<ParticleSystem>().Select(effect => effect.Transform.Position.X).Order();
+    private static IEnumerable<float> Playing() =>
+        Scene.FindAll<ParticleSystem>().Select(effect => effect.Transform.Position.X).Order();
 }

@@ -2,7 +2,9 @@ using Backlot.Authoring;
 
 namespace Backlot.Playtest;
 
-/// <summary>Has every thing's template check itself, and follows the effects, sprites and models that they and the pickups name.</summary>
+/// <summary>
+/// Has every thing's template check itself, and follows the effects, sprites and models that they and the pickups name.
+/// </summary>
 internal sealed class ThingCheck : IContentCheck
 {
     public IEnumerable<string> FindProblems()
@@ -15,8 +17,8 @@ internal sealed class ThingCheck : IContentCheck
         {
             if (Fault(() => Validate(template)) is { } fault)
                 yield return $"{template.Name}: {fault}";
-            if ((template.Get<BallSwitchModel>()?.p_HitParticles ?? template.Get<SidePopperTargetModel>()?.p_HitParticles) is { } effect
-                && !effects.GetParticleNames().Contains(effect))
+            var effect = template.Get<BallSwitchModel>()?.p_HitParticles ?? template.Get<SidePopperTargetModel>()?.p_HitParticles;
+            if (effect is not null && !effects.GetParticleNames().Contains(effect))
                 yield return $"{template.Name} plays the unknown effect {effect}";
         }
 
@@ -27,8 +29,11 @@ internal sealed class ThingCheck : IContentCheck
                 yield return $"The chooser's {entry.identifier} names {entry.modelPath}, which is no {entry.type}";
         }
 
-        foreach (var pickup in PickupDefinitions.All.Where(kind => kind.m_Icon.Length > 0 && !SpriteAtlas.Default.Contains(kind.m_Icon)))
-            yield return $"{pickup.Name} has the unknown icon {pickup.m_Icon}";
+        foreach (var pickup in PickupDefinitions.All)
+        {
+            if (pickup.m_Icon.Length > 0 && !SpriteAtlas.Default.Contains(pickup.m_Icon))
+                yield return $"{pickup.Name} has the unknown icon {pickup.m_Icon}";
+        }
     }
 
     private static void Validate(SceneObject template)

@@ -39,7 +39,8 @@ public sealed partial class GameDriver
     {
         string path = $"Layers/Own/{index}/{layer.Name}{TrackSystemHelper.kTemplateExtension}";
         Resources.Register(TrackContent.InTheme(path), () => layer.Unmirrored().Is(LayerCategory.ManuallyAdded).Build().Object);
-        Resources.Require<SceneObject>(TrackContent.InTheme("Matrices/LaneItems")).Require<TrackLayerMatrixData>().AddLayer(path).enabled[0] = true;
+        var matrix = Resources.Require<SceneObject>(TrackContent.InTheme("Matrices/LaneItems")).Require<TrackLayerMatrixData>();
+        matrix.AddLayer(path).enabled[0] = true;
         ResourceMan.RegisterIndex(ResManSettings.kCoreTheme);
         return path;
     }

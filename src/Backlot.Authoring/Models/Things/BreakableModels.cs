@@ -42,7 +42,8 @@ internal static class BreakableModels
         SceneObject original = whole.ToObject("Original"), broken = pieces.ToObject("Broken");
         var burst = new SceneObject("Burst") { At = new Vector3(0, 0.6f, 0.5f) };
         broken.SetActive(false);
-        return new SceneObject("Breakable", original.With(ThingParts.Shadow(3, 1.8f, 0.5f)), broken, burst, new BreakableObjectModel
+        original.With(ThingParts.Shadow(3, 1.8f, 0.5f));
+        return new SceneObject("Breakable", original, broken, burst, new BreakableObjectModel
         {
             original = original,
             broken = broken,

@@ -2,7 +2,9 @@ using static Backlot.Authoring.Palette;
 
 namespace Backlot.Authoring;
 
-/// <summary>The opposing footballer: a burly, scowling defender in red and white. He is built facing +z and then turned round.</summary>
+/// <summary>
+/// The opposing footballer: a burly, scowling defender in red and white. He is built facing +z and then turned round.
+/// </summary>
 internal static class FootballerModel
 {
     public const string kShadow = "Rig/Shadow";
@@ -81,7 +83,8 @@ internal static class FootballerModel
     {
         var body = new Model()
             .Box((0.36f, 0.14f, 0.24f), Black, 0.04f).At(0, 0.44f, 0).Bone(BoneOf(kHips))
-            .Box((0.36f, 0.33f, 0.25f), Danger, 0.05f).Stripes(DangerWhite, 0.075f, Vector3.Right).Taper(1.25f, 1.1f).At(0, 0.64f, 0)
+            .Box((0.36f, 0.33f, 0.25f), Danger, 0.05f).Stripes(DangerWhite, 0.075f, Vector3.Right).Taper(1.25f, 1.1f)
+            .At(0, 0.64f, 0)
             .Bone(BoneOf(kTorso))
             .Add(Head()).At(0, 0.98f, 0.01f).Bone(BoneOf(kHead));
         foreach (var (side, x) in new[] { ("L", -1f), ("R", 1f) })

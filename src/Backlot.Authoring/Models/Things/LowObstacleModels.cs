@@ -30,7 +30,8 @@ internal static class LowObstacleModels
         foreach (var (x, fruit) in new[] { (-0.82f, Orange), (0, Lime), (0.82f, Red) })
         {
             crates.Box((0.76f, 0.54f, 0.66f), Wood).On(x, 0, 0.35f).Stripes(DarkWood, 0.135f, Vector3.Up)
-                .Add(new Model().Sphere(0.14f, fruit, 5).Repeat(3, (0.23f, 0, 0)).Repeat(2, (0, 0.05f, 0.27f))).At(x - 0.23f, 0.6f, 0.2f);
+                .Add(new Model().Sphere(0.14f, fruit, 5).Repeat(3, (0.23f, 0, 0)).Repeat(2, (0, 0.05f, 0.27f)))
+                .At(x - 0.23f, 0.6f, 0.2f);
         }
 
         return crates.DangerBoard((2.48f, 0.26f, 0.04f)).On(0, 0.16f, 0);

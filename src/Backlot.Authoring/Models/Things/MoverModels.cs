@@ -30,7 +30,8 @@ internal static class MoverModels
             .Box((1.3f, 0.55f, 1.2f), Teal, 0.03f).Turn(0, 8, 0).On(0, 1.8f, 2.5f)
             .Box((0.7f, 0.4f, 0.7f), Yellow, 0.03f).Turn(0, -15, 0).On(0.1f, 2.35f, 2.5f)
             .ToObject("Body");
-        return new SceneObject("Scooter", new LaneWalkerModel(), body, ThingParts.Shadow(2.6f, 4.4f, 1.8f), ThingParts.Horn(Sounds.Horn),
+        return new SceneObject("Scooter", new LaneWalkerModel(), body, ThingParts.Shadow(2.6f, 4.4f, 1.8f),
+            ThingParts.Horn(Sounds.Horn),
             ThingParts.Looping(ClipBuilder.Loop("Rattle", 0.5f).Roll("Body", -2, 2).Bob("Body", 0, 0.04f, 0, 0.04f)));
     }
 

@@ -2,7 +2,9 @@ using static Backlot.Game.GameController;
 
 namespace Backlot.Authoring;
 
-/// <summary>The collision templates. Obstacles that ask the same of the player share one shape, whatever they look like.</summary>
+/// <summary>
+/// The collision templates. Obstacles that ask the same of the player share one shape, whatever they look like.
+/// </summary>
 internal static class ObstacleShapes
 {
     public const string kLow = "Low";
@@ -35,7 +37,8 @@ internal static class ObstacleShapes
         Add(nameof(Things.Goal), () => Target(Sensor(GameLayers.Triggers, GameTags.kSoft, kWidth, y: (0, 1.5f), z: (0, 0.6f))));
         Add(nameof(Things.Bullseye), () => Target(null));
         Add(nameof(Things.MovingGoal), () => Shape(new SidePopperTargetCollision { length = 2 }, OfferZone()));
-        Add(nameof(Things.CrossingCart), () => Shape(new SidePopperCollision { length = 2.4f }, Solid(y: (0, 2.8f), z: (-1.1f, 1.1f), 1.4f)));
+        Add(nameof(Things.CrossingCart),
+            () => Shape(new SidePopperCollision { length = 2.4f }, Solid(y: (0, 2.8f), z: (-1.1f, 1.1f), 1.4f)));
         Add(nameof(Things.Scooter), () => Walker(top: 2.7f, length: 3.6f));
         Add(nameof(Things.Barrel), () => Walker(top: 0.75f, length: 0.8f));
         Add(nameof(Things.Footballer), Footballer);
@@ -95,14 +98,16 @@ internal static class ObstacleShapes
         return Shape(new BallSwitchCollision { p_Off = off, p_On = on }, OfferZone(), off, on);
     }
 
-    private static SceneObject OfferZone() => Sensor(GameLayers.Triggers, SceneObject.kNoTag, 30, y: (-1, 9), z: (-kOfferRange, -3));
+    private static SceneObject OfferZone() =>
+        Sensor(GameLayers.Triggers, SceneObject.kNoTag, 30, y: (-1, 9), z: (-kOfferRange, -3));
 
     private static SceneObject Footballer()
     {
         SceneObject running = Pose("Running", top: 1.4f), sliding = Pose("Sliding", top: 0.45f);
         var collision = new TacklerCollision { m_RunningCollision = running, m_SlidingCollision = sliding };
         var shape = Shape(collision, running, sliding);
-        collision.m_ShinPadColliders = [.. shape.GetAllInChildren<Collider>().Where(part => part.Object.Tag == GameTags.kTackler)];
+        collision.m_ShinPadColliders =
+            [.. shape.GetAllInChildren<Collider>().Where(part => part.Object.Tag == GameTags.kTackler)];
         return shape;
 
         static SceneObject Pose(string name, float top) => new(name,
@@ -111,13 +116,15 @@ internal static class ObstacleShapes
             Box(GameLayers.TacklerTrigger, GameTags.kTacklerJumpDetection, 1.4f, y: (top + 1, top + 4), z: (-0.4f, 0.8f)));
     }
 
-    private static SceneObject Shape(TrackObjectCollision collision, params SceneObject[] parts) => new("Shape", [collision, .. parts]);
+    private static SceneObject Shape(TrackObjectCollision collision, params SceneObject[] parts) =>
+        new("Shape", [collision, .. parts]);
 
     private static SceneObject Solid((float From, float To) y, (float From, float To) z, float width = kWidth) =>
         Box(GameLayers.Obstacle, GameTags.kObstacle, width, y, z);
 
     /// <summary>A box that tells the shape's own component when the hero enters and leaves it.</summary>
-    private static SceneObject Sensor(GameLayers layer, string tag, float width, (float From, float To) y, (float From, float To) z) =>
+    private static SceneObject Sensor(GameLayers layer, string tag, float width, (float From, float To) y,
+        (float From, float To) z) =>
         Box(layer, tag, width, y, z).With(new CollisionEventBroadcaster());
 
     private static SceneObject Box(GameLayers layer, string tag, float width, (float From, float To) y, (float From, float To) z)

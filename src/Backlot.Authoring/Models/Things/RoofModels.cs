@@ -51,7 +51,8 @@ internal static class RoofModels
         .Cylinder(0.19f, 0.14f, Steel).Turn(90, 0, 0).At(0.8f, 0.62f, 0).MirrorX();
 
     private static Model Container() => new Model()
-        .Box((kWidth - 0.1f, kTop - 0.04f, kLength - 0.1f), Blue).On(0, 0, kMiddle).Stripes(Blue.Darker(0.18f), 0.4f, Vector3.Forward)
+        .Box((kWidth - 0.1f, kTop - 0.04f, kLength - 0.1f), Blue).On(0, 0, kMiddle)
+        .Stripes(Blue.Darker(0.18f), 0.4f, Vector3.Forward)
         .Box((0.14f, 0.14f, kLength), Navy).At(kSide - 0.07f, 0.07f, kMiddle).Repeat(2, (0, kTop - 0.14f, 0)).MirrorX()
         .Box((0.16f, kTop, 0.16f), Navy).On(kSide - 0.07f, 0, 0.07f).Repeat(2, (0, 0, kLength - 0.14f)).MirrorX()
         .Box((1.06f, 1.7f, 0.06f), Danger, 0.02f).At(0.56f, 1.4f, 0.03f).MirrorX()
@@ -60,7 +61,8 @@ internal static class RoofModels
         .DangerBoard((kWidth - 0.2f, 0.42f, 0.08f)).At(0, 0.28f, 0.02f);
 
     private static Model Pavilion() => new Model()
-        .Box((kWidth - 0.2f, kTop - 0.2f, kLength - 0.3f), Cream).On(0, 0, kMiddle).Stripes(Cream.Darker(0.08f), 0.25f, Vector3.Up)
+        .Box((kWidth - 0.2f, kTop - 0.2f, kLength - 0.3f), Cream).On(0, 0, kMiddle)
+        .Stripes(Cream.Darker(0.08f), 0.25f, Vector3.Up)
         .Box((kWidth, 0.2f, kLength), Teal).On(0, kTop - 0.2f, kMiddle).Stripes(Teal.Darker(0.12f), 1, Vector3.Forward)
         .Box((kWidth - 0.16f, 0.8f, 1.2f), DarkGlass).At(0, 1.35f, 1.6f).Fade(Glass).Repeat(5, (0, 0, 2.2f))
         .Box((kWidth, 0.2f, 1.3f), Leaf).At(0, 0.85f, 1.6f).Repeat(5, (0, 0, 2.2f))

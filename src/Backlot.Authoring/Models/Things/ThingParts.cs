@@ -8,14 +8,17 @@ internal static class ThingParts
     public static readonly Vector3 Slanted = new(1, 1, 0);
 
     /// <summary>A red and white board: this hurts.</summary>
-    public static Model DangerBoard(this Model model, Vector3 size) => model.Box(size, Danger).Stripes(DangerWhite, 0.24f, Slanted);
+    public static Model DangerBoard(this Model model, Vector3 size) =>
+        model.Box(size, Danger).Stripes(DangerWhite, 0.24f, Slanted);
 
     /// <summary>A yellow and black board: duck.</summary>
-    public static Model CautionBoard(this Model model, Vector3 size) => model.Box(size, Caution).Stripes(CautionDark, 0.22f, Slanted);
+    public static Model CautionBoard(this Model model, Vector3 size) =>
+        model.Box(size, Caution).Stripes(CautionDark, 0.22f, Slanted);
 
     /// <summary>A flat arrow head that points down.</summary>
     public static Model DownArrow(this Model model, float size, Colour colour) =>
-        model.Extrude([(-1, 0.25f), (-0.4f, 0.25f), (-0.4f, 0.9f), (0.4f, 0.9f), (0.4f, 0.25f), (1, 0.25f), (0, -0.9f)], 0, colour).Scale(size);
+        model.Extrude([(-1, 0.25f), (-0.4f, 0.25f), (-0.4f, 0.9f), (0.4f, 0.9f), (0.4f, 0.25f), (1, 0.25f), (0, -0.9f)], 0,
+            colour).Scale(size);
 
     /// <summary>A wheel whose axle lies along x.</summary>
     public static Model Wheel(this Model model, float radius, float width, Colour hub) => model.Add(new Model()
@@ -23,7 +26,8 @@ internal static class ThingParts
         .Cylinder(radius * 0.55f, width + 0.04f, hub, 6).Flat()).Turn(0, 0, 90);
 
     /// <summary>A round lamp that shines at the player.</summary>
-    public static Model Lamp(this Model model, float radius, Colour colour) => model.Cylinder(radius, 0.08f, colour, 8).Turn(90, 0, 0).Glow();
+    public static Model Lamp(this Model model, float radius, Colour colour) =>
+        model.Cylinder(radius, 0.08f, colour, 8).Turn(90, 0, 0).Glow();
 
     /// <summary>A football: white, with dark patches.</summary>
     public static Model Football(this Model model, float radius, Colour leather, Colour patches)
@@ -58,7 +62,8 @@ internal static class ThingParts
         new("Shadow", new BlobShadow { Size = new Vector2(width, depth) }) { At = new Vector3(0, 0.03f, z) };
 
     /// <summary>A warning that sounds shortly before the hero arrives.</summary>
-    public static SceneObject Horn(AudioClip sound) => new("Horn", new AudioSource(), new PlaySFX { ObstacleSFX = [sound], targetTime = 2 });
+    public static SceneObject Horn(AudioClip sound) =>
+        new("Horn", new AudioSource(), new PlaySFX { ObstacleSFX = [sound], targetTime = 2 });
 
     /// <summary>Plays a clip for as long as the object is shown.</summary>
     public static Animation Looping(AnimationClip clip) => new() { Clip = clip, Clips = [clip], PlayAutomatically = true };

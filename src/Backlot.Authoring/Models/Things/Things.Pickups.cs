@@ -16,7 +16,8 @@ public static partial class Things
     }
 
     /// <summary>Coins along a jump whose top is at this place: put it on the thing that is to be jumped.</summary>
-    public static JumpPathData CoinArc() => new() { modelTemplatePath = PickupPath(ePickups.CoinSmall), itemSpacing = 2.5f, startTf = 0.05f };
+    public static JumpPathData CoinArc() =>
+        new() { modelTemplatePath = PickupPath(ePickups.CoinSmall), itemSpacing = 2.5f, startTf = 0.05f };
 
     /// <summary>Coins along a jump during a boost, 60 long with its top at this place.</summary>
     public static JumpPathData SkyArc() =>
@@ -58,7 +59,9 @@ public static partial class Things
     public static PlaceholderPickupData PowerUp() => Spot(ePickups.Magnet, ePickups.Rocket, ePickups.ScoreMultiplier,
         ePickups.CoinMultiplier, ePickups.Invincibility, ePickups.DoubleJump);
 
-    /// <summary>A letter of the daily word or something else to keep, when one is due; otherwise perhaps a bag of coins.</summary>
+    /// <summary>
+    /// A letter of the daily word or something else to keep, when one is due; otherwise perhaps a bag of coins.
+    /// </summary>
     public static PlaceholderPickupData Prize()
     {
         var spot = Spot(ePickups.LetterPickup, ePickups.MysteryBox, ePickups.Gem, ePickups.Token, ePickups.PointsLarge);

@@ -49,13 +49,15 @@ public static partial class Things
     public static CloudObjectData Cloud => new() { modelTemplatePath = ModelPath(nameof(Cloud)) };
 
     /// <summary>As long as a roof and as low as a hurdle: jump onto it and run along.</summary>
-    public static GrindObjectData GrindRail(string group) => With(new GrindObjectData { contiguousGroup = group }, ObstacleShapes.kRail);
+    public static GrindObjectData GrindRail(string group) =>
+        With(new GrindObjectData { contiguousGroup = group }, ObstacleShapes.kRail);
 
     /// <summary>Trips the hero unless he scores in it first. On offer from any lane; worth 1, 2, 3 or 5.</summary>
     public static BallSwitchData Goal(int points = 1) => With(new BallSwitchData { m_AwardedPoints = points }, nameof(Goal));
 
     /// <summary>A target overhead, which is in nobody's way.</summary>
-    public static BallSwitchData Bullseye(int points = 2) => With(new BallSwitchData { m_AwardedPoints = points }, nameof(Bullseye));
+    public static BallSwitchData Bullseye(int points = 2) =>
+        With(new BallSwitchData { m_AwardedPoints = points }, nameof(Bullseye));
 
     /// <summary>A hoop on balloons that drifts in from the right. It is in nobody's way.</summary>
     public static SidePopperTargetData MovingGoal(int points = 3) => new()
@@ -109,15 +111,21 @@ public static partial class Things
     public static RespawnTriggerData Respawn() => new() { layer = (int)GameController.GameLayers.RespawnZones, tag = "Respawn" };
 
     /// <summary>Shows the tutorial panel of that name.</summary>
-    public static TriggerObjectData Hint(string panel) => Trigger(GameTags.kTutorial, panel, TriggerObjectData.kDefaultTriggerSize);
+    public static TriggerObjectData Hint(string panel) =>
+        Trigger(GameTags.kTutorial, panel, TriggerObjectData.kDefaultTriggerSize);
 
     /// <summary>Pushes the hero out of its lane.</summary>
     public static TriggerObjectData Knocker(bool left) => TriggerObjectData.CreateKnocker(left);
 
     public static TriggerObjectData Tunnel(bool enter) => TriggerObjectData.CreateTunnelEnterExit(enter);
 
-    public static MetricTriggerData Metric(params string[] events) =>
-        new() { layer = (int)GameController.GameLayers.Triggers, tag = GameTags.kMetric, triggerName = "TriggerMetric", _metricEvents = events };
+    public static MetricTriggerData Metric(params string[] events) => new()
+    {
+        layer = (int)GameController.GameLayers.Triggers,
+        tag = GameTags.kMetric,
+        triggerName = "TriggerMetric",
+        _metricEvents = events,
+    };
 
     public static TriggerObjectData Trigger(string tag, string name, Vector3 size) =>
         new() { layer = (int)GameController.GameLayers.Triggers, tag = tag, triggerName = name, size = size };
@@ -126,7 +134,8 @@ public static partial class Things
 
     public static string CollisionPath(string name) => $"Things/{name}{TrackSystemHelper.kCollisionTemplateExtension}";
 
-    private static TrackObjectData Obstacle(string shape, [CallerMemberName] string model = "") => With(new TrackObjectData(), shape, model);
+    private static TrackObjectData Obstacle(string shape, [CallerMemberName] string model = "") =>
+        With(new TrackObjectData(), shape, model);
 
     /// <summary>Gives the data a collision shape, and the model that is named like the calling member.</summary>
     private static T With<T>(T data, string shape, [CallerMemberName] string model = "") where T : TrackObjectData
@@ -136,7 +145,8 @@ public static partial class Things
         return data;
     }
 
-    private static ModelCollisionPaths Carriage(string name) => new() { model = ModelPath(name), collision = CollisionPath(name) };
+    private static ModelCollisionPaths Carriage(string name) =>
+        new() { model = ModelPath(name), collision = CollisionPath(name) };
 
     private static TrainData Convoy(string head, string body, int carriages, bool coins) => new()
     {

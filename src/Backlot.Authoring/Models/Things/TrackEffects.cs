@@ -15,7 +15,8 @@ public static class TrackEffects
         pfxListData =
         [
             Effect(TrackObjectCollision.kDestructableParticles, 4,
-                ThrownAhead(Fx.Stars(Gold, 10)), ThrownAhead(Fx.Debris(Danger, DangerWhite, Steel)), ThrownAhead(Fx.Sparks(Lamplight))),
+                ThrownAhead(Fx.Stars(Gold, 10)), ThrownAhead(Fx.Debris(Danger, DangerWhite, Steel)),
+                ThrownAhead(Fx.Sparks(Lamplight))),
 
             // A target plays its effect with "up" turned towards the player.
             Effect(kGoal, 3, Fx.Confetti(60).Tuned(style => style with { Direction = Vector3.Forward, Size = (0.2f, 0.34f) }),

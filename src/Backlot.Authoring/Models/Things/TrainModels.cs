@@ -38,7 +38,8 @@ internal static class TrainModels
     private static SceneObject Carriage(Model model, SceneObject? horn = null)
     {
         var body = model.ToObject("Body").With(BallBumper(), horn);
-        return new SceneObject("Carriage", body, new TrainCarriageModel { carriageMeshes = body.Transform, truckSpacing = kTruckSpacing });
+        return new SceneObject("Carriage", body,
+            new TrainCarriageModel { carriageMeshes = body.Transform, truckSpacing = kTruckSpacing });
     }
 
     /// <summary>What a kicked ball bounces off; it moves with the model, unlike what the hero meets.</summary>

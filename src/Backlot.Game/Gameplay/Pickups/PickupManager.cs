@@ -37,7 +37,8 @@ public sealed class PickupManager : TBPickupManager
     private PickupStateChanged? m_OnAnyPickupChanged;
 
     public static bool HasInstance => m_Instance.Exists();
-    public static PickupManager Instance => m_Instance.Exists() ? m_Instance : throw new InvalidOperationException("The scene holds no PickupManager.");
+    public static PickupManager Instance =>
+        m_Instance.Exists() ? m_Instance : throw new InvalidOperationException("The scene holds no PickupManager.");
 
     public int m_MultiplierCount { get; private set; }
     public float PlaceholderPickupSelectionRange => m_PlaceholderPickupSelectionRange;
@@ -60,7 +61,8 @@ public sealed class PickupManager : TBPickupManager
 
     public Type PickupToType(ePickups kind) => m_PickupMapEnumType.GetValueOrDefault(kind) ?? throw NoMatch(kind.ToString());
 
-    public ePickups TypeToPickup(Type type) => m_PickupMapTypeEnum.TryGetValue(type, out var kind) ? kind : throw NoMatch(type.Name);
+    public ePickups TypeToPickup(Type type) =>
+        m_PickupMapTypeEnum.TryGetValue(type, out var kind) ? kind : throw NoMatch(type.Name);
 
     public TBPickupData GetPickup(ePickups kind) => GetPickup(PickupToType(kind)) ?? throw NoMatch(kind.ToString());
 
@@ -143,7 +145,8 @@ public sealed class PickupManager : TBPickupManager
             UI.Instance.MagnetCoins += CoinMultipler ? 2 : 1;
     }
 
-    public override int GetUpgradeLevelFromStorage(TBPickupData record) => User.Instance.GetPickupUpgradeLevel(record.DataReference.Name);
+    public override int GetUpgradeLevelFromStorage(TBPickupData record) =>
+        User.Instance.GetPickupUpgradeLevel(record.DataReference.Name);
 
     protected override void OnCreate()
     {

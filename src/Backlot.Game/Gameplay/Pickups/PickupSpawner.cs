@@ -4,7 +4,8 @@ namespace Backlot.Game;
 public sealed class PickupSpawner : SingletonBehaviour<PickupSpawner>
 {
     /// <summary>A reward, and the coins that are given instead when the player has no use for it.</summary>
-    public sealed record PickupSpawnerData(PickupSpawnerData.ePickupShape pickupShape, ePickups pickupType, int amount, int fallbackAmount)
+    public sealed record PickupSpawnerData(PickupSpawnerData.ePickupShape pickupShape, ePickups pickupType, int amount,
+        int fallbackAmount)
     {
         public enum ePickupShape
         {

@@ -21,7 +21,10 @@ public sealed class BreakableObjectCollision : TrackObjectCollision
         ValidateHasColliders(nameof(BreakableObjectCollision));
         if (!Object.GetAllInChildren<Collider>(includeInactive: true)
                 .Any(collider => collider.Object is { Layer: (int)kLayer, Tag: "Obstacle" or "ObstacleNoKill" }))
-            throw new InvalidOperationException($"Expected at least one collider with tag:Obstacle or ObstacleNoKill and game layer:{kLayer}");
+        {
+            throw new InvalidOperationException(
+                $"Expected at least one collider with tag:Obstacle or ObstacleNoKill and game layer:{kLayer}");
+        }
     }
 
     public void ValidateCollisionSetup()

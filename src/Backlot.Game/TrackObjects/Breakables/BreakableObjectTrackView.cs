@@ -50,6 +50,7 @@ public sealed class BreakableObjectTrackView : TrackObjectTrackView
 
         // Attached to the hero, or the debris would be behind the camera at once.
         if (breakableModel is { particlesName: { Length: > 0 } effect, particlePlaceholder: { } from })
-            TrackParticleMgr.Instance.PlayOnTransform(effect, PlayerController.Instance.m_TumoTransform, from.Position, from.Rotation);
+            TrackParticleMgr.Instance.PlayOnTransform(effect, PlayerController.Instance.m_TumoTransform, from.Position,
+                from.Rotation);
     }
 }

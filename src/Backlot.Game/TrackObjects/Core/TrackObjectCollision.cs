@@ -21,12 +21,15 @@ public class TrackObjectCollision : Behaviour
     private string m_GrindGroup = "";
     private bool m_FoundColliders;
 
+    protected string? TemplatePath => TrackSystemHelper.TryGetTemplatePath(Object);
+
     public static string? FindGrindGroup(Collider collider) =>
         collider.Object.Name.StartsWith(kGrindGroupPrefix, StringComparison.Ordinal)
             ? collider.Object.Name[kGrindGroupPrefix.Length..]
             : null;
 
-    public static void OnDestructableHit() => OnDestructableHit(PlayerController.Instance.m_TumoTransform.Position + Vector3.Up * 2);
+    public static void OnDestructableHit() =>
+        OnDestructableHit(PlayerController.Instance.m_TumoTransform.Position + Vector3.Up * 2);
 
     public static void OnDestructableHit(Vector3 position)
     {
@@ -65,14 +68,14 @@ public class TrackObjectCollision : Behaviour
     protected void ValidateHasColliders(string kind)
     {
         if (Object.GetInChildren<Collider>(includeInactive: true) is null)
-            throw new InvalidOperationException($"No Colliders {kind} {TrackSystemHelper.TryGetTemplatePath(Object)}");
+            throw new InvalidOperationException($"No Colliders {kind} {TemplatePath}");
     }
 
     /// <summary>The complaint when no collider could tell this component of the hero; none when one can.</summary>
     protected string? FindBroadcasterFault(string kind) =>
         Object.Get<Collider>() is null && !Broadcasters().Any()
             ? "No CollisionEventBroadcaster's on child colliders to pass collision message to "
-              + $"{kind} {TrackSystemHelper.TryGetTemplatePath(Object)}"
+              + $"{kind} {TemplatePath}"
             : null;
 
     // Not left to the creation hook, which has not run on an instance that was never shown.

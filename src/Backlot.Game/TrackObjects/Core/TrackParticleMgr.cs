@@ -27,7 +27,8 @@ public sealed class TrackParticleMgr : SingletonBehaviour<TrackParticleMgr>
 
     public string[] GetParticleNames() => [.. pfxListData.Select(entry => entry.name)];
 
-    public bool PlayAtPoint(string name, Vector3 position, Quaternion rotation) => PlayOnTransform(name, poolGroup, position, rotation);
+    public bool PlayAtPoint(string name, Vector3 position, Quaternion rotation) =>
+        PlayOnTransform(name, poolGroup, position, rotation);
 
     public bool PlayOnTransform(string name, Transform target, Vector3 position, Quaternion rotation)
     {

@@ -66,7 +66,8 @@ public abstract class TrackView<TData> : Behaviour, ITrackObjectTrackView where 
 
     public abstract void UpdateAssetsInRange(float distViewToHero, float rangeAhead, float rangeBehind);
 
-    public virtual bool HasAssetsInRange(float distViewToHero, float rangeAhead, float rangeBehind, TrackLayer.RangeType rangeType) =>
+    public virtual bool HasAssetsInRange(float distViewToHero, float rangeAhead, float rangeBehind,
+        TrackLayer.RangeType rangeType) =>
         TrackLayer.IsInRange(data, trackLayerScale, distViewToHero, rangeAhead, rangeBehind, rangeType);
 
     /// <summary>The view has its data and stands on its spline.</summary>
@@ -90,7 +91,8 @@ public abstract class TrackView<TData> : Behaviour, ITrackObjectTrackView where 
         TrackLayer.IsInRange(data, trackLayerScale, distViewToHero, rangeAhead, rangeBehind, TrackLayer.RangeType.Partial);
 
     protected bool IsPointInRange(float point, float distViewToHero, float rangeAhead, float rangeBehind) =>
-        TrackLayer.IsInRange(point, point, trackLayerScale, distViewToHero, rangeAhead, rangeBehind, TrackLayer.RangeType.Partial);
+        TrackLayer.IsInRange(point, point, trackLayerScale, distViewToHero, rangeAhead, rangeBehind,
+            TrackLayer.RangeType.Partial);
 
     /// <summary>Takes a pooled instance and attaches it to the view, still inactive; none when the pool has run dry.</summary>
     protected AssetToken? Take(string path)

@@ -28,7 +28,7 @@ public sealed class TacklerCollision : TrackObjectCollision
         base.RunValidation();
         ValidateHasColliders(kKind);
         if (m_RunningCollision is null || m_SlidingCollision is null)
-            throw new InvalidOperationException($"No running / sliding colliders {kKind} {TrackSystemHelper.TryGetTemplatePath(Object)}");
+            throw new InvalidOperationException($"No running / sliding colliders {kKind} {TemplatePath}");
         if (FindBroadcasterFault(kKind) is { } fault)
             throw new InvalidOperationException(fault);
     }

@@ -13,5 +13,6 @@ public readonly record struct LaneCursor(TrackRefSpline Spline, float Distance)
     }
 
     /// <summary>None once the piece under the cursor has been taken down.</summary>
-    public TrackPose? Pose(Vector3 offset, Quaternion turn) => Spline.GetCachedFromTrack()?.PoseAtDistance(Distance, offset, turn);
+    public TrackPose? Pose(Vector3 offset, Quaternion turn) =>
+        Spline.GetCachedFromTrack()?.PoseAtDistance(Distance, offset, turn);
 }

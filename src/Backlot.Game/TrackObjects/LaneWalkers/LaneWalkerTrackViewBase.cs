@@ -39,7 +39,8 @@ public abstract class LaneWalkerTrackViewBase : TrackView<LaneWalkerData>
             UpdateModelPosition(UpdateType.Model, totalDistance, m_Current, 1);
     }
 
-    public override bool HasAssetsInRange(float distViewToHero, float rangeAhead, float rangeBehind, TrackLayer.RangeType rangeType)
+    public override bool HasAssetsInRange(float distViewToHero, float rangeAhead, float rangeBehind,
+        TrackLayer.RangeType rangeType)
     {
         float position = data.speedDirection * (totalDistance - data.startDistance);
         return TrackLayer.IsInRange(position, position, trackLayerScale, distViewToHero, rangeAhead, rangeBehind, rangeType);

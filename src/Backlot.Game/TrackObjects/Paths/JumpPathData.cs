@@ -47,7 +47,8 @@ public sealed class JumpPathData : TrackObjectData
 
     public eJumpType jumpType { get; set; }
 
-    public override eTrackObjectSkyMode skyMode => visibleDuringBoost ? eTrackObjectSkyMode.SkyComplete : eTrackObjectSkyMode.Floor;
+    public override eTrackObjectSkyMode skyMode =>
+        visibleDuringBoost ? eTrackObjectSkyMode.SkyComplete : eTrackObjectSkyMode.Floor;
     public override bool visibleDuringBoost => jumpType == eJumpType.SkyJump;
     public override bool destroyOnBoostEnd => false;
     public override float poolingRangeMin => -origin * MaxLength;

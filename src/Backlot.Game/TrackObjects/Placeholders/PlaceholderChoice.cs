@@ -4,7 +4,8 @@ namespace Backlot.Game;
 internal static class PlaceholderChoice
 {
     /// <summary>The model's path, empty for no model, or none while it is too early to ask.</summary>
-    public static string? Ask(float distSpotToHero, float rangeAhead, List<string> candidates, string fallback, bool ignoreGlobalInterval)
+    public static string? Ask(float distSpotToHero, float rangeAhead, List<string> candidates, string fallback,
+        bool ignoreGlobalInterval)
     {
         if (distSpotToHero >= rangeAhead || distSpotToHero <= -PickupManager.Instance.PlaceholderPickupSelectionRange)
             return null;

@@ -77,7 +77,8 @@ public sealed partial class PlaceholderPickupMgr
 
         public void ResetRun()
         {
-            appearancesRemaining = data.appearancesPerRunMin == -1 ? -1 : Rng.Range(data.appearancesPerRunMin, data.appearancesPerRunMax);
+            appearancesRemaining =
+                data.appearancesPerRunMin == -1 ? -1 : Rng.Range(data.appearancesPerRunMin, data.appearancesPerRunMax);
             pickupsThisRun = 0;
         }
 

@@ -53,7 +53,8 @@ public sealed partial class PlaceholderPickupMgr
 
         private string prefKey => $"{kPrefKey}:{data.identifier}";
 
-        public void Save() => Store(prefKey, new JsonObject { [kIntervalKey] = (int)intervalDistance, [kTodayKey] = pickupsToday });
+        public void Save() =>
+            Store(prefKey, new JsonObject { [kIntervalKey] = (int)intervalDistance, [kTodayKey] = pickupsToday });
 
         public void Load()
         {

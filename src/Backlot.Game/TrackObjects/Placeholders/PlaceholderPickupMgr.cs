@@ -1,6 +1,8 @@
 namespace Backlot.Game;
 
-/// <summary>Chooses which pickup appears at a spot, keeping each kind as rare as its entry asks across runs and launches.</summary>
+/// <summary>
+/// Chooses which pickup appears at a spot, keeping each kind as rare as its entry asks across runs and launches.
+/// </summary>
 public sealed partial class PlaceholderPickupMgr : SingletonBehaviour<PlaceholderPickupMgr>
 {
     public const int kDontUseFallbackPickup = -2;
@@ -25,7 +27,9 @@ public sealed partial class PlaceholderPickupMgr : SingletonBehaviour<Placeholde
 
     public void OverrideMaxPickups(ePickups kind, int count) => FindPickupData(kind)?.maxPickupsPerRun = count;
 
-    /// <summary>Chooses for a spot and records the placement. Answers an index into the candidates, or a fallback constant.</summary>
+    /// <summary>
+    /// Chooses for a spot and records the placement. Answers an index into the candidates, or a fallback constant.
+    /// </summary>
     public int SelectAndPlaceInTrack(float pickupDistanceInTrack, List<string> validPickupModels, bool ignoreGlobalPickupInterval)
     {
         SelectPickup(pickupDistanceInTrack, validPickupModels, ignoreGlobalPickupInterval, out int chosen);

@@ -38,7 +38,8 @@ public sealed class SidePopperPath
     public Vector3 endOffset => direction * overrunDistance;
 
     /// <summary>0 at the start of the path and 1 at its end; not clamped.</summary>
-    public float GetAnimParam(float distanceFromTumo) => Length == 0 ? 0 : 1 - (overrunDistance - speedFactor * distanceFromTumo) / Length;
+    public float GetAnimParam(float distanceFromTumo) =>
+        Length == 0 ? 0 : 1 - (overrunDistance - speedFactor * distanceFromTumo) / Length;
 
     public float GetAnimInRatio() => Length == 0 ? 0 : startDistance / Length;
 
@@ -48,8 +49,11 @@ public sealed class SidePopperPath
 
     public float GetOverrunTumoDistance() => overrunDistance / speedFactor;
 
-    /// <summary>The first carriage's pose relative to the owner's spline point, for a distance that is negative before it.</summary>
-    public void GetSidePopperSplineOffset(TrackObjectData owner, float distanceFromTumo, out Vector3 posOffset, out Quaternion rotOffset)
+    /// <summary>
+    /// The first carriage's pose relative to the owner's spline point, for a distance that is negative before it.
+    /// </summary>
+    public void GetSidePopperSplineOffset(TrackObjectData owner, float distanceFromTumo, out Vector3 posOffset,
+        out Quaternion rotOffset)
     {
         var (progress, shake) = distanceFromTumo < 0 ? Approach(distanceFromTumo) : Departure(distanceFromTumo);
         GetSidePopperSplineOffset(owner, direction * (progress * Length - startDistance), out posOffset, out rotOffset);

@@ -84,5 +84,6 @@ public abstract class SidePopperTrackViewBase : TrackObjectTrackView
         ReturnAll(carriageCollisionTokens);
     }
 
-    private float LengthOf(int carriage) => carriageCollisionTokens[carriage]?.GetCachedComponent<SidePopperCollision>()?.length ?? 0;
+    private float LengthOf(int carriage) =>
+        carriageCollisionTokens[carriage]?.GetCachedComponent<SidePopperCollision>()?.length ?? 0;
 }

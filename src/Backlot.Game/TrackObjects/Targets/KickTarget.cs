@@ -10,14 +10,16 @@ internal sealed class KickTarget
     private Transform? p_TieredTarget;
     private int m_Points;
 
-    public KickTarget(BallSwitchTrackView.BallSwitchCallback onKicked) => (m_OnKicked, m_Show, m_Hide) = (onKicked, ShowTarget, HideTarget);
+    public KickTarget(BallSwitchTrackView.BallSwitchCallback onKicked) =>
+        (m_OnKicked, m_Show, m_Hide) = (onKicked, ShowTarget, HideTarget);
 
     public bool PlaysEffects => m_Model is not null && PerformanceDetector.Instance.performanceLevel >= m_Model.minPerformance;
 
     public static void PlayParticles(string effect, Transform? target)
     {
         if (effect.Length > 0 && target is not null)
-            TrackParticleMgr.Instance.PlayAtPoint(effect, target.Position, Quaternion.FromToRotation(target.Up, Vector3.Back) * target.Rotation);
+            TrackParticleMgr.Instance.PlayAtPoint(effect, target.Position,
+                Quaternion.FromToRotation(target.Up, Vector3.Back) * target.Rotation);
     }
 
     public void Bind(IKickableModel model, int points)

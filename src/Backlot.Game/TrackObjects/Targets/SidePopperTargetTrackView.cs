@@ -2,7 +2,9 @@ using SwitchState = Backlot.Game.BallSwitchTrackView.SwitchState;
 
 namespace Backlot.Game;
 
-/// <summary>Moves like a side popper, and offers its first carriage to the ball while the hero is in that one's trigger.</summary>
+/// <summary>
+/// Moves like a side popper, and offers its first carriage to the ball while the hero is in that one's trigger.
+/// </summary>
 public sealed class SidePopperTargetTrackView : SidePopperTrackViewBase
 {
     private readonly KickTarget m_Target;
@@ -16,7 +18,8 @@ public sealed class SidePopperTargetTrackView : SidePopperTrackViewBase
 
     private SidePopperTargetData TargetData => (SidePopperTargetData)data;
     private SidePopperTargetModel? p_TargetModel => carriageModelTokens[0]?.GetCachedComponent<SidePopperTargetModel>();
-    private SidePopperTargetCollision? p_TargetCollision => carriageCollisionTokens[0]?.GetCachedComponent<SidePopperTargetCollision>();
+    private SidePopperTargetCollision? p_TargetCollision =>
+        carriageCollisionTokens[0]?.GetCachedComponent<SidePopperTargetCollision>();
 
     protected override void OnPlaced(TrackBase track) => p_State = SwitchState.Off;
 

@@ -21,8 +21,11 @@ public sealed class TrainData : LaneWalkerData
         public int pickupCount = 2;
         public float pickupOffsetY;
 
-        public float GetPickupOffsetZ(int pickup, float carriagePickupLength) =>
-            float.Lerp(pickupStartTf, pickupEndTf, pickupCount == 1 ? 0.5f : (float)pickup / (pickupCount - 1)) * carriagePickupLength;
+        public float GetPickupOffsetZ(int pickup, float carriagePickupLength)
+        {
+            float alongRow = pickupCount == 1 ? 0.5f : (float)pickup / (pickupCount - 1);
+            return float.Lerp(pickupStartTf, pickupEndTf, alongRow) * carriagePickupLength;
+        }
 
         public Vector3 GetPickupOffset(int pickup, float carriagePickupLength, float globalOffsetY) =>
             new(0, pickupOffsetY + globalOffsetY, GetPickupOffsetZ(pickup, carriagePickupLength));

@@ -27,7 +27,8 @@ public sealed class TrainTrackView : LaneWalkerTrackViewBase, IInvincibleHitRece
         base.UpdateAssetsInRange(distViewToHero, rangeAhead, rangeBehind);
     }
 
-    public override bool HasAssetsInRange(float distViewToHero, float rangeAhead, float rangeBehind, TrackLayer.RangeType rangeType)
+    public override bool HasAssetsInRange(float distViewToHero, float rangeAhead, float rangeBehind,
+        TrackLayer.RangeType rangeType)
     {
         float head = data.speedDirection * (totalDistance - data.startDistance);
         float tail = head - data.speedDirection * totalCarriageLength;

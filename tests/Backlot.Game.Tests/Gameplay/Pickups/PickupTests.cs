@@ -9,9 +9,25 @@ public sealed class PickupTests : WholeGame
     private static PickupManager Pickups => PickupManager.Instance;
 
     [Fact]
+    public void Five_minutes_of_the_real_track_offer_every_power_up() => Play(game =>
+    {
+        game.Boot(Playtest.Profiles.Returning).StartRun().Hero.m_DebugInvincible = true;
+        HashSet<ePickups> seen = [];
+        for (int second = 0; second < 300; second += 2)
+            seen.UnionWith(game.Wait(2).All<PickupBase>().Select(model => Pickups.TypeToPickup(model.ModelType.GetType())));
+
+        Assert.Superset(new HashSet<ePickups>
+        {
+            ePickups.Magnet, ePickups.Rocket, ePickups.ScoreMultiplier, ePickups.CoinMultiplier, ePickups.Invincibility,
+            ePickups.DoubleJump, ePickups.CoinJump, ePickups.LetterPickup, ePickups.Gem, ePickups.PointsLarge,
+        }, seen);
+    });
+
+    [Fact]
     public void Prizes_are_credited_as_they_are_run_through() => Play(game =>
     {
-        ePickups[] prizes = [ePickups.CoinLarge, ePickups.Gem, ePickups.Token, ePickups.MysteryBox, ePickups.LetterPickup, ePickups.PointsLarge];
+        ePickups[] prizes =
+            [ePickups.CoinLarge, ePickups.Gem, ePickups.Token, ePickups.MysteryBox, ePickups.LetterPickup, ePickups.PointsLarge];
         game.StartRunOn(prizes.Index().Aggregate(Road, (road, prize) => road.At(10 + 10 * prize.Index, Middle, One(prize.Item))));
         int gems = User.Instance.SettingOr("Currency_Gems", 0);
 
@@ -29,7 +45,8 @@ public sealed class PickupTests : WholeGame
                 Playtest.Profiles.Returning();
                 Preferences.SetInt("Upgrade_Magnet", 2);
             },
-            Road.At(5, Middle, One(ePickups.Magnet)).At(20, Right, One(ePickups.Magnet)).Coins(30..60, Left).Coins(30..60, Right).At(40, Left, One(ePickups.Gem)));
+            Road.At(5, Middle, One(ePickups.Magnet)).At(20, Right, One(ePickups.Magnet)).Coins(30..60, Left).Coins(30..60, Right)
+                .At(40, Left, One(ePickups.Gem)));
 
         Assert.Equal(15, game.StartRun().RunTo(6).Active(ePickups.Magnet).Duration);
         Assert.Equal((22, 22), (game.RunTo(90).Purse(), UI.Instance.MagnetCoins));
@@ -82,7 +99,8 @@ public sealed class PickupTests : WholeGame
     public void Renewing_restarts_or_adds_time_and_a_cooldown_keeps_the_kind_active() => Stage.Run(stage =>
     {
         var definition = new TimeExtendedPickup { upgradeLevel = [new() { m_Duration = 5, m_CoolDown = 2 }] };
-        var library = new TBPickupManager { _pickups = [new() { DataReference = definition, CollectionOrigin = Scene.Create("Hero").Transform }] };
+        var hero = Scene.Create("Hero").Transform;
+        var library = new TBPickupManager { _pickups = [new() { DataReference = definition, CollectionOrigin = hero }] };
         Scene.Create("Pickups", library);
         Scene.Create("Services", new ServiceLocator { _services = [ServiceLocator.ServiceObject.For(library)] });
         List<string> events = [];

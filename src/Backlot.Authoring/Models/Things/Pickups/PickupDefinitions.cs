@@ -2,7 +2,9 @@ using static Backlot.Authoring.Palette;
 
 namespace Backlot.Authoring;
 
-/// <summary>What each kind of pickup is worth, how long it lasts at each upgrade level, and how it looks and sounds on the hero.</summary>
+/// <summary>
+/// What each kind of pickup is worth, how long it lasts at each upgrade level, and how it looks and sounds on the hero.
+/// </summary>
 public static class PickupDefinitions
 {
     /// <summary>The first level and the upgrades that the store may sell.</summary>
@@ -19,7 +21,8 @@ public static class PickupDefinitions
         Vector3 reach = new(7, 4, 14);
         var kinds = new Dictionary<ePickups, TBPickupDefinition>
         {
-            [ePickups.CoinSmall] = Instant(new CoinSmallPickup { m_PitchChange = true, m_EffectOnPickedUp = CoinSparkle() }, Gold, value: 1),
+            [ePickups.CoinSmall] =
+                Instant(new CoinSmallPickup { m_PitchChange = true, m_EffectOnPickedUp = CoinSparkle() }, Gold, value: 1),
             [ePickups.CoinLarge] = Instant(new CoinBagPickup(), Gold, value: 10),
             [ePickups.CoinRing] = Instant(new CoinRingPickup { m_Size = (1.2f, 1.5f, 1.5f) }, Gold),
             [ePickups.Gem] = Instant(new GemPickup(), Gem),
@@ -33,8 +36,10 @@ public static class PickupDefinitions
             [ePickups.ScoreMultiplier] = Timed(new ScoreMultiplierPickup { m_EffectLooping = Glitter(SkyBlue) }, Blue, 12, 3),
             [ePickups.CoinMultiplier] = Timed(new CoinMultiplierPickup { m_EffectLooping = Glitter(Gold) }, Gold, 12, 3),
             [ePickups.Invincibility] = Timed(new InvincibilityPickup { m_EffectLooping = Shield() }, Target, 8, 1.5f),
-            [ePickups.DoubleJump] = Timed(new DoubleJumpPickup { m_Size = (1.2f, 6, 5), m_EffectLooping = Glitter(Lime) }, Green, 10, 2.5f),
-            [ePickups.CoinJump] = Timed(new CoinJumpPickup { m_Size = (1, 1.5f, 1.5f), m_CoinJumpUpgrades = CoinJumps() }, Green, 2.4f, 0),
+            [ePickups.DoubleJump] =
+                Timed(new DoubleJumpPickup { m_Size = (1.2f, 6, 5), m_EffectLooping = Glitter(Lime) }, Green, 10, 2.5f),
+            [ePickups.CoinJump] =
+                Timed(new CoinJumpPickup { m_Size = (1, 1.5f, 1.5f), m_CoinJumpUpgrades = CoinJumps() }, Green, 2.4f, 0),
             [ePickups.Skateboard] = Timed(new SkateboardPickup(), Pink, 10, 0),
         };
         foreach (var (kind, definition) in kinds)
@@ -80,7 +85,8 @@ public static class PickupDefinitions
     private static TBPickupDefinition Timed(TBPickupDefinition definition, Colour colour, float seconds, float morePerLevel)
     {
         definition.m_EffectOnPickedUp = Burst(colour);
-        definition.upgradeLevel = ForEachLevel(level => new TBPickupDefinitionUpgradeBase { m_Duration = seconds + level * morePerLevel });
+        definition.upgradeLevel =
+            ForEachLevel(level => new TBPickupDefinitionUpgradeBase { m_Duration = seconds + level * morePerLevel });
         return definition;
     }
 
@@ -114,7 +120,15 @@ public static class PickupDefinitions
     private static SceneObject Shield()
     {
         var material = HoopOnTop();
-        var bubble = new ParticleStyle { Rate = 8, Lifetime = 0.4f, Size = 1.45f, EndSize = 1.2f, FadeIn = 0.3f, Colours = [Target.WithAlpha(0.7f)] };
+        var bubble = new ParticleStyle
+        {
+            Rate = 8,
+            Lifetime = 0.4f,
+            Size = 1.45f,
+            EndSize = 1.2f,
+            FadeIn = 0.3f,
+            Colours = [Target.WithAlpha(0.7f)],
+        };
         return TrackEffects.Layered("Shield", Halo(material, bubble), Fx.Aura(Target, (1.2f, 1.2f, 1), 16))
             .With(new PickupMaterialFlash { p_Materials = [material], p_PickupType = ePickups.Invincibility });
     }

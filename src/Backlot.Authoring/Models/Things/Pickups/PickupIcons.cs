@@ -31,14 +31,16 @@ public static class PickupIcons
         .Text("?", 0.46f, White).At(0, -0.12f, -0.42f).Glow(0.5f).Around(4);
 
     public static Model Trophy() => new Model()
-        .Lathe([(0, -0.35f), (0.2f, -0.35f), (0.06f, -0.2f), (0.08f, -0.05f), (0.3f, 0.12f), (0.36f, 0.5f), (0, 0.4f)], Gold).Glow(0.3f)
+        .Lathe([(0, -0.35f), (0.2f, -0.35f), (0.06f, -0.2f), (0.08f, -0.05f), (0.3f, 0.12f), (0.36f, 0.5f), (0, 0.4f)], Gold)
+        .Glow(0.3f)
         .Torus(0.16f, 0.045f, DeepGold, 8, 4).Turn(90, 0, 0).At(0.4f, 0.26f, 0).MirrorX()
         .Box((0.55f, 0.18f, 0.5f), Navy, 0.03f).At(0, -0.43f, 0)
         .Star(0.15f, 0.04f, White).At(0, 0.27f, -0.34f);
 
     public static Model Magnet()
     {
-        Vector2[] horseshoe = [(-0.5f, 0.25f), (-0.22f, 0.25f), .. Arc(0.22f), (0.22f, 0.25f), (0.5f, 0.25f), .. Enumerable.Reverse(Arc(0.5f))];
+        Vector2[] horseshoe =
+            [(-0.5f, 0.25f), (-0.22f, 0.25f), .. Arc(0.22f), (0.22f, 0.25f), (0.5f, 0.25f), .. Enumerable.Reverse(Arc(0.5f))];
         return new Model()
             .Extrude(horseshoe, 0.26f, Red).Glow(0.2f)
             .Box((0.3f, 0.25f, 0.28f), White).At(0.36f, 0.37f, 0).Glow(0.3f).MirrorX();
@@ -67,7 +69,8 @@ public static class PickupIcons
 
     public static Model Shield()
     {
-        Vector2[] outline = [(0, 0.56f), (0.46f, 0.4f), (0.45f, -0.05f), (0.28f, -0.38f), (0, -0.58f), (-0.28f, -0.38f), (-0.45f, -0.05f), (-0.46f, 0.4f)];
+        Vector2[] outline = [(0, 0.56f), (0.46f, 0.4f), (0.45f, -0.05f), (0.28f, -0.38f), (0, -0.58f), (-0.28f, -0.38f),
+            (-0.45f, -0.05f), (-0.46f, 0.4f)];
         return new Model()
             .Extrude(outline, 0.14f, Gold).Glow(0.2f)
             .Extrude(outline, 0.24f, Blue).Scale(0.8f).Glow(0.3f)
@@ -80,10 +83,14 @@ public static class PickupIcons
         .Box((0.92f, 0.08f, 0.36f), White, 0.03f).At(0.05f, -0.32f, 0)
         .Cone(0.06f, 0.12f, Gold, 5).Turn(180, 0, 0).At(-0.28f, -0.42f, 0).Repeat(4, (0.22f, 0, 0))
         .Box((0.05f, 0.05f, 0.36f), White).At(0.08f, -0.01f, 0).Repeat(3, (0.11f, -0.01f, 0))
-        .Extrude([(0, 0), (-0.1f, 0.3f), (-0.6f, 0.52f), (-0.48f, 0.28f), (-0.58f, 0.24f), (-0.4f, 0.08f), (-0.46f, 0.02f)], 0.05f, White)
+        .Extrude([(0, 0), (-0.1f, 0.3f), (-0.6f, 0.52f), (-0.48f, 0.28f), (-0.58f, 0.24f), (-0.4f, 0.08f), (-0.46f, 0.02f)],
+            0.05f, White)
         .At(-0.08f, 0, -0.2f).Glow(0.4f).MirrorZ();
 
     /// <summary>Points round a circle, anticlockwise from the right.</summary>
     private static Vector2[] Circle(float radius, int points = 12) =>
-        [.. Enumerable.Range(0, points).Select(i => MathF.SinCos(MathF.Tau * i / points)).Select(at => new Vector2(at.Cos, at.Sin) * radius)];
+    [
+        .. Enumerable.Range(0, points).Select(i => MathF.SinCos(MathF.Tau * i / points))
+            .Select(at => new Vector2(at.Cos, at.Sin) * radius),
+    ];
 }

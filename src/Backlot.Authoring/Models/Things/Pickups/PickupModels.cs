@@ -77,8 +77,8 @@ internal static class PickupModels
             .Box((1.05f, 1.05f, 0.16f), Orange, 0.07f).Glow(0.2f)
             .Box((0.86f, 0.86f, 0.2f), Cream, 0.03f).Glow(0.3f)
             .ToObject("Tile").With(letters);
-        return Floating(new LetterPickup { ModelType = PickupDefinitions.Of(ePickups.LetterPickup), letterModelRoot = letters.Transform },
-            tile, Orange);
+        var kind = PickupDefinitions.Of(ePickups.LetterPickup);
+        return Floating(new LetterPickup { ModelType = kind, letterModelRoot = letters.Transform }, tile, Orange);
     }
 
     // The pickup's own point is 1 above the pad, where the hero's chest passes.
@@ -114,7 +114,8 @@ internal static class PickupModels
     // A glow turns its +z to the camera, so this lies behind the icon.
     private static SceneObject Halo(Colour colour) => new Model()
         .Quad(2.6f, 2.6f, colour.WithAlpha(0.75f))
-        .Star(1.15f, 0, White.WithAlpha(0.5f), points: 8, inner: 0.35f).Uv(at => new Vector2(at.X, at.Y) / 2.6f + new Vector2(0.5f, 0.5f))
+        .Star(1.15f, 0, White.WithAlpha(0.5f), points: 8, inner: 0.35f)
+        .Uv(at => new Vector2(at.X, at.Y) / 2.6f + new Vector2(0.5f, 0.5f))
         .All().Turn(0, 180, 0).At(0, 0, -0.6f)
         .ToObject("Halo", Fx.Soft);
 

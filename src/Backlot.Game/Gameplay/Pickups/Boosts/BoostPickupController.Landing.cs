@@ -64,7 +64,8 @@ public sealed partial class BoostPickupController
 
     public void InitPickupPathPool() => boostPickupPathPools = [.. boostPickups.Select(data => new PickupPathPool(data))];
 
-    public string GetNextPickupPath(int boostCount) => boostPickupPathPools[Math.Min(boostCount, kMaxBoosts) - 1].GetNextPickupPath();
+    public string GetNextPickupPath(int boostCount) =>
+        boostPickupPathPools[Math.Min(boostCount, kMaxBoosts) - 1].GetNextPickupPath();
 
     public void ShufflePickupPools()
     {

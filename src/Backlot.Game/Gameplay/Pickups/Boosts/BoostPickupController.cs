@@ -1,6 +1,8 @@
 namespace Backlot.Game;
 
-/// <summary>Prepares the track for a boost: ends the flight at the end of a piece, clears the way and lays the sky coins.</summary>
+/// <summary>
+/// Prepares the track for a boost: ends the flight at the end of a piece, clears the way and lays the sky coins.
+/// </summary>
 public sealed partial class BoostPickupController : SingletonBehaviour<BoostPickupController>
 {
     // Lane items nearer than this to the boost's start may be in view, and stay.
@@ -118,7 +120,9 @@ public sealed partial class BoostPickupController : SingletonBehaviour<BoostPick
         UpdatePickupState();
     }
 
-    /// <summary>The run distance at which the piece that holds a distance ends; the node is none while that is only queued.</summary>
+    /// <summary>
+    /// The run distance at which the piece that holds a distance ends; the node is none while that is only queued.
+    /// </summary>
     private static float? FindPieceEnd(float distance, out TrackNode? node)
     {
         node = Track.currentNode;

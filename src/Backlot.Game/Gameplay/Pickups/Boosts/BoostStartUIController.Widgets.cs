@@ -52,9 +52,11 @@ public sealed partial class BoostStartUIController
     private void UpdateWidgets()
     {
         var boost = RunningBoost;
-        bool offered = GameController.Instance.tutorialComplete && (panelState == PanelState.Active || boost?.TimeLeft > repeatMinTimeLeft);
+        bool offered = GameController.Instance.tutorialComplete
+            && (panelState == PanelState.Active || boost?.TimeLeft > repeatMinTimeLeft);
         bool byAdvert = offered && m_BoostInventory <= 0 && IsAdvertAvailable;
-        Show(m_StartBoostPanel, offered && m_BoostsUsedThisRun < BoostPickupController.kMaxBoosts && (m_BoostInventory > 0 || byAdvert));
+        Show(m_StartBoostPanel, offered && m_BoostsUsedThisRun < BoostPickupController.kMaxBoosts
+            && (m_BoostInventory > 0 || byAdvert));
         Show(m_WatchVideoButton, byAdvert);
         Show(m_StartBoostLabel.Object, !byAdvert);
         Show(m_ScoreBoost, offered && m_ScoreBoostInventory > 0 && m_ScoreBoostsUsedThisRun == 0);

@@ -27,7 +27,8 @@ public sealed class FlippingCoin : Behaviour
 
     protected override void OnCreate() => m_InnerCoin.Object.SetActive(false);
 
-    protected override void LateTick() => m_InnerCoin.LocalEulerAngles = new Vector3(0, m_CurrentFace == CoinFace.Heads ? 180 : 0, 0);
+    protected override void LateTick() =>
+        m_InnerCoin.LocalEulerAngles = new Vector3(0, m_CurrentFace == CoinFace.Heads ? 180 : 0, 0);
 
     private IEnumerator Toss(Action? onComplete)
     {

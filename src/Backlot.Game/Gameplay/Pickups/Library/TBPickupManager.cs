@@ -78,7 +78,8 @@ public class TBPickupManager : Behaviour
             m_Upgrades.TryAdd(record.DataReference.GetType(), GetUpgradeLevelFromStorage(record));
     }
 
-    public virtual int GetUpgradeLevelFromStorage(TBPickupData record) => Preferences.GetInt($"Upgrade_{record.DataReference.Name}");
+    public virtual int GetUpgradeLevelFromStorage(TBPickupData record) =>
+        Preferences.GetInt($"Upgrade_{record.DataReference.Name}");
 
     public virtual TBActivePickup? OnPickup(TBPickupModel? model, Type type, bool playEffect)
     {
@@ -129,7 +130,8 @@ public class TBPickupManager : Behaviour
         }
     }
 
-    public void CollectionRegisterPickup(TBPickupModel model) => (m_IsUpdatingPickups ? m_PendingRegister : m_ActiveCollection).Add(model);
+    public void CollectionRegisterPickup(TBPickupModel model) =>
+        (m_IsUpdatingPickups ? m_PendingRegister : m_ActiveCollection).Add(model);
 
     public void CollectionReleasePickup(TBPickupModel model)
     {

@@ -31,7 +31,8 @@ public sealed class AttractComponent : Component, IPickupUpdateReceiver
             _pickup.m_AttractDoubleJump = true;
 
         if (_pickup.m_AttractDoubleJump)
-            _pickup.Attract(_pickupData.CollectionOrigin.Position, ((DoubleJumpPickup)_djData.DataReference).m_DoubleJumpStrength);
+            _pickup.Attract(_pickupData.CollectionOrigin.Position,
+                ((DoubleJumpPickup)_djData.DataReference).m_DoubleJumpStrength);
         else if (_pickup.m_AttractMagnet)
             _pickup.Attract(_pickupData.CollectionOrigin.Position, MagnetStrength);
     }

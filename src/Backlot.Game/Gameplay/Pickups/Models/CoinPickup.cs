@@ -35,7 +35,8 @@ public sealed class CoinPickup : PickupBase
         if (Has(eBehaviour.NoCoinRotation))
             return;
 
-        coinTransform.Rotation = Quaternion.Euler(0, (rotationSpeed * Time.Now + distance * offsetFactor + localRotOffset) % 360, 0);
+        coinTransform.Rotation =
+            Quaternion.Euler(0, (rotationSpeed * Time.Now + distance * offsetFactor + localRotOffset) % 360, 0);
         if (glowRenderer is not null)
             UpdateGlow(glowRenderer);
     }

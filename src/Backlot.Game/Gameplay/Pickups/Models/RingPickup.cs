@@ -86,7 +86,8 @@ public sealed class RingPickup : PickupBase
         coinRoot.Rotate(new Vector3(0, 0, -speed * hero.CurrentVelocityDelta / hero.m_MaxVelocity));
 
         float fullSize = maxScaleDistance + scaleTransitionDistance;
-        float remoteness = Maths.InverseLerp(fullSize, fullSize + scaleTransitionDistance, Vector3.Distance(Transform.Position, heroPosition));
+        float remoteness =
+            Maths.InverseLerp(fullSize, fullSize + scaleTransitionDistance, Vector3.Distance(Transform.Position, heroPosition));
         var scale = Vector3.One * scaleCurve.Evaluate(1 - remoteness);
         foreach (var coin in coins)
         {
