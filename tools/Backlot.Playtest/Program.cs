@@ -12,6 +12,7 @@ internal static class Program
         new("script", ScriptCommand.kUsage, ScriptCommand.Run),
         new("run", RunCommand.kUsage, RunCommand.Run),
         new("model", ModelCommand.kUsage, ModelCommand.Run),
+        new("catalogue", "", CatalogueCommand.Run),
     ];
 
     private static int Main(string[] words)

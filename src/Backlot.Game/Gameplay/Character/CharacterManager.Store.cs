@@ -14,15 +14,15 @@ public abstract partial class CharacterManager
 
     public void SetBonusCharacterUnlocked() => User.Instance.Purchase(kBonusCharacterItemId);
 
-    public bool CheckHidden(StoreItem item) => HasTag(item, "Hidden") && !IsOwned(item);
+    public bool CheckHidden(StoreItem item) => item.HasTag("Hidden") && !item.IsOwned();
 
-    public bool CheckGift(StoreItem item) => HasTag(item, "Gift");
+    public bool CheckGift(StoreItem item) => item.HasTag("Gift");
 
     /// <summary>What the current character has yet to unlock with tokens, cheapest first.</summary>
     public List<StoreItem> GetRemainingTokenUnlocksOrdered() =>
     [
         .. (Store.StoreFrontList ?? []).SelectMany(front => front.Items)
-            .Where(item => item.ItemEnabled && TokenCost(item) is not null && item.CheckCharacter(CharacterName) && !IsOwned(item))
+            .Where(item => item.ItemEnabled && TokenCost(item) is not null && item.CheckCharacter(CharacterName) && !item.IsOwned())
             .OrderBy(TokenCost),
     ];
 
@@ -55,12 +55,8 @@ public abstract partial class CharacterManager
         return [.. sets.Where(set => set.Name != "No" && set.Pieces.Count >= lMinOutfitSize && set.Pieces.All(Has)).Select(set => set.Name)];
 
         bool Has(string piece) => Store.FindItemName(piece.Split('_').ElementAtOrDefault(2), piece) is { } item
-            && item.CheckCharacter(character) && (IsOwned(item) || item.Costs is []);
+            && item.CheckCharacter(character) && (item.IsOwned() || item.Costs is []);
     }
-
-    private static bool IsOwned(StoreItem item) => User.Instance.CheckPurchase(item.ItemId);
-
-    private static bool HasTag(StoreItem item, string tag) => item.Rewards.OfType<ObjectTagRewardPackage>().Any(reward => reward.Tag == tag);
 
     private static int? TokenCost(StoreItem item) => (item.Costs.FirstOrDefault() as TokenPackage)?.Tokens;
 }

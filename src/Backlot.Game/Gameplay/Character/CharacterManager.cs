@@ -218,7 +218,7 @@ public abstract partial class CharacterManager : SingletonBehaviour<CharacterMan
         if (item.MetaTag?.Contains("BypassAssetBundle", StringComparison.Ordinal) == true)
             return true;
         bool isFree = item is { ItemEnabled: true, Costs: [] } && !CheckHidden(item);
-        return _CheckItem(BundleName(category, itemName)) && (isFree || IsOwned(item));
+        return _CheckItem(BundleName(category, itemName)) && (isFree || item.IsOwned());
     }
 
     private void FindBones(CharacterData character, Transform body)

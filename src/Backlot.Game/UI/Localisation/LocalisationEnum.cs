@@ -123,5 +123,10 @@ public enum LocalisationEnum
     TeamCreate_ScoreContribMessage,
     TeamJoin_ScoreContribMessage,
 
+    // Store
+    Success,
+    PurchaseComplete,
+    Error_CostType,
+
     _MAX,
 }
