@@ -10,7 +10,7 @@ public enum Pace { Easy, Brisk, Fast }
 public sealed partial class LayerPlan
 {
     /// <summary>The speeds at which the paces begin and end.</summary>
-    private static readonly float[] s_PaceLimits = [0, 20, 25, 100];
+    private static readonly float[] s_PaceLimits = [0, 19, 24, 100];
 
     private static readonly Dictionary<string, Bounds?> s_Extents = [];
 

@@ -176,6 +176,28 @@ public sealed class EndlessTrackTests : WholeGame
             problem => Assert.Contains("Pieces/Missing.template has no ground", problem));
     });
 
+    [Fact]
+    public void Sky_coins_appear_only_over_a_boost_and_the_edges_hold_on_the_ground_and_in_the_air() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).StartRun().Press(Key.Right).Wait(0.5).Press(Key.Right).Wait(0.5);
+        Assert.Equal(3, game.Hero.m_TumoTransform.Position.X, 0.01);
+        Assert.Empty(SkyRows());
+
+        Sightings.Collect(ePickups.Rocket);
+        game.Wait(2).Press(Key.Right).Wait(0.5);
+        Assert.Equal(3, game.Hero.m_TumoTransform.Position.X, 0.01);
+        float end = BoostPickupController.Instance.startDistanceUnscaled + BoostPickupController.Instance.boostLengthExtended;
+        Assert.NotEmpty(SkyRows());
+        Assert.All(SkyRows(), start => Assert.True(start <= end + 1));
+
+        static List<float> SkyRows() =>
+        [
+            .. from view in Track.GetAllInChildren<ITrackObjectTrackView>()
+               where view.iData?.skyMode == eTrackObjectSkyMode.SkyPartial
+               select view.parentTrack!.Transform.Position.Z + view.iData!.layerSplineDist,
+        ];
+    });
+
     /// <summary>Each piece of a seed's track with its layers and their configurations.</summary>
     private static string[] ChallengeTrack(int seed)
     {

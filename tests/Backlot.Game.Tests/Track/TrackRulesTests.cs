@@ -83,7 +83,7 @@ public sealed class TrackRulesTests
 
         // These draws leave the order as it is, which moves the position on by one.
         var meta = new TrackLayerMeta("Test", layer, DecorationLevel.Fantastic, new Draws(3, 2, 1));
-        Assert.Equal([2, 0, 1, 3, 0], ((float[])[16, 16, 30, 30, 25]).Select(meta.DequeueConfigIdx));
+        Assert.Equal([2, 0, 1, 3, 0], ((float[])[16, 16, 30, 30, 16]).Select(meta.DequeueConfigIdx));
         Assert.Equal([5f, 10], meta.GetConfigCache(3).orderedTrackObjectData.Select(data => data.layerSplineDist));
 
         // A window longer than the layer meets the next repetition too.

@@ -24,6 +24,8 @@ internal static class RunCommand
         if (shots is not null)
             Directory.CreateDirectory(shots);
 
+        // The endless track is seeded by the clock's second.
+        game.Clock.UtcNow += TimeSpan.FromSeconds(game.Seed % 60);
         var boot = Stopwatch.StartNew();
         game.Boot(profile);
         boot.Stop();

@@ -41,8 +41,8 @@ internal static class MarketLevels
 
         Layer("FirstLorry").Is(LayerCategory.Beginner)
             .Climb(22, Left, Lorry, Lorry).Row(34, Open, Stall, Open).At(62, Left, Bullseye())
-            .Row(96, Open, FruitCrates, Stall).Arc(96, Middle)
-            .From(Pace.Brisk).Wall(30, Right, Lorry).Row(96, Awning, Open, Open)
+            .Row(96, Awning, FruitCrates, Stall).Arc(96, Middle)
+            .From(Pace.Brisk).Wall(30, Right, Lorry)
             .From(Pace.Fast).Row(72, Open, Stall, Awning),
 
         Layer("CartCrossing")
