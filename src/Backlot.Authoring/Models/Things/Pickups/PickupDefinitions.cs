@@ -33,7 +33,7 @@ public static class PickupDefinitions
             [ePickups.Magnet] = Timed(new MagnetPickup { m_Size = reach, m_EffectLooping = MagnetField() }, Red, 10, 2.5f),
             [ePickups.Rocket] = Timed(new RocketPickup(), Orange, 6, 1),
             [ePickups.BoostStart] = Timed(new BoostStartPickup { m_AddTime = true }, Orange, 8, 0),
-            [ePickups.ScoreMultiplier] = Timed(new ScoreMultiplierPickup { m_EffectLooping = Glitter(SkyBlue) }, Blue, 12, 3),
+            [ePickups.ScoreMultiplier] = Timed(new ScoreMultiplierPickup { m_EffectLooping = Glitter(Gem) }, Gem, 12, 3),
             [ePickups.CoinMultiplier] = Timed(new CoinMultiplierPickup { m_EffectLooping = Glitter(Gold) }, Gold, 12, 3),
             [ePickups.Invincibility] = Timed(new InvincibilityPickup { m_EffectLooping = Shield() }, Target, 8, 1.5f),
             [ePickups.DoubleJump] =

@@ -58,7 +58,7 @@ public static class PickupIcons
 
     public static Model DoubleScore() => new Model()
         .Star(0.72f, 0.14f, White, inner: 0.6f)
-        .Star(0.62f, 0.2f, Blue, inner: 0.6f).Glow(0.3f)
+        .Star(0.62f, 0.2f, Gem, inner: 0.6f).Glow(0.3f)
         .Text("X2", 0.32f, White).At(0, 0, -0.12f).Glow(0.5f);
 
     public static Model DoubleCoins() => new Model()
