@@ -51,10 +51,10 @@ internal static class BallRig
         Area = (0.25f, 0.25f, 0.1f),
         Direction = Vector3.Back,
         Cone = (0, 22),
-        Speed = (1, 2),
+        Speed = (1.5f, 3),
         Lifetime = (0.25f, 0.4f),
-        Size = (0.2f, 0.36f),
+        Size = (0.12f, 0.24f),
         EndSize = 0.2f,
-        Colours = [Palette.Orange, Palette.Gold, Palette.Red],
+        Colours = [Palette.Orange.WithAlpha(0.6f), Palette.Red.WithAlpha(0.7f)],
     }).Automatic();
 }

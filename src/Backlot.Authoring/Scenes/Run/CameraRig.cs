@@ -7,7 +7,7 @@ internal static class CameraRig
 {
     /// <summary>Where the running camera rides, from the hero's feet.</summary>
     public static readonly Vector3 FollowOffset = (0, 3.3f, -6);
-    public static readonly Vector3 FollowAngles = (13.5f, 0, 0);
+    public static readonly Vector3 FollowAngles = (12, 0, 0);
 
     private const float kFieldOfView = 46;
 

@@ -38,7 +38,7 @@ internal static class TargetMarkers
         var bracket = new Model().Box((0.6f, 0.16f, 0.02f), Colour.White).At(0.78f, 1, 0).Box((0.16f, 0.6f, 0.02f), Colour.White)
             .At(1, 0.78f, 0);
         var turn = Curve.Linear();
-        var sight = new Model().Add(bracket).Around(4, Vector3.Forward).ToObject("Sight", paint)
+        var sight = new Model().Add(bracket).Scale(1.25f).Around(4, Vector3.Forward).ToObject("Sight", paint)
             .With(new GenericRotator { axis = Vector3.Forward, maxAngle = 360, rotationTime = 4, rotationCurve = turn });
         var bounce = new ScaleTween { From = Vector3.One * 2.6f, To = Vector3.One, Duration = 0.2f };
         return new SceneObject(
