@@ -9,7 +9,8 @@ public sealed partial class LayerPlan
 
     private const float kRailHeight = 0.62f;
 
-    public LayerPlan At(float z, Lane lane, TrackObjectData thing, float y = 0) => Put(z, thing, (int)lane * Pieces.kLaneWidth, y);
+    public LayerPlan At(float z, Lane lane, TrackObjectData thing, float y = 0) =>
+        Put(z, thing, (int)lane * Pieces.kLaneWidth, y);
 
     /// <summary>For triggers, which span the whole road.</summary>
     public LayerPlan At(float z, TrackObjectData thing) => Put(z, thing);
@@ -26,7 +27,8 @@ public sealed partial class LayerPlan
     public LayerPlan Coins(Range z, Lane lane) => At(z.Start.Value, lane, Things.Coins(z.End.Value - z.Start.Value));
 
     /// <summary>Coins that swerve from one lane to another.</summary>
-    public LayerPlan Coins(Range z, Lane from, Lane to) => At(z.Start.Value, from, Swerving(Things.Coins(z.End.Value - z.Start.Value), from, to));
+    public LayerPlan Coins(Range z, Lane from, Lane to) =>
+        At(z.Start.Value, from, Swerving(Things.Coins(z.End.Value - z.Start.Value), from, to));
 
     public LayerPlan SkyCoins(Range z, Lane from, Lane to) =>
         At(z.Start.Value, from, Swerving(Things.SkyCoins(z.End.Value - z.Start.Value), from, to));
@@ -51,7 +53,8 @@ public sealed partial class LayerPlan
     }
 
     /// <summary>Coins on top of a <see cref="Wall"/>.</summary>
-    public LayerPlan RoofCoins(Range z, Lane lane) => At(z.Start.Value, lane, Things.Coins(z.End.Value - z.Start.Value, 2.5f), Things.kRoofHeight);
+    public LayerPlan RoofCoins(Range z, Lane lane) =>
+        At(z.Start.Value, lane, Things.Coins(z.End.Value - z.Start.Value, 2.5f), Things.kRoofHeight);
 
     /// <summary>Lengths of rail end to end, with coins along them.</summary>
     public LayerPlan Rail(float z, Lane lane, int lengths) =>
@@ -67,7 +70,8 @@ public sealed partial class LayerPlan
 
     private static PickupPathData Swerving(PickupPathData row, Lane from, Lane to)
     {
-        row.splineOffsetCurveX = Curve.EaseInOut(row.zoneLength * 0.25f, 0, row.zoneLength * 0.75f, (to - from) * Pieces.kLaneWidth);
+        row.splineOffsetCurveX =
+            Curve.EaseInOut(row.zoneLength * 0.25f, 0, row.zoneLength * 0.75f, (to - from) * Pieces.kLaneWidth);
         return row;
     }
 }

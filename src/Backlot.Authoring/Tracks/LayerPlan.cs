@@ -56,7 +56,8 @@ public sealed partial class LayerPlan
     /// <summary>Makes the template. A plan can be built once: its objects become the template's.</summary>
     public GameTrackLayer Build()
     {
-        var layer = new SceneObject(Name).Add(new GameTrackLayer { categoryFlags = Categories, dynamicLength = Length, dynamicFillMode = m_Fill });
+        var layer = new SceneObject(Name)
+            .Add(new GameTrackLayer { categoryFlags = Categories, dynamicLength = Length, dynamicFillMode = m_Fill });
         layer.SetRefTrack(Pieces.Road);
 
         // One configuration for each pace at which something is added.

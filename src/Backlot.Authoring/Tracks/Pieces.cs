@@ -1,6 +1,8 @@
 namespace Backlot.Authoring;
 
-/// <summary>The pieces of track. All are straight, flat and three lanes wide: the bends that a player sees are drawn, not run.</summary>
+/// <summary>
+/// The pieces of track. All are straight, flat and three lanes wide: the bends that a player sees are drawn, not run.
+/// </summary>
 public static class Pieces
 {
     /// <summary>The length of a main track or a set piece.</summary>

@@ -13,12 +13,17 @@ internal static class RoadEdges
         int length = ground.Length;
         string path = Things.CollisionPath($"Edges{length}");
         if (s_Lengths.Add(length))
-            ThingTemplates.Add(path, () => new SceneObject("Edges", new TrackObjectCollision { metricDeathName = "Edge" }, Wall(-1, length), Wall(1, length)));
+            ThingTemplates.Add(path, () => new SceneObject("Edges", new TrackObjectCollision { metricDeathName = "Edge" },
+                Wall(-1, length), Wall(1, length)));
         return ground.Put(0, new TrackObjectData { collisionTemplatePath = path, indestructable = true });
     }
 
     private static SceneObject Wall(int side, int length) =>
-        new("Wall", new BoxCollider { Centre = new Vector3(2 * Pieces.kLaneWidth * side, kHeight / 2 - 1, length / 2f), Size = new Vector3(2, kHeight, length) })
+        new("Wall", new BoxCollider
+        {
+            Centre = new Vector3(2 * Pieces.kLaneWidth * side, kHeight / 2 - 1, length / 2f),
+            Size = new Vector3(2, kHeight, length)
+        })
         {
             Layer = (int)GameController.GameLayers.StaticTrain,
             Tag = GameTags.kLaneClosed,

@@ -37,13 +37,18 @@ public static class TrackContent
         Array.ForEach(s_Tour, AddStop);
         AddLayers(s_Boosts, "Sky", SkyLevels.All(), [.. s_Pieces.Except([start])]);
 
-        foreach (var (name, matrix) in new[] { ("LaneItems", s_LaneItems), ("Boosts", s_Boosts), ("Grounds", s_Grounds), ("Decorations", s_Decorations) })
+        foreach (var (name, matrix) in new[] { ("LaneItems", s_LaneItems), ("Boosts", s_Boosts), ("Grounds", s_Grounds),
+            ("Decorations", s_Decorations) })
             Add($"Matrices/{name}", () => new SceneObject(name, matrix));
     }
 
     public static EndlessTrackController Controller()
     {
-        var set = new TrackSet { entries = s_Pieces.ConvertAll(path => new TrackTemplateInfo { trackTemplatePath = path, instances = kNodesAhead + 2 }) };
+        var set = new TrackSet
+        {
+            entries = s_Pieces.ConvertAll(path =>
+            new TrackTemplateInfo { trackTemplatePath = path, instances = kNodesAhead + 2 })
+        };
         var data = new TrackBuilderData
         {
             trackSet = set,
@@ -68,7 +73,8 @@ public static class TrackContent
     }
 
     /// <summary>Removing a view is cheap here, so no kind is limited.</summary>
-    public static SceneObject Optimiser() => new("TrackOptimiser", new TrackOptimiser { m_Serialized_EnableLimit = [], m_Serialized_DisableLimit = [] });
+    public static SceneObject Optimiser() =>
+        new("TrackOptimiser", new TrackOptimiser { m_Serialized_EnableLimit = [], m_Serialized_DisableLimit = [] });
 
     public static TrackSectionListData Tutorial() => new SceneObject("Tutorial").Add(new TrackSectionListData
     {
@@ -98,14 +104,17 @@ public static class TrackContent
     {
         var place = stop.Place;
         string landmark = AddPiece($"{place.Name}Landmark", Pieces.kLong, TrackCategory.Random);
-        string[] plain = [AddPiece($"{place.Name}Long", Pieces.kLong, TrackCategory.Random), AddPiece($"{place.Name}Short", Pieces.kShort, TrackCategory.Random)];
+        string[] plain = [AddPiece($"{place.Name}Long", Pieces.kLong, TrackCategory.Random),
+            AddPiece($"{place.Name}Short", Pieces.kShort, TrackCategory.Random)];
 
         var landmarks = place.Landmarks().ToList();
         AddLayers(s_Grounds, $"{place.Name}/Ground", place.Grounds().Select(RoadEdges.Fence), [.. plain, landmark]);
-        AddLayers(s_Decorations, $"{place.Name}/Decorations", place.Decorations(), landmarks.Count > 0 ? plain : [.. plain, landmark]);
+        AddLayers(s_Decorations, $"{place.Name}/Decorations", place.Decorations(),
+            landmarks.Count > 0 ? plain : [.. plain, landmark]);
         AddLayers(s_Decorations, $"{place.Name}/Landmarks", landmarks, landmark);
 
-        var levels = stop.Levels().Select(level => level.Is(stop.Mark)).ToLookup(level => level.Categories.HasFlag(LayerCategory.SetPiece));
+        var levels = stop.Levels().Select(level => level.Is(stop.Mark))
+            .ToLookup(level => level.Categories.HasFlag(LayerCategory.SetPiece));
         AddLayers(s_LaneItems, $"{place.Name}/Levels", levels[false], plain);
         AddLayers(s_LaneItems, $"{place.Name}/SetPieces", levels[true], landmark);
     }
@@ -117,7 +126,8 @@ public static class TrackContent
     }
 
     /// <summary>Adds a column of pieces to a matrix, and a row for each layer that may lie on them.</summary>
-    private static void AddLayers(TrackLayerMatrixData matrix, string folder, IEnumerable<LayerPlan> layers, params string[] pieces)
+    private static void AddLayers(TrackLayerMatrixData matrix, string folder, IEnumerable<LayerPlan> layers,
+        params string[] pieces)
     {
         matrix.AddTrackSet(new() { name = folder, tracks = [.. pieces] });
         foreach (var layer in layers)

@@ -111,7 +111,9 @@ public class Spline : Behaviour
         : Transform.Rotation;
 
     public float TFToDistance(float tf) =>
-        Sample(tf, out int i, out float blend) is { } segment ? Maths.Lerp(segment.Distances[i], segment.Distances[i + 1], blend) : 0;
+        Sample(tf, out int i, out float blend) is { } segment
+            ? Maths.Lerp(segment.Distances[i], segment.Distances[i + 1], blend)
+            : 0;
 
     public float DistanceToTF(float distance)
     {
@@ -121,7 +123,8 @@ public class Spline : Behaviour
             float[] distances = m_ControlPoints[segment].Distances;
             for (int i = 0; i + 1 < distances.Length; i++)
                 if (distance < distances[i + 1])
-                    return (segment + (i + Maths.InverseLerp(distances[i], distances[i + 1], distance)) / (distances.Length - 1)) / Count;
+                    return (segment +
+                        (i + Maths.InverseLerp(distances[i], distances[i + 1], distance)) / (distances.Length - 1)) / Count;
         }
         return Count == 0 ? 0 : 1;
     }

@@ -39,7 +39,9 @@ public sealed class SplineControlPoint : Component
     public SplineControlPoint? SmoothCounterpart =>
         Counterpart is { } other && (m_ConnectedTo is null ? other : this).m_Heading != SplineHeading.Sharp ? other : null;
 
-    /// <summary>The position before this one, looking across a smooth connection at the start; its own when there is none.</summary>
+    /// <summary>
+    /// The position before this one, looking across a smooth connection at the start; its own when there is none.
+    /// </summary>
     public Vector3 PreviousPosition => (Previous ?? SmoothCounterpart?.Previous ?? this).Position;
 
     public Vector3 NextPosition => Following.Position;
@@ -47,7 +49,8 @@ public sealed class SplineControlPoint : Component
 
     private SplineControlPoint Following => Next ?? SmoothCounterpart?.Next ?? this;
 
-    public void ConnectTo(SplineControlPoint other, SplineSync sync = SplineSync.None, SplineHeading heading = SplineHeading.Smooth)
+    public void ConnectTo(SplineControlPoint other, SplineSync sync = SplineSync.None,
+        SplineHeading heading = SplineHeading.Smooth)
     {
         m_ConnectedTo?.m_ConnectedBy.Remove(this);
         (m_ConnectedTo, m_Heading) = (other, heading);
@@ -71,7 +74,8 @@ public sealed class SplineControlPoint : Component
     /// <summary>The spline's fraction at a fraction of this segment.</summary>
     public float LocalFToTF(float localF) => Spline.Count == 0 ? 0 : Maths.Clamp01((Index + localF) / Spline.Count);
 
-    public Vector3 Interpolate(float localF) => CatmullRom.Evaluate(PreviousPosition, Position, NextPosition, NextNextPosition, localF);
+    public Vector3 Interpolate(float localF) =>
+        CatmullRom.Evaluate(PreviousPosition, Position, NextPosition, NextNextPosition, localF);
 
     public Vector3 GetTangent(float localF)
     {

@@ -9,7 +9,7 @@ public static partial class TrackSystemHelper
         var objects = pObjects.OfType<SceneObject>().Where(HasChecks).ToList();
         int failures = objects.Sum(root => Validate(root, pInstantiateFirst));
         if (!pQuiet || failures > 0)
-            Summarise(failures, $"[Validation] Complete in {Time.RealSinceStart - start:F2} seconds. Exceptions raised: {failures} Objects checked: {objects.Count} ");
+            Summarise(failures, "Complete", start, $"{objects.Count} ");
     }
 
     /// <summary>Runs every check on the templates of one theme (none: of all) whose paths begin with a prefix.</summary>
@@ -27,16 +27,19 @@ public static partial class TrackSystemHelper
 
         int failures = templates.Sum(template => Validate(template.root, onCopy: true));
         var themes = templates.Select(template => template.theme + ", ").Distinct().ToList();
-        string outcome = failures > 0 ? "Failed" : "Succeeded", scope = string.Concat(themes) + (pPathPrefix is null ? "" : $" Root: {pPathPrefix}");
-        Summarise(failures, $"[Validation] {outcome} in {Time.RealSinceStart - start:F2} seconds. Exceptions raised: {failures} Objects checked: {templates.Count} Themes Checked: ({themes.Count}) {scope}");
+        string outcome = failures > 0 ? "Failed" : "Succeeded",
+            scope = string.Concat(themes) + (pPathPrefix is null ? "" : $" Root: {pPathPrefix}");
+        Summarise(failures, outcome, start, $"{templates.Count} Themes Checked: ({themes.Count}) {scope}");
     }
 
-    private static bool HasChecks(SceneObject root) => root.GetInChildren<ValidationUtility.IValidatable>(includeInactive: true) is not null;
+    private static bool HasChecks(SceneObject root) =>
+        root.GetInChildren<ValidationUtility.IValidatable>(includeInactive: true) is not null;
 
     private static int Validate(SceneObject root, bool onCopy)
     {
         int failures = 0;
-        foreach (var check in (onCopy ? root.CloneDormant() : root).GetAllInChildren<ValidationUtility.IValidatable>(includeInactive: true))
+        foreach (var check in (onCopy ? root.CloneDormant() : root)
+            .GetAllInChildren<ValidationUtility.IValidatable>(includeInactive: true))
             try
             {
                 check.RunValidation();
@@ -49,6 +52,10 @@ public static partial class TrackSystemHelper
         return failures;
     }
 
-    private static void Summarise(int failures, FormattableString summary) =>
-        Log.Write(failures > 0 ? LogLevel.Error : LogLevel.Log, FormattableString.Invariant(summary));
+    private static void Summarise(int failures, string outcome, float start, string objects)
+    {
+        string seconds = (Time.RealSinceStart - start).ToString("F2", CultureInfo.InvariantCulture);
+        Log.Write(failures > 0 ? LogLevel.Error : LogLevel.Log,
+            $"[Validation] {outcome} in {seconds} seconds. Exceptions raised: {failures} Objects checked: {objects}");
+    }
 }

@@ -35,7 +35,8 @@ public static partial class TrackSystemHelper
     }
 
     public static bool IsMirrorMapOrdered() =>
-        Enumerable.Range(1, kMirrorMap.Length / 2 - 1).All(pair => kMirrorMap[2 * pair - 2].Length >= kMirrorMap[2 * pair].Length);
+        Enumerable.Range(1, kMirrorMap.Length / 2 - 1)
+            .All(pair => kMirrorMap[2 * pair - 2].Length >= kMirrorMap[2 * pair].Length);
 
     /// <summary>Where the digit of the last ".N." stands; -1 when the path has none.</summary>
     public static int GetAssetPathVariationPos(string? pModelPath)
@@ -67,7 +68,8 @@ public static partial class TrackSystemHelper
     }
 
     public static int GetModelPathVariation(string? pResManPath) =>
-        pResManPath?.Length >= kTemplateExtension.Length && pResManPath[..^kTemplateExtension.Length] is var name && EndsInVariation(name)
+        pResManPath?.Length >= kTemplateExtension.Length && pResManPath[..^kTemplateExtension.Length] is var name &&
+            EndsInVariation(name)
             ? name[^1] - '0'
             : -1;
 

@@ -23,7 +23,8 @@ public sealed class EndlessTrackTests : WholeGame
             game.Frames();
             var nodes = Track.builder.activeTracks;
             Assert.InRange(nodes.Count, 4, 5);
-            Assert.InRange(game.Hero.GetTumoCollisionFront().Z - Track.currentNode!.Transform.Position.Z, 0, Track.currentNode.GetApproxLength());
+            Assert.InRange(game.Hero.GetTumoCollisionFront().Z - Track.currentNode!.Transform.Position.Z, 0,
+                Track.currentNode.GetApproxLength());
             for (int i = 1; i < nodes.Count; i++)
                 Assert.Equal(nodes[i - 1].Transform.Position.Z + nodes[i - 1].GetApproxLength(), nodes[i].Transform.Position.Z);
             Assert.NotNull(nodes[^1].GetLayerMgr(TrackNode.LayerMgrId.BaseMesh).layerMeta);
@@ -36,7 +37,8 @@ public sealed class EndlessTrackTests : WholeGame
         Track.Reset();
         var pools = Track.builder.layerAssetPools!.GetThemedPoolGroups().SelectMany(group => group.Pools.Values)
             .Concat(Track.builder.layerObjectPools!.Pools.Values).ToList();
-        Assert.Empty(pools.Where(pool => pool.usedInstances > 0 || pool.highWatermark >= pool.actualInstances).Select(pool => pool.poolName).ToList());
+        Assert.Empty(pools.Where(pool => pool.usedInstances > 0 || pool.highWatermark >= pool.actualInstances)
+            .Select(pool => pool.poolName).ToList());
         Assert.True(objects.SetEquals(Track.GetAllInChildren<Transform>(includeInactive: true)));
     });
 
@@ -52,7 +54,8 @@ public sealed class EndlessTrackTests : WholeGame
         {
             using var game = new GameDriver { Seed = 5 }.Boot(Profiles.Returning);
             Track.DestroyAll();
-            game.Finish(Track.Build(GameController.Instance.GetActiveThemeData(), DecorationLevel.Fantastic, new YieldTimer(0.01f), null));
+            game.Finish(Track.Build(GameController.Instance.GetActiveThemeData(), DecorationLevel.Fantastic,
+                new YieldTimer(0.01f), null));
             string[][] tracks = [ChallengeTrack(78), ChallengeTrack(77)];
             Assert.Empty(game.Errors);
             return tracks;
@@ -76,7 +79,8 @@ public sealed class EndlessTrackTests : WholeGame
             Track.EnqueueZoneTracks(ref added);
             var items = Enumerable.Range(0, Track.trackQueueCount).Select(Track.GetTrackQueueItem).ToList();
             Assert.All(items, item => Assert.Contains(place, item.baseMesh));
-            string shape = string.Concat(items.Select(item => item.laneitem!.Contains("SetPieces") ? 'S' : item.approxLength == Pieces.kShort ? 'p' : 'M'));
+            string shape = string.Concat(items.Select(item =>
+                item.laneitem!.Contains("SetPieces") ? 'S' : item.approxLength == Pieces.kShort ? 'p' : 'M'));
             Assert.Equal(items.Count == 6 ? "pMSpMp" : "pMpMSpMpMp", shape);
         }
 
@@ -121,7 +125,8 @@ public sealed class EndlessTrackTests : WholeGame
         game.Boot(Profiles.Returning);
         var layer = LaneLayer("Slalom");
         var items = game.Lay(layer, 0, Vector3.Zero);
-        foreach (var (meta, configuration) in new[] { (layer, layer.DequeueConfigIdx(101)), (layer, 99), (LaneLayer("Shunter"), 0) })
+        foreach (var (meta, configuration) in new[] { (layer, layer.DequeueConfigIdx(101)), (layer, 99),
+            (LaneLayer("Shunter"), 0) })
         {
             items.SetLayer(meta, Theme, configuration);
             game.Frames();
@@ -212,7 +217,8 @@ public sealed class EndlessTrackTests : WholeGame
         for (; Track.currentNode is { } node; Track.SetCurrentNode(Track.GetNextTrackNode()))
         {
             pieces.Add(node.trackTemplatePath + string.Concat(Enum.GetValues<TrackNode.LayerMgrId>().Select(node.GetLayerMgr)
-                .Where(manager => manager.layerMeta is not null).Select(manager => $" {manager.layerPath}:{manager.layerConfigIdx}")));
+                .Where(manager => manager.layerMeta is not null)
+                .Select(manager => $" {manager.layerPath}:{manager.layerConfigIdx}")));
             if (Track.GetNextTrackNode() is null)
                 break;
         }

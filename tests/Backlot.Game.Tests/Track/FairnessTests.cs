@@ -43,7 +43,8 @@ public sealed class FairnessTests : WholeGame
             {
                 var objects = ObjectsOf(layer, index);
                 var planner = new RoutePlanner(objects, layer.layerTemplate.dynamicLength, game.Hero.m_MinVelocity);
-                lures.AddRange(objects.SelectMany(PickupsOf).Where(planner.IsBlocked).Select(point => $"{layer.layerTemplate.Name} {index} at {point}"));
+                lures.AddRange(objects.SelectMany(PickupsOf).Where(planner.IsBlocked)
+                    .Select(point => $"{layer.layerTemplate.Name} {index} at {point}"));
             }
         Assert.True(lures.Count == 0, string.Join('\n', lures));
     });
@@ -97,18 +98,23 @@ public sealed class FairnessTests : WholeGame
         List<string> failures = [];
         foreach (var layer in layers)
             foreach (var (index, configuration) in layer.layerTemplate.configurations.Index())
-                foreach (float speed in (float[])[Math.Max(configuration.minSpeed, game.Hero.m_MinVelocity), Math.Min(configuration.maxSpeed, game.Hero.m_MaxVelocity)])
+                foreach (float speed in (float[])[Math.Max(configuration.minSpeed, game.Hero.m_MinVelocity),
+                    Math.Min(configuration.maxSpeed, game.Hero.m_MaxVelocity)])
                 {
                     var planner = new RoutePlanner(ObjectsOf(layer, index), layer.layerTemplate.dynamicLength, speed);
                     for (int lane = -1; lane <= 1; lane++)
-                        if ((planner.From(lane) is { } keys ? Attempt(game, layer, index, lane, speed, keys) : "has no route") is { } failure)
-                            failures.Add($"{layer.layerTemplate.Name} {configuration.name} at {speed} from lane {lane}: {failure}");
+                        if ((planner.From(lane) is { } keys
+                            ? Attempt(game, layer, index, lane, speed, keys)
+                            : "has no route") is { } failure)
+                            failures.Add($"{layer.layerTemplate.Name} {configuration.name} at {speed} from lane {lane}: " +
+                                $"{failure}");
                 }
         Assert.True(failures.Count == 0, string.Join('\n', failures));
     }
 
     /// <summary>What went wrong, if anything.</summary>
-    private static string? Attempt(GameDriver game, TrackLayerMeta layer, int configuration, int lane, float speed, (int Frame, Key Key)[] keys)
+    private static string? Attempt(GameDriver game, TrackLayerMeta layer, int configuration, int lane, float speed,
+        (int Frame, Key Key)[] keys)
     {
         Assert.All(keys.Zip(keys.Skip(1)), pair => Assert.True(pair.Second.Frame - pair.First.Frame >= kFramesBetweenKeys));
         var hero = game.Hero;

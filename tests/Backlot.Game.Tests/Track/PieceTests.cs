@@ -20,7 +20,8 @@ public sealed class PieceTests
 
         Vector3[] line = [new(0, 0, 0), new(1, 1, 3), new(7, 7, 21)];
         Assert.True(BakedSplineFactory.Create(line, null, 4).IsStraightLine);
-        Assert.False(BakedSplineFactory.Create(line, [Quaternion.Identity, Quaternion.Euler(0, 0, 1), Quaternion.Identity], 4).IsStraightLine);
+        Assert.False(BakedSplineFactory.Create(line, [Quaternion.Identity, Quaternion.Euler(0, 0, 1), Quaternion.Identity], 4)
+            .IsStraightLine);
     }
 
     [Fact]
@@ -35,7 +36,8 @@ public sealed class PieceTests
         Assert.True(right.IsStraightLine);
         Assert.Equal(0, Vector3.Distance(new Vector3(70, 0, 57), right.InterpolateFast(1)), 0.001);
         Assert.Equal(0, Vector3.Distance(right.InterpolateFast(0), first.trackInstance.laneSplines[2].InterpolateFast(1)), 0.001);
-        Assert.Equal(second.trackInstance.laneSplines[2], second.trackInstance.FindClosestPointOnLanes(new Vector3(50, 1, 56)).spline);
+        Assert.Equal(second.trackInstance.laneSplines[2],
+            second.trackInstance.FindClosestPointOnLanes(new Vector3(50, 1, 56)).spline);
 
         var lane = first.trackInstance.laneSplines[0];
         Assert.Equal(5, TrackSplineWalker.WalkSpline(lane, 0, lane.Length + 45, out var reached, out float distance), 0.001);
@@ -89,7 +91,8 @@ public sealed class PieceTests
     private static TrackNode Node(TrackBase piece)
     {
         var services = new TrackServiceProvider();
-        var pool = Scene.Create("Pool").Add(new TrackNodePool(services, new TrackTemplateInfo { trackTemplatePath = piece.Name }));
+        var pool = Scene.Create("Pool")
+            .Add(new TrackNodePool(services, new TrackTemplateInfo { trackTemplatePath = piece.Name }));
         return pool.BuildTrackInstance(piece, 1);
     }
 }

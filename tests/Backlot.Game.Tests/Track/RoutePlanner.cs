@@ -49,7 +49,8 @@ internal sealed class RoutePlanner(List<TrackObjectData> objects, float length, 
 
     /// <summary>Whether a point near the ground lies in something that can't be jumped or ducked.</summary>
     public bool IsBlocked(Vector3 point) => point.Y < Things.kRoofHeight && m_Hazards.Exists(hazard =>
-        hazard.Way == Way.None && Math.Abs(hazard.Lane * Pieces.kLaneWidth - point.X) < 1.4f && point.Z > hazard.From && point.Z < hazard.To);
+        hazard.Way == Way.None && Math.Abs(hazard.Lane * Pieces.kLaneWidth - point.X) < 1.4f && point.Z > hazard.From &&
+            point.Z < hazard.To);
 
     private static IEnumerable<Hazard> HazardsOf(TrackObjectData data, List<TrackObjectData> all, float speed)
     {
@@ -57,7 +58,8 @@ internal sealed class RoutePlanner(List<TrackObjectData> objects, float length, 
         var rail = Span(0, Things.kRoofLength + speed * kSecondsToDrop / 2, Way.Over | Way.Along);
         return data switch
         {
-            TacklerData { p_MidLaneValid: true } => [.. Enumerable.Range(-1, 3).Select(any => Span(-2, 2, Way.Over) with { Lane = any })],
+            TacklerData { p_MidLaneValid: true } =>
+                [.. Enumerable.Range(-1, 3).Select(any => Span(-2, 2, Way.Over) with { Lane = any })],
             TacklerData => [Span(-4, 4, Way.None)],
             TrainData train => [Span(-8, 4 + train.carriageData.Length * 8, Way.None)],
             SidePopperTargetData => [],
@@ -77,10 +79,12 @@ internal sealed class RoutePlanner(List<TrackObjectData> objects, float length, 
             },
         };
 
-        Hazard Span(float from, float to, Way way) => new(lane, data.layerSplineDist + from - kMargin, data.layerSplineDist + to + kMargin, way);
+        Hazard Span(float from, float to, Way way) =>
+            new(lane, data.layerSplineDist + from - kMargin, data.layerSplineDist + to + kMargin, way);
     }
 
-    private static string ShapeOf(TrackObjectData data) => data.collisionTemplatePath.Split('/', '.') is [_, var name, ..] ? name : "";
+    private static string ShapeOf(TrackObjectData data) =>
+        data.collisionTemplatePath.Split('/', '.') is [_, var name, ..] ? name : "";
 
     private static bool HasWayUp(TrackObjectData roof, List<TrackObjectData> all) =>
         Follows(roof, "Ramp", all) is not null || Follows(roof, "Roof", all) is { } before && HasWayUp(before, all);
@@ -99,6 +103,7 @@ internal sealed class RoutePlanner(List<TrackObjectData> objects, float length, 
         return Math.Abs(target) <= 1 && m_Hazards.TrueForAll(hazard =>
             hazard.Lane != lane && hazard.Lane != target || hazard.To <= start || hazard.From >= end ||
             hazard.Way.HasFlag(move.Way) && move.Sideways == 0 &&
-            (hazard.Way.HasFlag(Way.Along) || hazard.From >= Distance(frame + move.From) && hazard.To <= Distance(frame + move.To)));
+            (hazard.Way.HasFlag(Way.Along) || hazard.From >= Distance(frame + move.From) &&
+                hazard.To <= Distance(frame + move.To)));
     }
 }

@@ -13,7 +13,8 @@ internal static class TrackRig
 
     public static TrackLayerMeta LaneLayer(string name) => LaneLayers.First(meta => meta.layerTemplate.Name == name);
 
-    public static GameTrackNodeLayerMgr LaneItems(this TrackNode node) => ((GameTrackNode)node).GetLayerMgr(TrackNode.LayerMgrId.LaneItem);
+    public static GameTrackNodeLayerMgr LaneItems(this TrackNode node) =>
+        ((GameTrackNode)node).GetLayerMgr(TrackNode.LayerMgrId.LaneItem);
 
     public static IEnumerable<int> Slots(this TrackNodeLayerMgr manager) => Enumerable.Range(0, manager.trackViewCount);
 
@@ -24,7 +25,12 @@ internal static class TrackRig
         Track.SetTrackQueueState(EndlessTrackController.TrackQueueState.Manual);
         var fitting = layer.trackLayerCaches.GetAt(0).Value;
         var nodes = Array.ConvertAll([-fitting.trackLength, 0, 0], offset => Track.builder.AddTrack(
-            new TrackQueueItem { trackTemplatePath = fitting.trackTemplatePath, themeContext = Theme, trackOffset = new Vector3(0, 0, offset) }, 0)!);
+            new TrackQueueItem
+            {
+                trackTemplatePath = fitting.trackTemplatePath,
+                themeContext = Theme,
+                trackOffset = new Vector3(0, 0, offset)
+            }, 0)!);
         nodes[1].LaneItems().SetLayer(layer, Theme, configuration);
         game.Hero.SetPositionAndOrientation(heroAt, stopCharacter: false);
         return nodes[1].LaneItems();

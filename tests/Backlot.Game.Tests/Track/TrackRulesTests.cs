@@ -46,7 +46,8 @@ public sealed class TrackRulesTests
     {
         TrackSystemHelper.SetAssetPathVariation(path, 4, out string fourth);
         TrackSystemHelper.RemoveAssetPathVariation(path, out string plain);
-        Assert.Equal((variation, "a.b/crate.4.model.template", "a.b/crate.model.template"), (TrackSystemHelper.GetAssetPathVariation(path), fourth, plain));
+        Assert.Equal((variation, "a.b/crate.4.model.template", "a.b/crate.model.template"),
+            (TrackSystemHelper.GetAssetPathVariation(path), fourth, plain));
         Assert.Equal("a.b/crate.collision.template", TrackSystemHelper.ConvertModelToCollisionPath(path));
     }
 
@@ -78,8 +79,10 @@ public sealed class TrackRulesTests
         var layer = LayerPlan.Layer("Test").Put(10, "Sign_Left.model", x: -3).From(Pace.Fast).Put(5, "Box.model", x: 3).Build();
         Assert.False(layer.MirrorConfigs(YieldTimer.NeverYield, 0).MoveNext());
         Assert.Equal(
-            [("Sign_Left.model", -3f, 0b0011), ("Box.model", 3, 0b0010), ("Sign_Right.model", 3, 0b1100), ("Box.model", -3, 0b1000)],
-            layer.GetAllTrackData(sorted: false).Cast<TrackObjectData>().Select(data => (data.modelTemplatePath, data.splineOffsetPos.X, data.activeConfigs)));
+            [("Sign_Left.model", -3f, 0b0011), ("Box.model", 3, 0b0010), ("Sign_Right.model", 3, 0b1100),
+            ("Box.model", -3, 0b1000)],
+            layer.GetAllTrackData(sorted: false).Cast<TrackObjectData>()
+                .Select(data => (data.modelTemplatePath, data.splineOffsetPos.X, data.activeConfigs)));
 
         // These draws leave the order as it is, which moves the position on by one.
         var meta = new TrackLayerMeta("Test", layer, DecorationLevel.Fantastic, new Draws(3, 2, 1));

@@ -4,10 +4,13 @@ using static Backlot.Authoring.Things;
 
 namespace Backlot.Authoring;
 
-/// <summary>The short pieces between main tracks, where the goals and power-ups are. Each place furnishes them its own way.</summary>
+/// <summary>
+/// The short pieces between main tracks, where the goals and power-ups are. Each place furnishes them its own way.
+/// </summary>
 internal static class Breathers
 {
-    public static IEnumerable<LayerPlan> With(Func<TrackObjectData> low, Func<TrackObjectData> high, Func<TrackObjectData> block) =>
+    public static IEnumerable<LayerPlan> With(Func<TrackObjectData> low, Func<TrackObjectData> high,
+        Func<TrackObjectData> block) =>
     [
         Breather("OpenGoal")
             .Coins(4..22, Left).At(30, Left, PowerUp()).At(46, Middle, Goal()).At(26, Right, block()),
@@ -17,7 +20,8 @@ internal static class Breathers
             .From(Pace.Brisk).At(26, Left, low()),
 
         Breather("Overhead")
-            .Coins(6..18, Middle).At(28, Middle, CoinRing()).At(44, Right, PowerUp()).At(50, Middle, Bullseye()).At(28, Middle, low())
+            .Coins(6..18, Middle).At(28, Middle, CoinRing()).At(44, Right, PowerUp()).At(50, Middle, Bullseye())
+            .At(28, Middle, low())
             .From(Pace.Fast).At(28, Left, block()),
 
         Breather("Drifter")

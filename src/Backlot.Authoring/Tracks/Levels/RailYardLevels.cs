@@ -92,5 +92,6 @@ internal static class RailYardLevels
     ];
 
     private static LayerPlan InTunnel(string name) =>
-        Layer(name).Is(LayerCategory.SetPiece).At(Places.kTunnelStart - 8, Tunnel(enter: true)).At(Places.kTunnelEnd, Tunnel(enter: false));
+        Layer(name).Is(LayerCategory.SetPiece).At(Places.kTunnelStart - 8, Tunnel(enter: true))
+            .At(Places.kTunnelEnd, Tunnel(enter: false));
 }

@@ -26,5 +26,6 @@ internal static class TutorialLevels
             .At(6, Hint("Tutorial_End")).At(6, Metric("Tutorial_Finished")).Coins(20..50, Middle),
     ];
 
-    private static LayerPlan Lesson(string name, int length = Pieces.kLong) => Layer(name, length).Is(LayerCategory.Tutorial).Unmirrored();
+    private static LayerPlan Lesson(string name, int length = Pieces.kLong) =>
+        Layer(name, length).Is(LayerCategory.Tutorial).Unmirrored();
 }

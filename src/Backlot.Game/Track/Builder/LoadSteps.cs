@@ -32,7 +32,9 @@ internal static class LoadSteps
             yield return timer.NextFrame();
     }
 
-    /// <summary>Steps the jobs in turn, last first, so that their waits for loads overlap; during play only one at a time.</summary>
+    /// <summary>
+    /// Steps the jobs in turn, last first, so that their waits for loads overlap; during play only one at a time.
+    /// </summary>
     public static IEnumerator SideBySide(this YieldTimer timer, IEnumerable<IEnumerator> work, Action<float>? onProgress = null)
     {
         var jobs = work.Select(Flatten).ToList();

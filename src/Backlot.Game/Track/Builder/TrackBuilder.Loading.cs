@@ -15,8 +15,9 @@ public sealed partial class TrackBuilder
     public bool IsAssetThemeLoaded(Context theme) => loadedAssetThemes.Contains(theme);
 
     /// <summary>Builds everything a run needs, so that nothing is created while it lasts.</summary>
-    public IEnumerator BuildAll(Context trackPoolTheme, List<Context> layerThemes, float assetPoolMultiplier, float objectPoolMultiplier,
-        Vector3 presentationPosition, bool presentAllToCamera, bool validateAssets, YieldTimer timer, Action<float>? onProgress)
+    public IEnumerator BuildAll(Context trackPoolTheme, List<Context> layerThemes, float assetPoolMultiplier,
+        float objectPoolMultiplier, Vector3 presentationPosition, bool presentAllToCamera, bool validateAssets, YieldTimer timer,
+        Action<float>? onProgress)
     {
         return timer.Slice(Work());
 
@@ -24,7 +25,8 @@ public sealed partial class TrackBuilder
         {
             yield return BuildTrackPools(trackPoolTheme, timer, onProgress.Share(0, 4));
             yield return LoadLayerMatricesForThemes(layerThemes, timer, onProgress.Share(1, 4));
-            yield return UpdateAssetPoolsForThemes(layerThemes, true, true, assetPoolMultiplier, objectPoolMultiplier, timer, onProgress.Share(2, 4));
+            yield return UpdateAssetPoolsForThemes(layerThemes, true, true, assetPoolMultiplier, objectPoolMultiplier, timer,
+                onProgress.Share(2, 4));
             yield return InitialisePoolObjects(presentationPosition, presentAllToCamera, timer, onProgress.Share(3, 4));
             if (validateAssets)
                 themedLayerMatrices?.RunValidation();
@@ -47,7 +49,8 @@ public sealed partial class TrackBuilder
             var entries = Data.trackSet.entries.FindAll(entry => entry.instances != 0);
             foreach (var (index, entry) in entries.Index())
             {
-                var pool = new TrackNodePool(Services, entry).OnNewObject($"TrackPool: {ResMan.PrettyAssetName(entry.trackTemplatePath)}", group);
+                var pool = new TrackNodePool(Services, entry)
+                    .OnNewObject($"TrackPool: {ResMan.PrettyAssetName(entry.trackTemplatePath)}", group);
                 trackPools.Add(pool);
                 trackPoolsDict.Add(entry.trackTemplatePath, pool);
                 yield return pool.WarmPools(coreTheme, timer, onProgress.Share(index, entries.Count));
@@ -63,9 +66,10 @@ public sealed partial class TrackBuilder
         {
             if (themedLayerMatrices is null)
             {
-                themedLayerMatrices = new ThemedLayerMatrices().OnNewObject(nameof(ThemedLayerMatrices), Transform, active: false);
-                themedLayerMatrices.Initialise(decorationLevel, Data.laneitemMatrixPath, Data.boostLayerMatrixPath, Data.baseMeshMatrixPath,
-                    Data.decorationMatrixPath);
+                themedLayerMatrices = new ThemedLayerMatrices()
+                    .OnNewObject(nameof(ThemedLayerMatrices), Transform, active: false);
+                themedLayerMatrices.Initialise(decorationLevel, Data.laneitemMatrixPath, Data.boostLayerMatrixPath,
+                    Data.baseMeshMatrixPath, Data.decorationMatrixPath);
             }
             yield return themedLayerMatrices.LoadLayerMatricesForThemes(themes, trackPoolsDict, timer, onProgress.Share(0, 2));
 
@@ -87,8 +91,8 @@ public sealed partial class TrackBuilder
         IEnumerator Work()
         {
             loadedAssetThemes = [.. loadedAssetThemes.Where(themes.Contains)];
-            yield return UpdatePoolTargetInstanceCounts(themes, allowObjectPoolReduction, assetPoolMultiplier, objectPoolMultiplier, timer,
-                onProgress.Share(0, 4));
+            yield return UpdatePoolTargetInstanceCounts(themes, allowObjectPoolReduction, assetPoolMultiplier,
+                objectPoolMultiplier, timer, onProgress.Share(0, 4));
             yield return UpdatePoolActualInstanceCounts(TrackAssetPoolGroup.UpdateType.Destroy, timer, onProgress.Share(1, 4));
             if (unloadUnused)
                 yield return UnloadUnusedAssets(timer, onProgress.Share(2, 4));
@@ -99,20 +103,23 @@ public sealed partial class TrackBuilder
     }
 
     /// <summary>Each pool's target becomes the most that any one context needs, times the multiplier.</summary>
-    public IEnumerator UpdatePoolTargetInstanceCounts(List<Context> themes, bool allowObjectPoolReduction, float assetPoolMultiplier,
-        float objectPoolMultiplier, YieldTimer timer, Action<float>? onProgress)
+    public IEnumerator UpdatePoolTargetInstanceCounts(List<Context> themes, bool allowObjectPoolReduction,
+        float assetPoolMultiplier, float objectPoolMultiplier, YieldTimer timer, Action<float>? onProgress)
     {
         return timer.Slice(Work());
 
         IEnumerator Work()
         {
-            Services.themedAssetProvider = layerAssetPools ??= new PooledAssetProvider { debugAutoGrowAssetPools = debugAutoGrowAssetPools }
+            Services.themedAssetProvider =
+                layerAssetPools ??= new PooledAssetProvider { debugAutoGrowAssetPools = debugAutoGrowAssetPools }
                 .OnNewObject("Layer Asset Pools", Transform, active: false);
             layerAssetPools.ResetAllTargetInstances();
             foreach (var (index, theme) in themes.Index())
-                yield return RaiseAssetTargets(layerAssetPools, theme, assetPoolMultiplier, timer, onProgress.Share(0, 2).Share(index, themes.Count));
+                yield return RaiseAssetTargets(layerAssetPools, theme, assetPoolMultiplier, timer,
+                    onProgress.Share(0, 2).Share(index, themes.Count));
 
-            Services.objectPools = layerObjectPools ??= new ObjectPoolGroup().OnNewObject("Layer Object Pools", Transform, active: false);
+            Services.objectPools = layerObjectPools ??= new ObjectPoolGroup()
+                .OnNewObject("Layer Object Pools", Transform, active: false);
             if (allowObjectPoolReduction)
                 layerObjectPools.ResetAllTargetInstances();
             foreach (var (index, theme) in themes.Index())
@@ -124,14 +131,16 @@ public sealed partial class TrackBuilder
         }
     }
 
-    public IEnumerator UpdatePoolActualInstanceCounts(TrackAssetPoolGroup.UpdateType type, YieldTimer timer, Action<float>? onProgress)
+    public IEnumerator UpdatePoolActualInstanceCounts(TrackAssetPoolGroup.UpdateType type, YieldTimer timer,
+        Action<float>? onProgress)
     {
         return timer.Slice(Work());
 
         IEnumerator Work()
         {
             yield return layerObjectPools?.UpdateInstanceCounts(timer, progress => onProgress?.Invoke(0.2f * progress));
-            yield return layerAssetPools?.UpdatePoolInstanceCounts(type, timer, progress => onProgress?.Invoke(0.2f + 0.8f * progress));
+            yield return layerAssetPools?.UpdatePoolInstanceCounts(type, timer, progress =>
+                onProgress?.Invoke(0.2f + 0.8f * progress));
         }
     }
 
@@ -152,18 +161,23 @@ public sealed partial class TrackBuilder
         }
     }
 
-    /// <summary>Wakes every pooled asset once in front of a camera, so that its first appearance in a run costs nothing extra.</summary>
-    public IEnumerator InitialisePoolObjects(Vector3 presentationPosition, bool presentAllToCamera, YieldTimer timer, Action<float>? onProgress)
+    /// <summary>
+    /// Wakes every pooled asset once in front of a camera, so that its first appearance in a run costs nothing extra.
+    /// </summary>
+    public IEnumerator InitialisePoolObjects(Vector3 presentationPosition, bool presentAllToCamera, YieldTimer timer,
+        Action<float>? onProgress)
     {
         return timer.Slice(Work());
 
         IEnumerator Work()
         {
-            var camera = Scene.Create("TrackBuilder Presentation Camera", new Camera { Depth = -1000, Near = 0.0001f, Far = 10000 });
+            var camera = Scene.Create("TrackBuilder Presentation Camera",
+                new Camera { Depth = -1000, Near = 0.0001f, Far = 10000 });
             camera.Transform.Position = presentationPosition;
             var stage = camera.Transform.TransformPoint(new Vector3(0, 0, 50));
 
-            var groups = (layerAssetPools?.GetThemedPoolGroups() ?? []).OrderByDescending(group => group.GetUniquePoolsCount()).ToList();
+            var groups = (layerAssetPools?.GetThemedPoolGroups() ?? []).OrderByDescending(group => group.GetUniquePoolsCount())
+                .ToList();
             foreach (var (groupIndex, group) in groups.Index())
             {
                 foreach (var (index, pool) in group.Pools.Values.Index())
@@ -243,7 +257,8 @@ public sealed partial class TrackBuilder
 
     private List<TrackLayerMatrix> MatricesOf(Context theme) => themedLayerMatrices?.GetAllMatricesWithContext(theme) ?? [];
 
-    private IEnumerator RaiseAssetTargets(PooledAssetProvider pools, Context theme, float multiplier, YieldTimer timer, Action<float> onProgress)
+    private IEnumerator RaiseAssetTargets(PooledAssetProvider pools, Context theme, float multiplier, YieldTimer timer,
+        Action<float> onProgress)
     {
         pools.CreatePoolGroupsForContext(theme);
         var requirements = TrackLayerMatrix.CombineAssetRequirements(MatricesOf(theme));

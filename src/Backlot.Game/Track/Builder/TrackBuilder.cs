@@ -37,12 +37,14 @@ public sealed partial class TrackBuilder : Component
     private Transform activePooledTrackGroup => Transform.FindOrCreateChildTransform("Active Pooled Tracks");
 
     public static void ContextLostCheck([NotNull] object? reference) => _ = reference ?? throw new InvalidOperationException(
-        "The track builder's context has been lost, which happens when scripts are recompiled. Please rebuild the track builder.");
+        "The track builder's context has been lost, which happens when scripts are recompiled. Please rebuild the track " +
+        "builder.");
 
     public void Initialise(TrackBuilderData builderData, TrackServiceProvider provider, DecorationLevel level) =>
         (data, serviceProvider, decorationLevel) = (builderData, provider, level);
 
-    public bool TryGetPool(string templatePath, [NotNullWhen(true)] out TrackNodePool? pool) => trackPoolsDict.TryGetValue(templatePath, out pool);
+    public bool TryGetPool(string templatePath, [NotNullWhen(true)] out TrackNodePool? pool) =>
+        trackPoolsDict.TryGetValue(templatePath, out pool);
 
     /// <summary>Joins a queued piece to a tip of the track; none, with an error logged, when it can't be placed.</summary>
     public TrackNode? AddTrack(TrackQueueItem item, int tipIndex)
@@ -52,9 +54,11 @@ public sealed partial class TrackBuilder : Component
         if (!IsAssetThemeLoaded(theme))
             return Refuse($"Cannot add TrackQueueItem as Assets Pools are not loaded for Theme Context:{theme}");
         if (!TryGetPool(item.trackTemplatePath ?? "", out var pool))
-            return Refuse($"Track in queue has no Pool built for it. Add Track to TrackSets in TrackBuilderData. TrackTemplate:{item.trackTemplatePath}");
+            return Refuse($"Track in queue has no Pool built for it. Add Track to TrackSets in TrackBuilderData. " +
+                $"TrackTemplate:{item.trackTemplatePath}");
         if (pool.count == 0)
-            return Refuse($"TrackTemplate pool exhausted for track: {item.trackTemplatePath} Try increasing the number of instances in " +
+            return Refuse($"TrackTemplate pool exhausted for track: {item.trackTemplatePath} Try increasing the number of " +
+                "instances in " +
                 $"the EndlessTrackSet, or reducing the occurrances in the queue. TrackQueueItem: {item.ToStringShort()} \n ");
 
         var node = pool.TakeFromPool();
@@ -64,13 +68,16 @@ public sealed partial class TrackBuilder : Component
         var boost = FindLayer(item, theme, MatrixLayer.Boost, item.boostLayer);
         var baseMesh = FindLayer(item, theme, MatrixLayer.BaseMeshes, item.baseMesh);
         var decoration = FindLayer(item, theme, MatrixLayer.Decorations, item.decoration);
-        node.AddTrackLayers(item.speed, theme, item.userData, Configured(laneItem), Configured(baseMesh), Configured(decoration), Configured(boost));
+        node.AddTrackLayers(item.speed, theme, item.userData, Configured(laneItem), Configured(baseMesh), Configured(decoration),
+            Configured(boost));
         return node;
 
         TrackNode.LayerChoice Configured(TrackLayerMeta? meta) => new(meta, meta?.DequeueConfigIdx(item.speed) ?? -1);
     }
 
-    /// <summary>Makes a node current and culls all that lie more than so many nodes behind it; no node culls everything.</summary>
+    /// <summary>
+    /// Makes a node current and culls all that lie more than so many nodes behind it; no node culls everything.
+    /// </summary>
     public void SetCurrentNode(TrackNode? node, int cullStartOffset)
     {
         currentNode = node;
@@ -138,7 +145,8 @@ public sealed partial class TrackBuilder : Component
         TrackNode? closest = null;
         result = default;
         foreach (var node in activeTracks)
-            if (result.OrCloser(node.trackInstance.FindClosestPointOnLanes(position)) is var best && (best != result || !result.HasResult))
+            if (result.OrCloser(node.trackInstance.FindClosestPointOnLanes(position)) is var best &&
+                (best != result || !result.HasResult))
                 (closest, result) = (node, best);
         return closest;
     }
@@ -199,7 +207,8 @@ public sealed partial class TrackBuilder : Component
         }
         string table = kind is MatrixLayer.Laneitems or MatrixLayer.Boost ? "TracklayerMatrix" : "TrackLayerMatrix";
         return matrix.TryGetMeta(path, out var meta) ? meta : throw new InvalidOperationException(
-            $"[TrackBuilder] AddTrack: {matrixName} {table} does not specify layer:{path} can be used on {item.trackTemplatePath}. " +
+            $"[TrackBuilder] AddTrack: {matrixName} {table} does not specify layer:{path} can be used on " +
+            $"{item.trackTemplatePath}. " +
             $"( Layer Meta not found in themed Matrix:{matrix.Name} for theme context:{theme})");
     }
 }

@@ -21,7 +21,8 @@ public sealed class GameTrackServiceProvider(EndlessTrackController controller) 
 {
     public EndlessTrackController endlessTrackController => controller;
 
-    public override TrackNodeLayerMgr CreateTrackNodeLayerMgr() => new GameTrackNodeLayerMgr().OnNewObject(nameof(TrackNodeLayerMgr));
+    public override TrackNodeLayerMgr CreateTrackNodeLayerMgr() =>
+        new GameTrackNodeLayerMgr().OnNewObject(nameof(TrackNodeLayerMgr));
 
     public override TrackNode CreateTrackNode() => new GameTrackNode().OnNewObject(nameof(TrackNode));
 }

@@ -23,7 +23,8 @@ public sealed partial class EndlessTrackController
 
     public int trackQueueCount => trackQueue.count;
 
-    public Context queueThemeContext => _queueThemeContext ?? throw new InvalidOperationException("The queue has no theme context");
+    public Context queueThemeContext =>
+        _queueThemeContext ?? throw new InvalidOperationException("The queue has no theme context");
 
     public void SetQueueThemeContext(Context? context) => _queueThemeContext = context;
 
@@ -58,7 +59,11 @@ public sealed partial class EndlessTrackController
         for (int i = 0; i < firstTransitionIndex; i++)
             DequeueTransition(firstThemeTransitionDistance);
         nextThemeTransitionDistance = firstThemeTransitionDistance;
-        var start = new EndlessTrackCriteriaData { trackCatsRequire = TrackCategory.Start, layersRequired = QueueConstructor.LayerType.BaseMeshes };
+        var start = new EndlessTrackCriteriaData
+        {
+            trackCatsRequire = TrackCategory.Start,
+            layersRequired = QueueConstructor.LayerType.BaseMeshes,
+        };
         return EnqueueTrack(ref tracksAdded, queueThemeContext, start, kNoTarget, 1);
     }
 
@@ -77,7 +82,8 @@ public sealed partial class EndlessTrackController
 
         int tracksAdded = 0;
         EnqueueStartTrack(ref tracksAdded, float.MaxValue, 0);
-        EnqueueChallengeTracks(ref tracksAdded, random, challengeCriteria, challengeCriteriaSpacers, challengeCriteriaStarter, speed);
+        EnqueueChallengeTracks(ref tracksAdded, random, challengeCriteria, challengeCriteriaSpacers, challengeCriteriaStarter,
+            speed);
         trackQueueState = TrackQueueState.Manual;
     }
 
@@ -108,7 +114,9 @@ public sealed partial class EndlessTrackController
         {
             if (trackQueue.IsFull)
             {
-                DebugUtil.LogError("[TrackBuilder] Queue Full - not all Test Sections could be added. Try reducing any repeating sections.", Object);
+                DebugUtil.LogError(
+                    "[TrackBuilder] Queue Full - not all Test Sections could be added. Try reducing any repeating sections.",
+                    Object);
                 break;
             }
             length += EnqueueTrack(ref tracksAdded, queueThemeContext, criteria, 1, kNoTarget);
@@ -116,7 +124,8 @@ public sealed partial class EndlessTrackController
         return length;
     }
 
-    public float EnqueueTransition(ref int tracksAdded, EndlessTransitionCriteria data, float zoneTargetLength, int zoneTargetCount) =>
+    public float EnqueueTransition(ref int tracksAdded, EndlessTransitionCriteria data, float zoneTargetLength,
+        int zoneTargetCount) =>
         throw new NotImplementedException("Theme transitions are never queued");
 
     private static IEnumerable<EndlessTrackCriteriaData> TracksOf(TrackSectionListData list) =>

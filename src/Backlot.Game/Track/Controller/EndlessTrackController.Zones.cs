@@ -17,7 +17,9 @@ public sealed partial class EndlessTrackController
         if (zoneDimensions is null)
             DebugUtil.LogError("[FERN-1859] Did not expect zoneDimensions to be null!", Object);
         else if (zoneDimIdx < 0 || zoneDimIdx >= zoneDimensions.Count)
-            DebugUtil.LogError($"[FERN-1859] Did not expect zoneDimIdx to be out of range: {zoneDimIdx} (MaxValue:{zoneDimensions.Count})", Object);
+            DebugUtil.LogError(
+                $"[FERN-1859] Did not expect zoneDimIdx to be out of range: {zoneDimIdx} (MaxValue:{zoneDimensions.Count})",
+                Object);
         return ZoneAt(zoneDimIdx);
     }
 
@@ -104,7 +106,9 @@ public sealed partial class EndlessTrackController
             trackCatsExclude = GetEndlessTrackCatsExclude(),
             laneItemsRequire = require,
             laneItemsExclude = exclude | LayerCategory.TrackSpacer | LayerCategory.SetPiece,
-            errorReporting = ignoreRepeatingZoneLayers ? ErrorReport.NoLaneItemsAvailable | ErrorReport.NoTracksAvailable : ErrorReport.Any,
+            errorReporting = ignoreRepeatingZoneLayers
+                ? ErrorReport.NoLaneItemsAvailable | ErrorReport.NoTracksAvailable
+                : ErrorReport.Any,
         }, length, kNoTarget);
     }
 

@@ -22,7 +22,9 @@ public sealed partial class EndlessTrackController : Behaviour, ITrackController
     public TransitionDimensions[] transitionDimensions = [];
     public EndlessTransitionCriteria[] transitionOrder = [];
 
-    /// <summary>What the seeded track of a timed run is made of: its main tracks, the gaps between them and its first track.</summary>
+    /// <summary>
+    /// What the seeded track of a timed run is made of: its main tracks, the gaps between them and its first track.
+    /// </summary>
     public EndlessTrackCriteriaData challengeCriteria = new(), challengeCriteriaSpacers = new(), challengeCriteriaStarter = new();
 
     public bool disableSpacers;
@@ -85,7 +87,8 @@ public sealed partial class EndlessTrackController : Behaviour, ITrackController
     }
 
     public IEnumerator UpdatePoolsForThemes(YieldTimer timer, Action<float>? onProgress) => builder.UpdateAssetPoolsForThemes(
-        Themes.GetUniqueContexts(), unloadUnused: true, allowObjectPoolReduction: true, assetPoolMultiplier, objectPoolMultiplier, timer, onProgress);
+        Themes.GetUniqueContexts(), unloadUnused: true, allowObjectPoolReduction: true, assetPoolMultiplier, objectPoolMultiplier,
+        timer, onProgress);
 
     public void Reset()
     {
@@ -123,7 +126,9 @@ public sealed partial class EndlessTrackController : Behaviour, ITrackController
         UpdateLayersAhead(ref tracksAdded, trackNodesAhead);
     }
 
-    /// <summary>Builds until so many nodes (-1: the usual number) lie ahead of the current one, and returns the last one added.</summary>
+    /// <summary>
+    /// Builds until so many nodes (-1: the usual number) lie ahead of the current one, and returns the last one added.
+    /// </summary>
     public TrackNode? UpdateLayersAhead(ref int tracksAdded, int ahead = -1)
     {
         TrackNode? added = null;
@@ -131,7 +136,8 @@ public sealed partial class EndlessTrackController : Behaviour, ITrackController
         {
             if (trackQueueState == TrackQueueState.AddAutomatically && trackQueue.count == 0)
                 EnqueueZoneTracks(ref tracksAdded, DequeueZoneDimension());
-            if (DequeueTrackQueueItem(PlayerController.Instance.m_DistanceUnscaled + FindLengthFromTumoToEndOfActiveTracks()) is not { } item)
+            float startDistance = PlayerController.Instance.m_DistanceUnscaled + FindLengthFromTumoToEndOfActiveTracks();
+            if (DequeueTrackQueueItem(startDistance) is not { } item)
                 break;
             added = builder.AddTrack(item, 0) ?? added;
         }
@@ -157,7 +163,9 @@ public sealed partial class EndlessTrackController : Behaviour, ITrackController
         return length;
     }
 
-    /// <summary>Finds where a run distance lies on the live track; false when that part isn't built yet or has been culled.</summary>
+    /// <summary>
+    /// Finds where a run distance lies on the live track; false when that part isn't built yet or has been culled.
+    /// </summary>
     public bool FindDistanceInTrack(float runDistanceUnscaled, [NotNullWhen(true)] out TrackNode? node, out float travel)
     {
         node = currentNode;
@@ -172,12 +180,13 @@ public sealed partial class EndlessTrackController : Behaviour, ITrackController
 
     public void ResetLaneItems() => ActiveNodes.ForEach(node => node.ReturnAllViewObjects(LayerMgrFlags.LaneItem));
 
-    public void SetActiveTracksVisible(bool visible) => ActiveNodes.ForEach(node => node.SetLayerVisible(LayerMgrId.LaneItem, visible));
+    public void SetActiveTracksVisible(bool visible) =>
+        ActiveNodes.ForEach(node => node.SetLayerVisible(LayerMgrId.LaneItem, visible));
 
-    public void DestroyLaneItems(float rangeAhead, float rangeBehind, float offsetFromTumo, DestroyViewsOperation.DestroyType type,
-        TrackLayer.RangeType rangeType) =>
-        currentNode?.OperateOnViewsInRangeFromTreeRoot(currentNode.DistanceOf(HeroFront) + offsetFromTumo, rangeAhead, rangeBehind, rangeType,
-            LayerMgrFlags.LaneItem, new DestroyViewsOperation(type));
+    public void DestroyLaneItems(float rangeAhead, float rangeBehind, float offsetFromTumo,
+        DestroyViewsOperation.DestroyType type, TrackLayer.RangeType rangeType) =>
+        currentNode?.OperateOnViewsInRangeFromTreeRoot(currentNode.DistanceOf(HeroFront) + offsetFromTumo, rangeAhead,
+            rangeBehind, rangeType, LayerMgrFlags.LaneItem, new DestroyViewsOperation(type));
 
     /// <summary>Breaks the track object that the hero has hit while invincible, with the rest of its group.</summary>
     public void SetTrackObjectToInactive(string tag, SceneObject hit)

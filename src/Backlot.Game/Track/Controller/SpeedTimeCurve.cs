@@ -3,7 +3,9 @@ namespace Backlot.Game;
 /// <summary>How the run speeds up: authored over time, used over distance.</summary>
 public sealed class SpeedTimeCurve : Component
 {
-    /// <summary>From the fraction of the ramp's time to the fraction of the way from the hero's least speed to his greatest.</summary>
+    /// <summary>
+    /// From the fraction of the ramp's time to the fraction of the way from the hero's least speed to his greatest.
+    /// </summary>
     public Curve timeSpeedCurve = Curve.Linear();
 
     /// <summary>Seconds.</summary>
@@ -13,7 +15,8 @@ public sealed class SpeedTimeCurve : Component
     public float speedMax => StaticTrackServiceProvider.Get().playerController.m_MaxVelocity;
 
     /// <summary>Integrates a curve: one key for each step, from the area so far to the step's mean height.</summary>
-    public static Curve CreateCurveOfArea(Curve curve, float xStart, float xLength, int samples, float yOffset, float xScale, float yScale)
+    public static Curve CreateCurveOfArea(Curve curve, float xStart, float xLength, int samples, float yOffset, float xScale,
+        float yScale)
     {
         var result = new Curve();
         float area = 0;

@@ -5,7 +5,8 @@ namespace Backlot.Game;
 /// <summary>Says where on the track a death happened, for analytics.</summary>
 public static class TrackMetrics
 {
-    public static void AddTrackData(Dictionary<string, string> parameters, Vector3 position, float drivingSpeed, TrackBuilder builder)
+    public static void AddTrackData(Dictionary<string, string> parameters, Vector3 position, float drivingSpeed,
+        TrackBuilder builder)
     {
         builder.FindClosestNodeFast(position.Z, out var node, out _);
         if (node is null)
@@ -31,6 +32,7 @@ public static class TrackMetrics
         var manager = node.GetLayerMgr(kind);
         parameters.Add(kind.ToString(), manager.layerMeta is not { } meta
             ? "None"
-            : ResMan.PrettyAssetName(meta.layerPath) + (includeConfig ? $":{meta.layerTemplate.GetConfiguration(manager.layerConfigIdx).name}" : ""));
+            : ResMan.PrettyAssetName(meta.layerPath) +
+                (includeConfig ? $":{meta.layerTemplate.GetConfiguration(manager.layerConfigIdx).name}" : ""));
     }
 }

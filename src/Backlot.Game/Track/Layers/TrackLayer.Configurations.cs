@@ -26,11 +26,13 @@ public abstract partial class TrackLayer
 
     public int configurationCount => configurations.Count;
 
-    public static int SwapBit(int value, int a, int b) => (value >> a & 1) == (value >> b & 1) ? value : value ^ (1 << a | 1 << b);
+    public static int SwapBit(int value, int a, int b) =>
+        (value >> a & 1) == (value >> b & 1) ? value : value ^ (1 << a | 1 << b);
 
     public Configuration GetConfiguration(int index) => configurations[index];
 
-    public bool HasConfigurationsForSpeed(float speed) => configurations.Exists(configuration => configuration.IsSpeedInRange(speed));
+    public bool HasConfigurationsForSpeed(float speed) =>
+        configurations.Exists(configuration => configuration.IsSpeedInRange(speed));
 
     /// <summary>Adds a configuration for all speeds at an index (-1: last), and returns the index.</summary>
     public int AddConfiguration(string name, int index = -1)
@@ -64,9 +66,11 @@ public abstract partial class TrackLayer
             visualisationConfigMask = 1 << (GetFirstActiveConfigurationIdx(visualisationConfigMask) + 1) % configurationCount;
     }
 
-    public int GetFirstActiveConfigurationIdx(int mask) => int.TrailingZeroCount(mask) is var index && index < configurationCount && mask != 0 ? index : -1;
+    public int GetFirstActiveConfigurationIdx(int mask) =>
+        int.TrailingZeroCount(mask) is var index && index < configurationCount && mask != 0 ? index : -1;
 
-    public Configuration? GetFirstActiveConfiguration(int mask) => configurations.ElementAtOrDefault(GetFirstActiveConfigurationIdx(mask));
+    public Configuration? GetFirstActiveConfiguration(int mask) =>
+        configurations.ElementAtOrDefault(GetFirstActiveConfigurationIdx(mask));
 
     public Configuration? GetFirstActiveConfiguration() => GetFirstActiveConfiguration(visualisationConfigMask);
 
@@ -76,7 +80,8 @@ public abstract partial class TrackLayer
 
     public bool IsMirrorable() => isRefTrackDynamic ||
         _refTrack is { inputs: [var input], outputs: [var output] } && input.laneCount == output.laneCount &&
-        input.GetAlignment() == output.GetAlignment() && Enumerable.Range(0, input.laneCount).All(i => input.GetLane(i) == output.GetLane(i));
+        input.GetAlignment() == output.GetAlignment() &&
+            Enumerable.Range(0, input.laneCount).All(i => input.GetLane(i) == output.GetLane(i));
 
     /// <summary>Adds a mirrored twin of every mirrorable configuration. An object that several share is copied once.</summary>
     public IEnumerator MirrorConfigs(YieldTimer timer, int maxInstantiationsPerSlice)
@@ -97,7 +102,8 @@ public abstract partial class TrackLayer
                     twins[source] = twin = MakeTwin(source);
                 twin.activeConfigs |= mirroredFlag;
 
-                if (!timer.ShouldYield && (maxInstantiationsPerSlice <= 0 || twins.Count - twinsAtResume < maxInstantiationsPerSlice))
+                if (!timer.ShouldYield &&
+                    (maxInstantiationsPerSlice <= 0 || twins.Count - twinsAtResume < maxInstantiationsPerSlice))
                     continue;
                 yield return timer.NextFrame();
                 twinsAtResume = twins.Count;
@@ -118,10 +124,12 @@ public abstract partial class TrackLayer
     {
         if (string.IsNullOrEmpty(data.splineName) || data.splineName.StartsWith("Align", StringComparison.Ordinal))
             return true;
-        DebugUtil.LogError($"[TrackBuilder] Mirroring will probably not be about the track center if the object's spline:{data.splineName} " +
+        DebugUtil.LogError(
+            $"[TrackBuilder] Mirroring will probably not be about the track center if the object's spline:{data.splineName} " +
             $"is not a central alignment spline. TrackObjectData: {data.name} in layer:{Name}", data.sceneObject);
         return false;
     }
 
-    private void ChangeMasks(Func<int, int> change) => AllObjects.ForEach(data => data.activeConfigs = change(data.activeConfigs));
+    private void ChangeMasks(Func<int, int> change) =>
+        AllObjects.ForEach(data => data.activeConfigs = change(data.activeConfigs));
 }

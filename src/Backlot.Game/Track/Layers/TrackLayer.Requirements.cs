@@ -5,17 +5,18 @@ public abstract partial class TrackLayer
     private const float kListingViewDistance = 200;
 
     public static void AddDataInRange(List<ITrackObjectData> source, List<ITrackObjectData> target, float zMin, float zMax) =>
-        target.AddRange(source.Where(data => zMin <= data.layerSplineDist + data.poolingRangeMax && zMax >= data.layerSplineDist + data.poolingRangeMin));
+        target.AddRange(source.Where(data =>
+            zMin <= data.layerSplineDist + data.poolingRangeMax && zMax >= data.layerSplineDist + data.poolingRangeMin));
 
-    public static void ConstructAssetRequirements(IAssetRequirementBuilder builder, List<ITrackObjectData> objects, int configMask,
-        DecorationLevel level, float viewDistance)
+    public static void ConstructAssetRequirements(IAssetRequirementBuilder builder, List<ITrackObjectData> objects,
+        int configMask, DecorationLevel level, float viewDistance)
     {
         foreach (var data in objects.Where(data => IsTrackDataActive(data, configMask, level)))
             data.AddAssetPoolRequirements(builder, viewDistance);
     }
 
-    public static void ConstructObjectRequirements(IObjectRequirementBuilder builder, List<ITrackObjectData> objects, int configMask,
-        DecorationLevel level)
+    public static void ConstructObjectRequirements(IObjectRequirementBuilder builder, List<ITrackObjectData> objects,
+        int configMask, DecorationLevel level)
     {
         foreach (var data in objects.Where(data => IsTrackDataActive(data, configMask, level)))
         {
@@ -31,7 +32,8 @@ public abstract partial class TrackLayer
 
     /// <summary>For every type of view, the most that any configuration needs within one window.</summary>
     public Dictionary<Type, int> ConstructObjectRequirements(DecorationLevel level, float objectDistance, float step) =>
-        Peaks<Type, ObjectRequirementDictionary>(objectDistance, step, (counts, sample, mask) => ConstructObjectRequirements(counts, sample, mask, level));
+        Peaks<Type, ObjectRequirementDictionary>(objectDistance, step, (counts, sample, mask) =>
+            ConstructObjectRequirements(counts, sample, mask, level));
 
     /// <summary>The objects in each window along the layer. A window that passes the end runs on into a repetition.</summary>
     public List<List<ITrackObjectData>> CreateSamplesOfData(float sampleLength, float step)
@@ -62,7 +64,8 @@ public abstract partial class TrackLayer
             !(TrackSystemHelper.SetAssetPathVariation(path, 1, out string first) && ResMan.Instance.HasFile(context, first))),
     ];
 
-    private Dictionary<TKey, int> Peaks<TKey, TCounts>(float window, float step, Action<TCounts, List<ITrackObjectData>, int> count)
+    private Dictionary<TKey, int> Peaks<TKey, TCounts>(float window, float step, Action<TCounts, List<ITrackObjectData>,
+        int> count)
         where TKey : notnull where TCounts : RequirementDictionary<TKey>, new()
     {
         TCounts peaks = new(), scratch = new();

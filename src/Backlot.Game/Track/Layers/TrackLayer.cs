@@ -58,10 +58,12 @@ public abstract partial class TrackLayer : Component, ValidationUtility.IValidat
         (data.activeConfigs & configMask) != 0 && (data.activeQualityFlags & levels) != 0 && data.sceneObject.ActiveSelf;
 
     /// <summary>The distance is how far the hero is past the object's own position.</summary>
-    public static bool IsInRange(ITrackObjectData data, float scale, float heroDistance, float ahead, float behind, RangeType rangeType) =>
+    public static bool IsInRange(ITrackObjectData data, float scale, float heroDistance, float ahead, float behind,
+        RangeType rangeType) =>
         IsInRange(data.poolingRangeMin, data.poolingRangeMax, scale, heroDistance, ahead, behind, rangeType);
 
-    public static bool IsInRange(float start, float end, float scale, float heroDistance, float ahead, float behind, RangeType rangeType) =>
+    public static bool IsInRange(float start, float end, float scale, float heroDistance, float ahead, float behind,
+        RangeType rangeType) =>
         rangeType == RangeType.Partial
             ? heroDistance - behind < end * scale && heroDistance + ahead > start * scale
             : heroDistance - behind < start * scale && heroDistance + ahead > end * scale;
@@ -82,13 +84,15 @@ public abstract partial class TrackLayer : Component, ValidationUtility.IValidat
 
     public bool HasExcludedTheme(Context context) => HasAnyThemeExclusions() && context.themeOrder.Any(excludeThemes.Contains);
 
-    public bool HasRequiredTheme(Context context) => !HasAnyThemeRequirements() || context.themeOrder.Any(requiredThemes.Contains);
+    public bool HasRequiredTheme(Context context) =>
+        !HasAnyThemeRequirements() || context.themeOrder.Any(requiredThemes.Contains);
 
     public List<ITrackObjectData> GetAllTrackData(bool sorted)
     {
         var objects = trackObjects.GetAllInChildren<ITrackObjectData>(includeInactive: true);
         return sorted
-            ? [.. objects.OrderBy(data => isRefTrackDynamic ? data.layerSplineDist : (data.transform.Position - Transform.Position).LengthSquared)]
+            ? [.. objects.OrderBy(data =>
+                isRefTrackDynamic ? data.layerSplineDist : (data.transform.Position - Transform.Position).LengthSquared)]
             : objects;
     }
 
@@ -113,7 +117,8 @@ public abstract partial class TrackLayer : Component, ValidationUtility.IValidat
         cachedLocalSplines = [];
         foreach (var spline in GetAllSplines())
             if (_refTrack is not null && !cachedLocalSplines.TryAdd(spline.Name, BakeLocally(spline, _refTrack.Transform)))
-                DebugUtil.LogError($"Did not expect splines with duplicate names:{spline.Name} in refTrack:{_refTrack.Name}", _refTrack.Object);
+                DebugUtil.LogError($"Did not expect splines with duplicate names:{spline.Name} in refTrack:{_refTrack.Name}",
+                    _refTrack.Object);
     }
 
     public T? LoadThemedTemplate<T>(string? path) where T : class =>
@@ -149,10 +154,12 @@ public abstract partial class TrackLayer : Component, ValidationUtility.IValidat
             if (context.themeOrder.FirstOrDefault(theme => !ResMan.Instance.IsThemeLoaded(theme)) is { } theme)
                 throw new ValidationException($"Theme is not loaded: {theme} in context:{context} for TrackLayer:{Name}", Object);
 
-        var gaps = usable.Select(context => (context, paths: FindMissingAssets(context))).Where(gap => gap.paths.Length > 0).ToList();
+        var gaps = usable.Select(context => (context, paths: FindMissingAssets(context))).Where(gap => gap.paths.Length > 0)
+            .ToList();
         if (gaps.Count > 0)
             throw new ValidationException($"{Name} is missing {gaps.Sum(gap => gap.paths.Length)} assets in themes:\n" +
-                string.Concat(gaps.Select(gap => $"{gap.context}\n" + string.Concat(gap.paths.Select(path => $"  {path}\n")))), Object);
+                string.Concat(gaps.Select(gap => $"{gap.context}\n" + string.Concat(gap.paths.Select(path => $"  {path}\n")))),
+                Object);
     }
 
     private IBakedSpline BakeLocally(TrackRefSpline spline, Transform reference)

@@ -16,7 +16,8 @@ public sealed class ThemedLayerMatrices : Component, ValidationUtility.IValidata
 
         public List<Context> themeContextReferences = [];
 
-        public void ValidateForActiveThemeContexts() => themeContextReferences.ForEach(context => matrix?.ValidateForTheme(context));
+        public void ValidateForActiveThemeContexts() =>
+            themeContextReferences.ForEach(context => matrix?.ValidateForTheme(context));
     }
 
     public const int kMatrixLayerNum = 4;
@@ -38,27 +39,31 @@ public sealed class ThemedLayerMatrices : Component, ValidationUtility.IValidata
     public static string? FindThemeForAssetPath(Context context, string path) =>
         context.themeOrder.LastOrDefault(theme => ResMan.Instance.HasFile(theme, path));
 
-    public void Initialise(DecorationLevel level, string laneItemPath, string boostLayerPath, string baseMeshPath, string decorationPath) =>
+    public void Initialise(DecorationLevel level, string laneItemPath, string boostLayerPath, string baseMeshPath,
+        string decorationPath) =>
         (decorationlevel, trackLayerMatrixPaths) = (level, [laneItemPath, boostLayerPath, baseMeshPath, decorationPath]);
 
-    public TrackLayerMatrix? GetMatrixWithContext(Context context, MatrixLayer kind) => GetLayerMatrix(context, entriesByTheme[(int)kind]);
+    public TrackLayerMatrix? GetMatrixWithContext(Context context, MatrixLayer kind) =>
+        GetLayerMatrix(context, entriesByTheme[(int)kind]);
 
     public List<TrackLayerMatrix> GetAllMatricesWithContext(Context context) =>
         [.. s_Kinds.Select(kind => GetMatrixWithContext(context, kind)).OfType<TrackLayerMatrix>()];
 
-    public bool AreMatricesLoadedForContext(Context context) => Array.Exists(s_Kinds, kind => GetMatrixWithContext(context, kind) is not null);
+    public bool AreMatricesLoadedForContext(Context context) =>
+        Array.Exists(s_Kinds, kind => GetMatrixWithContext(context, kind) is not null);
 
     public bool TryGetLayerMatrixEntry(string theme, MatrixLayer kind, [NotNullWhen(true)] out Entry? entry) =>
         entriesByTheme[(int)kind].TryGetValue(theme, out entry);
 
     public List<Entry> GetAllEntries() => [.. entriesByTheme.SelectMany(entries => entries.Values)];
 
-    public List<TrackLayerMatrix> GetAllLayerMatrices() => [.. GetAllEntries().Select(entry => entry.matrix).OfType<TrackLayerMatrix>()];
+    public List<TrackLayerMatrix> GetAllLayerMatrices() =>
+        [.. GetAllEntries().Select(entry => entry.matrix).OfType<TrackLayerMatrix>()];
 
     public void RunValidation() => GetAllEntries().ForEach(entry => entry.ValidateForActiveThemeContexts());
 
-    public IEnumerator LoadLayerMatricesForThemes(List<Context> contexts, Dictionary<string, TrackNodePool> trackPools, YieldTimer timer,
-        Action<float>? onProgress)
+    public IEnumerator LoadLayerMatricesForThemes(List<Context> contexts, Dictionary<string, TrackNodePool> trackPools,
+        YieldTimer timer, Action<float>? onProgress)
     {
         List<IEnumerator> jobs = [];
         foreach (var kind in s_Kinds)
@@ -72,10 +77,12 @@ public sealed class ThemedLayerMatrices : Component, ValidationUtility.IValidata
             string path = trackLayerMatrixPaths[(int)entry.matrixLayer];
             var request = ResMan.Instance.LoadObjectWithThemeAsync(entry.theme, path, typeof(TrackLayerMatrixData));
             yield return timer.WaitFor(request);
-            var document = request.Asset as TrackLayerMatrixData ?? throw new ValidationException($"{path} is not a layer matrix", Object);
+            var document = request.Asset as TrackLayerMatrixData ??
+                throw new ValidationException($"{path} is not a layer matrix", Object);
             document.RunValidation();
 
-            var matrix = new TrackLayerMatrix().OnNewObject(ResMan.PrettyAssetName(path), Transform.FindOrCreateChildTransform(entry.theme));
+            var matrix = new TrackLayerMatrix()
+                .OnNewObject(ResMan.PrettyAssetName(path), Transform.FindOrCreateChildTransform(entry.theme));
             yield return matrix.SetData(context, contexts, document, trackPools, decorationlevel, timer);
             entry.matrix = matrix;
         }
@@ -99,11 +106,13 @@ public sealed class ThemedLayerMatrices : Component, ValidationUtility.IValidata
         }
     }
 
-    public IEnumerator BuildPoolRequirements(float viewDistance, float objectDistance, float step, YieldTimer timer, Action<float>? onProgress)
+    public IEnumerator BuildPoolRequirements(float viewDistance, float objectDistance, float step, YieldTimer timer,
+        Action<float>? onProgress)
     {
         var matrices = GetAllLayerMatrices().FindAll(matrix => !matrix.AreAssetRequirementsBuilt);
         return timer.Slice(matrices.Select((matrix, index) =>
-            matrix.BuildPoolRequirements(decorationlevel, viewDistance, objectDistance, step, timer, onProgress.Share(index, matrices.Count))).GetEnumerator());
+            matrix.BuildPoolRequirements(decorationlevel, viewDistance, objectDistance, step, timer,
+                onProgress.Share(index, matrices.Count))).GetEnumerator());
     }
 
     private Entry? AddReference(MatrixLayer kind, Context context)
@@ -111,7 +120,8 @@ public sealed class ThemedLayerMatrices : Component, ValidationUtility.IValidata
         string path = trackLayerMatrixPaths[(int)kind];
         if (FindThemeForAssetPath(context, path) is not { } theme)
         {
-            DebugUtil.LogError($"TrackBuilder could not load TrackLayerMatrixData at path: {path} with ThemeContext: {context}\n", Object);
+            DebugUtil.LogError($"TrackBuilder could not load TrackLayerMatrixData at path: {path} with ThemeContext: {context}\n",
+                Object);
             return null;
         }
         if (!TryGetLayerMatrixEntry(theme, kind, out var entry))

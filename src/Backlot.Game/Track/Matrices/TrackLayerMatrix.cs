@@ -41,7 +41,8 @@ public sealed class TrackLayerMatrix : Component
         matrices.SelectMany(matrix => matrix.objReqs ?? []).GroupBy(need => need.type).ToDictionary(group => group.Key,
             group => new TypeRequirement { type = group.Key, maxInstances = group.Sum(need => need.maxInstances) });
 
-    public bool TryGetMeta(string layerPath, [NotNullWhen(true)] out TrackLayerMeta? meta) => layerMetaDict.TryGetValue(layerPath, out meta);
+    public bool TryGetMeta(string layerPath, [NotNullWhen(true)] out TrackLayerMeta? meta) =>
+        layerMetaDict.TryGetValue(layerPath, out meta);
 
     public bool HasMeta(string layerPath) => layerMetaDict.ContainsKey(layerPath);
 
@@ -70,7 +71,8 @@ public sealed class TrackLayerMatrix : Component
                 yield return timer.WaitFor(request);
             if (request?.Asset is not TrackLayer template)
             {
-                DebugUtil.LogError($"ResMan Unable to load TrackLayer: {row.trackLayerPath} from any of these themes: {context} in " +
+                DebugUtil.LogError(
+                    $"ResMan Unable to load TrackLayer: {row.trackLayerPath} from any of these themes: {context} in " +
                     $"TrackLayerMatrixData:{document.Name}", document.Object);
                 yield break;
             }
@@ -79,7 +81,8 @@ public sealed class TrackLayerMatrix : Component
 
             var layer = CopyOf(template);
             yield return layer.MirrorConfigs(timer, timer.IsRealtime ? kTwinsPerFrameInPlay : 0);
-            var meta = new TrackLayerMeta(row.trackLayerPath, layer, decorationLevel, new TBSystemRandom(new Random(Rng.Range(0, int.MaxValue))));
+            var meta = new TrackLayerMeta(row.trackLayerPath, layer, decorationLevel,
+                new TBSystemRandom(new Random(Rng.Range(0, int.MaxValue))));
             var reason = WhyUnusable(layer, allContexts) ?? FitToTracks(meta, document.TracksOf(row), trackPools);
             if (meta.trackLayerCaches.Count > 0)
                 metas[rowIndex] = meta;
@@ -89,8 +92,8 @@ public sealed class TrackLayerMatrix : Component
     }
 
     /// <summary>A matrix needs of each asset and view type the most that any one of its layers needs within one window.</summary>
-    public IEnumerator BuildPoolRequirements(DecorationLevel decorationLevel, float assetDistance, float objectDistance, float step,
-        YieldTimer timer, Action<float>? onProgress)
+    public IEnumerator BuildPoolRequirements(DecorationLevel decorationLevel, float assetDistance, float objectDistance,
+        float step, YieldTimer timer, Action<float>? onProgress)
     {
         return timer.Slice(Work());
 
@@ -105,7 +108,8 @@ public sealed class TrackLayerMatrix : Component
                 yield return null;
             }
             assetReqs = Collect(meta => meta.assetRequirements,
-                (path, most, byLayer) => new AssetRequirement { assetPath = path, maxInstances = most, layerInstanceMap = byLayer });
+                (path, most, byLayer) =>
+                new AssetRequirement { assetPath = path, maxInstances = most, layerInstanceMap = byLayer });
             objReqs = Collect(meta => meta.objectRequirements,
                 (type, most, byLayer) => new TypeRequirement { type = type, maxInstances = most, layerInstanceMap = byLayer });
         }
@@ -134,7 +138,8 @@ public sealed class TrackLayerMatrix : Component
         : null;
 
     /// <summary>Returns all the reasons for which pieces were turned down.</summary>
-    private static SkippedReason FitToTracks(TrackLayerMeta meta, List<string> tracks, Dictionary<string, TrackNodePool> trackPools)
+    private static SkippedReason FitToTracks(TrackLayerMeta meta, List<string> tracks,
+        Dictionary<string, TrackNodePool> trackPools)
     {
         // A reason stands against later pieces too, until one of them passes that test.
         SkippedReason standing = 0;
@@ -150,7 +155,8 @@ public sealed class TrackLayerMatrix : Component
             else if (!meta.HasCacheForTrack(path))
                 meta.AddTrack(path, pool?.trackTemplate ?? piece, piece);
         }
-        return meta.rejectedTrackReasons.Values.DefaultIfEmpty(SkippedReason.NotEnabledForAnyMatrixTrackSets).Aggregate((all, one) => all | one);
+        return meta.rejectedTrackReasons.Values.DefaultIfEmpty(SkippedReason.NotEnabledForAnyMatrixTrackSets)
+            .Aggregate((all, one) => all | one);
 
         bool Passes(bool test, SkippedReason reason)
         {

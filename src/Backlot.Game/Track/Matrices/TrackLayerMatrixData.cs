@@ -53,7 +53,8 @@ public sealed class TrackLayerMatrixData : Component, ValidationUtility.IValidat
 
     public List<string> GetTracksForLayer(string layerPath) => FindLayerEntry(layerPath) is { } entry ? TracksOf(entry) : [];
 
-    public Dictionary<string, List<string>> GetTracksForAllLayers() => layers.ToDictionary(layer => layer.trackLayerPath, TracksOf);
+    public Dictionary<string, List<string>> GetTracksForAllLayers() =>
+        layers.ToDictionary(layer => layer.trackLayerPath, TracksOf);
 
     public List<string> TracksOf(LayerEntry entry) =>
         entry.ignoreLayer ? [] : [.. trackSets.Where((_, column) => entry.enabled[column]).SelectMany(set => set.tracks)];
@@ -64,6 +65,7 @@ public sealed class TrackLayerMatrixData : Component, ValidationUtility.IValidat
     {
         if (layers.Find(layer => layer.enabled.Count != trackSets.Count) is { } row)
             throw new ValidationException($"Track Set number({trackSets.Count}) does not match Layer entry information " +
-                $"({row.enabled.Count})! Has SVN been merged? You will need to revert any merge, and re-apply your changes.", Object);
+                $"({row.enabled.Count})! Has SVN been merged? You will need to revert any merge, and re-apply your changes.",
+                Object);
     }
 }

@@ -97,7 +97,8 @@ public sealed class TrackLayerMeta
         return false;
     }
 
-    public void GetMaxIterationsAndLength(out int iterations, out float length) => (iterations, length) = (maxLayerRepetition, maxTrackLength);
+    public void GetMaxIterationsAndLength(out int iterations, out float length) =>
+        (iterations, length) = (maxLayerRepetition, maxTrackLength);
 
     public ConfigCache GetConfigCache(int configIdx) => configCaches[configIdx];
 
@@ -112,7 +113,8 @@ public sealed class TrackLayerMeta
         }
         DebugUtil.LogError(configOrder.Length == 0
             ? $"[TrackBuilder] Expected layers to contain at least one configuration. Layer: {layerPath}"
-            : FormattableString.Invariant($"[TrackBuilder] Expected layers to contain a configuration for all speeds. Speed:{speed} Layer: {layerPath}"),
+            : FormattableString.Invariant(
+                $"[TrackBuilder] Expected layers to contain a configuration for all speeds. Speed:{speed} Layer: {layerPath}"),
             layerTemplate.Object);
         return -1;
     }

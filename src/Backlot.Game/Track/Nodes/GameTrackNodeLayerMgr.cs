@@ -40,7 +40,8 @@ public sealed class GameTrackNodeLayerMgr : TrackNodeLayerMgr
 
     private void DestroyGroup(string? group, ITrackObjectTrackView? spared)
     {
-        if (string.IsNullOrEmpty(group) || layerMeta?.GetConfigCache(layerConfigIdx).GetDataIndexesForGroup(group) is not { } members)
+        if (string.IsNullOrEmpty(group) ||
+            layerMeta?.GetConfigCache(layerConfigIdx).GetDataIndexesForGroup(group) is not { } members)
             return;
         foreach (int member in members)
             for (int slot = member; slot < trackViewCount; slot += Objects.Count)

@@ -14,10 +14,12 @@ public partial class TrackNode
     {
         (childNodes[outputId], child.parentNode) = (child, this);
         trackInstance.GetConnectionPosRot(TrackConnectionDirection.Output, outputId, out var output, out var outputRotation);
-        child.trackInstance.GetConnectionPosRot(TrackConnectionDirection.Input, childInputId, out var input, out var inputRotation);
+        child.trackInstance.GetConnectionPosRot(TrackConnectionDirection.Input, childInputId, out var input,
+            out var inputRotation);
 
         var turn = outputRotation * Quaternion.Inverse(inputRotation);
-        child.Transform.SetPose(output + turn * (child.Transform.Position + trackOffset - input), turn * child.Transform.Rotation);
+        child.Transform.SetPose(output + turn * (child.Transform.Position + trackOffset - input),
+            turn * child.Transform.Rotation);
         trackInstance.ConnectOutput(outputId, child.trackInstance, childInputId);
         child.FinaliseNodeMovement();
     }
@@ -57,7 +59,8 @@ public partial class TrackNode
 
     public TrackNode? FindNodeWithTrack(TrackBase track) => FindNode(node => node.trackInstance == track);
 
-    public TrackNode? FindNodeInDescendants(Predicate<TrackNode> evaluator) => FindNodesInDescendants([], evaluator).FirstOrDefault();
+    public TrackNode? FindNodeInDescendants(Predicate<TrackNode> evaluator) =>
+        FindNodesInDescendants([], evaluator).FirstOrDefault();
 
     /// <summary>Matching children come before their own descendants.</summary>
     public List<TrackNode> FindNodesInDescendants(List<TrackNode> found, Predicate<TrackNode> evaluator)

@@ -87,7 +87,8 @@ public partial class TrackNode : Component
     /// <summary>How far through the piece a world position lies, from 0 to 1.</summary>
     public float GetApproximateTravelInTrack(Vector3 position) => isDynamicTrack
         ? Alignment.GetNearestPointTFCatmulRom(position)
-        : Maths.InverseLerp(trackInstance.localBounds.Min.Z, trackInstance.localBounds.Max.Z, trackInstance.Transform.InverseTransformPoint(position).Z);
+        : Maths.InverseLerp(trackInstance.localBounds.Min.Z, trackInstance.localBounds.Max.Z,
+            trackInstance.Transform.InverseTransformPoint(position).Z);
 
     public float GetApproximateLengthFromTravelInTrack(float travel) =>
         isDynamicTrack ? Alignment.TFToDistance(travel) : Maths.Clamp01(travel) * GetApproxLength();
@@ -125,16 +126,16 @@ public partial class TrackNode : Component
         LayerMgrFlags layers, TrackNodeLayerMgr.IViewOperation operation) =>
         FindRoot(distance, out float fromRoot).OperateOnViewsDownTree(fromRoot, ahead, behind, rangeType, layers, operation);
 
-    public void OperateOnViewsDownTree(float distance, float ahead, float behind, TrackLayer.RangeType rangeType, LayerMgrFlags layers,
-        TrackNodeLayerMgr.IViewOperation operation)
+    public void OperateOnViewsDownTree(float distance, float ahead, float behind, TrackLayer.RangeType rangeType,
+        LayerMgrFlags layers, TrackNodeLayerMgr.IViewOperation operation)
     {
         OperateOnViewsInRange(distance, ahead, behind, rangeType, layers, operation);
         foreach (var child in childNodes)
             child?.OperateOnViewsDownTree(distance - GetApproxLength(), ahead, behind, rangeType, layers, operation);
     }
 
-    public void OperateOnViewsInRange(float distance, float ahead, float behind, TrackLayer.RangeType rangeType, LayerMgrFlags layers,
-        TrackNodeLayerMgr.IViewOperation operation)
+    public void OperateOnViewsInRange(float distance, float ahead, float behind, TrackLayer.RangeType rangeType,
+        LayerMgrFlags layers, TrackNodeLayerMgr.IViewOperation operation)
     {
         for (int i = 0; i < kLayerIdMax; i++)
             Chosen(i, layers)?.OperateOnViewsInRange(distance, ahead, behind, rangeType, operation);

@@ -36,7 +36,8 @@ public class TrackNodeLayerMgr : Component
     protected List<ITrackObjectData> Objects { get; private set; } = [];
     protected float Scale => layerTrackCache?.scale ?? 1;
 
-    public virtual void Initialise(TrackServiceProvider provider, TrackNode node) => (serviceProvider, parentNode) = (provider, node);
+    public virtual void Initialise(TrackServiceProvider provider, TrackNode node) =>
+        (serviceProvider, parentNode) = (provider, node);
 
     /// <summary>A layer that can't be shown here is logged, and the manager stays without one.</summary>
     public virtual void SetLayer(TrackLayerMeta meta, Context theme, int configIdx)
@@ -44,10 +45,12 @@ public class TrackNodeLayerMgr : Component
         ClearLayer();
         int configurations = meta.layerTemplate.configurationCount;
         if (configIdx >= configurations)
-            DebugUtil.LogError($"Provided Layer Config:{configIdx} is out of range of Layer's configuration count:{configurations} " +
+            DebugUtil.LogError(
+                $"Provided Layer Config:{configIdx} is out of range of Layer's configuration count:{configurations} " +
                 $"Layer:{meta.layerPath}", Object);
         if (!meta.TryGetTrackLayerCache(parentNode.trackTemplatePath, out var fitting, out var reason))
-            DebugUtil.LogError($"Cannot set layer to track - {Explain(reason)} \n TrackTemplate: {parentNode.trackTemplatePath} \n " +
+            DebugUtil.LogError(
+                $"Cannot set layer to track - {Explain(reason)} \n TrackTemplate: {parentNode.trackTemplatePath} \n " +
                 $"Layer: {meta.layerPath} \n ThemeContext: {theme}", Object);
         if (fitting is null || configIdx < 0 || configIdx >= configurations)
             return;
@@ -92,7 +95,8 @@ public class TrackNodeLayerMgr : Component
     }
 
     /// <summary>Objects that aren't shown count as in range however far behind they lie.</summary>
-    public void OperateOnViewsInRange(float runnerDistance, float ahead, float behind, TrackLayer.RangeType rangeType, IViewOperation operation)
+    public void OperateOnViewsInRange(float runnerDistance, float ahead, float behind, TrackLayer.RangeType rangeType,
+        IViewOperation operation)
     {
         for (int slot = 0; slot < trackViewCount; slot++)
         {
@@ -109,9 +113,11 @@ public class TrackNodeLayerMgr : Component
     public void ActivateView(ITrackObjectData data, int viewId, float distanceOffset)
     {
         var type = TrackObjectTrackViewFactory.Instance.ViewTypeForData(data);
-        if (type is null || themeContext is null || serviceProvider?.objectPools is not { } pools || !pools.TryGetAssetPool(type, out var pool))
+        if (type is null || themeContext is null || serviceProvider?.objectPools is not { } pools ||
+            !pools.TryGetAssetPool(type, out var pool))
         {
-            DebugUtil.LogError($"Object Pool does not exist for type:{type?.Name} from object:{data.name} from Layer:{layerPath}", Object);
+            DebugUtil.LogError($"Object Pool does not exist for type:{type?.Name} from object:{data.name} from Layer:{layerPath}",
+                Object);
             return;
         }
 
@@ -120,7 +126,8 @@ public class TrackNodeLayerMgr : Component
         activeViewCount++;
         token.assetTransform.SetParent(Transform, keepWorldPose: false);
         token.assetSceneObject.SetActive(true);
-        view?.OnAppliedToTrack(parentNode.trackInstance, serviceProvider, layerTrackCache, themeContext, data, distanceOffset, float.MaxValue, Scale);
+        view?.OnAppliedToTrack(parentNode.trackInstance, serviceProvider, layerTrackCache, themeContext, data, distanceOffset,
+            float.MaxValue, Scale);
         TrackOptimiser.EditorInstance?.OnTrackObjectEnabled(data);
     }
 
@@ -145,7 +152,8 @@ public class TrackNodeLayerMgr : Component
         DebugUtil.Log(message, views[viewId]?.sceneObject ?? GetDataForViewId(viewId).sceneObject);
 
     private static string Explain(TrackLayerMatrix.SkippedReason reason) => reason == TrackLayerMatrix.SkippedReason.Unknown
-        ? " Unknown. Layer & Track combination hasn't been specified in LayerMatrix, OR Track/Layer combination has been excluded, " +
+        ? " Unknown. Layer & Track combination hasn't been specified in LayerMatrix, OR Track/Layer combination has been " +
+            "excluded, " +
             "check log for warnings and errors on startup."
         : $"Reason: {reason} Check there are valid Track & Layer combinations in the Track Layer matrix";
 

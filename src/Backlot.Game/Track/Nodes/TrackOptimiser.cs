@@ -25,12 +25,14 @@ public sealed class TrackOptimiser : SingletonBehaviour<TrackOptimiser>
             totalEnabled = Math.Max(totalEnabled, other.totalEnabled);
             totalDisabled = Math.Max(totalDisabled, other.totalDisabled);
             foreach (var type in s_Types)
-                (enabled[type], disabled[type]) = (Math.Max(enabled[type], other.enabled[type]), Math.Max(disabled[type], other.disabled[type]));
+                (enabled[type], disabled[type]) =
+                    (Math.Max(enabled[type], other.enabled[type]), Math.Max(disabled[type], other.disabled[type]));
         }
     }
 
     private static readonly Type[] s_Types =
-        [.. typeof(ITrackObjectData).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(ITrackObjectData)))];
+        [.. typeof(ITrackObjectData).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(ITrackObjectData)))];
 
     private FrameInfo[] frameHistory = [];
     private int frameHistoryPos;
@@ -54,7 +56,8 @@ public sealed class TrackOptimiser : SingletonBehaviour<TrackOptimiser>
     public bool CanEnableThisFrame(ITrackObjectData data) => true;
 
     public bool CanDisableThisFrame(ITrackObjectData data) => !useLimits ||
-        DisableLimit is not null && DisableLimit.TryGetValue(data.GetType(), out int limit) && (limit <= 0 || Current.disabled[data.GetType()] < limit);
+        DisableLimit is not null && DisableLimit.TryGetValue(data.GetType(), out int limit) &&
+        (limit <= 0 || Current.disabled[data.GetType()] < limit);
 
     public void OnTrackObjectEnabled(ITrackObjectData data)
     {

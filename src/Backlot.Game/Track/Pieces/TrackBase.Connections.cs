@@ -3,7 +3,8 @@ namespace Backlot.Game;
 public abstract partial class TrackBase
 {
     /// <summary>An output and an input that could be joined, and how far apart they are.</summary>
-    public readonly record struct ConnectionDistancePair(TrackBase output, TrackBase input, int outputId, int inputId, float distance);
+    public readonly record struct ConnectionDistancePair(TrackBase output, TrackBase input, int outputId, int inputId,
+        float distance);
 
     public const string kGroupName_ConnectionPoints = TrackRefBase.kGroupName_ConnectionPoints;
     public const float DefaultAutoConnectDistance = 5;
@@ -60,9 +61,11 @@ public abstract partial class TrackBase
     public bool CanConnectOutputTo(int outputId, TrackBase target, int targetInputId) =>
         IsBuilt && target.IsBuilt && RequireReference().CanConnectOutputTo(outputId, target.RequireReference(), targetInputId);
 
-    public bool CanConnectInputTo(int inputId, TrackBase target, int targetOutputId) => target.CanConnectOutputTo(targetOutputId, this, inputId);
+    public bool CanConnectInputTo(int inputId, TrackBase target, int targetOutputId) =>
+        target.CanConnectOutputTo(targetOutputId, this, inputId);
 
-    public virtual void ConnectInput(int inputId, TrackBase target, int targetOutputId) => target.ConnectOutput(targetOutputId, this, inputId);
+    public virtual void ConnectInput(int inputId, TrackBase target, int targetOutputId) =>
+        target.ConnectOutput(targetOutputId, this, inputId);
 
     public virtual void ConnectOutput(int outputId, TrackBase target, int targetInputId)
     {
@@ -113,7 +116,8 @@ public abstract partial class TrackBase
         if (inputConnections[inputId] is not { other: { } output } input)
             return;
         var move = output.Transform.LocalToWorld * input.Transform.WorldToLocal;
-        (Transform.Position, Transform.Rotation) = (move.MultiplyPoint(Transform.Position), move.GetRotation() * Transform.Rotation);
+        (Transform.Position, Transform.Rotation) =
+            (move.MultiplyPoint(Transform.Position), move.GetRotation() * Transform.Rotation);
     }
 
     public List<TrackBase> GetAllAdjacentTrack() => Neighbours(GetAllConnectionPoints());
@@ -123,7 +127,8 @@ public abstract partial class TrackBase
     public void FindConnectedTracks(TrackConnectionDirection direction, List<TrackBase> found) =>
         Flood(found, piece => piece.GetConnections(direction));
 
-    public List<ConnectionDistancePair> FindAllConnectionsWithinRange(IEnumerable<TrackBase> tracks, float maxDistance, bool skipConnected) =>
+    public List<ConnectionDistancePair> FindAllConnectionsWithinRange(IEnumerable<TrackBase> tracks, float maxDistance,
+        bool skipConnected) =>
     [
         .. from target in tracks
            where target != this
@@ -131,7 +136,8 @@ public abstract partial class TrackBase
            from input in target.inputConnections
            where !skipConnected || !output.HasConnection() && !input.HasConnection()
            where CanConnectOutputTo(output.connectionId, target, input.connectionId)
-           let distance = Vector3.Distance(output.GetRefConnectionPoint().AlignmentPoint.Position, input.GetRefConnectionPoint().AlignmentPoint.Position)
+           let distance = Vector3.Distance(output.GetRefConnectionPoint().AlignmentPoint.Position,
+               input.GetRefConnectionPoint().AlignmentPoint.Position)
            where distance < maxDistance
            select new ConnectionDistancePair(this, target, output.connectionId, input.connectionId, distance),
     ];
@@ -143,7 +149,8 @@ public abstract partial class TrackBase
             Log.Warning("[TrackBuilder] Instance needs building to auto connect");
             return;
         }
-        foreach (var pair in FindAllConnectionsWithinRange(tracks ?? Scene.FindAll<TrackBase>(), maxDistance, skipConnected: true))
+        foreach (var pair in FindAllConnectionsWithinRange(tracks ?? Scene.FindAll<TrackBase>(), maxDistance,
+            skipConnected: true))
             if (!outputConnections[pair.outputId].HasConnection() && !pair.input.inputConnections[pair.inputId].HasConnection())
                 ConnectOutput(pair.outputId, pair.input, pair.inputId);
     }

@@ -1,6 +1,8 @@
 namespace Backlot.Game;
 
-/// <summary>A piece of track: its own instance of a reference geometry, and the points at which it joins its neighbours.</summary>
+/// <summary>
+/// A piece of track: its own instance of a reference geometry, and the points at which it joins its neighbours.
+/// </summary>
 public abstract partial class TrackBase : Behaviour
 {
     [Authored] private TrackRefBase? _refTrack, _instance;
@@ -109,7 +111,8 @@ public abstract partial class TrackBase : Behaviour
     public IBakedSpline? GetCachedSpline(string splName)
     {
         ResetSplineCacheIfMoved();
-        return splineCacheNamed.GetValueOrDefault(splName) ?? (FindSpline(splName) is { } spline ? AddToSplineCache(spline) : null);
+        return splineCacheNamed.GetValueOrDefault(splName) ??
+            (FindSpline(splName) is { } spline ? AddToSplineCache(spline) : null);
     }
 
     public IBakedSpline AddToSplineCache(Spline spline) =>

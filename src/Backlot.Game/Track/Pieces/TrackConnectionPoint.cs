@@ -28,7 +28,8 @@ public sealed class TrackConnectionPoint : Component
 
     public void UpdateName() => Object.Name = $"{direction} {connectionId}";
 
-    public TrackRefConnectionPoint GetRefConnectionPoint() => parentTrack.RequireInstance().GetConnections(direction)[connectionId];
+    public TrackRefConnectionPoint GetRefConnectionPoint() =>
+        parentTrack.RequireInstance().GetConnections(direction)[connectionId];
 
     public TrackRefSpline GetAlignSplineSpline() => (TrackRefSpline)GetRefConnectionPoint().AlignmentPoint.Spline;
 

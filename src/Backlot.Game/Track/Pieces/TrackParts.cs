@@ -4,7 +4,8 @@ namespace Backlot.Game;
 internal static class TrackParts
 {
     /// <summary>Gives a component an object of its own, dormant until it is put under a live parent.</summary>
-    public static T OnNewObject<T>(this T component, string name, Transform? parent = null, bool active = true) where T : Component
+    public static T OnNewObject<T>(this T component, string name, Transform? parent = null, bool active = true) where T
+        : Component
     {
         var holder = new SceneObject(name, component);
         holder.SetActive(active);

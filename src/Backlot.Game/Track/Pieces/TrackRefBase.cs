@@ -62,9 +62,11 @@ public abstract class TrackRefBase : Component
         owner = newOwner;
     }
 
-    public virtual bool ValidateSetupForReference(bool logErrors) => AreAllConnectionsSetup(logErrors) & AreSplineNamesUnique(logErrors);
+    public virtual bool ValidateSetupForReference(bool logErrors) =>
+        AreAllConnectionsSetup(logErrors) & AreSplineNamesUnique(logErrors);
 
-    public List<TrackRefConnectionPoint> GetConnections(TrackConnectionDirection dir) => dir == TrackConnectionDirection.Input ? inputs : outputs;
+    public List<TrackRefConnectionPoint> GetConnections(TrackConnectionDirection dir) =>
+        dir == TrackConnectionDirection.Input ? inputs : outputs;
 
     public List<TrackRefConnectionPoint> GetAllConnectionPointRefs() => [.. inputs, .. outputs];
 
@@ -86,7 +88,8 @@ public abstract class TrackRefBase : Component
     public TrackRefSpline? FindSpline(string name) => FindAllConnectedSplines([], true).Find(spline => spline.Name == name);
 
     public int FindConnectionId(SplineControlPoint cp) =>
-        (cp.Index == 0 ? inputs : cp.Next is null ? outputs : []).FindIndex(point => point.alignmentSplineCP == cp || point.laneCPs.Contains(cp));
+        (cp.Index == 0 ? inputs : cp.Next is null ? outputs : [])
+            .FindIndex(point => point.alignmentSplineCP == cp || point.laneCPs.Contains(cp));
 
     public void RefreshAllMySplines() => FindAllConnectedSplines([], true).ForEach(spline => spline.Resample());
 
@@ -139,13 +142,16 @@ public abstract class TrackRefBase : Component
     {
         var names = FindAllConnectedSplines([], true).ConvertAll(spline => spline.Name);
         return Passes(
-            !names.All(name => name.StartsWith("Align", StringComparison.Ordinal) || name.StartsWith("Lane", StringComparison.Ordinal))
+            !names.All(name =>
+            name.StartsWith("Align", StringComparison.Ordinal) || name.StartsWith("Lane", StringComparison.Ordinal))
                 ? " must have consistently named splines! Run the 'Name Splines' button"
             : names.Distinct().Count() < names.Count ? " must have uniquely named splines! Run the 'Name Splines' button"
             : null, logErrors);
     }
 
-    /// <summary>Names each spline after the connections it runs between, as in "Lane I:A0 O:A0". Layers find splines by these.</summary>
+    /// <summary>
+    /// Names each spline after the connections it runs between, as in "Lane I:A0 O:A0". Layers find splines by these.
+    /// </summary>
     public void NameSplines()
     {
         var alignments = FindConnectedAlignmentSplines([], true);
@@ -176,7 +182,8 @@ public abstract class TrackRefBase : Component
                 return " alignment spline is not set.";
             float x = Transform.InverseTransformPoint(alignment.Position).X;
             if (x < leftBound)
-                return " TrackGeneration expects connection order to be left to right, left most being positioned further down the x axis. ";
+                return " TrackGeneration expects connection order to be left to right, left most being positioned further " +
+                    "down the x axis. ";
             foreach (var lane in point.laneCPs)
             {
                 if (lane is null)

@@ -18,7 +18,8 @@ public sealed class TrackRefConnectionPoint : Component
     public int laneCount => laneCPs.Count;
 
     /// <summary>The alignment control point of a geometry that has passed its validation.</summary>
-    public SplineControlPoint AlignmentPoint => alignmentSplineCP ?? throw new InvalidOperationException($"{Name} has no alignment spline");
+    public SplineControlPoint AlignmentPoint =>
+        alignmentSplineCP ?? throw new InvalidOperationException($"{Name} has no alignment spline");
 
     public static bool Approximately(float a, float b, float margin) => Math.Abs(a - b) < margin;
 

@@ -9,7 +9,8 @@ public sealed class TrackRefSpline : SplineTBase<TrackRefBase>
 
     public static TrackRefSpline CreateDefault() => TrackParts.WithDefaultPoints(Create());
 
-    public IBakedSpline? GetCachedFromTrack() => GetTrackInstance() is { HasInstance: true } track ? track.GetCachedSpline(this) : null;
+    public IBakedSpline? GetCachedFromTrack() =>
+        GetTrackInstance() is { HasInstance: true } track ? track.GetCachedSpline(this) : null;
 
     public TrackRefBase? GetTrackReference() => owner;
 

@@ -18,7 +18,8 @@ public sealed partial class QueueConstructor
 
     /// <summary>What a request asks of the layers of one kind.</summary>
     public readonly record struct LayerFilter(LayerCategory LayerCatsRequire, LayerCategory LayerCatsExclude,
-        TrackCategory TrackCatsRequire, TrackCategory TrackCatsExclude, LayerType LayersRequired, string? LayerPathContains = null,
+        TrackCategory TrackCatsRequire, TrackCategory TrackCatsExclude, LayerType LayersRequired,
+        string? LayerPathContains = null,
         string? TrackPathContains = null, string? RestrictToTrackPath = null,
         OrderedDictionary<string, LayerType>? AvailableTracks = null);
 
@@ -38,7 +39,9 @@ public sealed partial class QueueConstructor
         }
     }
 
-    /// <summary>Lists the layers that pass, and why each other one doesn't. Here all required layer categories are needed.</summary>
+    /// <summary>
+    /// Lists the layers that pass, and why each other one doesn't. Here all required layer categories are needed.
+    /// </summary>
     public static void PopulateMetaList(List<TrackLayerMeta> scratch, List<LayerRejection> rejections, List<TrackLayerMeta> metas,
         Context themeContext, in LayerFilter filter, bool slowDescriptiveErrors)
     {
@@ -78,8 +81,10 @@ public sealed partial class QueueConstructor
         foreach (string track in meta.trackLayerCaches.Keys)
             available |= (filter.AvailableTracks?.GetValueOrDefault(track) & filter.LayersRequired) != 0;
 
-        return Unless(filter.TrackCatsRequire == 0 || meta.HasTracks(filter.TrackCatsRequire, 0), LayerRejection.TrackCategoryRequirementsNotMet) |
-            Unless(filter.TrackCatsExclude == 0 || meta.HasTracks(0, filter.TrackCatsExclude), LayerRejection.TrackCategoriesExcluded) |
+        return Unless(filter.TrackCatsRequire == 0 || meta.HasTracks(filter.TrackCatsRequire, 0),
+            LayerRejection.TrackCategoryRequirementsNotMet) |
+            Unless(filter.TrackCatsExclude == 0 || meta.HasTracks(0, filter.TrackCatsExclude),
+                LayerRejection.TrackCategoriesExcluded) |
             Unless(available, LayerRejection.LayersRequiredUnavailable);
     }
 

@@ -29,14 +29,16 @@ public sealed partial class QueueConstructor
 
     private void ReportNoLaneItems(Request request, List<TrackLayerMeta> metas) => LogError(WithVerdicts(
         "No LaneItem layer & Track combo matched requirements. Check it has been added to the layer matrices, also check the " +
-        "track categories, track set, and Layer categories. Requirements & Rejection reasons:\n" + AllLines(request) + "\n", metas),
+        "track categories, track set, and Layer categories. Requirements & Rejection reasons:\n" + AllLines(request) + "\n",
+            metas),
         request.Builder.Object);
 
     private void ReportAvailableLaneItems(Request request, List<TrackLayerMeta> metas) => SkyMite.Log(WithVerdicts(
         $"[Track] Searched available Laneitems {metaListScratch.Count}:\n\n\nCriteria:\n{AllLines(request)}", metas));
 
     private void ReportRepeatedLaneItems(Request request, List<TrackLayerMeta> metas) => LogError(WithVerdicts(
-        $"Track QueueConstructor had to repeat laneItem layers to fill length:{Text(request.TargetLength)} meters or track count:" +
+        $"Track QueueConstructor had to repeat laneItem layers to fill length:{Text(request.TargetLength)} meters or track " +
+        "count:" +
         $"{request.TargetCount}. Found {metaListScratch.Count} valid lane item layers & valid tracks using spec:\n" +
         TargetLines(request) + MaskLines(request.Criteria) + PathLines(request.Criteria) + "\n", metas), request.Builder.Object);
 

@@ -144,7 +144,8 @@ public sealed partial class QueueConstructor(int maxScratchSize, QueueConstructo
             if (combinedTrackAvailability.ContainsKey(track))
                 trackLayerCacheAvailability.Add(fitting);
         if (trackLayerCacheAvailability.Count == 0)
-            throw new InvalidOperationException("Expected a TrackLayer to have a valid track at this point in QueueConstruction query");
+            throw new InvalidOperationException(
+                "Expected a TrackLayer to have a valid track at this point in QueueConstruction query");
 
         // Drawn even when only one fits: every draw is part of the seeded result.
         return trackLayerCacheAvailability[random.NextInt() % trackLayerCacheAvailability.Count];
@@ -211,10 +212,13 @@ public sealed partial class QueueConstructor(int maxScratchSize, QueueConstructo
         public int Count { get; private set; }
         public float Length { get; private set; }
 
-        public bool WantsMore => (TargetCount == kNoTarget || Count < TargetCount) && (TargetLength == kNoTarget || Length < TargetLength);
+        public bool WantsMore =>
+            (TargetCount == kNoTarget || Count < TargetCount) && (TargetLength == kNoTarget || Length < TargetLength);
 
-        public LayerFilter LaneItemFilter => Filter(Criteria.laneItemsRequire, Criteria.laneItemsExclude, Criteria.laneItemPathContains);
-        public LayerFilter BaseMeshFilter => Filter(Criteria.baseMeshesRequire, Criteria.baseMeshesExclude, Criteria.baseMeshPathContains);
+        public LayerFilter LaneItemFilter =>
+            Filter(Criteria.laneItemsRequire, Criteria.laneItemsExclude, Criteria.laneItemPathContains);
+        public LayerFilter BaseMeshFilter =>
+            Filter(Criteria.baseMeshesRequire, Criteria.baseMeshesExclude, Criteria.baseMeshPathContains);
         public LayerFilter DecorationFilter => Filter(Criteria.decorationsRequire, Criteria.decorationsExclude, null);
         public LayerFilter BoostFilter => Filter(Criteria.boostLayerRequire, Criteria.boostLayerExclude, null);
 

@@ -16,7 +16,9 @@ public sealed class BakedSpline : IBakedSpline
     public BakedSpline(Vector3[] controlPointPositions, Quaternion[]? controlPointRotations, int granularity)
     {
         pos = ControlPointPos = [.. controlPointPositions];
-        ControlPointRot = controlPointRotations is { Length: > 0 } ? [.. controlPointRotations] : [.. pos.Select(_ => Quaternion.Identity)];
+        ControlPointRot = controlPointRotations is { Length: > 0 }
+            ? [.. controlPointRotations]
+            : [.. pos.Select(_ => Quaternion.Identity)];
         CreateApproximations(granularity);
     }
 
@@ -36,7 +38,8 @@ public sealed class BakedSpline : IBakedSpline
             ? [last.NextPosition, last.NextNextPosition]
             : [];
         (prevGhostCPCount, nextGhostCPCount) = (before.Length, after.Length);
-        pos = [.. before.Select(point => transform.MultiplyPoint(point)), .. ControlPointPos, .. after.Select(point => transform.MultiplyPoint(point))];
+        pos = [.. before.Select(point => transform.MultiplyPoint(point)), .. ControlPointPos,
+            .. after.Select(point => transform.MultiplyPoint(point))];
         CreateApproximations(granularity == -1 ? spline.Granularity : granularity);
     }
 
@@ -50,8 +53,8 @@ public sealed class BakedSpline : IBakedSpline
     /// <summary>The fraction between two samples.</summary>
     public float StepSize => 1f / (Granularity * Count);
 
-    public static BakedSpline InitialiseStraightLine(Vector3 posA, Quaternion rotA, Vector3 posB, Quaternion rotB, Matrix transform,
-        Quaternion transformRot) =>
+    public static BakedSpline InitialiseStraightLine(Vector3 posA, Quaternion rotA, Vector3 posB, Quaternion rotB,
+        Matrix transform, Quaternion transformRot) =>
         new([transform.MultiplyPoint(posA), transform.MultiplyPoint(posB)], [transformRot * rotA, transformRot * rotB], 1);
 
     public Vector3 GetControlPointPos(int cp) => ControlPointPos[cp];
@@ -96,7 +99,8 @@ public sealed class BakedSpline : IBakedSpline
         if (found >= 0)
             return found * StepSize;
         int before = ~found - 1;
-        return StepSize * (before + Maths.InverseLerp(ApproximationDistances[before], ApproximationDistances[before + 1], distance));
+        return StepSize * (before +
+            Maths.InverseLerp(ApproximationDistances[before], ApproximationDistances[before + 1], distance));
     }
 
     /// <summary>Searches only the two segments that meet at the nearest control point.</summary>
@@ -114,7 +118,8 @@ public sealed class BakedSpline : IBakedSpline
         int steps = Count * granularity;
         ApproximationDistances = new float[steps + 1];
         ApproximationRot = new Quaternion[steps + 1];
-        (Approximation, ApproximationT, ApproximationUp) = (new Vector3[steps + 1], new Vector3[steps + 1], new Vector3[steps + 1]);
+        (Approximation, ApproximationT, ApproximationUp) =
+            (new Vector3[steps + 1], new Vector3[steps + 1], new Vector3[steps + 1]);
 
         for (int i = 0; i <= steps && steps > 0; i++)
         {
@@ -135,7 +140,8 @@ public sealed class BakedSpline : IBakedSpline
         float step = 0.01f / Count;
         if (tf + step <= 1)
             return (Interpolate(tf + step) - position).Normalised;
-        return (nextGhostCPCount == 0 ? position - Interpolate(tf - step) : InterpolateLocal(ControlPointCount, 0.01f) - position).Normalised;
+        return (nextGhostCPCount == 0 ? position - Interpolate(tf - step) : InterpolateLocal(ControlPointCount, 0.01f) - position)
+            .Normalised;
     }
 
     private int GetApproximationIndex(float tf, out float frag)

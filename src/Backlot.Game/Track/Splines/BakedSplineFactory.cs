@@ -11,8 +11,9 @@ public static class BakedSplineFactory
 
     public static IBakedSpline Create(Spline spline, Matrix transform) =>
         !disableStraightLines && spline.IsStraightLine(kStraightTolerance)
-            ? new BakedSplineLine(transform.MultiplyPoint(spline[0].Position), transform.MultiplyPoint(spline[spline.Count].Position),
-                transform.GetRotation() * spline[0].Transform.Rotation, spline.Name)
+            ? new BakedSplineLine(transform.MultiplyPoint(spline[0].Position),
+                transform.MultiplyPoint(spline[spline.Count].Position), transform.GetRotation() * spline[0].Transform.Rotation,
+                spline.Name)
             : new BakedSpline(spline, transform);
 
     public static IBakedSpline Create(Vector3[] positions, Quaternion[]? rotations, int granularity) =>

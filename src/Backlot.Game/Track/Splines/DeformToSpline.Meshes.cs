@@ -8,13 +8,15 @@ public sealed partial class DeformToSpline
         float targetStartTf, float targetLengthTf, IEnumerable<SceneObject>? refObjs)
     {
         float start = guide.TFToDistance(targetStartTf);
-        CalculateScaleAndIterations(mode, guide.TFToDistance(targetStartTf + targetLengthTf) - start, refLengthZ, out float scale, out int copies);
+        CalculateScaleAndIterations(mode, guide.TFToDistance(targetStartTf + targetLengthTf) - start, refLengthZ, out float scale,
+            out int copies);
 
         if (reference is { Mesh: { } source })
         {
             var origin = guide.Interpolate(targetStartTf);
             var toWorld = reference.Transform.LocalToWorld;
-            var poses = Enumerable.Range(0, copies).SelectMany(copy => source.Vertices.Select(vertex => Lay(toWorld.MultiplyPoint(vertex), copy)));
+            var poses = Enumerable.Range(0, copies)
+                .SelectMany(copy => source.Vertices.Select(vertex => Lay(toWorld.MultiplyPoint(vertex), copy)));
             var mesh = Bent(source, [.. poses], origin);
             mesh.Name = $"{reference.Name}:{source.Name}";
 
@@ -36,17 +38,20 @@ public sealed partial class DeformToSpline
         (Vector3, Quaternion) Lay(Vector3 point, int copy)
         {
             float tf = guide.DistanceToTF(DistanceOf(point, copy));
-            return Beside(Interpolate(guide, tf), GetOrientationFast(guide, tf), new Vector2(point.X - refCenterX, point.Y - refCenterY));
+            return Beside(Interpolate(guide, tf), GetOrientationFast(guide, tf),
+                new Vector2(point.X - refCenterX, point.Y - refCenterY));
         }
     }
 
-    public static void DuplicateObjectsAlong(Transform? parentObjectsTo, Mode mode, IBakedSpline guide, IEnumerable<SceneObject> refObjs,
-        float refCenterX, float refCenterY, float refMinZ, float refLengthZ, float targetStartTf, float targetLengthTf) =>
-        DeformMesh(null, parentObjectsTo, mode, guide, null, false, refCenterX, refCenterY, refMinZ, refLengthZ, targetStartTf, targetLengthTf, refObjs);
+    public static void DuplicateObjectsAlong(Transform? parentObjectsTo, Mode mode, IBakedSpline guide,
+        IEnumerable<SceneObject> refObjs, float refCenterX, float refCenterY, float refMinZ, float refLengthZ,
+        float targetStartTf, float targetLengthTf) =>
+        DeformMesh(null, parentObjectsTo, mode, guide, null, false, refCenterX, refCenterY, refMinZ, refLengthZ, targetStartTf,
+            targetLengthTf, refObjs);
 
     /// <summary>Bends one copy of a mesh along the spline's samples.</summary>
-    public static Mesh DeformMeshSimple(Mesh refMesh, Matrix meshToSpline, IBakedSpline guide, float splineStartTf, float splineScale,
-        Vector3 meshCenter, float endMargin)
+    public static Mesh DeformMeshSimple(Mesh refMesh, Matrix meshToSpline, IBakedSpline guide, float splineStartTf,
+        float splineScale, Vector3 meshCenter, float endMargin)
     {
         float start = guide.TFToDistance(splineStartTf);
         return Bent(refMesh, Array.ConvertAll(refMesh.Vertices, vertex =>
@@ -60,13 +65,14 @@ public sealed partial class DeformToSpline
     }
 
     /// <summary>A new object that holds the mesh. It is drawn like the renderer given, or not at all without one.</summary>
-    public static MeshRenderer CreateMeshFilterForMesh(Mesh mesh, MeshRenderer? rendererRef) => Scene.Create(mesh.Name).Add(new MeshRenderer
-    {
-        Mesh = mesh,
-        Material = rendererRef?.Material,
-        MoreMaterials = rendererRef?.MoreMaterials ?? [],
-        Enabled = rendererRef is not null,
-    });
+    public static MeshRenderer CreateMeshFilterForMesh(Mesh mesh, MeshRenderer? rendererRef) =>
+        Scene.Create(mesh.Name).Add(new MeshRenderer
+        {
+            Mesh = mesh,
+            Material = rendererRef?.Material,
+            MoreMaterials = rendererRef?.MoreMaterials ?? [],
+            Enabled = rendererRef is not null,
+        });
 
     /// <summary>One sub-mesh as a mesh of its own, with a vertex for each corner of each triangle.</summary>
     public static Mesh ExtractSubMesh(Mesh source, int subMesh)
@@ -76,7 +82,8 @@ public sealed partial class DeformToSpline
         return mesh;
     }
 
-    public static T[] CopyArraySelection<T>(T[] source, int[] indices) => source.Length == 0 ? [] : Array.ConvertAll(indices, i => source[i]);
+    public static T[] CopyArraySelection<T>(T[] source, int[] indices) =>
+        source.Length == 0 ? [] : Array.ConvertAll(indices, i => source[i]);
 
     private static Mesh Pick(Mesh source, int[] vertices) => new()
     {
@@ -98,7 +105,8 @@ public sealed partial class DeformToSpline
         var mesh = Pick(source, [.. Enumerable.Range(0, poses.Length).Select(i => i % count)]);
         mesh.Vertices = Array.ConvertAll(poses, pose => pose.Position - origin);
         mesh.Normals = [.. mesh.Normals.Zip(poses, (normal, pose) => pose.Rotation * normal)];
-        mesh.SubMeshes = Array.ConvertAll(source.SubMeshes, triangles => copies.SelectMany(copy => triangles.Select(i => i + copy * count)).ToArray());
+        mesh.SubMeshes = Array.ConvertAll(source.SubMeshes, triangles =>
+            copies.SelectMany(copy => triangles.Select(i => i + copy * count)).ToArray());
         return mesh;
     }
 }

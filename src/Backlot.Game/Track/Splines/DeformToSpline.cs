@@ -25,7 +25,8 @@ public sealed partial class DeformToSpline : Component
         }
     }
 
-    public static void CalculateScaleAndIterations(Mode mode, float targetLength, float refLength, out float lengthScale, out int iterations)
+    public static void CalculateScaleAndIterations(Mode mode, float targetLength, float refLength, out float lengthScale,
+        out int iterations)
     {
         float ratio = targetLength / refLength;
         int nearest = Math.Max(1, (int)MathF.Round(ratio));
@@ -56,7 +57,8 @@ public sealed partial class DeformToSpline : Component
         float guideTfLength, bool refreshSubject)
     {
         if (guide.ControlPointCount > 0)
-            (subject.Transform.Position, subject.Transform.Rotation) = (guide.GetFirstControlPointPos(), guide.GetFirstControlPointRot());
+            (subject.Transform.Position, subject.Transform.Rotation) =
+                (guide.GetFirstControlPointPos(), guide.GetFirstControlPointRot());
         subject.Resize(guide.ControlPointCount);
         DeformSplineToSpline(guide, subject, offset, guideStartTf, guideTfLength, refreshSubject);
     }
@@ -71,10 +73,10 @@ public sealed partial class DeformToSpline : Component
         Place(subject, Fractions(subject.ControlPointCount, guideStartTf, guideTfLength)
             .Select(tf => Beside(Interpolate(guide, tf), GetOrientationFast(guide, tf), offset)), refreshSubject);
 
-    public static IBakedSpline DeformSplineToSpline(IBakedSpline guide, IBakedSpline reference, Vector2 offset, float guideStartTf,
-        float guideTfLength, int granularityOveride) =>
-        DeformSplineToSpline(guide, reference.ControlPointCount, granularityOveride == -1 ? reference.Granularity : granularityOveride,
-            offset, guideStartTf, guideTfLength);
+    public static IBakedSpline DeformSplineToSpline(IBakedSpline guide, IBakedSpline reference, Vector2 offset,
+        float guideStartTf, float guideTfLength, int granularityOveride) =>
+        DeformSplineToSpline(guide, reference.ControlPointCount,
+            granularityOveride == -1 ? reference.Granularity : granularityOveride, offset, guideStartTf, guideTfLength);
 
     public static IBakedSpline DeformSplineToSpline(IBakedSpline guide, Vector2 offset, int granularity) =>
         DeformSplineToSpline(guide, guide, offset, 0, 1, granularity);
@@ -84,11 +86,12 @@ public sealed partial class DeformToSpline : Component
     {
         var poses = Fractions(controlPoints, guideStartTf, guideTfLength)
             .Select(tf => Beside(Interpolate(guide, tf), GetOrientationFast(guide, tf), offset)).ToList();
-        return BakedSplineFactory.Create([.. poses.Select(pose => pose.Position)], [.. poses.Select(pose => pose.Rotation)], granularity);
+        return BakedSplineFactory.Create([.. poses.Select(pose => pose.Position)], [.. poses.Select(pose => pose.Rotation)],
+            granularity);
     }
 
-    public static List<float> DuplicatedObjectTFValues(float objectRefSplineDist, IBakedSpline targetSpline, float targetStartDist,
-        float targetLength, float refSplineScale, int refRepeat, float refSplineLength) =>
+    public static List<float> DuplicatedObjectTFValues(float objectRefSplineDist, IBakedSpline targetSpline,
+        float targetStartDist, float targetLength, float refSplineScale, int refRepeat, float refSplineLength) =>
     [
         .. Enumerable.Range(0, refRepeat)
             .Select(i => (i * refSplineLength + objectRefSplineDist) * refSplineScale)

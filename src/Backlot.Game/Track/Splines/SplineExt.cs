@@ -5,7 +5,8 @@ public static class SplineExt
 {
     public static SplineControlPoint? GetFirstControlPoint(this Spline spline) => spline.ControlPointCount > 0 ? spline[0] : null;
 
-    public static SplineControlPoint? GetLastControlPoint(this Spline spline) => spline.ControlPointCount > 0 ? spline[spline.Count] : null;
+    public static SplineControlPoint? GetLastControlPoint(this Spline spline) =>
+        spline.ControlPointCount > 0 ? spline[spline.Count] : null;
 
     public static float DistanceToTFSafe(this Spline spline, float distance) =>
         Maths.Approximately(distance, spline.Length) ? 1 : spline.DistanceToTF(distance);

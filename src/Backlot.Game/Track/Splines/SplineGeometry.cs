@@ -4,7 +4,8 @@ namespace Backlot.Game;
 internal static class SplineGeometry
 {
     /// <summary>How far from a to b the point nearest p lies, 0 to 1; not a number when a and b coincide.</summary>
-    public static float Project(Vector3 a, Vector3 b, Vector3 p) => Math.Clamp(Vector3.Dot(p - a, b - a) / (b - a).LengthSquared, 0, 1);
+    public static float Project(Vector3 a, Vector3 b, Vector3 p) =>
+        Math.Clamp(Vector3.Dot(p - a, b - a) / (b - a).LengthSquared, 0, 1);
 
     /// <summary>The index of the first of the points that lie nearest to p.</summary>
     public static int Nearest(ReadOnlySpan<Vector3> points, Vector3 p)
@@ -17,7 +18,8 @@ internal static class SplineGeometry
     }
 
     /// <summary>The point of a polyline nearest to p, counted in intervals from its start; none when it has no extent.</summary>
-    public static float? NearestOnPolyline(ReadOnlySpan<Vector3> points, Vector3 p, out Vector3 nearest, bool projectInPlane = false)
+    public static float? NearestOnPolyline(ReadOnlySpan<Vector3> points, Vector3 p, out Vector3 nearest,
+        bool projectInPlane = false)
     {
         float? along = null;
         float best = float.MaxValue;

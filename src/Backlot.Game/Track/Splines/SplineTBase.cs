@@ -9,7 +9,8 @@ public class SplineTBase<T> : Spline where T : Component
         FindAllConnectedSplines(new List<TSpline>(), restrictToOwner);
 
     /// <summary>Adds this spline and all that can be reached from it, each once; with an owner, only that owner's.</summary>
-    public List<TSpline> FindAllConnectedSplines<TSpline>(List<TSpline> uniqueSet, T? restrictToOwner) where TSpline : SplineTBase<T>
+    public List<TSpline> FindAllConnectedSplines<TSpline>(List<TSpline> uniqueSet, T? restrictToOwner) where TSpline
+        : SplineTBase<T>
     {
         Spline_FindAllConnected.Flood(this, uniqueSet, spline => restrictToOwner is null || spline.owner == restrictToOwner, []);
         return uniqueSet;

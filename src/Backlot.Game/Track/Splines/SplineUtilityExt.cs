@@ -12,7 +12,8 @@ public static class SplineUtilityExt
         var previous = point.Previous ?? (point.Next is null ? null : point.Counterpart?.Previous);
         var forward = next is null ? point.GetTangent(0) : Heading(point, next);
         var backward = previous is null ? point.GetTangent(0) : Heading(previous, point);
-        return Vector3Utilities.SignedAngle(forward - up * Vector3.Dot(up, forward), backward - up * Vector3.Dot(up, backward), up);
+        return Vector3Utilities.SignedAngle(forward - up * Vector3.Dot(up, forward), backward - up * Vector3.Dot(up, backward),
+            up);
 
         Vector3 Heading(SplineControlPoint from, SplineControlPoint to) =>
             source == BankSource.HalfwayTangents ? from.GetTangent(0.5f) : to.Position - from.Position;

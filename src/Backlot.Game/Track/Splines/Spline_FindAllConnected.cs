@@ -12,7 +12,8 @@ public static class Spline_FindAllConnected
     }
 
     /// <summary>The spline to start from is walked even when it isn't wanted itself.</summary>
-    internal static void Flood<T>(Spline spline, List<T> found, Func<T, bool> wanted, SplineControlPoint[] endPoints) where T : Spline
+    internal static void Flood<T>(Spline spline, List<T> found, Func<T, bool> wanted, SplineControlPoint[] endPoints) where T
+        : Spline
     {
         if (spline is T typed && wanted(typed))
         {

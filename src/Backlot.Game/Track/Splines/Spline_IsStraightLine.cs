@@ -8,7 +8,8 @@ public static class Spline_IsStraightLine
         if (spline.Count == 0)
             return false;
         SplineControlPoint first = spline[0], last = spline[spline.Count];
-        if (first.SmoothCounterpart is not null && Bends(first.PreviousPosition, first.Position, first.NextPosition, angleTolerance))
+        if (first.SmoothCounterpart is not null &&
+            Bends(first.PreviousPosition, first.Position, first.NextPosition, angleTolerance))
             return false;
         if (last.SmoothCounterpart is not null && Bends(last.PreviousPosition, last.Position, last.NextPosition, angleTolerance))
             return false;

@@ -24,7 +24,9 @@ public sealed class TrackSplineWalker : Behaviour
         for (int crossed = 0; forwards ? newCurveDistance > currentSpline.Length : newCurveDistance < 0; crossed++)
         {
             if (crossed > kSuspiciousCrossings)
-                Log.Error(forwards ? "[TrackBuilder] While loop breakout walking spline" : "[TrackBuilder] While look breakout walking spline");
+                Log.Error(forwards
+                    ? "[TrackBuilder] While loop breakout walking spline"
+                    : "[TrackBuilder] While look breakout walking spline");
 
             var end = forwards ? currentSpline.GetLastControlPoint() : currentSpline.GetFirstControlPoint();
             if (end?.Counterpart is not { Spline: TrackRefSpline next } entry)
@@ -34,7 +36,8 @@ public sealed class TrackSplineWalker : Behaviour
                 return leftOver;
             }
             float entryTf = entry.LocalFToTF(0);
-            newCurveDistance += forwards ? -currentSpline.Length : next.GetCachedFromTrack()?.TFToDistance(entryTf) ?? next.TFToDistance(entryTf);
+            newCurveDistance += forwards ? -currentSpline.Length : next.GetCachedFromTrack()?.TFToDistance(entryTf) ??
+                next.TFToDistance(entryTf);
             currentSpline = next;
         }
         return 0;
