@@ -30,7 +30,6 @@ public static class TrackContent
 
     public static void Register()
     {
-        Places.Register();
         string start = AddPiece("Start", Pieces.kShort, TrackCategory.Start);
         AddLayers(s_Grounds, "Start/Ground", Places.Start.Grounds().Select(RoadEdges.Fence), start);
         AddLayers(s_Decorations, "Start/Decorations", Places.Start.Decorations(), start);

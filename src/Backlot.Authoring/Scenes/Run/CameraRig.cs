@@ -39,6 +39,7 @@ internal static class CameraRig
                 "Main Camera", camera, new Bloom(), new CameraCullController(), new AudioListener())
             { Tag = Camera.kMainTag },
             sky,
+            Horizon.Build(),
             new SceneObject("Sun", sun),
 
             View(CameraNames.kFollow, Behind(new CameraBehaviourFollow(), FollowOffset, FollowAngles.X), blend: 0.5f),

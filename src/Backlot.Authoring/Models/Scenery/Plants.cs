@@ -1,0 +1,51 @@
+namespace Backlot.Authoring;
+
+/// <summary>Trees, bushes and flowers.</summary>
+internal static class Plants
+{
+    private static readonly Colour s_Fresh = Colour.Hex(0x8FD455), s_Blossom = Colour.Hex(0xFFB9D2), s_Amber = Colour.Hex(0xF7B24E);
+
+    public static Model[] Trees { get; } = [Tree(Palette.Leaf), Tree(s_Fresh)];
+    public static Model[] ParkTrees { get; } = [.. Trees, Tree(s_Blossom), Tree(s_Amber), Pine()];
+
+    /// <summary>A fifth of the triangles, for the distance.</summary>
+    public static Model[] FarTrees { get; } = [FarTree(Palette.Leaf), FarTree(s_Fresh), FarTree(Palette.DarkLeaf), FarTree(s_Amber)];
+
+    public static Model[] Bushes { get; } = [Bush(Palette.Leaf), Bush(s_Fresh)];
+    public static Model[] Flowers { get; } = [InFlower(Palette.Pink), InFlower(Palette.White), InFlower(Palette.Lilac)];
+
+    public static Model Potted { get; } = new Model()
+        .Tube(0.24f, 0.36f, 0.5f, Palette.Terracotta, default).Crown(0.48f, Palette.Leaf, (0, 0.8f, 0), 5);
+
+    public static Model Palm { get; } = new Model()
+        .Tube(0.26f, 0.15f, 5.6f, Palette.Wood, default, 5).Fade(Palette.DarkWood)
+        .Add(new Model()
+            .Face(s_Fresh, (0, 5.5f, 0), (-0.5f, 6.1f, 1.2f), (0.5f, 6.1f, 1.2f))
+            .Face(Palette.Leaf, (-0.5f, 6.1f, 1.2f), (0, 5.1f, 2.7f), (0.5f, 6.1f, 1.2f)).All().TwoSided()).Around(7);
+
+    private static Model Tree(Colour leaves) => new Model()
+        .Tube(0.3f, 0.18f, 2.8f, Palette.DarkWood, default, 5)
+        .Crown(1.7f, leaves, (0, 4.1f, 0), 7)
+        .Crown(1.15f, leaves, (1.1f, 3.1f, -0.5f), 6)
+        .Crown(1.1f, leaves, (-1.1f, 3.3f, -0.3f), 6);
+
+    private static Model Pine()
+    {
+        var pine = new Model().Tube(0.25f, 0.2f, 1.4f, Palette.DarkWood, default, 5);
+        for (int tier = 0; tier < 3; tier++)
+            pine.Cone(1.8f - 0.42f * tier, 2.5f, Palette.Leaf, 7).On(0, 1.2f + 1.35f * tier, 0).Flat().Fade(Palette.DarkLeaf.Shaded(0.4f));
+        return pine;
+    }
+
+    private static Model FarTree(Colour leaves) =>
+        new Model().Tube(0.3f, 0.2f, 1.6f, Palette.DarkWood, default, 3).Crown(2.3f, leaves, (0, 3.2f, 0), 5);
+
+    private static Model Bush(Colour leaves) => new Model().Crown(0.85f, leaves, (0, 0.4f, 0), 5);
+
+    private static Model InFlower(Colour petals) => new Model()
+        .Crown(0.55f, Palette.Leaf, (0, 0.15f, 0), 5)
+        .Tube(0.17f, 0, 0.2f, petals, (0.3f, 0.46f, 0), 4).Glow(0.4f).Around(4);
+
+    private static Model Crown(this Model model, float radius, Colour leaves, Vector3 centre, int sides) =>
+        model.Sphere(radius, leaves.Lighter(0.12f), sides).Rough(radius * 0.07f).Fade(leaves.Shaded(0.8f)).At(centre);
+}
