@@ -1,55 +1,141 @@
+using static Backlot.Game.CharacterManager;
+using static Backlot.Game.GameController;
+
 namespace Backlot.Authoring;
 
-/// <summary>The character manager, with a plain unjointed figure for the hero.</summary>
+/// <summary>The character manager, with the two benches at which it puts the hero's texture and his shirt together.</summary>
 internal static class CharacterObjects
 {
+    private const int kMaxTokens = 100;
+
+    public static void Register()
+    {
+        OutfitBundles.Register();
+        WardrobePictures.Register();
+        foreach (var athlete in Wardrobe.Athletes)
+            Resources.Register($"Characters/{athlete.Name}/Mannequin.template", () => Mannequin(athlete));
+    }
+
     public static SceneObject Build(Cutscenes cutscenes)
     {
-        var avatarCamera = new Camera { CullingMask = (int)GameController.GameLayersFlags.Avatar, Enabled = false };
-        var shirtCamera = new Camera { CullingMask = 0, Enabled = false };
-        var shirt = new TShirtPostProcess { resultTexture = new RenderTexture(64, 64) };
-        var shirtQuad = new MeshRenderer();
+        Material[] materials = [.. Enum.GetValues<eAvatarSegments>().Select(SegmentMaterial)];
+        var layout = new SceneObject("Layout", [.. Enum.GetValues<eAvatarSegments>().Skip(1).Select(segment => Tile(segment, materials))]);
+        layout.SetActive(false);
+
+        var shirtSize = Atlas.Tile(eAvatarSegments.Torso).Size;
+        var shirt = new TShirtPostProcess { resultTexture = new RenderTexture(shirtSize.Width, shirtSize.Height) };
+        var shirtQuad = new Model().Quad((float)shirtSize.Width / shirtSize.Height, 1, Colour.White).ToRenderer();
         var manager = new CharacterManager_Corvel
         {
-            m_DefaultCharacter = "Tumo",
-            m_CharacterList = [Figure(cutscenes)],
-            m_SegmentMaterial = [.. Enum.GetNames<CharacterManager.eAvatarSegments>().Select(name => new Material { Name = $"Avatar_{name}" })],
-            m_AvatarMaterial = new Material(),
-            m_AvatarCamera = avatarCamera,
+            m_DefaultCharacter = Wardrobe.Athletes[0].Name,
+            m_CharacterList = [.. Wardrobe.Athletes.Select(athlete => Describe(athlete, layout, cutscenes))],
+            m_MeshBone = Skeleton.kMesh,
+            m_FaceBone = Skeleton.kFace,
+            m_HeadBone = Joint.Head.Path(),
+            m_RootBone = Joint.Figure.Path(),
+            m_HipBone = Joint.Hips.Path(),
+            m_LeftFootBone = Joint.FootL.Path(),
+            m_RightFootBone = Joint.FootR.Path(),
+            m_SegmentMaterial = materials,
+            m_AvatarMaterial = new Material { Name = "Avatar" },
+            m_AvatarCamera = BenchCamera(),
             m_TShirtPostProcessor = shirt,
-            m_TShirtCamera = shirtCamera,
+            m_TShirtCamera = BenchCamera(),
             m_TShirtRender = shirtQuad,
         };
-        return new SceneObject("Characters", manager, new OutfitPowerManager(), new LetterPickupManager(), new SceneObject("AvatarCamera", avatarCamera),
-            new SceneObject("Shirt", shirtCamera, shirt, shirtQuad));
+        return new SceneObject("Characters", manager, new OutfitPowerManager(),
+            new LetterPickupManager { m_WordCompleteSound = Sounds.WordComplete },
+            Bench("Avatar", manager.m_AvatarCamera, layout, 0),
+            Bench("Shirt", manager.m_TShirtCamera, new SceneObject("Cloth", shirt, shirtQuad), 10));
     }
 
-    private static CharacterManager.CharacterData Figure(Cutscenes cutscenes)
+    private static CharacterData Describe(Athlete athlete, SceneObject layout, Cutscenes cutscenes) => new()
     {
-        var ballBone = new SceneObject("Ball") { At = (0.1f, Football.kRadius, 0.55f) };
-        var figure = new Model()
-            .Capsule(0.07f, 0.4f, Palette.White).On(0.1f, 0, 0).MirrorX()
-            .Capsule(0.18f, 0.45f, Palette.Yellow).On(0, 0.3f, 0)
-            .Sphere(0.2f, Palette.SkinBrown).On(0, 0.72f, 0)
-            .ToObject("SquashStretchRoot");
-        var body = new SceneObject("Tumo", new Animation(), figure, ballBone,
-            new OutfitItem { p_BallBone = ballBone.Transform, p_BallBoneFlying = ballBone.Transform });
-        body.SetLayerRecursively((int)GameController.GameLayers.Tumo);
-        var clips = new AnimationManager
+        m_Name = athlete.Name,
+        m_AssetName = athlete.Name,
+        m_CharacterBase = Body(athlete),
+        m_AnimationManager = new SceneObject("Animations", new AnimationManager { m_AnimationList = [.. HeroAnimations.Items()] }),
+        m_OutfitCategories =
+        [
+            .. athlete.Defaults.Select(garment => new CharacterData.OutfitCategory
+            {
+                m_Category = garment.Category,
+                m_Default = garment.Name,
+                m_Segments = [.. OutfitBundles.Parts(athlete, garment).Select(part => part.Segment.ToString())],
+            }),
+        ],
+        m_EyeTextureNames = OutfitBundles.EyeFrames,
+        m_MouthTextureNames = OutfitBundles.MouthFrames,
+        m_UpdatedFace = eFaceRenderType.Texture,
+        m_EyesBlinkMin = 0.09f,
+        m_EyesBlinkMax = 0.14f,
+        m_EyesOpenMin = 2,
+        m_EyesOpenMax = 5,
+        m_UVRefrence = layout,
+        m_HatRender = layout.Find(nameof(eAvatarSegments.Headgear)),
+        m_MaxTokens = kMaxTokens,
+        m_CharacterWindowPosition = cutscenes.ShowcasePosition,
+    };
+
+    private static SceneObject Body(Athlete athlete)
+    {
+        var body = Skeleton.Build(athlete.Name, new Animation());
+        body.SetLayerRecursively((int)GameLayers.Tumo);
+        return body.With(new OutfitItem
         {
-            m_AnimationList = [Bob("UI_GameStart", Cutscenes.kIntroSeconds), Bob("UI_GameStartRestart", Cutscenes.kRestartSeconds)],
-        };
-        return new CharacterManager.CharacterData
-        {
-            m_Name = "Tumo",
-            m_AssetName = "Tumo",
-            m_CharacterBase = body,
-            m_AnimationManager = new SceneObject("Clips", clips),
-            m_UVRefrence = new SceneObject("Layout"),
-            m_CharacterWindowPosition = cutscenes.ShowcasePosition,
-        };
+            bones = Enum.GetNames<Joint>(),
+            p_BallBone = body.Transform.Find(Skeleton.kBall),
+            p_BallBoneFlying = body.Transform.Find(Skeleton.kFlyingBall),
+        });
     }
 
-    private static AnimationManager.AnimationItem Bob(string name, float seconds) =>
-        new() { m_Name = name, m_Clip = ClipBuilder.Once(name, seconds).Bob("SquashStretchRoot", 0, 0.1f, 0) };
+    /// <summary>A dressed body with all its clips and a still face, for looking at them outside the game.</summary>
+    private static SceneObject Mannequin(Athlete athlete)
+    {
+        var body = Skeleton.Build(athlete.Name, new Animation { Clips = [.. HeroAnimations.Clips] });
+        var figure = new Model();
+        foreach (var part in athlete.Defaults.SelectMany(garment => OutfitBundles.Parts(athlete, garment)))
+            figure.Add(part.Model());
+        body.Find(Skeleton.kBall)?.With(Football.Shape().ToRenderer());
+        return body.With(new SkinnedMeshRenderer
+        {
+            Mesh = figure.ToSkin(athlete.Name),
+            Material = new Material { Texture = Atlas.Compose(athlete, athlete.Looks[0], athlete.Kit, Mouth.Smile) },
+            Bones = Skeleton.BonesOf(body),
+        });
+    }
+
+    private static bool LiesOnFace(eAvatarSegments segment) => segment is eAvatarSegments.Eyes or eAvatarSegments.Mouth;
+
+    private static Material SegmentMaterial(eAvatarSegments segment) => new()
+    {
+        Name = $"Avatar_{segment}",
+        Shader = Atlas.kShader,
+        Blend = LiesOnFace(segment) ? Blend.Alpha : Blend.Opaque,
+        Bends = false,
+    };
+
+    private static SceneObject Tile(eAvatarSegments segment, Material[] materials)
+    {
+        var area = Atlas.Area(segment);
+        return new Model().Quad(area.Width, area.Height, Colour.White)
+            .At(area.Centre.X - 0.5f, area.Centre.Y - 0.5f, LiesOnFace(segment) ? -0.1f : 0)
+            .ToObject(segment.ToString(), materials[(int)segment]);
+    }
+
+    private static Camera BenchCamera() => new()
+    {
+        CullingMask = (int)GameLayersFlags.Avatar,
+        Orthographic = true,
+        OrthographicSize = 0.5f,
+        Far = 2,
+        Background = Palette.Grey,
+        Enabled = false,
+    };
+
+    private static SceneObject Bench(string name, Camera camera, SceneObject work, float x)
+    {
+        work.SetLayerRecursively((int)GameLayers.Avatar);
+        return new SceneObject(name, new SceneObject("Camera", camera) { At = Vector3.Back }, work) { At = (x, -100, 0) };
+    }
 }

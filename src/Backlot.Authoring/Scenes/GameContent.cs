@@ -13,6 +13,7 @@ public static class GameContent
 
         // Each area's resources.
         BackendObjects.Register();
+        CharacterObjects.Register();
         ThingTemplates.Register();
         TrackContent.Register();
 

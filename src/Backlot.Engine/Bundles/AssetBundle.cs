@@ -8,9 +8,10 @@ public sealed class AssetBundle
 {
     internal const string kContents = "contents.json";
 
-    private readonly List<object> m_Assets;
+    // Under the names they were packed with, since whoever loads one may rename it.
+    private readonly List<(string Name, object Asset)> m_Assets;
 
-    private AssetBundle(List<object> assets) => m_Assets = assets;
+    private AssetBundle(List<object> assets) => m_Assets = assets.ConvertAll(asset => (NameOf(asset), asset));
 
     internal static Dictionary<string, Type> ComponentTypes { get; } =
         new[] { typeof(MeshRenderer), typeof(SkinnedMeshRenderer) }.ToDictionary(type => type.Name);
@@ -38,20 +39,21 @@ public sealed class AssetBundle
 
     /// <summary>The name's letter case doesn't matter. An object tree also loads as one of its root's components.</summary>
     public object? Load(string? name, Type type) =>
-        OfType(m_Assets.Where(asset => NameOf(asset).Equals(name, StringComparison.OrdinalIgnoreCase)), type).FirstOrDefault();
+        OfType(m_Assets.Where(entry => entry.Name.Equals(name, StringComparison.OrdinalIgnoreCase)), type).FirstOrDefault();
 
     public object[] LoadAll(Type type) => [.. OfType(m_Assets, type)];
 
     /// <summary>What was loaded from it stays usable, unless its object trees are destroyed with it.</summary>
     public void Unload(bool destroyLoaded)
     {
-        foreach (var tree in m_Assets.OfType<SceneObject>().Where(_ => destroyLoaded))
+        foreach (var tree in m_Assets.Select(entry => entry.Asset).OfType<SceneObject>().Where(_ => destroyLoaded))
             tree.DestroyNow();
         m_Assets.Clear();
     }
 
     private static string NameOf(object asset) => asset is SceneObject tree ? tree.Name : ((Asset)asset).Name;
 
-    private static IEnumerable<object> OfType(IEnumerable<object> assets, Type type) =>
-        assets.Select(asset => type.IsInstanceOfType(asset) ? asset : (asset as SceneObject)?.Get(type)).OfType<object>();
+    private static IEnumerable<object> OfType(IEnumerable<(string Name, object Asset)> entries, Type type) =>
+        entries.Select(entry => entry.Asset)
+            .Select(asset => type.IsInstanceOfType(asset) ? asset : (asset as SceneObject)?.Get(type)).OfType<object>();
 }

@@ -1,5 +1,24 @@
 namespace Backlot.Game;
 
-// Not built yet: flag shirts.
 /// <summary>Where the flag lies on the front and back of one shirt.</summary>
-public sealed class TShirtData;
+public sealed class TShirtData
+{
+    public Layout front = new(180);
+    public Layout back = new(-180);
+
+    public TShirtData() { }
+
+    public TShirtData(TShirtData other) => (front, back) = (new Layout(other.front), new Layout(other.back));
+
+    /// <summary>The flag's placement on one side.</summary>
+    public sealed class Layout(float defaultRotation)
+    {
+        public Vector2 uvoffset;
+        public Vector2 textureScale = Vector2.One;
+
+        /// <summary>In degrees.</summary>
+        public float rotation = defaultRotation;
+
+        public Layout(Layout other) : this(other.rotation) => (uvoffset, textureScale) = (other.uvoffset, other.textureScale);
+    }
+}

@@ -98,11 +98,15 @@ public abstract partial class CharacterManager
     private static RenderTexture CreateTarget(string name)
     {
         int size = PerformanceDetector.Instance.performanceLevel == PerformanceDetector.PerformanceLevel.LOW ? 512 : 1024;
-        return new RenderTexture(size, size) { Name = name };
+        return new RenderTexture(size, size) { Name = name, Mipmaps = true };
     }
 
     /// <summary>Clips key frame i as a scale of (i + 1) / 10.</summary>
     private static int FrameFor(float scale, Texture?[] frames) => Maths.Clamp(Maths.RoundToInt(scale * 10) - 1, 0, frames.Length - 1);
+
+    // A slow blend, or a fast display, can creep into another frame without one step that is large enough.
+    private static bool HasMoved(float from, float to) =>
+        MathF.Abs(to - from) >= kScaleChange || Maths.RoundToInt(to * 10) != Maths.RoundToInt(from * 10);
 
     private void Step(CharacterData character, Transform foot, ref bool wasDown)
     {
@@ -128,12 +132,12 @@ public abstract partial class CharacterManager
         Vector3 scale = m_FaceBoneTransform.LocalScale;
         UpdateBlink(character);
 
-        if (MathF.Abs(scale.Z - m_OldFaceBoneScale.Z) >= kScaleChange)
+        if (HasMoved(m_OldFaceBoneScale.Z, scale.Z))
             m_EyeIndex = FrameFor(scale.Z, character.m_EyeTexture);
         else if (!m_Blink && m_EyeIndex != kNoFrame)
             ShowPendingEyes(character);
 
-        if (MathF.Abs(scale.Y - m_OldFaceBoneScale.Y) >= kScaleChange)
+        if (HasMoved(m_OldFaceBoneScale.Y, scale.Y))
             m_MouthIndex = FrameFor(scale.Y, character.m_MouthTexture);
         else if (!m_Blink && m_MouthIndex != kNoFrame)
             ShowPendingMouth(character);
