@@ -44,7 +44,7 @@ internal static class CharacterObjects
             m_TShirtRender = shirtQuad,
         };
         return new SceneObject("Characters", manager, new OutfitPowerManager(),
-            new LetterPickupManager { m_WordCompleteSound = Sounds.WordComplete },
+            new LetterPickupManager { m_WordCompleteSound = Sounds.Reward },
             Bench("Avatar", manager.m_AvatarCamera, layout, 0),
             Bench("Shirt", manager.m_TShirtCamera, new SceneObject("Cloth", shirt, shirtQuad), 10));
     }

@@ -14,6 +14,7 @@ public static partial class RoutineLines
         "Error when requesting latest online store version",
         "requires FLURRY_ENABLED",
         "UPDATE lb",
+        "not loading due to weird assetbundles",
         "log to leaderboard succeeded",
     ];
 

@@ -14,20 +14,40 @@ internal static class RunClips
 
     private static readonly Stance s_Reach = s_Running with
     {
-        Shift = (0, -0.03f, 0), Hips = (8, -12, 0), Chest = (8, 26, 0), Head = (-12, -11, 0),
-        ArmR = (-52, 26, 70), ArmL = (50, 20, 95), FootR = (0.075f, 0.01f, 0.14f), FootL = (0.09f, 0.27f, -0.24f),
+        Shift = (0, -0.03f, 0),
+        Hips = (8, -12, 0),
+        Chest = (8, 26, 0),
+        Head = (-12, -11, 0),
+        ArmR = (-52, 26, 70),
+        ArmL = (50, 20, 95),
+        FootR = (0.075f, 0.01f, 0.14f),
+        FootL = (0.09f, 0.27f, -0.24f),
     };
 
     private static readonly Stance s_Bear = s_Running with
     {
-        Shift = (0.014f, -0.06f, 0), Hips = (10, 0, 4), Chest = (11, 2, -6), Head = (-13, -1, 3), Stretch = 0.97f,
-        ArmR = (-8, 30, 85), ArmL = (-4, 30, 85), FootR = (0.07f, 0, -0.04f), FootL = (0.09f, 0.19f, -0.03f),
+        Shift = (0.014f, -0.06f, 0),
+        Hips = (10, 0, 4),
+        Chest = (11, 2, -6),
+        Head = (-13, -1, 3),
+        Stretch = 0.97f,
+        ArmR = (-8, 30, 85),
+        ArmL = (-4, 30, 85),
+        FootR = (0.07f, 0, -0.04f),
+        FootL = (0.09f, 0.19f, -0.03f),
     };
 
     private static readonly Stance s_Drive = s_Running with
     {
-        Shift = (0.004f, 0.025f, 0), Hips = (8, 12, 0), Chest = (6, -24, 0), Head = (-12, 10, 0), Stretch = 1.03f,
-        ArmR = (46, 20, 100), ArmL = (-56, 28, 65), FootR = (0.08f, 0.11f, -0.26f), FootL = (0.085f, 0.17f, 0.2f),
+        Shift = (0.004f, 0.025f, 0),
+        Hips = (8, 12, 0),
+        Chest = (6, -24, 0),
+        Head = (-12, 10, 0),
+        Stretch = 1.03f,
+        ArmR = (46, 20, 100),
+        ArmL = (-56, 28, 65),
+        FootR = (0.08f, 0.11f, -0.26f),
+        FootL = (0.085f, 0.17f, 0.2f),
     };
 
     private static readonly Stance[] s_Strides =
@@ -45,8 +65,14 @@ internal static class RunClips
 
     private static readonly Stance s_Vault = s_Running with
     {
-        Hips = (4, -12, 0), Chest = (8, 18, 0), Head = (-8, -6, 0), ArmR = (-25, 80, 30), ArmL = (25, 115, 40),
-        FootR = (0.11f, 0.22f, 0.17f), FootL = (0.12f, 0.24f, -0.22f), Ball = (0.28f, 0.2f, 0.46f),
+        Hips = (4, -12, 0),
+        Chest = (8, 18, 0),
+        Head = (-8, -6, 0),
+        ArmR = (-25, 80, 30),
+        ArmL = (25, 115, 40),
+        FootR = (0.11f, 0.22f, 0.17f),
+        FootL = (0.12f, 0.24f, -0.22f),
+        Ball = (0.28f, 0.2f, 0.46f),
     };
 
     private static readonly Stance s_Star = s_Running.Arms(0, 120, 10).Feet(0.3f, 0.13f, 0.02f) with { Chest = (-8, 0, 0), Ball = (0.26f, 0.2f, 0.5f) };
@@ -56,39 +82,77 @@ internal static class RunClips
 
     private static readonly Stance s_Drop = s_Running with
     {
-        Chest = (4, 0, 0), Head = (8, 0, 0), ArmR = (0, 112, 25), ArmL = (0, 118, 25), Stretch = 1.07f,
-        FootR = (0.11f, 0.03f, 0.08f), FootL = (0.11f, 0.09f, -0.08f),
+        Chest = (4, 0, 0),
+        Head = (8, 0, 0),
+        ArmR = (0, 112, 25),
+        ArmL = (0, 118, 25),
+        Stretch = 1.07f,
+        FootR = (0.11f, 0.03f, 0.08f),
+        FootL = (0.11f, 0.09f, -0.08f),
     };
 
     private static readonly Stance s_Slide = s_Running with
     {
-        Shift = (0, -0.31f, 0.06f), Hips = (-66, 0, 0), Chest = (-6, 0, 14), Head = (16, 0, 6), ArmR = (40, 95, 25), ArmL = (-30, 65, 20),
-        FootR = (0.17f, 0.04f, 0.39f), FootL = (0.14f, 0.01f, 0.26f), Ball = (0.3f, 0, 0.7f),
+        Shift = (0, -0.31f, 0.06f),
+        Hips = (-66, 0, 0),
+        Chest = (-6, 0, 14),
+        Head = (16, 0, 6),
+        ArmR = (40, 95, 25),
+        ArmL = (-30, 65, 20),
+        FootR = (0.17f, 0.04f, 0.39f),
+        FootL = (0.14f, 0.01f, 0.26f),
+        Ball = (0.3f, 0, 0.7f),
     };
 
     private static readonly Stance s_Swerve = s_Running with
     {
-        Shift = (0.04f, -0.05f, 0), Hips = (8, 10, -10), Chest = (10, 0, -8), Head = (-12, 8, 12), ArmR = (-25, 35, 70), ArmL = (15, 85, 35),
-        FootR = (0.08f, 0.14f, 0.12f), FootL = (0.2f, 0.01f, -0.06f), Ball = (0.4f, 0.03f, 0.46f),
+        Shift = (0.04f, -0.05f, 0),
+        Hips = (8, 10, -10),
+        Chest = (10, 0, -8),
+        Head = (-12, 8, 12),
+        ArmR = (-25, 35, 70),
+        ArmL = (15, 85, 35),
+        FootR = (0.08f, 0.14f, 0.12f),
+        FootL = (0.2f, 0.01f, -0.06f),
+        Ball = (0.4f, 0.03f, 0.46f),
     };
 
     private static readonly Stance s_Trip = s_Running with
     {
-        Shift = (0, -0.07f, 0.04f), Hips = (24, 12, -10), Chest = (24, 10, -10), Head = (-24, 0, 14), ArmR = (70, 70, 15), ArmL = (-60, 80, 15),
-        FootR = (0.12f, 0, 0.14f), FootL = (0.16f, 0.26f, -0.26f),
+        Shift = (0, -0.07f, 0.04f),
+        Hips = (24, 12, -10),
+        Chest = (24, 10, -10),
+        Head = (-24, 0, 14),
+        ArmR = (70, 70, 15),
+        ArmL = (-60, 80, 15),
+        FootR = (0.12f, 0, 0.14f),
+        FootL = (0.16f, 0.26f, -0.26f),
     };
 
     /// <summary>The pose at the peak of a kick's swing.</summary>
     public static readonly Stance Strike = s_Running with
     {
-        Shift = (0, 0.01f, 0.03f), Hips = (-18, -24, 0), Chest = (8, 44, 0), Head = (8, -18, 0), Stretch = 1.05f,
-        ArmR = (-55, 65, 20), ArmL = (45, 90, 30), FootR = (0.14f, 0.38f, 0.35f), FootL = (0.07f, 0.02f, -0.02f),
+        Shift = (0, 0.01f, 0.03f),
+        Hips = (-18, -24, 0),
+        Chest = (8, 44, 0),
+        Head = (8, -18, 0),
+        Stretch = 1.05f,
+        ArmR = (-55, 65, 20),
+        ArmL = (45, 90, 30),
+        FootR = (0.14f, 0.38f, 0.35f),
+        FootL = (0.07f, 0.02f, -0.02f),
     };
 
     public static readonly Stance WindUp = s_Running with
     {
-        Shift = (-0.02f, -0.05f, 0), Hips = (14, 22, 6), Chest = (4, -36, 0), Head = (2, 12, 0),
-        ArmR = (35, 50, 45), ArmL = (-15, 90, 20), FootR = (0.17f, 0.28f, -0.27f), FootL = (0.08f, 0, 0.06f),
+        Shift = (-0.02f, -0.05f, 0),
+        Hips = (14, 22, 6),
+        Chest = (4, -36, 0),
+        Head = (2, 12, 0),
+        ArmR = (35, 50, 45),
+        ArmL = (-15, 90, 20),
+        FootR = (0.17f, 0.28f, -0.27f),
+        FootL = (0.08f, 0, 0.06f),
     };
 
     /// <summary>Keys that run from one moment to another, ending where the run cycle begins.</summary>

@@ -8,8 +8,16 @@ internal static class StageClips
 {
     private static readonly Stance s_Easy = new()
     {
-        Shift = (0.012f, -0.012f, 0), Hips = (0, 0, 3), Chest = (-3, 0, -4), Head = (0, 0, 4), ArmR = (4, 24, 28), ArmL = (4, 20, 28), Hug = 20,
-        FootR = (0.115f, 0, 0.02f), FootL = (0.115f, 0, -0.01f), Ball = (0.4f, 0, 0.17f),
+        Shift = (0.012f, -0.012f, 0),
+        Hips = (0, 0, 3),
+        Chest = (-3, 0, -4),
+        Head = (0, 0, 4),
+        ArmR = (4, 24, 28),
+        ArmL = (4, 20, 28),
+        Hug = 20,
+        FootR = (0.115f, 0, 0.02f),
+        FootL = (0.115f, 0, -0.01f),
+        Ball = (0.4f, 0, 0.17f),
     };
 
     private static readonly Stance s_Dip = s_Easy.Arms(8, 27, 42) with { Shift = (0, -0.038f, 0), Hips = default, Chest = (3, 0, 0), Head = (1, 0, 0) };
@@ -19,7 +27,12 @@ internal static class StageClips
 
     private static readonly Stance s_Cheer = s_Easy.Arms(15, 128, 12) with
     {
-        Shift = default, Hips = default, Chest = (-8, 0, 0), Head = (-10, 0, 0), Stretch = 1.06f, Face = (Eyes.Happy, Mouth.Grin),
+        Shift = default,
+        Hips = default,
+        Chest = (-8, 0, 0),
+        Head = (-10, 0, 0),
+        Stretch = 1.06f,
+        Face = (Eyes.Happy, Mouth.Grin),
     };
 
     private static readonly Stance s_Hop = s_Cheer.Feet(0.17f, 0.13f, -0.1f) with { Leap = (0, 0.2f, 0) };
@@ -29,13 +42,22 @@ internal static class StageClips
 
     private static readonly Stance s_Sat = s_Easy.Arms(-28, 38, 8).Feet(0.2f, 0.045f, 0.3f) with
     {
-        Shift = (0, -0.335f, -0.02f), Hips = (-24, 0, 0), Chest = (16, 0, 0), Ball = (0.58f, 0, 0.1f), Face = (Eyes.Dizzy, Mouth.Wobble),
+        Shift = (0, -0.335f, -0.02f),
+        Hips = (-24, 0, 0),
+        Chest = (16, 0, 0),
+        Ball = (0.58f, 0, 0.1f),
+        Face = (Eyes.Dizzy, Mouth.Wobble),
     };
 
     private static readonly Stance s_Set = s_Easy.Arms(5, 28, 65) with
     {
-        Shift = (0, -0.045f, 0), Hips = (8, 0, 0), Chest = (8, 0, 0), Head = (-12, 0, 0), Face = (Eyes.Keen, Mouth.Grit),
-        FootR = (0.1f, 0, -0.09f), FootL = (0.1f, 0, 0.08f),
+        Shift = (0, -0.045f, 0),
+        Hips = (8, 0, 0),
+        Chest = (8, 0, 0),
+        Head = (-12, 0, 0),
+        Face = (Eyes.Keen, Mouth.Grit),
+        FootR = (0.1f, 0, -0.09f),
+        FootL = (0.1f, 0, 0.08f),
     };
 
     private static readonly Stance s_Gone = s_Cheer with { Leap = (0, 4, 0), Ball = (0.4f, 4, 0.17f), Stretch = 1.25f };
