@@ -43,18 +43,18 @@ internal static class BallRig
             shadow);
     }
 
-    private static ParticleSystem Flames() => Fx.Of(Fx.Glow, new ParticleStyle
+    private static ParticleSystem Flames() => Fx.Of(Fx.Disc, new ParticleStyle
     {
         Loop = true,
         Duration = 1,
         Rate = 90,
-        Area = (0.25f, 0.25f, 0.1f),
+        Area = (0.36f, 0.36f, 0.1f),
         Direction = Vector3.Back,
         Cone = (0, 22),
         Speed = (1.5f, 3),
         Lifetime = (0.25f, 0.4f),
-        Size = (0.12f, 0.24f),
+        Size = (0.07f, 0.15f),
         EndSize = 0.2f,
-        Colours = [Palette.Orange.WithAlpha(0.6f), Palette.Red.WithAlpha(0.7f)],
+        Colours = [Palette.Orange, Palette.Gold, Palette.Red],
     }).Automatic();
 }

@@ -51,8 +51,8 @@ internal static class CameraRig
                 Behind(new CameraBehaviourCoinJump { m_CoinJumpCameraArc = HeroRig.Arc() }, (0, 3.4f, -6), 17),
                 blend: 0.4f, fieldOfView: 56),
 
-            // The fallen hero is turned round, so from behind the camera sees his face.
-            View(CameraNames.kSaveMe, Behind(new CameraBehaviourFollow(), (0, 0.95f, -3.6f), 12), blend: 0, fieldOfView: 45),
+            // The fallen hero is turned round, so from behind the camera sees his face, below the revive offer.
+            View(CameraNames.kSaveMe, Behind(new CameraBehaviourFollow(), (0, 1.2f, -3.3f), 4), blend: 0, fieldOfView: 45),
             View(CameraNames.kFollowEndTheme, new CameraBehaviourFollowBoss { yOffset = 1.4f, distance = 4, pitch = 10 },
                 blend: 1),
             View(CameraNames.kFollowCutscene, new CameraBehaviourFollowCutscene { m_CameraTransform = cutscenes.IntroCamera },

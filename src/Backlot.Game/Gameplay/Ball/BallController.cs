@@ -76,7 +76,7 @@ public sealed partial class BallController : SingletonBehaviour<BallController>
     {
         closestTarget = null;
         ClearTargets();
-        ShowTrail(true);
+        ShowTrail(!isPickedUp);
     }
 
     /// <summary>False when the hero hasn't got the ball.</summary>
