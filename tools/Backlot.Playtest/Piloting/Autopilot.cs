@@ -36,7 +36,7 @@ public sealed class Autopilot
         var lane = Survey.LaneAt(Hero.InterpolatedLanePosition.X);
         if (!Hero.IsChangingLanes && m_Route.Plan(lane, m_Level) is var direction and not 0)
             Tap(direction < 0 ? Key.Left : Key.Right);
-        else
+        else if (!Hero.FlyingPowerupOn)
             JumpOrDuck(lane);
 
         if (Kicks && BallController.Instance is { isPickedUp: true, closestTarget: not null })
