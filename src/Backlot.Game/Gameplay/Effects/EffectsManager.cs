@@ -63,11 +63,12 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
     {
         var distance = PlayerController.Instance.DistanceUnscaled;
         SkyMite.Log($"[Effects] Zone Change : {state.effectName} evaluated at Unscaled Distance: (Unscaled:{distance}) ");
+        var alreadyThere = !IsTransitioning && CurrentEffect?.effectName == state.effectName;
         m_LastEffect = m_NextEffect = null;
         if (!state.renderChange)
             return;
 
-        if (CurrentEffect is null || Maths.Approximately(transitionLength, 0))
+        if (CurrentEffect is null || alreadyThere || Maths.Approximately(transitionLength, 0))
         {
             Apply(CurrentEffect = state with { });
             return;

@@ -38,7 +38,7 @@ public sealed class CameraTests : WholeGame
     [Fact]
     public void A_look_blends_in_over_its_stretch_of_track() => Play(game =>
     {
-        game.OnEmptyRoad();
+        game.OnEmptyRoad().Wait(1);
         var (effects, fog) = (EffectsManager.Instance, Cameras.WorldBendController.Fog);
         var (day, night) = (fog.Colour, effects.FindEffectsState("StreetNight")?.fogColor ?? default);
         effects.DoEffect("StreetNight", transitionLength: 16);
