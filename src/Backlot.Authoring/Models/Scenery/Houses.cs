@@ -7,7 +7,7 @@ internal static class Houses
 
     private static readonly Colour[] s_Walls = [Palette.Peach, Palette.Mint, Palette.Butter, Palette.Lilac, Palette.Cream, Palette.Powder, Palette.Rose];
     private static readonly Colour[] s_Tiles = [Palette.Terracotta, Palette.Brick, Colour.Hex(0xE8996A), Colour.Hex(0x7C8FB8)];
-    private static readonly Colour s_Glass = Colour.Hex(0x5E8FC7), s_LitGlass = Colour.Hex(0xFFE3A0);
+    private static readonly Colour s_Glass = Colour.Hex(0x5E8FC7), s_LitGlass = Colour.Hex(0xEEC97E);
     private static readonly string[] s_Trades = ["CAFE", "BOOTS", "PIZZA", "FRUIT", "KITS", "BAKERY", "TOYS", "JUICE", "BOOKS", "TACOS"];
 
     /// <summary>Fills a stretch of a side block with houses, a little out of line so that each shows a corner.</summary>
@@ -21,6 +21,18 @@ internal static class Houses
             model.Prop(house, (from + (i + 0.5f) * width, 0, z + i % 2 * 0.7f));
         }
         return model;
+    }
+
+    /// <summary>A lit window with shelves of goods.</summary>
+    public static Model ShopWindow(this Model model, Random random, float width, Vector3 sill)
+    {
+        for (float y = 0; y < 1; y += 0.8f)
+        {
+            model.Pane(width, 0.09f, Palette.White, sill + (0, y, -0.04f));
+            for (float x = 0.4f - width / 2; x < width / 2 - 0.25f; x += 0.8f)
+                model.Pane(0.54f, random.Between(0.28f, 0.58f), random.Pick(StreetProps.Paints), sill + (x, y + 0.09f, -0.04f)).Glow(0.4f);
+        }
+        return model.Pane(width, 1.8f, Colour.Hex(0xB9804F), sill).Fade(s_LitGlass).Glow(0.6f);
     }
 
     /// <summary>Plain houses in rows, for the streets behind.</summary>
@@ -68,7 +80,7 @@ internal static class Houses
         if (balcony)
             house.Balcony(width * 0.8f, kShopHeight + (storeys - 1) * kStorey + 0.3f);
 
-        return house.EndWindows(width, 1.2f).Roof(random, width, height)
+        return house.FootShade(width, 2.4f).EndWindows(width, 1.2f).Roof(random, width, height)
             .Mass((width + 0.06f, 0.18f, 0.2f), Palette.White, (0, kShopHeight, 0))
             .Wall((width, height, kDepth), wall, (0, 0, kDepth / 2));
     }
@@ -77,7 +89,7 @@ internal static class Houses
     {
         house.Awning(width - 1.2f, 1.5f, trim, (0, 3.25f, -0.1f))
             .Pane(1.1f, 2.2f, Palette.DarkGlass, (width / 2 - 1.4f, 0.1f, -0.15f))
-            .Pane(width / 2 - 1.7f, 1.6f, s_LitGlass, (-width / 4, 0.8f, -0.15f)).Fade(Palette.Peach).Glow(0.8f).Repeat(2, (width / 2 - 1.55f, 0, 0))
+            .ShopWindow(random, width / 2 - 1.7f, (-width / 4, 0.7f, -0.15f)).ShopWindow(random, width / 2 - 1.7f, (width / 4 - 1.55f, 0.7f, -0.15f))
             .Mass((width - 0.8f, 2.9f, 0.12f), trim.Shaded(0.5f), (0, 0, -0.06f));
         if (random.Chance(0.4f))
             return;
@@ -102,8 +114,8 @@ internal static class Houses
     private static void Window(this Model house, Random random, Vector3 sill, Colour shutters, bool flowers)
     {
         bool lit = random.Chance(0.22f);
-        house.Pane(0.8f, 1.25f, lit ? s_LitGlass : Palette.Glass, sill + (0, 0.12f, -0.13f)).Fade(lit ? Palette.Butter : s_Glass).Glow(lit ? 1 : 0)
-            .Mass((1.05f, 1.5f, 0.1f), Palette.White, sill + (0, 0, -0.05f))
+        house.Pane(0.8f, 1.25f, lit ? s_LitGlass : Palette.Glass, sill + (0, 0.12f, -0.09f)).Fade(lit ? Palette.Peach : Palette.DarkGlass).Glow(lit ? 1 : 0)
+            .Pane(1.1f, 1.5f, Palette.White, sill + (0, 0, -0.06f))
             .Pane(1.85f, 1.4f, shutters, sill + (0, 0.05f, -0.03f));
         if (flowers)
             house.Mass((1.2f, 0.34f, 0.4f), Palette.Leaf, sill + (0, -0.15f, -0.25f)).Fade(Palette.DarkLeaf).Side(Vector3.Up, Palette.Pink);
@@ -115,7 +127,7 @@ internal static class Houses
 
     private static void Balcony(this Model house, float width, float y) => house
         .Box((width, 0.16f, 0.9f), Palette.White).At(0, y, -0.45f)
-        .Pane(0.09f, 0.8f, Palette.White, (0.05f - width / 2, y, -0.88f)).Repeat(11, ((width - 0.1f) / 10, 0, 0))
+        .Pane(0.09f, 0.8f, Palette.White, (0.05f - width / 2, y, -0.88f)).Repeat(9, ((width - 0.1f) / 8, 0, 0))
         .Pane(width, 0.1f, Palette.White, (0, y + 0.8f, -0.88f))
         .EndPane(1, 0.9f, 0.1f, Palette.White, (width / 2, y + 0.8f, -0.45f)).MirrorX()
         .EndPane(1, 0.08f, 0.8f, Palette.White, (width / 2, y, -0.86f)).Repeat(3, (0, 0, 0.28f)).MirrorX();

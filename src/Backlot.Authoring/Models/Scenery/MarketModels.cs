@@ -55,10 +55,10 @@ internal static class MarketModels
     {
         var hall = new Model();
         for (int bay = 0; bay < 5; bay++)
-            hall.Prop(Stalls[bay], (6 * bay - 12, 0, 7));
+            hall.Prop(Stalls[bay], (6 * bay - 12, 0, 7)).ShopWindow(new Random(bay), 3.6f, (6 * bay - 12, 1.2f, 11.9f));
         return hall
             .Wall((0.7f, 5, 0.7f), Palette.Cream, (-14.6f, 0, 8.6f)).Repeat(6, (5.84f, 0, 0))
-            .Pane(3.2f, 2.6f, Palette.Lamplight, (-12, 1.4f, 11.9f)).Glow(0.8f).Repeat(5, (6, 0, 0))
+            .FootShade(kLength, 6, 12)
             .Awning(kLength, 2, Paints[0], (0, 5.4f, 8.2f))
             .Box((kLength, 1, 14), Palette.Cream).At(0, 5.5f, 15)
             .Gable((kLength, 3.4f, 14.6f), Paints[0], (0, 6, 15)).Stripes(Palette.Mint, 2, Vector3.Right)
@@ -77,13 +77,14 @@ internal static class MarketModels
             .Pane(0.16f, 1.05f, Palette.Navy, (0, 9.82f, -2.2f)).Pane(0.75f, 0.16f, Palette.Navy, (0.35f, 9.82f, -2.2f)))
         .At(-7.7f, 0, 0).Repeat(2, (15.4f, 0, 0))
         .Extrude([new(0, 8.4f), new(0, 10.6f), new(5.8f, 10.6f), new(5.8f, 5.6f), new(4.8f, 7.2f), new(2.8f, 8.1f)], 2.4f, Palette.Cream).MirrorX()
+        .SpanShadow(4)
         .Gable((11.6f, 1.2f, 3.2f), Palette.Terracotta, (0, 10.6f, 0))
         .Sign("MARKET", 0.95f, Palette.White, Paints[0], (0, 9.45f, -1.3f));
 
     /// <summary>What stands round the hero in the menu, clear of his way to the start line, and the banner over it.</summary>
     public static Model StartCorner() => new Model()
-        .Prop(Goal, (2.6f, -0.04f, -2.6f), 0.72f, turn: 28)
-        .Prop(Ball, (1.2f, 0.14f, -4.4f), 0.18f)
+        .Prop(Goal, (3.4f, -0.04f, -1.5f), 0.72f, turn: 28)
+        .Prop(Ball, (1.2f, 0.14f, -4.4f), 0.18f).Pool(0.3f, SceneryShapes.Shadow, 1.2f, -4.4f)
         .Prop(Plants.Potted, (-5.7f, 0, -5.6f)).Repeat(2, (0, 0, 6.5f))
         .Prop(Bench, (-6.2f, 0, -3.4f), turn: -90)
         .Prop(Plants.Flowers[0], (5.9f, 0, 1)).Repeat(3, (0, 0, 1.2f))

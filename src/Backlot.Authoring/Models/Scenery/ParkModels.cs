@@ -6,7 +6,7 @@ namespace Backlot.Authoring;
 /// <summary>The park: trees, a pond, a playground, cage pitches and a fair.</summary>
 internal static class ParkModels
 {
-    private static readonly Colour s_Cage = Colour.Hex(0x3B7F86), s_Court = Colour.Hex(0x5C9BD6);
+    private static readonly Colour s_Cage = Colour.Hex(0x3B7F86), s_Court = Colour.Hex(0x5AA2F0);
 
     public static Model Grove(int seed)
     {
@@ -91,11 +91,11 @@ internal static class ParkModels
     {
         Vector3 Point(int step) => Outlines.Direction(step * 15) is var way ? (way.X * 6.6f, 2.6f + way.Y * 6, 0) : default;
 
-        var arch = new Model().Post(0.3f, 2.7f, Palette.White, (6.6f, 0, 0)).MirrorX();
+        var arch = new Model().SpanShadow(0.8f).Post(0.3f, 2.7f, Palette.White, (6.6f, 0, 0)).MirrorX();
         for (int step = 0; step < 12; step++)
         {
             arch.Beam(Point(step), Point(step + 1), 0.26f, Palette.White)
-                .Sphere(0.55f, step % 2 == 0 ? Palette.Leaf : Palette.Pink.Lighter(0.3f), 5).Flat().At((Point(step) + Point(step + 1)) / 2);
+                .Sphere(0.55f, step % 2 == 0 ? Palette.Leaf : Palette.Pink.Lighter(0.3f), 6).Flat().At((Point(step) + Point(step + 1)) / 2);
         }
         return arch;
     }
@@ -107,6 +107,7 @@ internal static class ParkModels
         .Beam((6.2f, 5.4f, 0), (3.4f, 8.4f, 0), 0.2f, s_Cage).MirrorX().Box((7, 0.2f, 0.22f), s_Cage).At(0, 8.4f, 0)
         .Box((1, 0.3f, 0.5f), Palette.Lamplight).Glow().At(2.6f, 8.15f, 0).MirrorX()
         .Ring(3, 0.15f, Palette.White, (0, 0.012f, 0)).Patch(10, 0.2f, Palette.White, (0, 0.012f, 0))
+        .Dashes(Palette.Powder, y: 0.004f)
         .Patch(0.15f, kLength, Palette.White, (4.6f, 0.012f, 0)).MirrorX()
         .Patch(10, kLength, s_Court, (0, -0.008f, 0)).Stripes(s_Court.Shaded(0.2f), 3.75f, Vector3.Forward);
 
@@ -129,7 +130,7 @@ internal static class ParkModels
 
     private static Model Border(Random random) => new Model()
         .Prop(Lamp, (-12, 0, 6.6f)).Prop(Bench, (random.Between(-6, 8), 0, 6.6f))
-        .Scatter(random, Plants.Flowers, 7, 7.5f, 7.9f, 1.2f).Scatter(random, Plants.Bushes, 3, 8, 8.3f);
+        .Scatter(random, Plants.Flowers, 6, 7.5f, 7.9f, 1.2f).Scatter(random, Plants.Bushes, 2, 8, 8.3f);
 
     private static Model Fence(float length, float height) => Netting(length, height, 0.75f, s_Cage.Lighter(0.35f))
         .Post(0.18f, height, s_Cage, (-length / 2, 0, 0)).Repeat((int)(length / 6) + 1, (6, 0, 0))

@@ -22,7 +22,7 @@ internal static class RailYardModels
         .Box((0.3f, 1.1f, 0.55f), Palette.Charcoal).At(0, 3.8f, 0)
         .Extrude(Outlines.Circle(0.17f, 6), 0.36f, Palette.Lime).Turn(0, 90, 0).At(0, 4.03f, 0).Glow();
 
-    public static Model EngineShed() => Lineside(1)
+    public static Model EngineShed() => Lineside(1).FootShade(29, 3, 11)
         .Pane(3.4f, 3.8f, s_Girder, (-10, 0, 10.9f)).Stripes(s_Girder.Shaded(0.4f), 0.48f, Vector3.Up).Repeat(3, (10, 0, 0))
         .Pane(1.5f, 1.4f, Palette.Glass, (-12.2f, 4.5f, 10.9f)).Fade(Palette.DarkGlass).Repeat(3, (2.2f, 0, 0)).Repeat(3, (10, 0, 0))
         .Wall((0.7f, 6.7f, 0.6f), Palette.Cream, (-14.5f, 0, 10.8f)).Repeat(4, (29 / 3f, 0, 0))
@@ -33,7 +33,7 @@ internal static class RailYardModels
 
     public static Model ContainerStacks()
     {
-        var (yard, random) = (Lineside(2), new Random(2));
+        var (yard, random) = (Lineside(2).FootShade(29, 2, 10.3f), new Random(2));
         for (int row = 0; row < 3; row++)
             for (float x = -11; x < 12; x += 7.3f)
                 for (int level = random.Next(row / 2, row + 2); level >= 0; level--)
@@ -48,7 +48,7 @@ internal static class RailYardModels
 
     public static Model TankerSiding()
     {
-        var yard = Lineside(3).Patch(kLength, 0.14f, Palette.Iron, (0, 0.06f, 10.3f)).Repeat(2, (0, 0, 1.4f));
+        var yard = Lineside(3).FootShade(28, 3.5f, 12.4f).Patch(kLength, 0.14f, Palette.Iron, (0, 0.06f, 10.3f)).Repeat(2, (0, 0, 1.4f));
         for (int i = 0; i < 3; i++)
         {
             yard.Prop(new Model()
@@ -109,10 +109,12 @@ internal static class RailYardModels
 
     /// <summary>Carries the overhead wires.</summary>
     public static Model Portal() => Truss(7.4f, 7.6f, 0.9f, 0.13f, Palette.Steel)
+        .SpanShadow(0.5f)
         .Post(0.3f, 8.6f, Palette.Steel, (7.4f, 0, 0)).MirrorX()
         .Tube(0.1f, 0.1f, 0.6f, Palette.Cream, (-3, 7, 0), 4).Repeat(3, (3, 0, 0));
 
     public static Model Footbridge() => Truss(8.4f, 8.2f, 1.6f, 0.2f, s_Girder).All().At(0, 0, -1.1f).Repeat(2, (0, 0, 2.2f))
+        .SpanShadow(3)
         .Box((16.8f, 0.45f, 2.4f), s_Girder).Side(Vector3.Up, Palette.Wood).At(0, 8, 0)
         .Wall((1.8f, 10.2f, 2.8f), s_Brick, (8, 0, 0)).MirrorX()
         .Box((2.2f, 0.35f, 3.2f), Palette.Cream).At(8, 10.3f, 0).MirrorX()
@@ -129,13 +131,15 @@ internal static class RailYardModels
         var rib = new Model();
         for (int i = 1; i < vault.Length; i++)
         {
-            var lining = i == 1 ? Colour.Hex(0x3F6F78) : Colour.Hex(0x625678);
+            var lining = i == 1 ? Colour.Hex(0x3F6F78) : Colour.Hex(0x7A6278);
             tunnel.Add(Sweep(vault[i], vault[i - 1], kLong, lining)).Stripes(lining.Shaded(0.25f), 4, Vector3.Forward).MirrorX();
             rib.Beam((vault[i - 1].X, vault[i - 1].Y, 0), (vault[i].X, vault[i].Y, 0), 0.7f, Palette.Cream).MirrorX();
         }
         tunnel.Add(rib).Scale(1, 1, 1.6f)
             .Add(rib).Paint(_ => Colour.Hex(0x4A4262)).At(0, 0, 10).Repeat(8, (0, 0, 9.95f))
-            .Box((0.3f, 0.3f, 2), Palette.Lamplight).Glow().At(6, 3.8f, 5).Repeat(8, (0, 0, 10)).MirrorX()
+            .Box((0.3f, 0.3f, 2), Palette.Butter).Glow().At(6, 3.4f, 5).Repeat(8, (0, 0, 10)).MirrorX()
+            .Halo(1.2f, Palette.Butter, (6.1f, 3.3f, 5)).Scale(1, 1, 3).Repeat(8, (0, 0, 10)).MirrorX()
+            .Mass((0.14f, 0.14f, kLong), Palette.Rust, (6.1f, 1.5f, kLong / 2)).Repeat(2, (0, 0.35f, 0)).MirrorX()
             .Extrude([.. vault, new(0, 12), new(12, 12), new(12, -0.2f)], 0, s_Brick).Stripes(s_Brick.Shaded(0.2f), 1, Vector3.Up).MirrorX()
             .Wall((1.6f, 12.6f, 1.2f), Palette.Cream, (11.6f, 0, -0.3f)).MirrorX()
             .Box((24, 0.6f, 1.2f), Palette.Cream).At(0, 12, 0)
@@ -154,12 +158,19 @@ internal static class RailYardModels
         tunnel.Face(Palette.Stone, (12, -0.2f, 0), (12, 11.2f, 0), (12, -0.2f, -11.2f)).MirrorX();
         for (float z = 4; z < kLong; z += 9)
             tunnel.Prop(random.Pick(Plants.FarTrees), (random.Between(9, 20), 8.6f, z), 1.2f).MirrorX();
-        return tunnel;
+        return tunnel.Add(Cutting()).MirrorX()
+            .Patch(12.4f, kLong, SceneryShapes.Shadow.WithAlpha(0.45f), (0, 0.015f, kLong / 2))
+            .Pool(3, Palette.Lamplight.WithAlpha(0.2f), 3.6f, 5).Repeat(8, (0, 0, 10)).MirrorX();
     }
 
-    /// <summary>Darkens the tunnel's floor.</summary>
-    public static Model TunnelShade() => new Model().Patch(12.4f, Places.kTunnelEnd - Places.kTunnelStart, Colour.Hex(0x1E1840, 0.42f),
-        (0, 0.015f, (Places.kTunnelEnd - Places.kTunnelStart) / 2));
+    /// <summary>What grows before the tunnel's mouth, and at the foot of the hill beyond it, on the right.</summary>
+    private static Model Cutting() => new Model()
+        .Prop(s_Signal, (7.2f, 0, -6), turn: 90)
+        .Prop(Plants.ParkTrees[4], (10, 0, -4), 1.3f).Prop(Plants.Trees[1], (12, 0, -13), 1.2f).Prop(Plants.ParkTrees[4], (16, 2, -7), 1.3f)
+        .Prop(Plants.Trees[0], (19, 0, -13), 1.4f).Prop(Plants.Trees[0], (13, 0, 90), 1.4f).Prop(Plants.ParkTrees[4], (10, 0, 86), 1.2f)
+        .Prop(Plants.Bushes[0], (8.2f, 0, -17), 1.2f).Repeat(3, (0.2f, 0, 4.4f))
+        .Prop(Plants.Bushes[1], (8.4f, 0, 84), 1.3f).Repeat(3, (0, 0, 6))
+        .Prop(Plants.Bushes[1], (15, 6, -4), 1.8f).Repeat(3, (4, -1.6f, 0));
 
     /// <summary>A line of a cross-section drawn out along z. It faces to the right of the way from one point to the other.</summary>
     private static Model Sweep(Vector2 from, Vector2 to, float length, Colour colour) =>

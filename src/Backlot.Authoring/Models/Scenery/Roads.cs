@@ -8,30 +8,33 @@ internal static class Roads
 
     private const float kLength = SceneryBlock.kLength, kHalf = SceneryBlock.kHalf, kEdge = 5;
 
+    private static readonly Model s_Weed = new Model()
+        .Face(Palette.Grass, (0.02f, 0, -0.05f), (0.2f, 0.32f, 0), (0.02f, 0, 0.05f)).Fade(Palette.DarkLeaf).TwoSided().Around(5);
+
     public static Model Cobbles(int seed, bool crossing = false)
     {
-        var (road, random, stone) = (new Model(), new Random(seed), Colour.Hex(0x9A93A6));
+        var (road, random, stone) = (new Model(), new Random(seed), Colour.Hex(0x8E90AA));
         for (int row = 0; row < 36; row++)
         {
             // Every other row is shifted by half a stone.
             for (float x = -kEdge - row % 2 * 0.5f; x < kEdge; x++)
             {
                 var (left, right) = (Math.Max(x, -kEdge), Math.Min(x + 1, kEdge));
-                var colour = random.Vary(random.Chance(0.12f) ? Colour.Hex(0xA8989F) : stone, 0.05f);
+                var colour = random.Vary(random.Chance(0.12f) ? Colour.Hex(0x9E97A8) : stone, 0.05f);
                 road.Patch(right - left - 0.05f, kLength / 36 - 0.06f, colour, ((left + right) / 2, kSurface, (row + 0.5f) * kLength / 36 - kHalf));
             }
         }
         road.Patch(2 * kEdge, kLength, stone.Shaded(0.4f), (0, kSurface - 0.02f, 0));
         if (crossing)
-            road.Crossing(Palette.Cream);
+            road.Crossing(Palette.Concrete.Lighter(0.5f));
         else
-            road.Dashes(Palette.Cream).Disc(0.5f, Palette.Slate, (random.Between(-3.5f, 3.5f), kPaint - 0.01f, 2.5f), 10);
-        return road.Pavements(random, Palette.Pavement, Palette.Cream, 9.5f).Land(9.5f, Palette.Pavement.Shaded(0.15f));
+            road.Dashes(Palette.White).Disc(0.5f, Palette.Slate, (random.Between(-3.5f, 3.5f), kPaint - 0.01f, 2.5f), 10);
+        return road.Pavements(random, Colour.Hex(0xDDBFA0), Palette.White, 9.5f).Land(9.5f, Colour.Hex(0xD2B69C));
     }
 
-    public static Model Rails(int seed)
+    public static Model Rails(int seed, bool crossing = false)
     {
-        var (road, random, ballast) = (new Model(), new Random(seed), Colour.Hex(0xA99C8F));
+        var (road, random, ballast) = (new Model(), new Random(seed), Colour.Hex(0x9C9598));
         for (int lane = -1; lane <= 1; lane++)
         {
             float x = lane * Pieces.kLaneWidth;
@@ -47,47 +50,53 @@ internal static class Roads
         {
             var spot = new Vector3(random.Pick([-5.2f, -4.5f, -1.5f, 1.5f, 4.5f, 5.2f]) + random.Between(-0.3f, 0.3f), -0.12f, random.Between(-kHalf, kHalf));
             if (Math.Abs(spot.X) > 4 && random.Chance(0.4f))
-                road.Tube(0.2f, 0, 0.34f, Palette.Grass, spot, 3);
+                road.Prop(s_Weed, spot);
             else
                 road.Tube(random.Between(0.1f, 0.22f), 0, 0.1f, random.Vary(Palette.Concrete, 0.2f), spot, 3).Flat();
         }
+        for (int i = 0; i < 5; i++)
+            road.Pool(0.8f, SceneryShapes.Shadow.WithAlpha(0.2f), random.Next(-1, 2) * Pieces.kLaneWidth, i * 5.5f - 11).Scale(1, 1, 2.5f);
         for (int strip = -4; strip <= 4; strip++)
             road.Patch(1.5f, kLength, strip % 2 == 0 && strip is > -4 and < 4 ? ballast.Shaded(0.2f) : ballast, (strip * 1.5f, -0.12f, 0));
-        return road.Kerbs(6.5f, Palette.Concrete).Land(6.7f, Colour.Hex(0xC9B291));
+        if (crossing)
+            road.Patch(12.6f, 5, Palette.Wood.Shaded(0.3f), (0, -0.015f, 0)).Stripes(Palette.Wood.Shaded(0.5f), 0.5f, Vector3.Forward);
+        return road.Kerbs(6.5f, Palette.Concrete).Land(6.7f, Colour.Hex(0xB5B072));
     }
 
-    public static Model Lawn(int seed)
+    public static Model Lawn(int seed, bool marked = false)
     {
         var (road, random) = (new Model(), new Random(seed));
         road.Patch(0.12f, kLength, Palette.White, (4.6f, kPaint, 0)).MirrorX().Dashes(Colour.Hex(0xE4F7D2));
+        if (marked)
+            road.Ring(3.4f, 0.14f, Palette.White, (0, kPaint, 0)).Patch(9.2f, 0.2f, Palette.White, (0, kPaint, 0));
         for (int i = 0; i < 60; i++)
         {
-            var spot = new Vector3(random.Between(-kEdge, kEdge), kSurface, random.Between(-kHalf, kHalf));
-            road.Face(Colour.Hex(0x8AD662), spot + (-0.07f, 0, 0), spot + (-0.1f, 0.13f, 0), spot).TwoSided().Repeat(2, (0.1f, 0, 0.03f));
+            var spot = new Vector3(random.Between(-4.4f, 4.2f), kSurface + 0.01f, random.Between(-kHalf, kHalf));
+            road.Patch(0.07f, 0.3f, Colour.Hex(0x8AD66E), spot).Repeat(3, (0.12f, 0, 0.1f));
         }
         return road.Mown(2 * kEdge, kLength, kSurface).Pavements(random, Palette.Sand, Palette.Cream, 7).Land(7, Colour.Hex(0x74C352));
     }
 
     public static Model Avenue(int seed, bool crossing = false)
     {
-        var (road, random, tarmac) = (new Model(), new Random(seed), Colour.Hex(0x747C9C));
+        var (road, random, tarmac) = (new Model(), new Random(seed), Colour.Hex(0x6C7AA6));
         if (crossing)
             road.Crossing(Palette.White);
         else
             road.Dashes(Palette.White).Star(0.9f, 0, tarmac.Lighter(0.25f)).Turn(90, 0, 0).At(0, kPaint, 0);
-        road.Patch(0.14f, kLength, Palette.Lilac, (4.7f, kPaint, 0)).Glow(0.8f).MirrorX();
+        road.Patch(0.16f, 1.5f, Colour.Hex(0xE86FC0), (4.7f, kPaint, -13.75f)).Glow().Repeat(12, (0, 0, 2.5f)).MirrorX();
         for (float z = 1.25f - kHalf; z < kHalf; z += 2.5f)
             for (float x = -3.75f; x < kEdge; x += 2.5f)
-                road.Patch(2.5f, 2.5f, random.Vary(tarmac, 0.04f), (x, kSurface, z));
+                road.Patch(2.5f, 2.5f, random.Vary(tarmac, 0.07f), (x, kSurface, z));
         return road.Pavements(random, Colour.Hex(0xB4B2CE), Palette.White, 9.5f).Land(9.5f, Colour.Hex(0x8A8FAE));
     }
 
     /// <summary>Turf in stripes across the way.</summary>
     public static Model Mown(this Model road, float width, float length, float y) =>
-        road.Patch(width, length, Colour.Hex(0x62B84A), (0, y, 0)).Stripes(Colour.Hex(0x52A742), 3.75f, Vector3.Forward);
+        road.Patch(width, length, Colour.Hex(0x68C45A), (0, y, 0)).Stripes(Colour.Hex(0x54B050), 3.75f, Vector3.Forward);
 
-    private static Model Dashes(this Model road, Colour paint, int count = 6) =>
-        road.Patch(0.15f, 2.4f, paint, (Pieces.kLaneWidth / 2, kPaint, 2.5f - kHalf)).Repeat(count, (0, 0, 5)).MirrorX();
+    public static Model Dashes(this Model road, Colour paint, int count = 6, float y = kPaint) =>
+        road.Patch(0.15f, 2.4f, paint, (Pieces.kLaneWidth / 2, y, 2.5f - kHalf)).Glow(0.3f).Repeat(count, (0, 0, 5)).MirrorX();
 
     private static void Crossing(this Model road, Colour paint) =>
         road.Dashes(paint, 5).Patch(0.6f, 3.2f, paint, (-4.2f, kPaint, 12.4f)).Repeat(8, (1.2f, 0, 0));

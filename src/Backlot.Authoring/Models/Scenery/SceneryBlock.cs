@@ -1,18 +1,19 @@
 namespace Backlot.Authoring;
 
-/// <summary>A stretch of scenery that is drawn in one call and placed by its middle.</summary>
+/// <summary>A stretch of scenery placed by its middle, and drawn in two calls: what is solid, then shadows and light.</summary>
 internal sealed class SceneryBlock
 {
     public const int kLength = 30;
     public const float kHalf = kLength / 2f;
 
+    // Drawn before the see-through things in the lanes, which all stand in front of it.
+    private static readonly Material s_Soft = new() { Name = "Soft", Lit = false, Blend = Blend.Alpha, Order = -1 };
+
     private readonly string m_Name;
-    private readonly Material m_Material;
     private readonly Lazy<Mesh> m_Mesh;
 
     /// <summary>A block that is modelled as it lies: the road runs along z.</summary>
-    public SceneryBlock(string name, Func<Model> build, Material? material = null) =>
-        (m_Name, m_Material, m_Mesh) = (name, material ?? Materials.Lit, new(() => build().ToMesh(name)));
+    public SceneryBlock(string name, Func<Model> build) => (m_Name, m_Mesh) = (name, new(() => SplitByAlpha(build().ToMesh(name))));
 
     /// <summary>Asking for it registers the template, so only blocks that a layer uses are ever built.</summary>
     public string Path => field ??= Register();
@@ -27,7 +28,16 @@ internal sealed class SceneryBlock
 
     public static SceneryBlock Of(Func<Model> build) => new(build.Method.Name, build);
 
-    public SceneObject ToObject() => new(m_Name, new MeshRenderer { Mesh = m_Mesh.Value, Material = m_Material });
+    public SceneObject ToObject() => new(m_Name, new MeshRenderer { Mesh = m_Mesh.Value, Material = Materials.Lit, MoreMaterials = [s_Soft] });
+
+    private static Mesh SplitByAlpha(Mesh mesh)
+    {
+        var (solid, soft, corners) = (new List<int>(), new List<int>(), mesh.Triangles);
+        for (int i = 0; i < corners.Length; i += 3)
+            (mesh.Colours[corners[i]].A < 1 ? soft : solid).AddRange(corners.AsSpan(i, 3));
+        mesh.SubMeshes = soft.Count > 0 ? [[.. solid], [.. soft]] : [[.. solid]];
+        return mesh;
+    }
 
     private string Register()
     {

@@ -3,8 +3,28 @@ namespace Backlot.Authoring;
 /// <summary>Shapes without the faces that can't be seen from the road, placed by the middle of their foot.</summary>
 internal static class SceneryShapes
 {
+    /// <summary>Shadows and pools of light lie above every kind of floor.</summary>
+    private const float kFilm = 0.045f;
+
+    public static Colour Shadow { get; } = Colour.Hex(0x1E1848, 0.34f);
+
     extension(Model model)
     {
+        /// <summary>A see-through round of shadow or light on the ground, which fades to nothing at its edge.</summary>
+        public Model Pool(float radius, Colour colour, float x = 0, float z = 0) =>
+            model.Lathe([new(radius, 0), new(radius * 0.45f, 0.001f), new(0, 0.001f)], colour, 7).Fade(colour.WithAlpha(0)).At(x, kFilm, z);
+
+        /// <summary>The shade along the foot of a wall that faces -z.</summary>
+        public Model FootShade(float width, float depth, float z = 0) =>
+            model.Quad(width, depth, Shadow).Fade(Shadow.WithAlpha(0)).Turn(90, 0, 0).At(0, kFilm, z - depth / 2);
+
+        /// <summary>The shadow that something overhead throws across the road.</summary>
+        public Model SpanShadow(float depth) => model.Patch(13, depth, Shadow.WithAlpha(0.22f), (0, kFilm, 5));
+
+        /// <summary>The glow round a lamp, seen from either way along x.</summary>
+        public Model Halo(float radius, Colour colour, Vector3 centre) => model
+            .Lathe([new(radius, 0), new(0, 0.001f)], colour.WithAlpha(0.7f), 8).Fade(colour.WithAlpha(0)).TwoSided().Turn(0, 0, 90).At(centre);
+
         /// <summary>A box with no underside or back.</summary>
         public Model Mass(Vector3 size, Colour colour, Vector3 foot) =>
             model.Box(size, colour).Without(Vector3.Down).Without(Vector3.Forward).At(foot + Vector3.Up * (size.Y / 2));

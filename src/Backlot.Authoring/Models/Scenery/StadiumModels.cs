@@ -7,7 +7,7 @@ namespace Backlot.Authoring;
 internal static class StadiumModels
 {
     private static readonly Colour[] s_Walls = [Colour.Hex(0x7F8CC4), Colour.Hex(0x9C86C6), Colour.Hex(0x6FA0BE), Colour.Hex(0xB9A9C9)];
-    private static readonly Colour[] s_Neon = [Colour.Hex(0xFF8AD0), Colour.Hex(0xB79CFF), Colour.Hex(0x8CF0B0), Colour.Hex(0xFFB878)];
+    private static readonly Colour[] s_Neon = [Colour.Hex(0xE85CB4), Colour.Hex(0x8F6CF0), Colour.Hex(0x48D088), Colour.Hex(0xE88C48)];
     private static readonly Colour s_Club = Colour.Hex(0x4F6FE0), s_Dark = Colour.Hex(0x2F3868);
 
     /// <summary>A tall lamp that leans over the road and carries the club's banner.</summary>
@@ -15,6 +15,7 @@ internal static class StadiumModels
         .Tube(0.14f, 0.08f, 6.4f, Palette.Steel, default, 4)
         .Beam((0, 6.3f, 0), (0, 6.8f, -1.4f), 0.12f, Palette.Steel)
         .Box((0.5f, 0.2f, 1.1f), Palette.Lamplight).At(0, 6.75f, -1.7f).Glow()
+        .Halo(1.3f, Palette.Lamplight, (0, 6.65f, -1.7f)).Pool(4, Palette.Lamplight.WithAlpha(0.17f), z: -2)
         .EndPane(1, 1, 2.2f, s_Club, (0.01f, 3.4f, 0.65f)).Fade(Paints[3]).Glow(0.7f).MirrorX()
         .Star(0.38f, 0, Palette.White).Turn(0, -90, 0).At(0.05f, 4.7f, 0.65f).Glow().MirrorX();
 
@@ -25,10 +26,11 @@ internal static class StadiumModels
         for (int i = 0; i < 3; i++)
         {
             var (foot, neon) = (new Vector3(10 * (i - 1), 0, 10 + i % 2 * 1.5f), random.Pick(s_Neon));
-            var word = new Model().Sign(random.Pick(["HOTEL", "DINER", "GOAL", "CLUB", "SHOP", "DISCO"]), 0.55f, neon, s_Dark, default);
+            var word = new Model().Sign(random.Pick(["HOTEL", "DINER", "GOAL", "CLUB", "SHOP", "DISCO"]), 0.55f, neon.Lighter(0.3f), s_Dark, default);
             street.Prop(word.Around(2), foot + (-4, 4.6f, -1.5f), turn: 90)
                 .Box((9.4f, 0.22f, 1.5f), s_Dark).Side(Vector3.Back, neon).Glow().At(foot + (0, 3.1f, -0.7f))
-                .Pane(2.3f, 2.3f, Palette.Lamplight, foot + (-2.8f, 0.3f, -0.1f)).Fade(neon).Glow(0.8f).Repeat(3, (2.8f, 0, 0))
+                .ShopWindow(random, 3.4f, foot + (-2.1f, 0.6f, -0.1f)).ShopWindow(random, 3.4f, foot + (2.1f, 0.6f, -0.1f))
+                .Pool(3, neon.WithAlpha(0.3f), foot.X, foot.Z - 0.8f).Scale(1.7f, 1, 1)
                 .Prop(Tower(random, 9.6f, random.Next(3, 6), 4, neon), foot);
         }
         return street;
@@ -90,16 +92,16 @@ internal static class StadiumModels
     /// <summary>A full stand under its roof, with a floodlight.</summary>
     public static Model Stand(int seed)
     {
-        const int kRows = 9;
+        const int kRows = 8;
         var (stand, random) = (new Model(), new Random(seed));
         for (int i = 0; i < 6; i++)
             stand.Mass((5, 0.9f, 0.2f), i % 2 == 0 ? s_Club : Paints[3], (5 * i - 12.5f, 0, 8.6f)).Glow(0.8f);
         for (int row = 0; row < kRows; row++)
         {
-            var step = new Vector3(0, 0.9f + row * 0.8f, 10.4f + row * 1.15f);
-            for (float x = row % 2 * 0.5f - 14.3f; x < 14.5f; x += 1.25f)
+            var step = new Vector3(0, 0.9f + row * 0.85f, 10.4f + row * 1.3f);
+            for (float x = row % 2 * 0.5f - 14.3f; x < 14.5f; x += 1.4f)
                 stand.Spectator(random, step + (x, random.Between(-0.1f, 0.1f), 0));
-            stand.Mass((kLength, step.Y, 1.15f), row % 2 == 0 ? s_Club : s_Club.Shaded(0.4f), step with { Y = 0 });
+            stand.Mass((kLength, step.Y, 1.3f), row % 2 == 0 ? s_Club : s_Club.Shaded(0.4f), step with { Y = 0 });
         }
         return stand
             .Mass((kLength, 11.5f, 1), s_Dark, (0, 0, 20.7f))
@@ -111,7 +113,7 @@ internal static class StadiumModels
     /// <summary>The stadium's outer wall, with the way in.</summary>
     public static Model Gate() => new Model()
         .Wall((16, 12.4f, 2), Palette.Powder, (14.6f, 0, 0)).MirrorX()
-        .Pane(1.6f, 7, Palette.Lamplight, (9.4f, 3.6f, -1.05f)).Fade(s_Neon[0]).Glow().Repeat(5, (2.8f, 0, 0)).MirrorX()
+        .Pane(1.6f, 7, Colour.Hex(0xE8BC68), (9.4f, 3.6f, -1.05f)).Fade(s_Neon[0]).Glow().Repeat(5, (2.8f, 0, 0)).MirrorX()
         .Wall((1.4f, 13, 2.8f), Palette.White, (6.9f, 0, 0)).MirrorX()
         .Box((12.6f, 3.6f, 2), s_Club).At(0, 10.4f, 0)
         .Box((45.6f, 0.4f, 2.4f), s_Neon[1]).Glow().At(0, 12.4f, 0)
@@ -121,20 +123,23 @@ internal static class StadiumModels
     public static Model Pitch() => new Model()
         .Ring(3.6f, 0.16f, Palette.White, (0, 0.012f, 0)).Patch(10, 0.22f, Palette.White, (0, 0.012f, 0))
         .Patch(0.16f, kLength, Palette.White, (4.6f, 0.012f, 0)).MirrorX()
-        .Mown(10, kLength, -0.008f)
+        .Dashes(Colour.Hex(0x9ADB86), y: 0.004f).Mown(10, kLength, -0.008f)
         .Add(new Model().Mown(3.3f, kLength, 0.03f)).At(7, 0, 0).MirrorX()
-        .All().Glow(0.6f);
+        .Mass((0.5f, 0.16f, kLength), Palette.White, (5.15f, -0.01f, 0)).Stripes(s_Club, 1.875f, Vector3.Forward).MirrorX()
+        .All().Glow(0.45f);
 
     /// <summary>The least that reads as a person from either way along the stand.</summary>
     private static void Spectator(this Model stand, Random random, Vector3 seat)
     {
-        var shirt = random.Chance(0.3f) ? Palette.White : random.Pick(Paints);
-        stand.Tube(0.42f, 0.26f, 0.65f, shirt, seat, 3).Glow(0.45f).Tube(0.2f, 0.26f, 0.38f, random.Pick(Skins), seat + (0, 0.65f, 0), 3).Glow(0.45f);
+        var (shirt, skin) = (random.Chance(0.5f) ? random.Pick([Palette.White, s_Club]) : random.Pick(Paints), random.Pick(Skins));
+        stand.Tube(0.42f, 0.26f, 0.65f, shirt, seat, 3).Glow(0.3f)
+            .Lathe([new(0.14f, 0), new(0.28f, 0.28f), new(0, 0.48f)], skin, 4).Paint(at => at.Y > 0.28f ? Palette.Hair : skin)
+            .Without(Vector3.Forward).At(seat + (0, 0.58f, 0)).Glow(0.3f);
     }
 
     private static Model Floodlight() => new Model()
         .Tube(0.3f, 0.16f, 10.5f, Palette.Steel, default, 5)
-        .Box((0.4f, 2.1f, 3.1f), s_Dark).At(0, 11, 0)
+        .Box((0.4f, 2.1f, 3.1f), s_Dark).At(0, 11, 0).Halo(4, Palette.White, (0.4f, 11, 0)).MirrorX()
         .EndPane(1, 0.75f, 0.75f, Palette.White, (0.24f, 10.15f, -0.95f)).Glow().Repeat(3, (0, 0, 0.95f)).Repeat(2, (0, 0.95f, 0)).MirrorX();
 
     private static Model Kerbside(Random random, int fans) => new Model()
@@ -151,7 +156,7 @@ internal static class StadiumModels
             for (int column = 0; column < columns; column++)
             {
                 var (along, y, lit) = ((column - (columns - 1) / 2f) * bay, 1.6f + storey * kStorey, random.Chance(0.55f));
-                var glass = lit ? random.Vary(Palette.Lamplight, 0.08f) : s_Dark.Lighter(0.12f);
+                var glass = lit ? random.Vary(Colour.Hex(0xE8BC68), 0.1f) : s_Dark.Lighter(0.12f);
                 tower.Pane(bay - 0.6f, 1.3f, glass, (along, y, -0.05f)).Glow(lit ? 0.85f : 0)
                     .EndPane(1, bay - 0.6f, 1.3f, glass, (width / 2 + 0.05f, y, width / 2 + along)).Glow(lit ? 0.85f : 0).MirrorX();
             }

@@ -13,9 +13,11 @@ internal static class StreetProps
         .Tube(0.2f, 0.1f, 0.8f, Palette.Iron, default, 5)
         .Tube(0.075f, 0.055f, 3.2f, Palette.Iron, (0, 0.6f, 0), 4)
         .Tube(0.14f, 0.3f, 0.55f, Palette.Lamplight, (0, 3.75f, 0), 5).Glow()
-        .Cone(0.4f, 0.3f, Palette.Iron, 5).On(0, 4.3f, 0);
+        .Cone(0.4f, 0.3f, Palette.Iron, 5).On(0, 4.3f, 0)
+        .Halo(0.9f, Palette.Lamplight, (0, 4, 0));
 
     public static Model Bench { get; } = new Model()
+        .Pool(0.7f, SceneryShapes.Shadow).Scale(2, 1, 1)
         .Mass((1.9f, 0.1f, 0.55f), Palette.Wood, (0, 0.42f, 0))
         .Mass((1.9f, 0.4f, 0.08f), Palette.Wood, (0, 0.62f, 0.28f))
         .Mass((0.1f, 0.62f, 0.5f), Palette.Iron, (0.8f, 0, 0.06f)).MirrorX();
@@ -87,21 +89,24 @@ internal static class StreetProps
         new Model().Face(Paints[i % Paints.Length], (-0.36f, 0.03f, 0), (0.36f, 0.03f, 0), (0, -0.8f, 0)).Glow(0.6f));
 
     public static Model Lanterns() => Garland(7.6f, 11, i =>
-        new Model().Sphere(0.3f, Paints[i % Paints.Length].Lighter(0.45f), 6).At(0, -0.28f, 0).Glow());
+        new Model().Sphere(0.3f, Paints[i % Paints.Length].Lighter(0.2f), 6).At(0, -0.28f, 0).Glow());
 
     private static Model Person(Colour shirt, Colour skin, bool cheering) => new Model()
+        .Pool(0.5f, SceneryShapes.Shadow)
         .Tube(0.17f, 0.22f, 0.55f, Palette.Slate, default, 4)
         .Tube(0.28f, 0.2f, 0.55f, shirt, (0, 0.5f, 0), 5)
         .Sphere(0.26f, skin, 6).Paint(at => at.Y > 0.15f || at.Z > 0.1f ? Palette.Hair : skin).At(0, 1.26f, 0)
         .Tube(0.08f, 0.07f, 0.55f, skin, (0.2f, 0.96f, 0), 3).Turn(0, 0, cheering ? -32 : -160).MirrorX();
 
     private static Model Car(Colour paint) => new Model()
+        .Pool(1.5f, SceneryShapes.Shadow).Scale(1.8f, 1, 1)
         .Box((3.7f, 0.7f, 1.7f), paint, bevel: 0.16f).At(0, 0.62f, 0)
         .Box((2.3f, 0.62f, 1.55f), Palette.DarkGlass).Without(Vector3.Down).Taper(0.68f, 0.86f).Side(Vector3.Up, paint.Lighter(0.3f)).At(0.1f, 1.27f, 0)
         .Extrude(Outlines.Circle(0.36f, 7), 1.78f, Palette.Rubber).At(1.15f, 0.36f, 0).MirrorX()
         .EndPane(1, 0.3f, 0.18f, Palette.Lamplight, (1.87f, 0.6f, -0.5f)).Glow().Repeat(2, (0, 0, 1)).MirrorX();
 
     private static Model Parasol(Colour paint) => new Model()
+        .Pool(1.7f, SceneryShapes.Shadow)
         .Tube(0.04f, 0.04f, 2.2f, Palette.White, default, 3)
         .Cone(1.25f, 0.6f, paint, 8).Flat().Paint(at => at.X * at.Z * (at.X * at.X - at.Z * at.Z) > 0 ? paint : Palette.Cream).On(0, 2.1f, 0)
         .Cylinder(0.5f, 0.06f, Palette.White, 6).At(0, 0.75f, 0)
@@ -111,6 +116,7 @@ internal static class StreetProps
     {
         Colour[] fruit = [Palette.Orange, Palette.Lime, Palette.Rose, Palette.Butter, Palette.Lilac];
         var stall = new Model()
+            .Pool(1.6f, SceneryShapes.Shadow).Scale(1.6f, 1, 1)
             .Wall((2.8f, 0.8f, 1), Palette.Wood, default)
             .Pane(2.8f, 0.35f, paint, (0, 0.42f, -0.52f))
             .Tube(0.05f, 0.05f, 2.7f, Palette.DarkWood, (1.35f, 0, 0.7f), 3).MirrorX()
@@ -118,7 +124,7 @@ internal static class StreetProps
             .Awning(3.1f, 1.6f, paint, (0, 2.75f, 0.8f))
             .Prop(People[(index + 2) % People.Length], (0.3f, 0.1f, 0.85f));
         for (int i = 0; i < 3; i++)
-            stall.Tube(0.45f, 0, 0.4f, fruit[(index + i) % fruit.Length], (0.9f * (i - 1), 0.8f, 0), 5).Flat();
+            stall.Dome(0.42f, fruit[(index + i) % fruit.Length], 6).At(0.9f * (i - 1), 0.8f, -0.05f);
         return stall;
     }
 }

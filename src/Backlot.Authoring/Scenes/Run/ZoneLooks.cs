@@ -19,15 +19,15 @@ internal static class ZoneLooks
     ];
 
     private static EffectsState Afternoon(string name) =>
-        Look(name, top: 0x2F86F0, middle: 0x7CC4FA, horizon: 0xDDF1FF, Lighting.Afternoon, bloom: 0.35f);
+        Look(name, top: 0x2F86F0, middle: 0x7CC4FA, horizon: 0xC9E8FD, Lighting.Afternoon with { Sun = new(1.04f, 1.01f, 0.95f), Rim = new(0.16f, 0.15f, 0.12f) }, bloom: 0.25f);
 
     private static EffectsState Sunset(string name) => Look(name, top: 0x4A6FD8, middle: 0xF2A9A0, horizon: 0xFFDDA0,
-        Lighting.Afternoon with { Sun = Colour.Hex(0xFFE0B0), Shade = Colour.Hex(0x9C90C8), Rim = Colour.Hex(0xFFB070) },
+        Lighting.Afternoon with { Sun = new(1.1f, 0.98f, 0.84f), Shade = Colour.Hex(0xA498D0), Rim = Colour.Hex(0x704426) },
         bloom: 0.5f);
 
-    private static EffectsState Evening(string name) => Look(name, top: 0x1B2460, middle: 0x5A4AA8, horizon: 0xF29A7E,
-        Lighting.Afternoon with { Sun = Colour.Hex(0xE8D2D0), Shade = Colour.Hex(0x7074B8), Rim = Colour.Hex(0xFF9A70) },
-        bloom: 0.8f);
+    private static EffectsState Evening(string name) => Look(name, top: 0x101848, middle: 0x323690, horizon: 0xB868B0,
+        Lighting.Afternoon with { Sun = Colour.Hex(0xCCC8E4), Shade = Colour.Hex(0x686CB4), Rim = Colour.Hex(0x40284C) },
+        bloom: 0.6f);
 
     private static EffectsState Look(string name, int top, int middle, int horizon, Lighting lighting, float bloom) => new()
     {

@@ -10,6 +10,7 @@ public static class Places
     public const float kTunnelStart = 20, kTunnelEnd = 100;
 
     private static readonly SceneryBlock s_Bunting = Of(StreetProps.Bunting), s_Lanterns = Of(StreetProps.Lanterns);
+    private static readonly SceneryBlock s_Portal = Of(RailYardModels.Portal);
 
     private static readonly Streetscape s_Market = new()
     {
@@ -35,21 +36,21 @@ public static class Places
     {
         Name = nameof(RailYard),
         Look = eTransition.DayBridge,
-        Roads = [new("Rails", () => Roads.Rails(1))],
+        Roads = [new("Rails", () => Roads.Rails(1)), new("LevelCrossing", () => Roads.Rails(2, crossing: true)), new("MoreRails", () => Roads.Rails(3))],
         Sides =
         [
             Side(RailYardModels.EngineShed), Side(RailYardModels.WaterTower), Side(RailYardModels.ContainerStacks),
             Side(RailYardModels.TankerSiding), Side(RailYardModels.Platform),
         ],
         Outskirts = Several(3, RailYardModels.Works),
-        Overheads = [Of(RailYardModels.Portal), Of(RailYardModels.Footbridge), new("SecondPortal", RailYardModels.Portal)],
+        Overheads = [s_Portal, Of(RailYardModels.Footbridge), s_Portal],
     }.ToPlace(RailYardLandmarks);
 
     public static Place Park { get; } = new Streetscape
     {
         Name = nameof(Park),
         Look = eTransition.RoadTransition,
-        Roads = [new("Lawn", () => Roads.Lawn(1))],
+        Roads = [new("Lawn", () => Roads.Lawn(1)), new("MarkedLawn", () => Roads.Lawn(2, marked: true)), new("MoreLawn", () => Roads.Lawn(3))],
         Sides =
         [
             .. Several(3, ParkModels.Grove), Side(ParkModels.Pond), Side(ParkModels.Playground), Side(ParkModels.CagePitch),
@@ -74,16 +75,18 @@ public static class Places
 
     private static IEnumerable<LayerPlan> MarketLandmarks(Streetscape street)
     {
-        var (hall, shops) = (Side(MarketModels.MarketHall), street.Sides);
+        var (hall, gate, shops) = (Side(MarketModels.MarketHall), Of(MarketModels.ClockGate), street.Sides);
         yield return street.Lined("MarketHall", shops[1], shops[2], hall, hall, hall, hall, shops[5], shops[0])
-            .Put(30, Of(MarketModels.ClockGate).Path).Put(50, s_Lanterns.Path).Put(64, s_Bunting.Path).Put(78, s_Lanterns.Path);
+            .Put(30, gate.Path).Put(50, s_Lanterns.Path).Put(64, s_Bunting.Path).Put(78, s_Lanterns.Path);
+        yield return street.Lined("OldTown", shops[3], shops[6], shops[5], shops[5], hall, shops[4], shops[2], shops[1])
+            .Put(15, s_Bunting.Path).Put(30, s_Bunting.Path).Put(45, s_Bunting.Path).Put(90, gate.Path);
     }
 
     private static IEnumerable<LayerPlan> RailYardLandmarks(Streetscape yard)
     {
         yield return yard.Lined("Tunnel", new SceneryBlock?[8])
             .Put(kTunnelStart, Of(RailYardModels.Tunnel).Path)
-            .Put(kTunnelStart, new SceneryBlock("TunnelShade", RailYardModels.TunnelShade, Materials.Transparent).Path);
+            ;
     }
 
     private static IEnumerable<LayerPlan> ParkLandmarks(Streetscape park)
@@ -91,6 +94,8 @@ public static class Places
         var (cage, wheel, sides) = (Of(ParkModels.Cage), Side(ParkModels.BigWheel), park.Sides);
         yield return park.Lined("CageAndFair", sides[0], sides[6], sides[1], wheel, sides[4], sides[2], wheel, sides[3])
             .Put(45, cage.Path).Put(75, cage.Path).Put(105, cage.Path);
+        yield return park.Lined("CageAndLake", wheel, sides[4], sides[3], sides[3], sides[5], sides[0], sides[2], sides[6])
+            .Put(15, cage.Path).Put(45, cage.Path).Put(75, cage.Path);
     }
 
     private static IEnumerable<LayerPlan> StadiumLandmarks(Streetscape avenue)
