@@ -16,8 +16,8 @@ internal static class Horizon
         var (city, random, stone) = (new Model(), new Random(7), Colour.Hex(0x6F8FD8));
         for (float x = -kReach; x < kReach; x += random.Between(7, 14))
         {
-            var (width, top, tint) = (random.Between(7, 13), random.Between(8, 30), stone.WithAlpha(random.Between(0.3f, 0.5f)));
-            var tower = new Model().Pane(width, top + 16, tint, (0, -16, 0)).Fade(tint.WithAlpha(0));
+            var (width, top, tint) = (random.Between(7, 13), random.Between(11, 33), stone.WithAlpha(random.Between(0.3f, 0.5f)));
+            var tower = new Model().Pane(width, top + 15, tint, (0, -15, 0)).Fade(tint.WithAlpha(0));
             if (random.Chance(0.25f))
                 tower.Face(tint, (-width / 2, top, 0), (0, top + 8, 0), (width / 2, top, 0));
             else if (random.Chance(0.5f))
@@ -39,7 +39,7 @@ internal static class Horizon
                 cloud.Extrude([.. Enumerable.Range(0, 9).Select(step => Outlines.Direction(step * 22.5f) * size)], 0, Colour.White).At(x, 0, 0);
             }
             cloud.All().Fade(Colour.Hex(0xDCE6FA)).Glow(0.25f).Scale(random.Between(0.9f, 1.5f), random.Between(0.7f, 1), 1);
-            sky.Prop(cloud, ((i - 8) * 48 + 14, 36 + i % 3 * 19 + random.Between(0, 8), kDistance));
+            sky.Prop(cloud, ((i - 8) * 48 + 14, 40 + i % 3 * 19 + random.Between(0, 8), kDistance));
         }
         return sky;
     }

@@ -95,9 +95,10 @@ internal static class RailYardModels
         var (works, random) = (new Model(), new Random(seed));
         foreach (float z in (float[])[35, 53, 73, 96])
         {
-            var (height, x) = (random.Between(6, 10), random.Pick([-4f, 4]));
+            var (height, x, roof) = (random.Between(6, 10), random.Pick([-4f, 4]), random.Pick([s_Girder, Palette.Grey, Palette.Rust]));
             works.Wall((19, height, 13), random.Pick([s_Brick, Palette.Concrete, Palette.Powder]), (x, 0, z))
-                .Gable((19.6f, 2.6f, 14), random.Pick(s_Freight), (x, height, z))
+                .Gable((19.6f, 2.6f, 14), roof, (x, height, z)).Stripes(roof.Shaded(0.25f), 4, Vector3.Right)
+                .EndPane(1, 2.4f, 1.6f, Palette.DarkGlass, (9.56f, height - 2.8f, z - 4)).Repeat(3, (0, 0, 4)).MirrorX().At(x, 0, 0)
                 .Pane(2.4f, 1.6f, Palette.DarkGlass, (x - 6, height - 2.8f, z - 6.56f)).Repeat(4, (4, 0, 0));
             if (random.Chance(0.5f))
                 works.Tube(1.4f, 0.9f, 18, s_Brick, (-2.7f * x, 0, z), 7).Tube(1.05f, 1, 1.4f, Palette.Cream, (-2.7f * x, 15.5f, z), 7);
@@ -188,6 +189,7 @@ internal static class RailYardModels
 
     private static Model Silo(float radius, float height) => new Model()
         .Tube(radius, radius, height, Palette.White, default, 9).Fade(Palette.Steel)
+        .Tube(radius + 0.05f, radius + 0.05f, 0.7f, s_Girder, (0, height * 0.6f, 0), 9)
         .Tube(radius, 0, radius / 2, s_Girder, (0, height, 0), 9);
 
     private static Model Container(Colour paint) => new Model()

@@ -133,8 +133,8 @@ internal static class StadiumModels
     {
         var (shirt, skin) = (random.Chance(0.5f) ? random.Pick([Palette.White, s_Club]) : random.Pick(Paints), random.Pick(Skins));
         stand.Tube(0.42f, 0.26f, 0.65f, shirt, seat, 3).Glow(0.3f)
-            .Lathe([new(0.14f, 0), new(0.28f, 0.28f), new(0, 0.48f)], skin, 4).Paint(at => at.Y > 0.28f ? Palette.Hair : skin)
-            .Without(Vector3.Forward).At(seat + (0, 0.58f, 0)).Glow(0.3f);
+            .Lathe([new(0.21f, 0), new(0.28f, 0.34f), new(0, 0.5f)], skin, 4).Paint(at => at.Y > 0.34f ? Palette.Hair : skin)
+            .Without(Vector3.Forward).At(seat + (0, 0.64f, 0)).Glow(0.3f);
     }
 
     private static Model Floodlight() => new Model()

@@ -27,7 +27,7 @@ public static class Places
     {
         Name = nameof(Start),
         Grounds = () => [s_Market.Ground(Pieces.kShort, 0)],
-        Decorations = () => [s_Market.Lined("Street", [.. s_Market.Sides[..4]]).Put(0, Corner()).Put(38, s_Bunting.Path)],
+        Decorations = () => [s_Market.Lined("Street", s_Market.Sides[3], s_Market.Sides[1], s_Market.Sides[0], s_Market.Sides[5]).Put(0, Corner()).Put(38, s_Bunting.Path)],
     };
 
     public static Place Market { get; } = s_Market.ToPlace(MarketLandmarks);

@@ -60,7 +60,7 @@ internal sealed class Streetscape
         foreach (var (index, block) in blocks.Index())
         {
             var (z, turn) = (Middle(index / 2), index % 2 == 0 ? 180 : 0);
-            layer.Put(z, Outskirts[(index + index / 2) % Outskirts.Length].Path, turn: turn);
+            layer.Put(z, Outskirts[(index / 2 + index % 2) % Outskirts.Length].Path, turn: turn);
             if (block is not null)
                 layer.Put(z, block.Path, turn: turn);
         }

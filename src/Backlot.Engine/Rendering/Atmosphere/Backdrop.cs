@@ -1,6 +1,6 @@
 namespace Backlot.Engine;
 
-/// <summary>Keeps its object centred on the main camera, so that what it shows never comes nearer.</summary>
+/// <summary>Keeps its object on the ground under the main camera, so that what it shows never comes nearer.</summary>
 public sealed class Backdrop : Behaviour
 {
     protected override void OnActivated() => Camera.PreCull += Follow;
@@ -10,6 +10,6 @@ public sealed class Backdrop : Behaviour
     private void Follow(Camera camera)
     {
         if (camera == Camera.Main)
-            Transform.Position = camera.Transform.Position;
+            Transform.Position = camera.Transform.Position with { Y = 0 };
     }
 }
