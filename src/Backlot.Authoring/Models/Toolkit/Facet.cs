@@ -4,6 +4,9 @@ namespace Backlot.Authoring;
 internal readonly record struct FacetCorner(
     Vector3 Position, Vector3 Normal, Colour Colour, Vector2 Uv = default, float Glow = 0, byte Bone = 0)
 {
+    // Few corners share a position, and hashing the rest would take longer than telling those apart.
+    public override int GetHashCode() => HashCode.Combine(Position.X, Position.Y, Position.Z);
+
     public FacetCorner Towards(FacetCorner other, float t) => new(
         Vector3.Lerp(Position, other.Position, t), Vector3.Lerp(Normal, other.Normal, t).Normalised,
         Colour.Lerp(Colour, other.Colour, t), Vector2.Lerp(Uv, other.Uv, t), Maths.Lerp(Glow, other.Glow, t), Bone);
@@ -30,7 +33,13 @@ internal sealed record Facet(FacetCorner[] Corners)
     public static Facet Through(Colour colour, params IEnumerable<Vector3> points) =>
         new Facet([.. points.Select(point => new FacetCorner(point, default, colour))]).Flat();
 
-    public Facet With(Func<FacetCorner, FacetCorner> change) => new(Array.ConvertAll(Corners, change.Invoke));
+    public Facet With(Func<FacetCorner, FacetCorner> change)
+    {
+        var corners = new FacetCorner[Corners.Length];
+        for (int i = 0; i < corners.Length; i++)
+            corners[i] = change(Corners[i]);
+        return new Facet(corners);
+    }
 
     public Facet Flat()
     {
@@ -45,11 +54,12 @@ internal sealed record Facet(FacetCorner[] Corners)
     public static List<Facet> Transformed(List<Facet> facets, Matrix matrix)
     {
         var (forNormals, mirrors) = (matrix.Inverse.Transposed, matrix.Determinant < 0);
-        return facets.ConvertAll(facet => (mirrors ? facet.Reversed() : facet).With(corner => corner with
+        Func<FacetCorner, FacetCorner> move = corner => corner with
         {
             Position = matrix.MultiplyPoint(corner.Position),
             Normal = forNormals.MultiplyVector(corner.Normal).Normalised,
-        }));
+        };
+        return facets.ConvertAll(facet => (mirrors ? facet.Reversed() : facet).With(move));
     }
 
     public (float Min, float Max) Reach(Vector3 axis)

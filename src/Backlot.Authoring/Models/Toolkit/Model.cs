@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Backlot.Authoring;
 
 /// <summary>
@@ -162,9 +164,11 @@ public sealed partial class Model
 
         int Number(FacetCorner corner)
         {
-            if (numbers.TryAdd(corner, corners.Count))
-                corners.Add(corner);
-            return numbers[corner];
+            ref int number = ref CollectionsMarshal.GetValueRefOrAddDefault(numbers, corner, out bool known);
+            if (known)
+                return number;
+            corners.Add(corner);
+            return number = corners.Count - 1;
         }
     }
 
@@ -199,7 +203,12 @@ public sealed partial class Model
         return this;
     }
 
-    private Model Change(Func<FacetCorner, FacetCorner> change) => Replace(m_Part.Select(facet => facet.With(change)));
+    private Model Change(Func<FacetCorner, FacetCorner> change)
+    {
+        for (int i = 0; i < m_Part.Count; i++)
+            m_Part[i] = m_Part[i].With(change);
+        return this;
+    }
 
     private Model AboutPivot(Matrix matrix) =>
         Replace(Facet.Transformed(m_Part, Matrix.Translate(m_Pivot) * matrix * Matrix.Translate(-m_Pivot)));
