@@ -21,7 +21,8 @@ public sealed class SceneryTests : WholeGame
     public void Night_falls_on_the_way_to_the_stadium_and_the_market_brings_back_the_day() => Play(game =>
     {
         game.Boot(Profiles.Returning).StartRun();
-        foreach (var (place, look) in new[] { ("Park", "StreetRoadTransition"), ("Stadium", "StreetNight"), ("Market", "StreetDay") })
+        foreach (var (place, look) in new[] { ("Park", "StreetRoadTransition"), ("Stadium", "StreetNight"),
+            ("Market", "StreetDay") })
         {
             // Carried past the obstacles, he has only to run through the gate at the start of the place.
             game.Hero.SetState(PlayerController.eState.Stopped);

@@ -6,7 +6,8 @@ internal static class Horizon
     private const float kDistance = 300, kReach = 480;
 
     // Both are lit and see-through, so that they take the colours of the time of day.
-    private static readonly Material s_Distant = new() { Name = "Distant", Bends = false, Haze = 0, Blend = Blend.Alpha, Order = -2 };
+    private static readonly Material s_Distant =
+        new() { Name = "Distant", Bends = false, Haze = 0, Blend = Blend.Alpha, Order = -2 };
 
     public static SceneObject Build() => Clouds().Add(Skyline()).ToObject("Horizon", s_Distant).With(new Backdrop());
 
@@ -36,7 +37,8 @@ internal static class Horizon
             foreach (var (x, radius) in (ReadOnlySpan<(float, float)>)[(-13, 5), (14, 4.5f), (-6, 8), (8, 7), (1, 10.5f)])
             {
                 float size = radius * random.Between(0.85f, 1.15f);
-                cloud.Extrude([.. Enumerable.Range(0, 9).Select(step => Outlines.Direction(step * 22.5f) * size)], 0, Colour.White).At(x, 0, 0);
+                cloud.Extrude([.. Enumerable.Range(0, 9).Select(step => Outlines.Direction(step * 22.5f) * size)], 0,
+                    Colour.White).At(x, 0, 0);
             }
             cloud.All().Fade(Colour.Hex(0xDCE6FA)).Glow(0.25f).Scale(random.Between(0.9f, 1.5f), random.Between(0.7f, 1), 1);
             sky.Prop(cloud, ((i - 8) * 48 + 14, 40 + i % 3 * 19 + random.Between(0, 8), kDistance));

@@ -5,10 +5,12 @@ internal static class Houses
 {
     private const float kShopHeight = 3.5f, kStorey = 2.6f, kDepth = 9;
 
-    private static readonly Colour[] s_Walls = [Palette.Peach, Palette.Mint, Palette.Butter, Palette.Lilac, Palette.Cream, Palette.Powder, Palette.Rose];
+    private static readonly Colour[] s_Walls =
+        [Palette.Peach, Palette.Mint, Palette.Butter, Palette.Lilac, Palette.Cream, Palette.Powder, Palette.Rose];
     private static readonly Colour[] s_Tiles = [Palette.Terracotta, Palette.Brick, Colour.Hex(0xE8996A), Colour.Hex(0x7C8FB8)];
     private static readonly Colour s_Glass = Colour.Hex(0x5E8FC7), s_LitGlass = Colour.Hex(0xEEC97E);
-    private static readonly string[] s_Trades = ["CAFE", "BOOTS", "PIZZA", "FRUIT", "KITS", "BAKERY", "TOYS", "JUICE", "BOOKS", "TACOS"];
+    private static readonly string[] s_Trades =
+        ["CAFE", "BOOTS", "PIZZA", "FRUIT", "KITS", "BAKERY", "TOYS", "JUICE", "BOOKS", "TACOS"];
 
     /// <summary>Fills a stretch of a side block with houses, a little out of line so that each shows a corner.</summary>
     public static Model Terrace(this Model model, Random random, float from, float to, float z)
@@ -17,7 +19,8 @@ internal static class Houses
         float width = (to - from) / count;
         for (int i = 0; i < count; i++)
         {
-            var house = House(random, width, s_Walls[(firstWall + i) % s_Walls.Length], storeys: (i + firstWall) % 3 == 0 ? 1 : 2);
+            var house = House(random, width, s_Walls[(firstWall + i) % s_Walls.Length],
+                storeys: (i + firstWall) % 3 == 0 ? 1 : 2);
             model.Prop(house, (from + (i + 0.5f) * width, 0, z + i % 2 * 0.7f));
         }
         return model;
@@ -30,7 +33,8 @@ internal static class Houses
         {
             model.Pane(width, 0.09f, Palette.White, sill + (0, y, -0.04f));
             for (float x = 0.4f - width / 2; x < width / 2 - 0.25f; x += 0.8f)
-                model.Pane(0.54f, random.Between(0.28f, 0.58f), random.Pick(StreetProps.Paints), sill + (x, y + 0.09f, -0.04f)).Glow(0.4f);
+                model.Pane(0.54f, random.Between(0.28f, 0.58f), random.Pick(StreetProps.Paints), sill + (x, y + 0.09f, -0.04f))
+                    .Glow(0.4f);
         }
         return model.Pane(width, 1.8f, Colour.Hex(0xB9804F), sill).Fade(s_LitGlass).Glow(0.6f);
     }
@@ -49,7 +53,8 @@ internal static class Houses
                     town.Prop(random.Pick(Plants.FarTrees), foot, 1.9f);
                     continue;
                 }
-                town.Wall((8, height, 9), random.Pick(s_Walls), foot).Gable((8.6f, 2.4f, 10), random.Pick(s_Tiles), foot + (0, height, 0));
+                town.Wall((8, height, 9), random.Pick(s_Walls), foot)
+                    .Gable((8.6f, 2.4f, 10), random.Pick(s_Tiles), foot + (0, height, 0));
                 if (z > 65)
                     continue;
                 town.Pane(1.1f, 1.4f, s_Glass, foot + (-2, height - 2.4f, -4.55f)).Repeat(2, (4, 0, 0));
@@ -89,7 +94,8 @@ internal static class Houses
     {
         house.Awning(width - 1.2f, 1.5f, trim, (0, 3.25f, -0.1f))
             .Pane(1.1f, 2.2f, Palette.DarkGlass, (width / 2 - 1.4f, 0.1f, -0.15f))
-            .ShopWindow(random, width / 2 - 1.7f, (-width / 4, 0.7f, -0.15f)).ShopWindow(random, width / 2 - 1.7f, (width / 4 - 1.55f, 0.7f, -0.15f))
+            .ShopWindow(random, width / 2 - 1.7f, (-width / 4, 0.7f, -0.15f))
+            .ShopWindow(random, width / 2 - 1.7f, (width / 4 - 1.55f, 0.7f, -0.15f))
             .Mass((width - 0.8f, 2.9f, 0.12f), trim.Shaded(0.5f), (0, 0, -0.06f));
         if (random.Chance(0.4f))
             return;
@@ -114,15 +120,18 @@ internal static class Houses
     private static void Window(this Model house, Random random, Vector3 sill, Colour shutters, bool flowers)
     {
         bool lit = random.Chance(0.22f);
-        house.Pane(0.8f, 1.25f, lit ? s_LitGlass : Palette.Glass, sill + (0, 0.12f, -0.09f)).Fade(lit ? Palette.Peach : Palette.DarkGlass).Glow(lit ? 1 : 0)
+        house.Pane(0.8f, 1.25f, lit ? s_LitGlass : Palette.Glass, sill + (0, 0.12f, -0.09f))
+            .Fade(lit ? Palette.Peach : Palette.DarkGlass).Glow(lit ? 1 : 0)
             .Pane(1.1f, 1.5f, Palette.White, sill + (0, 0, -0.06f))
             .Pane(1.85f, 1.4f, shutters, sill + (0, 0.05f, -0.03f));
         if (flowers)
-            house.Mass((1.2f, 0.34f, 0.4f), Palette.Leaf, sill + (0, -0.15f, -0.25f)).Fade(Palette.DarkLeaf).Side(Vector3.Up, Palette.Pink);
+            house.Mass((1.2f, 0.34f, 0.4f), Palette.Leaf, sill + (0, -0.15f, -0.25f)).Fade(Palette.DarkLeaf)
+                .Side(Vector3.Up, Palette.Pink);
     }
 
     private static Model EndWindows(this Model house, float width, float y) => house
-        .EndPane(1, 0.8f, 1.25f, Palette.Glass, (width / 2 + 0.06f, y + 0.12f, 2.4f)).Fade(s_Glass).Repeat(2, (0, 0, 3.8f)).MirrorX()
+        .EndPane(1, 0.8f, 1.25f, Palette.Glass, (width / 2 + 0.06f, y + 0.12f, 2.4f)).Fade(s_Glass).Repeat(2, (0, 0, 3.8f))
+        .MirrorX()
         .EndPane(1, 1.1f, 1.5f, Palette.White, (width / 2 + 0.03f, y, 2.4f)).Repeat(2, (0, 0, 3.8f)).MirrorX();
 
     private static void Balcony(this Model house, float width, float y) => house
@@ -138,7 +147,8 @@ internal static class Houses
         if (random.Chance(0.7f))
         {
             var tiles = random.Pick(s_Tiles);
-            return house.Gable((width + 0.2f, 2.3f, kDepth + 0.5f), tiles, (0, y + 0.15f, kDepth / 2)).Stripes(tiles.Shaded(0.25f), 0.6f, Vector3.Up)
+            return house.Gable((width + 0.2f, 2.3f, kDepth + 0.5f), tiles, (0, y + 0.15f, kDepth / 2))
+                .Stripes(tiles.Shaded(0.25f), 0.6f, Vector3.Up)
                 .Mass((0.7f, 2.2f, 0.7f), Palette.Cream, (width / 4, y + 0.4f, 2.6f)).Side(Vector3.Up, Palette.Slate);
         }
         return house.Cylinder(0.9f, 1.5f, Palette.Powder, 7).On(-width / 4, y + 0.15f, 6)

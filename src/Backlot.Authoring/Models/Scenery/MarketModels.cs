@@ -76,7 +76,8 @@ internal static class MarketModels
             .Extrude(Outlines.Circle(1.3f, 12), 0.2f, Palette.White).At(0, 9.9f, -2.05f).Glow(0.7f)
             .Pane(0.16f, 1.05f, Palette.Navy, (0, 9.82f, -2.2f)).Pane(0.75f, 0.16f, Palette.Navy, (0.35f, 9.82f, -2.2f)))
         .At(-7.7f, 0, 0).Repeat(2, (15.4f, 0, 0))
-        .Extrude([new(0, 8.4f), new(0, 10.6f), new(5.8f, 10.6f), new(5.8f, 5.6f), new(4.8f, 7.2f), new(2.8f, 8.1f)], 2.4f, Palette.Cream).MirrorX()
+        .Extrude([new(0, 8.4f), new(0, 10.6f), new(5.8f, 10.6f), new(5.8f, 5.6f), new(4.8f, 7.2f), new(2.8f, 8.1f)], 2.4f,
+            Palette.Cream).MirrorX()
         .SpanShadow(4)
         .Gable((11.6f, 1.2f, 3.2f), Palette.Terracotta, (0, 10.6f, 0))
         .Sign("MARKET", 0.95f, Palette.White, Paints[0], (0, 9.45f, -1.3f));

@@ -95,7 +95,8 @@ internal static class ParkModels
         for (int step = 0; step < 12; step++)
         {
             arch.Beam(Point(step), Point(step + 1), 0.26f, Palette.White)
-                .Sphere(0.55f, step % 2 == 0 ? Palette.Leaf : Palette.Pink.Lighter(0.3f), 6).Flat().At((Point(step) + Point(step + 1)) / 2);
+                .Sphere(0.55f, step % 2 == 0 ? Palette.Leaf : Palette.Pink.Lighter(0.3f), 6).Flat()
+                .At((Point(step) + Point(step + 1)) / 2);
         }
         return arch;
     }

@@ -7,7 +7,8 @@ namespace Backlot.Authoring;
 internal static class RailYardModels
 {
     private static readonly Colour s_Brick = Colour.Hex(0xC9836A), s_Girder = Colour.Hex(0x5F9C95), s_Hill = Colour.Hex(0x86BE58);
-    private static readonly Colour[] s_Freight = [Paints[0], Paints[1], Paints[2], Palette.Steel, Colour.Hex(0xD9B56A), Paints[3]];
+    private static readonly Colour[] s_Freight =
+        [Paints[0], Paints[1], Paints[2], Palette.Steel, Colour.Hex(0xD9B56A), Paints[3]];
     private static readonly Model[] s_Containers = [.. s_Freight.Select(Container)];
 
     private static readonly Model[] s_Clutter =
@@ -24,7 +25,8 @@ internal static class RailYardModels
 
     public static Model EngineShed() => Lineside(1).FootShade(29, 3, 11)
         .Pane(3.4f, 3.8f, s_Girder, (-10, 0, 10.9f)).Stripes(s_Girder.Shaded(0.4f), 0.48f, Vector3.Up).Repeat(3, (10, 0, 0))
-        .Pane(1.5f, 1.4f, Palette.Glass, (-12.2f, 4.5f, 10.9f)).Fade(Palette.DarkGlass).Repeat(3, (2.2f, 0, 0)).Repeat(3, (10, 0, 0))
+        .Pane(1.5f, 1.4f, Palette.Glass, (-12.2f, 4.5f, 10.9f)).Fade(Palette.DarkGlass).Repeat(3, (2.2f, 0, 0))
+        .Repeat(3, (10, 0, 0))
         .Wall((0.7f, 6.7f, 0.6f), Palette.Cream, (-14.5f, 0, 10.8f)).Repeat(4, (29 / 3f, 0, 0))
         .EndPane(1, 1.8f, 3, Palette.Glass, (14.55f, 2.4f, 13.5f)).Fade(Palette.DarkGlass).Repeat(3, (0, 0, 3.5f)).MirrorX()
         .Gable((12.6f, 2.6f, 29 / 3f), Palette.Slate.Lighter(0.2f), (-29 / 3f, 6.5f, 17)).Turn(0, 90, 0)
@@ -48,7 +50,8 @@ internal static class RailYardModels
 
     public static Model TankerSiding()
     {
-        var yard = Lineside(3).FootShade(28, 3.5f, 12.4f).Patch(kLength, 0.14f, Palette.Iron, (0, 0.06f, 10.3f)).Repeat(2, (0, 0, 1.4f));
+        var yard = Lineside(3).FootShade(28, 3.5f, 12.4f).Patch(kLength, 0.14f, Palette.Iron, (0, 0.06f, 10.3f))
+            .Repeat(2, (0, 0, 1.4f));
         for (int i = 0; i < 3; i++)
         {
             yard.Prop(new Model()
@@ -69,7 +72,8 @@ internal static class RailYardModels
         return halt
             .Prop(Bench, (3, 0.8f, 10.6f)).MirrorX()
             .Post(0.2f, 3.6f, s_Girder, (-10.5f, 0.8f, 9.8f)).Repeat(4, (7, 0, 0))
-            .Prop(new Model().Sign("DEPOT", 0.45f, Palette.White, Palette.Navy, default).Around(2), (10.8f, 3.7f, 9), turn: 90).Repeat(2, (-21.6f, 0, 0))
+            .Prop(new Model().Sign("DEPOT", 0.45f, Palette.White, Palette.Navy, default).Around(2), (10.8f, 3.7f, 9), turn: 90)
+            .Repeat(2, (-21.6f, 0, 0))
             .Gable((24, 1.1f, 5), Palette.Cream, (0, 4.4f, 9.8f)).Stripes(s_Girder, 2, Vector3.Right)
             .Patch(29, 0.4f, Palette.White, (0, 0.83f, 7.3f))
             .Mass((29, 0.8f, 6), s_Brick, (0, 0, 10)).Side(Vector3.Up, Palette.Concrete)
@@ -85,7 +89,8 @@ internal static class RailYardModels
         .Wall((5, 3, 3.6f), s_Brick, (7, 0, 11.6f))
         .Mass((5.4f, 2.2f, 4), Palette.Cream, (7, 3, 11.6f))
         .Pane(1.2f, 1.2f, Palette.DarkGlass, (5.4f, 3.7f, 9.56f)).Repeat(3, (1.6f, 0, 0))
-        .EndPane(1, 3, 1.2f, Palette.DarkGlass, (9.74f, 3.7f, 11.6f)).EndPane(-1, 3, 1.2f, Palette.DarkGlass, (4.26f, 3.7f, 11.6f))
+        .EndPane(1, 3, 1.2f, Palette.DarkGlass, (9.74f, 3.7f, 11.6f))
+        .EndPane(-1, 3, 1.2f, Palette.DarkGlass, (4.26f, 3.7f, 11.6f))
         .Gable((6.2f, 1.5f, 5), s_Girder, (7, 5.2f, 11.6f))
         .Cone(5, 4, Palette.Stone, 8).Rough(0.3f).On(0, -0.4f, 19).Cone(4, 3, Palette.Sand, 8).Rough(0.3f).On(9, -0.4f, 20)
         .Scatter(new Random(4), Plants.Trees, 3, 23, 26, 1.4f);
@@ -95,13 +100,16 @@ internal static class RailYardModels
         var (works, random) = (new Model(), new Random(seed));
         foreach (float z in (float[])[35, 53, 73, 96])
         {
-            var (height, x, roof) = (random.Between(6, 10), random.Pick([-4f, 4]), random.Pick([s_Girder, Palette.Grey, Palette.Rust]));
+            var (height, x, roof) =
+                (random.Between(6, 10), random.Pick([-4f, 4]), random.Pick([s_Girder, Palette.Grey, Palette.Rust]));
             works.Wall((19, height, 13), random.Pick([s_Brick, Palette.Concrete, Palette.Powder]), (x, 0, z))
                 .Gable((19.6f, 2.6f, 14), roof, (x, height, z)).Stripes(roof.Shaded(0.25f), 4, Vector3.Right)
-                .EndPane(1, 2.4f, 1.6f, Palette.DarkGlass, (9.56f, height - 2.8f, z - 4)).Repeat(3, (0, 0, 4)).MirrorX().At(x, 0, 0)
+                .EndPane(1, 2.4f, 1.6f, Palette.DarkGlass, (9.56f, height - 2.8f, z - 4)).Repeat(3, (0, 0, 4)).MirrorX()
+                .At(x, 0, 0)
                 .Pane(2.4f, 1.6f, Palette.DarkGlass, (x - 6, height - 2.8f, z - 6.56f)).Repeat(4, (4, 0, 0));
             if (random.Chance(0.5f))
-                works.Tube(1.4f, 0.9f, 18, s_Brick, (-2.7f * x, 0, z), 7).Tube(1.05f, 1, 1.4f, Palette.Cream, (-2.7f * x, 15.5f, z), 7);
+                works.Tube(1.4f, 0.9f, 18, s_Brick, (-2.7f * x, 0, z), 7)
+                    .Tube(1.05f, 1, 1.4f, Palette.Cream, (-2.7f * x, 15.5f, z), 7);
             else
                 works.Prop(Silo(3.6f, 11), (-2.7f * x, 0, z));
         }
@@ -141,7 +149,8 @@ internal static class RailYardModels
             .Box((0.3f, 0.3f, 2), Palette.Butter).Glow().At(6, 3.4f, 5).Repeat(8, (0, 0, 10)).MirrorX()
             .Halo(1.2f, Palette.Butter, (6.1f, 3.3f, 5)).Scale(1, 1, 3).Repeat(8, (0, 0, 10)).MirrorX()
             .Mass((0.14f, 0.14f, kLong), Palette.Rust, (6.1f, 1.5f, kLong / 2)).Repeat(2, (0, 0.35f, 0)).MirrorX()
-            .Extrude([.. vault, new(0, 12), new(12, 12), new(12, -0.2f)], 0, s_Brick).Stripes(s_Brick.Shaded(0.2f), 1, Vector3.Up).MirrorX()
+            .Extrude([.. vault, new(0, 12), new(12, 12), new(12, -0.2f)], 0, s_Brick)
+            .Stripes(s_Brick.Shaded(0.2f), 1, Vector3.Up).MirrorX()
             .Wall((1.6f, 12.6f, 1.2f), Palette.Cream, (11.6f, 0, -0.3f)).MirrorX()
             .Box((24, 0.6f, 1.2f), Palette.Cream).At(0, 12, 0)
             .Sign("HILL TUNNEL", 0.8f, Palette.Cream, s_Girder.Shaded(), (0, 10.3f, -0.2f));
@@ -167,13 +176,17 @@ internal static class RailYardModels
     /// <summary>What grows before the tunnel's mouth, and at the foot of the hill beyond it, on the right.</summary>
     private static Model Cutting() => new Model()
         .Prop(s_Signal, (7.2f, 0, -6), turn: 90)
-        .Prop(Plants.ParkTrees[4], (10, 0, -4), 1.3f).Prop(Plants.Trees[1], (12, 0, -13), 1.2f).Prop(Plants.ParkTrees[4], (16, 2, -7), 1.3f)
-        .Prop(Plants.Trees[0], (19, 0, -13), 1.4f).Prop(Plants.Trees[0], (13, 0, 90), 1.4f).Prop(Plants.ParkTrees[4], (10, 0, 86), 1.2f)
+        .Prop(Plants.ParkTrees[4], (10, 0, -4), 1.3f).Prop(Plants.Trees[1], (12, 0, -13), 1.2f)
+        .Prop(Plants.ParkTrees[4], (16, 2, -7), 1.3f)
+        .Prop(Plants.Trees[0], (19, 0, -13), 1.4f).Prop(Plants.Trees[0], (13, 0, 90), 1.4f)
+        .Prop(Plants.ParkTrees[4], (10, 0, 86), 1.2f)
         .Prop(Plants.Bushes[0], (8.2f, 0, -17), 1.2f).Repeat(3, (0.2f, 0, 4.4f))
         .Prop(Plants.Bushes[1], (8.4f, 0, 84), 1.3f).Repeat(3, (0, 0, 6))
         .Prop(Plants.Bushes[1], (15, 6, -4), 1.8f).Repeat(3, (4, -1.6f, 0));
 
-    /// <summary>A line of a cross-section drawn out along z. It faces to the right of the way from one point to the other.</summary>
+    /// <summary>
+    /// A line of a cross-section drawn out along z. It faces to the right of the way from one point to the other.
+    /// </summary>
     private static Model Sweep(Vector2 from, Vector2 to, float length, Colour colour) =>
         new Model().Face(colour, (from.X, from.Y, 0), (to.X, to.Y, 0), (to.X, to.Y, length), (from.X, from.Y, length));
 

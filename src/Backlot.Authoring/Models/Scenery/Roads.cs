@@ -21,7 +21,8 @@ internal static class Roads
             {
                 var (left, right) = (Math.Max(x, -kEdge), Math.Min(x + 1, kEdge));
                 var colour = random.Vary(random.Chance(0.12f) ? Colour.Hex(0x9E97A8) : stone, 0.05f);
-                road.Patch(right - left - 0.05f, kLength / 36 - 0.06f, colour, ((left + right) / 2, kSurface, (row + 0.5f) * kLength / 36 - kHalf));
+                road.Patch(right - left - 0.05f, kLength / 36 - 0.06f, colour,
+                    ((left + right) / 2, kSurface, (row + 0.5f) * kLength / 36 - kHalf));
             }
         }
         road.Patch(2 * kEdge, kLength, stone.Shaded(0.4f), (0, kSurface - 0.02f, 0));
@@ -38,28 +39,34 @@ internal static class Roads
         for (int lane = -1; lane <= 1; lane++)
         {
             float x = lane * Pieces.kLaneWidth;
-            road.Mass((0.12f, 0.09f, kLength), Palette.Iron, (x - 0.7f, -0.08f, 0)).Without(Vector3.Back).Side(Vector3.Up, Colour.Hex(0xDDE4EE))
+            road.Mass((0.12f, 0.09f, kLength), Palette.Iron, (x - 0.7f, -0.08f, 0)).Without(Vector3.Back)
+                .Side(Vector3.Up, Colour.Hex(0xDDE4EE))
                 .Repeat(2, (1.4f, 0, 0));
             for (float z = 0.625f - kHalf; z < kHalf; z += 1.25f)
             {
                 var timber = random.Vary(Colour.Hex(0x8E6B50), 0.1f);
-                road.Patch(2.1f, 0.42f, timber, (x, kSurface, z)).Pane(2.1f, 0.07f, timber.Shaded(), (x, kSurface - 0.07f, z - 0.21f));
+                road.Patch(2.1f, 0.42f, timber, (x, kSurface, z))
+                    .Pane(2.1f, 0.07f, timber.Shaded(), (x, kSurface - 0.07f, z - 0.21f));
             }
         }
         for (int i = 0; i < 70; i++)
         {
-            var spot = new Vector3(random.Pick([-5.2f, -4.5f, -1.5f, 1.5f, 4.5f, 5.2f]) + random.Between(-0.3f, 0.3f), -0.12f, random.Between(-kHalf, kHalf));
+            var spot = new Vector3(random.Pick([-5.2f, -4.5f, -1.5f, 1.5f, 4.5f, 5.2f]) + random.Between(-0.3f, 0.3f), -0.12f,
+                random.Between(-kHalf, kHalf));
             if (Math.Abs(spot.X) > 4 && random.Chance(0.4f))
                 road.Prop(s_Weed, spot);
             else
                 road.Tube(random.Between(0.1f, 0.22f), 0, 0.1f, random.Vary(Palette.Concrete, 0.2f), spot, 3).Flat();
         }
         for (int i = 0; i < 5; i++)
-            road.Pool(0.8f, SceneryShapes.Shadow.WithAlpha(0.2f), random.Next(-1, 2) * Pieces.kLaneWidth, i * 5.5f - 11).Scale(1, 1, 2.5f);
+            road.Pool(0.8f, SceneryShapes.Shadow.WithAlpha(0.2f), random.Next(-1, 2) * Pieces.kLaneWidth, i * 5.5f - 11)
+                .Scale(1, 1, 2.5f);
         for (int strip = -4; strip <= 4; strip++)
-            road.Patch(1.5f, kLength, strip % 2 == 0 && strip is > -4 and < 4 ? ballast.Shaded(0.2f) : ballast, (strip * 1.5f, -0.12f, 0));
+            road.Patch(1.5f, kLength, strip % 2 == 0 && strip is > -4 and < 4 ? ballast.Shaded(0.2f) : ballast,
+                (strip * 1.5f, -0.12f, 0));
         if (crossing)
-            road.Patch(12.6f, 5, Palette.Wood.Shaded(0.3f), (0, -0.015f, 0)).Stripes(Palette.Wood.Shaded(0.5f), 0.5f, Vector3.Forward);
+            road.Patch(12.6f, 5, Palette.Wood.Shaded(0.3f), (0, -0.015f, 0))
+                .Stripes(Palette.Wood.Shaded(0.5f), 0.5f, Vector3.Forward);
         return road.Kerbs(6.5f, Palette.Concrete).Land(6.7f, Colour.Hex(0xB5B072));
     }
 
@@ -74,7 +81,8 @@ internal static class Roads
             var spot = new Vector3(random.Between(-4.4f, 4.2f), kSurface + 0.01f, random.Between(-kHalf, kHalf));
             road.Patch(0.07f, 0.3f, Colour.Hex(0x8AD66E), spot).Repeat(3, (0.12f, 0, 0.1f));
         }
-        return road.Mown(2 * kEdge, kLength, kSurface).Pavements(random, Palette.Sand, Palette.Cream, 7).Land(7, Colour.Hex(0x74C352));
+        return road.Mown(2 * kEdge, kLength, kSurface).Pavements(random, Palette.Sand, Palette.Cream, 7)
+            .Land(7, Colour.Hex(0x74C352));
     }
 
     public static Model Avenue(int seed, bool crossing = false)
@@ -115,7 +123,8 @@ internal static class Roads
             for (int column = 0; column < columns; column++)
             {
                 var colour = random.Vary(slabs.Shaded((row + column) % 2 * 0.14f), 0.02f);
-                road.Patch(width, kLength / 16, colour, (kEdge + (column + 0.5f) * width, 0, (row + 0.5f) * kLength / 16 - kHalf)).MirrorX();
+                road.Patch(width, kLength / 16, colour,
+                    (kEdge + (column + 0.5f) * width, 0, (row + 0.5f) * kLength / 16 - kHalf)).MirrorX();
             }
         }
         return road;

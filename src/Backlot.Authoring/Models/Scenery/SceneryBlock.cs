@@ -13,7 +13,8 @@ internal sealed class SceneryBlock
     private readonly Lazy<Mesh> m_Mesh;
 
     /// <summary>A block that is modelled as it lies: the road runs along z.</summary>
-    public SceneryBlock(string name, Func<Model> build) => (m_Name, m_Mesh) = (name, new(() => SplitByAlpha(build().ToMesh(name))));
+    public SceneryBlock(string name, Func<Model> build) => (m_Name, m_Mesh) =
+        (name, new(() => SplitByAlpha(build().ToMesh(name))));
 
     /// <summary>Asking for it registers the template, so only blocks that a layer uses are ever built.</summary>
     public string Path => field ??= Register();
@@ -28,7 +29,8 @@ internal sealed class SceneryBlock
 
     public static SceneryBlock Of(Func<Model> build) => new(build.Method.Name, build);
 
-    public SceneObject ToObject() => new(m_Name, new MeshRenderer { Mesh = m_Mesh.Value, Material = Materials.Lit, MoreMaterials = [s_Soft] });
+    public SceneObject ToObject() =>
+        new(m_Name, new MeshRenderer { Mesh = m_Mesh.Value, Material = Materials.Lit, MoreMaterials = [s_Soft] });
 
     private static Mesh SplitByAlpha(Mesh mesh)
     {

@@ -12,7 +12,8 @@ internal static class SceneryShapes
     {
         /// <summary>A see-through round of shadow or light on the ground, which fades to nothing at its edge.</summary>
         public Model Pool(float radius, Colour colour, float x = 0, float z = 0) =>
-            model.Lathe([new(radius, 0), new(radius * 0.45f, 0.001f), new(0, 0.001f)], colour, 7).Fade(colour.WithAlpha(0)).At(x, kFilm, z);
+            model.Lathe([new(radius, 0), new(radius * 0.45f, 0.001f), new(0, 0.001f)], colour, 7).Fade(colour.WithAlpha(0))
+                .At(x, kFilm, z);
 
         /// <summary>The shade along the foot of a wall that faces -z.</summary>
         public Model FootShade(float width, float depth, float z = 0) =>
@@ -23,7 +24,8 @@ internal static class SceneryShapes
 
         /// <summary>The glow round a lamp, seen from either way along x.</summary>
         public Model Halo(float radius, Colour colour, Vector3 centre) => model
-            .Lathe([new(radius, 0), new(0, 0.001f)], colour.WithAlpha(0.7f), 8).Fade(colour.WithAlpha(0)).TwoSided().Turn(0, 0, 90).At(centre);
+            .Lathe([new(radius, 0), new(0, 0.001f)], colour.WithAlpha(0.7f), 8).Fade(colour.WithAlpha(0)).TwoSided()
+            .Turn(0, 0, 90).At(centre);
 
         /// <summary>A box with no underside or back.</summary>
         public Model Mass(Vector3 size, Colour colour, Vector3 foot) =>
@@ -44,7 +46,8 @@ internal static class SceneryShapes
         public Model EndPane(float side, float width, float height, Colour colour, Vector3 foot)
         {
             float half = side * width / 2;
-            return model.Face(colour, foot + (0, 0, -half), foot + (0, height, -half), foot + (0, height, half), foot + (0, 0, half));
+            return model.Face(colour, foot + (0, 0, -half), foot + (0, height, -half), foot + (0, height, half),
+                foot + (0, 0, half));
         }
 
         /// <summary>A level rectangle.</summary>
@@ -109,5 +112,6 @@ internal static class SceneryShapes
     }
 
     /// <summary>Darker and cooler, as out of the sun.</summary>
-    public static Colour Shaded(this Colour colour, float amount = 1) => Colour.Lerp(colour, colour * new Colour(0.6f, 0.6f, 0.76f), amount);
+    public static Colour Shaded(this Colour colour, float amount = 1) =>
+        Colour.Lerp(colour, colour * new Colour(0.6f, 0.6f, 0.76f), amount);
 }

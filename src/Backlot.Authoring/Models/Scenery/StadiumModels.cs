@@ -6,8 +6,10 @@ namespace Backlot.Authoring;
 /// <summary>Match night: the lit avenue, the fans along it, and the stadium that it runs through.</summary>
 internal static class StadiumModels
 {
-    private static readonly Colour[] s_Walls = [Colour.Hex(0x7F8CC4), Colour.Hex(0x9C86C6), Colour.Hex(0x6FA0BE), Colour.Hex(0xB9A9C9)];
-    private static readonly Colour[] s_Neon = [Colour.Hex(0xE85CB4), Colour.Hex(0x8F6CF0), Colour.Hex(0x48D088), Colour.Hex(0xE88C48)];
+    private static readonly Colour[] s_Walls =
+        [Colour.Hex(0x7F8CC4), Colour.Hex(0x9C86C6), Colour.Hex(0x6FA0BE), Colour.Hex(0xB9A9C9)];
+    private static readonly Colour[] s_Neon =
+        [Colour.Hex(0xE85CB4), Colour.Hex(0x8F6CF0), Colour.Hex(0x48D088), Colour.Hex(0xE88C48)];
     private static readonly Colour s_Club = Colour.Hex(0x4F6FE0), s_Dark = Colour.Hex(0x2F3868);
 
     /// <summary>A tall lamp that leans over the road and carries the club's banner.</summary>
@@ -26,7 +28,8 @@ internal static class StadiumModels
         for (int i = 0; i < 3; i++)
         {
             var (foot, neon) = (new Vector3(10 * (i - 1), 0, 10 + i % 2 * 1.5f), random.Pick(s_Neon));
-            var word = new Model().Sign(random.Pick(["HOTEL", "DINER", "GOAL", "CLUB", "SHOP", "DISCO"]), 0.55f, neon.Lighter(0.3f), s_Dark, default);
+            var word = new Model().Sign(random.Pick(["HOTEL", "DINER", "GOAL", "CLUB", "SHOP", "DISCO"]), 0.55f,
+                neon.Lighter(0.3f), s_Dark, default);
             street.Prop(word.Around(2), foot + (-4, 4.6f, -1.5f), turn: 90)
                 .Box((9.4f, 0.22f, 1.5f), s_Dark).Side(Vector3.Back, neon).Glow().At(foot + (0, 3.1f, -0.7f))
                 .ShopWindow(random, 3.4f, foot + (-2.1f, 0.6f, -0.1f)).ShopWindow(random, 3.4f, foot + (2.1f, 0.6f, -0.1f))
@@ -41,7 +44,8 @@ internal static class StadiumModels
         var random = new Random(41);
         var screen = new Model()
             .Box((8.4f, 5, 0.5f), s_Dark).At(0, 5.5f, 0).Post(0.4f, 3, Palette.Steel, (3, 0, 0)).MirrorX()
-            .Add(new Model().Pane(7.8f, 4.4f, s_Club, (0, 3.3f, -0.3f)).Fade(Palette.Green).Text("GOAL!", 1.5f, Palette.White).At(0, 5.6f, -0.36f))
+            .Add(new Model().Pane(7.8f, 4.4f, s_Club, (0, 3.3f, -0.3f)).Fade(Palette.Green).Text("GOAL!", 1.5f, Palette.White)
+            .At(0, 5.6f, -0.36f))
             .Glow().Around(2);
         return Kerbside(random, fans: 8)
             .Prop(screen, (0, 0, 13.5f), turn: 90)
@@ -56,7 +60,8 @@ internal static class StadiumModels
         for (int bay = 0; bay < 9; bay++)
             if (bay % 4 != 2)
                 park.Prop(random.Pick(Cars), (3 * bay - 12, 0, 12), turn: 90);
-        return park.Scatter(random, [Plants.Palm], 3, 15.5f, 16, 1.2f).Prop(Tower(random, 14, 4, 5, s_Neon[1]), (-7.5f, 0, 18)).MirrorX();
+        return park.Scatter(random, [Plants.Palm], 3, 15.5f, 16, 1.2f).Prop(Tower(random, 14, 4, 5, s_Neon[1]), (-7.5f, 0, 18))
+            .MirrorX();
     }
 
     public static Model TrophyPlaza()
@@ -77,12 +82,14 @@ internal static class StadiumModels
         foreach (float z in (float[])[30, 48, 68, 90])
         {
             for (float x = -7.5f; x < kHalf; x += kHalf)
-                city.Prop(Tower(random, 6, random.Next(2, 5), z < 50 ? 3 : 1, random.Pick(s_Neon)), (x, 0, z + random.Between(0, 4)), 1.8f);
+                city.Prop(Tower(random, 6, random.Next(2, 5), z < 50 ? 3 : 1, random.Pick(s_Neon)),
+                    (x, 0, z + random.Between(0, 4)), 1.8f);
         }
         return city;
     }
 
-    public static Model LightArch() => Garland(7, 15, i => new Model().Star(0.42f, 0, s_Neon[i % s_Neon.Length]).At(0, -0.35f, 0).Glow());
+    public static Model LightArch() =>
+        Garland(7, 15, i => new Model().Star(0.42f, 0, s_Neon[i % s_Neon.Length]).At(0, -0.35f, 0).Glow());
 
     public static Model Gantry() => new Model()
         .Post(0.4f, 9, Palette.Steel, (6.4f, 0, 0)).MirrorX()
@@ -131,7 +138,8 @@ internal static class StadiumModels
     /// <summary>The least that reads as a person from either way along the stand.</summary>
     private static void Spectator(this Model stand, Random random, Vector3 seat)
     {
-        var (shirt, skin) = (random.Chance(0.5f) ? random.Pick([Palette.White, s_Club]) : random.Pick(Paints), random.Pick(Skins));
+        var (shirt, skin) =
+            (random.Chance(0.5f) ? random.Pick([Palette.White, s_Club]) : random.Pick(Paints), random.Pick(Skins));
         stand.Tube(0.42f, 0.26f, 0.65f, shirt, seat, 3).Glow(0.3f)
             .Lathe([new(0.21f, 0), new(0.28f, 0.34f), new(0, 0.5f)], skin, 4).Paint(at => at.Y > 0.34f ? Palette.Hair : skin)
             .Without(Vector3.Forward).At(seat + (0, 0.64f, 0)).Glow(0.3f);
@@ -140,7 +148,8 @@ internal static class StadiumModels
     private static Model Floodlight() => new Model()
         .Tube(0.3f, 0.16f, 10.5f, Palette.Steel, default, 5)
         .Box((0.4f, 2.1f, 3.1f), s_Dark).At(0, 11, 0).Halo(4, Palette.White, (0.4f, 11, 0)).MirrorX()
-        .EndPane(1, 0.75f, 0.75f, Palette.White, (0.24f, 10.15f, -0.95f)).Glow().Repeat(3, (0, 0, 0.95f)).Repeat(2, (0, 0.95f, 0)).MirrorX();
+        .EndPane(1, 0.75f, 0.75f, Palette.White, (0.24f, 10.15f, -0.95f)).Glow().Repeat(3, (0, 0, 0.95f))
+        .Repeat(2, (0, 0.95f, 0)).MirrorX();
 
     private static Model Kerbside(Random random, int fans) => new Model()
         .Prop(s_Standard, (-7.5f, 0, 5.9f)).Repeat(2, (kHalf, 0, 0))
@@ -158,7 +167,8 @@ internal static class StadiumModels
                 var (along, y, lit) = ((column - (columns - 1) / 2f) * bay, 1.6f + storey * kStorey, random.Chance(0.55f));
                 var glass = lit ? random.Vary(Colour.Hex(0xE8BC68), 0.1f) : s_Dark.Lighter(0.12f);
                 tower.Pane(bay - 0.6f, 1.3f, glass, (along, y, -0.05f)).Glow(lit ? 0.85f : 0)
-                    .EndPane(1, bay - 0.6f, 1.3f, glass, (width / 2 + 0.05f, y, width / 2 + along)).Glow(lit ? 0.85f : 0).MirrorX();
+                    .EndPane(1, bay - 0.6f, 1.3f, glass, (width / 2 + 0.05f, y, width / 2 + along)).Glow(lit ? 0.85f : 0)
+                    .MirrorX();
             }
         }
         return tower.Mass((width + 0.2f, 0.22f, width + 0.2f), neon, (0, height - 0.5f, width / 2)).Without(Vector3.Up).Glow()

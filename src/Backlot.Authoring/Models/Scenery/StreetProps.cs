@@ -5,7 +5,8 @@ internal static class StreetProps
 {
     /// <summary>Cheerful, but never the red, yellow or cyan that mean something in the lanes.</summary>
     public static Colour[] Paints { get; } =
-        [Colour.Hex(0x3FAE9F), Colour.Hex(0xF08F6A), Colour.Hex(0x5B93DE), Colour.Hex(0x9A7BD8), Colour.Hex(0x6DBB62), Colour.Hex(0xEE86AE)];
+        [Colour.Hex(0x3FAE9F), Colour.Hex(0xF08F6A), Colour.Hex(0x5B93DE), Colour.Hex(0x9A7BD8), Colour.Hex(0x6DBB62),
+            Colour.Hex(0xEE86AE)];
 
     public static Colour[] Skins { get; } = [Palette.SkinLight, Palette.SkinTan, Palette.SkinBrown, Palette.SkinDark];
 
@@ -25,7 +26,8 @@ internal static class StreetProps
     public static Model Ball { get; } = new Model()
         .Sphere(1, Palette.White, 12)
         .Add(new Model().Extrude(Outlines.Circle(0.3f, 5), 0.1f, Palette.Navy).At(0, 0, -0.955f).All().Turn(26.6f, 0, 0).Around(5)
-            .All().Add(new Model().Extrude(Outlines.Circle(0.3f, 5), 0.1f, Palette.Navy).At(0, 0, -0.955f).All().Turn(-26.6f, 36, 0)).Around(5));
+            .All().Add(new Model().Extrude(Outlines.Circle(0.3f, 5), 0.1f, Palette.Navy).At(0, 0, -0.955f).All()
+            .Turn(-26.6f, 36, 0)).Around(5));
 
     /// <summary>Its mouth is towards -z.</summary>
     public static Model Goal { get; } = new Model()
@@ -33,7 +35,8 @@ internal static class StreetProps
         .Box((3.52f, 0.12f, 0.12f), Palette.White).At(0, 2.06f, 0)
         .Add(Netting(3.4f, 2.2f, 0.42f, Palette.White)).Turn(-25, 0, 0).At(0, 0, 0.95f);
 
-    public static Model[] People { get; } = [.. Paints.Select((shirt, i) => Person(shirt, Skins[i % Skins.Length], cheering: i % 2 == 0))];
+    public static Model[] People { get; } =
+        [.. Paints.Select((shirt, i) => Person(shirt, Skins[i % Skins.Length], cheering: i % 2 == 0))];
     public static Model[] Cars { get; } = [.. Paints.Select(Car)];
     public static Model[] Parasols { get; } = [.. Paints.Select(Parasol)];
     public static Model[] Stalls { get; } = [.. Paints.Select(Stall)];
@@ -67,7 +70,8 @@ internal static class StreetProps
                 .Face(paint, hem, hem + (step, 0, 0), hem + (step * 0.8f, -0.28f, 0), hem + (step * 0.2f, -0.28f, 0));
         }
         var corner = back + (width / 2, 0, 0);
-        return model.Face(colour, corner, corner + (0, -drop, 0), corner + (0, -drop, -depth)).TwoSided().Repeat(2, (-width, 0, 0));
+        return model.Face(colour, corner, corner + (0, -drop, 0), corner + (0, -drop, -depth)).TwoSided()
+            .Repeat(2, (-width, 0, 0));
     }
 
     /// <summary>A line that sags across the road between two poles, with something hung at each step.</summary>
@@ -101,14 +105,16 @@ internal static class StreetProps
     private static Model Car(Colour paint) => new Model()
         .Pool(1.5f, SceneryShapes.Shadow).Scale(1.8f, 1, 1)
         .Box((3.7f, 0.7f, 1.7f), paint, bevel: 0.16f).At(0, 0.62f, 0)
-        .Box((2.3f, 0.62f, 1.55f), Palette.DarkGlass).Without(Vector3.Down).Taper(0.68f, 0.86f).Side(Vector3.Up, paint.Lighter(0.3f)).At(0.1f, 1.27f, 0)
+        .Box((2.3f, 0.62f, 1.55f), Palette.DarkGlass).Without(Vector3.Down).Taper(0.68f, 0.86f)
+        .Side(Vector3.Up, paint.Lighter(0.3f)).At(0.1f, 1.27f, 0)
         .Extrude(Outlines.Circle(0.36f, 7), 1.78f, Palette.Rubber).At(1.15f, 0.36f, 0).MirrorX()
         .EndPane(1, 0.3f, 0.18f, Palette.Lamplight, (1.87f, 0.6f, -0.5f)).Glow().Repeat(2, (0, 0, 1)).MirrorX();
 
     private static Model Parasol(Colour paint) => new Model()
         .Pool(1.7f, SceneryShapes.Shadow)
         .Tube(0.04f, 0.04f, 2.2f, Palette.White, default, 3)
-        .Cone(1.25f, 0.6f, paint, 8).Flat().Paint(at => at.X * at.Z * (at.X * at.X - at.Z * at.Z) > 0 ? paint : Palette.Cream).On(0, 2.1f, 0)
+        .Cone(1.25f, 0.6f, paint, 8).Flat().Paint(at => at.X * at.Z * (at.X * at.X - at.Z * at.Z) > 0 ? paint : Palette.Cream)
+        .On(0, 2.1f, 0)
         .Cylinder(0.5f, 0.06f, Palette.White, 6).At(0, 0.75f, 0)
         .Tube(0.2f, 0.2f, 0.42f, paint, (0.9f, 0, 0), 5).MirrorX().Disc(0.23f, Palette.Cream, (0.9f, 0.42f, 0), 5).MirrorX();
 

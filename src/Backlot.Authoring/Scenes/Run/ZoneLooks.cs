@@ -19,7 +19,8 @@ internal static class ZoneLooks
     ];
 
     private static EffectsState Afternoon(string name) =>
-        Look(name, top: 0x2F86F0, middle: 0x7CC4FA, horizon: 0xC9E8FD, Lighting.Afternoon with { Sun = new(1.04f, 1.01f, 0.95f), Rim = new(0.16f, 0.15f, 0.12f) }, bloom: 0.25f);
+        Look(name, top: 0x2F86F0, middle: 0x7CC4FA, horizon: 0xC9E8FD,
+            Lighting.Afternoon with { Sun = new(1.04f, 1.01f, 0.95f), Rim = new(0.16f, 0.15f, 0.12f) }, bloom: 0.25f);
 
     private static EffectsState Sunset(string name) => Look(name, top: 0x4A6FD8, middle: 0xF2A9A0, horizon: 0xFFDDA0,
         Lighting.Afternoon with { Sun = new(1.1f, 0.98f, 0.84f), Shade = Colour.Hex(0xA498D0), Rim = Colour.Hex(0x704426) },

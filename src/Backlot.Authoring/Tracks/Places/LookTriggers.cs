@@ -14,7 +14,8 @@ internal static class LookTriggers
     {
         string path = Things.CollisionPath($"Look{look}");
         if (s_Registered.Add(look))
-            ThingTemplates.Add(path, () => new SceneObject("Look", new TrackObjectCollision { metricDeathName = "Look" }, Gate(look)));
+            ThingTemplates.Add(path, () =>
+                new SceneObject("Look", new TrackObjectCollision { metricDeathName = "Look" }, Gate(look)));
         return new TrackObjectData { collisionTemplatePath = path, indestructable = true };
     }
 

@@ -27,7 +27,8 @@ public static class Places
     {
         Name = nameof(Start),
         Grounds = () => [s_Market.Ground(Pieces.kShort, 0)],
-        Decorations = () => [s_Market.Lined("Street", s_Market.Sides[3], s_Market.Sides[1], s_Market.Sides[0], s_Market.Sides[5]).Put(0, Corner()).Put(38, s_Bunting.Path)],
+        Decorations = () => [s_Market.Lined("Street", s_Market.Sides[3], s_Market.Sides[1], s_Market.Sides[0], s_Market.Sides[5])
+            .Put(0, Corner()).Put(38, s_Bunting.Path)],
     };
 
     public static Place Market { get; } = s_Market.ToPlace(MarketLandmarks);
@@ -36,7 +37,8 @@ public static class Places
     {
         Name = nameof(RailYard),
         Look = eTransition.DayBridge,
-        Roads = [new("Rails", () => Roads.Rails(1)), new("LevelCrossing", () => Roads.Rails(2, crossing: true)), new("MoreRails", () => Roads.Rails(3))],
+        Roads = [new("Rails", () => Roads.Rails(1)), new("LevelCrossing", () => Roads.Rails(2, crossing: true)),
+            new("MoreRails", () => Roads.Rails(3))],
         Sides =
         [
             Side(RailYardModels.EngineShed), Side(RailYardModels.WaterTower), Side(RailYardModels.ContainerStacks),
@@ -50,7 +52,8 @@ public static class Places
     {
         Name = nameof(Park),
         Look = eTransition.RoadTransition,
-        Roads = [new("Lawn", () => Roads.Lawn(1)), new("MarkedLawn", () => Roads.Lawn(2, marked: true)), new("MoreLawn", () => Roads.Lawn(3))],
+        Roads = [new("Lawn", () => Roads.Lawn(1)), new("MarkedLawn", () => Roads.Lawn(2, marked: true)),
+            new("MoreLawn", () => Roads.Lawn(3))],
         Sides =
         [
             .. Several(3, ParkModels.Grove), Side(ParkModels.Pond), Side(ParkModels.Playground), Side(ParkModels.CagePitch),
@@ -67,7 +70,8 @@ public static class Places
         Roads = [new("Avenue", () => Roads.Avenue(1)), new("AvenueCrossing", () => Roads.Avenue(2, crossing: true))],
         Sides =
         [
-            .. Several(3, StadiumModels.Offices), Side(StadiumModels.FanZone), Side(StadiumModels.CarPark), Side(StadiumModels.TrophyPlaza),
+            .. Several(3, StadiumModels.Offices), Side(StadiumModels.FanZone), Side(StadiumModels.CarPark),
+            Side(StadiumModels.TrophyPlaza),
         ],
         Outskirts = Several(2, StadiumModels.Downtown),
         Overheads = [Of(StadiumModels.LightArch), Of(StadiumModels.Gantry), s_Lanterns],
@@ -117,7 +121,7 @@ public static class Places
 
         string path = $"Places/Corner{TrackSystemHelper.kModelTemplateExtension}";
         ThingTemplates.Add(path, () => new SceneObject("Corner", new TrackObjectModel(), Of(MarketModels.StartCorner).ToObject(),
-            Behind(s_Market.Roads[0]), Behind(s_Market.Sides[4], 180), Behind(s_Market.Sides[2])));
+            Behind(s_Market.Roads[0]), Behind(s_Market.Sides[0], 180), Behind(s_Market.Sides[2])));
         return path;
     }
 }

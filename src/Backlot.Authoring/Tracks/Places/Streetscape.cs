@@ -47,7 +47,8 @@ internal sealed class Streetscape
         // Dealt in turn from a shuffled pack, so that a block neither follows nor faces itself.
         SceneryBlock[] pack = [.. Sides];
         new Random(length + seed).Shuffle(pack);
-        var layer = Lined($"Sides{length}-{seed}", [.. Enumerable.Range(0, 2 * length / kBlock).Select(i => pack[i % pack.Length])]);
+        var layer = Lined($"Sides{length}-{seed}",
+            [.. Enumerable.Range(0, 2 * length / kBlock).Select(i => pack[i % pack.Length])]);
         for (int slot = 1; slot < length / kBlock; slot++)
             layer.Put(slot * kBlock, Overheads[(seed + slot) % Overheads.Length].Path);
         return layer;
