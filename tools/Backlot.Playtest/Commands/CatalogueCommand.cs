@@ -10,7 +10,7 @@ internal static class CatalogueCommand
 
     /// <summary>One item a line, so that a change is easy to review and to merge.</summary>
     public static string AuthoredText() => new GetStoreFrontsResponse { StoreFronts = StoreCatalogue.Build() }.Serialise()
-        .Replace("{\"ItemId\":", "\n  {\"ItemId\":", StringComparison.Ordinal) + "\n";
+        .ReplaceLineEndings("\n").Replace("{\"ItemId\":", "\n  {\"ItemId\":", StringComparison.Ordinal) + "\n";
 
     public static Outcome Run(Arguments arguments)
     {
@@ -27,7 +27,7 @@ internal static class CatalogueCommand
         {
             version.RevisionNumber++;
             File.WriteAllText(frontsFile, fronts);
-            File.WriteAllText(versionFile, version.Serialise() + "\n");
+            File.WriteAllText(versionFile, version.Serialise().ReplaceLineEndings("\n") + "\n");
         }
         return new Outcome(true, new { changed, revision = version.RevisionNumber });
     }

@@ -1,10 +1,18 @@
 namespace Backlot.Game;
 
-// Not built yet: sales.
-/// <summary>Presents the flash sale.</summary>
-public sealed class FlashSalePopup : UISingletonScreen<FlashSalePopup>
+/// <summary>Presents the flash sale, with the time that is left.</summary>
+public sealed class FlashSalePopup : SalePopupBase<FlashSalePopup>
 {
-    public bool IsReadyToDisplay() => false;
+    public required Label TimeLeft;
 
-    public string GetTimeRemainString() => "";
+    protected override string m_ScreenName => "FlashSale";
+
+    public string GetTimeRemainString() => TimeRemaining.ToReadableString();
+
+    protected override void Tick()
+    {
+        base.Tick();
+        if (IsScreenActive)
+            TimeLeft.Text = GetTimeRemainString();
+    }
 }

@@ -1,0 +1,51 @@
+namespace Backlot.Game;
+
+/// <summary>One of the things in a promoted pack.</summary>
+public sealed class PromoTile : Behaviour
+{
+    public const string SPRITE_COIN_NAME = "Icon_coinspack1";
+    public const string SPRITE_GEM_NAME = "Icon_gemspack1";
+    public const string SPRITE_BOOSTSTART_NAME = "Icon_Graphic_BoostStart";
+    public const string SPRITE_BOOSTSCORE_NAME = "Icon_Graphic_ScoreBoost";
+
+    public required Label m_NameLabel;
+    public required Sprite m_ItemSprite;
+    public required TextureWidget m_ItemTexture;
+
+    public void Init(StoreRewardPackage reward)
+    {
+        switch (reward)
+        {
+            case CoinRewardPackage coins:
+                ShowAmount(coins.Coins, LocalisationEnum.MysteryBox_Coin, SPRITE_COIN_NAME);
+                break;
+            case GemRewardPackage gems:
+                ShowAmount(gems.Gems, LocalisationEnum.MysteryBox_Gem, SPRITE_GEM_NAME);
+                break;
+            case BoostStartRewardPackage starts:
+                ShowAmount(starts.Count, LocalisationEnum.MysteryBox_StartBoost, SPRITE_BOOSTSTART_NAME);
+                break;
+            case ScoreMultiplierBooster boosts:
+                ShowAmount(boosts.Count, LocalisationEnum.MysteryBox_ScoreBoost, SPRITE_BOOSTSCORE_NAME);
+                break;
+            case ItemReferenceReward garment:
+                m_ItemTexture.Texture =
+                    Resources.Load<Texture>($"Characters/Tavorin/Thumbnails/{garment.ItemRef}{(garment.StoreRef == "Boots" ? "_Feet" : "")}");
+                Show(ShopTexts.NameOf(garment), m_ItemTexture);
+                break;
+        }
+    }
+
+    private void ShowAmount(int amount, LocalisationEnum thing, string sprite)
+    {
+        UI.Instance.SetSprite(m_ItemSprite, sprite);
+        Show($"{amount} {Texts.Get(amount > 1 ? $"{thing}s" : $"{thing}")}", m_ItemSprite);
+    }
+
+    private void Show(string name, Widget picture)
+    {
+        m_NameLabel.Text = name;
+        m_ItemSprite.Object.SetActive(picture == m_ItemSprite);
+        m_ItemTexture.Object.SetActive(picture == m_ItemTexture);
+    }
+}

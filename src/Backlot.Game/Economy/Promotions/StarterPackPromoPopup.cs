@@ -1,0 +1,110 @@
+namespace Backlot.Game;
+
+/// <summary>Offers the starter pack for some hours from its first showing of the day.</summary>
+public sealed class StarterPackPromoPopup : PromoPopup<StarterPackPromoPopup>, IMessage
+{
+    public const string FIRST_REVEAL_TICK = "StarterPromoRevealTick";
+    public const string LAST_MENU_DAY = "StarterPromoLastMenuDay";
+    public const string MESSAGE_TYPE = "StarterPackPromo";
+    public const string PROMO_STORE_FRONT = FrontNames.kPacks;
+    public const string PROMO_ITEM_ID = "iappack1";
+
+    private const int kPercentSaved = 80;
+
+    public required PriceRewardLabel m_PriceLabel;
+    public required Label m_DiscountLabel, m_TimerLabel;
+
+    /// <summary>Gets one <see cref="PromoTile"/> for each reward.</summary>
+    public required Grid m_ItemGrid;
+
+    public required SceneObject m_ItemTemplate;
+
+    private bool m_SkipConditions;
+
+    protected override string m_ScreenName => MESSAGE_TYPE;
+
+    protected override StoreItem? Product => Store.FindItemName(PROMO_STORE_FRONT, PROMO_ITEM_ID);
+
+    private bool IsOnSale => Product?.IsOwned() == false;
+
+    public static void CreateMessage() => MessageManager.EditorInstance?.CreateMessage(MESSAGE_TYPE);
+
+    public TimeSpan? GetTimeRemaining() => TimeLeftOf(FIRST_REVEAL_TICK, TimeSpan.FromHours(TBS2GlobalConfig.Instance.StarterPackPromoHours));
+
+    public string GetTimeRemainingAsString() => GetTimeRemaining().GetValueOrDefault().ToReadableStringWithDays();
+
+    public bool ShouldShowNotification() => GetTimeRemaining() > TimeSpan.Zero && IsOnSale;
+
+    public bool ReadyToDisplayMessage()
+    {
+        if (m_SkipConditions)
+            return true;
+        if (User.Instance.SettingOr(LAST_MENU_DAY, 0) != Time.LocalNow.DayOfYear)
+        {
+            User.Instance.SetSetting(LAST_MENU_DAY, Time.LocalNow.DayOfYear);
+            User.Instance.ClearSetting(FIRST_REVEAL_TICK);
+        }
+        return IsOnSale && GetTimeRemaining() != TimeSpan.Zero;
+    }
+
+    public void MessageSetup(MessageManager.MessageData? message)
+    {
+    }
+
+    public void OnMessageManagerWillShow()
+    {
+    }
+
+    public void OnTestMessage(ref object? payload) => m_SkipConditions = true;
+
+    public override void ShowMenu()
+    {
+        Reveal(FIRST_REVEAL_TICK);
+        User.Instance.SetSetting(LAST_MENU_DAY, Time.LocalNow.DayOfYear);
+        if (Product is { } pack)
+            Present(pack);
+        MainMenuScreen.Instance.SetStarterPackPromoVisible(ShouldShowNotification());
+        m_SkipConditions = false;
+        base.ShowMenu();
+    }
+
+    public override void HideMenu()
+    {
+        if (IsScreenActive)
+            base.HideMenu();
+    }
+
+    public void OnPurchasePressed() => PurchasePressed();
+
+    public void DebugResetPrefs()
+    {
+        User.Instance.ClearSetting(FIRST_REVEAL_TICK);
+        User.Instance.ClearSetting(LAST_MENU_DAY);
+    }
+
+    protected override void OnBought(StoreItem product)
+    {
+        MainMenuScreen.Instance.SetStarterPackPromoVisible(false);
+        MetricsManager.LogGoogleEvent(MESSAGE_TYPE, "Purchased", 1);
+    }
+
+    protected override void Tick()
+    {
+        if (IsScreenActive)
+            m_TimerLabel.Text = ShopTexts.TimeLeft(GetTimeRemainingAsString());
+    }
+
+    private void Present(StoreItem pack)
+    {
+        Generic.DestroyChildren(m_ItemGrid.Transform);
+        foreach (var reward in pack.Rewards)
+        {
+            var tile = m_ItemTemplate.Clone(m_ItemGrid.Transform);
+            tile.SetLayerRecursively(m_ItemGrid.Object.Layer);
+            tile.Require<PromoTile>().Init(reward);
+        }
+        m_ItemGrid.Reposition();
+        m_PriceLabel.SetFromItem(pack);
+        m_DiscountLabel.Text = Texts.Get(LocalisationEnum.SavePercent, kPercentSaved);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Backlot.Game;
+
+/// <summary>Switches the back key off while it is active.</summary>
+public sealed class PurchaseTutorialBackBlocker : Behaviour
+{
+    protected override void OnActivated() => GameController.EditorInstance?.BackButtonEnabled = false;
+
+    protected override void OnDeactivated() => GameController.EditorInstance?.BackButtonEnabled = true;
+}

@@ -1,0 +1,112 @@
+namespace Backlot.Game;
+
+/// <summary>The face of a shop row that sells a pack, or offers a way to earn something.</summary>
+public sealed class NonExpandableLayout : Behaviour
+{
+    public const string kGreenDiceSprite = "Icon_Graphic_MysteryBox_green";
+
+    public required SceneObject m_TitledGroup;
+    public Sprite? m_TitledStoreIcon;
+    public Label? m_TitleLabel, m_TitledDescriptionLabel;
+    public required SceneObject m_UntitledGroup;
+    public Sprite? m_StoreIcon;
+    public Label? m_DescriptionLabel;
+    public required SceneObject m_TwoButtons, m_SingleButton;
+
+    /// <summary>What the single button shows beside a price, and beside a reward.</summary>
+    public SceneObject? m_SinglePack, m_SingleEarn;
+
+    public required Sprite m_SingleColour;
+    public required PriceRewardLabel m_PriceRewardLabel;
+    public Label? m_TopButtonLabel, m_BottomButtonLabel;
+
+    /// <summary>Shown in place of the single button.</summary>
+    public required Sprite m_Tick;
+
+    public Label? m_IconCountLabel;
+
+    private Button? SingleButton => m_SingleButton.GetInChildren<Button>(includeInactive: true);
+
+    /// <summary>Lists the pack's rewards. The description serves a pack that has none, such as the coin doubler.</summary>
+    public void SetupPack(string name, string description, string spriteName, StoreItem item, string? frontName)
+    {
+        SetItem(name, item.Rewards is [] ? description : string.Join(", ", item.Rewards.Select(LineOf)), spriteName);
+        ShowSingleButton(isPack: true);
+        ShopPage.Instance.SetupBuyButtonFull(SingleButton, item, frontName, m_PriceRewardLabel);
+    }
+
+    public void SetupSingleButton(string name, string description, string spriteName, StoreItem? item, string buttonSprite,
+        int buttonValue, Colour? colour = null)
+    {
+        SetItem(name, description, spriteName);
+        m_SingleColour.Colour = colour ?? m_SingleColour.Colour;
+        ShowSingleButton(isPack: false);
+        var type = buttonSprite == kGreenDiceSprite ? PriceRewardLabel.PriceRewardType.GreenDice : PriceRewardLabel.PriceRewardType.Other;
+        m_PriceRewardLabel.Set($"{buttonValue}", type, buttonSprite);
+        if (item is not null)
+            ShopPage.Instance.SetupBuyButtonSounds(SingleButton, item);
+    }
+
+    public void SetupDoubleButton(string name, string description, string spriteName, string topLabel, string bottomLabel)
+    {
+        SetItem(name, description, spriteName);
+        m_TwoButtons.SetActive(true);
+        m_SingleButton.SetActive(false);
+        m_TopButtonLabel?.Text = topLabel;
+        m_BottomButtonLabel?.Text = bottomLabel;
+    }
+
+    public void SetItem(string name, string description, string spriteName)
+    {
+        SetName(name);
+        SetDescription(description);
+        UI.Instance.SetSprite(m_TitledStoreIcon, spriteName);
+        UI.Instance.SetSprite(m_StoreIcon, spriteName);
+    }
+
+    public void SetName(string? name)
+    {
+        m_UntitledGroup.SetActive(string.IsNullOrEmpty(name));
+        m_TitledGroup.SetActive(!string.IsNullOrEmpty(name));
+        m_TitleLabel?.Text = name ?? "";
+    }
+
+    public void SetDescription(string text)
+    {
+        m_TitledDescriptionLabel?.Text = text;
+        m_DescriptionLabel?.Text = text;
+    }
+
+    public void SetIconCount(string text) => m_IconCountLabel?.Text = text;
+
+    public void SetBuyButtonVisible(bool visible)
+    {
+        m_SingleButton.SetActive(visible);
+        m_Tick.Object.SetActive(!visible);
+    }
+
+    private static string LineOf(StoreRewardPackage reward)
+    {
+        string? line = reward switch
+        {
+            CoinRewardPackage coins => Texts.Get(LocalisationEnum.Store_Reward_Coins, coins.Coins.Grouped()),
+            GemRewardPackage gems => Texts.Get(LocalisationEnum.Store_Reward_Gems, gems.Gems.Grouped()),
+            BoostStartRewardPackage starts => Texts.Get(LocalisationEnum.Store_Reward_StartBoosts, starts.Count.Grouped()),
+            ScoreMultiplierBooster boosts => Texts.Get(LocalisationEnum.Store_Reward_ScoreBoosts, boosts.Count.Grouped()),
+            MysteryBoxRewardPackage boxes => Texts.Get(LocalisationEnum.Store_Reward_MysteryBoxes, boxes.Boxes.Grouped()),
+            ItemReferenceReward reference => ShopTexts.NameOf(reference),
+            _ => null,
+        };
+        if (line is null)
+            SkyMite.LogError("[NonExpandableLayout] Unknown reward");
+        return line ?? "";
+    }
+
+    private void ShowSingleButton(bool isPack)
+    {
+        m_TwoButtons.SetActive(false);
+        SetBuyButtonVisible(true);
+        m_SinglePack?.SetActive(isPack);
+        m_SingleEarn?.SetActive(!isPack);
+    }
+}

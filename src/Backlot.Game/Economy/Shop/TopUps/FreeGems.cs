@@ -1,0 +1,28 @@
+namespace Backlot.Game;
+
+/// <summary>Hands a first-time player the gems for a revive.</summary>
+public sealed class FreeGems : UISingletonScreen<FreeGems>
+{
+    public Label? m_AmountLabel;
+
+    private Action? m_Callback;
+    private int m_GemsOffered;
+
+    protected override string m_ScreenName => "FreeGemsPopup";
+
+    public void ShowMenu(int count, Action callback)
+    {
+        (m_GemsOffered, m_Callback) = (count, callback);
+        m_AmountLabel?.Text = $"+{count}";
+        ShowMenu();
+    }
+
+    public void OnAcceptClicked()
+    {
+        User.Instance.IncrementSetting("Currency_Gems", m_GemsOffered);
+        var callback = m_Callback;
+        (m_GemsOffered, m_Callback) = (0, null);
+        HideMenu();
+        callback?.Invoke();
+    }
+}

@@ -1,0 +1,108 @@
+namespace Backlot.Game;
+
+/// <summary>Offers the currency pack that best covers a price, and repeats the blocked purchase once that is bought.</summary>
+public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMorePopup<T>
+{
+    /// <summary>The way to all the packs, hidden where they are already on show.</summary>
+    public required SceneObject m_more;
+
+    public required Label m_msg;
+    public required IAPTile m_iapTile;
+
+    /// <summary>Either buys the offered pack.</summary>
+    public Button? m_purchaseButton, m_exchangeButton;
+
+    private StoreItem? p_targetItem;
+    private Action? _retryPurchaseCallback;
+    private Action? _pageClosedCallback;
+
+    // The close actions of requests that a later one took the popup from. Their owners still wait to hear.
+    private Action? m_DisplacedCallbacks;
+
+    public enum ECurrencyType { Coins, Gems }
+
+    private static StoreManager Store => StoreManager.Instance;
+
+    /// <summary><paramref name="required"/> is the full price. The close action runs unless the pack is bought.</summary>
+    public void DisplayPanel(ECurrencyType type, int required, Action? retryPurchaseCallback, Action? pageClosedCallback)
+    {
+        if (IsScreenActive)
+            m_DisplacedCallbacks += _pageClosedCallback;
+        (_retryPurchaseCallback, _pageClosedCallback) = (retryPurchaseCallback, pageClosedCallback);
+
+        bool coins = type == ECurrencyType.Coins;
+        int shortfall = required - User.Instance.SettingOr(coins ? "Currency_Coins" : "Currency_Gems", 0);
+        m_msg.Text = Texts.Get(coins ? LocalisationEnum.Need_More_Coins_Msg : LocalisationEnum.Need_More_Tickets_Msg,
+            Emphasise(shortfall.Grouped()));
+        Offer(ChoosePack(type, shortfall));
+        m_more.SetActive(NeedMoreTicketsPopup.Instance.m_showMore);
+
+        // Gems cost coins and coins cost gems, so each popup can lead to the other while that is still open.
+        if (IsScreenActive && TopScreen != this)
+        {
+            StackRemove(this);
+            DisplayPanel(m_ScreenName, false);
+        }
+        ShowMenu();
+    }
+
+    public override void ShowMenu()
+    {
+        base.ShowMenu();
+        Store.ActiveStoreLocation = StoreManager.StoreLocation.Popup;
+    }
+
+    public override void HideMenu()
+    {
+        base.HideMenu();
+        Store.PurchaseComplete -= OnPurchaseComplete;
+        Store.ActiveStoreLocation = StoreManager.StoreLocation.Unknown;
+        var closed = m_DisplacedCallbacks + _pageClosedCallback;
+        m_DisplacedCallbacks = _pageClosedCallback = null;
+        closed?.Invoke();
+    }
+
+    public void OnMorePressed()
+    {
+        HideMenu();
+        MiniShopPopup.Instance.ShowMenu();
+    }
+
+    public void OnPurchaseComplete(object sender, StoreItem item)
+    {
+        if (item != p_targetItem)
+            return;
+        (p_targetItem, _pageClosedCallback) = (null, null);
+        HideMenu();
+        MetricsManager.LogEventWithParameters("NeedMorePurchase", new() { ["Item"] = item.Name });
+        _retryPurchaseCallback?.Invoke();
+    }
+
+    protected virtual string Emphasise(string amount) => amount;
+
+    /// <summary>The smallest that covers the shortfall, or else the largest.</summary>
+    private static StoreItem? ChoosePack(ECurrencyType type, int shortfall)
+    {
+        var packs = Store.FindStoreFront(FrontNames.kCurrency)?.Items.Where(item => item.ItemEnabled && Amount(item) is not null) ?? [];
+        return packs.Where(pack => Amount(pack) >= shortfall).MinBy(Amount) ?? packs.MaxBy(Amount);
+
+        int? Amount(StoreItem pack) => (type, pack.Rewards) switch
+        {
+            (ECurrencyType.Coins, [CoinRewardPackage coins, ..]) => coins.Coins,
+            (ECurrencyType.Gems, [GemRewardPackage gems, ..]) => gems.Gems,
+            _ => null,
+        };
+    }
+
+    private void Offer(StoreItem? pack)
+    {
+        p_targetItem = pack;
+        Store.PurchaseComplete -= OnPurchaseComplete;
+        if (pack is null)
+            return;
+        Store.PurchaseComplete += OnPurchaseComplete;
+        m_iapTile.Init(Store.FindStoreFront(FrontNames.kCurrency), pack, null);
+        ShopPage.Instance.SetupBuyButtonFull(m_purchaseButton, pack, FrontNames.kCurrency);
+        ShopPage.Instance.SetupBuyButtonFull(m_exchangeButton, pack, FrontNames.kCurrency);
+    }
+}
