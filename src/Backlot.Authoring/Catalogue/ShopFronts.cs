@@ -40,11 +40,11 @@ internal static class ShopFronts
     /// <summary>Bargains, each sold once. The shop grants only their coins, gems, head starts and included items.</summary>
     public static StoreFront Packs() => Front(FrontNames.kPacks,
         Item("DoubleCoins", ForGems(60)),
-        Item("iappack1", ForGems(5), Coins(1500), HeadStarts(3)),
+        Item("iappack1", ForGems(5), Coins(1500), HeadStarts(3), Including(Wardrobe.kHeadgear, "Tav_Sweatband_Headgear")),
         Item(Tiers[0], ForCoins(1500), Gems(8), HeadStarts(3)),
         Item(Tiers[1], ForCoins(4000), Gems(22), HeadStarts(6)),
         Item(Tiers[2], ForCoins(9000), Gems(50), HeadStarts(12)),
         Item(Tiers[3], ForCoins(20_000), Gems(120), HeadStarts(25)));
 
-    public static StoreFront Discounts() => Front(FrontNames.kDiscounts, Item("DoubleCoins_Discount", ForGems(40)));
+    public static StoreFront Discounts() => Front(FrontNames.kDiscounts, Item("DoubleCoins_Discount", ForGems(45)));
 }

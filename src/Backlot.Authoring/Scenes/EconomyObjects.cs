@@ -6,6 +6,8 @@ internal static class EconomyObjects
     public static SceneObject Build() => new("Economy",
         new StoreManager(),
         new BulletinManager(),
+        new FlashSaleMgr { debugSalesBulletin = TrialSales.Flash },
+        new PushSaleMgr { debugSalesBulletin = TrialSales.Push },
         new MissionManager(),
         new ChallengeManager(),
         new WeeklyHuntManager(),

@@ -70,8 +70,8 @@ public class ClientTests
         StartServer(server.Address);
         List<Type?> answers = [];
         void Note(WispNetRequest request) => answers.Add((request.wispnetError ?? request.wispnetResponse)?.GetType());
-        client.Send(new RedeemRewardCode { RewardCode = "KICKOFF" }, Note);
-        client.Send(new RedeemRewardCode { RewardCode = "KICKOFF" }, Note);
+        client.Send(new RedeemRewardCode { RewardCode = "KICKOFFBONUS" }, Note);
+        client.Send(new RedeemRewardCode { RewardCode = "KICKOFFBONUS" }, Note);
         stage.Until(() => client.Session is null);
         client.Send(new RegisterUserLocale(), Note);
         stage.Settle();

@@ -11,6 +11,7 @@ public static partial class RoutineLines
         "Could not get required client version",
         "The game is offline.",
         "CACHED STORE DATA",
+        "Outfit has invlaid powerup",
         "Error when requesting latest online store version",
         "requires FLURRY_ENABLED",
         "UPDATE lb",

@@ -24,7 +24,7 @@ internal static class MainMenuLayout
 
         menu.m_NormalContainer.With(
             Row(QuitButton(menu), Picture("Logo").High(150)).Items(Align.Start).SlidingIn(0, 220).Pinned(Pivot.TopLeft, kMargin),
-            Row([Wallet(), .. Tools(menu)]).SlidingIn(0, 160).Pinned(Pivot.TopRight, kMargin),
+            Row([StoreKit.Wallet(), .. Tools(menu)]).SlidingIn(0, 160).Pinned(Pivot.TopRight, kMargin),
             menu.m_LeftGrid.Pinned(Pivot.TopLeft).Shifted(kMargin + kOfferWidth / 2, -250),
             Row(Destinations(menu)).Spaced(14).SlidingIn(0, -240, delay: 0.1f).Pinned(Pivot.BottomLeft, kMargin),
             PlayButton(menu).SlidingIn(0, -260, delay: 0.05f).Pinned(Pivot.BottomRight, kMargin));
@@ -34,6 +34,7 @@ internal static class MainMenuLayout
     /// <summary>The large tiles along the bottom, one line each.</summary>
     private static SceneElement[] Destinations(MainMenuScreen menu) =>
     [
+        Destination(LocalisationEnum.Store, "Icon_coinspack3", menu.OnStoreClick).Behind(TutorialController.eTutorialLock.ScreenStore),
     ];
 
     /// <summary>The small buttons at the top right, one line each.</summary>
@@ -46,6 +47,12 @@ internal static class MainMenuLayout
     /// <summary>The tiles down the left, which the menu shows while their offer stands.</summary>
     private static SceneElement[] Offers(MainMenuScreen menu) =>
     [
+        menu.m_StarterPackTile = TimedOffer(Icon("Icon_Graphic_StarterPack", 64), Words.Key("Store_iappack1"), menu.OnStarterPackClick),
+        menu.m_DoubleCoinTimerTile =
+            TimedOffer(Icon("Icon_Graphic_DoubleCoins", 64), Words.Key("Store_DoubleCoins"), menu.OpenDoublerPromoWindow),
+        menu.m_OutfitTimerTile =
+            TimedOffer(Photo(64, 64).Named("ManagedTexture OutfitTile"), LocalisationEnum.New_Outfit, menu.OpenOutfitPromoWindow),
+        menu.m_flashSale = TimedOffer(Icon("Icon_coinspack4", 64), LocalisationEnum.FlashSale, menu.OpenFlashSale),
         menu.m_FreeTickets = Offer(Icons.Video, Headline(LocalisationEnum.FreeGems, 28), Ink.Violet, menu.OnTicketAdClick),
     ];
 
@@ -57,14 +64,15 @@ internal static class MainMenuLayout
         RaisedButton(colour, onClick, kOfferHeight, Icon(icon, 52), caption.AtMost(140))
             .Padded(new Insets(12, 0, 12, 8)).Wide(kOfferWidth).Named(icon).Hidden().Object;
 
+    // The menu counts down in a tile's first label, so the name above it comes second.
+    private static SceneObject TimedOffer(Widget picture, Words name, Action onClick) =>
+        RaisedButton(Ink.Orange, onClick, kOfferHeight, picture,
+                Box(Heading("", 24).Named("Timer").Pinned(Pivot.Bottom), Headline(name, 24).AtMost(146).Pinned(Pivot.Top)).Sized(146, 62))
+            .Spaced(6).Padded(new Insets(10, 0, 10, 8)).Wide(kOfferWidth).Named(name.Text).Hidden().Object;
+
     private static Button QuitButton(MainMenuScreen menu) => CloseButton(menu.BackButton).Named("Quit");
 
     private static Button PlayButton(MainMenuScreen menu) =>
         TextButton(Ink.Green, LocalisationEnum.Play, menu.OnEndlessClick, Icons.Play, height: 132)
             .OnKeys(Keys.Go).With(KeyTag(LocalisationEnum.KeySpace)).Pulsing(1.03f);
-
-    private static Widget Wallet() => Row(Purse("Coins", Icons.Coin), Purse("Gems", Icons.Gem)).Named("TopRightBar");
-
-    private static Sprite Purse(string currency, string icon) =>
-        Chip(Icon(icon, 48), Heading("0", 32).Named($"Label {currency}")).Named(currency).AtLeast(150);
 }

@@ -29,6 +29,9 @@ public static class WispNetTime
 
     private static long _localUtcMillis => DateTimeToEpoch(Time.UtcNow, ignoreServerOffset: true);
 
+    /// <summary>The clock that sales and recharging offers are timed by, in epoch milliseconds.</summary>
+    public static long EpochNow => DateTimeToEpoch(UtcNow);
+
     public static void SynchroniseWithServerTime(long serverTime) => ServerDeltaMillis = serverTime - _localUtcMillis;
 
     public static DateTime EpochToDateTime(long epoch, bool includeServerOffset = true) =>

@@ -51,7 +51,7 @@ public sealed partial class GameController
             StartRoutine(RegisterForPushNotifications(0));
         }
 
-        BulletinManager.Instance.RequestBulletins(false);
+        BulletinManager.Instance.RequestBulletins(0);
     }
 
     /// <summary>Rewards the first social sign-in ever. True when this was it.</summary>

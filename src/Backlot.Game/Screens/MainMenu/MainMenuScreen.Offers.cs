@@ -85,14 +85,14 @@ public sealed partial class MainMenuScreen
         if (m_OutfitTimerTile != null)
             OutfitPromoPopup.Instance.InitialMainMenuTrigger();
         if (m_DoubleCoinTimerTile != null)
-            DoubleCoinsPromoPopup.Instance.InitialMainMenuTrigger();
+            DoubleCoinsPromoPopup.InitialMainMenuTrigger();
     }
 
     private void UpdatePromotionTiles()
     {
-        if (m_DoubleCoinTimerTile is { ActiveInHierarchy: true } && DoubleCoinsPromoPopup.Instance is var doubler)
-            CountDown(m_DoubleCoinTimerTile, doubler.IsTimerValid()
-                && !doubler.ItemsPurchased(), doubler.GetTimeRemainingAsString);
+        if (m_DoubleCoinTimerTile is { ActiveInHierarchy: true })
+            CountDown(m_DoubleCoinTimerTile, DoubleCoinsPromoPopup.IsTimerValid()
+                && !DoubleCoinsPromoPopup.ItemsPurchased(), DoubleCoinsPromoPopup.GetTimeRemainingAsString);
         if (m_OutfitTimerTile is { ActiveInHierarchy: true } && OutfitPromoPopup.Instance is var outfit)
             CountDown(m_OutfitTimerTile, outfit.IsTimerValid() && !outfit.ItemsPurchased(), outfit.GetTimeRemainingAsString);
         if (m_StarterPackTile is { ActiveInHierarchy: true } && StarterPackPromoPopup.Instance is var pack)
@@ -111,8 +111,7 @@ public sealed partial class MainMenuScreen
         if (m_flashSale == null)
             return;
         var sales = FlashSaleMgr.Instance;
-        var running = sales.HasActiveSale && (m_flashSale.ActiveSelf
-            || (FlashSalePopup.Instance.IsReadyToDisplay() && sales.ActiveSaleEnd > WispNetTime.UtcNow));
+        var running = sales.HasActiveSale && (m_flashSale.ActiveSelf || FlashSalePopup.Instance.IsReadyToDisplay());
         SetTileVisible(m_flashSale, running);
         if (running)
             m_flashSale.Transform.FindInChildren("Timer")?.Get<Label>()?.Text = FlashSalePopup.Instance.GetTimeRemainString();

@@ -237,7 +237,7 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
         if (IsVersus)
             return;
         m_FreeGemsDisplayTimeScale = TBS2GlobalConfig.Instance.SaveMeGemsTriggerTime;
-        if (m_FreeGemsDisplayTimeScale != 0 && FreeGems.HasInstance
+        if (m_FreeGemsDisplayTimeScale != 0
             && !User.Instance.GetSetting(kOfferFreeGemsKey, out m_OfferFreeGems))
             m_OfferFreeGems = m_FTUX = true;
     }

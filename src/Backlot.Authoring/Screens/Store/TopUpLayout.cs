@@ -1,0 +1,68 @@
+using static Backlot.Authoring.Kit;
+
+namespace Backlot.Authoring;
+
+/// <summary>The popups that bring the player coins or gems.</summary>
+internal static class TopUpLayout
+{
+    private const int kPackWidth = 250;
+
+    public static SceneObject NeedMoreCoins() => NeedMore(new NeedMoreCoinsPopup
+    {
+        m_msg = Shortfall(),
+        m_iapTile = ShopTiles.CurrencyPack(ShopTiles.CoinColour, kPackWidth),
+        m_more = MoreButton(),
+    }, LocalisationEnum.Need_More_Coins);
+
+    public static SceneObject NeedMoreGems() => NeedMore(new NeedMoreTicketsPopup
+    {
+        m_msg = Shortfall(),
+        m_iapTile = ShopTiles.CurrencyPack(ShopTiles.GemColour, kPackWidth),
+        m_more = MoreButton(),
+    }, LocalisationEnum.Need_More_Tickets);
+
+    public static SceneObject FreeGems()
+    {
+        var gift = new FreeGems { m_Popup = true, m_AmountLabel = Golden("", 72).Pinned(Pivot.BottomRight, -16) };
+        return Screen(gift, Window(LocalisationEnum.FreeGems,
+            StoreKit.Showcase(200, Icon("Icon_gemspack1", 190).PoppingIn(0.15f), gift.m_AmountLabel),
+            Paragraph(LocalisationEnum.FreeGems_Message, 30, maxWidth: 480).Evenly(),
+            PrimaryButton(LocalisationEnum.Collect, gift.OnAcceptClicked).OnKeys(Keys.Confirm).With(KeyTag(LocalisationEnum.KeyEnter)))
+            .Announced()).InFront();
+    }
+
+    public static SceneObject RedeemCode()
+    {
+        // The input keeps the bare code in a label of its own; the field shows it with dashes.
+        var bare = Text("").Hidden();
+        var panel = new RedeemCodePanel
+        {
+            m_Popup = true,
+            p_Input = TextField("XXXX-XXXX-XXXX", 480, shown => new TextInput { Label = shown }).As(out var input),
+            p_Label = input.Label,
+            p_Button = PrimaryButton(LocalisationEnum.RedeemCode_Submit).Named("Redeem"),
+        };
+        input.With(input.Label = bare);
+        input.Changed.Add(panel.OnInput);
+        input.Submitted.Add(panel.p_Button.OnClick);
+        return Screen(panel, Window(LocalisationEnum.RedeemCode, panel.BackButton,
+            Icon("Icon_Graphic_StarterPack", 140),
+            Paragraph(LocalisationEnum.RedeemCode_Prompt, 28, maxWidth: 480).Evenly(),
+            input,
+            panel.p_Button.Calling(panel.OnSubmit)).Announced()).InFront();
+    }
+
+    private static Label Shortfall() => Paragraph("", 32, maxWidth: 340).Evenly();
+
+    private static SceneObject MoreButton() => TextButton(Ink.Blue, LocalisationEnum.Need_More_AllPacks, null, Icons.Cart, 68).Object;
+
+    private static SceneObject NeedMore<T>(NeedMorePopup<T> popup, Words title) where T : NeedMorePopup<T>
+    {
+        (popup.m_Popup, popup.m_purchaseButton) = (true, popup.m_iapTile.m_BuyButton.Named("Top up"));
+        popup.m_more.Require<Button>().Calling(popup.OnMorePressed);
+        var explanation = Column(popup.m_msg, Note(LocalisationEnum.Need_More_Hint, 24, maxWidth: 340).Evenly(),
+            StoreKit.Wallet(opensMiniShop: false), popup.m_more).Spaced(20).AtLeast(360);
+        return Screen(popup, Window(title, popup.BackButton, Row(explanation, popup.m_iapTile).Spaced(32).Padded(new Insets(0, 12, 0, 0)))
+            .Announced()).InFront();
+    }
+}

@@ -1,0 +1,5 @@
+namespace Backlot.Game;
+
+// Not built yet: notices.
+/// <summary>The small print.</summary>
+public sealed class DisclaimerPopup : UISingletonScreen<DisclaimerPopup>;

@@ -1,0 +1,32 @@
+namespace Backlot.Playtest;
+
+/// <summary>The shop's tabs, the top-ups and the mini shop.</summary>
+internal sealed class StoreTour : Tour
+{
+    protected override void Walk()
+    {
+        Game.Boot(Profiles.Shopper).ClearPopups().Tap("Store");
+        Look<ShopPage>();
+        Scroll();
+        Look<ShopPage>("Currency");
+        Game.Tap("Boosts");
+        Look<ShopPage>("Boosts");
+        Scroll();
+        Look<ShopPage>("Upgrades");
+        Game.TapIn("Magnet", "Buy");
+        Look<NeedMoreCoinsPopup>();
+        Game.Tap("Top up");
+        Look<NeedMoreTicketsPopup>();
+        Game.Press(Key.Escape).Wait(0.5).Press(Key.Escape).Wait(0.5);
+        ShopPage.Instance.OnEarnClick();
+        Look<ShopPage>("Earn");
+        Game.Tap("Back").Wait(1).StartRun().UntilFallen().UntilScreen(nameof(ScoreEndFlow)).Wait(4).Tap("Coins Counter");
+        Look<MiniShopPopup>();
+        Open<FreeGems>(gift => gift.ShowMenu(3, () => { }));
+        RedeemCodePanel.Instance.ShowMenu();
+        Game.Wait(1).Type("kickoffbonus");
+        Look<RedeemCodePanel>();
+    }
+
+    private void Scroll() => Game.Drag(new(0.5f, 0.1f), new(0.5f, 0.72f));
+}
