@@ -20,10 +20,21 @@ public static class Profiles
         Preferences.SetInt("Currency_Gems", 2_000);
     }
 
+    /// <summary>A returning player who has unlocked the store, and has a few coins and upgrades.</summary>
+    public static void Shopper()
+    {
+        Returning();
+        Preferences.SetInt("TutorialLockState_ScreenStore", (int)TutorialController.eLockState.NOTIFIED);
+        Preferences.SetInt("Currency_Coins", 1250);
+        Preferences.SetInt("Upgrade_Magnet", 2);
+        Preferences.SetInt("Upgrade_Rocket", 6);
+    }
+
     internal static Action? Named(string? name) => name switch
     {
         null or "new" => null,
         "returning" => Returning,
+        "shopper" => Shopper,
         "rich" => Rich,
         _ => throw new UsageException($"There is no profile called {name}."),
     };

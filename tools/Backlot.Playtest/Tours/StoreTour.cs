@@ -13,7 +13,7 @@ internal sealed class StoreTour : Tour
         Look<ShopPage>("Boosts");
         Scroll();
         Look<ShopPage>("Upgrades");
-        Game.TapIn("Magnet", "Buy");
+        Game.Tap("Magnet/Buy");
         Look<NeedMoreCoinsPopup>();
         Game.Tap("Top up");
         Look<NeedMoreTicketsPopup>();
