@@ -13,6 +13,7 @@ public static class StoreCatalogue
         ShopFronts.Currency(),
         ShopFronts.Packs(),
         ShopFronts.Discounts(),
+        ShootoutFront.Prizes(),
         .. WardrobeFronts.All(),
     ];
 }

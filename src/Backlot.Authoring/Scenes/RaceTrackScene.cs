@@ -11,6 +11,7 @@ public static class RaceTrackScene
         var hero = HeroRig.Build();
         var corner = new MenuCorner();
         var cutscenes = new Cutscenes();
+        var shootout = new ShootoutSet(cutscenes);
 
         // The foundation, the backend and the platform's services, which all the rest relies on.
         yield return FoundationObjects.Build();
@@ -32,10 +33,11 @@ public static class RaceTrackScene
         yield return TargetMarkers.Build();
         yield return corner.Root;
         yield return cutscenes.Root;
-        yield return CameraRig.Build(corner, cutscenes);
+        yield return CameraRig.Build(corner, cutscenes, shootout);
+        yield return shootout.Root;
 
         // The screens.
-        foreach (var root in Interface.Build(corner))
+        foreach (var root in Interface.Build(corner, shootout))
             yield return root;
 
         // Its start boots everything above, and loads the themes that the pickups then fill their pools from.

@@ -5,7 +5,7 @@ namespace Backlot.Authoring;
 /// <summary>The user interface of the game scene: the hub, its managers and every screen.</summary>
 internal static class Interface
 {
-    public static IEnumerable<SceneObject> Build(MenuCorner corner)
+    public static IEnumerable<SceneObject> Build(MenuCorner corner, ShootoutSet shootout)
     {
         yield return BestScoreBoard.Build(out var bestTitle, out var bestScore);
         var hub = new UI
@@ -21,13 +21,13 @@ internal static class Interface
             m_dynamicFontCache = Fonts.Strong,
         };
         var badges = new TBBadgeManager { m_BadgeGraphicTemplate = Badge("0").Object };
-        var root = Root([new SceneObject("Hub", hub, badges), Managers(), .. Screens(hub, corner)]);
+        var root = Root([new SceneObject("Hub", hub, badges), Managers(), .. Screens(hub, corner, shootout)]);
         badges.m_RootUITransform = root.Transform;
         yield return root;
     }
 
     /// <summary>One line for each screen or overlay. A panel's depth, not its place here, decides what it covers.</summary>
-    private static IEnumerable<SceneElement> Screens(UI hub, MenuCorner corner)
+    private static IEnumerable<SceneElement> Screens(UI hub, MenuCorner corner, ShootoutSet shootout)
     {
         // First, because it loads the configuration that the others read when they start.
         yield return MainMenuLayout.Build(corner);
@@ -55,6 +55,9 @@ internal static class Interface
         yield return OfferLayout.FlashSale();
         yield return OfferLayout.PushSale();
         yield return PurchaseTutorialLayout.Build();
+        yield return ShootoutLayout.Page(shootout);
+        yield return ShootoutLayout.KickScreen();
+        yield return ShootoutLayout.DailyPopup();
         yield return HudLayout.Build();
         yield return FloatingTextLayout.Build();
         yield return BoostOfferLayout.Build();

@@ -21,7 +21,7 @@ internal static class PopupRules
             Popup("TeamNotificationScreen"),
             Popup("ChallengeOverview"),
             Popup("NewOutfitPopup"),
-            Popup("DailyShootout"),
+            Popup("DailyShootout", In(kMainMenu, DailyShootout.kPanel)),
             Popup("SkateboardDay1"),
             Popup("PushSale", In(kMainMenu, "PushSale")),
             Popup("FlashSale", In(kMainMenu, "FlashSale")),

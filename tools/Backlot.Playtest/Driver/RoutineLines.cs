@@ -15,6 +15,8 @@ public static partial class RoutineLines
         "Error when requesting latest online store version",
         "requires FLURRY_ENABLED",
         "UPDATE lb",
+        "SHOWMENU : ",
+        "store front has items:",
         "not loading due to weird assetbundles",
         "log to leaderboard succeeded",
     ];

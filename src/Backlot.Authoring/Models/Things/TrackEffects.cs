@@ -21,6 +21,9 @@ public static class TrackEffects
             // A target plays its effect with "up" turned towards the player.
             Effect(kGoal, 3, Fx.Confetti(60).Tuned(style => style with { Direction = Vector3.Forward, Size = (0.2f, 0.34f) }),
                 Fx.Shockwave(Target, 6), Fx.Flash(Target, 4), Fx.Sparkle(White, 12)),
+            Effect(PenaltyShootoutPage.kBurstParticles, 1,
+                Fx.Stars(Gold, 22).Tuned(style => style with { Speed = (6, 12), Cone = (70, 130) }),
+                Fx.Shockwave(Gold, 6), Fx.Flash(Lamplight, 5), Fx.Sparkle(White, 16)),
             Effect(kCardboard, 2, Fx.Debris(Sand, Wood, Brown), Fx.Dust(Cream)),
             Effect(kMelon, 2, Fx.Debris(Red, Pink, Leaf), Fx.Sparks(Pink)),
             Effect(kBallBounce, 4, Fx.Dust(White, 6)),

@@ -17,7 +17,7 @@ internal static class CameraRig
     private const GameLayersFlags kHidden =
         GameLayersFlags.GUI | GameLayersFlags.UIFore | GameLayersFlags.Avatar | GameLayersFlags.ShodowProjection;
 
-    public static SceneObject Build(MenuCorner corner, Cutscenes cutscenes)
+    public static SceneObject Build(MenuCorner corner, Cutscenes cutscenes, ShootoutSet shootout)
     {
         var camera = new Camera { Depth = -1, Near = 0.2f, Far = 400, CullingMask = ~(int)kHidden };
         var gradient = new Texture(1, EffectsState.kGradientTextureHeight) { Name = "Sky" };
@@ -57,7 +57,16 @@ internal static class CameraRig
                 blend: 1),
             View(CameraNames.kFollowCutscene, new CameraBehaviourFollowCutscene { m_CameraTransform = cutscenes.IntroCamera },
                 blend: 0.5f),
+            Penalty(shootout),
             FrontEnd(corner));
+    }
+
+    private static SceneObject Penalty(ShootoutSet shootout)
+    {
+        var penalty = new CameraBehaviourFollowCutscene { m_CameraTransform = shootout.CameraAnchor };
+        var view = View(CameraNames.kFollowPenalty, penalty, blend: 0, fieldOfView: 43);
+        (penalty.m_ShakeAmplify, penalty.YAxisBendMin, penalty.YAxisBendMax) = ((0, 0.15f, 0), 0, 0);
+        return view;
     }
 
     private static SceneObject Boost()

@@ -35,6 +35,7 @@ internal static class MainMenuLayout
     private static SceneElement[] Destinations(MainMenuScreen menu) =>
     [
         Destination(LocalisationEnum.Store, "Icon_coinspack3", menu.OnStoreClick).Behind(TutorialController.eTutorialLock.ScreenStore),
+        ShootoutButton(menu),
     ];
 
     /// <summary>The small buttons at the top right, one line each.</summary>
@@ -69,6 +70,10 @@ internal static class MainMenuLayout
         RaisedButton(Ink.Orange, onClick, kOfferHeight, picture,
                 Box(Heading("", 24).Named("Timer").Pinned(Pivot.Bottom), Headline(name, 24).AtMost(146).Pinned(Pivot.Top)).Sized(146, 62))
             .Spaced(6).Padded(new Insets(10, 0, 10, 8)).Wide(kOfferWidth).Named(name.Text).Hidden().Object;
+
+    private static Button ShootoutButton(MainMenuScreen menu) =>
+        Destination(Words.Key("Shootout_Menu"), Icons.Ball, menu.OnShootoutAdClick)
+            .With(Tag(menu.m_ShootoutTokens = Heading("", 22), Ink.Orange).AtLeast(116).Pinned(Pivot.Top, -20));
 
     private static Button QuitButton(MainMenuScreen menu) => CloseButton(menu.BackButton).Named("Quit");
 

@@ -135,7 +135,7 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
         PickupManager.Instance.ClearPickups();
         Hero.EndGame();
         GameController.Instance.ExitGame(UiInstance.EndGameCompleteRestartMainMenuWithFade);
-        if (m_ShootoutReady && PenaltyShootoutPage.HasInstance)
+        if (m_ShootoutReady)
             PenaltyShootoutPage.Instance.ShowMenu();
     }
 

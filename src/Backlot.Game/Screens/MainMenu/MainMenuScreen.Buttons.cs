@@ -63,7 +63,8 @@ public sealed partial class MainMenuScreen
         MetricsManager.LogEventWithParameters("ShootoutPurchase_Enter", new() { ["Reason"] = "MainMenu" });
         DailyShootoutPurchase.Instance.ResetMetricParams();
         PenaltyShootoutPage.Instance.ShowMenu();
-        DailyShootoutPurchase.Instance.ShowMenu();
+        if (PenaltyShootoutPage.Instance.IsScreenActive)
+            DailyShootoutPurchase.Instance.ShowMenu();
     }
 
     public void WatchReplaysFrontend()

@@ -83,6 +83,10 @@ public enum LocalisationEnum
     KickWord_2,
     KickWord_3,
 
+    // Shootout
+    PenaltyKickAdTitle,
+    PenaltyKickAdTitlePlural,
+
     // Tutorial
     Tutorial_SwipeLeft,
     Tutorial_SwipeRight,
@@ -152,9 +156,13 @@ public enum LocalisationEnum
     Store_Reward_MysteryBoxes,
     MysteryBox_Prize,
     MysteryBox_Coin,
+    MysteryBox_Coins,
     MysteryBox_Gem,
+    MysteryBox_Gems,
     MysteryBox_StartBoost,
+    MysteryBox_StartBoosts,
     MysteryBox_ScoreBoost,
+    MysteryBox_ScoreBoosts,
     Need_More_Coins,
     Need_More_Tickets,
     Need_More_Coins_Msg,

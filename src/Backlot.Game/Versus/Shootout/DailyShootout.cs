@@ -1,0 +1,35 @@
+namespace Backlot.Game;
+
+/// <summary>Announces the day's free shoot-out.</summary>
+public sealed class DailyShootout : UISingletonScreen<DailyShootout>, IMessage
+{
+    public const string kPanel = "DailyShootoutPopup";
+
+    protected override string m_ScreenName => kPanel;
+
+    public static void CreateMessage() => MessageManager.Instance.CreateMessage("DailyShootout");
+
+    public bool ReadyToDisplayMessage() =>
+        (GameController.Instance.tutorialComplete || GameStats.Get(GameStats.eGameStat.TotalRunsCompleted) > 0)
+        && TopScreen is MainMenuScreen
+        && DailyShootoutTimer.GetRemainingShootoutTicks() <= 0;
+
+    public void MessageSetup(MessageManager.MessageData? message) { }
+
+    public void OnMessageManagerWillShow() { }
+
+    public void OnTestMessage(ref object? payload) => payload = null;
+
+    /// <summary>Over the kick screen the day's kick is already counted, so a plain close would lose it.</summary>
+    public override void BackButton() => OnAcceptClicked();
+
+    public void OnAcceptClicked()
+    {
+        DailyShootoutTimer.Restart();
+        HideMenu();
+        if (DailyShootoutPurchase.Instance.IsScreenActive)
+            DailyShootoutPurchase.Instance.HideMenu();
+        else
+            PenaltyShootoutPage.Instance.ShowMenu();
+    }
+}
