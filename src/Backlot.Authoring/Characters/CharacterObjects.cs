@@ -13,13 +13,14 @@ internal static class CharacterObjects
         OutfitBundles.Register();
         WardrobePictures.Register();
         foreach (var athlete in Wardrobe.Athletes)
-            Resources.Register($"Characters/{athlete.Name}/Mannequin.template", () => Mannequin(athlete));
+            Resources.Register($"Characters/{athlete.Name}/Mannequin.template", () => Preview(athlete));
     }
 
     public static SceneObject Build(Cutscenes cutscenes)
     {
         Material[] materials = [.. Enum.GetValues<eAvatarSegments>().Select(SegmentMaterial)];
-        var layout = new SceneObject("Layout", [.. Enum.GetValues<eAvatarSegments>().Skip(1).Select(segment => Tile(segment, materials))]);
+        var layout = new SceneObject("Layout",
+            [.. Enum.GetValues<eAvatarSegments>().Skip(1).Select(segment => Tile(segment, materials))]);
         layout.SetActive(false);
 
         var shirtSize = Atlas.Tile(eAvatarSegments.Torso).Size;
@@ -54,7 +55,8 @@ internal static class CharacterObjects
         m_Name = athlete.Name,
         m_AssetName = athlete.Name,
         m_CharacterBase = Body(athlete),
-        m_AnimationManager = new SceneObject("Animations", new AnimationManager { m_AnimationList = [.. HeroAnimations.Items()] }),
+        m_AnimationManager =
+            new SceneObject("Animations", new AnimationManager { m_AnimationList = [.. HeroAnimations.Items()] }),
         m_OutfitCategories =
         [
             .. athlete.Defaults.Select(garment => new CharacterData.OutfitCategory
@@ -89,20 +91,12 @@ internal static class CharacterObjects
         });
     }
 
-    /// <summary>A dressed body with all its clips and a still face, for looking at them outside the game.</summary>
-    private static SceneObject Mannequin(Athlete athlete)
+    /// <summary>For looking at a character and its clips outside the game.</summary>
+    private static SceneObject Preview(Athlete athlete)
     {
-        var body = Skeleton.Build(athlete.Name, new Animation { Clips = [.. HeroAnimations.Clips] });
-        var figure = new Model();
-        foreach (var part in athlete.Defaults.SelectMany(garment => OutfitBundles.Parts(athlete, garment)))
-            figure.Add(part.Model());
+        var body = Mannequin.Of(athlete, Eyes.Open, Mouth.Smile, HeroAnimations.Clips);
         body.Find(Skeleton.kBall)?.With(Football.Shape().ToRenderer());
-        return body.With(new SkinnedMeshRenderer
-        {
-            Mesh = figure.ToSkin(athlete.Name),
-            Material = new Material { Texture = Atlas.Compose(athlete, athlete.Looks[0], athlete.Kit, Mouth.Smile) },
-            Bones = Skeleton.BonesOf(body),
-        });
+        return body;
     }
 
     private static bool LiesOnFace(eAvatarSegments segment) => segment is eAvatarSegments.Eyes or eAvatarSegments.Mouth;

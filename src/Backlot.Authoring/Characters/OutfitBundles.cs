@@ -38,12 +38,15 @@ internal static class OutfitBundles
         foreach (var (segment, model) in Parts(athlete, garment))
         {
             string name = segment.ToString();
-            var skin = garment is Hat { Style: HatStyle.None } ? null : new SkinnedMeshRenderer { Mesh = model().ToSkin($"{name}Mesh") };
+            var skin = garment is Hat { Style: HatStyle.None }
+                ? null : new SkinnedMeshRenderer { Mesh = model().ToSkin($"{name}Mesh") };
             yield return new SceneObject(name, skin) { Layer = (int)GameController.GameLayers.Tumo };
             yield return (segment, garment) switch
             {
-                (eAvatarSegments.Torso, TeamKit kit) => Atlas.Picture(name, segment, canvas => ShirtPaint.Shirt(canvas, kit, athlete.Number)),
-                (_, Hairdo head) => Atlas.Picture(name, segment, canvas => FacePaint.Cheeks(canvas, athlete.Looks[head.Look]), 0.5f),
+                (eAvatarSegments.Torso, TeamKit kit) =>
+                    Atlas.Picture(name, segment, canvas => ShirtPaint.Shirt(canvas, kit, athlete.Number)),
+                (_, Hairdo head) =>
+                    Atlas.Picture(name, segment, canvas => FacePaint.Cheeks(canvas, athlete.Looks[head.Look]), 0.5f),
 
                 // A picture this narrow tells the game that there is no hat.
                 _ => Atlas.Picture(name, segment, Atlas.PaintPatch, skin is null ? 0.25f : 0.5f),
@@ -65,5 +68,6 @@ internal static class OutfitBundles
         new TextAsset($"{Hex(look.Skin)}\n{Hex(look.Skin * new Colour(0.88f, 0.8f, 0.8f))}") { Name = "Skin" },
     ];
 
-    private static string Hex(Colour colour) => $"{Colour.ToByte(colour.R):X2}{Colour.ToByte(colour.G):X2}{Colour.ToByte(colour.B):X2}";
+    private static string Hex(Colour colour) =>
+        $"{Colour.ToByte(colour.R):X2}{Colour.ToByte(colour.G):X2}{Colour.ToByte(colour.B):X2}";
 }

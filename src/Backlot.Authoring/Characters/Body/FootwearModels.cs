@@ -14,14 +14,14 @@ internal static class FootwearModels
             .Capsule((0, 0.078f, -0.008f), (0, 0.076f, 0.02f), 0.052f, boots.Upper)
             .Torus(0.046f, 0.012f, boots.Flash, 10, 5).Turn(-8, 0, 0).At(0, 0.112f, -0.002f)
             .Capsule((-0.024f, 0.098f, 0.076f), (0.024f, 0.098f, 0.076f), 0.008f, boots.Flash, 5).Repeat(2, (0, -0.011f, 0.026f))
-            .Capsule((0.06f, 0.042f, 0.03f), (0.05f, 0.08f, 0.008f), 0.008f, boots.Flash, 5).Repeat(2, (-0.002f, -0.002f, 0.03f))
-            .MirrorX();
+            .Star(0.024f, 0.014f, boots.Flash).Turn(20, -90, 0).At(0.054f, 0.06f, 0.03f).MirrorX();
         if (studded)
             boot.Cylinder(0.01f, 0.016f, boots.Flash, 6, top: 0.015f).On(0.03f, 0, -0.03f).Repeat(3, (0, 0, 0.075f)).MirrorX();
         else
-            boot.Dome(0.045f, boots.Sole).Scale(1.1f, 1.05f, 1.1f).At(0, 0.028f, 0.117f);
+            boot.Dome(0.05f, boots.Sole, 14).Scale(1.05f, 1.05f, 0.95f).At(0, 0.028f, 0.122f);
         if (boots.Style == BootStyle.HighTop)
-            boot.Cylinder(0.057f, 0.06f, boots.Upper, 12, top: 0.063f).On(0, 0.09f, 0).Torus(0.058f, 0.013f, boots.Sole, 12, 5).At(0, 0.15f, 0);
+            boot.Cylinder(0.057f, 0.06f, boots.Upper, 12, top: 0.063f).On(0, 0.09f, 0).Torus(0.058f, 0.013f, boots.Sole, 12, 5)
+                .At(0, 0.15f, 0);
         if (boots.Style == BootStyle.Winged)
         {
             for (int feather = 0; feather < 3; feather++)
@@ -39,7 +39,8 @@ internal static class FootwearModels
     {
         var pad = new Model();
         if (pads.Style == PadStyle.Wrap)
-            pad.Cylinder(0.054f, 0.016f, pads.Main).Turn(8, 0, 0).At(0, -0.005f, 0).Cylinder(0.053f, 0.008f, pads.Trim).At(0, -0.018f, 0);
+            pad.Cylinder(0.054f, 0.016f, pads.Main).Turn(8, 0, 0).At(0, -0.005f, 0).Cylinder(0.053f, 0.008f, pads.Trim)
+                .At(0, -0.018f, 0);
         else
             pad.Cylinder(0.056f, 0.016f, pads.Main).At(0, -0.025f, 0).Repeat(2, (0, 0.036f, 0))
                 .Sphere(0.058f, pads.Trim, 12).Scale(1.08f, 1.3f, 0.62f).At(0, 0.008f, 0.034f)
@@ -49,7 +50,8 @@ internal static class FootwearModels
             PadStyle.Plate => pad.Capsule((0, -0.02f, 0.073f), (0, 0.036f, 0.073f), 0.009f, pads.Trim, 6),
             PadStyle.Ribbed => pad.Capsule((0, -0.028f, 0.077f), (0.03f, -0.014f, 0.07f), 0.007f, pads.Trim, 5).MirrorX()
                 .Repeat(3, (0, 0.026f, 0)),
-            PadStyle.Spiked => pad.Cone(0.016f, 0.04f, pads.Trim, 8).Turn(90, 0, 0).At(0, -0.022f, 0.09f).Repeat(3, (0, 0.031f, 0)),
+            PadStyle.Spiked =>
+                pad.Cone(0.016f, 0.04f, pads.Trim, 8).Turn(90, 0, 0).At(0, -0.022f, 0.09f).Repeat(3, (0, 0.031f, 0)),
             PadStyle.Star => pad.Star(0.038f, 0.02f, pads.Trim).At(0, 0.01f, 0.076f).Glow(0.3f),
             _ => pad,
         };

@@ -34,13 +34,15 @@ internal static class HeadModels
             .Cone(0.05f, 0.11f, hat.Main, 4).Scale(1.25f, 1, 0.4f).Turn(14, 0, 0).At(0, 0.315f, 0.185f).Around(8)
             .Sphere(0.02f, Palette.White, 6).At(0, 0.37f, 0.198f).Around(8)
             .Sphere(0.022f, hat.Trim, 6).At(0, 0.225f, 0.182f).Around(8)
-            .Lathe([new(0.15f, 0.17f), new(0.178f, 0.17f), new(0.188f, 0.27f), new(0.165f, 0.27f), new(0.15f, 0.17f)], hat.Main, 16)
+            .Lathe([new(0.15f, 0.17f), new(0.178f, 0.17f), new(0.188f, 0.27f), new(0.165f, 0.27f), new(0.15f, 0.17f)], hat.Main,
+                16)
             .All().Turn(-10, 0, 0).Glow(0.25f),
         _ => new Model(),
     }).All().Painted(Headgear).Bone(Joint.Head));
 
     // Folds what is below a height up into the head, where it can't be seen.
-    private static Model Above(this Model model, float y) => model.Warp(point => point with { Y = Math.Max(point.Y, y) }).Smooth();
+    private static Model Above(this Model model, float y) =>
+        model.Warp(point => point with { Y = Math.Max(point.Y, y) }).Smooth();
 
     private static Model Band(Hat hat) => new Model()
         .Torus(0.212f, 0.03f, hat.Main, 20).Scale(1, 1.25f, 1)
@@ -57,7 +59,8 @@ internal static class HeadModels
     }
 
     /// <summary>A point round the head: degrees to the right of the nose, and above it.</summary>
-    private static Vector3 Spot(float round, float up, float radius = kScalp) => Quaternion.Euler(-up, round, 0) * Vector3.Forward * radius;
+    private static Vector3 Spot(float round, float up, float radius = kScalp) =>
+        Quaternion.Euler(-up, round, 0) * Vector3.Forward * radius;
 
     private static Model Scalp(Colour colour) => new Model()
         .Dome(kScalp, colour, 20).Torus(kScalp - 0.016f, 0.017f, colour, 20).All().Turn(-44, 0, 0).Fade(colour.Darker(0.2f));
@@ -71,7 +74,7 @@ internal static class HeadModels
         HairStyle.Tufts => (Nape(Fringe(Scalp(colour), colour, sweep: 16), colour), Tufts(colour)),
         HairStyle.Curls => (Scalp(colour), Curls(colour)),
         HairStyle.Crest => (Nape(Scalp(colour.Darker(0.3f)), colour.Darker(0.3f)), Crest(colour)),
-        HairStyle.FlatTop => (Scalp(Palette.Hair), FlatTop(colour)),
+        HairStyle.Twists => (Scalp(Palette.Hair), Twists(colour)),
         HairStyle.Ponytail => (Fringe(Scalp(colour), colour, sweep: -22), Ponytail(colour)),
         HairStyle.Puffs => (Parting(Scalp(colour), colour), Puffs(colour)),
         HairStyle.Braids => (Parting(Scalp(colour), colour), Braids(colour)),
@@ -99,7 +102,8 @@ internal static class HeadModels
     private static Model Tufts(Colour colour)
     {
         var hair = new Model();
-        foreach (var (round, up) in new[] { (10, 68), (-60, 60), (70, 58), (180, 78), (130, 48), (-130, 48), (180, 40), (105, 25), (-105, 25) })
+        foreach (var (round, up) in new[] { (10, 68), (-60, 60), (70, 58), (180, 78), (130, 48), (-130, 48), (180, 40), (105, 25),
+            (-105, 25) })
         {
             var root = Spot(round, up, 0.18f);
             hair.Lock(root, root * 1.5f + (0.012f, 0.035f, -0.045f), 0.07f, colour.Lighter(0.12f)).Fade(colour);
@@ -126,13 +130,22 @@ internal static class HeadModels
     {
         var hair = new Model();
         for (int up = 48; up <= 188; up += 20)
-            hair.Lock(Spot(0, up, 0.2f), Spot(0, up + 10, 0.345f - Math.Abs(up - 80) * 0.0005f), 0.06f, colour.Lighter(0.15f)).Fade(colour);
+            hair.Lock(Spot(0, up, 0.2f), Spot(0, up + 10, 0.345f - Math.Abs(up - 80) * 0.0005f), 0.06f, colour.Lighter(0.15f))
+                .Fade(colour);
         return hair;
     }
 
-    private static Model FlatTop(Colour colour) => new Model()
-        .Lathe([new(0.15f, 0.11f), new(0.185f, 0.14f), new(0.19f, 0.25f), new(0.175f, 0.28f), new(0.14f, 0.29f), new(0, 0.29f)], colour, 16)
-        .Fade(colour.Darker(0.3f)).Turn(-12, 0, 0);
+    private static Model Twists(Colour colour)
+    {
+        var hair = new Model();
+        foreach (var (count, up) in new[] { (1, 90), (6, 70), (11, 50) })
+        {
+            hair.Capsule(Spot(0, up, 0.2f), Spot(0, up, 0.25f) + Vector3.Up * 0.04f, 0.034f, colour, 8, end: 0.04f)
+                .Fade(Palette.Hair).Around(count);
+        }
+
+        return hair.All().Turn(-8, 0, 0);
+    }
 
     private static Model Ponytail(Colour colour) => new Model()
         .Torus(0.045f, 0.02f, Palette.Teal, 10).Turn(-55, 0, 0).At(Spot(180, 42, 0.24f))
@@ -158,7 +171,8 @@ internal static class HeadModels
     {
         var hair = new Model();
         for (int round = 80; round <= 280; round += 20)
-            hair.Capsule(Spot(round, 28, 0.18f), Spot(round, -28, 0.225f), 0.058f, colour, 8, end: 0.062f).Fade(colour.Darker(0.22f));
+            hair.Capsule(Spot(round, 28, 0.18f), Spot(round, -28, 0.225f), 0.058f, colour, 8, end: 0.062f)
+                .Fade(colour.Darker(0.22f));
         return hair;
     }
 }

@@ -10,7 +10,8 @@ internal static class KitModels
     public static Model Trunk() => new Model()
         .Lathe(
             [
-                new(0, 0.435f), new(0.156f, 0.435f), new(0.155f, 0.48f), new(0.148f, 0.57f), new(0.152f, 0.64f), new(0.14f, 0.69f),
+                new(0, 0.435f), new(0.156f, 0.435f), new(0.155f, 0.48f), new(0.148f, 0.57f), new(0.152f, 0.64f),
+                    new(0.14f, 0.69f),
                 new(0.105f, 0.722f), new(0.06f, 0.738f), new(0, 0.74f),
             ],
             Colour.White, 20)
@@ -18,7 +19,8 @@ internal static class KitModels
 
     public static Model Sleeves(TeamKit kit) => new Model()
         .Pair(Joint.ArmR, new Model()
-            .Lathe([new(0, -0.085f), new(0.062f, -0.085f), new(0.06f, 0), new(0.05f, 0.033f), new(0.028f, 0.052f), new(0, 0.058f)],
+            .Lathe([new(0, -0.085f), new(0.062f, -0.085f), new(0.06f, 0), new(0.05f, 0.033f), new(0.028f, 0.052f),
+                new(0, 0.058f)],
                 kit.Shirt, 12).At(Shoulder)
             .Cylinder(0.065f, 0.024f, kit.Accent, 12).At(Shoulder + Vector3.Down * 0.082f))
         .Torus(0.068f, 0.02f, kit.Accent).Turn(10, 0, 0).At(0, 0.732f, 0.005f).Bone(Joint.Chest)
@@ -37,7 +39,8 @@ internal static class KitModels
     public static Model Shorts(TeamKit kit) => new Model()
         .Sphere(0.145f, kit.Shorts, 14).Scale(1, 0.6f, 0.8f).At(0, 0.435f, 0).Bone(Joint.Hips)
         .Pair(Joint.ThighR, new Model()
-            .Lathe([new(0, -0.105f), new(0.08f, -0.105f), new(0.075f, 0), new(0.05f, 0.045f), new(0, 0.06f)], kit.Shorts, 12).At(Hip)
+            .Lathe([new(0, -0.105f), new(0.08f, -0.105f), new(0.075f, 0), new(0.05f, 0.045f), new(0, 0.06f)], kit.Shorts, 12)
+            .At(Hip)
             .Cylinder(0.083f, 0.018f, Trim(kit, kit.Shorts), 12).At(Hip + Vector3.Down * 0.102f))
         .All().Painted(Legs);
 

@@ -16,7 +16,8 @@ internal static class Skeleton
     /// <summary>Its scale chooses the face's frames.</summary>
     public const string kFace = kRoot + "/Face";
 
-    public const string kBallCarrier = kRoot + "/Dribble/Carrier";
+    public const string kDribble = kRoot + "/Dribble";
+    public const string kBallCarrier = kDribble + "/Carrier";
     public const string kBall = kBallCarrier + "/Ball";
     public const string kFlyingBall = kRoot + "/FlyingBall";
 
@@ -61,7 +62,8 @@ internal static class Skeleton
         new SceneObject("FlyingBall") { At = (0, 0.5f, 0) }));
 
     private static SceneObject Limb(Joint joint, Vector3 parentPlace) => new(joint.ToString(),
-        [.. Enum.GetValues<Joint>().Where(child => s_Joints[(int)child].Parent == joint).Select(child => Limb(child, joint.Place()))])
+        [.. Enum.GetValues<Joint>().Where(child => s_Joints[(int)child].Parent == joint)
+            .Select(child => Limb(child, joint.Place()))])
     {
         At = joint.Place() - parentPlace,
     };

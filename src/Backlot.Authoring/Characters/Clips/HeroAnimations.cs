@@ -25,7 +25,8 @@ internal static class HeroAnimations
             m_Name = $"{prefix}_{clip.Name}",
             m_Clip = clip,
             m_Loop = clip.Wrap,
-            m_BlendTime = prefix == eAnimationPrefix.UI ? 0.15f : clip.Name is EndlessJumpDescendOut or EndlessSlam ? 0.04f : 0.1f,
+            m_BlendTime =
+                prefix == eAnimationPrefix.UI ? 0.15f : clip.Name is EndlessJumpDescendOut or EndlessSlam ? 0.04f : 0.1f,
 
             // Half of all jumps are the plain one, and each comes down the way it went up.
             m_variantWeighting = clip.Name is EndlessJumpAscend or EndlessJumpDescend ? 2 : 1,

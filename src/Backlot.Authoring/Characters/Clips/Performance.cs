@@ -29,9 +29,16 @@ internal sealed class Performance(Func<string, float, ClipBuilder> kind, string 
         return this;
     }
 
+    /// <summary>Takes a child of the body, such as a shadow, along the ground under his leaps.</summary>
+    public Performance Dragging(string path)
+    {
+        m_Clip.Move(path, Keys(pose => pose.Leap with { Y = 0 }));
+        return this;
+    }
+
     public Performance WithoutBall()
     {
-        m_Clip.Scale(Skeleton.kBallCarrier, Vector3.One * 0.001f);
+        m_Clip.Scale(Skeleton.kDribble, Vector3.One * 0.001f);
         return this;
     }
 
@@ -59,7 +66,8 @@ internal sealed class Performance(Func<string, float, ClipBuilder> kind, string 
 
     private AnimationClip ToClip()
     {
-        m_Clip.Scale(Joint.Squash.Path(), Keys(pose => new Vector3(1 / MathF.Sqrt(pose.Stretch), pose.Stretch, 1 / MathF.Sqrt(pose.Stretch))))
+        m_Clip.Scale(Joint.Squash.Path(),
+            Keys(pose => new Vector3(1 / MathF.Sqrt(pose.Stretch), pose.Stretch, 1 / MathF.Sqrt(pose.Stretch))))
             .Move(Joint.Figure.Path(), Keys(pose => pose.Leap)).Turn(Joint.Figure.Path(), Keys(pose => pose.Tumble))
             .Move(Joint.Hips.Path(), Keys(pose => pose.Shift)).Turn(Joint.Hips.Path(), Keys(pose => pose.Hips))
             .Turn(Joint.Chest.Path(), Keys(pose => pose.Chest)).Turn(Joint.Head.Path(), Keys(pose => pose.Head))
@@ -80,11 +88,13 @@ internal sealed class Performance(Func<string, float, ClipBuilder> kind, string 
         m_Clip.Turn((Joint.ArmR + side).Path(), Keys(pose => Back((-asRight(pose).ArmR.X, 0, asRight(pose).ArmR.Y))))
             .Turn((Joint.ForearmR + side).Path(), Keys(pose => Back((-asRight(pose).ArmR.Z, -pose.Hug, 0))));
 
-        var (sole, shift, hips) = (Flow(pose => asRight(pose).FootR), Flow(pose => asRight(pose).Shift), Flow(pose => asRight(pose).Hips));
+        var (sole, shift, hips) =
+            (Flow(pose => asRight(pose).FootR), Flow(pose => asRight(pose).Shift), Flow(pose => asRight(pose).Hips));
         Joint[] leg = [Joint.ThighR + side, Joint.ShinR + side, Joint.FootR + side];
         foreach (var (index, joint) in leg.Index())
         {
-            m_Clip.Turn(joint.Path(), Sampled(time => Back(ReachFor(sole.Evaluate(time), shift.Evaluate(time), hips.Evaluate(time))[index])))
+            m_Clip.Turn(joint.Path(),
+                Sampled(time => Back(ReachFor(sole.Evaluate(time), shift.Evaluate(time), hips.Evaluate(time))[index])))
                 .Linear();
         }
     }
@@ -101,7 +111,8 @@ internal sealed class Performance(Func<string, float, ClipBuilder> kind, string 
     /// <summary>How one value runs through the keys, just as the clip will play it.</summary>
     private KeyedMotion Flow(Func<Stance, Vector3> read) => kind(name, Length).Move("", Keys(read)).ToClip().Tracks[0].Motion;
 
-    private (float, float, float, float)[] Keys(Func<Stance, Vector3> read) => [.. keys.Select(key => Key(key.Seconds, read(key.Stance)))];
+    private (float, float, float, float)[] Keys(Func<Stance, Vector3> read) =>
+        [.. keys.Select(key => Key(key.Seconds, read(key.Stance)))];
 
     private (float, float, float, float)[] Sampled(Func<float, Vector3> at)
     {

@@ -7,7 +7,7 @@ namespace Backlot.Authoring;
 internal static class RunClips
 {
     /// <summary>Seconds for a step with each foot.</summary>
-    public const float kStride = 0.4f;
+    private const float kStride = 0.4f;
 
     // One face throughout: it is turned away, and each change of it redraws his texture.
     private static readonly Stance s_Running = new() { Face = (Eyes.Keen, Mouth.Smile), Ball = (0.29f, 0, 0.46f), Hug = 12 };
@@ -50,18 +50,22 @@ internal static class RunClips
         FootL = (0.085f, 0.17f, 0.2f),
     };
 
-    private static readonly Stance[] s_Strides =
+    /// <summary>A step with each foot, from the right one landing.</summary>
+    public static readonly Stance[] Cycle =
     [
-        s_Reach with { Ball = (0.27f, 0, 0.38f) }, s_Bear with { Ball = (0.29f, 0.04f, 0.5f) }, s_Drive with { Ball = (0.31f, 0.05f, 0.6f) },
+        s_Reach with { Ball = (0.27f, 0, 0.38f) }, s_Bear with { Ball = (0.29f, 0.04f, 0.5f) },
+            s_Drive with { Ball = (0.31f, 0.05f, 0.6f) },
         s_Reach.Mirrored() with { Ball = (0.32f, 0, 0.62f) }, s_Bear.Mirrored() with { Ball = (0.31f, 0.015f, 0.56f) },
         s_Drive.Mirrored() with { Ball = (0.29f, 0, 0.46f) },
     ];
 
     private static readonly Stance s_Crouch =
-        s_Running.Arms(-40, 40, 50).Feet(0.11f, 0, 0.02f) with { Shift = (0, -0.12f, -0.03f), Hips = (14, 0, 0), Chest = (16, 0, 0), Head = (-18, 0, 0), Stretch = 0.88f };
+        s_Running.Arms(-40, 40, 50).Feet(0.11f, 0, 0.02f) with
+            { Shift = (0, -0.12f, -0.03f), Hips = (14, 0, 0), Chest = (16, 0, 0), Head = (-18, 0, 0), Stretch = 0.88f };
 
     private static readonly Stance s_Spring =
-        s_Running.Arms(20, 125, 15).Feet(0.07f, 0.05f, -0.1f) with { Shift = (0, 0.04f, 0), Chest = (-8, 0, 0), Head = (-10, 0, 0), Stretch = 1.16f };
+        s_Running.Arms(20, 125, 15)
+            .Feet(0.07f, 0.05f, -0.1f) with { Shift = (0, 0.04f, 0), Chest = (-8, 0, 0), Head = (-10, 0, 0), Stretch = 1.16f };
 
     private static readonly Stance s_Vault = s_Running with
     {
@@ -75,10 +79,12 @@ internal static class RunClips
         Ball = (0.28f, 0.2f, 0.46f),
     };
 
-    private static readonly Stance s_Star = s_Running.Arms(0, 120, 10).Feet(0.3f, 0.13f, 0.02f) with { Chest = (-8, 0, 0), Ball = (0.26f, 0.2f, 0.5f) };
+    private static readonly Stance s_Star =
+        s_Running.Arms(0, 120, 10).Feet(0.3f, 0.13f, 0.02f) with { Chest = (-8, 0, 0), Ball = (0.26f, 0.2f, 0.5f) };
 
     private static readonly Stance s_Tuck =
-        s_Running.Arms(40, 25, 80).Feet(0.09f, 0.22f, 0.08f) with { Chest = (30, 0, 0), Head = (14, 0, 0), Ball = (0.42f, 0.25f, 0.4f) };
+        s_Running.Arms(40, 25, 80)
+            .Feet(0.09f, 0.22f, 0.08f) with { Chest = (30, 0, 0), Head = (14, 0, 0), Ball = (0.42f, 0.25f, 0.4f) };
 
     private static readonly Stance s_Drop = s_Running with
     {
@@ -91,17 +97,19 @@ internal static class RunClips
         FootL = (0.11f, 0.09f, -0.08f),
     };
 
-    private static readonly Stance s_Slide = s_Running with
+    /// <summary>Turned aside, so that from behind there is more of him to see than his hair.</summary>
+    public static readonly Stance Slide = s_Running with
     {
         Shift = (0, -0.31f, 0.06f),
-        Hips = (-66, 0, 0),
-        Chest = (-6, 0, 14),
-        Head = (16, 0, 6),
+        Tumble = (0, 42, 0),
+        Hips = (-60, 0, 0),
+        Chest = (4, 0, 0),
+        Head = (22, -20, 0),
         ArmR = (40, 95, 25),
         ArmL = (-30, 65, 20),
         FootR = (0.17f, 0.04f, 0.39f),
-        FootL = (0.14f, 0.01f, 0.26f),
-        Ball = (0.3f, 0, 0.7f),
+        FootL = (0.085f, 0.02f, 0.28f),
+        Ball = (0.36f, 0, 0.62f),
     };
 
     private static readonly Stance s_Swerve = s_Running with
@@ -158,32 +166,36 @@ internal static class RunClips
     /// <summary>Keys that run from one moment to another, ending where the run cycle begins.</summary>
     public static IEnumerable<(float, Stance)> Strides(float from, float to)
     {
-        float beat = kStride / s_Strides.Length;
+        float beat = kStride / Cycle.Length;
         for (int left = (int)((to - from) / beat + 0.01f); left >= 0; left--)
-            yield return (to - left * beat, s_Strides[(s_Strides.Length - left % s_Strides.Length) % s_Strides.Length]);
+            yield return (to - left * beat, Cycle[(Cycle.Length - left % Cycle.Length) % Cycle.Length]);
     }
 
     /// <summary>The clips that he plays with or without the ball.</summary>
     public static AnimationClip[] Shared() =>
     [
-        Loop(EndlessCycleDefault, kStride, s_Strides).Rolling(1),
-        Loop(EndlessCycleDoubleJump, 0.56f, [.. s_Strides.Select(Bounding)]).Rolling(2),
-        Loop(EndlessCycleInvincibility, 0.32f, [.. s_Strides.Select(Charging)]).Rolling(1),
+        Loop(EndlessCycleDefault, kStride, Cycle).Rolling(1),
+        Loop(EndlessCycleDoubleJump, 0.56f, [.. Cycle.Select(Bounding)]).Rolling(2),
+        Loop(EndlessCycleInvincibility, 0.32f, [.. Cycle.Select(Charging)]).Rolling(1),
 
         Hold(EndlessJumpAscend, (0, s_Crouch), (0.07f, s_Spring), (0.3f, s_Vault)).Rolling(1),
-        Hold($"{EndlessJumpAscend}_Variant1", (0, s_Crouch), (0.07f, s_Spring), (0.17f, s_Tuck with { Chest = default }), (0.32f, s_Star)).Rolling(1),
+        Hold($"{EndlessJumpAscend}_Variant1", (0, s_Crouch), (0.07f, s_Spring), (0.17f, s_Tuck with { Chest = default }),
+            (0.32f, s_Star)).Rolling(1),
         Hold($"{EndlessJumpAscend}_Variant2",
-            (0, s_Crouch), (0.05f, s_Spring), (0.16f, s_Tuck with { Tumble = (130, 0, 0) }), (0.4f, s_Tuck with { Tumble = (350, 0, 0) })).Rolling(1),
+            (0, s_Crouch), (0.05f, s_Spring), (0.16f, s_Tuck with { Tumble = (130, 0, 0) }),
+            (0.4f, s_Tuck with { Tumble = (350, 0, 0) })).Rolling(1),
         Hold(EndlessJumpDescend, (0, s_Vault), (0.1f, s_Vault with { Chest = (12, 8, 0) }), (0.34f, s_Drop)).Rolling(1),
         Hold($"{EndlessJumpDescend}_Variant1", (0, s_Star), (0.34f, s_Drop)).Rolling(1),
         Hold($"{EndlessJumpDescend}_Variant2", (0, s_Tuck), (0.14f, s_Star), (0.34f, s_Drop)).Rolling(1),
-        Once(EndlessJumpDescendOut, (0, s_Crouch), (0.06f, s_Crouch with { Stretch = 0.8f }), (0.2f, s_Strides[5])),
+        Once(EndlessJumpDescendOut, (0, s_Crouch), (0.06f, s_Crouch with { Stretch = 0.8f }), (0.2f, Cycle[5])),
         Loop(EndlessCoinJump, 0.6f, s_Vault, s_Vault.Mirrored()).Rolling(1),
         Hold(EndlessSlam, (0, s_Tuck), (0.1f, s_Spring with { Stretch = 1.22f })),
-        Hold(EndlessDuck, (0, s_Crouch), (0.07f, s_Slide with { Stretch = 0.88f }), (0.2f, s_Slide), (0.6f, s_Slide with { ArmR = (20, 115, 40) }))
+        Hold(EndlessDuck, (0, s_Crouch), (0.07f, Slide with { Stretch = 0.88f }), (0.2f, Slide),
+            (0.6f, Slide with { ArmR = (20, 115, 40) }))
             .Rolling(2),
 
-        .. Sideways(EndlessSwitchL, EndlessSwitchR, (0, s_Bear.Mirrored()), (0.08f, s_Swerve), (0.24f, s_Swerve with { FootL = (0.2f, 0.16f, -0.16f) }),
+        .. Sideways(EndlessSwitchL, EndlessSwitchR, (0, s_Bear.Mirrored()), (0.08f, s_Swerve),
+            (0.24f, s_Swerve with { FootL = (0.2f, 0.16f, -0.16f) }),
             (0.38f, s_Reach)),
         .. Sideways(EndlessGlanceR, EndlessGlanceL, (0, s_Crouch), (0.08f, s_Trip), (0.22f, s_Trip.Mirrored()),
             (0.36f, s_Trip with { Hips = (14, 6, -4), Chest = (14, 0, 0) }), (0.55f, s_Reach)),
@@ -194,10 +206,12 @@ internal static class RunClips
     /// <summary>The ball leaves as the key goes down, so a kick's wind-up is only a glimpse.</summary>
     public static AnimationClip[] WithBall() =>
     [
-        Once(EndlessKick, (0, WindUp), (0.08f, Strike), (0.2f, Strike with { Leap = (0, 0.07f, 0), FootR = (0.02f, 0.42f, 0.3f) }), (0.4f, s_Reach)),
-        Once(EndlessKickCoinJump, (0, WindUp), (0.1f, Strike with { Tumble = (-50, 0, 0) }), (0.34f, s_Tuck with { Tumble = (-260, 0, 0) }),
+        Once(EndlessKick, (0, WindUp), (0.08f, Strike),
+            (0.2f, Strike with { Leap = (0, 0.07f, 0), FootR = (0.02f, 0.42f, 0.3f) }), (0.4f, s_Reach)),
+        Once(EndlessKickCoinJump, (0, WindUp), (0.1f, Strike with { Tumble = (-50, 0, 0) }),
+            (0.34f, s_Tuck with { Tumble = (-260, 0, 0) }),
             (0.55f, s_Vault with { Tumble = (-360, 0, 0) })),
-        Once(EndlessPickup, (0, s_Bear.Mirrored()), (0.1f, s_Vault with { Leap = (0, 0.03f, 0) }), (0.27f, s_Strides[0])).Rolling(1),
+        Once(EndlessPickup, (0, s_Bear.Mirrored()), (0.1f, s_Vault with { Leap = (0, 0.03f, 0) }), (0.27f, Cycle[0])).Rolling(1),
     ];
 
     /// <summary>In a boost he sends the ball on ahead, and cheers it from where he stands.</summary>
@@ -217,7 +231,8 @@ internal static class RunClips
         ArmL = pose.ArmL + (0, 30, -30),
     };
 
-    private static Stance Charging(Stance pose) => pose.Arms(-65, 42, 8) with { Chest = (26, pose.Chest.Y / 2, 0), Head = (-24, 0, 0) };
+    private static Stance Charging(Stance pose) =>
+        pose.Arms(-65, 42, 8) with { Chest = (26, pose.Chest.Y / 2, 0), Head = (-24, 0, 0) };
 
     /// <summary>A move to the right, and its reflection.</summary>
     private static AnimationClip[] Sideways(string reflected, string name, params (float Seconds, Stance Stance)[] keys) =>

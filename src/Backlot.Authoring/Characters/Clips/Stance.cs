@@ -52,9 +52,11 @@ internal sealed record Stance
         FootL = FootR,
     };
 
-    public Stance Arms(float swing, float spread, float bend) => this with { ArmR = (swing, spread, bend), ArmL = (swing, spread, bend) };
+    public Stance Arms(float swing, float spread, float bend) =>
+        this with { ArmR = (swing, spread, bend), ArmL = (swing, spread, bend) };
 
-    public Stance Feet(float wide, float high, float ahead) => this with { FootR = (wide, high, ahead), FootL = (wide, high, ahead) };
+    public Stance Feet(float wide, float high, float ahead) =>
+        this with { FootR = (wide, high, ahead), FootL = (wide, high, ahead) };
 
     private static Vector3 Reflected(Vector3 turn) => (turn.X, -turn.Y, -turn.Z);
 }

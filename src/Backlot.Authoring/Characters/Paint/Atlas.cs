@@ -29,7 +29,8 @@ internal static class Atlas
     public static Rect Area(eAvatarSegments segment)
     {
         var tile = Tile(segment);
-        return new Rect((float)tile.Left / kPixels, 1 - (float)tile.Bottom / kPixels, (float)tile.Width / kPixels, (float)tile.Height / kPixels);
+        return new Rect((float)tile.Left / kPixels, 1 - (float)tile.Bottom / kPixels, (float)tile.Width / kPixels,
+            (float)tile.Height / kPixels);
     }
 
     /// <summary>The tile less a margin, so that its neighbours don't bleed in.</summary>
@@ -60,13 +61,14 @@ internal static class Atlas
         });
 
     /// <summary>The whole texture as the game would put it together, for pictures and mannequins.</summary>
-    public static Texture Compose(Athlete athlete, Look look, TeamKit kit, Mouth mouth) => Texture.Draw("Atlas", kPixels, kPixels, canvas =>
+    public static Texture Compose(Athlete athlete, Look look, TeamKit kit, Eyes eyes, Mouth mouth) =>
+        Texture.Draw("Atlas", kPixels, kPixels, canvas =>
     {
         canvas.Clear(Brush.Of(look.Skin));
         foreach (var segment in Enum.GetValues<eAvatarSegments>().Where(segment => segment > eAvatarSegments.FaceSkin))
             Draw(segment, segment == eAvatarSegments.Torso ? tile => ShirtPaint.Shirt(tile, kit, athlete.Number) : PaintPatch);
         Draw(eAvatarSegments.FaceSkin, tile => FacePaint.Cheeks(tile, look));
-        Draw(eAvatarSegments.Eyes, tile => FacePaint.Paint(tile, Eyes.Open, look, athlete.Lashes));
+        Draw(eAvatarSegments.Eyes, tile => FacePaint.Paint(tile, eyes, look, athlete.Lashes));
         Draw(eAvatarSegments.Mouth, tile => FacePaint.Paint(tile, mouth));
 
         void Draw(eAvatarSegments segment, Action<SKCanvas> draw)

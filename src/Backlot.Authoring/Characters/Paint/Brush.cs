@@ -21,12 +21,14 @@ internal static class Brush
     /// <summary>Fills an outline, swollen by a margin.</summary>
     public static void Fill(this SKCanvas canvas, IEnumerable<Vector2> outline, Colour colour, float margin = 0)
     {
-        string path = $"M{string.Join('L', outline.Select(point => FormattableString.Invariant($"{point.X:0.##} {-point.Y:0.##}")))}Z";
+        string path =
+            $"M{string.Join('L', outline.Select(point => FormattableString.Invariant($"{point.X:0.##} {-point.Y:0.##}")))}Z";
         canvas.Fill(path, colour);
         canvas.Line(path, colour, 2 * margin + 0.5f);
     }
 
-    public static void Oval(this SKCanvas canvas, float x, float y, float halfWidth, float halfHeight, Colour colour, float blur = 0)
+    public static void Oval(this SKCanvas canvas, float x, float y, float halfWidth, float halfHeight, Colour colour, float blur =
+        0)
     {
         using var paint = Paint(colour, 0);
         using var softness = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null;

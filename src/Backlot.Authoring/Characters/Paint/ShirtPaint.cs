@@ -8,7 +8,8 @@ internal static class ShirtPaint
     private const float kBack = 192, kFront = 576;
 
     // The flag's two places, which the shirt shader also knows.
-    private static readonly SKRect s_Chest = SKRect.Create(kFront - 63, 86, 126, 84), s_Neck = SKRect.Create(kBack - 30, 34, 60, 40);
+    private static readonly SKRect s_Chest = SKRect.Create(kFront - 63, 86, 126, 84), s_Neck =
+        SKRect.Create(kBack - 30, 34, 60, 40);
 
     public static void Shirt(SKCanvas canvas, TeamKit kit, string number)
     {
@@ -40,7 +41,8 @@ internal static class ShirtPaint
 
     private static void Number(SKCanvas canvas, TeamKit kit, string number)
     {
-        var strokes = BlockLetters.Strokes(number, 116).Select(stroke => stroke.Select(point => point with { X = point.X * 0.82f })).ToList();
+        var strokes = BlockLetters.Strokes(number, 116)
+            .Select(stroke => stroke.Select(point => point with { X = point.X * 0.82f })).ToList();
         strokes.ForEach(stroke => canvas.Fill(stroke, kit.Number.G > 0.5f ? Palette.Navy : Palette.White, 8));
         strokes.ForEach(stroke => canvas.Fill(stroke, kit.Number, 1));
     }
@@ -56,10 +58,12 @@ internal static class ShirtPaint
             KitPattern.Sash => "M-150 0h84L150 256h-84Z",
             KitPattern.Halves => "M0 0H192V256H0Z",
             KitPattern.Chevron => "M-192 40L0 180L192 40V92L0 232L-192 92Z",
-            KitPattern.Flames => "M-192 256V190" + string.Concat(Enumerable.Repeat("q34 -20 26 -84q34 40 28 84q22 -8 22 -44q20 20 20 44", 4)) + "V256Z",
+            KitPattern.Flames => "M-192 256V190"
+                + string.Concat(Enumerable.Repeat("q34 -20 26 -84q34 40 28 84q22 -8 22 -44q20 20 20 44", 4)) + "V256Z",
             _ => "M-192 0h30v256h-30Z M162 0h30v256h-30Z",
         }, kit.Accent);
         for (int star = 0; kit.Pattern == KitPattern.Stars && star < 6; star++)
-            canvas.From(star % 2 == 0 ? -112 : 112, 84 + star / 2 * 58, () => canvas.Fill(Outlines.Star(21, 5, 0.48f), kit.Accent));
+            canvas.From(star % 2 == 0 ? -112 : 112, 84 + star / 2 * 58, () =>
+                canvas.Fill(Outlines.Star(21, 5, 0.48f), kit.Accent));
     }
 }

@@ -8,12 +8,15 @@ internal sealed class Snapshot
     private const int kSize = 256, kOutline = 5;
 
     // Drawn larger and then shrunk, which smooths its edges.
-    private const int kFilm = 2 * kSize;
+    private const int kFilm = kSize * 3 / 2;
+
+    // Bands of rows are drawn side by side, since a screen asks for dozens of pictures at once.
+    private const int kBandRows = 32;
 
     private static readonly Vector3 s_ToSun = new Vector3(-0.45f, 0.6f, -0.66f).Normalised;
     private static readonly Colour s_Shade = new(0.66f, 0.66f, 0.8f), s_Sun = new(1.06f, 1.04f, 1);
 
-    private readonly Texture m_Film = new(kFilm, kFilm) { Premultiplied = true };
+    private readonly uint[] m_Film = new uint[kFilm * kFilm];
     private readonly float[] m_Nearness = new float[kFilm * kFilm];
     private readonly Texture m_Texture;
 
@@ -35,21 +38,24 @@ internal sealed class Snapshot
 
         var snapshot = new Snapshot(texture);
         int[] triangles = mesh.Triangles;
-        for (int i = 0; i < triangles.Length; i += 3)
-            snapshot.Fill(corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]]);
+        Parallel.For(0, kFilm / kBandRows, band =>
+        {
+            for (int i = 0; i < triangles.Length; i += 3)
+                snapshot.Fill(corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]], band * kBandRows);
+        });
         return snapshot.Develop();
     }
 
     /// <summary>Twice the area of a triangle, positive when it runs clockwise.</summary>
     private static float Area(Vector3 a, Vector3 b, float x, float y) => (b.Y - a.Y) * (x - a.X) - (b.X - a.X) * (y - a.Y);
 
-    private void Fill(Corner a, Corner b, Corner c)
+    private void Fill(Corner a, Corner b, Corner c, int firstRow)
     {
         float whole = Area(a.At, b.At, c.At.X, c.At.Y);
         if (whole <= 0)
             return;
         var (min, max) = (Vector3.Min(a.At, Vector3.Min(b.At, c.At)), Vector3.Max(a.At, Vector3.Max(b.At, c.At)));
-        for (int y = (int)MathF.Ceiling(min.Y); y <= max.Y; y++)
+        for (int y = Math.Max(firstRow, (int)MathF.Ceiling(min.Y)); y <= max.Y && y < firstRow + kBandRows; y++)
         {
             for (int x = (int)MathF.Ceiling(min.X); x <= max.X; x++)
             {
@@ -60,21 +66,23 @@ internal sealed class Snapshot
                 m_Nearness[y * kFilm + x] = nearness;
                 var uv = a.Uv * ofA + b.Uv * ofB + c.Uv * ofC;
                 var texel = m_Texture.GetPixel((int)(uv.X * (m_Texture.Width - 1)), (int)(uv.Y * (m_Texture.Height - 1)));
-                m_Film.SetPixel(x, y, (texel * (a.Colour * ofA + b.Colour * ofB + c.Colour * ofC)).WithAlpha(1));
+                m_Film[y * kFilm + x] = (texel * (a.Colour * ofA + b.Colour * ofB + c.Colour * ofC)).WithAlpha(1).Packed;
             }
         }
     }
 
     private Texture Develop()
     {
-        using var film = m_Film.ToBitmap();
+        var negative = new Texture(kFilm, kFilm) { Premultiplied = true };
+        Buffer.BlockCopy(m_Film, 0, negative.Pixels, 0, negative.Pixels.Length);
+        using var film = negative.ToBitmap();
         using var small = film.Resize(new SKSizeI(kSize, kSize), new SKSamplingOptions(SKFilterMode.Linear));
         using var image = SKImage.FromBitmap(small);
         using var ink = SKColorFilter.CreateBlendMode(Brush.Of(Palette.Navy.Darker(0.3f)), SKBlendMode.SrcIn);
         using var outline = new SKPaint { ColorFilter = ink };
         var picture = Texture.Draw("Snapshot", kSize, kSize, canvas =>
         {
-            for (int degrees = 0; degrees < 360; degrees += 30)
+            for (int degrees = 0; degrees < 360; degrees += 45)
             {
                 var step = Outlines.Direction(degrees) * kOutline;
                 canvas.DrawImage(image, step.X, step.Y, SKSamplingOptions.Default, outline);

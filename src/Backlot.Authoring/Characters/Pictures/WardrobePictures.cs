@@ -22,21 +22,23 @@ internal static class WardrobePictures
     private static void Register(string folder, Athlete athlete)
     {
         foreach (var garment in Wardrobe.All)
-            Resources.Register($"Characters/{folder}/Thumbnails/{garment.Name}{garment.Picture}.png", () => Picture(athlete, garment));
+            Resources.Register($"Characters/{folder}/Thumbnails/{garment.Name}{garment.Picture}.png", () =>
+                Picture(athlete, garment));
     }
 
     private static Texture Picture(Athlete athlete, Garment garment) => garment switch
     {
         TeamKit kit => Take(Laundry(kit), athlete, athlete.Looks[0], kit, 14, 6),
-        Boots boots => Take(new Model().Add(FootwearModels.Boot(boots)).Repeat(2, (-0.15f, 0.03f, 0.02f)).ToMesh(), athlete, 58, 18),
-        ShinPads pads => Take(new Model().Add(KitModels.Sock(Wardrobe.Kits[4])).Add(FootwearModels.Pad(pads)).All()
+        Boots boots =>
+            Take(new Model().Add(FootwearModels.Boot(boots)).Repeat(2, (-0.15f, 0.03f, 0.02f)).ToMesh(), athlete, 58, 18),
+        ShinPads pads => Take(new Model().Add(KitModels.Sock(Wardrobe.Kits[0])).Add(FootwearModels.Pad(pads)).All()
             .Repeat(2, (-0.135f, 0, 0)).ToMesh(), athlete, 16, 8),
         Hairdo head => Bust(athlete, athlete.Looks[head.Look], Wardrobe.Hats[0]),
         _ => Bust(athlete, athlete.Looks[0], (Hat)garment),
     };
 
     private static Texture Bust(Athlete athlete, Look look, Hat hat) =>
-        Take(new Model().Add(HeadModels.Head(look)).Add(HeadModels.Hat(hat)).ToMesh(), athlete, look, athlete.Kit, 14, 2);
+        Take(new Model().Add(HeadModels.Head(look)).Add(HeadModels.Hat(hat)).ToMesh(), athlete, look, athlete.Kit, 16, 7);
 
     /// <summary>The shirt and shorts with nobody in them, sleeves held out.</summary>
     private static Mesh Laundry(TeamKit kit)
@@ -58,5 +60,5 @@ internal static class WardrobePictures
         Take(mesh, athlete, athlete.Looks[0], athlete.Kit, round, above);
 
     private static Texture Take(Mesh mesh, Athlete athlete, Look look, TeamKit kit, float round, float above) =>
-        Snapshot.Of(mesh, Atlas.Compose(athlete, look, kit, Mouth.Grin), Quaternion.Euler(above, 180 + round, 0));
+        Snapshot.Of(mesh, Atlas.Compose(athlete, look, kit, Eyes.Open, Mouth.Grin), Quaternion.Euler(above, 180 + round, 0));
 }

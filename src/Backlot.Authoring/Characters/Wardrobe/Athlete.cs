@@ -1,6 +1,6 @@
 namespace Backlot.Authoring;
 
-public enum HairStyle { Tufts, Curls, Crest, FlatTop, Ponytail, Puffs, Braids, Bob }
+public enum HairStyle { Tufts, Curls, Crest, Twists, Ponytail, Puffs, Braids, Bob }
 
 /// <summary>The skin, hair and eyes of one head.</summary>
 public sealed record Look(HairStyle Style, Colour Hair, Colour Skin, Colour Eyes, bool Freckles = false);

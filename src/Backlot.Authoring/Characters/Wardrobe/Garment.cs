@@ -7,7 +7,8 @@ public abstract record Garment(string Name, string Category, string Picture);
 public enum KitPattern { Plain, Hoops, Stripes, Sash, Halves, Chevron, Flames, Stars }
 
 /// <summary>A shirt, shorts and socks.</summary>
-public sealed record TeamKit(string Name, KitPattern Pattern, Colour Shirt, Colour Accent, Colour Shorts, Colour Socks, Colour Number)
+public sealed record TeamKit(string Name, KitPattern Pattern, Colour Shirt, Colour Accent, Colour Shorts, Colour Socks,
+    Colour Number)
     : Garment(Name, Wardrobe.kGear, "");
 
 public enum BootStyle { Trainer, Studded, HighTop, Winged }

@@ -12,11 +12,11 @@ public static class Wardrobe
 
     public static readonly TeamKit[] Kits =
     [
-        new("Tav_Home_Gear", KitPattern.Plain, Yellow, Teal, Blue, White, Navy),
+        new("Tav_Home_Gear", KitPattern.Plain, Yellow, Teal, Teal, White, Navy),
         new("Tav_Comet_Gear", KitPattern.Chevron, Purple, Lime, Navy, Purple, White),
         new("TavCharacter_AwayKit", KitPattern.Sash, White, Blue, Navy, Blue, Navy),
-        new("Tav_Meadow_Gear", KitPattern.Hoops, Green, White, White, Green, Navy),
-        new("Tav_Harbour_Gear", KitPattern.Stripes, Blue, Navy, White, Navy, Yellow),
+        new("Tav_Meadow_Gear", KitPattern.Hoops, Lime, DarkLeaf, Cream, DarkLeaf, Navy),
+        new("Tav_Harbour_Gear", KitPattern.Stripes, Blue, Mint, Orange, Blue, Navy),
         new("Tav_Sorbet_Gear", KitPattern.Halves, Pink, SkyBlue, White, Pink, Navy),
         new("Tav_Blaze_Gear", KitPattern.Flames, Charcoal, Orange, Orange, Charcoal, White),
         new("Tav_Legend_Gear", KitPattern.Stars, Gold, White, Black, Gold, Black),
@@ -60,10 +60,10 @@ public static class Wardrobe
     [
         new("Tavorin", "10", Lashes: false, Kits[0], Boots[0],
         [
-            new(HairStyle.Tufts, Colour.Hex(0x4A2C1C), SkinTan, Brown),
+            new(HairStyle.Tufts, Colour.Hex(0x5E3820), SkinTan, Brown),
             new(HairStyle.Curls, Hair, SkinBrown, Brown),
             new(HairStyle.Crest, Colour.Hex(0xF2742B), SkinLight, Leaf, Freckles: true),
-            new(HairStyle.FlatTop, Colour.Hex(0xF5D76B), Colour.Hex(0x8C5635), Brown),
+            new(HairStyle.Twists, Colour.Hex(0xF5D76B), Colour.Hex(0x8C5635), Brown),
         ]),
         new("Zuri", "7", Lashes: true, Kits[1], Boots[1],
         [

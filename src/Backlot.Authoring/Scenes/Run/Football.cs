@@ -25,15 +25,17 @@ public static class Football
             }
         }
 
-        return ball;
+        return ball.All().Smooth();
 
-        Vector3 Third(Vector3 from, Vector3 to) => Vector3.Lerp(from, to, 1f / 3).Normalised * radius * 1.05f;
+        Vector3 Third(Vector3 from, Vector3 to) => Vector3.Lerp(from, to, 1f / 3).Normalised * radius * 1.02f;
 
         void Panel(Colour colour, Vector3 outward, IEnumerable<Vector3> points)
         {
             var start = Vector3.AnyPerpendicular(outward);
-            ball.Face(colour,
-                [.. points.OrderBy(point => Vector3.SignedAngle(start, Vector3.ProjectOnPlane(point, outward), outward))]);
+            Vector3[] rim =
+                [.. points.OrderBy(point => Vector3.SignedAngle(start, Vector3.ProjectOnPlane(point, outward), outward))];
+            for (var i = 0; i < rim.Length; i++)
+                ball.Face(colour, outward.Normalised * radius, rim[i], rim[(i + 1) % rim.Length]);
         }
     }
 

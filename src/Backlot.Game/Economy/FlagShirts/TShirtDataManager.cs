@@ -12,7 +12,8 @@ public sealed class TShirtDataManager : SingletonBehaviour<TShirtDataManager>
 
     /// <summary>The stored placement itself, else the outfit's fallback, else a new default one.</summary>
     public TShirtData GetData(string? character, string outfit, string country) =>
-        FindOutfit(character, outfit) is { } entry && (entry.Find(country) ?? entry.Find(kAnyCountry)) is { } found ? found.Data : new();
+        FindOutfit(character, outfit) is { } entry && (entry.Find(country) ?? entry.Find(kAnyCountry)) is { } found
+            ? found.Data : new();
 
     /// <summary>Keeps the placement itself, not a copy, and writes the whole table beside the game's assets.</summary>
     public void SaveAs(string character, string outfit, string country, TShirtData data)

@@ -61,7 +61,8 @@ public sealed partial class AnimationManager
             AnimationItem? Without(AnimationItem? held) => held == item ? null : held;
         }
 
-        public AnimationItem? GetAnimFromSuffix(string suffix) => Starts(suffix, "in") ? animIn : Starts(suffix, "out") ? animOut : anim;
+        public AnimationItem? GetAnimFromSuffix(string suffix) =>
+            Starts(suffix, "in") ? animIn : Starts(suffix, "out") ? animOut : anim;
 
         internal void Add(AnimationItem item, ReadOnlySpan<char> suffix)
         {
@@ -112,9 +113,11 @@ public sealed partial class AnimationManager
             return Plays(animation, anim);
         }
 
-        internal bool PlaysAny(Animation animation) => PlaysMainOrVariation(animation) || Plays(animation, animIn) || Plays(animation, animOut);
+        internal bool PlaysAny(Animation animation) =>
+            PlaysMainOrVariation(animation) || Plays(animation, animIn) || Plays(animation, animOut);
 
-        private static bool Plays(Animation animation, AnimationItem? item) => item is not null && animation.IsPlaying(item.m_Name);
+        private static bool Plays(Animation animation, AnimationItem? item) =>
+            item is not null && animation.IsPlaying(item.m_Name);
 
         private static void AddState(Animation animation, AnimationItem? item, string stateName)
         {

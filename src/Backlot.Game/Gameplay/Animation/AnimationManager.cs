@@ -74,7 +74,8 @@ public sealed partial class AnimationManager : Behaviour
     }
 
     public AnimationGrouping? FindAnimation(ReadOnlySpan<char> groupName) =>
-        m_AnimationDictionary.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(groupName, out AnimationGrouping? group) ? group : null;
+        m_AnimationDictionary.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(groupName, out AnimationGrouping? group)
+            ? group : null;
 
     public bool AnimationExists(string groupName) => FindAnimation(groupName) is not null;
 
@@ -86,20 +87,23 @@ public sealed partial class AnimationManager : Behaviour
 
     public bool IsPlaying(string stateName) => m_Animation?.IsPlaying(stateName) ?? false;
 
-    public bool IsPlayingTypeOf(string groupName) => m_Animation is not null && FindAnimation(groupName)?.PlaysAny(m_Animation) == true;
+    public bool IsPlayingTypeOf(string groupName) =>
+        m_Animation is not null && FindAnimation(groupName)?.PlaysAny(m_Animation) == true;
 
     /// <summary>Does nothing: the next play or cross-fade drops the queue.</summary>
     public void ClearQueue() { }
 
     public void DebugPlaying()
     {
-        foreach (AnimationItem item in m_AnimationDictionary.Values.SelectMany(group => group.Items).Where(item => IsPlaying(item.m_Name)))
+        foreach (AnimationItem item in m_AnimationDictionary.Values.SelectMany(group => group.Items)
+            .Where(item => IsPlaying(item.m_Name)))
             Log.Info(item.m_Name);
     }
 
     protected override void OnStart() => LoadAnimsIntoDictionary();
 
-    private static bool Starts(ReadOnlySpan<char> suffix, string start) => suffix.StartsWith(start, StringComparison.OrdinalIgnoreCase);
+    private static bool Starts(ReadOnlySpan<char> suffix, string start) =>
+        suffix.StartsWith(start, StringComparison.OrdinalIgnoreCase);
 
     private static ePLayType Opening(bool instant) => instant ? ePLayType.Play : ePLayType.CrossFade;
 
@@ -107,7 +111,8 @@ public sealed partial class AnimationManager : Behaviour
     {
         int split = name.LastIndexOf('_');
         ReadOnlySpan<char> suffix = name.AsSpan(split + 1);
-        return split >= 0 && (Starts(suffix, "in") || Starts(suffix, "out") || Starts(suffix, "variant")) ? name.AsSpan(0, split) : name;
+        return split >= 0 && (Starts(suffix, "in") || Starts(suffix, "out") || Starts(suffix, "variant"))
+            ? name.AsSpan(0, split) : name;
     }
 
     /// <summary>The group that is being left, if it still plays. Only its link may preset the next group's variation.</summary>
@@ -123,7 +128,8 @@ public sealed partial class AnimationManager : Behaviour
         return null;
     }
 
-    private bool PlayInTurn(AnimationItem? intro, ePLayType introType, ePLayType afterIntro, AnimationGrouping group, ePLayType withoutIntro) =>
+    private bool PlayInTurn(AnimationItem? intro, ePLayType introType, ePLayType afterIntro, AnimationGrouping group,
+        ePLayType withoutIntro) =>
         Play(Play(introType, intro) ? afterIntro : withoutIntro, group.GetRandomAnim());
 
     private bool Play(ePLayType type, AnimationItem? item)

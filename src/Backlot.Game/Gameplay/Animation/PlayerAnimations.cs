@@ -44,7 +44,8 @@ public static class PlayerAnimations
     public const string PenaltyEnd = "PenaltyEnd";
     public const string PenaltyLoop = "PenaltyLoop";
 
-    private static readonly ShuffleBag<string> p_FrontEndVariants = new(["IdleVariant01", "IdleVariant02", "IdleTwitch01", "IdleTwitch02"]);
+    private static readonly ShuffleBag<string> p_FrontEndVariants =
+        new(["IdleVariant01", "IdleVariant02", "IdleTwitch01", "IdleTwitch02"]);
 
     /// <summary>The run cycle that suits the power-ups in force.</summary>
     public static string EndlessCycle =>

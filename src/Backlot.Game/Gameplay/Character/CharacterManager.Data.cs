@@ -58,7 +58,8 @@ public abstract partial class CharacterManager
         /// <summary>Where the body stands when a screen shows it off.</summary>
         public required Transform m_CharacterWindowPosition;
 
-        public int GetCategoryIndex(string? category) => Array.FindIndex(m_OutfitCategories, entry => entry.m_Category == category);
+        public int GetCategoryIndex(string? category) =>
+            Array.FindIndex(m_OutfitCategories, entry => entry.m_Category == category);
 
         public string GetDefault(string category)
         {

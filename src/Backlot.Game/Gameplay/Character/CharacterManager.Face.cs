@@ -87,7 +87,8 @@ public abstract partial class CharacterManager
             else if (HipBoneTransform.Exists())
                 Hero.m_FloorTransform.Position = HipBoneTransform.Position with { Y = Hero.Transform.Position.Y };
 
-            if (m_FaceChangeEnabled && (ShouldForceFaceAnimation() || PerformanceDetector.Instance.performanceLevel == PerformanceDetector.PerformanceLevel.HIGH))
+            if (m_FaceChangeEnabled && (ShouldForceFaceAnimation()
+                || PerformanceDetector.Instance.performanceLevel == PerformanceDetector.PerformanceLevel.HIGH))
                 UpdateFace(character);
         }
 
@@ -102,7 +103,8 @@ public abstract partial class CharacterManager
     }
 
     /// <summary>Clips key frame i as a scale of (i + 1) / 10.</summary>
-    private static int FrameFor(float scale, Texture?[] frames) => Maths.Clamp(Maths.RoundToInt(scale * 10) - 1, 0, frames.Length - 1);
+    private static int FrameFor(float scale, Texture?[] frames) =>
+        Maths.Clamp(Maths.RoundToInt(scale * 10) - 1, 0, frames.Length - 1);
 
     // A slow blend, or a fast display, can creep into another frame without one step that is large enough.
     private static bool HasMoved(float from, float to) =>

@@ -63,7 +63,8 @@ public abstract partial class CharacterManager
         string bundleName = BundleName(lCatagory, lName);
         AssetBundleManager.Instance.CancelAllInQueue(queue);
         bool downloads = !_CheckItem(bundleName);
-        AssetBundleManager.Instance.LoadAllAssetsAsync(bundleName, typeof(SceneObject), queue, loaded => _ChangeItemMulti(loaded, category, lCallback));
+        AssetBundleManager.Instance.LoadAllAssetsAsync(bundleName, typeof(SceneObject), queue, loaded =>
+            _ChangeItemMulti(loaded, category, lCallback));
         CurrentOutfit[lCatagory] = lName;
         ChangingItemCallback?.Invoke(lCatagory, lName, queue);
         return downloads;
@@ -116,7 +117,8 @@ public abstract partial class CharacterManager
 
     // Item names come from the catalogue and from saved data, so no separator of either kind may survive.
     private static string FallbackFile(string bundleName, string textureName) =>
-        Path.Combine(Application.DataFolder, $"{bundleName}_{textureName}.png".Replace('/', '_').Replace('\\', '_').Replace(':', '_'));
+        Path.Combine(Application.DataFolder,
+            $"{bundleName}_{textureName}.png".Replace('/', '_').Replace('\\', '_').Replace(':', '_'));
 
     private static bool WasLoaded(AssetBundleLoadedArgs loaded)
     {
@@ -151,7 +153,8 @@ public abstract partial class CharacterManager
             return;
         if (LoadTextureFromAssetBundle(bundleName, segment) is not { } texture)
         {
-            Log.Error($"Could not find texture {segment} in asset bundle {bundleName} or {FallbackFile(bundleName, segment)} on disk");
+            string file = FallbackFile(bundleName, segment);
+            Log.Error($"Could not find texture {segment} in asset bundle {bundleName} or {file} on disk");
             return;
         }
 

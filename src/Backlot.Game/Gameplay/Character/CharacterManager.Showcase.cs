@@ -12,7 +12,8 @@ public abstract partial class CharacterManager
 
     private static CutsceneManager Cutscenes => CutsceneManager.Instance;
 
-    public void DisplayCharacterWindow(WindowDisplayData data) => DisplayCharacterWindow(data.FocalPoint, data.Scale, data.Rotation);
+    public void DisplayCharacterWindow(WindowDisplayData data) =>
+        DisplayCharacterWindow(data.FocalPoint, data.Scale, data.Rotation);
 
     /// <summary>Shows the hero over a screen, until <see cref="StopDisplayCharacterWindow"/> puts him back.</summary>
     public void DisplayCharacterWindow(Vector2 focalPoint, float size, float rotation)
@@ -26,13 +27,15 @@ public abstract partial class CharacterManager
         IsCamraWindowActive = true;
     }
 
-    public void DisplayCharacterPosition(WindowDisplayData data) => DisplayCharacterPosition(data.FocalPoint, data.Scale, data.Rotation);
+    public void DisplayCharacterPosition(WindowDisplayData data) =>
+        DisplayCharacterPosition(data.FocalPoint, data.Scale, data.Rotation);
 
     public void DisplayCharacterPosition(Vector2 focalPoint, float size, float rotation)
     {
         Cutscenes.CameraCenterFlocalPosition = focalPoint;
         if (m_CurrentCharacter is { } character)
-            Hero.Transform.SetPose(character.m_CharacterWindowPosition.Position + Vector3.Forward * size, Quaternion.Euler(0, rotation, 0));
+            Hero.Transform.SetPose(character.m_CharacterWindowPosition.Position
+                + Vector3.Forward * size, Quaternion.Euler(0, rotation, 0));
     }
 
     public void StopDisplayCharacterWindow()

@@ -22,7 +22,8 @@ public abstract partial class CharacterManager
     public List<StoreItem> GetRemainingTokenUnlocksOrdered() =>
     [
         .. (Store.StoreFrontList ?? []).SelectMany(front => front.Items)
-            .Where(item => item.ItemEnabled && TokenCost(item) is not null && item.CheckCharacter(CharacterName) && !item.IsOwned())
+            .Where(item =>
+                item.ItemEnabled && TokenCost(item) is not null && item.CheckCharacter(CharacterName) && !item.IsOwned())
             .OrderBy(TokenCost),
     ];
 
@@ -52,7 +53,8 @@ public abstract partial class CharacterManager
             sets[^1].Pieces.Add(entry.m_Name);
         }
 
-        return [.. sets.Where(set => set.Name != "No" && set.Pieces.Count >= lMinOutfitSize && set.Pieces.All(Has)).Select(set => set.Name)];
+        return [.. sets.Where(set => set.Name != "No" && set.Pieces.Count >= lMinOutfitSize && set.Pieces.All(Has))
+            .Select(set => set.Name)];
 
         bool Has(string piece) => Store.FindItemName(piece.Split('_').ElementAtOrDefault(2), piece) is { } item
             && item.CheckCharacter(character) && (item.IsOwned() || item.Costs is []);

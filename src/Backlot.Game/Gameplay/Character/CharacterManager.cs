@@ -9,7 +9,8 @@ public abstract partial class CharacterManager : SingletonBehaviour<CharacterMan
     public required CharacterData[] m_CharacterList;
 
     /// <summary>Paths below the body.</summary>
-    public string m_MeshBone = "", m_FaceBone = "", m_HeadBone = "", m_RootBone = "", m_HipBone = "", m_LeftFootBone = "", m_RightFootBone = "";
+    public string m_MeshBone = "", m_FaceBone = "", m_HeadBone = "", m_RootBone = "", m_HipBone = "", m_LeftFootBone =
+        "", m_RightFootBone = "";
 
     /// <summary>The default item of the category "Filter".</summary>
     public string m_DefaultFilter = "";
@@ -86,7 +87,8 @@ public abstract partial class CharacterManager : SingletonBehaviour<CharacterMan
         InitCharacter(name, false);
         foreach (CharacterData.OutfitCategory category in items.Count > 0 ? Categories : [])
         {
-            string? item = items.Where(pair => pair.Key == category.m_Category).Select(pair => pair.Value).FirstOrDefault(category.m_Default);
+            string? item = items.Where(pair => pair.Key == category.m_Category).Select(pair => pair.Value)
+                .FirstOrDefault(category.m_Default);
             if (!string.IsNullOrEmpty(item))
                 ChangeItem(category.m_Category, item, loadIfNotCached: true, null);
         }
@@ -121,7 +123,8 @@ public abstract partial class CharacterManager : SingletonBehaviour<CharacterMan
             string category = entry.m_Category;
             if (SavedItem(category) is not { } item || CanWear(category, item))
                 continue;
-            User.Instance.SetSetting(OutfitKey(CharacterName, category), category == "Filter" ? m_DefaultFilter : entry.m_Default);
+            User.Instance.SetSetting(OutfitKey(CharacterName, category), category == "Filter"
+                ? m_DefaultFilter : entry.m_Default);
             anyReset = true;
         }
 
@@ -148,7 +151,8 @@ public abstract partial class CharacterManager : SingletonBehaviour<CharacterMan
         Hero.m_TumoRigTransformRoot = body.Find("SquashStretchRoot");
         FindBones(character, body);
 
-        var animations = Hero.m_TumoAnimationManager = Attach(character.m_AnimationManager, Hero.m_TumoTransformRoot).Require<AnimationManager>();
+        var animations = Hero.m_TumoAnimationManager =
+            Attach(character.m_AnimationManager, Hero.m_TumoTransformRoot).Require<AnimationManager>();
         animations.m_Animation = body.GetInChildren<Animation>();
         animations.PreLoadAnimation();
 

@@ -42,7 +42,8 @@ public sealed class CharacterManager_Corvel : CharacterManager
     private void TakeFace(CharacterData character, string bundleName, SceneObject head)
     {
         character.m_EyeTexture = [.. character.m_EyeTextureNames.Select(name => LoadTextureFromAssetBundle(bundleName, name))];
-        character.m_MouthTexture = [.. character.m_MouthTextureNames.Select(name => LoadTextureFromAssetBundle(bundleName, name))];
+        character.m_MouthTexture =
+            [.. character.m_MouthTextureNames.Select(name => LoadTextureFromAssetBundle(bundleName, name))];
         if (character.m_UpdatedFace == eFaceRenderType.Mesh)
             m_HeadMeshes = [.. Enumerable.Range(1, character.m_MouthTexture.Length).Select(number => head.Find($"Head{number}"))];
         TintSkin(bundleName);
@@ -71,7 +72,8 @@ public sealed class CharacterManager_Corvel : CharacterManager
             return;
 
         TShirtData layout = TShirtDataManager.Instance.GetData(AssetName, bundleName.Split('/')[^1], flag.Name);
-        m_TShirtPostProcessor.SetTextureData(m_AvatarTextures[slot], flag, LoadFromBundle<Texture>(bundleName, "MultiMask"), layout);
+        m_TShirtPostProcessor.SetTextureData(m_AvatarTextures[slot], flag, LoadFromBundle<Texture>(bundleName, "MultiMask"),
+            layout);
         RenderTexture shirt = m_TShirtCamera.Target = m_TShirtPostProcessor.resultTexture;
         m_TShirtRender.Material = m_TShirtPostProcessor.material;
         m_TShirtCamera.Render();

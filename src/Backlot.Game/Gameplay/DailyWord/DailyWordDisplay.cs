@@ -97,7 +97,8 @@ public sealed class DailyWordDisplay : Behaviour
             m_CollectedList.Add(cell);
     }
 
-    private static Label LabelIn(SceneObject cell, string name) => cell.GetAllInChildren<Label>(includeInactive: true).First(label => label.Name == name);
+    private static Label LabelIn(SceneObject cell, string name) =>
+        cell.GetAllInChildren<Label>(includeInactive: true).First(label => label.Name == name);
 
     private void ShrinkToFit()
     {

@@ -14,7 +14,8 @@ public sealed class LetterPickupBounce : Behaviour
 
     public void SetLetter(char v)
     {
-        foreach (Label label in GetAllInChildren<Label>(includeInactive: true).Where(label => label.Name is "Foreground" or "Background"))
+        foreach (Label label in GetAllInChildren<Label>(includeInactive: true)
+            .Where(label => label.Name is "Foreground" or "Background"))
             label.Text = v.ToString();
     }
 

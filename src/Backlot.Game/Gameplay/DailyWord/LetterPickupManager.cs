@@ -65,7 +65,8 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
         Progress++;
         Log.Info($"Current word progress : {word[..Progress]}");
         string restFaded = $"{word[..Progress]}[ffffff01]{word[Progress..]}";
-        ToastManager.Instance.QueueToast(ToastMessageData.CreateDailyWord(restFaded, word, null, TodayComplete ? m_WordCompleteSound : null));
+        ToastManager.Instance.QueueToast(ToastMessageData.CreateDailyWord(restFaded, word, null, TodayComplete
+            ? m_WordCompleteSound : null));
         User.Instance.SetSetting(kProgressKey, Progress);
     }
 
@@ -89,7 +90,8 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
         User.Instance.SetSetting(kPrizeGivenKey, true);
     }
 
-    public string GetDailyChallengeTimeRemaining() => Texts.Get(LocalisationEnum.DailyChallenge_TimeVar, GetTimeStringWithoutPrefix());
+    public string GetDailyChallengeTimeRemaining() =>
+        Texts.Get(LocalisationEnum.DailyChallenge_TimeVar, GetTimeStringWithoutPrefix());
 
     public string GetTimeStringWithoutPrefix() => TimeLeft.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
 

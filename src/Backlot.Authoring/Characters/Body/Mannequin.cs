@@ -1,0 +1,22 @@
+namespace Backlot.Authoring;
+
+/// <summary>A body in a fixed outfit with a still face: one mesh and one texture, and no character manager.</summary>
+internal static class Mannequin
+{
+    public static SceneObject Of(Athlete athlete, Eyes eyes, Mouth mouth, IEnumerable<AnimationClip> clips)
+    {
+        var body = Skeleton.Build(athlete.Name, new Animation { Clips = [.. clips] });
+        var figure = new Model();
+        foreach (var part in athlete.Defaults.SelectMany(garment => OutfitBundles.Parts(athlete, garment)))
+            figure.Add(part.Model());
+        var texture = Atlas.Compose(athlete, athlete.Looks[0], athlete.Kit, eyes, mouth);
+        texture.Mipmaps = true;
+        return body.With(new SkinnedMeshRenderer
+        {
+            Mesh = figure.ToSkin(athlete.Name),
+            Material = new Material { Name = athlete.Name, Texture = texture },
+            RootBone = body.Transform.Find(Joint.Figure.Path()),
+            Bones = Skeleton.BonesOf(body),
+        });
+    }
+}
