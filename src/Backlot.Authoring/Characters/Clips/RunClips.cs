@@ -61,11 +61,12 @@ internal static class RunClips
 
     private static readonly Stance s_Crouch =
         s_Running.Arms(-40, 40, 50).Feet(0.11f, 0, 0.02f) with
-            { Shift = (0, -0.12f, -0.03f), Hips = (14, 0, 0), Chest = (16, 0, 0), Head = (-18, 0, 0), Stretch = 0.88f };
+        { Shift = (0, -0.12f, -0.03f), Hips = (14, 0, 0), Chest = (16, 0, 0), Head = (-18, 0, 0), Stretch = 0.88f };
 
     private static readonly Stance s_Spring =
         s_Running.Arms(20, 125, 15)
-            .Feet(0.07f, 0.05f, -0.1f) with { Shift = (0, 0.04f, 0), Chest = (-8, 0, 0), Head = (-10, 0, 0), Stretch = 1.16f };
+            .Feet(0.07f, 0.05f, -0.1f) with
+        { Shift = (0, 0.04f, 0), Chest = (-8, 0, 0), Head = (-10, 0, 0), Stretch = 1.16f };
 
     private static readonly Stance s_Vault = s_Running with
     {
@@ -84,7 +85,8 @@ internal static class RunClips
 
     private static readonly Stance s_Tuck =
         s_Running.Arms(40, 25, 80)
-            .Feet(0.09f, 0.22f, 0.08f) with { Chest = (30, 0, 0), Head = (14, 0, 0), Ball = (0.42f, 0.25f, 0.4f) };
+            .Feet(0.09f, 0.22f, 0.08f) with
+        { Chest = (30, 0, 0), Head = (14, 0, 0), Ball = (0.42f, 0.25f, 0.4f) };
 
     private static readonly Stance s_Drop = s_Running with
     {

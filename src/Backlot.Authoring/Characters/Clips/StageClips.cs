@@ -25,7 +25,7 @@ internal static class StageClips
 
     private static readonly Stance s_Gather =
         s_Easy.Arms(-40, 30, 40) with
-            { Shift = (0, -0.12f, -0.03f), Hips = (14, 0, 0), Chest = (14, 0, 0), Head = (-12, 0, 0), Stretch = 0.92f };
+        { Shift = (0, -0.12f, -0.03f), Hips = (14, 0, 0), Chest = (14, 0, 0), Head = (-12, 0, 0), Stretch = 0.92f };
 
     private static readonly Stance s_Cheer = s_Easy.Arms(15, 128, 12) with
     {
@@ -134,9 +134,9 @@ internal static class StageClips
     private static Performance KeepyUppy(string name)
     {
         var watch = s_Dip.Arms(0, 55, 35) with
-            { Head = (10, 14, 0), Ball = (0.26f, 0.62f, 0.37f), Face = (Eyes.Open, Mouth.Grin) };
+        { Head = (10, 14, 0), Ball = (0.26f, 0.62f, 0.37f), Face = (Eyes.Open, Mouth.Grin) };
         var touch = watch with
-            { Shift = (-0.03f, -0.03f, 0), Hips = (-8, 12, 4), FootR = (0.2f, 0.13f, 0.24f), Ball = (0.26f, 0.2f, 0.35f) };
+        { Shift = (-0.03f, -0.03f, 0), Hips = (-8, 12, 4), FootR = (0.2f, 0.13f, 0.24f), Ball = (0.26f, 0.2f, 0.35f) };
         return Once(name,
         [
             (0, s_Easy), (0.25f, touch with { FootR = (0.2f, 0.01f, 0.12f), Ball = (0.3f, 0, 0.33f) }),
@@ -149,7 +149,7 @@ internal static class StageClips
     private static Performance Headers(string name)
     {
         var watch = s_Dip.Arms(0, 62, 50) with
-            { Shift = (0, -0.09f, 0), Head = (-22, 0, 0), Ball = (0, 1.45f, 0.03f), Face = (Eyes.Up, Mouth.Oh) };
+        { Shift = (0, -0.09f, 0), Head = (-22, 0, 0), Ball = (0, 1.45f, 0.03f), Face = (Eyes.Up, Mouth.Oh) };
         var touch = watch.Arms(0, 45, 30) with { Shift = default, Head = (-12, 0, 0), Ball = (0, 1.14f, 0.03f) };
         return Once(name,
         [
@@ -168,12 +168,20 @@ internal static class StageClips
     private static IEnumerable<(float, Stance)> Bounce(float at, float seconds, Stance touch, Stance peak) =>
         new[] { 0, 0.12f, 0.5f, 0.88f }.Select(share => (at + share * seconds,
             (share is > 0.2f and < 0.8f ? peak : touch) with
-                { Ball = Vector3.Lerp(touch.Ball, peak.Ball, 4 * share * (1 - share)) }));
+            { Ball = Vector3.Lerp(touch.Ball, peak.Ball, 4 * share * (1 - share)) }));
 
     private static Performance Wave(string name)
     {
-        var wave = s_Easy with { Chest = (-3, 0, -9), Head = (0, 0, -9), ArmR = (4, 20, 4), ArmL = (25, 100, 55), Hug =
-            -80, Face = (Eyes.Happy, Mouth.Grin) };
+        var wave = s_Easy with
+        {
+            Chest = (-3, 0, -9),
+            Head = (0, 0, -9),
+            ArmR = (4, 20, 4),
+            ArmL = (25, 100, 55),
+            Hug =
+            -80,
+            Face = (Eyes.Happy, Mouth.Grin)
+        };
         return Once(name,
         [
             (0, s_Easy), (0.15f, s_Dip),

@@ -41,6 +41,7 @@ internal static class FootballerClips
     private static AnimationClip Switch(string name, float from) => Once(name,
         (0, s_Crouch with { Leap = (from * 1.87f, 0, 0), Tumble = (0, 0, from * 12) }),
         (0.17f, s_Ready.Arms(0, 95, 20)
-            .Feet(0.2f, 0.12f, 0) with { Leap = (from * 0.85f, 0.25f, 0), Tumble = (0, 0, from * 25) }),
+            .Feet(0.2f, 0.12f, 0) with
+        { Leap = (from * 0.85f, 0.25f, 0), Tumble = (0, 0, from * 25) }),
         (0.34f, RunClips.Cycle[0])).Dragging(FootballerModel.kShadow);
 }
