@@ -5,8 +5,8 @@ public sealed record NotificationData(int id, int minutes, string body, string t
 {
     /// <summary>None when the text is no such record.</summary>
     public static NotificationData? FromJson(string? json) => Json.ParseMap(json) is { } map
-        ? new(map.Int("id") ?? 0, map.Int("minutes") ?? 0, map.Text("body") ?? "", map.Text("title") ?? "", map.Text("sound")
-            ?? "")
+        ? new(map.Int("id") ?? 0, map.Int("minutes") ?? 0,
+            map.Text("body") ?? "", map.Text("title") ?? "", map.Text("sound") ?? "")
         : null;
 
     public string ToJson() =>
