@@ -46,6 +46,7 @@ internal static class Interface
         yield return ShopLayout.Popup();
         yield return TopUpLayout.NeedMoreCoins();
         yield return TopUpLayout.NeedMoreGems();
+        yield return TopUpLayout.WatchAdvert();
         yield return TopUpLayout.FreeGems();
         yield return TopUpLayout.RedeemCode();
         yield return OfferLayout.StarterPack();

@@ -77,6 +77,24 @@ public class AdvertTests : WholeGame
     });
 
     [Fact]
+    public void An_entry_by_advert_is_granted_and_recorded_only_once_it_has_been_watched() => Play(game =>
+    {
+        BootWithAdverts(game);
+        int entries = 0;
+        Offer().Tap("Watch").Wait(1).Tap("Close advert").UntilScreen(nameof(Message)).Wait(1).ClearPopups();
+        Assert.Equal((0, false), (entries, User.Instance.HasKey(WatchAdvertPopup.kWatchedKey)));
+
+        Offer().Tap("Watch").Wait(6).UntilScreen(nameof(MainMenuScreen));
+        Assert.Equal((1, 600), (entries, User.Instance.SettingOr(WatchAdvertPopup.kRefundKey, 0)));
+
+        GameDriver Offer()
+        {
+            WatchAdvertPopup.Instance.DisplayPanel(WatchAdvertPopup.ECurrencyType.Coins, 600, 1000, null, null, () => entries++);
+            return game.Wait(1);
+        }
+    });
+
+    [Fact]
     public void A_stored_list_replaces_the_shipped_one_and_its_faulty_sectors_are_left_out() => Play(game =>
     {
         game.Boot(() => Preferences.SetString("CachedAdvertPriorityList", $$"""

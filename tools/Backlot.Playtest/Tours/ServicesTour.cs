@@ -1,6 +1,6 @@
 namespace Backlot.Playtest;
 
-/// <summary>The local profile's two screens, and the advert card in both its forms.</summary>
+/// <summary>The local profile's two screens, the offer of an advert, and the advert card in both its forms.</summary>
 internal sealed class ServicesTour : Tour
 {
     protected override void Walk()
@@ -18,9 +18,11 @@ internal sealed class ServicesTour : Tour
         Look<BestScoresScreen>();
         Game.Press(Key.Escape).Until(() => TumoAdverts.Instance.IsAdSectorAvailable(TumoAdverts.AdSector.MENU_OFFERS));
 
-        TumoAdverts.Instance.DisplayAdvert(TumoAdverts.AdSector.MENU_OFFERS);
+        WatchAdvertPopup.Instance.DisplayPanel(WatchAdvertPopup.ECurrencyType.Coins, 600, 1000, null, null, null);
+        Look<WatchAdvertPopup>();
+        Game.Tap("Watch");
         Look("AdvertCard.Rewarded", settle: 2);
-        Game.Tap("Close advert").Wait(1);
+        Game.Wait(5);
         TumoAdverts.Instance.DisplayAdvert(TumoAdverts.AdSector.SKATEBOARD_OFFER);
         Look("AdvertCard.Interstitial");
     }

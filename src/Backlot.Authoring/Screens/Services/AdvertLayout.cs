@@ -47,7 +47,7 @@ internal static class AdvertLayout
             Cover(Colour.White, "Backdrop"),
             Column(Plate(picture, words).Across().Spaced(40).Padded(40), card.m_Countdown, card.m_Continue).Spaced(36).Pinned(),
             CloseButton(card.Close).Named("Close advert").Pinned(Pivot.TopRight, kMargin));
-        return new SceneObject("Adverts", card, panel);
+        return new SceneObject("Adverts", card, panel).InFront();
     }
 
     /// <summary>It is never seen, but the hub wants a panel of its name.</summary>

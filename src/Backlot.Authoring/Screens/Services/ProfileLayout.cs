@@ -17,10 +17,11 @@ internal static class ProfileLayout
             Feat("Tacklers", "Icon_Graphic_MissionJump", GameServiceIds.EnemiesJumped, 5, 50, 500),
             Feat("Words", "Icon_DailyChallenge", GameServiceIds.DailyWords, 1, 3, 7),
             Feat("Purchases", "Icon_Graphic_CoinBag", GameServiceIds.Purchases, 1, 20, 100),
+            Feat("Shootouts", "Icon_Graphic_MysteryBox", GameServiceIds.ShootoutPrizes, 1, 20, 200),
         ];
         var screen = new AchievementsScreen { m_Popup = true, m_Feats = [.. feats.Select(feat => feat.Feat)] };
         return Screen(screen, Window(Words.Key("Profile_Achievements"), screen.HideMenu,
-            [.. feats.Chunk(2).Select(pair => Row([.. pair.Select(feat => feat.Card)]))]));
+            [.. feats.Chunk(2).Select(pair => Row([.. pair.Select(feat => feat.Card)]))])).InFront();
     }
 
     public static SceneObject BestScores()
@@ -28,7 +29,8 @@ internal static class ProfileLayout
         var places = Enumerable.Range(0, LocalGameProfile.kScoresKept).Select(Place).ToArray();
         var screen = new BestScoresScreen { m_Popup = true, m_Places = [.. places.Select(place => place.Labels)] };
         return Screen(screen, Window(Words.Key("Profile_BestScores"), screen.HideMenu,
-            Row([.. places.Chunk(places.Length / 2).Select(half => Column([.. half.Select(place => place.Card)]).Spaced(10))])));
+            Row([.. places.Chunk(places.Length / 2).Select(half => Column([.. half.Select(place => place.Card)]).Spaced(10))])))
+            .InFront();
     }
 
     private static (AchievementsScreen.Feat, Sprite) Feat(string key, string icon, string[] ids, params int[] steps)
@@ -48,7 +50,7 @@ internal static class ProfileLayout
             Column(Icon(icon, 76), ranks).Spaced(4),
             Column(Heading(Words.Key($"Feat_{key}"), 28).AtMost(300), feat.Task, Overlay(feat.Bar, feat.Count)).Items(Align.Start)
                 .Spaced(6))
-            .Across().Spaced(12).Padded((16, 14)));
+            .Across().Spaced(12).Padded((16, 8)));
     }
 
     private static (BestScoresScreen.Place Labels, Sprite Card) Place(int index)

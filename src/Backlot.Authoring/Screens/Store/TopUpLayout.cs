@@ -21,13 +21,26 @@ internal static class TopUpLayout
         m_more = MoreButton(),
     }, LocalisationEnum.Need_More_Tickets);
 
+    public static SceneObject WatchAdvert()
+    {
+        var popup = new WatchAdvertPopup
+        {
+            m_msg = Shortfall(),
+            m_iapTile = ShopTiles.CurrencyPack(ShopTiles.CoinColour, kPackWidth),
+            m_more = MoreButton(),
+        };
+        return NeedMore(popup, LocalisationEnum.Need_More_Coins,
+            PrimaryButton(Words.Key("WatchAd_Button"), popup.WatchAdvert, Icons.Video).Named("Watch"));
+    }
+
     public static SceneObject FreeGems()
     {
         var gift = new FreeGems { m_Popup = true, m_AmountLabel = Golden("", 72).Pinned(Pivot.BottomRight, -16) };
         return Screen(gift, Window(LocalisationEnum.FreeGems,
             StoreKit.Showcase(200, Icon("Icon_gemspack1", 190).PoppingIn(0.15f), gift.m_AmountLabel),
             Paragraph(LocalisationEnum.FreeGems_Message, 30, maxWidth: 480).Evenly(),
-            PrimaryButton(LocalisationEnum.Collect, gift.OnAcceptClicked).OnKeys(Keys.Confirm).With(KeyTag(LocalisationEnum.KeyEnter)))
+            PrimaryButton(LocalisationEnum.Collect, gift.OnAcceptClicked).OnKeys(Keys.Confirm)
+                .With(KeyTag(LocalisationEnum.KeyEnter)))
             .Announced()).InFront();
     }
 
@@ -54,15 +67,19 @@ internal static class TopUpLayout
 
     private static Label Shortfall() => Paragraph("", 32, maxWidth: 340).Evenly();
 
-    private static SceneObject MoreButton() => TextButton(Ink.Blue, LocalisationEnum.Need_More_AllPacks, null, Icons.Cart, 68).Object;
+    private static SceneObject MoreButton() =>
+        TextButton(Ink.Blue, LocalisationEnum.Need_More_AllPacks, null, Icons.Cart, 68).Object;
 
-    private static SceneObject NeedMore<T>(NeedMorePopup<T> popup, Words title) where T : NeedMorePopup<T>
+    private static SceneObject NeedMore<T>(NeedMorePopup<T> popup, Words title, Button? otherWay = null)
+        where T : NeedMorePopup<T>
     {
         (popup.m_Popup, popup.m_purchaseButton) = (true, popup.m_iapTile.m_BuyButton.Named("Top up"));
         popup.m_more.Require<Button>().Calling(popup.OnMorePressed);
-        var explanation = Column(popup.m_msg, Note(LocalisationEnum.Need_More_Hint, 24, maxWidth: 340).Evenly(),
+        var explanation = Column(popup.m_msg,
+            (SceneElement?)otherWay ?? Note(LocalisationEnum.Need_More_Hint, 24, maxWidth: 340).Evenly(),
             StoreKit.Wallet(opensMiniShop: false), popup.m_more).Spaced(20).AtLeast(360);
-        return Screen(popup, Window(title, popup.BackButton, Row(explanation, popup.m_iapTile).Spaced(32).Padded(new Insets(0, 12, 0, 0)))
+        return Screen(
+            popup, Window(title, popup.BackButton, Row(explanation, popup.m_iapTile).Spaced(32).Padded(new Insets(0, 12, 0, 0)))
             .Announced()).InFront();
     }
 }

@@ -13,6 +13,7 @@ public enum LocalisationEnum
     Close,
     Continue,
     Events_Notification_NewEvent,
+    WatchAd,
     Collect,
     Play,
     Home,
