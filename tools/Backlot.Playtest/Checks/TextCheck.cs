@@ -4,6 +4,6 @@ namespace Backlot.Playtest;
 internal sealed class TextCheck : IContentCheck
 {
     public IEnumerable<string> FindProblems() => Enum.GetNames<LocalisationEnum>()
-        .Where(id => !LocalisationManager.Instance.HasLocalisation(id))
+        .Where(id => id != nameof(LocalisationEnum._MAX) && !LocalisationManager.Instance.HasLocalisation(id))
         .Select(id => $"There is no text {id}.");
 }
