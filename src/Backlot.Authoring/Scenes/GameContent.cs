@@ -14,6 +14,7 @@ public static class GameContent
         // Each area's resources.
         BackendObjects.Register();
         CharacterObjects.Register();
+        Flags.Register();
         ThingTemplates.Register();
         TrackContent.Register();
 

@@ -17,6 +17,7 @@ internal static class Interface
             m_Sting = Sounds.Sting.Cue(),
             m_WhistleClipStart = Sounds.WhistleStart,
             m_WhistleClip = Sounds.WhistleEnd,
+            m_RadialMenuAudio_MoveHeavy = Sounds.Tick.Varied(0.35f),
             m_HilightColor = Ink.Gold,
             m_dynamicFontCache = Fonts.Strong,
         };
@@ -38,6 +39,15 @@ internal static class Interface
         yield return ToastLayout.Build();
         yield return LockLayout.Build();
         yield return LanguageLayout.Build();
+        yield return SettingsLayout.Build();
+        yield return FlagLayout.Build();
+        yield return OutfitLayout.Build(corner);
+        yield return AnnouncementLayout.NewOutfit();
+        yield return AnnouncementLayout.ContentUpdate();
+        yield return AnnouncementLayout.Welcome();
+        yield return NoticeLayout.RateMe();
+        yield return NoticeLayout.UpdateAvailable();
+        yield return NoticeLayout.Disclaimer();
         yield return AdvertLayout.Card();
         yield return AdvertLayout.Interstitial();
         yield return ProfileLayout.Achievements();

@@ -15,12 +15,12 @@ internal static class PopupRules
         // A type that is given no place is never shown.
         MessagePriorities =
         [
-            Popup("UpdateAvailable"),
-            Popup("FlagSelection"),
+            Popup("UpdateAvailable", In(kMainMenu, "UpdateAvailable")).AskedOnce(),
+            Popup("FlagSelection", In(kMainMenu, "FlagSelection")).AskedOnce(),
             Popup("EventPrizePopup"),
             Popup("TeamNotificationScreen"),
             Popup("ChallengeOverview"),
-            Popup("NewOutfitPopup"),
+            Popup("NewOutfitPopup", In(kMainMenu, "InnerNewOutfit")).AskedOnce(),
             Popup("DailyShootout", In(kMainMenu, DailyShootout.kPanel)),
             Popup("SkateboardDay1"),
             Popup("PushSale", In(kMainMenu, "PushSale")),
@@ -28,7 +28,7 @@ internal static class PopupRules
             Popup("StarterPackPromo", In(kMainMenu, "StarterPackPromo")),
             Popup("DoubleCoinsPromo", In(kMainMenu, "DoubleCoinsPromo")),
             Popup("OutfitPromo", In(kMainMenu, "OutfitPromo")),
-            Popup("RateMe"),
+            Popup("RateMe", In(kMainMenu, "RateThisApp")).AskedOnce(),
             Popup("Interstitial", In(kMainMenu, AdvertLayout.kInterstitial)),
         ],
     };
@@ -38,6 +38,13 @@ internal static class PopupRules
 
     private static MessageManager.MessageTypeData Popup(string type, params MessageManager.ScreenData[] places) =>
         new() { typeName = type, screenData = [.. places] };
+
+    /// <summary>Leaves the queue when it isn't ready, rather than being asked again every frame.</summary>
+    private static MessageManager.MessageTypeData AskedOnce(this MessageManager.MessageTypeData popup)
+    {
+        popup.removeIfNotReady = true;
+        return popup;
+    }
 
     /// <summary>The default delay lets the menu's own entrance finish first.</summary>
     private static MessageManager.ScreenData In(string space, string panel, float delay = 0.6f) =>

@@ -50,7 +50,8 @@ public class PlatformTests
 
     [Theory]
     [InlineData("https://example.org/a?b=c", true)]
-    [InlineData("mailto:help@example.org?subject=Hi", true)]
+    [InlineData("mailto:help@example.org", true)]
+    [InlineData("mailto:help@example.org?attach=/etc/passwd", false)]
     [InlineData("file:///bin/sh", false)]
     [InlineData("/bin/sh", false)]
     [InlineData("--version", false)]

@@ -43,11 +43,12 @@ public sealed partial class GameDriver : IDisposable
 
     public PlayerController Hero => PlayerController.Instance;
 
-    /// <summary>Starts the game but runs no frame. <paramref name="profile"/> writes saved data first; see <see cref="Profiles"/>.</summary>
+    /// <summary>Starts the game, its privacy notice accepted, but runs no frame. <paramref name="profile"/> writes saved data first; see <see cref="Profiles"/>.</summary>
     public GameDriver Launch(Action? profile = null)
     {
         DataDir ??= (m_Scratch = Directory.CreateTempSubdirectory("backlot-play-")).FullName;
         m_Data = DataFolder.Open(DataDir) ?? throw new PlayException($"Another game is using {DataDir}.");
+        Preferences.SetInt(PrivacyMessage.PRIVACY_KEY, 1);
         profile?.Invoke();
         Engine.Screen.Resize(Size.Width, Size.Height);
         if (Windowed)

@@ -6,7 +6,7 @@ public static class Profiles
     /// <summary>Has chosen a country and been through the tutorial.</summary>
     public static void Returning()
     {
-        Preferences.SetString("SelectedCountry", "brazil");
+        Preferences.SetString("Flag", "brazil");
         Preferences.SetInt("TutorialComplete", 1);
         Preferences.SetInt("SaveMe_OfferFreeGems", 0);
         Preferences.SetInt("FTUX_Level", (int)FTUX.Stage.Done);
@@ -30,11 +30,20 @@ public static class Profiles
         Preferences.SetInt("Upgrade_Rocket", 6);
     }
 
+    /// <summary>A rich player who has unlocked the store and the outfit screen.</summary>
+    public static void Dresser()
+    {
+        Shopper();
+        Rich();
+        Preferences.SetInt("TutorialLockState_ScreenOutfits", (int)TutorialController.eLockState.NOTIFIED);
+    }
+
     internal static Action? Named(string? name) => name switch
     {
         null or "new" => null,
         "returning" => Returning,
         "shopper" => Shopper,
+        "dresser" => Dresser,
         "rich" => Rich,
         _ => throw new UsageException($"There is no profile called {name}."),
     };

@@ -28,13 +28,15 @@ internal static class MainMenuLayout
             menu.m_LeftGrid.Pinned(Pivot.TopLeft).Shifted(kMargin + kOfferWidth / 2, -250),
             Row(Destinations(menu)).Spaced(14).SlidingIn(0, -240, delay: 0.1f).Pinned(Pivot.BottomLeft, kMargin),
             PlayButton(menu).SlidingIn(0, -260, delay: 0.05f).Pinned(Pivot.BottomRight, kMargin));
-        return Screen(menu, menu.m_FullScreenPlay, menu.m_TutorialContainer, menu.m_TapToPlayContainer, menu.m_NormalContainer);
+        var firstRun = Box(menu.m_FullScreenPlay, menu.m_TapToPlayContainer).Named("First Run").Filling();
+        return Screen(menu, firstRun, menu.m_TutorialContainer, menu.m_NormalContainer, NoticeLayout.Privacy(firstRun));
     }
 
     /// <summary>The large tiles along the bottom, one line each.</summary>
     private static SceneElement[] Destinations(MainMenuScreen menu) =>
     [
         Destination(LocalisationEnum.Store, "Icon_coinspack3", menu.OnStoreClick).Behind(TutorialController.eTutorialLock.ScreenStore),
+        Destination(LocalisationEnum.Gear, "Icon_Kit", menu.OnOutfitsClick).Behind(TutorialController.eTutorialLock.ScreenOutfits),
         ShootoutButton(menu),
     ];
 
@@ -43,6 +45,7 @@ internal static class MainMenuLayout
     [
         IconButton("GPG_achievements", GooglePlay.OpenAchievements, size: 72).Named("Show achievements"),
         IconButton("GPG_leaderboards", GooglePlay.OpenLeaderboard, size: 72).Named("Show best scores"),
+        IconButton(Icons.Settings, menu.OnSettingsClick, size: 72),
     ];
 
     /// <summary>The tiles down the left, which the menu shows while their offer stands.</summary>

@@ -24,9 +24,11 @@ internal static class PauseLayout
                 ResumeButton(standard),
                 Row(
                     DangerButton(LocalisationEnum.Quit, standard.PauseMenuExitCallback, Icons.Home).Growing(),
-                    SecondaryButton(LocalisationEnum.Restart, standard.PauseMenuRestartCallback, Icons.Restart).Growing())
+                    SecondaryButton(LocalisationEnum.Restart, standard.PauseMenuRestartCallback, Icons.Restart).Growing(),
+                    IconButton(Icons.Settings, standard.PauseMenuSettingsCallback))
                         .Stretched())),
-            Screen(versus, Window(LocalisationEnum.Paused, ResumeButton(versus))));
+            Screen(versus, Window(LocalisationEnum.Paused, ResumeButton(versus),
+                SecondaryButton(LocalisationEnum.Settings, versus.PauseMenuSettingsCallback, Icons.Settings).Stretched())));
     }
 
     /// <summary>The daily word as a row of letters, those collected in gold.</summary>

@@ -15,4 +15,6 @@ public sealed class ChallengeManager : SingletonBehaviour<ChallengeManager>
     public ChallengeStats? Stats => null;
 
     public void CheckStatsForRewards() { }
+
+    public void RespondToFacebookLogout() { }
 }

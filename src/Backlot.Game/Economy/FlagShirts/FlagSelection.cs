@@ -1,10 +1,119 @@
 namespace Backlot.Game;
 
-// Not built yet: flag shirts.
-/// <summary>Asks for the player's country.</summary>
-public sealed class FlagSelection : UISingletonScreen<FlagSelection>
+/// <summary>Asks for the player's country, and holds the flag that is printed on the hero's shirt.</summary>
+public sealed class FlagSelection : UISingletonScreen<FlagSelection>, IMessage
 {
-    public Texture? m_CurrentFlagTexture => null;
+    public const string kBundle = "flags";
 
-    protected override string m_ScreenName => nameof(FlagSelection);
+    /// <summary>Stands in for a stored flag that the bundle lacks.</summary>
+    public const string kDefaultFlag = "default";
+
+    private const string kFlagKey = "Flag";
+
+    public required Table m_table;
+
+    /// <summary>A row with a label, a texture widget and a button, copied for each country.</summary>
+    public required SceneObject m_languageRowTemplate;
+
+    public required Panel m_ScrollPanel;
+    public required ScrollView m_ScrollView;
+
+    /// <summary>Shown while the flags load.</summary>
+    public required SceneObject m_Downloading;
+
+    /// <summary>None until a country has been chosen.</summary>
+    [NotCloned] public Texture? m_CurrentFlagTexture;
+
+    protected override string m_ScreenName => "FlagSelection";
+
+    private static AssetBundleManager Bundles => AssetBundleManager.Instance;
+
+    private static string? StoredFlag => User.Instance.GetSetting(kFlagKey, out string flag) ? flag : null;
+
+    private static bool FlagsAreAvailable =>
+        Device.NetworkIsReachable || Bundles.GetLoadedState(kBundle) != AssetBundleManager.LoadedState.NotLoaded;
+
+    public override void ShowMenu()
+    {
+        RequestFlags(FlagsDownloaded);
+        if (FlagsAreAvailable)
+            base.ShowMenu();
+        else
+            Message.Instance.DisplayConnectionRequired();
+    }
+
+    public override void ShowMenu_InvokeNextFrame()
+    {
+        m_Downloading.SetActive(true);
+        base.ShowMenu_InvokeNextFrame();
+        RequestFlags(FlagsDownloaded);
+    }
+
+    public void MessageSetup(MessageManager.MessageData? message)
+    {
+        if (StoredFlag is not null)
+            RequestFlags(FlagsDownloadedDirect);
+        RequestFlags(FlagsDownloaded);
+    }
+
+    public bool ReadyToDisplayMessage() => StoredFlag is null && FlagsAreAvailable;
+
+    public void OnMessageManagerWillShow() { }
+
+    public void OnTestMessage(ref object? payload) => payload = null;
+
+    public void SelectFlag(Texture flag)
+    {
+        m_CurrentFlagTexture = flag;
+        User.Instance.SetSetting(kFlagKey, flag.Name);
+        CharacterManager.Instance.RefreshCharacter(true);
+        HideMenu();
+    }
+
+    public void FlagsDownloaded(AssetBundleLoadedArgs loaded)
+    {
+        m_Downloading.SetActive(false);
+        m_ScrollView.ResetPosition();
+        Generic.DestroyChildren(m_table.Transform);
+        if (loaded is not { loadedBundle: not null, operation: AssetBundleLoadAssetsOperation operation })
+        {
+            Log.Error(Bundles.GetDownloadError(loaded.bundleName) ?? $"{kBundle} did not load");
+            return;
+        }
+
+        Transform? chosen = null;
+        var flags = operation.GetAssets<Texture>().Select(flag => new FlagData(Texts.Get($"country_{flag.Name}"), flag));
+        foreach (var flag in flags.OrderBy(flag => flag.CountryName, StringComparer.CurrentCulture))
+        {
+            var row = AddRow(flag);
+            if (chosen is null || string.Equals(flag.FlagTexture.Name, StoredFlag, StringComparison.OrdinalIgnoreCase))
+                chosen = row;
+        }
+        m_table.Reposition();
+        UIUtil.CenterOnChildInstant(m_ScrollPanel, m_ScrollView, chosen);
+    }
+
+    public void FlagsDownloadedDirect(AssetBundleLoadedArgs loaded)
+    {
+        m_CurrentFlagTexture = Find(StoredFlag ?? "") ?? Find(kDefaultFlag);
+        Bundles.UnloadAssetBundle(kBundle);
+
+        static Texture? Find(string name) => Bundles.LoadAssetSync(kBundle, name, typeof(Texture)) as Texture;
+    }
+
+    private static void RequestFlags(Action<AssetBundleLoadedArgs> onLoaded) =>
+        Bundles.LoadAllAssetsAsync(kBundle, typeof(Texture), AssetBundleManager.kAnyQueue, onLoaded);
+
+    private Transform AddRow(FlagData flag)
+    {
+        var row = m_languageRowTemplate.Clone();
+        row.GetInChildren<Label>(includeInactive: true)?.Text = flag.CountryName;
+        row.GetInChildren<TextureWidget>(includeInactive: true)?.Texture = flag.FlagTexture;
+        row.GetInChildren<Button>(includeInactive: true)?.Clicked.Add(this, nameof(SelectFlag), flag.FlagTexture);
+        Generic.ObjectAttach(row.Transform, m_table.Transform);
+        return row.Transform;
+    }
+
+    /// <summary>A flag, and its country's name in the player's language.</summary>
+    public sealed record FlagData(string CountryName, Texture FlagTexture);
 }

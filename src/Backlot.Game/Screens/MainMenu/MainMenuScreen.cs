@@ -40,8 +40,7 @@ public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, 
     public override void ShowMenu()
     {
         UiInstance.HideMiscPanels();
-        if (UpdateAvailablePopup.HasInstance)
-            UpdateAvailablePopup.Instance.MessageSetup(null);
+        UpdateAvailablePopup.Instance.MessageSetup(null);
         UiInstance.ResetAnimators(Object);
         RefreshGrids();
         ShowTeamBadge();

@@ -1,5 +1,7 @@
 namespace Backlot.Game;
 
-// Not built yet: notices.
-/// <summary>The small print.</summary>
-public sealed class DisclaimerPopup : UISingletonScreen<DisclaimerPopup>;
+/// <summary>The small print about the shop.</summary>
+public sealed class DisclaimerPopup : UISingletonScreen<DisclaimerPopup>
+{
+    protected override string m_ScreenName => "Disclaimer";
+}

@@ -1,0 +1,82 @@
+using Backlot.Playtest;
+
+namespace Backlot.Game.Tests;
+
+public class SettingsTests : WholeGame
+{
+    /// <summary>The flag on the shirt that the hero wears now.</summary>
+    private static string? PrintedFlag => CharacterManager.Instance is CharacterManager_Corvel characters
+        && characters.m_AvatarTextures.Contains(characters.m_TShirtPostProcessor.resultTexture)
+            ? characters.m_TShirtPostProcessor.material?.GetTexture("_FlagFront")?.Name
+            : null;
+
+    [Fact]
+    public void The_country_is_asked_for_once_and_the_choices_outlast_a_restart()
+    {
+        string folder = Directory.CreateTempSubdirectory().FullName;
+        Play(game =>
+        {
+            game.DataDir = folder;
+            game.Boot(() =>
+            {
+                Profiles.Returning();
+                Preferences.DeleteKey("Flag");
+            }).UntilScreen(nameof(FlagSelection)).Wait(1);
+            Assert.True(FlagSelection.Instance.m_table.Transform.ChildCount > 40);
+            Assert.Null(PrintedFlag);
+            game.Tap("Canada").Wait(1);
+            Assert.Equal("canada", PrintedFlag);
+
+            game.Tap("Settings").Tap("Settings_Country/Change").Wait(1).Tap("Brazil");
+            game.Tap("Settings_Sound/Switch").Tap("Settings_Music/Switch").Tap("Settings_Music/Switch");
+            game.Tap("Language/Change").Tap(Texts.Get("Language_de")).Tap("OK").Tap("TutorialTitle/Replay").Tap("OK");
+            Assert.Equal("brazil", PrintedFlag);
+        });
+        Play(game =>
+        {
+            game.DataDir = folder;
+            game.Boot().Wait(2);
+            Assert.Equal(("MainMenu", "brazil"), (game.Screen, PrintedFlag));
+            Assert.Equal((false, true), (AudioController.Instance.sfxEnabled, AudioController.Instance.musicEnabled));
+            Assert.Equal("de", LocalisationManager.Instance.GetLocalisationAs2CharCode());
+            Assert.True(game.StartRun().Hero.IsTutorialState);
+        });
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void From_a_pause_only_some_rows_show_and_the_run_stays_paused_on_the_way_back() => Play(game =>
+    {
+        game.Boot(() =>
+        {
+            Profiles.Returning();
+            Preferences.SetString("Flag", "atlantis");
+        }).StartRun();
+        Assert.Equal(FlagSelection.kDefaultFlag, PrintedFlag);
+
+        game.Tap("Pause").Tap("Settings").Tap("Settings_Music/Switch").Wait(0.5);
+        Assert.False(AudioController.Instance.musicEnabled);
+        Assert.DoesNotContain("Tutorial", game.Texts);
+        game.Press(Key.Escape).Wait(5);
+        Assert.Equal((true, 0f), (game.Shows(nameof(PauseScreenDefault)), Time.Scale));
+        game.Press(Key.Escape).Until(() => Time.Scale > 0, 10);
+    });
+
+    [Fact]
+    public void A_code_is_redeemed_the_tutorial_replayed_and_the_profile_signed_in_from_the_settings() => Play(game =>
+    {
+        game.Online = true;
+        game.Boot(Profiles.Rich).ClearPopups();
+        int before = User.Instance.SettingOr("Currency_Coins", 0);
+        game.Tap("Settings").Tap("Settings_Redeem/Enter").Tap("Text Field").Type("KICKOFFBONUS").Tap("Redeem")
+            .Until(() => User.Instance.SettingOr("Currency_Coins", 0) > before).Wait(1);
+        while (!game.Shows(nameof(SettingsScreen)))
+            UIScreenBase.TopScreen!.HideMenu();
+
+        bool wasSignedIn = TBAchievementManager.Instance.LoggedIn;
+        game.Tap("Profile").Wait(1);
+        Assert.Contains(wasSignedIn ? "Sign in" : "Sign out", game.Texts);
+        game.Tap("Replay").Tap("OK").Tap("Back");
+        Assert.True(game.StartRun().Hero.IsTutorialState);
+    });
+}
