@@ -83,6 +83,20 @@ public class ShootoutTests : WholeGame
         Assert.Single(game.TakeErrors());
     });
 
+    [Fact]
+    public void A_box_from_the_shop_is_kicked_at_once_and_leaving_returns_to_the_shop() => Play(game =>
+    {
+        game.Boot(Profiles.Shopper).ClearPopups();
+        DailyShootoutTimer.Restart();
+        User.Instance.SetSetting("Currency_Gems", 100);
+        game.Tap("Store").Tap("Boosts").Tap("MysteryBox_1/Buy").UntilScreen(nameof(PenaltyShootoutPage), 1);
+
+        KickAndClaim(game, Key.Enter);
+
+        game.Tap("Leave").UntilScreen(nameof(ShopPage), 0).Tap("Back").UntilScreen(nameof(MainMenuScreen), 2);
+        Assert.Equal(0, game.Hero.MysteryBoxesCollected);
+    });
+
     private static void WatchVideo(GameDriver game) => game
         .Until(() => TumoAdverts.Instance.IsAdSectorAvailable(TumoAdverts.AdSector.DOUBLE_VIDEO), 300)
         .Tap("WatchVideo").Wait(8);
