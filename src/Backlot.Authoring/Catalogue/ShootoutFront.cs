@@ -16,7 +16,7 @@ internal static class ShootoutFront
         Jackpot("GemJackpot", weight: 3, Gems(10)),
         Jackpot("GrandJackpot", weight: 1, Coins(2500)));
 
-    /// <summary>It fills at most <paramref name="limit"/> slots at a time. Two amounts are a range, the upper one excluded.</summary>
+    /// <summary>The limit is how many slots it may fill at once. Two amounts are a range, the upper one excluded.</summary>
     private static StoreItem Prize(string name, int weight, int limit, params StoreRewardPackage[] amounts) =>
         Consumable(name, null, amounts).WithMetaTag($"{weight} {limit}");
 

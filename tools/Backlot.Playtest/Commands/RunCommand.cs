@@ -77,8 +77,6 @@ internal static class RunCommand
                 game.StartRun();
             else if (game.State == GameController.State.Intro)
                 game.Until(() => game.Hero.GameRunning);
-            else if (game.Shows(nameof(DailyShootoutPurchase)))
-                game.Press(Key.Escape).Wait(0.5);
             else if (!game.Press(Key.Enter).Hero.GameRunning)
                 game.Wait(0.5);
         }

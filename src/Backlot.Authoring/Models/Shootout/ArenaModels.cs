@@ -53,8 +53,7 @@ internal static class ArenaModels
         // A stand's own boards are this far from its origin.
         const float kFront = 8.6f;
         var stands = new Model()
-            .Add(StadiumModels.Stand(1)).At(-15, 0, kBoards - kFront)
-            .Add(StadiumModels.Stand(2)).At(15, 0, kBoards - kFront);
+            .Add(StadiumModels.Stand(1)).At(-SceneryBlock.kLength, 0, kBoards - kFront).Repeat(3, (SceneryBlock.kLength, 0, 0));
         foreach (var (x, word, colour) in ((float, string, Colour)[])
             [(-14.6f, "PRIZES", Purple), (-8.7f, "SHOOT", Red), (8.7f, "SCORE", Blue), (14.6f, "BACKLOT", Teal)])
         {

@@ -24,7 +24,8 @@ internal sealed class ShootoutSet
         // Built like everything else to be seen along +z, then turned, since the ball flies along x. The street is out of sight.
         Root = new SceneObject("Shootout",
         [
-            Pitch().ToObject("Pitch"), Goal().ToObject("Goal"), Stands().ToObject("Stands"), .. Enumerable.Range(0, 3).Select(JumpingFans),
+            Pitch().ToObject("Pitch"), Goal().ToObject("Goal"), Stands().ToObject("Stands"),
+            .. Enumerable.Range(0, 3).Select(JumpingFans),
             Signs(), HeroPosition, BallParent, ShotPosition, PathEnd, .. Targets, .. cannons,
             new SceneObject("Crane", CameraAnchor).OnShow(swoop), SlotCamera, PrizeStage(),
         ])
@@ -40,7 +41,8 @@ internal sealed class ShootoutSet
     public Transform BallParent { get; } = Marker("BallParent", s_Spot);
     public Transform ShotPosition { get; } = Marker("Spot", s_Spot);
     public Transform PathEnd { get; } = Marker("PathEnd", s_PathEnd);
-    public Transform CameraAnchor { get; } = new SceneObject("Camera") { At = (0.3f, 2, -5.5f), Turned = (3.2f, -1.3f, 0) }.Transform;
+    public Transform CameraAnchor { get; } =
+        new SceneObject("Camera") { At = (0.3f, 2, -5.5f), Turned = (3.2f, -1.3f, 0) }.Transform;
     public SceneObject SlotCamera { get; } = FollowingCamera();
 
     /// <summary>In front of the page, and behind whatever covers it.</summary>
@@ -71,7 +73,8 @@ internal sealed class ShootoutSet
         return leading ? reticule.With(Frame(Ink.Gold, -8, 3), Frame(Ink.Gold, -8, 3), Frame(Colour.White, -2, 1.5f)) : reticule;
 
         static Sprite Frame(Colour colour, int inset, float weight) =>
-            new SceneObject("Frame").Add(new Sprite { SpriteName = Chrome.Frame, Colour = colour, BorderScale = weight }).Filling(inset);
+            new SceneObject("Frame").Add(new Sprite { SpriteName = Chrome.Frame, Colour = colour, BorderScale = weight })
+                .Filling(inset);
     }
 
     private static SceneObject FollowingCamera()
@@ -97,7 +100,8 @@ internal sealed class ShootoutSet
 
     private SceneObject Signs()
     {
-        var signs = new SceneObject("Signs", [new WidgetRoot { InWorld = true }, .. Reticules, .. Slots.Select(slot => slot.p_Transform)])
+        var signs = new SceneObject("Signs",
+            [new WidgetRoot { InWorld = true }, .. Reticules, .. Slots.Select(slot => slot.p_Transform)])
         {
             At = (0, 0, kWall),
             Scaled = Vector3.One / kUnitsToAMetre,
@@ -108,7 +112,10 @@ internal sealed class ShootoutSet
 
     private SceneObject PrizeStage()
     {
-        var stage = new SceneObject("Prizes", PrizeCamera, Coins.Won, Gems.Won, HeadStart.Won, ScoreBoost.Won) { At = (0, -50, 0) };
+        var stage = new SceneObject("Prizes", PrizeCamera, Coins.Won, Gems.Won, HeadStart.Won, ScoreBoost.Won)
+        {
+            At = (0, -50, 0),
+        };
         stage.SetLayerRecursively(kOwnLayer);
         return stage;
     }
@@ -118,7 +125,7 @@ internal sealed class ShootoutSet
     {
         const float kJump = kGoalTime + 0.0001f;
         var (rest, gone) = (CameraAnchor.LocalPosition, Vector3.One * 0.01f);
-        var near = rest + new Vector3(0, -0.05f, 0.4f);
+        var pushIn = new KeyedMotion((0, rest), (kGoalTime, rest + new Vector3(0, -0.05f, 0.4f)), (kKickSeconds, rest));
         return new Sequence
         {
             Duration = kKickSeconds,
@@ -133,7 +140,7 @@ internal sealed class ShootoutSet
                     Scale = new KeyedMotion(Interpolation.Linear, (kStrikeTime, Vector3.One), (kGoalTime, Vector3.One * 1.7f),
                         (kJump, gone), (kKickSeconds - 0.2f, gone), (kKickSeconds, Vector3.One)),
                 },
-                new MoveTrack { Target = CameraAnchor, Position = new KeyedMotion((0, rest), (kGoalTime, near), (kKickSeconds, rest)) },
+                new MoveTrack { Target = CameraAnchor, Position = pushIn },
             ],
             Events =
             [
@@ -163,6 +170,6 @@ internal sealed class ShootoutSet
 
         private static SceneObject Swaying(Model model) => model.ToObject("Model").With(
             new ScaleTween { From = Vector3.Zero, To = Vector3.One, Duration = 0.4f, Ease = Ease.Back },
-            new RotationTween { From = (0, -24, 0), To = (0, 24, 0), Duration = 1.3f, Ease = Ease.InOut, Style = TweenStyle.PingPong });
+            new RotationTween { From = (0, -24, 0), To = (0, 24, 0), Ease = Ease.InOut, Style = TweenStyle.PingPong });
     }
 }

@@ -80,7 +80,8 @@ internal static class ShootoutLayout
             Well(Text(Words.Key("Shootout_NextFree"), 26).Tinted(Ink.Mist),
                 Row(Icon(Icons.Clock, 52), Overlay(timer, blur).Wide(250))).Spaced(0).Stretched(),
             Card(screen.m_AdWatchDescription, Spacer(),
-                TextButton(Ink.Violet, LocalisationEnum.WatchVideo, screen.WatchVideo, Icons.Video, height: 72)).Across().Stretched(),
+                TextButton(Ink.Violet, LocalisationEnum.WatchVideo, screen.WatchVideo, Icons.Video, height: 72))
+                .Across().Stretched(),
             DangerButton(Words.Key("Shootout_Leave"), screen.CancelRetry).OnKeys(Keys.Back)).AtLeast(700));
     }
 

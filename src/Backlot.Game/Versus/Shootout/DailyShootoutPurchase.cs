@@ -32,7 +32,8 @@ public sealed class DailyShootoutPurchase : UISingletonScreen<DailyShootoutPurch
         m_NoKicksRoot.SetActive(Tokens <= 0);
         m_RemainingKicksLabel.Text = $"x{Tokens}";
         m_AdWatchDescription.Text = Texts.Get(
-            ReductionHours == 1 ? LocalisationEnum.PenaltyKickAdTitle : LocalisationEnum.PenaltyKickAdTitlePlural, ReductionHours);
+            ReductionHours == 1 ? LocalisationEnum.PenaltyKickAdTitle : LocalisationEnum.PenaltyKickAdTitlePlural,
+            ReductionHours);
         ResumeTimer();
         base.ShowMenu();
     }
@@ -87,7 +88,8 @@ public sealed class DailyShootoutPurchase : UISingletonScreen<DailyShootoutPurch
         DailyShootout.Instance.ShowMenu();
     }
 
-    private static void SayNoAdvert() => Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error_Title, LocalisationEnum.NoAd);
+    private static void SayNoAdvert() =>
+        Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error_Title, LocalisationEnum.NoAd);
 
     private void OnVideoEnded(AdvertDisplayResult result)
     {
@@ -99,7 +101,8 @@ public sealed class DailyShootoutPurchase : UISingletonScreen<DailyShootoutPurch
 
         m_AdsWatched++;
         long left = DailyShootoutTimer.GetRemainingShootoutTicks(), reduction = ReductionHours * TimeSpan.TicksPerHour;
-        MetricsManager.LogEventWithParameters("ShootoutPurcahse_Ad", new() { ["TimeRemaing"] = $"{left / TimeSpan.TicksPerHour}" });
+        MetricsManager.LogEventWithParameters(
+            "ShootoutPurcahse_Ad", new() { ["TimeRemaing"] = $"{left / TimeSpan.TicksPerHour}" });
         ShowTimer(running: false);
         m_TimerBlur.CountUp(left, Math.Max(left - reduction, 0), left < reduction ? (float)left / reduction : 1, ResumeTimer);
         DailyShootoutTimer.DecrementLastShootoutTicks(reduction);

@@ -144,7 +144,7 @@ public sealed partial class PenaltyShootoutPage
                     ScoreMultiplierBooster => new ScoreMultiplierBooster { Count = value },
                     _ => throw UnknownPackage(),
                 };
-                return new StoreItem { Name = $"PenaltyReward_{p_item.Name}", ItemId = -1, ItemEnabled = true, Rewards = [package] };
+                return new() { Name = $"PenaltyReward_{p_item.Name}", ItemId = -1, ItemEnabled = true, Rewards = [package] };
             }
         }
 
@@ -163,7 +163,8 @@ public sealed partial class PenaltyShootoutPage
                 return "item with invalid meta data. 3";
             if (!int.TryParse(limitText, CultureInfo.CurrentCulture, out int limit))
                 return "item with invalid meta data. 4";
-            if (item.Rewards[0] is not (CoinRewardPackage or GemRewardPackage or BoostStartRewardPackage or ScoreMultiplierBooster))
+            if (item.Rewards[0]
+                is not (CoinRewardPackage or GemRewardPackage or BoostStartRewardPackage or ScoreMultiplierBooster))
                 return "item with unknown reward item type";
 
             (reward, isJackpot) = (new Reward(item, weight, limit), rest is ["Jackpot", ..]);

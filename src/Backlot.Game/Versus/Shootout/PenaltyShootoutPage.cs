@@ -58,7 +58,7 @@ public sealed partial class PenaltyShootoutPage : UISingletonScreen<PenaltyShoot
     /// <summary>The large models of the prize that was won.</summary>
     public required SceneObject p_ModelCoins, p_ModelGems, p_ModelStartBoost, p_ModelScoreBoost;
 
-    /// <summary>Templates of the slots' icons, each with two scale tweens: one for the highlight, then one for the kick.</summary>
+    /// <summary>Templates of the slots' icons, each with two scale tweens: the highlight's, then the kick's.</summary>
     public required SceneObject p_GoalCoins, p_GoalGems, p_GoalStartBoost, p_GoalScoreBoost;
 
     private readonly State m_State_PageOpen, m_State_Readying, m_State_Cycling, m_State_Kicking, m_State_Reward;

@@ -59,7 +59,8 @@ public class PrizeTests : WholeGame
         Page.ShowMenu();
         var store = StoreManager.Instance;
         double coinsForAGem = store.FindStoreFront(FrontNames.kCurrency)!.Items
-            .Min(item => item is { Costs: [CoinPackage cost], Rewards: [GemRewardPackage got, ..] } ? (double)cost.Coins / got.Gems : 1e9);
+            .Min(item =>
+                item is { Costs: [CoinPackage cost], Rewards: [GemRewardPackage got, ..] } ? (double)cost.Coins / got.Gems : 1e9);
         double gemsWon = Enumerable.Range(0, 300).Average(_ =>
         {
             Page.SelectRewards();

@@ -89,7 +89,8 @@ public class ShootoutTests : WholeGame
         game.Boot(Profiles.Shopper).ClearPopups();
         DailyShootoutTimer.Restart();
         User.Instance.SetSetting("Currency_Gems", 100);
-        game.Tap("Store").Tap("Boosts").Tap("MysteryBox_1/Buy").UntilScreen(nameof(PenaltyShootoutPage), 1);
+        int? box = StoreManager.Instance.FindItemName("MysteryBox_1")?.ItemId;
+        game.Tap("Store").Tap("Boosts").Tap($"Boosts_{box}/Buy").UntilScreen(nameof(PenaltyShootoutPage), 1);
 
         KickAndClaim(game, Key.Enter);
 
@@ -128,5 +129,6 @@ public class ShootoutTests : WholeGame
         ["Icon_Graphic_ScoreBoost"] = "Boost_ScoreBoost",
     };
 
-    private static Dictionary<string, int> Balances() => Accounts.Values.ToDictionary(key => key, key => User.Instance.SettingOr(key, 0));
+    private static Dictionary<string, int> Balances() =>
+        Accounts.Values.ToDictionary(key => key, key => User.Instance.SettingOr(key, 0));
 }
