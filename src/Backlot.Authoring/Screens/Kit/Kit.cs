@@ -79,7 +79,7 @@ public static partial class Kit
     public static TextureWidget Photo(int width, int height) =>
         On("Photo", new TextureWidget { KeepsAspect = true }).Sized(width, height);
 
-    /// <summary>Particles or a mesh among the widgets, in widget units; presets made for the track want a scale near 80.</summary>
+    /// <summary>Particles or a mesh among the widgets, in widget units; the track's presets want a scale near 80.</summary>
     public static T Effect<T>(T renderer, float scale = 1) where T : Renderer
     {
         On("Effect", renderer, new RendererWidget()).Transform.LocalScale = Vector3.One * scale;

@@ -75,8 +75,10 @@ public sealed partial class AnimationManager
             else
                 activeAnim = anim = item;
 
-            foreach (AnimationItem variation in anim is null ? [] : variations)
-                (variation.m_Loop, variation.m_Speed, variation.m_BlendTime) = (anim!.m_Loop, anim.m_Speed, anim.m_BlendTime);
+            if (anim is null)
+                return;
+            foreach (AnimationItem variation in variations)
+                (variation.m_Loop, variation.m_Speed, variation.m_BlendTime) = (anim.m_Loop, anim.m_Speed, anim.m_BlendTime);
         }
 
         internal void Preload(Animation animation)

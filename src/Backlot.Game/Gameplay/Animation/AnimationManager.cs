@@ -56,10 +56,8 @@ public sealed partial class AnimationManager : Behaviour
 
         CurrentAnimation = lAnimName;
         AnimationItem? intro = lPlayIntro && state.Name == group.anim?.m_Name ? group.animIn : null;
-        bool played = !lPlayInstant && Play(ePLayType.CrossFade, previous?.animOut)
-            ? PlayInTurn(intro, ePLayType.Queue, ePLayType.Queue, group, ePLayType.CrossFadeQueue)
-            : PlayInTurn(intro, Opening(lPlayInstant), ePLayType.CrossFadeQueue, group, Opening(lPlayInstant));
-        if (played && state.Wrap == WrapMode.Once && state.Name == group.anim?.m_Name)
+        ePLayType lead = PlayLeadIn(previous?.animOut, intro, lPlayInstant);
+        if (Play(lead, group.GetRandomAnim()) && state.Wrap == WrapMode.Once && state.Name == group.anim?.m_Name)
             Play(ePLayType.Queue, group.animOut);
     }
 
@@ -74,7 +72,7 @@ public sealed partial class AnimationManager : Behaviour
     }
 
     public AnimationGrouping? FindAnimation(ReadOnlySpan<char> groupName) =>
-        m_AnimationDictionary.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(groupName, out AnimationGrouping? group)
+        m_AnimationDictionary.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(groupName, out var group)
             ? group : null;
 
     public bool AnimationExists(string groupName) => FindAnimation(groupName) is not null;
@@ -105,14 +103,12 @@ public sealed partial class AnimationManager : Behaviour
     private static bool Starts(ReadOnlySpan<char> suffix, string start) =>
         suffix.StartsWith(start, StringComparison.OrdinalIgnoreCase);
 
-    private static ePLayType Opening(bool instant) => instant ? ePLayType.Play : ePLayType.CrossFade;
-
     private static ReadOnlySpan<char> GroupPart(string name)
     {
         int split = name.LastIndexOf('_');
         ReadOnlySpan<char> suffix = name.AsSpan(split + 1);
-        return split >= 0 && (Starts(suffix, "in") || Starts(suffix, "out") || Starts(suffix, "variant"))
-            ? name.AsSpan(0, split) : name;
+        bool isPart = split >= 0 && (Starts(suffix, "in") || Starts(suffix, "out") || Starts(suffix, "variant"));
+        return isPart ? name.AsSpan(0, split) : name;
     }
 
     /// <summary>The group that is being left, if it still plays. Only its link may preset the next group's variation.</summary>
@@ -128,9 +124,15 @@ public sealed partial class AnimationManager : Behaviour
         return null;
     }
 
-    private bool PlayInTurn(AnimationItem? intro, ePLayType introType, ePLayType afterIntro, AnimationGrouping group,
-        ePLayType withoutIntro) =>
-        Play(Play(introType, intro) ? afterIntro : withoutIntro, group.GetRandomAnim());
+    /// <summary>Plays the last group's outro and the next one's intro, and answers how its main item follows them.</summary>
+    private ePLayType PlayLeadIn(AnimationItem? outro, AnimationItem? intro, bool instant)
+    {
+        if (!instant && Play(ePLayType.CrossFade, outro))
+            return Play(ePLayType.Queue, intro) ? ePLayType.Queue : ePLayType.CrossFadeQueue;
+
+        ePLayType opening = instant ? ePLayType.Play : ePLayType.CrossFade;
+        return Play(opening, intro) ? ePLayType.CrossFadeQueue : opening;
+    }
 
     private bool Play(ePLayType type, AnimationItem? item)
     {

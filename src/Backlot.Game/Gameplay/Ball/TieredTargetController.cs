@@ -19,9 +19,10 @@ public sealed class TieredTargetController : SingletonBehaviour<TieredTargetCont
             FindPool(awardedPoints)?.Return(marker);
     }
 
-    public Colour GetTargetColour(int awardedPoints) =>
-        FindTier(m_TieredColours, static tier => tier.m_AwardedPoints, awardedPoints, "colours", "colour")?.m_Colour
-            ?? Colour.White;
+    public Colour GetTargetColour(int awardedPoints) => FindColour(awardedPoints) ?? Colour.White;
+
+    private Colour? FindColour(int points) =>
+        FindTier(m_TieredColours, static tier => tier.m_AwardedPoints, points, "colours", "colour")?.m_Colour;
 
     private Pool? FindPool(int points) =>
         FindTier(m_TieredTargets, static tier => tier.m_AwardedPoints, points, "targets", "pool")?.m_Pool;

@@ -29,6 +29,9 @@ public sealed class Warden : SingletonBehaviour<Warden>
 
     public void WardenStartChase() => m_Distance = m_StartDistance;
 
+    /// <summary>Nothing is left to reset: the hero ends the chase with each run.</summary>
+    public void ResetWarden() { }
+
     public void WardenEnd(bool animate)
     {
         m_WardenActive = m_BossFollowPlayer = m_DoChase = false;

@@ -29,6 +29,8 @@ public abstract partial class CharacterManager
     /// <summary>A head for each mouth frame, where the face is made of meshes.</summary>
     protected SceneObject?[] m_HeadMeshes { get; set; } = [];
 
+    private static PerformanceDetector.PerformanceLevel Performance => PerformanceDetector.Instance.performanceLevel;
+
     public void RenderAvatar()
     {
         m_RenderAvatar = false;
@@ -87,8 +89,7 @@ public abstract partial class CharacterManager
             else if (HipBoneTransform.Exists())
                 Hero.m_FloorTransform.Position = HipBoneTransform.Position with { Y = Hero.Transform.Position.Y };
 
-            if (m_FaceChangeEnabled && (ShouldForceFaceAnimation()
-                || PerformanceDetector.Instance.performanceLevel == PerformanceDetector.PerformanceLevel.HIGH))
+            if (m_FaceChangeEnabled && (ShouldForceFaceAnimation() || Performance == PerformanceDetector.PerformanceLevel.HIGH))
                 UpdateFace(character);
         }
 
@@ -98,7 +99,7 @@ public abstract partial class CharacterManager
 
     private static RenderTexture CreateTarget(string name)
     {
-        int size = PerformanceDetector.Instance.performanceLevel == PerformanceDetector.PerformanceLevel.LOW ? 512 : 1024;
+        int size = Performance == PerformanceDetector.PerformanceLevel.LOW ? 512 : 1024;
         return new RenderTexture(size, size) { Name = name, Mipmaps = true };
     }
 

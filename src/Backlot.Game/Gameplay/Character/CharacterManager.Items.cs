@@ -63,8 +63,8 @@ public abstract partial class CharacterManager
         string bundleName = BundleName(lCatagory, lName);
         AssetBundleManager.Instance.CancelAllInQueue(queue);
         bool downloads = !_CheckItem(bundleName);
-        AssetBundleManager.Instance.LoadAllAssetsAsync(bundleName, typeof(SceneObject), queue, loaded =>
-            _ChangeItemMulti(loaded, category, lCallback));
+        AssetBundleManager.Instance.LoadAllAssetsAsync(
+            bundleName, typeof(SceneObject), queue, loaded => _ChangeItemMulti(loaded, category, lCallback));
         CurrentOutfit[lCatagory] = lName;
         ChangingItemCallback?.Invoke(lCatagory, lName, queue);
         return downloads;
@@ -117,8 +117,7 @@ public abstract partial class CharacterManager
 
     // Item names come from the catalogue and from saved data, so no separator of either kind may survive.
     private static string FallbackFile(string bundleName, string textureName) =>
-        Path.Combine(Application.DataFolder,
-            $"{bundleName}_{textureName}.png".Replace('/', '_').Replace('\\', '_').Replace(':', '_'));
+        Path.Combine(Application.DataFolder, string.Join('_', $"{bundleName}_{textureName}.png".Split('/', '\\', ':')));
 
     private static bool WasLoaded(AssetBundleLoadedArgs loaded)
     {

@@ -33,9 +33,8 @@ public abstract partial class CharacterManager
     public void DisplayCharacterPosition(Vector2 focalPoint, float size, float rotation)
     {
         Cutscenes.CameraCenterFlocalPosition = focalPoint;
-        if (m_CurrentCharacter is { } character)
-            Hero.Transform.SetPose(character.m_CharacterWindowPosition.Position
-                + Vector3.Forward * size, Quaternion.Euler(0, rotation, 0));
+        if (m_CurrentCharacter?.m_CharacterWindowPosition is { } stand)
+            Hero.Transform.SetPose(stand.Position + Vector3.Forward * size, Quaternion.Euler(0, rotation, 0));
     }
 
     public void StopDisplayCharacterWindow()

@@ -22,8 +22,8 @@ public abstract partial class CharacterManager
     public List<StoreItem> GetRemainingTokenUnlocksOrdered() =>
     [
         .. (Store.StoreFrontList ?? []).SelectMany(front => front.Items)
-            .Where(item =>
-                item.ItemEnabled && TokenCost(item) is not null && item.CheckCharacter(CharacterName) && !item.IsOwned())
+            .Where(item => item.ItemEnabled && TokenCost(item) is not null)
+            .Where(item => item.CheckCharacter(CharacterName) && !item.IsOwned())
             .OrderBy(TokenCost),
     ];
 

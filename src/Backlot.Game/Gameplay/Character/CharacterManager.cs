@@ -9,8 +9,8 @@ public abstract partial class CharacterManager : SingletonBehaviour<CharacterMan
     public required CharacterData[] m_CharacterList;
 
     /// <summary>Paths below the body.</summary>
-    public string m_MeshBone = "", m_FaceBone = "", m_HeadBone = "", m_RootBone = "", m_HipBone = "", m_LeftFootBone =
-        "", m_RightFootBone = "";
+    public string m_MeshBone = "", m_FaceBone = "", m_HeadBone = "", m_RootBone = "", m_HipBone = "";
+    public string m_LeftFootBone = "", m_RightFootBone = "";
 
     /// <summary>The default item of the category "Filter".</summary>
     public string m_DefaultFilter = "";
@@ -123,8 +123,8 @@ public abstract partial class CharacterManager : SingletonBehaviour<CharacterMan
             string category = entry.m_Category;
             if (SavedItem(category) is not { } item || CanWear(category, item))
                 continue;
-            User.Instance.SetSetting(OutfitKey(CharacterName, category), category == "Filter"
-                ? m_DefaultFilter : entry.m_Default);
+            string fallback = category == "Filter" ? m_DefaultFilter : entry.m_Default;
+            User.Instance.SetSetting(OutfitKey(CharacterName, category), fallback);
             anyReset = true;
         }
 
@@ -151,8 +151,8 @@ public abstract partial class CharacterManager : SingletonBehaviour<CharacterMan
         Hero.m_TumoRigTransformRoot = body.Find("SquashStretchRoot");
         FindBones(character, body);
 
-        var animations = Hero.m_TumoAnimationManager =
-            Attach(character.m_AnimationManager, Hero.m_TumoTransformRoot).Require<AnimationManager>();
+        var animations = Attach(character.m_AnimationManager, Hero.m_TumoTransformRoot).Require<AnimationManager>();
+        Hero.m_TumoAnimationManager = animations;
         animations.m_Animation = body.GetInChildren<Animation>();
         animations.PreLoadAnimation();
 

@@ -72,8 +72,8 @@ public sealed class CharacterManager_Corvel : CharacterManager
             return;
 
         TShirtData layout = TShirtDataManager.Instance.GetData(AssetName, bundleName.Split('/')[^1], flag.Name);
-        m_TShirtPostProcessor.SetTextureData(m_AvatarTextures[slot], flag, LoadFromBundle<Texture>(bundleName, "MultiMask"),
-            layout);
+        Texture? mask = LoadFromBundle<Texture>(bundleName, "MultiMask");
+        m_TShirtPostProcessor.SetTextureData(m_AvatarTextures[slot], flag, mask, layout);
         RenderTexture shirt = m_TShirtCamera.Target = m_TShirtPostProcessor.resultTexture;
         m_TShirtRender.Material = m_TShirtPostProcessor.material;
         m_TShirtCamera.Render();

@@ -34,15 +34,13 @@ public sealed class OutfitPowerManager : SingletonBehaviour<OutfitPowerManager>
         m_CurrentPowers.Clear();
         foreach (var (category, item) in outfit)
         {
-            foreach (OutfitPower.Power power in GetOutfitPowers(category == "Headgear" ? $"{item}_Upgrade1" : item)?.m_Powers
-                ?? [])
+            string entryName = category == "Headgear" ? $"{item}_Upgrade1" : item;
+            foreach (OutfitPower.Power power in GetOutfitPowers(entryName)?.m_Powers ?? [])
                 m_CurrentPowers[power.m_PowerType] = m_CurrentPowers.GetValueOrDefault(power.m_PowerType) + power.m_Value;
         }
     }
 
-    /// <summary>
-    /// Adopts a local copy that is newer than the last; with <paramref name="lDeleteCache"/> it replaces the cache.
-    /// </summary>
+    /// <summary>Adopts a local copy that is newer than the last, and may put it in the cache's place.</summary>
     public void UnpackJson(string json, bool lDeleteCache)
     {
         if (Json.ParseMap(json) is not { } document || document.Long("$timestamp") is not { } stamp
@@ -61,8 +59,8 @@ public sealed class OutfitPowerManager : SingletonBehaviour<OutfitPowerManager>
         m_OutfitPowers =
         [
             .. (document.Maps("Configs") ?? []).Select(entry =>
-                new OutfitPower(entry.Text("name")
-                    ?? "", [.. (entry.Maps("powers") ?? []).Select(ReadPower).OfType<OutfitPower.Power>()])),
+                new OutfitPower(
+                    entry.Text("name") ?? "", [.. (entry.Maps("powers") ?? []).Select(ReadPower).OfType<OutfitPower.Power>()])),
         ];
         RegisterOutfit(m_RegisteredOutfit);
     }
@@ -100,8 +98,8 @@ public sealed class OutfitPowerManager : SingletonBehaviour<OutfitPowerManager>
         }
         else if (reply?.StaticData?.Get("Configs") is { } configs)
         {
-            User.Instance.SetSetting(kCacheKey,
-                Json.Write(new JsonMap { ["Configs"] = configs, ["$timestamp"] = reply.TimeStamp }));
+            var cached = new JsonMap { ["Configs"] = configs, ["$timestamp"] = reply.TimeStamp };
+            User.Instance.SetSetting(kCacheKey, Json.Write(cached));
             OnConfigArrived(reply.StaticData);
         }
     }

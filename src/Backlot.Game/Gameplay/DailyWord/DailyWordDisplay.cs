@@ -43,10 +43,7 @@ public sealed class DailyWordDisplay : Behaviour
         {
             cell.Collected.Object.SetActive(true);
             foreach (Tweener tween in cell.Collected.GetAll<Tweener>())
-            {
-                tween.Enabled = false;
-                tween.Sample(1);
-            }
+                tween.SkipToEnd();
         }
 
         m_AnimationCallback?.Invoke();
@@ -68,14 +65,7 @@ public sealed class DailyWordDisplay : Behaviour
 
     private void ClearCells()
     {
-        for (int i = m_Table.Transform.ChildCount - 1; i >= 0; i--)
-        {
-            SceneObject child = m_Table.Transform.GetChild(i).Object;
-            child.SetActive(false);
-            child.Transform.SetParent(null);
-            child.Destroy();
-        }
-
+        Generic.DestroyChildren(m_Table.Transform);
         m_Cells.Clear();
         m_CollectedList.Clear();
     }

@@ -36,9 +36,6 @@ public sealed partial class LetterPickupManager
 
     private static DateTime LastSecondOf(DateTime day) => day.Date.AddDays(1).AddSeconds(-1);
 
-    /// <summary>Stored times are the local wall clock, counted as if it were UTC.</summary>
-    private static long WallClockMilliseconds(DateTime local) => (long)(local - DateTime.UnixEpoch).TotalMilliseconds;
-
     private static void CheckDayOneOffer(DateTime now)
     {
         User user = User.Instance;
@@ -50,8 +47,8 @@ public sealed partial class LetterPickupManager
             return;
         }
 
-        long firstPlayed = Math.Clamp(user.SettingOr(kFirstPlayedKey, 0L), 0, WallClockMilliseconds(now.AddYears(1)));
-        DateTime first = DateTime.UnixEpoch.AddMilliseconds(firstPlayed);
+        long latest = WispNetTime.DateTimeToEpoch(now.AddYears(1), ignoreServerOffset: true);
+        DateTime first = DateTime.UnixEpoch.AddMilliseconds(Math.Clamp(user.SettingOr(kFirstPlayedKey, 0L), 0, latest));
         DateTime nextDay = first.Date.AddDays(1);
         if (now >= first && now <= LastSecondOf(first))
         {
@@ -77,7 +74,8 @@ public sealed partial class LetterPickupManager
         MetricsManager.LogEvent("DailyWord_Start");
 
         // Only a day that was started and not completed breaks the streak; a day without play does not.
-        if (user.SettingOr(kCompleteKey, false) && user.SettingOr(kCompleteTimeKey, 0L) < WallClockMilliseconds(now))
+        // The stored end of day is local time less the server's offset, so now is reckoned the same way.
+        if (user.SettingOr(kCompleteKey, false) && user.SettingOr(kCompleteTimeKey, 0L) < WispNetTime.DateTimeToEpoch(now))
         {
             DailyChallengeIndex++;
         }

@@ -65,8 +65,8 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
         Progress++;
         Log.Info($"Current word progress : {word[..Progress]}");
         string restFaded = $"{word[..Progress]}[ffffff01]{word[Progress..]}";
-        ToastManager.Instance.QueueToast(ToastMessageData.CreateDailyWord(restFaded, word, null, TodayComplete
-            ? m_WordCompleteSound : null));
+        AudioClip? sound = TodayComplete ? m_WordCompleteSound : null;
+        ToastManager.Instance.QueueToast(ToastMessageData.CreateDailyWord(restFaded, word, null, sound));
         User.Instance.SetSetting(kProgressKey, Progress);
     }
 

@@ -70,7 +70,7 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
 
         if (CurrentEffect is null || alreadyThere || Maths.Approximately(transitionLength, 0))
         {
-            Apply(CurrentEffect = state with { });
+            ApplyLerped(CurrentEffect = state with { });
             return;
         }
 
@@ -79,6 +79,9 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
         m_BloomTimeDelta = 1 / m_BloomTime;
         (m_TransitionStartPosition, m_TransitionLength) = (HeroFront + startOffset, transitionLength);
     }
+
+    /// <summary>Any list of looks is valid.</summary>
+    public void RunValidation() { }
 
     protected override void OnStart() => m_MainCamera.Get<Bloom>()?.Enabled = false;
 
@@ -89,7 +92,7 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
         if (m_LastEffect is { } last && m_NextEffect is { } next)
             Blend(current, last, next);
         else if (editMode)
-            Apply(current);
+            ApplyLerped(current);
     }
 
     private void Blend(EffectsState current, EffectsState last, EffectsState next)
@@ -97,12 +100,12 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
         m_BloomTime = Math.Max(0, m_BloomTime - Time.Delta);
         var share = Maths.Clamp01((HeroFront - m_TransitionStartPosition) / m_TransitionLength);
         current.Lerp(last, next, share, next.BloomCurve.Evaluate(1 - m_BloomTime * m_BloomTimeDelta), useHSBColorLerp);
-        Apply(current);
+        ApplyLerped(current);
         if (share >= 1 && m_BloomTime == 0)
             (CurrentEffect, m_LastEffect, m_NextEffect) = (next, null, null);
     }
 
-    private void Apply(EffectsState look)
+    private void ApplyLerped(EffectsState look)
     {
         CameraController.Instance.WorldBendController.SetFogs(look);
         if (look.lighting is { } lighting)

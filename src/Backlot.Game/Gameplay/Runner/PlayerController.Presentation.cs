@@ -165,6 +165,13 @@ public sealed partial class PlayerController
             effect?.Stop();
     }
 
+    // Scenes may call these by name; the first three have no effect on this hero.
+    public void TumoShadow(bool use) { }
+
+    public void TeleportActive(bool active) { }
+
+    public void StartIntroWardenChase() { }
+
     public void TeleportStartInvoke() => m_TumoTransform.Object.SetActive(false);
 
     public void TeleportEndtInvoke() => CharacterManager.Instance.CharacterAdditiveColour(Colour.Black);

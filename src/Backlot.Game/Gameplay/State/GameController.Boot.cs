@@ -34,6 +34,7 @@ public sealed partial class GameController
         LoadCachedStore();
         WatchConnection();
 
+        SkyMite.Log($"UI.Instance: {(UI.HasInstance ? "We got one!" : "NULL")}");
         UI.Instance.BeginGame();
         SetState(State.Loading);
         StartRoutine(
@@ -115,6 +116,8 @@ public sealed partial class GameController
             yield return null;
         SkyMite.Log($"[TrackBuilder] Performance detector took: {Time.RealSinceStart - started}");
     }
+
+    public void OnTrackScenesLoaded() => SkyMite.Log("[TrackBuilder] Track scenes loaded");
 
     private void OnTrackReady()
     {

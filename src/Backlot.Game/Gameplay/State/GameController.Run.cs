@@ -171,8 +171,11 @@ public sealed partial class GameController
     }
 
     /// <summary>Steps through the starting modes, and back to the ordinary start after the last.</summary>
-    public void ToggleDebugStart()
+    public void ToggleDebugStart(bool setup = false)
     {
+        if (setup)
+            return;
+
         if (!debugStartingModeEnabled)
             debugStartingModeEnabled = true;
         else if (++debugStartingMode > StartingTracksMode.TestCriteria)
@@ -182,6 +185,8 @@ public sealed partial class GameController
             MainMenu(pForceReapply: true);
         SkyMite.RemoveFunction(SkyMiteHelper.FuncId_ToggleDebugStart);
     }
+
+    public void AddSkyMiteFuncs() => ToggleDebugStart(setup: true);
 
     public string DebugStartToString() => debugStartingModeEnabled ? debugStartingMode.ToString() : "Default";
 }

@@ -74,8 +74,7 @@ public sealed partial class ScoreEndFlow
     // The analytics know this event by the doubled name.
     private static void LogOutfit(string? character) => MetricsManager.LogEventWithParameters(
         $"Run_Equiped_{character}{character}",
-        s_OutfitParts.ToDictionary(part => part, part =>
-            User.Instance.GetSetting($"Outfit_{character}_{part}", out string item) ? item : "Unknown"));
+        s_OutfitParts.ToDictionary(part => part, part => User.Instance.SettingOr(CharacterManager.OutfitKey(character, part), "Unknown")));
 
     private void AddChallengeStats(string? character)
     {

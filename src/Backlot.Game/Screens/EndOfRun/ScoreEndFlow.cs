@@ -177,7 +177,7 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
             m_PlayAnimationRoutine = StartRoutine(PlayAnimations(() => AwardTrophies()));
             return;
         }
-        Hero.PlayAnimationInstant("Idle", true);
+        Hero.PlayAnimationInstant(PlayerAnimations.FrontEndIdle, true);
         CharacterManager.Instance.StopDisplayCharacterWindow();
         BallController.Instance.trailRender.Clear();
     }
@@ -185,11 +185,11 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
     private IEnumerator PlayAnimations(Action lCallback)
     {
         Hero.AnimationPrefix = PlayerController.eAnimationPrefix.UI;
-        Hero.PlayAnimationInstant("HighScoreIdle", true);
-        yield return Wait.Seconds(Hero.AnimationTime("HighScoreIdle"));
-        Hero.PlayAnimationInstant("HighScore", true);
-        Hero.PlayAnimationQueued("HighScoreIdle");
-        m_CelebrationSounds.Play(this, p_Clips, Hero.AnimationTime("HighScore"));
+        Hero.PlayAnimationInstant(PlayerAnimations.HighScoreIdle, true);
+        yield return Wait.Seconds(Hero.AnimationTime(PlayerAnimations.HighScoreIdle));
+        Hero.PlayAnimationInstant(PlayerAnimations.HighScoreSuccess, true);
+        Hero.PlayAnimationQueued(PlayerAnimations.HighScoreIdle);
+        m_CelebrationSounds.Play(this, p_Clips, Hero.AnimationTime(PlayerAnimations.HighScoreSuccess));
         yield return null;
         lCallback();
     }

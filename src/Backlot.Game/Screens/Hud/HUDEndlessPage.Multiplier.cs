@@ -43,6 +43,7 @@ public sealed partial class HUDEndlessPage
         GamePoints.boostChanged += PointsBoostChanged;
         GamePoints.concurrentChanged += PointsConcurrentChanged;
         GamePoints.multiplierLost += PointsMultiplierLost;
+        GamePoints.rawChanged += PointsRawChanged;
         GamePoints.shinPadChargesChanged += LoseShinPad;
     }
 
@@ -126,6 +127,9 @@ public sealed partial class HUDEndlessPage
             notch.PlayTweenPing();
         m_MultiplierTween.Restart();
     }
+
+    // The score's label follows the hub's counter instead.
+    private void PointsRawChanged(int lRawPoints, int lIncrement) { }
 
     private void RebuildShinPads()
     {

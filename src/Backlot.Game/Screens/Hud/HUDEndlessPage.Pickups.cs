@@ -31,8 +31,10 @@ public sealed partial class HUDEndlessPage
     private void OnPickupStateChanged(TBActivePickup pickup, bool enabled)
     {
         if (!enabled)
-            m_leftGrid.RepositionLater();
+            UpdatePickups();
     }
+
+    private void UpdatePickups() => m_leftGrid.RepositionLater();
 
     private void CreatePickupBar(ePickups kind)
     {

@@ -171,13 +171,15 @@ public sealed partial class HUDEndlessPage : UISingletonScreen<HUDEndlessPage>
         _scoreMultiplierUpdater.Update();
         m_ScoreLabel.SetNumber(hub.m_Score);
         m_CoinsLabel.SetNumber(hub.m_Coins);
-        m_ScoreMultiplierEffects?.SetActive(m_ScoreBoostActive
-            || PickupManager.Instance.IsPickupEnabled(ePickups.ScoreMultiplier));
+        UpdateScoreMultiplierEffects();
         UpdateScoreMultiplier(_scoreMultiplierUpdater.IsComplete
             ? PlayerController.Instance.CurrentScoreMultiplier
             : _scoreMultiplierUpdater.GetCurrentValue());
         _friendChaseInstance?.Get<FriendChaserController>()?.SetProgress(hub.m_Score);
     }
+
+    private void UpdateScoreMultiplierEffects() => m_ScoreMultiplierEffects?.SetActive(
+        m_ScoreBoostActive || PickupManager.Instance.IsPickupEnabled(ePickups.ScoreMultiplier));
 
     private void UpdateClock()
     {

@@ -46,6 +46,7 @@ public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, 
         ShowTeamBadge();
         Unsubscribe();
         TeamManager.OnTeamChanged += ShowTeamBadge;
+        BulletinManager.Instance.OnBulletinsLoaded += Instance_OnBulletinsLoaded;
         m_LeftGrid.Reposition();
         SetAnimationVariationEnabled(true);
         CameraController.Instance.mainCamera.CullingMask |= kFrontendMask;
@@ -146,7 +147,14 @@ public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, 
         UpdateShootoutLabel();
     }
 
-    private void Unsubscribe() => TeamManager.OnTeamChanged -= ShowTeamBadge;
+    private void Unsubscribe()
+    {
+        TeamManager.OnTeamChanged -= ShowTeamBadge;
+        BulletinManager.Instance.OnBulletinsLoaded -= Instance_OnBulletinsLoaded;
+    }
+
+    // The sale's tile asks its manager every frame, so new bulletins need no answer.
+    private void Instance_OnBulletinsLoaded() { }
 
     private void BeginVisit()
     {
@@ -193,7 +201,7 @@ public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, 
         var (hero, variant) = (PlayerController.Instance, PlayerAnimations.FrontEndVariant);
         m_AnimationVarientTimer = hero.AnimationTime(variant) + RandomIdleTime;
         hero.PlayAnimation(variant);
-        hero.PlayAnimationQueued("Idle");
+        hero.PlayAnimationQueued(PlayerAnimations.FrontEndIdle);
         CutsceneManager.Instance.PlayCutscene($"Tavorin_{variant}", false);
     }
 }

@@ -1,5 +1,6 @@
 namespace Backlot.Game;
 
+// Not built yet: the console's windows.
 public sealed partial class MessageManager
 {
     // The type that a developer forced. While it is set no other is considered, and the timing rules are skipped.
@@ -18,6 +19,8 @@ public sealed partial class MessageManager
         _activeMessages.Clear();
         CreateMessage(typeName, TestPayload(typeName));
     }
+
+    public void ToggleDebugWindow() { }
 
     private object? TestPayload(string typeName)
     {

@@ -152,7 +152,7 @@ public sealed partial class MessageManager : SingletonBehaviour<MessageManager>
 
     private static string ClosedAtKey(string typeName) => "MM_" + typeName;
 
-    private static long NowMilliseconds => (long)(Time.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
+    private static long NowMilliseconds => WispNetTime.DateTimeToEpoch(Time.UtcNow, ignoreServerOffset: true);
 
     private bool SetUpPopup(ScreenData entry, MessageData message)
     {

@@ -34,7 +34,7 @@ public sealed class ToastManager : SingletonBehaviour<ToastManager>
             return;
         m_ToastInstance = new ToastInstance(panel.Object, toaster, toaster.Transform.GetChild(0).Require<Tweener>());
         m_ToastInstance.m_Root.SetActive(false);
-        m_ToastInstance.m_Tween.Finished.Add(ToastAnimFinished);
+        m_ToastInstance.m_Tween.Finished.Add(OnFinished);
     }
 
     protected override void Tick()
@@ -46,6 +46,12 @@ public sealed class ToastManager : SingletonBehaviour<ToastManager>
         m_ToastInstance.m_Toast.Show();
         m_ToastInstance.m_Tween.Restart();
         m_ToastInstance.m_Root.SetActive(true);
+    }
+
+    private void OnFinished()
+    {
+        m_ToastInstance?.m_Toast.UnloadTextures();
+        ToastAnimFinished();
     }
 
     private void ToastAnimFinished()

@@ -59,6 +59,9 @@ public sealed class Toaster : Behaviour
         (_state, _timeRemain) = (ToastState.In, kStayTime);
     }
 
+    /// <summary>The pictures are shared resources, so there is nothing to let go of.</summary>
+    public void UnloadTextures() { }
+
     public void ToastAnimComplete()
     {
         if (_state == ToastState.Out)

@@ -27,7 +27,7 @@ public sealed partial class UI
     {
         ResetGame();
         MainCameraObject = true;
-        GameController.Instance.SetCameraBehaviour("FollowCutsceneStatic", true);
+        GameController.Instance.SetCameraBehaviour(CameraNames.kFollowCutsceneStatic, true);
         CutsceneCamera.CamersShake = true;
         Hero.AnimationPrefix = PlayerController.eAnimationPrefix.UI;
         FrontendCharacterUpdate();
@@ -50,13 +50,14 @@ public sealed partial class UI
         Hero.m_TumoAnimationTransform?.Object.SetActive(true);
         Hero.SetInitialPositionAndRotation(m_IntroCharacterPosition.Position, m_IntroCharacterPosition.Rotation);
         CharacterManager.Instance.ResetShadow();
-        Hero.PlayAnimationInstant("Idle", true);
+        Hero.PlayAnimationInstant(PlayerAnimations.FrontEndIdle, true);
     }
 
     /// <summary>Clears what the last run left behind.</summary>
     public void ResetGame()
     {
         SaveMeScreen.Instance.Reset();
+        Warden.Instance.ResetWarden();
         Warden.Instance.m_WardenSub?.SetActive(false);
         Hero.SetInitialPositionAndRotation(Vector3.Zero, Quaternion.Identity);
         GetHUDEndlessPage.ResetGame();
@@ -81,7 +82,7 @@ public sealed partial class UI
             MissionManager.Instance.ToastCurrentProgress();
         MessageManager.Instance.OnNewRunStarted();
 
-        var animation = fullIntro ? "GameStart" : "GameStartRestart";
+        var animation = fullIntro ? PlayerAnimations.FrontEndGameStart : PlayerAnimations.FrontEndGameRestart;
         Hero.PlayAnimationInstant(animation, true);
         CutsceneManager.Instance.PlayCutscene(fullIntro ? "GameIntro" : "GameIntroRestart", true);
         CallLater(nameof(IntroCutsceneEndCallback), Hero.AnimationTime(animation));
@@ -90,7 +91,7 @@ public sealed partial class UI
 
     public void IntroCutsceneEndCallback()
     {
-        GameController.Instance.SetCameraBehaviour("Follow", false);
+        GameController.Instance.SetCameraBehaviour(CameraNames.kFollow, false);
         GameController.Instance.StartEndless();
         EffectsManager.Instance.ApplyCurrentZone();
         TumoVideoRecorder.StartRecording();
@@ -204,7 +205,9 @@ public sealed partial class UI
         PauseMenu.Instance.Hide();
         PickupManager.Instance.ClearPickups();
         Hero.EndGame();
-        GameController.Instance.ExitGame(EndGameCompleteRestartMainMenuNoFade);
+        GameController.Instance.ExitGame(ExitGameTrackBuilt);
         Reveal(Colour.Black);
     }
+
+    private void ExitGameTrackBuilt() => EndGameCompleteRestartMainMenuNoFade();
 }

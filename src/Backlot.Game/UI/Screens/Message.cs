@@ -50,7 +50,8 @@ public sealed class Message : UISingletonScreen<Message>
         (m_TickCallback, m_CancelCallback, m_BackButtonAction) = (signIn, no, OnCrossPressed);
     }
 
-    public void DisplayConnectionRequired(Action? callback = null) =>
+    /// <summary>This message never shows an icon.</summary>
+    public void DisplayConnectionRequired(Action? callback = null, string? icon = null) =>
         DisplaySimpleMessage(LocalisationEnum.OfflineMsgTitle, LocalisationEnum.NeedConnection, callback);
 
     public void OnTickPressed() => HideThen(m_TickCallback);

@@ -28,7 +28,7 @@ public abstract class MultiChildMenu<T> : UISingletonScreen<T> where T : MultiCh
         if (m_WheelGrid == null)
             return;
         m_WheelGrid.CenterOnChildCallback(_FinishedMovingCallback, _CenterOnChildCallback);
-        m_WheelGrid.DragCallback(_OnDragStart, null);
+        m_WheelGrid.DragCallback(_OnDragStart, _OnDragFinish);
         foreach (var item in m_WheelGrid.Transform.Children.Where(item => GetChildPage(item.Object.Name) == null))
             Log.Error($"Unable to find child window matching the menu item name '{item.Object.Name}'");
         m_WheelGrid.CenterOnChild(m_NextFocus);
@@ -65,4 +65,7 @@ public abstract class MultiChildMenu<T> : UISingletonScreen<T> where T : MultiCh
         m_ActiveScreen?.CloseWindow(m_ActiveScreen.Object.Name);
         m_ActiveScreen = null;
     }
+
+    // The next page opens only once the wheel has come to rest.
+    private void _OnDragFinish() { }
 }

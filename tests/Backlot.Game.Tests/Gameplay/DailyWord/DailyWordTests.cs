@@ -54,6 +54,8 @@ public class DailyWordTests : WholeGame
         game.Boot(Profiles.Returning);
         Assert.InRange(Word.GetTimeSeconds(), 3500, 3599);
 
+        // This machine's clock runs half an hour ahead of the server's.
+        WispNetTime.ServerDeltaMillis = -30 * 60_000;
         foreach (var (finishes, hoursAway, streak) in new[] { (true, 1.1, 1), (true, 48, 2), (false, 24, 0) })
         {
             Collect(finishes ? 10 : 1);
