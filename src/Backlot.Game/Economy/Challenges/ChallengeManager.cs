@@ -1,20 +1,177 @@
 namespace Backlot.Game;
 
-// Not built yet: progression.
-/// <summary>The daily, event and friend challenges.</summary>
-public sealed class ChallengeManager : SingletonBehaviour<ChallengeManager>
+/// <summary>Keeps the daily, event and friend challenges, and settles them after a run.</summary>
+public sealed partial class ChallengeManager : SingletonBehaviour<ChallengeManager>
 {
-    public bool m_CanShowRewards;
+    public const string HAS_INITIALIZED_LOCAL_CACHE = "Cache_HasChallengeCacheInitialzed";
+    public const string CACHED_EVENT_CHALLENGES_KEY = "Cache_EventChallenges";
+    public const string CACHED_DAILY_CHALLENGES_KEY = "Cache_DailyChallenges";
+    public const string INIT_DAILY_CACHE = CACHED_DAILY_CHALLENGES_KEY;
+    public const string CHALLENGE_BEST_PREFIX = "Challenge_Best_";
 
-    public void ResetSingleRunStats() { }
+    /// <summary>Set from a run's intro until its settlement, so that no run is counted twice.</summary>
+    [NotCloned] public bool m_CanShowRewards;
 
-    public void UpdateAlertValue(int offset) { }
+    private readonly HashSet<(LeaderboardType, string)> m_ChallengedIdentifiers = [];
+    private AuthenticatedWispNetter? m_Wispnet;
+    private bool m_NeedToResetDailyStats;
 
-    public FriendChallenge? ActiveFriendChallenge => null;
+    public enum ChallengeType { Daily, Event, Friend }
 
-    public ChallengeStats? Stats => null;
+    public enum ChallengeGoalType { Score, Coins, Distance, Grind, Trains, Air, Boards, Powerup, Warden, Pipes, Obstacles }
 
-    public void CheckStatsForRewards() { }
+    public enum ChallengeRewardType { Gems, Coins, Skateboards, Boosts }
 
-    public void RespondToFacebookLogout() { }
+    public enum EventReward { Bronze, Silver, Gold }
+
+    public List<WispnetChallengeBasic> EventChallenges { get; private set; } = [];
+
+    public List<WispnetChallengeBasic> DailyChallenges { get; private set; } = [];
+
+    public List<FriendChallenge> FriendChallenges { get; private set; } = [];
+
+    /// <summary>The friend challenge that the run is played against. Nothing in the game sets one.</summary>
+    [NotCloned] public FriendChallenge? ActiveFriendChallenge { get; set; }
+
+    /// <summary>Null until the first frame.</summary>
+    public ChallengeStats? Stats { get; private set; }
+
+    public IEnumerable<WispnetEventChallenge> RunningEvents =>
+        Events.Where(challenge => !HasEnded(challenge) && challenge.GetStartTime() <= WispNetTime.UtcNow);
+
+    private IEnumerable<WispnetEventChallenge> Events => EventChallenges.OfType<WispnetEventChallenge>();
+
+    private static bool IsOnline => ConnectivityMonitor.Primary is { CurrentlyOnline: true };
+
+    /// <summary>Challenges name their kinds in text; one that is unknown here gives null.</summary>
+    public static T? KindOf<T>(string? name) where T : struct, Enum =>
+        Enum.TryParse(name, out T kind) && Enum.IsDefined(kind) ? kind : null;
+
+    public WispnetChallengeBasic? GetEventChallengeByID(int id) => EventChallenges.Find(held => held.m_ChallengeID == id);
+
+    public int GetEventChallengeIndexByID(int id) => EventChallenges.FindIndex(held => held.m_ChallengeID == id);
+
+    public void AddUserAsChallenged(LeaderboardType type, string Identifier) => m_ChallengedIdentifiers.Add((type, Identifier));
+
+    public bool HasUserAlreadyBeenChallenged(LeaderboardType type, string Identifier) =>
+        m_ChallengedIdentifiers.Contains((type, Identifier));
+
+    public void AttemptFriendChallenge(FriendChallenge challenge) { }
+
+    public void ResetSingleRunStats()
+    {
+        foreach (var challenge in EventChallenges.Where(challenge => challenge.m_InSingleRun))
+            Stats?.RemoveChallenge(ChallengeStats.BucketOf(challenge));
+        m_ChallengedIdentifiers.Clear();
+    }
+
+    public void _ResetDailyStats()
+    {
+        Stats?.ResetDailyStats();
+        m_NeedToResetDailyStats = Stats is null;
+    }
+
+    /// <summary>Shows the number of ended events, plus an offset, on the pages that have a badge for it.</summary>
+    public void UpdateAlertValue(int lOffset)
+    {
+        int total = lOffset + Events.Count(HasEnded);
+        _SetAlerts("MainMenu", total);
+        _SetAlerts("Result", total);
+    }
+
+    public void RespondToFacebookLogout()
+    {
+        foreach (var challenge in EventChallenges)
+            User.Instance.ClearSetting(BestKey(challenge));
+        FriendChallenges.Clear();
+    }
+
+    public void RemoveEventChallenge(WispnetChallengeBasic challenge)
+    {
+        EventChallenges.Remove(challenge);
+        User.Instance.ClearSetting(BestKey(challenge));
+        SaveChallengeCache();
+    }
+
+    public void SaveChallengeCache() => _CacheChallenges(EventChallenges, CACHED_EVENT_CHALLENGES_KEY);
+
+    protected override void OnStart()
+    {
+        if (User.Instance.SettingOr(HAS_INITIALIZED_LOCAL_CACHE, false))
+            LoadCaches();
+        else
+        {
+            Log.Warning("First Run, initializing events from file cache.");
+            _InitFromFileCache();
+        }
+        Stats = new ChallengeStats();
+        if (m_NeedToResetDailyStats)
+            _ResetDailyStats();
+        StartRoutine(_DelayNetworkInit());
+    }
+
+    private static bool HasEnded(WispnetEventChallenge challenge) => challenge.GetEndTime() <= WispNetTime.UtcNow;
+
+    private static string BestKey(WispnetChallengeBasic challenge) => CHALLENGE_BEST_PREFIX + ChallengeStats.BucketOf(challenge);
+
+    private static void _SetAlerts(string lMenuPage, int lAlertCount)
+    {
+        if (UI.Instance.GetSprite($"ManagedSprite {lMenuPage} Notifications") is not { } badge
+            || UI.Instance.GetLabel($"ManagedLabel {lMenuPage} Notifications") is not { } count)
+            return;
+        badge.Object.SetActive(lAlertCount > 0);
+        count.SetNumber(lAlertCount);
+    }
+
+    private static List<WispnetChallengeBasic>? _GetCachedResponse(string key)
+    {
+        Log.Info($"[ChallengeManager] Loading local cache for challenge key '{key}'");
+        var challenges = User.Instance.GetSetting(key, out string text) ? ReadChallenges(text) : null;
+        if (challenges is null)
+            Log.Warning($"Unable to locate cache for challenge key: {key}");
+        return challenges;
+    }
+
+    private static List<WispnetChallengeBasic>? ReadChallenges(string text)
+    {
+        if (WispNetClientTools.Read<ChallengeResponse>(text)?.m_Challenges is { } challenges)
+            return [.. challenges.OfType<WispnetChallengeBasic>()];
+        Log.Warning("Error deserializing data from response. likely key not found, this will be remedied with the safer "
+            + $"deserialize soon. \n{text}");
+        return null;
+    }
+
+    private static void _CacheChallenges(List<WispnetChallengeBasic> challenges, string key)
+    {
+        Log.Info($"[ChallengeManager] Caching response for challenge key '{key}");
+        User.Instance.SetSetting(key, new ChallengeResponse { m_Challenges = [.. challenges] }.Serialise());
+    }
+
+    private void LoadCaches()
+    {
+        Log.Info("Attempting to load challenges from player prefs cache.");
+        EventChallenges = _GetCachedResponse(CACHED_EVENT_CHALLENGES_KEY) ?? [];
+        if (_GetCachedResponse(CACHED_DAILY_CHALLENGES_KEY) is { } daily)
+            DailyChallenges = daily;
+        else
+            _InitFromFileCache();
+    }
+
+    private void _InitFromFileCache()
+    {
+        if (CacheManager.Instance.LoadCachedFile(INIT_DAILY_CACHE) is { } file && ReadChallenges(file.Text) is { } daily)
+        {
+            DailyChallenges = daily;
+            Log.Error("Caching Daily Challenges from init from file cache.");
+            _CacheChallenges(daily, CACHED_DAILY_CHALLENGES_KEY);
+        }
+        User.Instance.SetSetting(HAS_INITIALIZED_LOCAL_CACHE, true);
+        Log.Warning("Challenge Cache initialzed from file store.");
+    }
+
+    private IEnumerator _DelayNetworkInit()
+    {
+        yield return Wait.Until(() => IsOnline && GameController.Instance.wispNetter is not null);
+        m_Wispnet = GameController.Instance.wispNetter;
+    }
 }

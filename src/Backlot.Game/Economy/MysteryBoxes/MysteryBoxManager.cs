@@ -1,15 +1,156 @@
+using Prize = Backlot.Game.MysteryBoxPrizeDistribution.MysteryBoxPrize;
+
 namespace Backlot.Game;
 
-// Not built yet: progression.
-/// <summary>The prize tables of the mystery boxes.</summary>
+/// <summary>Draws and grants the prizes of mystery boxes, and pays for the daily video.</summary>
 public sealed class MysteryBoxManager : SingletonBehaviour<MysteryBoxManager>
 {
-    /// <summary>Whether this UTC day's video has already paid its gems.</summary>
-    public static bool HadGemVideoToday => User.Instance.SettingOr("LastGemVideo", 0) == TodayCode;
+    private const string kLastVideoKey = "LastGemVideo";
+    private const string kVideoCountKey = "LastGemVideoCount";
+    private const string kViewsKey = "RewardBoxViews";
+    private const string kSettingsKey = "MysteryBoxSettings";
+    private const string kSettingsTimeKey = "MysteryBoxSettingsTimestamp";
 
-    private static int TodayCode => Time.UtcNow.Day * 1_000_000 + Time.UtcNow.Month * 10_000 + Time.UtcNow.Year;
+    public MysteryBoxPrizeDistribution mysteryBoxPrizes = new();
 
-    public void UpdateRewardBox() { }
+    /// <summary>The mini box, which the reward-box settings replace.</summary>
+    public MysteryBoxPrizeDistribution mysteryBoxLite = new();
 
-    public void RewardDailyVideoAd() { }
+    public MysteryBoxPrizeDistribution superMysteryBox = new();
+
+    /// <summary>Its first category lists what can be given.</summary>
+    public MysteryBoxPrizeDistribution giftMysteryBox = new();
+
+    public bool RewardBoxEnabled;
+
+    public enum EMysteryBoxType { Standard, Mini, Super, Gift }
+
+    /// <summary>The most adverts that can be watched for the reward box.</summary>
+    public int RewardBoxMax { get; private set; }
+
+    private static int TokensLacking =>
+        CharacterManager.Instance.MaxTokens - User.Instance.SettingOr($"Tokens_{CharacterManager.Instance.CharacterName}", 0);
+
+    public static void NormaliseProbabilities(MysteryBoxPrizeDistribution table)
+    {
+        float all = table.m_rarities.Sum(category => category.probability);
+        foreach (var category in table.m_rarities)
+        {
+            category.probability /= all;
+            float total = category.prizes.Sum(prize => prize.probability);
+            category.prizes.ForEach(prize => prize.probability /= total);
+        }
+    }
+
+    /// <summary>The index of a category drawn by weight; -1 when none has any.</summary>
+    public static int SelectCategory(MysteryBoxPrizeDistribution table)
+    {
+        var weights = table.m_rarities.ConvertAll(category => category.ShouldBeIgnored ? 0 : category.probability);
+        return IndexAt(weights, Rng.Range(0, weights.Sum()));
+    }
+
+    public static SceneObject? ModelFromID(string? id)
+    {
+        if (PrizeKinds.ModelPathOf(id) is { } path)
+            return Resources.Load<SceneObject>(path);
+        Log.Error($"Could not find mesh for id {id}");
+        return null;
+    }
+
+    public MysteryBoxPrizeDistribution? GetPrizesFromEnum(EMysteryBoxType type) => type switch
+    {
+        EMysteryBoxType.Standard => mysteryBoxPrizes,
+        EMysteryBoxType.Mini => mysteryBoxLite,
+        EMysteryBoxType.Super => superMysteryBox,
+        EMysteryBoxType.Gift => giftMysteryBox,
+        _ => null,
+    };
+
+    public Prize? GenerateRandomPrize(EMysteryBoxType type)
+    {
+        if (GetPrizesFromEnum(type) is not { } table
+            || table.m_rarities.ElementAtOrDefault(SelectCategory(table)) is not { prizes: var prizes } category
+            || prizes.ElementAtOrDefault(IndexAt(prizes.ConvertAll(each => each.probability), Rng.Value)) is not { } prize)
+            return null;
+        prize.quantityAwarded = Rng.Range(prize.quantityMin, prize.quantityMax);
+        if (prize.m_Id == PrizeKinds.kTokens && TokensLacking <= 0)
+            return GenerateRandomPrize(EMysteryBoxType.Standard);
+        MetricsManager.LogEventWithParameters("MysteryBoxPrize",
+            new() { ["Category"] = category.m_Id, ["Prize"] = prize.m_Id, ["Quantity"] = $"{prize.quantityAwarded}" });
+        return prize;
+    }
+
+    public void RewardPlayerForPrize(Prize prize)
+    {
+        if (PrizeKinds.BalanceOf(prize.m_Id) is { } balance)
+            User.Instance.IncrementSetting(balance, prize.quantityAwarded);
+        else if (prize.m_Id == PrizeKinds.kTokens && TokensLacking > 0)
+            PlayerController.Instance.AddTokens(Math.Min(prize.quantityAwarded, TokensLacking), checkUnlocks: true);
+        UI.Instance.UpdateValues();
+    }
+
+    /// <summary>Rebuilds the mini table from the stored settings or the shipped ones, whichever are newer.</summary>
+    public void UpdateRewardBox()
+    {
+        AdoptShippedSettingsIfNewer();
+        if (!User.Instance.HasKey(kSettingsTimeKey)
+            || WispNetClientTools.Read<MysteryBoxResponse>(User.Instance.SettingOr(kSettingsKey, "")) is not { } settings)
+            return;
+        (RewardBoxEnabled, RewardBoxMax) = (settings.IsEnabled, settings.MaxAdViews);
+        var prizes = (settings.IsEnabled ? settings.PrizeList ?? [] : []).Select(entry => new Prize
+        {
+            m_Id = entry.prizeName ?? "",
+            probability = (float)entry.probability,
+            quantityMin = entry.quantityMin,
+            quantityMax = entry.quantityMax,
+            m_rewardModel = ModelFromID(entry.prizeName),
+        });
+        mysteryBoxLite.m_rarities = [new() { probability = 1, prizes = [.. prizes] }];
+    }
+
+    public bool CanDisplayMysteryBoxReward() => RewardBoxEnabled && User.Instance.SettingOr(kViewsKey, 0) < RewardBoxMax;
+
+    /// <summary>The first video of a UTC day pays gems; later ones open the shoot-out.</summary>
+    public void RewardDailyVideoAd()
+    {
+        var (user, now) = (User.Instance, Time.UtcNow);
+        int today = now.Day * 1_000_000 + now.Month * 10_000 + now.Year;
+        if (user.SettingOr(kLastVideoKey, 0) == today)
+        {
+            PenaltyShootoutPage.Instance.ShowMenu();
+            user.IncrementSetting(kVideoCountKey, 1);
+            return;
+        }
+        int gems = GameController.Instance.dailyVideoGemRewards;
+        user.SetSetting(kVideoCountKey, 1);
+        user.SetSetting(kLastVideoKey, today);
+        user.SetSetting(kViewsKey, 0);
+        user.IncrementSetting(User.UserKeys.Currency_Gems, gems);
+        Message.Instance.DisplaySimpleMessage(
+            Texts.Get(LocalisationEnum.Congratulations), Texts.Get(LocalisationEnum.VideoRewardComplete, gems));
+    }
+
+    protected override void OnStart()
+    {
+        foreach (var table in new[] { mysteryBoxPrizes, mysteryBoxLite, superMysteryBox, giftMysteryBox })
+            NormaliseProbabilities(table);
+    }
+
+    /// <summary>The first weight at which the running sum reaches the mark, or -1.</summary>
+    private static int IndexAt(List<float> weights, float mark)
+    {
+        float sum = 0;
+        return weights.FindIndex(weight => weight > 0 && (sum += weight) >= mark);
+    }
+
+    private static void AdoptShippedSettingsIfNewer()
+    {
+        string? stamp = Resources.Load<TextAsset>("PreCached_LuckyDiceTimestamp")?.Text;
+        if (!long.TryParse(stamp, CultureInfo.InvariantCulture, out long shipped)
+            || (User.Instance.GetSetting(kSettingsTimeKey, out long stored) && stored >= shipped)
+            || Resources.Load<TextAsset>("PreCached_LuckyDice") is not { } settings)
+            return;
+        User.Instance.SetSetting(kSettingsKey, settings.Text);
+        User.Instance.SetSetting(kSettingsTimeKey, shipped);
+    }
 }

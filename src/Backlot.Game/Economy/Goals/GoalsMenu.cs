@@ -1,0 +1,52 @@
+namespace Backlot.Game;
+
+/// <summary>The screen whose tabs hold the missions, the token hunt and the daily challenge.</summary>
+public sealed class GoalsMenu : UISingletonScreen<GoalsMenu>, IMessageManagerSpace
+{
+    public eScreens m_DefaultScreen;
+    public GoalsScreen[] m_Screens = [];
+
+    public enum eScreens { None = -1, Missions, Scout, Challenge }
+
+    /// <summary>The tab for the next opening only.</summary>
+    [NotCloned] public eScreens focusScreen { private get; set; } = eScreens.None;
+
+    public string MessageManagerSpaceName => "SubMenuInterstitials";
+
+    public bool AllowMessageManagerMessages => true;
+
+    protected override string m_ScreenName => "InnerGoalsMenu";
+
+    public override void ShowMenu_InvokeNextFrame()
+    {
+        base.ShowMenu_InvokeNextFrame();
+        ShowScreen(focusScreen);
+        focusScreen = m_DefaultScreen;
+    }
+
+    public override void HideMenu()
+    {
+        base.HideMenu();
+        ShowScreen(eScreens.None);
+    }
+
+    public void ShowScreen(eScreens screen)
+    {
+        foreach (var tab in m_Screens)
+        {
+            tab.m_Menu.SetActive(tab.m_Screen == screen);
+            tab.m_Highlight.SetActive(tab.m_Screen == screen);
+        }
+    }
+
+    public void OnMissionsClick() => ShowScreen(eScreens.Missions);
+
+    public void OnScoutClick() => ShowScreen(eScreens.Scout);
+
+    public void OnChallengeClick() => ShowScreen(eScreens.Challenge);
+
+    protected override void OnStart() => focusScreen = m_DefaultScreen;
+
+    /// <summary>A tab: its content and the highlight of its button.</summary>
+    public sealed record GoalsScreen(eScreens m_Screen, SceneObject m_Menu, SceneObject m_Highlight);
+}

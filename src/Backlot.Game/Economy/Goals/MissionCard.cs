@@ -1,0 +1,95 @@
+namespace Backlot.Game;
+
+/// <summary>Shows one mission, and moves as its stack or page tells it to.</summary>
+public sealed class MissionCard : Behaviour
+{
+    public required AlphaTween m_AlphaTween;
+    public required PositionTween m_PositionTween;
+    public required RotationTween m_RotationTween;
+    public required ScaleTween m_ScaleTween;
+
+    /// <summary>The body, which the tweens move and fade.</summary>
+    public required Widget m_CardBase;
+
+    public required Sprite m_CardColourSprite;
+    public Colour m_NormalColour = Colour.White;
+    public Colour m_RareColour = Colour.White;
+    public required Label m_GoalLabel;
+    public required Label m_ProgressLabel;
+    public required Sprite m_Sprite;
+
+    /// <summary>One is shown for each point that the mission is worth.</summary>
+    public SceneObject[] m_BallList = [];
+
+    public required Label m_LevelLabel;
+    public required ProgressBar m_ProgressBar;
+    public required Button m_SkipButton;
+
+    /// <summary>Shades a card that lies under others.</summary>
+    public required Sprite m_Darken;
+
+    public required SceneObject m_RareCorner;
+
+    public Mission? MissionData { get; private set; }
+
+    /// <summary>Leaves the card transparent, for its entrance.</summary>
+    public void Init(Mission mission, Action? onSkip, bool showComplete)
+    {
+        MissionData = mission;
+        int target = mission.GetScaledTarget(), points = mission.GetPoints();
+        float counter = showComplete ? target : mission.CurrentCounter;
+        m_GoalLabel.Text = mission.GetMissionText();
+        m_ProgressLabel.Text = $"{(int)counter}/{target}";
+        m_ProgressBar.Value = counter / target;
+        foreach (var (i, ball) in m_BallList.Index())
+            ball.SetActive(i < points);
+        m_LevelLabel.Text = mission.IsRare ? Texts.Get(LocalisationEnum.Rare) : Texts.Get(LocalisationEnum.Level) + points;
+        UI.Instance.SetSprite(m_Sprite, mission.GetSpriteName());
+        m_CardColourSprite.Colour = mission.IsRare ? m_RareColour : m_NormalColour;
+        m_RareCorner.SetActive(mission.IsRare);
+        m_SkipButton.Object.SetActive(!showComplete && onSkip is not null);
+        m_SkipButton.Clicked = new EventList(onSkip);
+        Darken(0);
+        SetAlpha(0);
+    }
+
+    public void SetCardOnTop(bool onTop)
+    {
+        m_SkipButton.IsEnabled = onTop;
+        m_ProgressBar.Object.SetActive(onTop);
+        m_GoalLabel.Object.SetActive(onTop);
+    }
+
+    public void TweenPosition(Vector3 from, Vector3 to, float delay, Action? onComplete = null) =>
+        Play(m_PositionTween, from, to, delay, onComplete);
+
+    /// <summary>A negative start means the current alpha.</summary>
+    public void TweenAlpha(float from, float to, float delay, Action? onComplete = null) =>
+        Play(m_AlphaTween, from < 0 ? m_CardBase.Alpha : from, to, delay, onComplete);
+
+    public void TweenRotation(float fromDegrees, float toDegrees, float delay, Action? onComplete = null) =>
+        Play(m_RotationTween, new Vector3(0, 0, fromDegrees), new Vector3(0, 0, toDegrees), delay, onComplete);
+
+    public void TweenScale(Vector2 from, Vector2 to, float delay, Action? onComplete = null) =>
+        Play(m_ScaleTween, new Vector3(from.X, from.Y, 1), new Vector3(to.X, to.Y, 1), delay, onComplete);
+
+    public void SetPosition(Vector3 position) => m_CardBase.Transform.LocalPosition = position;
+
+    public Vector3 GetCardPos() => m_CardBase.Transform.LocalPosition;
+
+    public void SetAlpha(float alpha) => m_CardBase.Alpha = alpha;
+
+    public void Darken(float alpha) => m_Darken.Alpha = alpha;
+
+    public void SetDepth(int depth) => Get<Panel>()?.Depth = depth;
+
+    public SceneObject? GetPointBall() => Array.Find(m_BallList, ball => ball.Exists() && ball.ActiveSelf);
+
+    public SceneObject? GetGem() => MissionData is { IsRare: true } ? m_RareCorner : null;
+
+    private static void Play<T>(ValueTween<T> tween, T from, T to, float delay, Action? onComplete) where T : struct
+    {
+        (tween.From, tween.To, tween.Delay, tween.Finished) = (from, to, delay, new EventList(onComplete));
+        tween.Restart();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Backlot.Game;
+
+/// <summary>The heading of one category of a prize table.</summary>
+public sealed class MysteryBoxPanel : Behaviour
+{
+    public required Sprite background;
+    public required Label categoryName;
+
+    public void InitWithCategory(MysteryBoxPrizeDistribution.Rarities category)
+    {
+        background.Colour = category.m_CategoryColour;
+        categoryName.Text = Texts.Get(LocalisationEnum.MysteryBox_Category, Texts.Get(category.m_Id));
+    }
+}

@@ -1,0 +1,89 @@
+namespace Backlot.Game;
+
+/// <summary>The page that pays the hunt's weekly prize and its grand prize. No flow queues it.</summary>
+public sealed class TalentScoutEndFlow : EndFlowPage<TalentScoutEndFlow>
+{
+    /// <summary>The prize window, which holds both layouts.</summary>
+    public required SceneObject m_WeeklyPopup;
+
+    public required Sprite m_WeeklyPrizeSprite;
+    public required Label m_WeeklyPrizeLabel;
+    public required SceneObject m_GrandPrizeLayout;
+    public required SceneObject m_StandardLayout;
+
+    private bool m_AbleToProceed;
+
+    protected override string m_ScreenName => "InnerScoutEndFlow";
+
+    private static WeeklyHuntManager Hunt => WeeklyHuntManager.Instance;
+
+    private List<ClippedProgressBar> MovingBars => GetAllInChildren<ClippedProgressBar>().FindAll(bar => bar.IsAnimating);
+
+    public override void ShowMenu()
+    {
+        base.ShowMenu();
+        m_WeeklyPopup.SetActive(false);
+        m_AbleToProceed = false;
+    }
+
+    public override void ShowMenu_InvokeNextFrame()
+    {
+        base.ShowMenu_InvokeNextFrame();
+        StartRoutine(_WaitForBarAnimations());
+    }
+
+    public override void Next()
+    {
+        var moving = MovingBars;
+        moving.ForEach(bar => bar.ForceAnimationEnd());
+        if (moving.Count > 0 || !m_AbleToProceed)
+            Log.Info("Skipped animation of progress bars");
+        else
+            base.Next();
+    }
+
+    public void DisplayWeeklyPrizeCollect()
+    {
+        int week = Hunt.GetCurrentWeek();
+        UiInstance.SetSprite(m_WeeklyPrizeSprite, Hunt.GetPrizeImage(week));
+        m_WeeklyPrizeLabel.Text = $"x{Hunt.GetPrizeQuantity(week)}";
+        OpenWindow(grand: false);
+    }
+
+    public void DisplayOverallPrizeCollect() => OpenWindow(grand: true);
+
+    public void Collect()
+    {
+        if (m_StandardLayout.ActiveInHierarchy)
+        {
+            Hunt.CollectPrize();
+            m_WeeklyPopup.SetActive(false);
+            if (Hunt.IsOverallComplete && Hunt.RewardProduct?.IsOwned() == false)
+                DisplayOverallPrizeCollect();
+        }
+        else if (m_GrandPrizeLayout.ActiveInHierarchy && Hunt.RewardProduct is { } prize)
+        {
+            Hunt.EquipReward(prize);
+            m_WeeklyPopup.SetActive(false);
+            m_AbleToProceed = true;
+            Next();
+        }
+    }
+
+    private void OpenWindow(bool grand)
+    {
+        m_StandardLayout.SetActive(!grand);
+        m_GrandPrizeLayout.SetActive(grand);
+        m_WeeklyPopup.SetActive(true);
+    }
+
+    private IEnumerator _WaitForBarAnimations()
+    {
+        yield return Wait.Until(() => MovingBars.Count == 0);
+        if (Hunt.WaitingToAwardPrize)
+            DisplayWeeklyPrizeCollect();
+        else if (Hunt.WaitingToAwardOverallPrize)
+            DisplayOverallPrizeCollect();
+        m_AbleToProceed = true;
+    }
+}
