@@ -15,5 +15,7 @@ public static class StoreCatalogue
         ShopFronts.Discounts(),
         ShootoutFront.Prizes(),
         .. WardrobeFronts.All(),
+        ProgressFronts.LevelUps(WardrobeFronts.All()),
+        ProgressFronts.HuntPrizes(),
     ];
 }

@@ -19,6 +19,6 @@ internal static class WardrobeFronts
 
     private static StoreFront Priced(string category, Garment[] garments, params StoreCostPackage?[] prices) =>
         garments.Length == prices.Length
-            ? Front(category, garments.Zip(prices, (garment, price) => Item(garment.Name, price)))
+            ? Front(category, garments.Zip(prices, (garment, price) => Item(garment.Name, price, ProgressFronts.TagsOf(garment))))
             : throw new InvalidOperationException($"{category} has {garments.Length} items but {prices.Length} prices.");
 }

@@ -8,9 +8,9 @@ internal static class EconomyObjects
         new BulletinManager(),
         new FlashSaleMgr { debugSalesBulletin = TrialSales.Flash },
         new PushSaleMgr { debugSalesBulletin = TrialSales.Push },
-        new MissionManager(),
+        Missions.Build(),
         new ChallengeManager(),
-        new WeeklyHuntManager(),
-        new MysteryBoxManager(),
+        TokenHunt.Build(),
+        MysteryBoxes.Build(),
         new TShirtDataManager());
 }

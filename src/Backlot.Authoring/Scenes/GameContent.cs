@@ -17,6 +17,7 @@ public static class GameContent
         Flags.Register();
         ThingTemplates.Register();
         TrackContent.Register();
+        MysteryBoxes.Register();
 
         // Last, since an index lists what has been registered.
         ResourceMan.RegisterIndex("Core");

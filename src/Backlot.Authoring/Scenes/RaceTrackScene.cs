@@ -12,6 +12,7 @@ public static class RaceTrackScene
         var corner = new MenuCorner();
         var cutscenes = new Cutscenes();
         var shootout = new ShootoutSet(cutscenes);
+        cutscenes.AddProp(hero.m_CutsceneMysteryBox = MysteryBoxes.Stage());
 
         // The foundation, the backend and the platform's services, which all the rest relies on.
         yield return FoundationObjects.Build();

@@ -69,6 +69,14 @@ internal static class Interface
         yield return ShootoutLayout.Page(shootout);
         yield return ShootoutLayout.KickScreen();
         yield return ShootoutLayout.DailyPopup();
+        yield return GoalsLayout.Build();
+        yield return LevelLayout.Popup();
+        yield return DailyWordLayout.EndPage();
+        yield return HuntLayout.EndPage();
+        yield return MissionLayout.EndPage();
+        yield return RewardLayout.Challenges();
+        yield return RewardLayout.Gifts();
+
         yield return HudLayout.Build();
         yield return FloatingTextLayout.Build();
         yield return BoostOfferLayout.Build();

@@ -8,6 +8,8 @@ public sealed class Cutscenes
     /// <summary>The lengths of the hero's two starting clips, at whose end the run begins.</summary>
     public const float kIntroSeconds = 2.2f, kRestartSeconds = 1;
 
+    public static readonly Vector3 ShowcaseCamera = (0, -200, -50);
+
     private readonly CutsceneManager m_Manager;
 
     public Cutscenes()
@@ -26,7 +28,7 @@ public sealed class Cutscenes
         var stage = new SceneObject(
             "Showcase", new SceneObject("Camera", camera), new SceneObject("SubCamera", subCamera), ShowcasePosition.Object)
         {
-            At = (0, -200, -50),
+            At = ShowcaseCamera,
         };
         Root = new SceneObject("Cutscenes", m_Manager, IntroCamera.Object, stage, props);
 
@@ -46,6 +48,9 @@ public sealed class Cutscenes
     /// Where the showcase stands the hero at size 0; a size is metres farther away. At 2.5 he fills most of the view.
     /// </summary>
     public Transform ShowcasePosition { get; } = new SceneObject("CharacterPosition") { At = (0, -0.55f, 0) }.Transform;
+
+    /// <summary>Adds an object that is hidden whenever a cut-scene stops.</summary>
+    public void AddProp(SceneObject prop) => m_Manager.m_CutsceneObjects?.Object.With(prop);
 
     /// <summary>Adds a cut-scene, whose parts are only active while it plays.</summary>
     public void Add(string name, Sequence sequence, params SceneObject[] parts)

@@ -19,7 +19,7 @@ internal static class GoalsLayout
             new(GoalsMenu.eScreens.Challenge, word.Object, wordLit),
             new(GoalsMenu.eScreens.Missions, missions.Object, missionsLit),
         ];
-        return Screen(menu, Page(TitleBar(LocalisationEnum.GoalsMenu, menu.BackButton),
+        return Screen(menu, Page(TitleBar(LocalisationEnum.GoalsMenu, menu.BackButton, StoreKit.Wallet()),
             tabs, Box(hunt, word, missions).Named("Tab Pages").Growing().Stretched()));
     }
 

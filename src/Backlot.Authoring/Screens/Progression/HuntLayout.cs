@@ -12,7 +12,7 @@ internal static class HuntLayout
 
     public static Panel Tab()
     {
-        var (buy, buyLate) = (BuyButton(out var price), BuyButton(out var latePrice));
+        var (buy, buyLate) = (StoreKit.BuyButton(out var price), StoreKit.BuyButton(out var latePrice));
         var collect = PrimaryButton(LocalisationEnum.Collect).Pulsing();
         var owned = Column(Golden(LocalisationEnum.WeeklyHuntOwned, 40), Note(LocalisationEnum.WeeklyHuntWear, 22, 280)).Spaced(0);
         var running = Column(
@@ -66,8 +66,6 @@ internal static class HuntLayout
             page.m_WeeklyPopup);
     }
 
-    private static Button BuyButton(out PriceRewardLabel price) => StoreKit.BuyButton(out price);
-
     private static Widget Outfit() => Column(
         Overlay(Rays(280, Ink.Gold.WithAlpha(0.25f)), Garment(ProgressFronts.kHuntKit, 210),
             Garment(ProgressFronts.kHuntBoots + EventInfoReward.BOOTS_SUFFIX_NAME, 110).Pinned(Pivot.BottomRight).Shifted(44, 0)),
@@ -83,7 +81,7 @@ internal static class HuntLayout
     private static Sprite Progress(Words name, bool overall) =>
         Plate(Icon(kToken, 110), Column(Row(Headline(name, 38), Spacer(), Golden("", 40).As(out var count)).Stretched(),
                 ClippedBar(overall ? Ink.Gold : Ink.Green, 44).As(out var bar)).Spaced(8).Wide(600))
-            .Across().With(new HuntProgressBar { m_Bar = bar, m_Count = count, m_Overall = overall }).Object.Require<Sprite>();
+            .Across().With(new HuntProgressBar { m_Bar = bar, m_Count = count, m_Overall = overall });
 
     private static SceneObject Week()
     {
@@ -105,6 +103,6 @@ internal static class HuntLayout
                 m_PrizeLabel = quantity,
                 m_ProgressBar = bar,
                 m_ProgressLabel = progress,
-            }).AsTemplate();
+            });
     }
 }

@@ -74,7 +74,7 @@ internal static class MissionLayout
         var segments = Box().Named("Segments").Sized(70, 320);
         bar = segments.Object.Add(new VariableSegmentedProgress
         {
-            m_SegmentTemplate = Picture(Chrome.Rounded).Sized(70, 40).Object.AsTemplate(),
+            m_SegmentTemplate = Picture(Chrome.Rounded).Sized(70, 40).Object,
             m_SegmentGroup = segments.Transform,
             m_Widget = segments,
             m_SegmentPadding = 14,
@@ -103,7 +103,7 @@ internal static class MissionLayout
             .Tweened(new PositionTween { Duration = 0.3f, Ease = Ease.Out }, out var slide)
             .Tweened(new RotationTween { Duration = 0.3f, Ease = Ease.Out }, out var spin)
             .Tweened(new ScaleTween { Duration = 0.3f, Ease = Ease.Out }, out var zoom);
-        return new SceneObject("Mission Card", body).AsTemplate().Add(new MissionCard
+        return new SceneObject("Mission Card", body).Add(new MissionCard
         {
             m_CardBase = body,
             m_CardColourSprite = body,

@@ -62,5 +62,5 @@ internal static class RewardLayout
             m_GemsIcon = gems.Object,
             m_BoardsIcon = boards.Object,
             m_BoostsIcon = boosts.Object,
-        }).AsTemplate();
+        });
 }

@@ -51,6 +51,7 @@ internal static class ScorePageLayout
             page.m_FullScreenButton,
             Row(Spotlight(), card.SlidingIn(700, 0)).Pinned().Shifted(0, -16),
             StoreKit.Wallet().FadingIn(0.9f).Pinned(Pivot.TopLeft, kMargin),
+            LevelLayout.Bar().Pinned(Pivot.BottomLeft, kMargin),
             page.m_PlayerFocalPointDefault.Object,
             page.m_PlayerFocalPointCollect.Object);
     }

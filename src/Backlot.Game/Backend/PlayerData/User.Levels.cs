@@ -8,6 +8,8 @@ public sealed partial class User
     [NotCloned]
     public Action<int, bool>? OnXPEarned { get; set; }
 
+    public int Level => CalculatePlayerLevel(Trophies);
+
     private static TBS2GlobalConfig Config => TBS2GlobalConfig.Instance;
 
     private static int Trophies => Preferences.GetInt(nameof(UserKeys.Currency_Trophies));

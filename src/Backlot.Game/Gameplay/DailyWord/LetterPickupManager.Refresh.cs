@@ -90,6 +90,6 @@ public sealed partial class LetterPickupManager
         user.SetSetting(kCompleteKey, false);
         user.SetSetting(kDayKey, now.DayOfYear);
         user.SetSetting(kProgressKey, 0);
-        UI.Instance.GetPanel("DailyChallenge")?.Get<DailyChallengePage>()?.SetupDailyChallengeMenu();
+        UI.Instance.GetPanel(DailyChallengePage.kPanel)?.Get<DailyChallengePage>()?.SetupDailyChallengeMenu();
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
 
     private GameController.DailyBonusRewards TodaysReward => GameController.Instance.dailyRewards[DailyChallengeIndexSafe];
 
-    private bool PrizeIsCoins => TodaysReward.rewardType == GameController.DailyBonusRewards.ERewardType.kRewardCoins;
+    public bool PrizeIsCoins => TodaysReward.rewardType == GameController.DailyBonusRewards.ERewardType.kRewardCoins;
 
     private TimeSpan TimeLeft => WordExpiryTime > Time.LocalNow ? WordExpiryTime - Time.LocalNow : TimeSpan.Zero;
 
@@ -117,8 +117,7 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
             return;
         }
 
-        PlayerController.Instance.SuperMysteryBoxesCollected++;
-        PlayerController.Instance.MysteryBoxesCollected++;
+        PlayerController.Instance.AddSuperMysteryBox();
     }
 
     private void RecordCompletion()

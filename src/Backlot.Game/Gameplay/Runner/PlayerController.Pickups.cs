@@ -251,6 +251,12 @@ public sealed partial class PlayerController
 
     public void CollectMysteryBox() => MysteryBoxesCollected++;
 
+    public void AddSuperMysteryBox()
+    {
+        SuperMysteryBoxesCollected++;
+        MysteryBoxesCollected++;
+    }
+
     public void CollectGiftDice() => GiftBoxesCollected++;
 
     public void CollectLetterPickup() => LetterPickupManager.Instance.LetterCollected();

@@ -114,9 +114,8 @@ public sealed partial class ScoreEndFlow
         var (earned, carried) = config.GetGoalsPerTrophy(100) is > 0 and var per ? Math.DivRem(goals, per) : (0, goals);
         Preferences.SetInt(GOALS_CARRIED_OVER_PREFS, carried);
         Preferences.Save();
-        User.Instance.GetSetting("Currency_Trophies", out int trophies);
-        var worth = config.GetActionXP(User.Instance.CalculatePlayerLevel(trophies), "Target");
-        if (!User.Instance.EarnTrophies(worth * earned) || !LevelUpPopup.HasInstance)
+        var worth = config.GetActionXP(User.Instance.Level, "Target");
+        if (!User.Instance.EarnTrophies(worth * earned))
             return false;
         LevelUpPopup.Instance.ShowMenu();
         return true;

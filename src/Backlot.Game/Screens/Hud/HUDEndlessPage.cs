@@ -155,7 +155,7 @@ public sealed partial class HUDEndlessPage : UISingletonScreen<HUDEndlessPage>
         var ordinaryRun = !IsVersus && GameController.Instance.tutorialComplete;
         m_CoinContainer.SetActive(ordinaryRun);
         m_PauseContainer.SetActive(ordinaryRun);
-        m_TokenContainer.SetActive(ordinaryRun && WeeklyHuntManager.Instance.m_HUDVisible);
+        m_TokenContainer.SetActive(ordinaryRun && WeeklyHuntManager.Instance.HUDVisible);
         m_ScoreContainer.SetActive(!IsVersus);
         if (ordinaryRun)
             InitFriendChaser();

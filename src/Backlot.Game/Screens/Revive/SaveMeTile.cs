@@ -9,7 +9,6 @@ public sealed class SaveMeTile : Behaviour
     public required TextureWidget m_Texture;
 
     private string m_SocialURL = "";
-    private WebTransfer? m_Download;
 
     public void InitWithSprite(string top, string bottom, string spriteName)
     {
@@ -34,10 +33,8 @@ public sealed class SaveMeTile : Behaviour
     {
         StopAllRoutines();
         if (m_SocialURL != "")
-            StartRoutine(LoadPicture(m_SocialURL));
+            StartRoutine(WebPicture.Load(m_SocialURL, null, picture => m_Texture.Texture = picture));
     }
-
-    protected override void OnDeactivated() => m_Download?.Abort();
 
     protected override void OnDestroyed()
     {
@@ -50,21 +47,5 @@ public sealed class SaveMeTile : Behaviour
         (m_TopLabel.Text, m_BottomLabel.Text) = (top, bottom);
         m_Sprite.Object.SetActive(useSprite);
         m_Texture.Object.SetActive(!useSprite);
-    }
-
-    private IEnumerator LoadPicture(string url)
-    {
-        // The address comes from another player's record, so it must not be able to name a local file.
-        var download = m_Download = Links.IsWebAddress(url) ? new WebTransfer(url) : null;
-        yield return download;
-        m_Download = null;
-        if (download is { Error: null } && Texture.FromPng(download.Bytes) is { } picture)
-        {
-            picture.Name = "ProfilePic_";
-            m_Texture.Texture = picture;
-            yield break;
-        }
-        var error = download == null ? "not a web address" : download.Error ?? "not a picture";
-        Log.Error($"[UI] Error downloading image at url:{url}  error: {error}");
     }
 }

@@ -150,8 +150,7 @@ public sealed partial class UI
     {
         UIScreenBase.PushWithoutShowing(ScoreEndFlow.Instance);
         var word = LetterPickupManager.Instance;
-        if (word.TodayComplete && !word.HasRewardBeenGiven && word.CurrentWord is { Length: > 0 }
-            && DailyChallengeEndScreen.HasInstance)
+        if (word.TodayComplete && !word.HasRewardBeenGiven && word.CurrentWord is { Length: > 0 })
             UIScreenBase.PushWithoutShowing(DailyChallengeEndScreen.Instance);
     }
 

@@ -1,0 +1,35 @@
+namespace Backlot.Playtest;
+
+/// <summary>The pages that pay missions, the hunt, challenges and gifts. Nothing in the game leads to them.</summary>
+internal sealed class RewardsTour : Tour
+{
+    protected override void Walk()
+    {
+        Game.Boot(Profiles.Returning).ClearPopups();
+        var missions = MissionManager.Instance;
+        missions.ClearSessionList();
+        missions.GetCompletedLastRun().AddRange(missions.m_MissionPool.Take(3));
+        GoalsEndScreen.Instance.ShowMenu();
+        Look<GoalsEndScreen>(settle: 1.5);
+        Look<GoalsEndScreen>("Active", settle: 4);
+        Game.Press(Key.Enter).ClearPopups().CollectTokens(22);
+
+        TalentScoutEndFlow.Instance.ShowMenu();
+        Look<TalentScoutEndFlow>();
+        Look<TalentScoutEndFlow>("Prize", settle: 1.5);
+        Game.Tap("Collect").Press(Key.Enter).ClearPopups();
+
+        ChallengeRewardScreen.DisplayRewards([Reward("Coins", 500), Reward("Gems", 3), Reward("Boosts", 2)]);
+        Game.Tap("Ok");
+        Look(nameof(ChallengeRewardScreen));
+        Game.Tap("Claim");
+
+        GiftBoxRewardPage.OpenMenu([new GiftBulletin { GiftType = PrizeKinds.kCoins, Quantity = 500 }], lShowCount: true);
+        Look<GiftBoxRewardPage>();
+        Game.Tap(GiftBoxRewardPage.kCollectButton);
+        Look<GiftBoxRewardPage>("Opened", settle: 1.3);
+    }
+
+    private static ChallengeRewardTile.DataPack Reward(string kind, int amount) =>
+        new("Weekend dash", "Run 5000 metres", new WispnetChallengeReward { m_RewardType = kind, m_RewardValue = amount });
+}
