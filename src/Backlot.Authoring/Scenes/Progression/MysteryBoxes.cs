@@ -38,18 +38,18 @@ internal static class MysteryBoxes
         giftMysteryBox = Table(Common(1, [.. s_Models.Keys.Select(id => Prize(id, 1, 1, 1))])),
     };
 
-    /// <summary>Stands before the cut-scene camera, which takes in two units of height there.</summary>
+    /// <summary>Stands before the cut-scene camera, whose view its backdrop fills.</summary>
     public static SceneObject Stage()
     {
         var rays = new Model().Face(Ink.Blue, (0, 0, 0), (-1.2f, 9, 0), (1.2f, 9, 0)).TwoSided().Around(12, Vector3.Forward)
-            .Quad(20, 20, Ink.Steel).At(0, 0, 0.1f).All().Glow().At(0, 0, 2);
+            .Quad(24, 24, Ink.Steel).At(0, 0, 0.1f).All().Glow().At(0, 0, 2);
         var stage = new SceneObject("Mystery Box",
             rays.ToObject(GiftBoxRewardPage.kStarburst).With(
                 new RotationTween { To = new Vector3(0, 0, -360), Duration = 30, Style = TweenStyle.Loop }),
             Swaying(PickupIcons.MysteryBox(), GiftBoxRewardPage.kBox),
             new SceneObject(GiftBoxRewardPage.kOpenEffect, Fx.Sparkle(Palette.Yellow, 24)))
         {
-            At = Cutscenes.ShowcaseCamera + new Vector3(0, 0, 4),
+            At = Cutscenes.ShowcaseCamera + new Vector3(0, -0.08f, 5.2f),
         };
         stage.SetLayerRecursively((int)GameController.GameLayers.Tumo);
         return stage.Hidden();

@@ -14,7 +14,7 @@ internal static class LevelLayout
     {
         var track = FillBar(Ink.Gold, kBarHeight, out var fill).Wide(kBarWidth);
         fill.Pinned(Pivot.Left, 4).AtLeast(kBarHeight - 8).Sized(kBarWidth - 8, kBarHeight - 8);
-        var earned = Golden("", 44).Pinned(Pivot.Right, -20).Shifted(60, 0)
+        var earned = Golden("", 36).Pinned(Pivot.TopRight).Shifted(-6, 22)
             .Tweened(new ScaleTween { From = Vector3.Zero, Duration = 0.4f, Ease = Ease.Back }, out var pop);
         return Plate(Icon(Icons.Trophy, 60), Column(Heading("", 24).AtMost(kBarWidth).As(out var level), track).Spaced(2), earned)
             .Named("Level Bar").Across().Spaced(10).Padded(new Insets(12, 8, 18, 12))
@@ -39,7 +39,7 @@ internal static class LevelLayout
             Row(Rays(420, Ink.Gold.WithAlpha(0.18f)), Icon(Icons.Trophy, 130).Rocking(), popup.m_LevelLabel).PoppingIn(0.15f),
             prizes,
             PrimaryButton(popup.m_ButtonLabel, popup.OnPurchaseClicked).Named("Collect rewards").AtLeast(300).OnKeys(Keys.Go),
-            Effect(Fx.Confetti().Automatic(), scale: 80)).With(Jingle(Sounds.Fanfare))).InFront();
+            Box(Effect(Fx.Confetti().Automatic(), scale: 80)).Pinned(Pivot.Top, 120)).With(Jingle(Sounds.Fanfare))).InFront();
     }
 
     /// <summary>Plays each time its object is shown.</summary>

@@ -82,7 +82,8 @@ internal static class MissionLayout
             m_SegmentColorOff = Ink.Steel,
         });
         (star, box) = (Icon(Icons.Star, 76).Object, Icon("Icon_MysteryBox", 84).Object);
-        multiplier = Golden("", 46).Tweened(new ScaleTween { From = Vector3.One * 2, Duration = 0.4f, Ease = Ease.Back }, out _);
+        multiplier = Golden("", 46).With(
+            new ScaleTween { From = Vector3.One * 2, Duration = 0.4f, Ease = Ease.Back, Enabled = false });
         return Plate(star, box, multiplier, segments).Spaced(4).Padded(10).Sized(130, kCardHeight + 2 * kPeek);
     }
 

@@ -9,9 +9,9 @@ public sealed partial class ChallengeManager
             callback?.Invoke(EventChallenges);
         m_Wispnet?.Send(new EventChallengeRequest(), request =>
         {
-            if (request.Response is WispNetError error)
-                Log.Error($"{error.Message}");
-            else if (request.Response is ChallengeResponse { m_Challenges: { } received })
+            if (request.wispnetError is { } error)
+                Log.Error($"{error.message}");
+            else if (request.wispnetResponse is ChallengeResponse { m_Challenges: { } received })
                 MergeEvents(received.OfType<WispnetChallengeBasic>());
             callback?.Invoke(EventChallenges);
         });
@@ -23,12 +23,12 @@ public sealed partial class ChallengeManager
             callback?.Invoke(FriendChallenges);
         m_Wispnet?.Send(new GetFriendChallenges(), request =>
         {
-            if (request.Response is WispNetError error)
+            if (request.wispnetError is { } error)
             {
-                Log.Error($"{error.Message}");
+                Log.Error($"{error.message}");
                 return;
             }
-            if (request.Response is GetFriendChallengesResponse { FriendChallenges: { } received })
+            if (request.wispnetResponse is GetFriendChallengesResponse { FriendChallenges: { } received })
                 FriendChallenges = [.. received];
             callback?.Invoke(FriendChallenges);
         });

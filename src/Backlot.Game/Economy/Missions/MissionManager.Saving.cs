@@ -67,7 +67,7 @@ public sealed partial class MissionManager
         return missions;
     }
 
-    private static bool MaySave(bool forceInEndless) => forceInEndless || !GameController.Instance.IsEndless;
+    private static bool MaySave(bool forceInEndless) => forceInEndless || !GameController.IsEndless;
 
     private string TextOf(Mission mission)
     {

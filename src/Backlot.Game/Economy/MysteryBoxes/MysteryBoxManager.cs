@@ -28,6 +28,11 @@ public sealed class MysteryBoxManager : SingletonBehaviour<MysteryBoxManager>
     /// <summary>The most adverts that can be watched for the reward box.</summary>
     public int RewardBoxMax { get; private set; }
 
+    /// <summary>Whether this UTC day's video has already paid its gems.</summary>
+    public static bool HadGemVideoToday => User.Instance.SettingOr(kLastVideoKey, 0) == TodayCode;
+
+    private static int TodayCode => Time.UtcNow.Day * 1_000_000 + Time.UtcNow.Month * 10_000 + Time.UtcNow.Year;
+
     private static int TokensLacking =>
         CharacterManager.Instance.MaxTokens - User.Instance.SettingOr($"Tokens_{CharacterManager.Instance.CharacterName}", 0);
 
@@ -97,7 +102,7 @@ public sealed class MysteryBoxManager : SingletonBehaviour<MysteryBoxManager>
             || WispNetClientTools.Read<MysteryBoxResponse>(User.Instance.SettingOr(kSettingsKey, "")) is not { } settings)
             return;
         (RewardBoxEnabled, RewardBoxMax) = (settings.IsEnabled, settings.MaxAdViews);
-        var prizes = (settings.IsEnabled ? settings.PrizeList ?? [] : []).Select(entry => new Prize
+        var prizes = (settings.IsEnabled ? settings.PrizeList ?? [] : []).OfType<MysteryBoxPrize>().Select(entry => new Prize
         {
             m_Id = entry.prizeName ?? "",
             probability = (float)entry.probability,
@@ -113,9 +118,8 @@ public sealed class MysteryBoxManager : SingletonBehaviour<MysteryBoxManager>
     /// <summary>The first video of a UTC day pays gems; later ones open the shoot-out.</summary>
     public void RewardDailyVideoAd()
     {
-        var (user, now) = (User.Instance, Time.UtcNow);
-        int today = now.Day * 1_000_000 + now.Month * 10_000 + now.Year;
-        if (user.SettingOr(kLastVideoKey, 0) == today)
+        var user = User.Instance;
+        if (HadGemVideoToday)
         {
             PenaltyShootoutPage.Instance.ShowMenu();
             user.IncrementSetting(kVideoCountKey, 1);
@@ -123,7 +127,7 @@ public sealed class MysteryBoxManager : SingletonBehaviour<MysteryBoxManager>
         }
         int gems = GameController.Instance.dailyVideoGemRewards;
         user.SetSetting(kVideoCountKey, 1);
-        user.SetSetting(kLastVideoKey, today);
+        user.SetSetting(kLastVideoKey, TodayCode);
         user.SetSetting(kViewsKey, 0);
         user.IncrementSetting(User.UserKeys.Currency_Gems, gems);
         Message.Instance.DisplaySimpleMessage(

@@ -267,7 +267,6 @@ public enum LocalisationEnum
     Store_Reward_StartBoosts,
     Store_Reward_ScoreBoosts,
     Store_Reward_MysteryBoxes,
-    MysteryBox_Prize,
     MysteryBox_Coin,
     MysteryBox_Coins,
     MysteryBox_Gem,
