@@ -128,13 +128,14 @@ public sealed partial class Mission
 
     public Mission Clone() => (Mission)MemberwiseClone();
 
-    /// <summary>Writes the members of an object that the caller has begun.</summary>
     public void ParametersToJSON(JSONBuilder json)
     {
+        json.BeginObject();
         json.AppendValue(nameof(m_Name), m_Name);
         json.AppendValue(nameof(m_Counter), m_Counter);
         json.AppendValue(nameof(m_Complete), m_Complete);
         json.AppendValue(nameof(m_MissionType), m_MissionType.ToString());
+        json.EndObject();
     }
 
     public void RestoreFromJSON(JsonMap stored)

@@ -72,9 +72,7 @@ public sealed partial class MissionManager
     private string TextOf(Mission mission)
     {
         m_JsonBuilder.Clear();
-        m_JsonBuilder.BeginObject();
         mission.ParametersToJSON(m_JsonBuilder);
-        m_JsonBuilder.EndObject();
         return m_JsonBuilder.ToString();
     }
 }
