@@ -13,7 +13,7 @@ public class ChallengeTests : WholeGame
         {
             Profiles.Returning();
             Cache(new ChallengeResponse { m_Challenges = [Event(1, "2999/01/01 00:00"), Event(2, "2001/01/01 00:00")] }.Serialise());
-        }).StartRun().FallWith(goals: 4).UntilScreen(nameof(Message));
+        }).StartRun().FallWith(goals: 4).UntilScreen(nameof(Message)).Wait(0.5);
         int gems = User.Instance.SettingOr("Currency_Gems", 0);
         Assert.Contains("You reached 2 targets!", game.Texts);
 

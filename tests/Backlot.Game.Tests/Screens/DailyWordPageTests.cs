@@ -2,7 +2,7 @@ using Backlot.Playtest;
 
 namespace Backlot.Game.Tests;
 
-public class DailyWordTests : WholeGame
+public class DailyWordPageTests : WholeGame
 {
     private static int Coins => User.Instance.SettingOr("Currency_Coins", 0);
 
@@ -36,7 +36,7 @@ public class DailyWordTests : WholeGame
         FinishWord(game);
         int coins = Coins;
 
-        game.Tap("Double").Wait(6).Tap("Close advert").Wait(1.5);
+        game.Tap("Double").Wait(7.5);
         Assert.False(game.CanTap("Double"));
         game.Tap("Collect");
         Assert.Equal(coins + 500, Coins);
