@@ -48,6 +48,36 @@ public class HudTests : WholeGame
     });
 
     [Fact]
+    public void The_own_best_is_chased_and_a_revive_shows_only_the_shin_pads_that_are_left() => Play(game =>
+    {
+        game.Boot(() =>
+        {
+            Profiles.Rich();
+            Preferences.SetInt("GameStat_TopRun", 10);
+        });
+        OutfitPowerManager.Instance.OnConfigArrived(Json.ParseMap(
+            """{"Configs": [{"name": "Tav_Tape_Shins", "powers": [{"type": "TacklerProtection", "value": 3}]}]}"""));
+        game.StartRun();
+        GameController.Instance.endlessController.SetActiveTracksVisible(false);
+        var hud = HUDEndlessPage.Instance;
+        string? Gap() => hud.m_FriendChaseAnchor.GetInChildren<FriendChaserController>()?.m_Score.Text;
+        float[] Pads() => [.. hud.m_ShinPadContainer.Children.Select(pad => pad.LocalPosition.X / hud.m_ShinPadSpacing)];
+
+        GamePoints.AddPoints(4);
+        game.Wait(1);
+        Assert.Equal("6", Gap());
+        Assert.Equal([-1, 0, 1], Pads());
+
+        GamePoints.AddPoints(8);
+        GamePoints.LoseShinPadCharge();
+        game.Wait(1);
+        Assert.Equal("+2", Gap());
+
+        game.Crash().Tap("Gems").UntilScreen(nameof(HUDEndlessPage));
+        Assert.Equal([-1, 0], Pads());
+    });
+
+    [Fact]
     public void Toasts_come_in_turn_and_one_without_a_picture_does_not_borrow_the_last_icon() => Play(game =>
     {
         List<string> finished = [];

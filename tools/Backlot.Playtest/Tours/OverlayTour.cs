@@ -5,7 +5,9 @@ internal sealed class OverlayTour : Tour
 {
     protected override void Walk()
     {
-        Game.Boot(Veteran).StartRun();
+        Game.Boot(Veteran).ClearPopups();
+        OutfitPowerManager.Instance.RegisterOutfit(new Dictionary<string, string> { ["Shins"] = "Tav_Striker_Shins" });
+        Game.StartRun();
         Game.Hero.m_DebugInvincible = true;
         Look("BoostOffer");
         Game.Press(Key.E).Press(Key.Q);

@@ -56,11 +56,6 @@ public sealed partial class SaveMeScreen
 
     private void AskForGems()
     {
-        if (!NeedMoreTicketsPopup.HasInstance)
-        {
-            ResumeTimer();
-            return;
-        }
         var popup = NeedMoreTicketsPopup.Instance;
         popup.m_showMore = false;
         popup.DisplayPanel(NeedMoreTicketsPopup.ECurrencyType.Gems, GetNeedMoreCost(), SaveMeWithGems, ResumeTimer);

@@ -22,6 +22,20 @@ public sealed class PauseTests : WholeGame
     });
 
     [Fact]
+    public void Losing_focus_forfeits_a_versus_run_and_leaves_the_clock_going_for_its_result() => Play(game =>
+    {
+        game.OnEmptyRoad();
+        if (!End1v1Result.HasInstance)
+            UI.Instance.Root.With(new SceneObject("Result", new End1v1Result()));
+        GameController.Instance.ActiveGameType = GameController.GameType.Tournament;
+
+        game.LoseFocus(TimeSpan.FromSeconds(5));
+
+        Assert.Contains("forcing a forfeit", Assert.Single(game.TakeErrors()));
+        Assert.Equal((true, GameController.State.Death, 1f), (game.Shows(nameof(End1v1Result)), game.State, Time.Scale));
+    });
+
+    [Fact]
     public void The_back_key_resumes_only_from_the_pause_screen_itself() => Play(game =>
     {
         var resumes = 0;
