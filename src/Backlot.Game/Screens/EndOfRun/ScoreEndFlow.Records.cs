@@ -74,7 +74,8 @@ public sealed partial class ScoreEndFlow
     // The analytics know this event by the doubled name.
     private static void LogOutfit(string? character) => MetricsManager.LogEventWithParameters(
         $"Run_Equiped_{character}{character}",
-        s_OutfitParts.ToDictionary(part => part, part => User.Instance.SettingOr(CharacterManager.OutfitKey(character, part), "Unknown")));
+        s_OutfitParts.ToDictionary(
+            part => part, part => User.Instance.SettingOr(CharacterManager.OutfitKey(character, part), "Unknown")));
 
     private void AddChallengeStats(string? character)
     {

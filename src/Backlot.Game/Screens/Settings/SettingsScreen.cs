@@ -106,7 +106,8 @@ public sealed partial class SettingsScreen : UISingletonScreen<SettingsScreen>, 
     {
         bool isSwitch = setting.buttonNameEnabled != setting.buttonNameDisabled;
         if (isSwitch && setting.currentValue is null)
-            Log.Error($"Setting doesn't have currentValue setup to get and set it's current state. Setting:{setting.settingName}");
+            Log.Error(
+                $"Setting doesn't have currentValue setup to get and set it's current state. Setting:{setting.settingName}");
         row.toggleContainer.SetActive(isSwitch);
         row.buttonMain.Object.SetActive(!isSwitch);
         row.buttonMain.IsEnabled = !setting.oneShotActivated;
