@@ -35,7 +35,8 @@ internal static class Flags
             .Line(Red, 0.8f, "M23.5 11.5h13V25a6.5 6.5 0 0 1-13 0Z"),
         new Flag("czechia").Bands(White, Red).Shape(Navy, "M0 0L30 20L0 40Z"),
         new Flag("denmark").Bands(Red).Cross(White, 6, x: 22),
-        new Flag("egypt").Bands(Red, White, Black).Shape(0xC9971A, "M30 14.5l1.5 2.5 3.5-1v8l-3-1 1 2.5h-6l1-2.5-3 1v-8l3.5 1Z"),
+        new Flag("egypt").Bands(Red, White, Black)
+            .Shape(0xC9971A, "M30 14.5l1.5 2.5 3.5-1v8l-3-1 1 2.5h-6l1-2.5-3 1v-8l3.5 1Z"),
         new Flag("england").Bands(White).Cross(Red, 8),
         new Flag("finland").Bands(White).Cross(Navy, 10, x: 22),
         new Flag("france").Bars(Navy, White, Red),
@@ -84,7 +85,8 @@ internal static class Flags
         new Flag("ukraine").Bands(Blue, Gold),
         Union,
         new Flag("united_states").Striped(13, Red, White).Box(Navy, 0, 0, 26, 21.5f).Stars(White, 1.2f,
-            Enumerable.Range(0, 99).Where(spot => spot % 2 == 0).Select(spot => (2.2f + spot % 11 * 2.16f, 2.2f + spot / 11 * 2.15f))),
+            Enumerable.Range(0, 99).Where(spot => spot % 2 == 0)
+                .Select(spot => (2.2f + spot % 11 * 2.16f, 2.2f + spot / 11 * 2.15f))),
         new Flag("uruguay").Striped(9, White, Blue).Box(White, 0, 0, 22.2f, 22.2f).Sun(Gold, 8.5f, 11, 11),
         new Flag("vietnam").Bands(Red).Star(Gold, 12, y: 21),
     ];

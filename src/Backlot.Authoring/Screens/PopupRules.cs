@@ -16,7 +16,7 @@ internal static class PopupRules
         MessagePriorities =
         [
             Popup("UpdateAvailable", In(kMainMenu, "UpdateAvailable")).AskedOnce(),
-            Popup("FlagSelection", In(kMainMenu, "FlagSelection")).AskedOnce(),
+            Popup("FlagSelection", In(kMainMenu, "FlagSelection")),
             Popup("EventPrizePopup"),
             Popup("TeamNotificationScreen"),
             Popup("ChallengeOverview"),

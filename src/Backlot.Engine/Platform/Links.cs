@@ -10,7 +10,8 @@ public static partial class Links
 
     public static bool IsWebAddress([NotNullWhen(true)] string? link) => Parse(link) is { Scheme: "http" or "https" };
 
-    public static bool CanOpen([NotNullWhen(true)] string? link) => IsWebAddress(link) || (Parse(link) is not null && PlainMail().IsMatch(link ?? ""));
+    public static bool CanOpen([NotNullWhen(true)] string? link) =>
+        IsWebAddress(link) || (Parse(link) is not null && PlainMail().IsMatch(link ?? ""));
 
     /// <summary>False, with a warning, for a link of any other kind.</summary>
     public static bool Open(string? link)

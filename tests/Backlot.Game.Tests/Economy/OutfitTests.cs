@@ -46,6 +46,18 @@ public class OutfitTests : WholeGame
     }
 
     [Fact]
+    public void The_wheel_answers_to_a_click_on_an_item_to_the_keys_and_to_a_drag() => Play(game =>
+    {
+        Open(game).Tap(Character.CellName(StoreManager.Instance.FindItemName("Gear", kFreeKit)!, "Gear")).Wait(1);
+        Assert.Equal(kFreeKit, Worn("Gear"));
+        game.Press(Key.Left).Wait(1);
+        Assert.Equal(kHomeKit, Worn("Gear"));
+        game.Drag((0.8f, 0.52f), (0.68f, 0.52f)).Wait(4);
+        Assert.NotEqual(kHomeKit, Worn("Gear"));
+        Assert.Equal("Tav_Home_Boots", Worn("Boots"));
+    });
+
+    [Fact]
     public void A_kit_that_cannot_be_paid_for_is_bought_once_after_the_top_up() => Play(game =>
     {
         Open(game);
@@ -54,7 +66,8 @@ public class OutfitTests : WholeGame
         Assert.Equal(kFreeKit, Stored("Gear"));
 
         int topUp = 0;
-        StoreManager.Instance.PurchaseComplete += (_, pack) => topUp += pack.Rewards.OfType<CoinRewardPackage>().Sum(part => part.Coins);
+        StoreManager.Instance.PurchaseComplete += (_, pack) =>
+            topUp += pack.Rewards.OfType<CoinRewardPackage>().Sum(part => part.Coins);
         game.Tap("Top up").Wait(1);
         Assert.Equal((kAwayKit, topUp - Price("Gear", kAwayKit)), (Stored("Gear"), Coins));
     });
@@ -148,7 +161,8 @@ public class OutfitTests : WholeGame
     private static string? Stored(string category) =>
         User.Instance.SettingOr(CharacterManager.OutfitKey(Characters.CharacterName, category), "");
 
-    private static int Price(string front, string item) => ((CoinPackage)StoreManager.Instance.FindItemName(front, item)!.Costs[0]).Coins;
+    private static int Price(string front, string item) =>
+        ((CoinPackage)StoreManager.Instance.FindItemName(front, item)!.Costs[0]).Coins;
 
     private static GameDriver Open(GameDriver game) => game.Boot(Profiles.Dresser).ClearPopups().Tap("Gear").Wait(1);
 

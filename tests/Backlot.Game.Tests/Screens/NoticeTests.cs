@@ -46,6 +46,9 @@ public class NoticeTests : WholeGame
         game.Boot(Profiles.Returning).ClearPopups();
         Links.Opener = link => opened.Add(link.OriginalString);
         TBS2StaticConfig.Instance.requiredServerVersion = "99.0.0";
+
+        // The test's clock is far behind the backend's, which would put the first play in the future.
+        User.Instance.SetSetting("FirstPlayedDate", 0L);
         game.Tap("Settings").Tap("Back").UntilScreen(nameof(UpdateAvailablePopup)).Tap("Update");
         Assert.Contains("Update available", game.Texts);
 

@@ -63,7 +63,7 @@ public class SettingsTests : WholeGame
     });
 
     [Fact]
-    public void A_code_is_redeemed_the_tutorial_replayed_and_the_profile_signed_in_from_the_settings() => Play(game =>
+    public void The_settings_redeem_a_code_sign_in_and_replay_the_tutorial() => Play(game =>
     {
         game.Online = true;
         game.Boot(Profiles.Rich).ClearPopups();
@@ -76,6 +76,8 @@ public class SettingsTests : WholeGame
         bool wasSignedIn = TBAchievementManager.Instance.LoggedIn;
         game.Tap("Profile").Wait(1);
         Assert.Contains(wasSignedIn ? "Sign in" : "Sign out", game.Texts);
+
+        // A replay needs no restart.
         game.Tap("Replay").Tap("OK").Tap("Back");
         Assert.True(game.StartRun().Hero.IsTutorialState);
     });

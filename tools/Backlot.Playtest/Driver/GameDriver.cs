@@ -43,7 +43,8 @@ public sealed partial class GameDriver : IDisposable
 
     public PlayerController Hero => PlayerController.Instance;
 
-    /// <summary>Starts the game, its privacy notice accepted, but runs no frame. <paramref name="profile"/> writes saved data first; see <see cref="Profiles"/>.</summary>
+    /// <summary>Starts the game, its privacy notice accepted, but runs no frame.</summary>
+    /// <param name="profile">Writes saved data first; see <see cref="Profiles"/>.</param>
     public GameDriver Launch(Action? profile = null)
     {
         DataDir ??= (m_Scratch = Directory.CreateTempSubdirectory("backlot-play-")).FullName;

@@ -37,7 +37,8 @@ internal static class MainMenuLayout
     private static SceneElement[] Destinations(MainMenuScreen menu) =>
     [
         Destination(LocalisationEnum.Store, "Icon_coinspack3", menu.OnStoreClick).Behind(TutorialController.eTutorialLock.ScreenStore),
-        Destination(LocalisationEnum.Gear, "Icon_Kit", menu.OnOutfitsClick).Behind(TutorialController.eTutorialLock.ScreenOutfits),
+        Destination(LocalisationEnum.Gear, "Icon_Kit", menu.OnOutfitsClick)
+            .Behind(TutorialController.eTutorialLock.ScreenOutfits),
         ShootoutButton(menu),
         Destination(LocalisationEnum.GoalsMenu, "Icon_Graphic_Target", menu.OnMissionsClick),
     ];

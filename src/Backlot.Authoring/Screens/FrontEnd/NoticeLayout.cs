@@ -45,14 +45,15 @@ internal static class NoticeLayout
             PrimaryButton(LocalisationEnum.Ok, popup.HideMenu).OnKeys(Keys.Go)));
     }
 
-    /// <summary>Hides what it guards until the player has accepted it. It links to no policy, since there is none to open.</summary>
+    /// <summary>Hides what it guards until it is accepted. It links to no policy, since there is none to open.</summary>
     public static Panel Privacy(SceneElement guarded)
     {
         var notice = new PrivacyMessage { enableOnContinue = guarded.Hidden().Object };
         return Panel("Privacy", Depths.Popup, notice, Window(LocalisationEnum.Privacy_Title,
             Picture("Logo").High(170),
             Paragraph(LocalisationEnum.Privacy_Text, 28).Evenly(),
-            PrimaryButton(LocalisationEnum.Continue, notice.ContinueClick).OnKeys(Keys.Go).With(KeyTag(LocalisationEnum.KeySpace))))
+            PrimaryButton(LocalisationEnum.Continue, notice.ContinueClick).OnKeys(Keys.Go)
+                .With(KeyTag(LocalisationEnum.KeySpace))))
             .AlwaysShown();
     }
 }

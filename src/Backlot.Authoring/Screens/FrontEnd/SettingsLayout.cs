@@ -29,8 +29,10 @@ internal static class SettingsLayout
 
     private static SettingsScreen.SettingInfo[] Entries(SettingsScreen screen) =>
     [
-        OnOff(Icons.Sound, LocalisationEnum.Settings_Sound, screen.SettingsSoundCallback, () => AudioController.Instance.sfxEnabled),
-        OnOff(Icons.Music, LocalisationEnum.Settings_Music, screen.SettingsMusicCallback, () => AudioController.Instance.musicEnabled),
+        OnOff(Icons.Sound, LocalisationEnum.Settings_Sound, screen.SettingsSoundCallback,
+            () => AudioController.Instance.sfxEnabled),
+        OnOff(Icons.Music, LocalisationEnum.Settings_Music, screen.SettingsMusicCallback,
+            () => AudioController.Instance.musicEnabled),
         Plain("Glyph_Flag", LocalisationEnum.Settings_Country, LocalisationEnum.Settings_Change, screen.ChangeCountryCallback),
         Plain("Glyph_Globe", LocalisationEnum.Language, LocalisationEnum.Settings_Change, screen.SettingsLanguageCallback,
             inPause: true),
@@ -51,7 +53,8 @@ internal static class SettingsLayout
         availableInPause = true,
     };
 
-    private static SettingsScreen.SettingInfo Plain(string icon, Words title, Words caption, Action onClick, bool inPause = false) => new()
+    private static SettingsScreen.SettingInfo Plain(string icon, Words title, Words caption, Action onClick,
+        bool inPause = false) => new()
     {
         iconName = icon,
         settingName = title.Text,

@@ -57,7 +57,8 @@ internal static class AnnouncementLayout
     public static SceneObject BesideHero<T>(T popup, Words title, params SceneElement?[] content) where T : HeroPopup<T>
     {
         popup.m_Popup = true;
-        (popup.m_FocalPosition, popup.m_FocalScale, popup.m_FocalRotation) = (new Vector2(kBallRoom - (kColumnWidth + kGap) / 2f, -40), 4.4f, 165);
+        popup.m_FocalPosition = new Vector2(kBallRoom - (kColumnWidth + kGap) / 2f, -40);
+        (popup.m_FocalScale, popup.m_FocalRotation) = (4.4f, 165);
         var spotlight = Well(Rays(300, Colour.White.WithAlpha(0.2f)), Icon(Chrome.Glow, 260).Tinted(Ink.Blue)).Sized(340, 440)
             .Packed(Align.Centre);
         return Screen(popup, Window(title, popup.HideMenu, Row(spotlight, Column(content).Spaced(24).Wide(kColumnWidth))));

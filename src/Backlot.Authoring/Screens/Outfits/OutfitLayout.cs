@@ -2,7 +2,7 @@ using static Backlot.Authoring.Kit;
 
 namespace Backlot.Authoring;
 
-/// <summary>The outfit screen: the hero stands in the street at the left, with the wheels and their window at the right.</summary>
+/// <summary>The outfit screen: the hero stands in the street at the left, with the wheels at the right.</summary>
 internal static class OutfitLayout
 {
     private const int kWidth = 620;
@@ -75,7 +75,8 @@ internal static class OutfitLayout
             return lit.Object;
         }
 
-        Character.CharacterScreen Category(Character.eScreen kind, SceneObject header, float distance, float height, SceneObject? lit)
+        Character.CharacterScreen Category(Character.eScreen kind, SceneObject header, float distance, float height,
+            SceneObject? lit)
         {
             wheels.With(Carousel(out var wheel).Named(kind.ToString())
                 .Tweened(new AlphaTween { From = 0, Duration = 0.12f }, out var fade));
@@ -95,7 +96,8 @@ internal static class OutfitLayout
     private static Transform CameraFor(MenuCorner corner, string name, float distance, float height)
     {
         const float kAside = 0.28f, kPitch = 6;
-        var place = MenuCorner.HeroPosition + (distance * kAside, height + distance * MathF.Tan(float.DegreesToRadians(kPitch)), -distance);
+        float rise = distance * MathF.Tan(float.DegreesToRadians(kPitch));
+        var place = MenuCorner.HeroPosition + (distance * kAside, height + rise, -distance);
         return corner.AddCamera($"{name}Camera", place - MenuCorner.CameraPosition, (kPitch, 0, 0) - MenuCorner.CameraAngles);
     }
 
@@ -116,20 +118,22 @@ internal static class OutfitLayout
         var turner = new WheelTurner();
         return Tile(Ink.Blue.Lighter(0.15f), turner, Photo(kCellSize - 24, kCellSize - 24),
                 Icon(Icons.Star, 48).Named(Character.kEventSprite).Pinned(Pivot.TopLeft, 6),
-                Heading("", 32).Named(Character.kDiscountLabel).Tinted(Ink.Gold).Pinned(Pivot.TopRight, 10).Hidden())
+                Heading("", 28).Named(Character.kDiscountLabel).Tinted(Ink.Gold).Pinned(Pivot.TopRight, 10).Hidden())
             .Padded(12).Sized(kCellSize, kCellSize).Clickable(turner.TurnToThis).Gentle().Object;
     }
 
     /// <summary>One line that holds whichever of these apply to the item.</summary>
     private static Widget Terms(Character screen) =>
         Row(screen.m_InfoOwned, screen.m_DownloadingWindow,
-            screen.m_InfoIconCoin, screen.m_InfoIconTicket, screen.m_InfoIconPoints, screen.m_InfoIconFacebook, screen.m_InfoIconOneVsOne,
-            screen.m_InfoPrice, screen.m_InfoPriceDiscount, screen.m_InfoPriceLarge, screen.m_InfoDescriptionPoints,
-            screen.m_InfoDescriptionFacebook, screen.m_InfoBuyButton).Named("Terms").Spaced(12).High(76);
+            screen.m_InfoIconCoin, screen.m_InfoIconTicket, screen.m_InfoIconPoints, screen.m_InfoIconFacebook,
+            screen.m_InfoIconOneVsOne, screen.m_InfoPrice, screen.m_InfoPriceDiscount, screen.m_InfoPriceLarge,
+            screen.m_InfoDescriptionPoints, screen.m_InfoDescriptionFacebook, screen.m_InfoBuyButton)
+            .Named("Terms").Spaced(12).High(76);
 
     private static Sprite Mark(string icon) => Icon(icon, 52).Hidden();
 
-    private static SceneObject Hint(Words words) => Column(Divider(), Note(words, 24, kWidth - 60)).Padded((0, 16)).Stretched().Hidden().Object;
+    private static SceneObject Hint(Words words) =>
+        Column(Divider(), Note(words, 24, kWidth - 60)).Padded((0, 16)).Stretched().Hidden().Object;
 
     private static ShinpadInfoWindow Powers(out PipBar[] bars, out Label shields)
     {
@@ -154,7 +158,8 @@ internal static class OutfitLayout
 
         Widget Line(Words name, SceneElement value)
         {
-            var label = Text(name, 22).Tweened(new ColourTween { From = Colour.White, To = Ink.Gold, Duration = 0.4f }, out var glow);
+            var label = Text(name, 22)
+                .Tweened(new ColourTween { From = Colour.White, To = Ink.Gold, Duration = 0.4f }, out var glow);
             lines.Add(new(glow));
             return Row(label.Left().Wide(250), value.Object).Packed(Align.Start).High(28).Stretched();
         }

@@ -6,7 +6,7 @@ public sealed partial class Character
     public const string kDiscountLabel = "Label Discount";
     public const string kEventSprite = "Sprite DailyEvent";
 
-    /// <summary>One cell, with a texture widget and the children <see cref="kEventSprite"/> and <see cref="kDiscountLabel"/>.</summary>
+    /// <summary>One cell: a texture widget, with <see cref="kEventSprite"/> and <see cref="kDiscountLabel"/>.</summary>
     public required SceneObject m_ItemsTemplate;
 
     private bool p_RefreshCharacterWheel = true;
@@ -15,7 +15,9 @@ public sealed partial class Character
     public static string CellName(StoreItem item, string category) => FormattableString.Invariant($"{category}_{item.ItemId}");
 
     private static StoreItem? GetStoreItem(string cellName, string category) =>
-        int.TryParse(cellName.Split('_', 2)[^1], CultureInfo.InvariantCulture, out int id) ? Store.FindItemID(category, id) : null;
+        int.TryParse(cellName.Split('_', 2)[^1], CultureInfo.InvariantCulture, out int id)
+            ? Store.FindItemID(category, id)
+            : null;
 
     private static int GetUpgrade(StoreItem item) => item.Rewards.OfType<GenericUpgrade>().FirstOrDefault()?.Level ?? 0;
 
@@ -88,7 +90,8 @@ public sealed partial class Character
         if (selected is { } found)
             grid.CenterOnChild(found.Cell);
         else
-            Log.Error($"[Character] Could not find the players current outfit '{selection ?? "null"}' in store front '{front?.Name}'");
+            Log.Error($"[Character] Could not find the players current outfit '{selection ?? "null"}' "
+                + $"in store front '{front?.Name}'");
         return selected?.Item;
     }
 }

@@ -78,6 +78,7 @@ public sealed class MainRoadTests : WholeGame
         for (var presses = 0; presses < 30 && !game.Shows(nameof(ScoreEndFlow)); presses++)
             game.Press(game.Shows(nameof(SaveMeScreen)) ? Key.Space : Key.Enter).Wait(0.5);
         game.UntilScreen(nameof(ScoreEndFlow), 1).Wait(5).Tap("Home").Wait(2).ClearPopups();
+        Assert.Contains("FlagSelection", hints);
         Assert.True(User.Instance.BestScore >= goals);
         Assert.Equal(purse, Coins);
         File.WriteAllText(Path.Combine(folder, "expected"), $"{User.Instance.BestScore} {Coins}");
