@@ -55,15 +55,15 @@ internal static class SettingsLayout
 
     private static SettingsScreen.SettingInfo Plain(string icon, Words title, Words caption, Action onClick,
         bool inPause = false) => new()
-    {
-        iconName = icon,
-        settingName = title.Text,
-        buttonNameEnabled = caption.Text,
-        buttonNameDisabled = caption.Text,
-        oneShot = true,
-        onClick = onClick,
-        availableInPause = inPause,
-    };
+        {
+            iconName = icon,
+            settingName = title.Text,
+            buttonNameEnabled = caption.Text,
+            buttonNameDisabled = caption.Text,
+            oneShot = true,
+            onClick = onClick,
+            availableInPause = inPause,
+        };
 
     private static SceneObject Entry()
     {
