@@ -2,7 +2,7 @@ using static Backlot.Authoring.Goods;
 
 namespace Backlot.Authoring;
 
-/// <summary>What the shop sells.</summary>
+/// <summary>What the shop sells. For scale: a minute of flawless running brings about 275 coins.</summary>
 internal static class ShopFronts
 {
     /// <summary>The packs that are offered one after another.</summary>
@@ -14,11 +14,11 @@ internal static class ShopFronts
     ];
 
     /// <summary>Coins for each level of a power-up.</summary>
-    private static readonly int[] s_UpgradePrices = [300, 900, 2000, 4500, 9000, 18_000];
+    private static readonly int[] s_UpgradePrices = [200, 600, 1500, 3500, 7000, 14_000];
 
     public static StoreFront Boosts() => Front(FrontNames.kBoosts,
-        Consumable("BoostStart_1", ForCoins(250), HeadStarts(1)),
-        Consumable("ScoreBoost_1", ForCoins(400), ScoreBoosts(1)),
+        Consumable("BoostStart_1", ForCoins(150), HeadStarts(1)),
+        Consumable("ScoreBoost_1", ForCoins(300), ScoreBoosts(1)),
         Consumable("MysteryBox_1", ForGems(5), new MysteryBoxRewardPackage { Boxes = 1 }));
 
     public static StoreFront Upgrades() => Front(FrontNames.kUpgrades, s_Upgradable.SelectMany(kind =>
@@ -40,7 +40,7 @@ internal static class ShopFronts
     /// <summary>Bargains, each sold once. The shop grants only their coins, gems, head starts and included items.</summary>
     public static StoreFront Packs() => Front(FrontNames.kPacks,
         Item("DoubleCoins", ForGems(60)),
-        Item("iappack1", ForGems(5), Coins(1500), HeadStarts(3), Including(Wardrobe.kHeadgear, "Tav_Sweatband_Headgear")),
+        Item("iappack1", ForGems(5), Coins(2000), HeadStarts(3), Including(Wardrobe.kHeadgear, "Tav_Sweatband_Headgear")),
         Item(Tiers[0], ForCoins(1500), Gems(8), HeadStarts(3)),
         Item(Tiers[1], ForCoins(4000), Gems(22), HeadStarts(6)),
         Item(Tiers[2], ForCoins(9000), Gems(50), HeadStarts(12)),

@@ -9,7 +9,7 @@ internal static class WardrobeFronts
     [
         Front("Character", Wardrobe.Athletes.Select(athlete => Item(athlete.Name, null))),
         Priced(Wardrobe.kGear, Wardrobe.Kits,
-            null, null, ForCoins(1200), ForCoins(2500), ForCoins(5000), ForGems(35), ForCoins(15_000), ForGems(150)),
+            null, null, ForCoins(1000), ForCoins(2500), ForCoins(5000), ForGems(35), ForCoins(15_000), ForGems(150)),
         Priced(Wardrobe.kBoots, Wardrobe.Boots,
             null, null, ForCoins(600), ForCoins(1500), ForCoins(3000), ForGems(20), ForCoins(9000), ForGems(90)),
         Priced(Wardrobe.kHead, Wardrobe.Heads, null, ForCoins(1000), ForCoins(4000), ForGems(40)),

@@ -20,7 +20,9 @@ internal sealed class StoreTour : Tour
         Game.Press(Key.Escape).Wait(0.5).Press(Key.Escape).Wait(0.5);
         ShopPage.Instance.OnEarnClick();
         Look<ShopPage>("Earn");
-        Game.Tap("Back").Wait(1).StartRun().UntilFallen().UntilScreen(nameof(ScoreEndFlow)).Wait(4).Tap("Coins Counter");
+        Game.Tap("Back").Wait(1).StartRun().UntilFallen().UntilScreen(nameof(ScoreEndFlow)).Wait(4);
+        Look<ScoreEndFlow>("Wallet");
+        Game.Tap("Coins Counter");
         Look<MiniShopPopup>();
         Open<FreeGems>(gift => gift.ShowMenu(3, () => { }));
         RedeemCodePanel.Instance.ShowMenu();
