@@ -87,7 +87,7 @@ internal static class OfferLayout
     /// <summary>Not in front, since the hero stands over its left half.</summary>
     public static SceneObject OutfitPromotion()
     {
-        var place = new CharacterManager.WindowDisplayData { m_FocalPoint = new Vector2(0.39f, 0.5f), m_Scale = 4.6f, m_Rotation = 165 };
+        var place = new CharacterManager.WindowDisplayData { m_FocalPoint = new Vector2(-160, 0), m_Scale = 4.6f, m_Rotation = 165 };
         var popup = new OutfitPromoPopup
         {
             m_Popup = true,
@@ -123,7 +123,7 @@ internal static class OfferLayout
         out PriceRewardLabel newCost, out Button buy)
     {
         newCost = Buy(out buy);
-        oldCost = StoreKit.PriceTag(34).With(Picture(Chrome.Pill).Tinted(Ink.Red).High(6).Anchored(Align.Stretch, Align.Centre, -8).Tilted(9));
+        oldCost = StoreKit.PriceTag(34).With(Picture(Chrome.Pill).Tinted(Ink.Red).High(4).Anchored(Align.Stretch, Align.Centre, -8).Tilted(9));
         return Column(
             name = Headline("", 40),
             StoreKit.Showcase(190, picture = Icon(Icons.Star, 180)),

@@ -65,7 +65,8 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
     public void OnMorePressed()
     {
         HideMenu();
-        MiniShopPopup.Instance.ShowMenu();
+        if (!MiniShopPopup.Instance.IsScreenActive)
+            MiniShopPopup.Instance.ShowMenu();
     }
 
     public void OnPurchaseComplete(object sender, StoreItem item)
