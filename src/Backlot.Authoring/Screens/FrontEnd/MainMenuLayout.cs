@@ -24,7 +24,7 @@ internal static class MainMenuLayout
 
         menu.m_NormalContainer.With(
             Row(QuitButton(menu), Picture("Logo").High(150)).Items(Align.Start).SlidingIn(0, 220).Pinned(Pivot.TopLeft, kMargin),
-            Row([StoreKit.Wallet(), .. Tools(menu)]).SlidingIn(0, 160).Pinned(Pivot.TopRight, kMargin),
+            Row([StoreKit.Wallet(), .. Tools(menu)]).Spaced(10).SlidingIn(0, 160).Pinned(Pivot.TopRight, kMargin),
             LevelLayout.Bar().SlidingIn(420, 0, delay: 0.1f).Pinned(Pivot.TopRight, kMargin).Shifted(0, -90),
             menu.m_LeftGrid.Pinned(Pivot.TopLeft).Shifted(kMargin + kOfferWidth / 2, -250),
             Row(Destinations(menu)).Spaced(14).SlidingIn(0, -240, delay: 0.1f).Pinned(Pivot.BottomLeft, kMargin),

@@ -87,7 +87,7 @@ internal static class OfferLayout
     /// <summary>Not in front, since the hero stands over its left half.</summary>
     public static SceneObject OutfitPromotion()
     {
-        var place = new CharacterManager.WindowDisplayData { m_FocalPoint = new Vector2(-160, 0), m_Scale = 4.6f, m_Rotation = 165 };
+        var place = new CharacterManager.WindowDisplayData { m_FocalPoint = new Vector2(-160, -20), m_Scale = 4.6f, m_Rotation = 165 };
         var popup = new OutfitPromoPopup
         {
             m_Popup = true,

@@ -63,7 +63,6 @@ public sealed partial class UI
         if (result != AdvertDisplayResult.Complete)
             return;
         MetricsManager.LogEvent("MainMenu_WatchedVideo");
-        RefreshCurrency("MainMenu", "TopRightBar");
     }
 
     public void FriendsPageCallback()

@@ -84,16 +84,18 @@ public class EconomyTests
 
     private static void TapSomething(GameDriver game, Random random, Books books)
     {
-        var screen = UIScreenBase.TopScreen;
+        var screen = InFront();
         var buttons = screen?.GetAllInChildren<Button>().FindAll(button => button.Name != "Back") ?? [];
         var button = buttons[random.Next(buttons.Count)];
-        for (int clicks = random.Next(1, 3); clicks > 0 && UIScreenBase.TopScreen == screen && button.IsActiveAndEnabled; clicks--)
+        for (int clicks = random.Next(1, 3); clicks > 0 && InFront() == screen && button.IsActiveAndEnabled; clicks--)
         {
             button.OnClick();
             books.Audit();
         }
         game.Frames(buttons.Count < 3 && screen is ShopBase ? 10 : 1);
     }
+
+    private static UIScreenBase? InFront() => Message.Instance.IsScreenActive ? Message.Instance : UIScreenBase.TopScreen;
 
     private static string Belongings() => $"{Purse} {Held("Boost_BoostStart")} {Held("Upgrade_Magnet")} {string.Join(',', User.Instance.PurchaseList)}";
 
