@@ -12,7 +12,8 @@ public class ChallengeTests : WholeGame
         game.Boot(() =>
         {
             Profiles.Returning();
-            Cache(new ChallengeResponse { m_Challenges = [Event(1, "2999/01/01 00:00"), Event(2, "2001/01/01 00:00")] }.Serialise());
+            var (running, ended) = (Event(1, "2999/01/01 00:00"), Event(2, "2001/01/01 00:00"));
+            Cache(new ChallengeResponse { m_Challenges = [running, ended] }.Serialise());
         }).StartRun().FallWith(goals: 4).UntilScreen(nameof(Message)).Wait(0.5);
         int gems = User.Instance.SettingOr("Currency_Gems", 0);
         Assert.Contains("You reached 2 targets!", game.Texts);

@@ -28,6 +28,10 @@ public sealed class ChooserTests : WholeGame
         while (LetterPickupManager.Instance.WordActive)
             LetterPickupManager.Instance.LetterCollected();
         Assert.False(Offers(ePickups.LetterPickup, ahead: 5000));
+
+        Assert.True(Offers(ePickups.Token, ahead: 5000));
+        game.CollectTokens(WeeklyHuntManager.Instance.WeeklyHuntGrandPrizeTokenQuantity);
+        Assert.False(Offers(ePickups.Token, ahead: 5000));
         Assert.Equal(PlaceholderPickupMgr.kUseFallbackPickup, Chooser.SelectAndPlaceInTrack(0, [], false));
     });
 

@@ -8,7 +8,7 @@ internal sealed class GoalsTour : Tour
         Game.Boot(Profiles.Rich).ClearPopups().CollectTokens(4).Tap("GoalsMenu");
         Look<GoalsMenu>();
         LetterPickupManager.Instance.LetterCollected();
-        Game.Tap("DailyWord");
+        Game.Wait(4).Tap("DailyWord");
         Look<GoalsMenu>("DailyWord", settle: 2);
         Game.Tap("Missions");
         Look<GoalsMenu>("Missions");

@@ -28,6 +28,11 @@ internal sealed class RewardsTour : Tour
         Look<GiftBoxRewardPage>();
         Game.Tap(GiftBoxRewardPage.kCollectButton);
         Look<GiftBoxRewardPage>("Opened", settle: 1.3);
+        Game.Tap(GiftBoxRewardPage.kContinueButton);
+
+        Resources.Require<SceneObject>("MysteryBox/CategoryPanel").Clone(MainMenuScreen.Instance.m_NormalContainer.Transform)
+            .Require<MysteryBoxPanel>().InitWithCategory(MysteryBoxManager.Instance.mysteryBoxPrizes.m_rarities[^1]);
+        Look(nameof(MysteryBoxPanel));
     }
 
     private static ChallengeRewardTile.DataPack Reward(string kind, int amount) =>

@@ -22,6 +22,7 @@ internal static class MysteryBoxes
     {
         foreach (var (id, model) in s_Models)
             Resources.Register($"{ModelPathOf(id)}.template", () => new SceneObject(id, Swaying(model(), "Model")));
+        Resources.Register("MysteryBox/CategoryPanel.template", RewardLayout.Category);
         Resources.Register("EventImages/EventImage_Trains.png",
             () => Texture.Paint("EventImage_Trains", 64, 64, (_, y) => Colour.Lerp(Ink.Navy, Ink.Blue, y)));
     }

@@ -25,7 +25,8 @@ internal static class DailyWordLayout
         var streak = Streak(word, word, out var body);
         streak.m_SetWordDisplay = false;
         var counter = Counter(Golden("0", 88));
-        var (collect, twice) = (PrimaryButton(LocalisationEnum.Collect), SecondaryButton(LocalisationEnum.Double, icon: Icons.Video));
+        var collect = PrimaryButton(LocalisationEnum.Collect);
+        var twice = SecondaryButton(LocalisationEnum.Double, icon: Icons.Video);
         var coins = Row(Icon("Icon_coinspack3", 190), counter);
         var box = Column(Icon("Icon_Graphic_MysteryBox", 190).Rocking(), Golden(LocalisationEnum.SuperMysteryBox, 40)).Spaced(0);
         var window = Window(LocalisationEnum.DailyWordPrize,

@@ -14,7 +14,8 @@ internal static class HuntLayout
     {
         var (buy, buyLate) = (StoreKit.BuyButton(out var price), StoreKit.BuyButton(out var latePrice));
         var collect = PrimaryButton(LocalisationEnum.Collect).Pulsing();
-        var owned = Column(Golden(LocalisationEnum.WeeklyHuntOwned, 40), Note(LocalisationEnum.WeeklyHuntWear, 22, 280)).Spaced(0);
+        var owned = Column(Golden(LocalisationEnum.WeeklyHuntOwned, 40), Note(LocalisationEnum.WeeklyHuntWear, 22, 280))
+            .Spaced(0);
         var running = Column(
             Row(Icon(kToken, 48), Bar(Ink.Gold, 40).As(out var bar).Growing().With(Heading("", 26).Pinned().As(out var count))
                 .Aligned(Align.Centre)).Spaced(8).Stretched(),

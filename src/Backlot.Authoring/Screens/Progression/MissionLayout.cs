@@ -69,7 +69,8 @@ internal static class MissionLayout
         return stacks;
     }
 
-    private static Sprite Level(out Label multiplier, out VariableSegmentedProgress bar, out SceneObject star, out SceneObject box)
+    private static Sprite Level(
+        out Label multiplier, out VariableSegmentedProgress bar, out SceneObject star, out SceneObject box)
     {
         var segments = Box().Named("Segments").Sized(70, 320);
         bar = segments.Object.Add(new VariableSegmentedProgress

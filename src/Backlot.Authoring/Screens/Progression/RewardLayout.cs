@@ -43,6 +43,10 @@ internal static class RewardLayout
             Overlay(collect.OnKeys(Keys.Go), onwards.OnKeys(Keys.Go)).Pinned(Pivot.Bottom, 50)).InFront().Hidden();
     }
 
+    /// <summary>A template: the heading of one category of a prize table.</summary>
+    public static SceneObject Category() => Tile(Ink.Blue, Headline("", 40).As(out var name)).As(out var tile).AtLeast(420)
+        .Object.With(new MysteryBoxPanel { background = tile, categoryName = name });
+
     private static Sprite Total(string kind, string icon) =>
         Chip(Icon(icon, 48), Heading("0").Named($"ManagedLabel RewardTotal {kind}")).AtLeast(140);
 

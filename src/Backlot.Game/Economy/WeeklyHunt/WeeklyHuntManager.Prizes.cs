@@ -32,8 +32,11 @@ public sealed partial class WeeklyHuntManager
 
     public int GetPrizeQuantity(int lWeek) => DataOf(lWeek).m_rewardQuantity;
 
-    public string GetPrizeName(int week) =>
-        $"{GetPrizeQuantity(week)} x {LocalisationManager.Instance.GetLocalisationPlural(DataOf(week).m_Id, GetPrizeQuantity(week))}";
+    public string GetPrizeName(int week)
+    {
+        int quantity = GetPrizeQuantity(week);
+        return $"{quantity} x {LocalisationManager.Instance.GetLocalisationPlural(DataOf(week).m_Id, quantity)}";
+    }
 
     public WeeklyHuntData GetCurrentHuntPrize() => DataOf(_week);
 

@@ -100,7 +100,8 @@ public sealed class WeeklyHuntPage : UIScreen
     {
         Hunt.EquipReward(prize);
         UiInstance.FrontendCharacterUpdate();
-        MetricsManager.LogEventWithParameters("TalentScoutUpsellUnlocked", new() { ["ProductName"] = prize.Name, ["Type"] = how });
+        MetricsManager.LogEventWithParameters(
+            "TalentScoutUpsellUnlocked", new() { ["ProductName"] = prize.Name, ["Type"] = how });
         SetupMenu();
     }
 

@@ -34,6 +34,7 @@ public sealed class PickupTests : WholeGame
         game.RunTo(70);
         Assert.Equal((10, 1, 1, 1, 1, 5), (Coins, User.Instance.SettingOr("Currency_Gems", 0) - gems, UI.Instance.m_Tokens,
             game.Hero.MysteryBoxesCollected, LetterPickupManager.Instance.Progress, GamePoints.points));
+        Assert.Equal(1, WeeklyHuntManager.Instance.OverallCount);
         Assert.Empty(Scene.FindAll<PickupBase>());
     });
 
