@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-/// <summary>The hunt's three weeks, and the grand prize to win or buy. It sits on its panel, and sets up when that shows.</summary>
+/// <summary>The hunt's three weeks, and the grand prize to win or buy. It sets up whenever its panel shows.</summary>
 public sealed class WeeklyHuntPage : UIScreen
 {
     public const string kPanel = "WeeklyHunt";
