@@ -11,8 +11,12 @@ internal static class Program
         new("screens", ScreensCommand.kUsage, ScreensCommand.Run),
         new("script", ScriptCommand.kUsage, ScriptCommand.Run),
         new("run", RunCommand.kUsage, RunCommand.Run),
+        new("monkey", MonkeyCommand.kUsage, MonkeyCommand.Run),
+        new("kill", KillCommand.kUsage, KillCommand.Run),
+        new("damage", DamageCommand.kUsage, DamageCommand.Run),
         new("model", ModelCommand.kUsage, ModelCommand.Run),
         new("catalogue", "", CatalogueCommand.Run),
+        new(Sitting.kCommand, "JSON (what monkey, kill and damage run for each start of the game)", Sitting.RunHere),
     ];
 
     private static int Main(string[] words)

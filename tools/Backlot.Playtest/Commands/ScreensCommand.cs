@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Text.Json;
-
 namespace Backlot.Playtest;
 
 /// <summary>Takes the tours, which photograph and inspect the screens, and reports any screen that none of them reached.</summary>
@@ -42,12 +39,8 @@ internal static class ScreensCommand
 
     private static Findings TakeApart(string tour, string folder, string size)
     {
-        string[] words = [typeof(Program).Assembly.Location, "screens", folder, "--size", size, "--tour", tour];
-        using var process = Process.Start(new ProcessStartInfo("dotnet", words) { RedirectStandardOutput = true })!;
-        string last = process.StandardOutput.ReadToEnd().TrimEnd().Split('\n')[^1];
-        return last.StartsWith('{') && JsonSerializer.Deserialize<Findings>(last, JsonSerializerOptions.Web) is { } findings
-            ? findings
-            : new Findings([], [], [$"The tour {tour} crashed."]);
+        using var process = OwnProcess.Start("screens", folder, "--size", size, "--tour", tour);
+        return OwnProcess.Findings<Findings>(process.StandardOutput.ReadToEnd()) ?? new([], [], [$"The tour {tour} crashed."]);
     }
 
     private sealed record Findings(string[] Seen, string[] Unseen, string[] Faults)

@@ -21,6 +21,19 @@ public sealed partial class GameDriver
         ClearPopups().Tap(CanTap("Play") ? "Play" : "Tap Area")
             .Until(() => State == GameController.State.Endless, 30, "the run");
 
+    /// <summary>Lets the autopilot steer for a while, or until the run ends.</summary>
+    public GameDriver PlayWell(double seconds)
+    {
+        var pilot = new Autopilot();
+        for (double played = 0; played < seconds && IsRunning; played += Clock.FrameSeconds)
+        {
+            pilot.Steer();
+            Frames();
+        }
+
+        return this;
+    }
+
     /// <summary>Lets the hero run into something.</summary>
     public GameDriver UntilFallen() => Until(() => State != GameController.State.Endless, 120, "a fall");
 }

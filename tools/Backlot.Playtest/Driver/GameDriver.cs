@@ -26,6 +26,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Whether the local backend runs.</summary>
     public bool Online { get; set; }
 
+    /// <summary>The address of a backend to use in place of the local one.</summary>
+    public string? Server { get; set; }
+
     /// <summary>Opens a window, which pictures need.</summary>
     public bool Windowed { get; set; }
 
@@ -56,7 +59,7 @@ public sealed partial class GameDriver : IDisposable
             Window = new GameWindow(Size.Width, Size.Height, vsync: false);
         Rng.Seed(Seed);
         GameController.FixedSeed = Seed;
-        m_Launch = new GameLaunch(server: null, offline: !Online);
+        m_Launch = new GameLaunch(Server, offline: !Online);
         return this;
     }
 

@@ -38,6 +38,17 @@ public static class Profiles
         Preferences.SetInt("TutorialLockState_ScreenOutfits", (int)TutorialController.eLockState.NOTIFIED);
     }
 
+    /// <summary>A rich player of a high level, to whom every feature is open.</summary>
+    public static void Veteran()
+    {
+        Rich();
+        Preferences.SetInt("Currency_Trophies", 3000);
+        Preferences.SetInt("Boost_BoostStart", 5);
+        Preferences.SetInt("Boost_ScoreBoost", 5);
+        for (TutorialController.eTutorialLock feature = 0; feature < TutorialController.eTutorialLock._MAX; feature++)
+            Preferences.SetInt($"TutorialLockState_{feature}", (int)TutorialController.eLockState.NOTIFIED);
+    }
+
     internal static Action? Named(string? name) => name switch
     {
         null or "new" => null,
@@ -45,6 +56,7 @@ public static class Profiles
         "shopper" => Shopper,
         "dresser" => Dresser,
         "rich" => Rich,
+        "veteran" => Veteran,
         _ => throw new UsageException($"There is no profile called {name}."),
     };
 }

@@ -1,0 +1,16 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Backlot.Playtest;
+
+/// <summary>Runs one of the tool's commands apart, since a process can boot the game only once.</summary>
+internal static class OwnProcess
+{
+    public static Process Start(params string[] words) => Process.Start(
+        new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, .. words]) { RedirectStandardOutput = true })
+        ?? throw new PlayException("Could not start another process.");
+
+    /// <summary>Reads the last line of a command's output. None when the command never got there.</summary>
+    public static T? Findings<T>(string output) where T : class =>
+        output.TrimEnd().Split('\n')[^1] is ['{', .., '}'] last ? JsonSerializer.Deserialize<T>(last, JsonSerializerOptions.Web) : null;
+}

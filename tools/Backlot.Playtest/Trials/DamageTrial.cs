@@ -1,0 +1,62 @@
+namespace Backlot.Playtest;
+
+/// <summary>Makes a well-used save, and starts the game on copies of it that are each spoiled in another way.</summary>
+public sealed class DamageTrial : IDisposable
+{
+    private readonly ScratchFolder m_Save = new();
+    private readonly DamagedSitting m_Unharmed;
+    private readonly Dictionary<string, object> m_Keys;
+
+    /// <param name="actions">How long a monkey plays to fill the save.</param>
+    public DamageTrial(int actions)
+    {
+        var play = new MonkeySitting { DataDir = m_Save.Path, Profile = "veteran", Online = true, Actions = actions };
+        m_Unharmed = new DamagedSitting { DataDir = "", StartUtc = play.Run().EndUtc };
+        m_Keys = SavedKeys.In(m_Save.Path);
+
+        // The copy is otherwise one save behind, and what that save gained would count as lost.
+        string preferences = Path.Combine(m_Save.Path, "preferences.json");
+        File.Copy(preferences, preferences + ".bak", overwrite: true);
+    }
+
+    private IEnumerable<string> Files => ScratchFolder.FilesIn(m_Save.Path);
+
+    /// <summary>Every key, file and document by itself, with every harm that applies. Keys are tried offline, where nothing mends them.</summary>
+    public IEnumerable<DamagedSitting> EachInTurn() =>
+    [
+        .. from entry in m_Keys
+           from harm in Spoiler.HarmsFor(entry.Value as string)
+           select m_Unharmed with { Keys = [entry.Key], Harm = harm },
+        .. from file in Files
+           from harm in Spoiler.HarmsFor(File.ReadAllText(Path.Combine(m_Save.Path, file)))
+           select m_Unharmed with { Files = [file], Harm = harm, Online = true },
+        .. from document in DamagedSitting.ServedDocuments()
+           from harm in Enum.GetValues<Harm>()
+           select m_Unharmed with { Documents = [document], Harm = harm },
+    ];
+
+    /// <summary>The same in a few starts: each harm to all but the progress at once, and then the progress itself.</summary>
+    public IEnumerable<DamagedSitting> AllAtOnce() =>
+    [
+        .. Enum.GetValues<Harm>().Select(harm => m_Unharmed with
+        {
+            Harm = harm,
+            Keys = [.. m_Keys.Where(entry => !DamagedSitting.IsProgress(entry.Key) && Spoiler.HarmsFor(entry.Value as string).Contains(harm))
+                .Select(entry => entry.Key)],
+            Files = harm == Harm.CutShort ? [.. Files.Where(file => file != "preferences.json.bak")] : [],
+            Documents = [.. DamagedSitting.ServedDocuments().Where(file => !file.Contains("StoreVersion", StringComparison.Ordinal))],
+        }),
+        m_Unharmed with { Harm = Harm.CutShort, Keys = [.. m_Keys.Keys.Where(DamagedSitting.IsProgress)] },
+    ];
+
+    /// <summary>Answers what went wrong, each line naming the damage.</summary>
+    public List<string> Try(DamagedSitting sitting)
+    {
+        using var copy = new ScratchFolder(m_Save.Path);
+        string[] spoiled = [.. sitting.Keys, .. sitting.Files, .. sitting.Documents];
+        string damage = $"{(spoiled is [var one] ? one : $"{spoiled.Length} at once")} {sitting.Harm}";
+        return [.. (sitting with { DataDir = copy.Path }).Run().Problems().Distinct().Select(problem => $"{damage}: {problem}")];
+    }
+
+    public void Dispose() => m_Save.Dispose();
+}

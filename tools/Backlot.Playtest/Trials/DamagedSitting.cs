@@ -1,0 +1,69 @@
+using Backlot.Server;
+
+namespace Backlot.Playtest;
+
+/// <summary>Spoils some of what the game reads; the game must then reach the menu, play a run and keep all other progress.</summary>
+public sealed record DamagedSitting : Sitting
+{
+    private static readonly string[] s_Progress =
+        ["Currency_", "Upgrade_", "Boost_", "BestScore", "TutorialComplete", "TutorialLockState_", "SelectedCountry", "Outfit_"];
+
+    public Harm Harm { get; init; }
+
+    /// <summary>Keys of the preferences.</summary>
+    public string[] Keys { get; init; } = [];
+
+    /// <summary>Paths within the data folder.</summary>
+    public string[] Files { get; init; } = [];
+
+    /// <summary>What the server hands out, as paths within the assets folder.</summary>
+    public string[] Documents { get; init; } = [];
+
+    public static bool IsProgress(string key) =>
+        key == "OwnedItems" || Array.Exists(s_Progress, start => key.StartsWith(start, StringComparison.Ordinal));
+
+    internal static IEnumerable<string> ServedDocuments() => ScratchFolder.FilesIn(Application.AssetsFolder)
+        .Where(file => file.Split(Path.DirectorySeparatorChar) is ["server", ..] or ["resources", "PreCache", ..]);
+
+    protected override void Play(GameDriver game, SittingReport report)
+    {
+        using var serverFolder = new ScratchFolder();
+        var server = Documents.Length > 0 ? StartSpoiledServer(serverFolder.Path) : null;
+        game.Server = server?.Address;
+        var before = SavedKeys.In(DataDir);
+        foreach (string file in Files)
+            Spoiler.SpoilFile(Path.Combine(DataDir, file), Harm);
+
+        game.Boot(() => Array.ForEach(Keys, key => Spoiler.SpoilKey(key, Harm))).Wait(2).ReturnToMenu();
+        game.Tap(game.CanTap("Play") ? "Play" : "Tap Area").Until(() => game.IsRunning).PlayWell(5);
+        report.Errors.AddRange(before.Where(entry => IsProgress(entry.Key) && !Keys.Contains(entry.Key) && !IsKept(entry.Key, entry.Value))
+            .Select(entry => $"{entry.Key} was {entry.Value}, and is lost."));
+        if (game.CanTap("Pause"))
+            game.UntilFallen();
+        game.ReturnToMenu();
+        server?.DisposeAsync().AsTask().Wait();
+
+        // The game may well say that something is damaged; only exceptions are faults here.
+        game.Errors.RemoveAll(error => !error.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    private static bool IsKept(string key, object value) => value switch
+    {
+        int count => Preferences.GetInt(key, int.MinValue) >= count,
+        string owned when key == "OwnedItems" => Preferences.GetString(key).StartsWith(owned.TrimEnd(']', '}'), StringComparison.Ordinal),
+        _ => Preferences.GetString(key).Equals(value),
+    };
+
+    private LocalServer StartSpoiledServer(string folder)
+    {
+        foreach (string part in (string[])["server", Path.Combine("resources", "PreCache")])
+            ScratchFolder.Copy(Path.Combine(Application.AssetsFolder, part), Path.Combine(folder, part));
+
+        // A client fetches the catalogue only when its revision has gone up.
+        string revision = Path.Combine(folder, "resources", "PreCache", "Default", "PreCached_StoreVersion.json");
+        File.WriteAllText(revision, new GetStoreDataVersionResponse { RevisionNumber = 1_000_000 }.Serialise());
+        foreach (string document in Documents)
+            Spoiler.SpoilFile(Path.Combine(folder, document), Harm);
+        return LocalServer.Start(new() { DataFolder = Path.Combine(DataDir, "server"), AssetsFolder = folder });
+    }
+}
