@@ -50,11 +50,17 @@ public sealed partial class GameDriver
     {
         string exit = UIScreenBase.TopScreen is PauseScreenBase ? "Quit" : "Home";
         if (FindTarget(exit)?.FindReachablePoint() is { } point)
-            TapAt(point);
+            TapAt(point).Wait(0.6).AgreeIfAsked();
         else if (step % 4 == 3 && !IsHome)
             TapAnyControl(random);
         else if (!IsHome)
             Press(step % 8 == 5 ? Key.Enter : Key.Escape);
         Wait(0.6);
+    }
+
+    private void AgreeIfAsked()
+    {
+        if (Shows(nameof(Message)))
+            Press(Key.Enter);
     }
 }
