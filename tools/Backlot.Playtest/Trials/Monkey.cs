@@ -4,7 +4,7 @@ namespace Backlot.Playtest;
 internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
 {
     private const int kActionsBetweenHomings = 400;
-    private const double kLongestFreeze = 10;
+    private const double kGraceSeconds = 6;
 
     private static readonly Key[] s_AllKeys = Enum.GetValues<Key>();
     private static readonly Key[] s_GameKeys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.Enter, Key.Escape];
@@ -14,7 +14,7 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
 
     private readonly Random m_Random = new(seed);
     private readonly Queue<string> m_Lately = [];
-    private double m_TimeLastMoved;
+    private double m_LastInOrder;
 
     public TextWriter? Trace { get; init; }
 
@@ -23,6 +23,7 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
 
     public void Play(int actions)
     {
+        FrameLoop.FrameStarting += NoteScreen;
         try
         {
             while (report.Actions < actions)
@@ -48,14 +49,14 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
 
         // Mostly in haste, to catch screens as they slide; now and then long enough for them to time out.
         game.Frames(m_Random.Next(100) switch { < 45 => 0, < 90 => m_Random.Next(8), < 99 => 20, _ => 120 });
-        if (UIScreenBase.TopScreen is { } top)
-            report.Screens.Add(top.GetType().Name);
         CheckBalances();
-        CheckTimeMoves();
+        CheckTime();
     }
 
     private string Act() => m_Random.Next(1000) switch
     {
+        < 40 when game.IsRunning => LetFall(),
+        < 70 when game.Shows(nameof(MainMenuScreen)) => Press(Key.Enter),
         < 400 when game.IsRunning && m_Random.Next(8) > 0 => Press(Any(s_GameKeys[..5])),
         < 400 => TapControl(),
         < 440 => TapControl(twice: true),
@@ -151,6 +152,13 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
         return "autopilot";
     }
 
+    private string LetFall()
+    {
+        for (int seconds = 0; seconds < 15 && game.IsRunning; seconds++)
+            game.Wait(1);
+        return "hands off";
+    }
+
     private void GoHome()
     {
         Note($"{game.Screen}: home");
@@ -158,6 +166,8 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
         game.ReturnToMenu();
         if (Time.Scale != 1)
             throw new PlayException($"Time runs at {Time.Scale} on the main menu.");
+        if (Scene.FindAll<UIScreenBase>().FirstOrDefault(screen => screen is { IsScreenActive: true } and not MainMenuScreen) is { } stray)
+            throw new PlayException($"{stray.GetType().Name} is still open behind the main menu.");
     }
 
     private void CheckBalances()
@@ -169,14 +179,25 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
         }
     }
 
-    /// <summary>Only a pause may stop the clock, and the countdown after it.</summary>
-    private void CheckTimeMoves()
+    /// <summary>Time stops only for a pause and its countdown, and the hero runs only while the player can see him.</summary>
+    private void CheckTime()
     {
-        bool mayStop = UIScreenBase.TopScreen is not (HUDEndlessPage or MainMenuScreen);
-        if (Time.Scale > 0 || mayStop)
-            m_TimeLastMoved = Time.UnscaledNow;
-        else if (Time.UnscaledNow - m_TimeLastMoved > kLongestFreeze)
-            throw new PlayException($"Time stays stopped on {game.Screen}.");
+        string? fault = UIScreenBase.TopScreen switch
+        {
+            HUDEndlessPage or MainMenuScreen when Time.Scale == 0 => "Time stays stopped",
+            not HUDEndlessPage when Time.Scale > 0 && GameController.IsEndless && game.Hero.GameRunning => "The run goes on",
+            _ => null,
+        };
+        if (fault is null)
+            m_LastInOrder = Time.UnscaledNow;
+        else if (Time.UnscaledNow - m_LastInOrder > kGraceSeconds)
+            throw new PlayException($"{fault} under {game.Screen}.");
+    }
+
+    private void NoteScreen()
+    {
+        if (UIScreenBase.TopScreen is { } top)
+            report.Screens.Add(top.GetType().Name);
     }
 
     private void Note(string action)

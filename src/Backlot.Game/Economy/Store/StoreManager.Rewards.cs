@@ -110,6 +110,7 @@ public partial class StoreManager
         if (UIScreenBase.TopScreen is ShopPage shop)
             shop.FocusOnMysteryBox = true;
         PlayerController.Instance.MysteryBoxesCollected++;
+        PaidKicks.Add();
         MetricsManager.LogEventWithParameters("ShootoutPurchase_Enter", new() { ["Reason"] = reason });
         PenaltyShootoutPage.Instance.ShowMenu();
     }

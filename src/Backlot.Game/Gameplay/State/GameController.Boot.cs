@@ -62,6 +62,7 @@ public sealed partial class GameController
     private void LoadProgress()
     {
         stats.LoadStats();
+        PaidKicks.ReturnUnclaimed();
         User.Instance.GetSetting(kTutorialCompleteKey, out m_StoredTutorialComplete);
         MessageManager.Instance.SetTutorialComplete(m_StoredTutorialComplete);
         SkyMite.Log($"Loaded Tutorial Complete state: {(m_StoredTutorialComplete ? "true" : "false")}");

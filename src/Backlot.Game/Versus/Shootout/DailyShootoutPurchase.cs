@@ -5,7 +5,7 @@ public sealed class DailyShootoutPurchase : UISingletonScreen<DailyShootoutPurch
 {
     public const int AD_REDUCTION_HOURS = 6;
 
-    private const string kTokensKey = "DailyShootoutKicks";
+    public const string kTokensKey = "DailyShootoutKicks";
 
     public required SceneObject m_HasKicksRoot, m_NoKicksRoot;
     public required Label m_RemainingKicksLabel;

@@ -250,6 +250,7 @@ public sealed partial class PenaltyShootoutPage
             if (target.HighlightedSlot.m_reward is { } prize)
                 StoreManager.Instance.ProcessItemRewards(prize);
             target.ChangeState(target.m_State_Readying);
+            PaidKicks.Claim();
             Hero.MysteryBoxesCollected = Math.Max(0, Hero.MysteryBoxesCollected - 1);
             if (Hero.MysteryBoxesCollected == 0)
                 DailyShootoutPurchase.Instance.ShowMenu();

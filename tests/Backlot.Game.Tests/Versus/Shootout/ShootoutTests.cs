@@ -96,7 +96,30 @@ public class ShootoutTests : WholeGame
 
         game.Tap("Leave").UntilScreen(nameof(ShopPage), 0).Tap("Back").UntilScreen(nameof(MainMenuScreen), 2);
         Assert.Equal(0, game.Hero.MysteryBoxesCollected);
+        Assert.Equal(0, Preferences.GetInt("PaidMysteryBoxes"));
     });
+
+    [Fact]
+    public void A_bought_box_that_the_game_closed_on_comes_back_as_one_kick()
+    {
+        using var folder = new TempFolder();
+        string path = folder.Path;
+        Play(game =>
+        {
+            game.DataDir = path;
+            game.Boot(Profiles.Dresser).ClearPopups();
+            StoreManager.Instance.ShopBuyCallback(Assert.IsType<StoreItem>(StoreManager.Instance.FindItemName("MysteryBox_1")), "Boosts");
+        });
+        for (int start = 0; start < 2; start++)
+        {
+            Play(game =>
+            {
+                game.DataDir = path;
+                game.Boot();
+                Assert.Equal(1, Preferences.GetInt("DailyShootoutKicks"));
+            });
+        }
+    }
 
     private static void WatchVideo(GameDriver game) => game
         .Until(() => TumoAdverts.Instance.IsAdSectorAvailable(TumoAdverts.AdSector.DOUBLE_VIDEO), 300)

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using Backlot.Playtest;
+using Backlot.Server;
+
+namespace Backlot.Desktop.Tests;
+
+public sealed class RealProgramTests : IDisposable
+{
+    private static readonly string[] s_Sizes = ["1 1", "2400 30", "17 900", "1023 577", "2 3", "640 360"];
+
+    private readonly TempFolder m_Folder = new();
+    private readonly VirtualDisplay m_Display = new();
+
+    [Fact]
+    public void An_offline_game_bears_any_resize_at_any_moment_and_its_close_button_ends_it()
+    {
+        var (game, window) = Open("--offline");
+        ResizeWildly(window);
+        AwaitSaved("Outfit_Tavorin_Gear");
+
+        // Through the privacy notice, into a run.
+        for (int round = 0; round < 3; round++)
+        {
+            m_Display.Do($"windowfocus {window} key space");
+            ResizeWildly(window);
+        }
+        m_Display.Do($"windowmove {window} 0 0 windowsize {window} 1280 720");
+        VirtualDisplay.WaitUntil(() => m_Display.Pixels()[^(1280 * 300)..].Distinct().Count() > 500, "a picture of the new size");
+
+        Close(game, window);
+        Assert.False(Directory.Exists(m_Folder["server"]));
+    }
+
+    [Fact]
+    public async Task A_game_signs_in_to_the_server_that_it_is_given()
+    {
+        using var serverFolder = new TempFolder();
+        await using var server = LocalServer.Start(new() { DataFolder = serverFolder.Path });
+        var (game, window) = Open("--server", server.Address);
+        AwaitSaved("\"AnonymousIdentifierIsProvisional\": \"false\"");
+
+        Close(game, window);
+        Assert.False(Directory.Exists(m_Folder["server"]));
+    }
+
+    public void Dispose()
+    {
+        m_Display.Dispose();
+        m_Folder.Dispose();
+    }
+
+    private (Process Game, long Window) Open(params string[] options)
+    {
+        var game = m_Display.Play(["--data-dir", m_Folder.Path, "--size", "640x360", .. options]);
+        var search = m_Display.Start("xdotool", "search", "--sync", "--onlyvisible", "--name", "Backlot");
+        VirtualDisplay.WaitUntil(() => search.HasExited, "the window");
+        return (game, long.Parse(search.StandardOutput.ReadLine() ?? "", CultureInfo.InvariantCulture));
+    }
+
+    private void ResizeWildly(long window)
+    {
+        foreach (string size in s_Sizes)
+            m_Display.Do($"windowsize {window} {size} sleep 0.15");
+        m_Display.Do($"windowunmap {window} sleep 0.3 windowmap --sync {window} windowfocus {window}");
+    }
+
+    private void AwaitSaved(string text) => VirtualDisplay.WaitUntil(() =>
+    {
+        try
+        {
+            return File.ReadAllText(m_Folder["preferences.json"]).Contains(text);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }, $"a save with {text}");
+
+    private void Close(Process game, long window)
+    {
+        WindowManager.AskToClose(m_Display.Name, window);
+        var (code, lines) = VirtualDisplay.EndOf(game);
+        Assert.Equal(0, code);
+        Assert.All(lines, line => Assert.StartsWith("No sound device", line));
+        Assert.DoesNotContain(File.ReadLines(m_Folder["game.log"]),
+            line => line.Contains(" Error: ") && !RoutineLines.Include(new LogLine(LogLevel.Error, line, "")));
+    }
+}

@@ -1,0 +1,34 @@
+using System.Runtime.InteropServices;
+
+namespace Backlot.Desktop.Tests;
+
+/// <summary>What a window manager does for the player, on a display that has none.</summary>
+internal static class WindowManager
+{
+    private const string kX11 = "libX11.so.6";
+    private const int kClientMessage = 33;
+
+    /// <summary>Presses the window's close button.</summary>
+    public static void AskToClose(string? displayName, long window)
+    {
+        nint display = XOpenDisplay(displayName);
+        long[] message = new long[24];
+        (message[0], message[4]) = (kClientMessage, window);
+        (message[5], message[6]) = (XInternAtom(display, "WM_PROTOCOLS", false), 32);
+        message[7] = XInternAtom(display, "WM_DELETE_WINDOW", false);
+        Assert.NotEqual(0, XSendEvent(display, window, false, 0, message));
+        _ = XCloseDisplay(display);
+    }
+
+    [DllImport(kX11)]
+    private static extern nint XOpenDisplay(string? name);
+
+    [DllImport(kX11)]
+    private static extern long XInternAtom(nint display, string name, bool onlyIfExists);
+
+    [DllImport(kX11)]
+    private static extern int XSendEvent(nint display, long window, bool propagate, long mask, long[] message);
+
+    [DllImport(kX11)]
+    private static extern int XCloseDisplay(nint display);
+}
