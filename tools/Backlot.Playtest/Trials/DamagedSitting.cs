@@ -43,8 +43,8 @@ public sealed record DamagedSitting : Sitting
         game.ReturnToMenu();
         server?.DisposeAsync().AsTask().Wait();
 
-        // The game may well say that something is damaged; only exceptions are faults here.
-        game.Errors.RemoveAll(error => !error.Contains("Exception", StringComparison.Ordinal));
+        // The game may well say that something is damaged; only what was thrown is a fault here.
+        game.Errors.RemoveAll(error => !error.Contains("\n   at ", StringComparison.Ordinal));
     }
 
     private static bool IsKept(string key, object value) => value switch

@@ -3,7 +3,7 @@ namespace Backlot.Playtest;
 /// <summary>Does at random whatever a player can, and checks as it goes that the game is neither stuck nor in debt.</summary>
 internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
 {
-    private const int kActionsBetweenHomings = 400;
+    private const int kActionsBetweenHomings = 250;
     private const double kGraceSeconds = 6;
 
     private static readonly Key[] s_AllKeys = Enum.GetValues<Key>();
@@ -30,7 +30,7 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
             {
                 int errors = game.Errors.Count;
                 Step();
-                if (++report.Actions % kActionsBetweenHomings == 0 || report.Actions == actions)
+                if (++report.Actions % kActionsBetweenHomings == 0)
                     GoHome();
                 if (game.Errors.Count > errors)
                     Trace?.WriteLine(game.Errors[errors]);
