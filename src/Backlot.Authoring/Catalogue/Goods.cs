@@ -6,7 +6,9 @@ internal static class Goods
     /// <summary>Below this lie the ids that are set by hand.</summary>
     private const int kFirstMadeId = 10_000;
 
-    /// <summary>Gives each item an id made from the names, so that reordering changes nobody's belongings. Renaming does.</summary>
+    /// <summary>
+    /// Gives each item an id made from the names, so that reordering changes nobody's belongings. Renaming does.
+    /// </summary>
     public static StoreFront Front(string name, params IEnumerable<StoreItem> items)
     {
         var front = new StoreFront { StoreFrontId = IdOf(name), Name = name, Items = [.. items] };

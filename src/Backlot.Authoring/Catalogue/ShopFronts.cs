@@ -10,7 +10,8 @@ internal static class ShopFronts
 
     private static readonly ePickups[] s_Upgradable =
     [
-        ePickups.Rocket, ePickups.Magnet, ePickups.ScoreMultiplier, ePickups.CoinMultiplier, ePickups.Invincibility, ePickups.DoubleJump,
+        ePickups.Rocket, ePickups.Magnet, ePickups.ScoreMultiplier, ePickups.CoinMultiplier, ePickups.Invincibility,
+            ePickups.DoubleJump,
     ];
 
     /// <summary>Coins for each level of a power-up.</summary>

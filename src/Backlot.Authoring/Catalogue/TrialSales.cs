@@ -19,7 +19,8 @@ internal static class TrialSales
 
     public static string Outfit => new OutfitSaleBulletin
     {
-        EndTimestamp = DateTimeOffset.Parse("2100-01-01Z", System.Globalization.CultureInfo.InvariantCulture).ToUnixTimeMilliseconds(),
+        EndTimestamp = DateTimeOffset.Parse("2100-01-01Z", System.Globalization.CultureInfo.InvariantCulture)
+            .ToUnixTimeMilliseconds(),
         TimeWindow = (int)TimeSpan.FromHours(6).TotalMilliseconds,
         RewardItem = Outside(9103, Item("BlazeOutfit", ForGems(70), Tagged(Wardrobe.Athletes[0].Name),
             Including(Wardrobe.kGear, "Tav_Blaze_Gear"), Including(Wardrobe.kHeadgear, "Tav_Headphones_Headgear"))),

@@ -36,7 +36,8 @@ internal static class MainMenuLayout
     /// <summary>The large tiles along the bottom, one line each.</summary>
     private static SceneElement[] Destinations(MainMenuScreen menu) =>
     [
-        Destination(LocalisationEnum.Store, "Icon_coinspack3", menu.OnStoreClick).Behind(TutorialController.eTutorialLock.ScreenStore),
+        Destination(LocalisationEnum.Store, "Icon_coinspack3", menu.OnStoreClick)
+            .Behind(TutorialController.eTutorialLock.ScreenStore),
         Destination(LocalisationEnum.Gear, "Icon_Kit", menu.OnOutfitsClick)
             .Behind(TutorialController.eTutorialLock.ScreenOutfits),
         ShootoutButton(menu),
@@ -54,7 +55,8 @@ internal static class MainMenuLayout
     /// <summary>The tiles down the left, which the menu shows while their offer stands.</summary>
     private static SceneElement[] Offers(MainMenuScreen menu) =>
     [
-        menu.m_StarterPackTile = TimedOffer(Icon("Icon_Graphic_StarterPack", 64), Words.Key("Store_iappack1"), menu.OnStarterPackClick),
+        menu.m_StarterPackTile =
+            TimedOffer(Icon("Icon_Graphic_StarterPack", 64), Words.Key("Store_iappack1"), menu.OnStarterPackClick),
         menu.m_DoubleCoinTimerTile =
             TimedOffer(Icon("Icon_Graphic_DoubleCoins", 64), Words.Key("Store_DoubleCoins"), menu.OpenDoublerPromoWindow),
         menu.m_OutfitTimerTile =
@@ -74,7 +76,8 @@ internal static class MainMenuLayout
     // The menu counts down in a tile's first label, so the name above it comes second.
     private static SceneObject TimedOffer(Widget picture, Words name, Action onClick) =>
         RaisedButton(Ink.Orange, onClick, kOfferHeight, picture,
-                Box(Heading("", 24).Named("Timer").Pinned(Pivot.Bottom), Headline(name, 24).AtMost(146).Pinned(Pivot.Top)).Sized(146, 62))
+                Box(Heading("", 24).Named("Timer").Pinned(Pivot.Bottom), Headline(name, 24).AtMost(146).Pinned(Pivot.Top))
+                    .Sized(146, 62))
             .Spaced(6).Padded(new Insets(10, 0, 10, 8)).Wide(kOfferWidth).Named(name.Text).Hidden().Object;
 
     private static Button ShootoutButton(MainMenuScreen menu) =>

@@ -46,12 +46,14 @@ internal static class OfferLayout
             m_DiscountLabel = Headline("", 36),
             m_TimerLabel = TimeLabel(),
         };
-        return DoublerOffer(popup, Row(Sticker(popup.m_DiscountLabel), buy.Calling(popup.PurchasePressed)).Spaced(30), Clock(popup.m_TimerLabel));
+        return DoublerOffer(popup, Row(Sticker(popup.m_DiscountLabel), buy.Calling(popup.PurchasePressed)).Spaced(30),
+            Clock(popup.m_TimerLabel));
     }
 
     public static SceneObject FlashSale()
     {
-        var content = Sale(out var name, out var picture, out var currency, out var quantity, out var oldCost, out var newCost, out var buy);
+        var content = Sale(out var name, out var picture, out var currency, out var quantity, out var oldCost, out var newCost,
+            out var buy);
         var popup = new FlashSalePopup
         {
             m_NameLabel = name,
@@ -69,7 +71,8 @@ internal static class OfferLayout
 
     public static SceneObject PushSale()
     {
-        var content = Sale(out var name, out var picture, out var currency, out var quantity, out var oldCost, out var newCost, out var buy);
+        var content = Sale(out var name, out var picture, out var currency, out var quantity, out var oldCost, out var newCost,
+            out var buy);
         var popup = new PushSalePopup
         {
             m_NameLabel = name,
@@ -87,7 +90,8 @@ internal static class OfferLayout
     /// <summary>Not in front, since the hero stands over its left half.</summary>
     public static SceneObject OutfitPromotion()
     {
-        var place = new CharacterManager.WindowDisplayData { m_FocalPoint = new Vector2(-160, -20), m_Scale = 4.6f, m_Rotation = 165 };
+        var place =
+            new CharacterManager.WindowDisplayData { m_FocalPoint = new Vector2(-160, -20), m_Scale = 4.6f, m_Rotation = 165 };
         var popup = new OutfitPromoPopup
         {
             m_Popup = true,
@@ -96,12 +100,14 @@ internal static class OfferLayout
             m_PriceLabel = Buy(out var buy),
             m_BuyButton = buy.Object,
             m_TimerLabel = TimeLabel(),
-            m_CharacterInfo = [.. Wardrobe.Athletes.Select(who => new OutfitPromoPopup.CharacterInfo { characterName = who.Name, displayData = place })],
+            m_CharacterInfo = [.. Wardrobe.Athletes.Select(who =>
+                new OutfitPromoPopup.CharacterInfo { characterName = who.Name, displayData = place })],
             debugOutfitSaleBulletinJSON = TrialSales.Outfit,
         };
         return Screen(popup, Window(LocalisationEnum.New_Outfit, popup.BackButton, Row(
             StoreKit.Showcase(300),
-            Column(popup.m_TitleLabel, popup.m_ItemThumbnail, buy.Calling(popup.PurchasePressed), Clock(popup.m_TimerLabel)).Wide(340)))
+            Column(popup.m_TitleLabel, popup.m_ItemThumbnail, buy.Calling(popup.PurchasePressed), Clock(popup.m_TimerLabel))
+                .Wide(340)))
             .Announced());
     }
 
@@ -119,11 +125,13 @@ internal static class OfferLayout
             .. terms,
         ]);
 
-    private static Widget Sale(out Label name, out Sprite picture, out Sprite currency, out Label quantity, out PriceRewardLabel oldCost,
+    private static Widget Sale(out Label name, out Sprite picture, out Sprite currency, out Label quantity,
+        out PriceRewardLabel oldCost,
         out PriceRewardLabel newCost, out Button buy)
     {
         newCost = Buy(out buy);
-        oldCost = StoreKit.PriceTag(34).With(Picture(Chrome.Pill).Tinted(Ink.Red).High(4).Anchored(Align.Stretch, Align.Centre, -8).Tilted(9));
+        oldCost = StoreKit.PriceTag(34)
+            .With(Picture(Chrome.Pill).Tinted(Ink.Red).High(4).Anchored(Align.Stretch, Align.Centre, -8).Tilted(9));
         return Column(
             name = Headline("", 40),
             StoreKit.Showcase(190, picture = Icon(Icons.Star, 180)),
@@ -151,6 +159,7 @@ internal static class OfferLayout
             m_ItemTexture = Photo(136, 136).Hidden(),
             m_NameLabel = Heading("", 28).AtMost(kPromoTileWidth - 24),
         };
-        return Tile(Ink.Blue, tile, tile.m_ItemSprite, tile.m_ItemTexture, tile.m_NameLabel).Padded((12, 18)).Sized(kPromoTileWidth, 226).Object;
+        return Tile(Ink.Blue, tile, tile.m_ItemSprite, tile.m_ItemTexture, tile.m_NameLabel).Padded((12, 18))
+            .Sized(kPromoTileWidth, 226).Object;
     }
 }

@@ -13,7 +13,13 @@ internal static class PurchaseTutorialLayout
             blackoutOverlay = darkening.Object,
             tapInstruction = Panel("TapInstruction", Depths.Hint + 1, Icon("Hud_Hand", 110).Pulsing(1.15f, 0.35f)).Hidden(),
         };
-        darkening.With(new Button { Clicked = new EventList(tutorial.EmptyStepTapped), HoverZoom = 1, PressZoom = 1, PressShade = 1 });
+        darkening.With(new Button
+        {
+            Clicked = new EventList(tutorial.EmptyStepTapped),
+            HoverZoom = 1,
+            PressZoom = 1,
+            PressShade = 1
+        });
         return Panel("PurchaseTutorial", Depths.Hint, tutorial, darkening, tutorial.tapInstruction).AlwaysShown();
     }
 }

@@ -13,7 +13,8 @@ internal static class ShopLayout
     public static SceneObject Page()
     {
         var list = List(kPageWidth, out var view, out var rows, out var packs);
-        var slider = list.Tweened(new PositionTween { From = new(0, -WidgetRoot.kHeight, 0), Duration = 0.18f, Ease = Ease.Out }, out var slide)
+        var slider = list.Tweened(new PositionTween { From = new(0, -WidgetRoot.kHeight, 0), Duration = 0.18f, Ease = Ease.Out },
+            out var slide)
             .Holder().Growing();
         var shop = new ShopPage
         {
@@ -33,7 +34,8 @@ internal static class ShopLayout
             ShopTab(shop, ShopBase.eScreen.IAP, LocalisationEnum.Currencies, Icons.Coin, shop.OnIAPClick),
             ShopTab(shop, ShopBase.eScreen.Boosts, LocalisationEnum.Boosts, "Icon_Graphic_BoostStart", shop.OnBoostsClick),
             ShopTab(shop, ShopBase.eScreen.Earn, LocalisationEnum.EarnCoins, "Icon_Graphic_Earn", shop.OnEarnClick),
-            ShopTab(shop, ShopBase.eScreen.Info, LocalisationEnum.Store_Info, Icons.Info, shop.OnInfoClick)).Spaced(kTileGap).Wide(kPageWidth);
+            ShopTab(shop, ShopBase.eScreen.Info, LocalisationEnum.Store_Info, Icons.Info, shop.OnInfoClick)).Spaced(kTileGap)
+                .Wide(kPageWidth);
         return Screen(Stocked(shop), new SceneObject("Sounds", shop.m_ItemsInSound, shop.m_ItemsOutSound),
             Kit.Page(TitleBar(shop.m_HeaderLabel, shop.BackButton, StoreKit.Wallet(opensMiniShop: false)), tabs, slider));
     }
@@ -54,22 +56,26 @@ internal static class ShopLayout
             m_ItemCoinTemplate = Pack(ShopTiles.CoinColour, kPopupWidth),
             m_ItemGemTemplate = Pack(ShopTiles.GemColour, kPopupWidth),
         };
-        return Screen(Stocked(shop), Window(shop.m_HeaderLabel, shop.BackButton, StoreKit.Wallet(opensMiniShop: false), list).Spaced(8)
+        return Screen(Stocked(shop),
+            Window(shop.m_HeaderLabel, shop.BackButton, StoreKit.Wallet(opensMiniShop: false), list).Spaced(8)
             .Padded(new Insets(40, 56, 40, 28)).Announced()).InFront();
     }
 
     private static ShopBase Stocked(ShopBase shop)
     {
-        (shop.m_TieredIAP, shop.m_coinsSpendSound, shop.m_gemsSpendSound) = ([.. ShopFronts.Tiers], Sounds.SpendCoins, Sounds.SpendGems);
+        (shop.m_TieredIAP, shop.m_coinsSpendSound, shop.m_gemsSpendSound) =
+            ([.. ShopFronts.Tiers], Sounds.SpendCoins, Sounds.SpendGems);
         return shop;
     }
 
     private static Widget List(int width, out ScrollView view, out Table rows, out Table packs) =>
-        Scroller(out view, rows = Rows(kTileGap).With(new Centring { Enabled = false }), packs = Flow(width + kTileGap, kTileGap)).Wide(width);
+        Scroller(out view, rows = Rows(kTileGap).With(new Centring { Enabled = false }), packs = Flow(width + kTileGap, kTileGap))
+            .Wide(width);
 
     // In a box that is higher by a badge's overhang, so that tiles with and without one line up.
     private static SceneObject Pack(Colour colour, int listWidth) =>
-        Column(ShopTiles.CurrencyPack(colour, (listWidth + kTileGap) / kPacksInARow - kTileGap)).Padded(new Insets(0, 16, 0, 0)).Object;
+        Column(ShopTiles.CurrencyPack(colour, (listWidth + kTileGap) / kPacksInARow - kTileGap)).Padded(new Insets(0, 16, 0, 0))
+            .Object;
 
     private static Button ShopTab(ShopBase shop, ShopBase.eScreen tab, Words name, string icon, Action onClick)
     {

@@ -32,7 +32,8 @@ internal static class ShopTiles
         };
         foreach (var button in (Button[])[buy, take, collect])
             button.Calling(tile.BuyButtonPressed);
-        var frame = Picture(Chrome.Frame).Tinted(Ink.Gold).Filling().Tweened(new AlphaTween { From = 0, Duration = 0.2f }, out var light);
+        var frame = Picture(Chrome.Frame).Tinted(Ink.Gold).Filling()
+            .Tweened(new AlphaTween { From = 0, Duration = 0.2f }, out var light);
         frame.Alpha = 0;
         tile.m_OnToggle = [light];
         return Card(tile, tile.m_ExpandableGroup, tile.m_NonExpandableGroup, frame).Sized(width, kRowHeight).Object;
@@ -53,7 +54,8 @@ internal static class ShopTiles
             m_BestValueContainer = Tag(LocalisationEnum.Store_BestValue, Ink.Orange).Pinned(Pivot.Top, -16).Object,
         };
         tile.m_collider = tile.m_BuyButton.Require<HitArea>();
-        tile.m_widget = Tile(colour, tile, tile.m_NameLabel, tile.m_IconSprite, tile.m_AmountLabel, tile.m_BuyButton, tile.m_BonusLabel,
+        tile.m_widget =
+            Tile(colour, tile, tile.m_NameLabel, tile.m_IconSprite, tile.m_AmountLabel, tile.m_BuyButton, tile.m_BonusLabel,
             tile.m_MostPopularContainer, tile.m_BestValueContainer).Padded(new Insets(10, 20, 10, 14)).Spaced(0).Wide(width);
         return tile;
     }
@@ -78,7 +80,8 @@ internal static class ShopTiles
         buy.Padded(new Insets(10, 0, 10, 8)).With(face.m_PrimaryButtonLabel);
         face.m_PrimaryButtonLabel.Transform.SiblingIndex = 1;
         Face(face, face.m_IconSprite.With(face.m_IconCountLabel),
-            Lines(Row(face.m_NameLabel, face.m_ShortDescription, face.m_UpgradeBar).Spaced(20), face.m_LongDescription), buy, face.m_Tick);
+            Lines(Row(face.m_NameLabel, face.m_ShortDescription, face.m_UpgradeBar).Spaced(20), face.m_LongDescription), buy,
+                face.m_Tick);
         return face;
     }
 
@@ -91,14 +94,17 @@ internal static class ShopTiles
             m_TitledStoreIcon = titledIcon,
             m_TitleLabel = title,
             m_TitledDescriptionLabel = titledText,
-            m_UntitledGroup = Row(Icon(Icons.Star, kIconSize).As(out var icon), Lines(Headline("", 30).As(out var text))).Growing().Object,
+            m_UntitledGroup = Row(Icon(Icons.Star, kIconSize).As(out var icon), Lines(Headline("", 30).As(out var text)))
+                .Growing().Object,
             m_StoreIcon = icon,
             m_DescriptionLabel = text,
-            m_SingleButton = (take = BuyButton(out var price, 72, Icon(Icons.Plus, 28).As(out var plus)).Wide(kButtonWidth)).Object,
+            m_SingleButton = (take = BuyButton(out var price, 72, Icon(Icons.Plus, 28).As(out var plus)).Wide(kButtonWidth))
+                .Object,
             m_SingleEarn = plus.Object,
             m_SingleColour = take.Require<Sprite>(),
             m_PriceRewardLabel = price,
-            m_TwoButtons = (collect = TextButton(Ink.Green, Headline("", 30).As(out var bottom), null, height: 72).Wide(kButtonWidth)).Object,
+            m_TwoButtons = (collect = TextButton(Ink.Green, Headline("", 30).As(out var bottom), null, height: 72)
+                .Wide(kButtonWidth)).Object,
             m_BottomButtonLabel = bottom,
             m_Tick = Tick(),
         };

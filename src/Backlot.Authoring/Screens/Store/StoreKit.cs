@@ -29,7 +29,8 @@ internal static class StoreKit
     private static Sprite Purse(CurrencyContainerBase counter, string name, string icon, bool opensMiniShop)
     {
         counter.m_updateValuesEveryFrame = true;
-        var chip = Chip(Icon(icon, 46), counter.m_coins.AtMost(100).Growing(), counter).Named($"{name} Counter").Spaced(8).AtLeast(140);
+        var chip = Chip(Icon(icon, 46), counter.m_coins.AtMost(100).Growing(), counter).Named($"{name} Counter").Spaced(8)
+            .AtLeast(140);
         if (opensMiniShop)
         {
             chip.With(Surface(Chrome.Disc, Icon(Icons.Plus, 28)).Tinted(Ink.Green).Sized(40, 40)).Padded(new Insets(8, 6, 9, 6))

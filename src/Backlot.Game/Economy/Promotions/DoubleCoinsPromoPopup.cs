@@ -31,7 +31,8 @@ public sealed class DoubleCoinsPromoPopup : PromoPopup<DoubleCoinsPromoPopup>, I
 
     public static string GetTimeRemainingAsString() => GetTimeRemaining().GetValueOrDefault().ToReadableString();
 
-    public static void InitialMainMenuTrigger() => MainMenuScreen.Instance.SetDoubleCoinPromoVisible(IsTimerValid() && !ItemsPurchased());
+    public static void InitialMainMenuTrigger() =>
+        MainMenuScreen.Instance.SetDoubleCoinPromoVisible(IsTimerValid() && !ItemsPurchased());
 
     public static void ResetResultsCounter() => User.Instance.SetSetting(TRIGGER_COUNTER, 0);
 

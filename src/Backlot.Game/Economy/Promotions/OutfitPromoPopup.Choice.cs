@@ -8,19 +8,23 @@ public sealed partial class OutfitPromoPopup
     private static long NowMs => WispNetTime.DateTimeToEpoch(Time.UtcNow, ignoreServerOffset: true);
 
     public static string GetClothingID(OutfitSaleBulletin bulletin, string part) => bulletin.RewardItem?.Rewards
-        .OfType<ItemReferenceReward>().FirstOrDefault(garment => garment.StoreRef?.EndsWith(part, StringComparison.Ordinal) == true)
+        .OfType<ItemReferenceReward>()
+            .FirstOrDefault(garment => garment.StoreRef?.EndsWith(part, StringComparison.Ordinal) == true)
         ?.ItemRef ?? "";
 
-    public static DateTime UnixTimeStampToDateTime(long milliseconds) => WispNetTime.EpochToDateTime(milliseconds, false).ToLocalTime();
+    public static DateTime UnixTimeStampToDateTime(long milliseconds) =>
+        WispNetTime.EpochToDateTime(milliseconds, false).ToLocalTime();
 
     /// <summary>A sale with a time window runs from the player's first sight of it.</summary>
     public static DateTime _CalculateEndTime(OutfitSaleBulletin bulletin) => UnixTimeStampToDateTime(
-        bulletin is { TimeWindow: > 0, RewardItem: { } item } && User.Instance.SettingOr(FIRST_SHOW_TIME + item.ItemId, 0L) is > 0 and var seen
+        bulletin is { TimeWindow: > 0, RewardItem: { } item }
+            && User.Instance.SettingOr(FIRST_SHOW_TIME + item.ItemId, 0L) is > 0 and var seen
             ? seen + bulletin.TimeWindow
             : bulletin.EndTimestamp);
 
     public static void RecalcTimeForActive(BulletinData data) =>
-        (data.startTime, data.endTime) = (UnixTimeStampToDateTime(data.bulletin.StartTimestamp), _CalculateEndTime(data.bulletin));
+        (data.startTime, data.endTime) =
+            (UnixTimeStampToDateTime(data.bulletin.StartTimestamp), _CalculateEndTime(data.bulletin));
 
     /// <summary>The usable sale with the lowest priority number; of equals, the last.</summary>
     public static BulletinData? ProcessBulletins(IReadOnlyList<OutfitSaleBulletin?>? bulletins)
@@ -47,7 +51,8 @@ public sealed partial class OutfitPromoPopup
             SkyMite.LogError("[OutfitPromo] Invalid bulletin. Expected some Gear, Skateboard or HeadGear in OutfitPromoBulletin");
             return null;
         }
-        if (Store.FindItemName(shownPart, clothes[shownPart]) is not { } garment || garment.IsOwned() || ChooseWearer(item) is not { } wearer)
+        if (Store.FindItemName(shownPart, clothes[shownPart]) is not { } garment || garment.IsOwned()
+            || ChooseWearer(item) is not { } wearer)
             return null;
 
         var data = new BulletinData { bulletin = bulletin, characterName = wearer, clothingIds = clothes, chosenItem = garment };
@@ -58,7 +63,8 @@ public sealed partial class OutfitPromoPopup
     private static string? ChooseWearer(StoreItem item)
     {
         var characters = CharacterManager.Instance;
-        string[] able = [.. item.GetCharacters().Where(name => characters.IsCharacterEnabled(name) && characters.IsCharacterUnlocked(name))];
+        string[] able =
+            [.. item.GetCharacters().Where(name => characters.IsCharacterEnabled(name) && characters.IsCharacterUnlocked(name))];
         return able.Contains("Tavorin") ? "Tavorin" : able.LastOrDefault();
     }
 

@@ -63,11 +63,13 @@ public sealed partial class OutfitPromoPopup : PromoPopup<OutfitPromoPopup>, IMe
 
     public string GetTimeRemainingAsString() => GetTimeRemaining().GetValueOrDefault().ToReadableStringWithDays();
 
-    public bool IsTimerValid() => GetTimeRemaining() > TimeSpan.Zero && CharacterManager.Instance.IsCharacterUnlocked(m_Data?.characterName);
+    public bool IsTimerValid() =>
+        GetTimeRemaining() > TimeSpan.Zero && CharacterManager.Instance.IsCharacterUnlocked(m_Data?.characterName);
 
     public bool ItemsPurchased() => Product?.IsOwned() == true;
 
-    public bool ReadyToDisplayMessage() => m_Data is { } sale && !ItemsPurchased() && !sale.chosenItem.IsOwned() && IsRunning(sale.bulletin);
+    public bool ReadyToDisplayMessage() =>
+        m_Data is { } sale && !ItemsPurchased() && !sale.chosenItem.IsOwned() && IsRunning(sale.bulletin);
 
     public void MessageSetup(MessageManager.MessageData? message)
     {
@@ -81,7 +83,8 @@ public sealed partial class OutfitPromoPopup : PromoPopup<OutfitPromoPopup>, IMe
     {
         if (Product is { } product)
         {
-            SkyMite.Log("[OutfitPromo] Using server bulletin for test message. Disable internet on startup to trigger local JSON message instead.");
+            SkyMite.Log("[OutfitPromo] Using server bulletin for test message. "
+                + "Disable internet on startup to trigger local JSON message instead.");
             User.Instance.ClearSetting(FIRST_SHOW_TIME + product.ItemId);
         }
         else if (WispNetClientTools.Read<OutfitSaleBulletin>(debugOutfitSaleBulletinJSON) is { RewardItem: { } item } bulletin)
@@ -93,9 +96,10 @@ public sealed partial class OutfitPromoPopup : PromoPopup<OutfitPromoPopup>, IMe
         }
         else
         {
-            SkyMite.LogError("[OutfitPromo] Test message cannot be created because the reward item cannot be parsed. This is probably "
-                + "because it is a WispNetReference object which gets converted by the server. Catch the bulletin data using fiddler "
-                + "and copy that instead of copying JSON directly from the AdminPanel AFTER it has been processed");
+            SkyMite.LogError("[OutfitPromo] Test message cannot be created because the reward item cannot be parsed. "
+                + "This is probably because it is a WispNetReference object which gets converted by the server. "
+                + "Catch the bulletin data using fiddler and copy that instead of copying "
+                + "JSON directly from the AdminPanel AFTER it has been processed");
         }
     }
 
@@ -174,7 +178,8 @@ public sealed partial class OutfitPromoPopup : PromoPopup<OutfitPromoPopup>, IMe
         m_ItemThumbnail?.Texture = Thumbnail;
         m_ItemWhiteFadeThumbnail?.Texture = Thumbnail;
         m_TitleLabel.Text = Texts.Get(sale.chosenItem.GetLocaleId());
-        m_OfferLabel?.Text = Texts.Get(LocalisationEnum.Limited_Edition_Outfit, Texts.Get(LocalisationEnum.New_Outfit), kPercentOff);
+        m_OfferLabel?.Text =
+            Texts.Get(LocalisationEnum.Limited_Edition_Outfit, Texts.Get(LocalisationEnum.New_Outfit), kPercentOff);
         m_OfferLabel?.Object.SetActive(false);
         SkyMite.LogError("Outfit has invlaid powerup, unable to display powerup label");
     }

@@ -51,7 +51,8 @@ public abstract class PromoPopup<T> : UISingletonScreen<T> where T : PromoPopup<
     }
 
     /// <summary>The time until a stored moment of the local clock is so long ago; none when nothing is stored.</summary>
-    protected static TimeSpan? TimeLeftOf(string revealKey, TimeSpan window) => User.Instance.GetSetting(revealKey, out long revealed)
+    protected static TimeSpan? TimeLeftOf(string revealKey, TimeSpan window) =>
+        User.Instance.GetSetting(revealKey, out long revealed)
         ? TimeSpan.FromTicks(Math.Max(revealed + window.Ticks - Time.LocalNow.Ticks, 0))
         : null;
 

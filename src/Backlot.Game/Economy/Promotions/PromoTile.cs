@@ -29,8 +29,8 @@ public sealed class PromoTile : Behaviour
                 ShowAmount(boosts.Count, LocalisationEnum.MysteryBox_ScoreBoost, SPRITE_BOOSTSCORE_NAME);
                 break;
             case ItemReferenceReward garment:
-                m_ItemTexture.Texture =
-                    Resources.Load<Texture>($"Characters/Tavorin/Thumbnails/{garment.ItemRef}{(garment.StoreRef == "Boots" ? "_Feet" : "")}");
+                string view = garment.StoreRef == "Boots" ? "_Feet" : "";
+                m_ItemTexture.Texture = Resources.Load<Texture>($"Characters/Tavorin/Thumbnails/{garment.ItemRef}{view}");
                 Show(ShopTexts.NameOf(garment), m_ItemTexture);
                 break;
         }

@@ -29,7 +29,8 @@ public sealed class StarterPackPromoPopup : PromoPopup<StarterPackPromoPopup>, I
 
     public static void CreateMessage() => MessageManager.EditorInstance?.CreateMessage(MESSAGE_TYPE);
 
-    public TimeSpan? GetTimeRemaining() => TimeLeftOf(FIRST_REVEAL_TICK, TimeSpan.FromHours(TBS2GlobalConfig.Instance.StarterPackPromoHours));
+    public TimeSpan? GetTimeRemaining() =>
+        TimeLeftOf(FIRST_REVEAL_TICK, TimeSpan.FromHours(TBS2GlobalConfig.Instance.StarterPackPromoHours));
 
     public string GetTimeRemainingAsString() => GetTimeRemaining().GetValueOrDefault().ToReadableStringWithDays();
 

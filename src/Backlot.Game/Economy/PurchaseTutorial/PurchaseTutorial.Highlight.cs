@@ -79,7 +79,8 @@ public sealed partial class PurchaseTutorial
     {
     }
 
-    private static SceneObject? HighlightedBy(TutorialStep step) => step.highlightedObjectRef.GetSceneObject(step.panel.Transform);
+    private static SceneObject? HighlightedBy(TutorialStep step) =>
+        step.highlightedObjectRef.GetSceneObject(step.panel.Transform);
 
     private static Centring? CentringOf(SceneObject element) =>
         element.GetInParents<ScrollView>(includeInactive: true)?.Transform.Children.FirstOrDefault()?.Get<Centring>();

@@ -61,7 +61,8 @@ public sealed partial class PurchaseTutorial
 
         public TutorialUIRef(SceneObject element) => highlightedObject = element;
 
-        public TutorialUIRef(string name, Transform? parent = null) => (highlightedObjectName, highlightedObjectParent) = (name, parent);
+        public TutorialUIRef(string name, Transform? parent = null) =>
+            (highlightedObjectName, highlightedObjectParent) = (name, parent);
 
         public SceneObject? GetSceneObject(Transform fallbackParent)
         {

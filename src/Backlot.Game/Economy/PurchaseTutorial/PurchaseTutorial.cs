@@ -32,9 +32,11 @@ public sealed partial class PurchaseTutorial : UISingletonScreen<PurchaseTutoria
 
     private TutorialStep[] Steps => Tutorials.ElementAtOrDefault(currentTutorial)?.Steps ?? [];
 
-    public static bool IsValidCharacterMenu(Panel top, Panel target) => characterMenus.Contains(top.Name) && characterMenus.Contains(target.Name);
+    public static bool IsValidCharacterMenu(Panel top, Panel target) =>
+        characterMenus.Contains(top.Name) && characterMenus.Contains(target.Name);
 
-    public static bool IsValidShopMenu(Panel top, Panel target) => shopMenus.Contains(top.Name) && shopMenus.Contains(target.Name);
+    public static bool IsValidShopMenu(Panel top, Panel target) =>
+        shopMenus.Contains(top.Name) && shopMenus.Contains(target.Name);
 
     public static void LogMetrics(string happening, int tutorial, int step) => MetricsManager.LogEventWithParameters(
         "Purchase_Tutorial", new() { ["event"] = happening, ["Tutorial"] = $"{tutorial}", ["Step"] = $"{step}" });
@@ -45,7 +47,8 @@ public sealed partial class PurchaseTutorial : UISingletonScreen<PurchaseTutoria
 
     public TutorialStep? GetCurrentStep() => Steps.ElementAtOrDefault(currentStep);
 
-    public bool IsPurchaseFree() => GetCurrentStep() is { } step && (step.purchasesAreFree || Steps[Math.Max(currentStep - 1, 0)].purchasesAreFree);
+    public bool IsPurchaseFree() =>
+        GetCurrentStep() is { } step && (step.purchasesAreFree || Steps[Math.Max(currentStep - 1, 0)].purchasesAreFree);
 
     public override void ShowMenu()
     {

@@ -71,7 +71,8 @@ public sealed class BulletinManager : SingletonBehaviour<BulletinManager>
     {
         if (WispNetClientTools.TryConvertObject(Json.Parse(json)) is not SalesBulletin sale)
             return;
-        (sale.Identifier, sale.StartTimestamp, sale.TimeWindow, sale.EndTimestamp) = ($"Test Bulletin:{number}", 0, timeWindow, end);
+        (sale.Identifier, sale.StartTimestamp, sale.TimeWindow, sale.EndTimestamp) =
+            ($"Test Bulletin:{number}", 0, timeWindow, end);
         HandleBulletins([sale]);
     }
 
@@ -80,6 +81,9 @@ public sealed class BulletinManager : SingletonBehaviour<BulletinManager>
     private static void OnPause(bool paused)
     {
         if (!paused && Time.RealSinceStart > kStaleSeconds)
-            SkyMite.Log($"[Bulletins] OnAppUnpause: It been {Time.RealSinceStart / 60} minutes since last bulletin received, requesting again");
+        {
+            SkyMite.Log($"[Bulletins] OnAppUnpause: It been {Time.RealSinceStart / 60} minutes "
+                + "since last bulletin received, requesting again");
+        }
     }
 }

@@ -38,7 +38,8 @@ public sealed class FlashSaleMgr : SingletonBehaviour<FlashSaleMgr>
     {
         int window = (int)(expiryMinutes * 60_000);
         SkyMite.Log("[FlashSalePopup] Triggering debug sale");
-        BulletinManager.Instance.TriggerDebugSale(json, Rng.Range(0, int.MaxValue), window, WispNetTime.DateTimeToEpoch(Time.UtcNow) + window);
+        BulletinManager.Instance.TriggerDebugSale(json, Rng.Range(0, int.MaxValue), window,
+            WispNetTime.DateTimeToEpoch(Time.UtcNow) + window);
     }
 
     protected override void OnStart()

@@ -17,7 +17,8 @@ public abstract partial class ShopBase
     private static EarnCoinsData Link(string title, string page) =>
         new() { localisationID = title, url = $"https://backlot.example/{page}", reward = 300 };
 
-    private static string TileName(string pattern, StoreItem item) => string.Format(CultureInfo.InvariantCulture, pattern, item.ItemId);
+    private static string TileName(string pattern, StoreItem item) =>
+        string.Format(CultureInfo.InvariantCulture, pattern, item.ItemId);
 
     private static IEnumerable<StoreItem> EnabledItems(StoreFront? front) => front?.Items.Where(item => item.ItemEnabled) ?? [];
 
@@ -123,22 +124,26 @@ public abstract partial class ShopBase
             AddRow(m_ListTable, $"Earn_{link.localisationID}").Init(link);
     }
 
-    private void PopulateInfoTab() => m_ChinaTelecomButtonsRoot?.SetActive(KestrixSDKHelper.Instance.GetOperator() == "ChinaTelecom");
+    private void PopulateInfoTab() =>
+        m_ChinaTelecomButtonsRoot?.SetActive(KestrixSDKHelper.Instance.GetOperator() == "ChinaTelecom");
 
-    private static IEnumerable<StoreItem> PacksOnSale() => EnabledItems(Store.FindStoreFront(FrontNames.kPacks)).Where(pack => !pack.IsOwned());
+    private static IEnumerable<StoreItem> PacksOnSale() =>
+        EnabledItems(Store.FindStoreFront(FrontNames.kPacks)).Where(pack => !pack.IsOwned());
 
     private StoreItem? NextTier() => PacksOnSale().FirstOrDefault(pack => m_TieredIAP.Contains(pack.Name));
 
     /// <summary>A pack that is sold once loses its button, or makes way for the next tier.</summary>
     private void OnPurchaseComplete(object sender, StoreItem item)
     {
-        if (item.Consumable || m_CurrencyTable.Transform.Find(TileName(kPackTileName, item))?.Get<StoreItemTile>() is not { } tile)
+        if (item.Consumable
+            || m_CurrencyTable.Transform.Find(TileName(kPackTileName, item))?.Get<StoreItemTile>() is not { } tile)
             return;
         tile.SetBuyButtonVisible(false);
         if (!m_TieredIAP.Contains(item.Name) || NextTier() is not { } next)
             return;
 
-        MetricsManager.LogEventWithParameters("Unlocked IAP pack", new() { ["Pack Name"] = next.Name, ["Pack ID"] = $"{next.ItemId}" });
+        MetricsManager.LogEventWithParameters("Unlocked IAP pack",
+            new() { ["Pack Name"] = next.Name, ["Pack ID"] = $"{next.ItemId}" });
         tile.Init(next, FrontNames.kPacks, false, false);
         tile.Name = TileName(kPackTileName, next);
     }

@@ -104,7 +104,8 @@ public abstract partial class ShopBase : UIScreen
     public void SetupBuyButtonSounds(Button? button, StoreItem item)
     {
         if (item.Costs is [(CoinPackage or GemPackage) and var price, ..])
-            button?.GetInChildren<PlaySound>(includeInactive: true)?.Clip = price is CoinPackage ? m_coinsSpendSound : m_gemsSpendSound;
+            button?.GetInChildren<PlaySound>(includeInactive: true)?.Clip =
+                price is CoinPackage ? m_coinsSpendSound : m_gemsSpendSound;
     }
 
     protected static void ReportNoCatalogue() =>
@@ -131,7 +132,8 @@ public abstract partial class ShopBase : UIScreen
         SetScreenHighlight(tab);
     }
 
-    private void SetScreenHighlight(eScreen tab) => m_Screens.ForEach(entry => entry.m_Highlight?.SetActive(entry.m_Screen == tab));
+    private void SetScreenHighlight(eScreen tab) =>
+        m_Screens.ForEach(entry => entry.m_Highlight?.SetActive(entry.m_Screen == tab));
 
     private void SetHeaderText(eScreen tab) => m_HeaderLabel.Text = tab switch
     {

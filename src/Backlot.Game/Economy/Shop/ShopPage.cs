@@ -49,7 +49,8 @@ public sealed class ShopPage : ShopBaseSingleton<ShopPage>, IMessageManagerSpace
         tile.Toggle();
         this.InvokeTB(nameof(ScrollToItemDelayed), kScrollDelay, tile);
 
-        static bool IsMysteryBox(StoreItemTile row) => row.StoreItem?.Name.StartsWith("MysteryBox_", StringComparison.Ordinal) == true;
+        static bool IsMysteryBox(StoreItemTile row) =>
+            row.StoreItem?.Name.StartsWith("MysteryBox_", StringComparison.Ordinal) == true;
     }
 
     private void ScrollToItemDelayed(StoreItemTile tile)

@@ -11,7 +11,8 @@ public sealed class CacheManager
 
     public TextAsset? LoadCachedFile(string fileName) => LoadCachedFile(BuildType, fileName);
 
-    public TextAsset? LoadCachedFile(string buildType, string fileName) => Resources.Load<TextAsset>(GetFileResourcePath(buildType, fileName));
+    public TextAsset? LoadCachedFile(string buildType, string fileName) =>
+        Resources.Load<TextAsset>(GetFileResourcePath(buildType, fileName));
 
     public string GetFileResourcePath(string fileName) => GetFileResourcePath(BuildType, fileName);
 

@@ -67,7 +67,8 @@ public static class ItemRewarder
             return null;
         if (kind is REWARD.Outfit or REWARD.Boots)
             return value is string itemName ? new RewardData(kind, 0, itemName) : null;
-        return Json.ToLong(value) is >= int.MinValue and <= int.MaxValue and var amount ? new RewardData(kind, (int)amount) : null;
+        return Json.ToLong(value) is >= int.MinValue and <= int.MaxValue and var amount
+            ? new RewardData(kind, (int)amount) : null;
     }
 
     /// <summary>An outfit or boots have an item name; the other kinds have an amount.</summary>

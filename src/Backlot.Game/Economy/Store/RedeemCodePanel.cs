@@ -61,7 +61,8 @@ public sealed class RedeemCodePanel : UISingletonScreen<RedeemCodePanel>
         p_Active = true;
         UiInstance.DisplayWaitPanelWithCancelButton(true);
         UiInstance.OnWaitBackButtonPressed += p_WaitBackPressed;
-        client.Send(new RedeemRewardCode { RewardCode = code }, request => OnAnswer(code, request), BasicWispNetter.Options.ReportingNetworkErrors);
+        client.Send(new RedeemRewardCode { RewardCode = code }, request => OnAnswer(code, request),
+            BasicWispNetter.Options.ReportingNetworkErrors);
     }
 
     public void p_WaitBackPressed()
@@ -107,7 +108,8 @@ public sealed class RedeemCodePanel : UISingletonScreen<RedeemCodePanel>
         }
 
         p_Input.Text = "";
-        User.Instance.SetSetting(kRedeemedKey, User.Instance.GetSetting(kRedeemedKey, out string earlier) ? $"{earlier},{code}" : code);
+        User.Instance.SetSetting(kRedeemedKey,
+            User.Instance.GetSetting(kRedeemedKey, out string earlier) ? $"{earlier},{code}" : code);
         foreach (var item in reply.RewardItems?.Where(item => item is { Rewards: not null }) ?? [])
         {
             SkyMite.Log($"[Redeem Code] Awarding store item: {item.Name}");

@@ -1,6 +1,8 @@
 namespace Backlot.Game;
 
-/// <summary>Chooses between the shipped, cached and fetched catalogue. Whatever fails, it answers with the last valid one.</summary>
+/// <summary>
+/// Chooses between the shipped, cached and fetched catalogue. Whatever fails, it answers with the last valid one.
+/// </summary>
 public static class StoreDataCacheManager
 {
     public const string CACHED_STORE_DATA_STOREFRONTS_KEY = "CachedStoreData_GetStoreFrontsResponse";
@@ -13,7 +15,8 @@ public static class StoreDataCacheManager
     private static string? ShippedVersionText => CacheManager.Instance.LoadCachedFile(CACHED_STORE_DATA_VERSION_TEXT)?.Text;
 
     /// <summary>The completion runs exactly once: before this returns when there is no client.</summary>
-    public static void GetCachedStoreData(IPrefsAdaptor prefs, BasicWispNetter? client, Action<GetStoreFrontsResponse?> completion)
+    public static void GetCachedStoreData(IPrefsAdaptor prefs, BasicWispNetter? client,
+        Action<GetStoreFrontsResponse?> completion)
     {
         InitialisedShippedVersionOfCache(prefs);
         if (client is null)
@@ -29,7 +32,8 @@ public static class StoreDataCacheManager
             else if (!CheckOnlineVersionIsNewerAndAcceptable(prefs, online))
                 FallBack("Recived store data but version does not increase on current", isError: false);
             else
-                client.Send(new GetStoreFronts(), fronts => Adopt(fronts, online.RevisionNumber), BasicWispNetter.Options.ReportingNetworkErrors);
+                client.Send(new GetStoreFronts(), fronts => Adopt(fronts, online.RevisionNumber),
+                    BasicWispNetter.Options.ReportingNetworkErrors);
         }, BasicWispNetter.Options.ReportingNetworkErrors);
 
         void Adopt(WispNetRequest request, int revision)
@@ -69,7 +73,8 @@ public static class StoreDataCacheManager
 
         SkyMite.LogError($"CACHED STORE DATA {ShippedVersionText}");
         SkyMite.LogError($"{shipped.RevisionNumber}>{CachedVersion(prefs)}");
-        if (CachedVersion(prefs) < shipped.RevisionNumber && CacheManager.Instance.LoadCachedFile(CACHED_STORE_DATA_STOREFRONTS_TEXT) is { } fronts)
+        if (CachedVersion(prefs) < shipped.RevisionNumber
+            && CacheManager.Instance.LoadCachedFile(CACHED_STORE_DATA_STOREFRONTS_TEXT) is { } fronts)
             Store(prefs, fronts.Text, shipped.RevisionNumber);
     }
 
@@ -79,7 +84,8 @@ public static class StoreDataCacheManager
         && CachedVersion(prefs) < online.RevisionNumber;
 
     /// <summary>Caches the reply if it is valid, and answers whether it was.</summary>
-    public static bool UpdateCurrentlyCachedGetStoreFrontsResponse(IPrefsAdaptor prefs, GetStoreFrontsResponse? reply, int version)
+    public static bool UpdateCurrentlyCachedGetStoreFrontsResponse(IPrefsAdaptor prefs, GetStoreFrontsResponse? reply,
+        int version)
     {
         string? fault = FindFault(reply);
         if (reply is null || fault is not null)
@@ -144,7 +150,8 @@ public static class StoreDataCacheManager
     {
         null => "contains a null store item.",
         { Name: null or "" } => "contins a store item with in invalid name.",
-        _ => FindFault(item, "cost", item.Costs) ?? FindFault(item, "costalt", item.CostsAlt) ?? FindFault(item, "rewards", item.Rewards),
+        _ => FindFault(item, "cost", item.Costs) ?? FindFault(item, "costalt", item.CostsAlt)
+            ?? FindFault(item, "rewards", item.Rewards),
     };
 
     private static string? FindFault(StoreItem item, string kind, object?[]? packages) =>

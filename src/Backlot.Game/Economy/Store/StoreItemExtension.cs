@@ -17,7 +17,8 @@ public static class StoreItemExtension
             GemPackage price => gemDiscount < kFree ? new GemPackage { Gems = Less(price.Gems, gemDiscount) } : null,
             _ => cost,
         }).OfType<StoreCostPackage>()]);
-        item.DiscountValue = usual.OfType<CoinPackage>().Any() ? coinDiscount : usual.OfType<GemPackage>().Any() ? gemDiscount : 0;
+        item.DiscountValue = usual.OfType<CoinPackage>().Any() ? coinDiscount : usual.OfType<GemPackage>()
+            .Any() ? gemDiscount : 0;
     }
 
     public static void SetDiscountedCosts(this StoreItem item, StoreCostPackage[] costs)

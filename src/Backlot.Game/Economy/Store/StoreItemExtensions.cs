@@ -9,7 +9,8 @@ public static class StoreItemExtensions
 
     public static bool IsOwned(this StoreItem item) => User.Instance.CheckPurchase(item.ItemId);
 
-    public static IEnumerable<string?> GetTags(this StoreItem item) => item.Rewards.OfType<ObjectTagRewardPackage>().Select(reward => reward.Tag);
+    public static IEnumerable<string?> GetTags(this StoreItem item) =>
+        item.Rewards.OfType<ObjectTagRewardPackage>().Select(reward => reward.Tag);
 
     public static bool HasTag(this StoreItem item, string tag) => item.GetTags().Contains(tag);
 
@@ -28,19 +29,21 @@ public static class StoreItemExtensions
         var characters = CharacterManager.Instance;
         string[] names = item.GetCharacters();
         names.Shuffle();
-        return Array.Find(names, name => characters.IsCharacterEnabled(name) && (!unlockedOnly || characters.IsCharacterUnlocked(name)));
+        return Array.Find(names,
+            name => characters.IsCharacterEnabled(name) && (!unlockedOnly || characters.IsCharacterUnlocked(name)));
     }
 
     public static bool HasKnownCharacters(this StoreItem item) => item.GetTags().Any(CharacterManager.Instance.IsValidCharacter);
 
     /// <summary>Whether this device is fast enough to be offered the item.</summary>
-    public static bool CheckPerformance(this StoreItem item) => item.GetTags().FirstOrDefault(tag => tag is "Low" or "Medium" or "High") switch
-    {
-        "Low" => PerformanceDetector.Instance.performanceLevel >= PerformanceLevel.LOW,
-        "Medium" => PerformanceDetector.Instance.performanceLevel != PerformanceLevel.LOW,
-        "High" => PerformanceDetector.Instance.performanceLevel == PerformanceLevel.HIGH,
-        _ => true,
-    };
+    public static bool CheckPerformance(this StoreItem item) =>
+        item.GetTags().FirstOrDefault(tag => tag is "Low" or "Medium" or "High") switch
+        {
+            "Low" => PerformanceDetector.Instance.performanceLevel >= PerformanceLevel.LOW,
+            "Medium" => PerformanceDetector.Instance.performanceLevel != PerformanceLevel.LOW,
+            "High" => PerformanceDetector.Instance.performanceLevel == PerformanceLevel.HIGH,
+            _ => true,
+        };
 
     public static string GetGenericItemSpriteName(this StoreItem item) => $"Icon_{item.Name}";
 
@@ -50,15 +53,18 @@ public static class StoreItemExtensions
         return m_IconMapping.GetValueOrDefault(icon, icon);
     }
 
-    public static string GetClothingItemTexturePath(this StoreItem item, string? character) => $"Characters/{character}/Thumbnails/{item.Name}";
+    public static string GetClothingItemTexturePath(this StoreItem item, string? character) =>
+        $"Characters/{character}/Thumbnails/{item.Name}";
 
     public static string GetLocaleId(this StoreItem item) => GetLocalisedId(item.Name);
 
     /// <summary>A variant of an outfit goes by the name of its base.</summary>
     public static string GetLocalisedId(string itemName) =>
-        !itemName.StartsWith("Skateboard", StringComparison.Ordinal) && itemName.LastIndexOf('_') is >= 0 and var last ? itemName[..last] : itemName;
+        !itemName.StartsWith("Skateboard", StringComparison.Ordinal)
+            && itemName.LastIndexOf('_') is >= 0 and var last ? itemName[..last] : itemName;
 
-    private static IEnumerable<string?> TagsWithin(StoreItem? item, HashSet<StoreItem> visited) => item is null || !visited.Add(item)
+    private static IEnumerable<string?> TagsWithin(StoreItem? item, HashSet<StoreItem> visited) =>
+        item is null || !visited.Add(item)
         ? []
         : item.Rewards.SelectMany(reward => reward switch
         {

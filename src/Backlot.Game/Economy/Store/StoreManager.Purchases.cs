@@ -29,12 +29,14 @@ public partial class StoreManager
                 MissionManager.Instance.IncrementMissionScore(Mission.EObjectiveType.k_spendCoins, price.Coins);
                 return true;
             case CoinPackage price:
-                NeedMoreCoinsPopup.Instance.DisplayPanel(NeedMoreCoinsPopup.ECurrencyType.Coins, price.Coins, retryPurchaseCallback, null);
+                NeedMoreCoinsPopup.Instance.DisplayPanel(NeedMoreCoinsPopup.ECurrencyType.Coins, price.Coins,
+                    retryPurchaseCallback, null);
                 return false;
             case GemPackage price when TryPay(item, User.UserKeys.Currency_Gems, price.Gems):
                 return true;
             case GemPackage price:
-                NeedMoreTicketsPopup.Instance.DisplayPanel(NeedMoreTicketsPopup.ECurrencyType.Gems, price.Gems, retryPurchaseCallback, null);
+                NeedMoreTicketsPopup.Instance.DisplayPanel(NeedMoreTicketsPopup.ECurrencyType.Gems, price.Gems,
+                    retryPurchaseCallback, null);
                 return false;
             case FacebookPackage:
                 return false;
@@ -68,7 +70,8 @@ public partial class StoreManager
 
     public void AwardPurchaseXP(StoreItem? item)
     {
-        if (item is { Costs.Length: > 0 } && User.Instance.EarnTrophies(TBS2GlobalConfig.Instance.GetActionXP(PlayerLevel, "Purchase")))
+        if (item is { Costs.Length: > 0 }
+            && User.Instance.EarnTrophies(TBS2GlobalConfig.Instance.GetActionXP(PlayerLevel, "Purchase")))
             LevelUpPopup.Instance.ShowMenu();
     }
 

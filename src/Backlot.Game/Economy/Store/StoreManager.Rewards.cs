@@ -4,7 +4,8 @@ public partial class StoreManager
 {
     private const string kMysteryBox = "MysteryBox";
 
-    private static readonly string[] s_ClothingFronts = ["Torso", "Hat", "Feet", "Legs", "Accessory", "Headgear", "Gear", "Shins"];
+    private static readonly string[] s_ClothingFronts =
+        ["Torso", "Hat", "Feet", "Legs", "Accessory", "Headgear", "Gear", "Shins"];
 
     private readonly HashSet<StoreItem> m_BeingProcessed = [];
 
@@ -86,7 +87,8 @@ public partial class StoreManager
             SkyMite.LogError($"Did not expect unknown Pickup: '{boost}'");
     }
 
-    private static void SetUpgradeLevel(StoreItem item, GenericUpgrade upgrade) => User.Instance.SetSetting($"Upgrade_{item.Name}", upgrade.Level);
+    private static void SetUpgradeLevel(StoreItem item, GenericUpgrade upgrade) =>
+        User.Instance.SetSetting($"Upgrade_{item.Name}", upgrade.Level);
 
     private static bool TryAddToBalance(StoreRewardPackage? reward)
     {

@@ -48,11 +48,13 @@ public partial class StoreManager : SingletonBehaviour<StoreManager>
         return holder;
     }
 
-    public StoreItem? FindItemName(string? frontName, string? itemName) => ItemsOf(frontName).FirstOrDefault(item => item.Name == itemName);
+    public StoreItem? FindItemName(string? frontName, string? itemName) =>
+        ItemsOf(frontName).FirstOrDefault(item => item.Name == itemName);
 
     public StoreItem? FindItemName(string? itemName) => Items.FirstOrDefault(item => item.Name == itemName);
 
-    public StoreItem? FindItemID(string? frontName, int itemId) => ItemsOf(frontName).FirstOrDefault(item => item.ItemId == itemId);
+    public StoreItem? FindItemID(string? frontName, int itemId) =>
+        ItemsOf(frontName).FirstOrDefault(item => item.ItemId == itemId);
 
     public StoreItem? FindItemID(int itemId) => Items.FirstOrDefault(item => item.ItemId == itemId);
 
@@ -62,7 +64,8 @@ public partial class StoreManager : SingletonBehaviour<StoreManager>
     public StoreItem? FindItemUpgrade(StoreFront? front, string itemName, int level) => front?.Items.FirstOrDefault(item =>
         item.Name == itemName && item.Rewards is [GenericUpgrade upgrade, ..] && upgrade.Level == level);
 
-    public StoreItem? FindItemFromReference(ItemReferenceReward? reference) => FindItemName(reference?.StoreRef, reference?.ItemRef);
+    public StoreItem? FindItemFromReference(ItemReferenceReward? reference) =>
+        FindItemName(reference?.StoreRef, reference?.ItemRef);
 
     /// <summary>The item and all that it refers to, depth first and each once, even where items refer to each other.</summary>
     public List<StoreItem> WithReferences(StoreItem item)

@@ -14,10 +14,13 @@ public class EconomyTests
     [Fact]
     public void No_round_of_exchanges_makes_a_profit()
     {
-        var repeatable = StoreCatalogue.Build().SelectMany(front => front.Items).Where(item => item.Consumable && item.Price() > 0).ToList();
-        double mostCoinsForAGem = repeatable.Where(item => item.Costs[0] is GemPackage).Max(item => (double)CoinsIn(item) / item.Price());
+        var repeatable = StoreCatalogue.Build().SelectMany(front => front.Items)
+            .Where(item => item.Consumable && item.Price() > 0).ToList();
+        double mostCoinsForAGem = repeatable.Where(item => item.Costs[0] is GemPackage)
+            .Max(item => (double)CoinsIn(item) / item.Price());
         Assert.All(repeatable, item => Assert.True(
-            CoinsIn(item) + GemsIn(item) * mostCoinsForAGem <= item.Price() * (item.Costs[0] is GemPackage ? mostCoinsForAGem : 0.9), item.Name));
+            CoinsIn(item) + GemsIn(item) * mostCoinsForAGem <= item.Price() * (item.Costs[0] is GemPackage
+                ? mostCoinsForAGem : 0.9), item.Name));
     }
 
     [Fact]
@@ -69,7 +72,8 @@ public class EconomyTests
             books.Reset(random.Next(1 << random.Next(15)), random.Next(1 << random.Next(7)));
             if (sequence % 5 == 0)
             {
-                var prize = Item(1, "Prize", null, new CoinRewardPackage { Coins = random.Next(500) }, new GemRewardPackage { Gems = 1 });
+                var prize = Item(1, "Prize", null, new CoinRewardPackage { Coins = random.Next(500) },
+                    new GemRewardPackage { Gems = 1 });
                 books.Enter(prize, paid: false);
                 Store.ProcessItemRewards(prize);
             }
@@ -97,7 +101,8 @@ public class EconomyTests
 
     private static UIScreenBase? InFront() => Message.Instance.IsScreenActive ? Message.Instance : UIScreenBase.TopScreen;
 
-    private static string Belongings() => $"{Purse} {Held("Boost_BoostStart")} {Held("Upgrade_Magnet")} {string.Join(',', User.Instance.PurchaseList)}";
+    private static string Belongings() =>
+        $"{Purse} {Held("Boost_BoostStart")} {Held("Upgrade_Magnet")} {string.Join(',', User.Instance.PurchaseList)}";
 
     /// <summary>What the player should have, worked out from the catalogue and the purchases announced.</summary>
     private sealed class Books

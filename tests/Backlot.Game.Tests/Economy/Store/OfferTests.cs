@@ -17,7 +17,8 @@ public class OfferTests : WholeGame
         Assert.True(popup.ReadyToDisplayMessage());
 
         Purse = (1400, 0);
-        Try(game, "StarterPackPromo").Tap("StarterPackPromo/Close").Tap("Store_iappack1").Tap("Buy offer").Tap("Top up").Tap("Ok").Wait(0.5);
+        Try(game, "StarterPackPromo").Tap("StarterPackPromo/Close").Tap("Store_iappack1").Tap("Buy offer").Tap("Top up").Tap("Ok")
+            .Wait(0.5);
         popup.PurchaseProduct();
         Assert.Equal(((2000, 0), 3, "MainMenu"), (Purse, Held("Boost_BoostStart"), game.Screen));
         Assert.False(game.CanTap("Store_iappack1") || popup.ReadyToDisplayMessage());
@@ -83,10 +84,12 @@ public class OfferTests : WholeGame
         var lapsed = Sale(4, 0, "Tav_Sorbet_Gear");
         User.Instance.SetSetting(OutfitPromoPopup.FIRST_SHOW_TIME + 4, 1L);
         BulletinManager.Instance.HandleBulletins(
-            [Sale(1, 1, "Tav_Meadow_Gear"), Sale(2, 1, "Tav_Blaze_Gear"), Sale(3, 0, "Tav_Legend_Gear"), lapsed, Sale(5, 2, "Tav_Harbour_Gear")]);
+            [Sale(1, 1, "Tav_Meadow_Gear"), Sale(2, 1, "Tav_Blaze_Gear"), Sale(3, 0, "Tav_Legend_Gear"), lapsed,
+                Sale(5, 2, "Tav_Harbour_Gear")]);
 
         Try(game, "OutfitPromo").Wait(1).Tap("Buy offer").Wait(1);
-        Assert.Equal(((0, 0), "Tav_Blaze_Gear", "MainMenu"), (Purse, User.Instance.SettingOr("Outfit_Tavorin_Gear", ""), game.Screen));
+        Assert.Equal(((0, 0), "Tav_Blaze_Gear", "MainMenu"),
+            (Purse, User.Instance.SettingOr("Outfit_Tavorin_Gear", ""), game.Screen));
 
         static OutfitSaleBulletin Sale(int id, int priority, string kit) => new()
         {

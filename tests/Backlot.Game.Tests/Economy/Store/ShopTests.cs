@@ -14,7 +14,8 @@ public class ShopTests : WholeGame
         float before = MagnetSeconds();
         PickupManager.Instance.ClearPickups();
 
-        game.OpenShop().Tap(Row("DoubleCoins")).Tap("InnerShopMenu/Boosts").Wait(1).Tap(Row("BoostStart_1")).Tap(Row("ScoreBoost_1"));
+        game.OpenShop().Tap(Row("DoubleCoins")).Tap("InnerShopMenu/Boosts").Wait(1).Tap(Row("BoostStart_1"))
+            .Tap(Row("ScoreBoost_1"));
         Assert.Equal(2, game.Texts.Count(text => text == "You have 1"));
         game.ScrollDown();
         while (game.CanTap("Magnet/Buy"))
@@ -99,7 +100,13 @@ public class ShopTests : WholeGame
         foreach (string url in (string[])["file:///bin/sh", "mailto:a@backlot.example", "https://backlot.example/"])
         {
             var link = NewRow();
-            link.Init(new ShopBase.EarnCoinsData { localisationID = "EarnCoins_Twitter", url = url, rewardType = "Coin", reward = 300 });
+            link.Init(new ShopBase.EarnCoinsData
+            {
+                localisationID = "EarnCoins_Twitter",
+                url = url,
+                rewardType = "Coin",
+                reward = 300
+            });
             link.BuyButtonPressed();
             link.BuyButtonPressed();
             game.Wait(0.5);
@@ -115,14 +122,16 @@ public class ShopTests : WholeGame
         game.Frames(2);
         Assert.True(video.m_NonExpandableGroup.m_SingleButton.ActiveSelf);
 
-        static StoreItemTile NewRow() => ShopPage.Instance.m_ListItemTemplate.Clone(ShopPage.Instance.m_ListTable.Transform).Require<StoreItemTile>();
+        static StoreItemTile NewRow() =>
+            ShopPage.Instance.m_ListItemTemplate.Clone(ShopPage.Instance.m_ListTable.Transform).Require<StoreItemTile>();
     });
 
     [Fact]
     public void A_tutorial_step_is_set_up_once_and_its_copy_does_the_real_thing() => Play(game =>
     {
         game.AtMenu();
-        var (tutorial, shop) = (PurchaseTutorial.Instance, UI.Instance.GetPanel("InnerShopMenu") ?? throw new KeyNotFoundException());
+        var (tutorial, shop) =
+            (PurchaseTutorial.Instance, UI.Instance.GetPanel("InnerShopMenu") ?? throw new KeyNotFoundException());
         tutorial.Tutorials =
         [
             new() { tutorialIsValid = tutorial.checkUpgradeTutorialCanContinue, Steps = [new() { panel = shop }] },

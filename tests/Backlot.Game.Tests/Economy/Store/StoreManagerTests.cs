@@ -35,8 +35,10 @@ public class StoreManagerTests : WholeGame
     {
         game.AtMenu();
         Purse = (0, 0);
-        var first = Item(1, "First", null, new CoinRewardPackage { Coins = 10 }, To("Second"), new ObjectTagRewardPackage { Tag = "Zuri" });
-        var second = Item(2, "Second", null, new ObjectTagRewardPackage { Tag = "Tavorin" }, To("First"), new GemRewardPackage { Gems = 1 });
+        var first = Item(1, "First", null, new CoinRewardPackage { Coins = 10 }, To("Second"),
+            new ObjectTagRewardPackage { Tag = "Zuri" });
+        var second = Item(2, "Second", null, new ObjectTagRewardPackage { Tag = "Tavorin" }, To("First"),
+            new GemRewardPackage { Gems = 1 });
         first.MetaTag = "Bundle";
         Store.InitStore([new StoreFront { Name = "Gifts", Items = [first, second] }]);
 
@@ -46,7 +48,8 @@ public class StoreManagerTests : WholeGame
         Assert.True(second.IsOwned());
         Assert.Equal(["Tavorin", "Zuri"], first.GetCharacters());
 
-        Store.ProcessItemRewards(Item(3, "Stray", null, new ObjectTagRewardPackage(), To("Nothing"), new ScoreMultiplierBooster { Count = 2 }));
+        Store.ProcessItemRewards(Item(3, "Stray", null, new ObjectTagRewardPackage(), To("Nothing"),
+            new ScoreMultiplierBooster { Count = 2 }));
         Assert.Equal(2, UI.Instance.m_ScoreBoosts);
         Assert.Equal(2, game.TakeErrors().Count);
 
@@ -58,7 +61,8 @@ public class StoreManagerTests : WholeGame
     {
         game.AtMenu();
         Purse = (0, 0);
-        var rewards = ItemRewarder.ParseRewards("""{"Coin":"500","Pony":1,"1":20,"Boots":7,"Token":3,"Outfit":"Tav_Blaze_Gear"}""");
+        var rewards = ItemRewarder.ParseRewards(
+            """{"Coin":"500","Pony":1,"1":20,"Boots":7,"Token":3,"Outfit":"Tav_Blaze_Gear"}""");
         Assert.Equal([true, true, false, true], rewards.Select(ItemRewarder.RewardItem));
         Assert.Equal((500, 20), Purse);
         Assert.True(Find("Tav_Blaze_Gear").IsOwned());
@@ -87,7 +91,8 @@ public class StoreManagerTests : WholeGame
         game.AtMenu();
         var prefs = User.Instance.PrefsAdaptor;
         int shipped = Held(StoreDataCacheManager.CACHED_STORE_DATA_VERSION_KEY);
-        foreach (string damage in (string[])["{\"StoreFronts\":[{\"Na", "{\"StoreFronts\":[{\"Name\":\"Boosts\",\"Items\":[null]}]}"])
+        foreach (string damage in (string[])["{\"StoreFronts\":[{\"Na",
+            "{\"StoreFronts\":[{\"Name\":\"Boosts\",\"Items\":[null]}]}"])
         {
             prefs.SetString(StoreDataCacheManager.CACHED_STORE_DATA_STOREFRONTS_KEY, damage);
             Assert.Equal(Store.StoreFrontList?.Length, Cached()?.Length);
@@ -95,16 +100,19 @@ public class StoreManagerTests : WholeGame
         }
 
         Assert.Equal([true, false, false], new[] { (1, 1), (0, 1), (1, 2) }.Select(online => StoreDataCacheManager
-            .CheckOnlineVersionIsNewerAndAcceptable(prefs, new() { RevisionNumber = shipped + online.Item1, CriticalVersion = online.Item2 })));
+            .CheckOnlineVersionIsNewerAndAcceptable(prefs,
+                new() { RevisionNumber = shipped + online.Item1, CriticalVersion = online.Item2 })));
 
         var holed = new StoreFront { Name = "Odd", Items = [Item(1, "Holed", null, new StoreRewardPackage[1])] };
-        Assert.False(StoreDataCacheManager.UpdateCurrentlyCachedGetStoreFrontsResponse(prefs, new() { StoreFronts = [holed] }, shipped + 1));
+        Assert.False(StoreDataCacheManager.UpdateCurrentlyCachedGetStoreFrontsResponse(prefs, new() { StoreFronts = [holed] },
+            shipped + 1));
         Assert.Contains("Odd store item Holed rewards array contains a null item", Assert.Single(game.TakeErrors()));
 
         // An older copy than the server's, which arrives while the request is on its way.
         GetStoreFrontsResponse? fetched = null;
         StoreDataCacheManager.GetCachedStoreData(prefs, GameController.Instance.wispNetter, reply => fetched = reply);
-        StoreDataCacheManager.UpdateCurrentlyCachedGetStoreFrontsResponse(prefs, new() { StoreFronts = [new() { Name = "Old" }] }, 0);
+        StoreDataCacheManager.UpdateCurrentlyCachedGetStoreFrontsResponse(prefs, new() { StoreFronts = [new() { Name = "Old" }] },
+            0);
         game.Until(() => fetched is not null);
         Assert.Equal((shipped, "Boosts"), (Held(StoreDataCacheManager.CACHED_STORE_DATA_VERSION_KEY), Cached()?[0].Name));
 
@@ -126,7 +134,8 @@ public class StoreManagerTests : WholeGame
         foreach (var (typed, answer, coins) in attempts)
         {
             RedeemCodePanel.Instance.ShowMenu();
-            game.Wait(0.5).Type(typed[..5]).Press(Key.Enter).Tap("Text Field").Type(typed[5..]).Press(Key.Enter).UntilScreen("Message").Wait(0.5);
+            game.Wait(0.5).Type(typed[..5]).Press(Key.Enter).Tap("Text Field").Type(typed[5..]).Press(Key.Enter)
+                .UntilScreen("Message").Wait(0.5);
             Assert.Contains(Texts.Get(answer), game.Texts);
             Assert.Equal(coins, Purse.Coins);
             game.Tap("Ok").Tap("RedeemCodeEntry/Close");

@@ -41,7 +41,8 @@ internal static class Till
         more?.Invoke();
     }).ClearPopups();
 
-    public static GameDriver OpenShop(this GameDriver game, string tab = "Packs") => game.Tap("Store").Wait(1).Tap($"InnerShopMenu/{tab}").Wait(1);
+    public static GameDriver OpenShop(this GameDriver game, string tab = "Packs") =>
+        game.Tap("Store").Wait(1).Tap($"InnerShopMenu/{tab}").Wait(1);
 
     public static GameDriver ScrollDown(this GameDriver game) => game.Drag(new(0.5f, 0.1f), new(0.5f, 0.72f)).Wait(1);
 }

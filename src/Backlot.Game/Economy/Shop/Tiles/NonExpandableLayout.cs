@@ -41,7 +41,8 @@ public sealed class NonExpandableLayout : Behaviour
         SetItem(name, description, spriteName);
         m_SingleColour.Colour = colour ?? m_SingleColour.Colour;
         ShowSingleButton(isPack: false);
-        var type = buttonSprite == kGreenDiceSprite ? PriceRewardLabel.PriceRewardType.GreenDice : PriceRewardLabel.PriceRewardType.Other;
+        var type = buttonSprite == kGreenDiceSprite
+            ? PriceRewardLabel.PriceRewardType.GreenDice : PriceRewardLabel.PriceRewardType.Other;
         m_PriceRewardLabel.Set($"{buttonValue}", type, buttonSprite);
         if (item is not null)
             ShopPage.Instance.SetupBuyButtonSounds(SingleButton, item);

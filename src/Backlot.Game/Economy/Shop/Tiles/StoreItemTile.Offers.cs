@@ -19,7 +19,8 @@ public sealed partial class StoreItemTile
         Become(TileType.Earn);
         m_EarnData = link;
         link.colour = ColourOf(link.rewardType) ?? link.colour;
-        m_NonExpandableGroup.SetupSingleButton(Texts.Get(link.localisationID ?? ""), Texts.Get(LocalisationEnum.EarnCoins_LinkDesc),
+        m_NonExpandableGroup.SetupSingleButton(Texts.Get(link.localisationID ?? ""),
+            Texts.Get(LocalisationEnum.EarnCoins_LinkDesc),
             "Icon_Graphic_Earn", null, $"Icon_Graphic_{link.rewardType}", link.reward, link.colour);
     }
 
@@ -28,7 +29,8 @@ public sealed partial class StoreItemTile
         Become(TileType.Earn);
         var wait = TimeToRecharge(offer);
         (m_WaterfallData, m_WaterfallActive) = (offer, wait < TimeSpan.Zero);
-        string sprite = offer.rewardType == "Token" ? CharacterManager.Instance.TokenGraphicName : $"Icon_Graphic_{offer.rewardType}";
+        string sprite =
+            offer.rewardType == "Token" ? CharacterManager.Instance.TokenGraphicName : $"Icon_Graphic_{offer.rewardType}";
         var (name, description, icon) = m_WaterfallActive
             ? ("", LocalisationEnum.EarnCoins_VideoDesc, sprite)
             : (wait.ToReadableStringWithDays(), LocalisationEnum.EarnCoins_NoRewards, "");
@@ -40,7 +42,8 @@ public sealed partial class StoreItemTile
     public void InitAsFacebook()
     {
         Become(TileType.Facebook);
-        m_NonExpandableGroup.SetupDoubleButton(Texts.Get(LocalisationEnum.EarnCoins_Facebook), Texts.Get(LocalisationEnum.EarnCoins_FacebookDesc),
+        m_NonExpandableGroup.SetupDoubleButton(Texts.Get(LocalisationEnum.EarnCoins_Facebook),
+            Texts.Get(LocalisationEnum.EarnCoins_FacebookDesc),
             "Icon_Facebook", Texts.Get(LocalisationEnum.Prizes), Texts.Get(LocalisationEnum.Collect));
     }
 
@@ -50,14 +53,16 @@ public sealed partial class StoreItemTile
         var (sprite, amount) = MysteryBoxManager.HadGemVideoToday
             ? (NonExpandableLayout.kGreenDiceSprite, 1)
             : ("Icon_Graphic_Gem", GameController.Instance.dailyVideoGemRewards);
-        m_NonExpandableGroup.SetupSingleButton(Texts.Get(LocalisationEnum.EarnCoins_Video), Texts.Get(LocalisationEnum.EarnCoins_VideoDesc),
+        m_NonExpandableGroup.SetupSingleButton(Texts.Get(LocalisationEnum.EarnCoins_Video),
+            Texts.Get(LocalisationEnum.EarnCoins_VideoDesc),
             "ButtonIcon_Watch", null, sprite, amount);
     }
 
     private static string WatchedKey(ShopBase.EarnCoinsWaterfall offer) => $"Waterfall_{offer.uniqueID}";
 
     private static TimeSpan TimeToRecharge(ShopBase.EarnCoinsWaterfall offer) =>
-        TimeSpan.FromMilliseconds(User.Instance.SettingOr(WatchedKey(offer), 0L) + offer.rechargeTime * 1000L - WispNetTime.EpochNow);
+        TimeSpan.FromMilliseconds(User.Instance.SettingOr(WatchedKey(offer),
+            0L) + offer.rechargeTime * 1000L - WispNetTime.EpochNow);
 
     private static void ShowAdvert(TumoAdverts.AdSector sector, Action<AdvertDisplayResult> ended)
     {

@@ -158,7 +158,8 @@ public sealed partial class StoreItemTile : Behaviour
     private void LayOutPack(StoreItem item)
     {
         Become(TileType.IAP);
-        m_NonExpandableGroup.SetupPack(ShopTexts.NameOf(item), ShopTexts.DescriptionOf(item), item.GetSpriteName(), item, m_StoreFront);
+        m_NonExpandableGroup.SetupPack(ShopTexts.NameOf(item), ShopTexts.DescriptionOf(item), item.GetSpriteName(), item,
+            m_StoreFront);
         m_NonExpandableGroup.SetIconCount($"{Held}");
     }
 

@@ -84,7 +84,8 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
     /// <summary>The smallest that covers the shortfall, or else the largest.</summary>
     private static StoreItem? ChoosePack(ECurrencyType type, int shortfall)
     {
-        var packs = Store.FindStoreFront(FrontNames.kCurrency)?.Items.Where(item => item.ItemEnabled && Amount(item) is not null) ?? [];
+        var packs = Store.FindStoreFront(FrontNames.kCurrency)?.Items.Where(item => item.ItemEnabled && Amount(item) is not null)
+            ?? [];
         return packs.Where(pack => Amount(pack) >= shortfall).MinBy(Amount) ?? packs.MaxBy(Amount);
 
         int? Amount(StoreItem pack) => (type, pack.Rewards) switch
