@@ -31,6 +31,7 @@ public sealed class KeyedMotion : Asset
     }
 
     public IReadOnlyList<MotionKey> Keys => m_Keys;
+    public Interpolation Interpolation => m_Interpolation;
     public float Length => m_Keys[^1].Time;
 
     public Vector3 Evaluate(float time)

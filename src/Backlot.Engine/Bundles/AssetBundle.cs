@@ -1,8 +1,8 @@
 namespace Backlot.Engine;
 
 /// <summary>
-/// Content that travels as one file: a zip of meshes, pictures, texts and object trees. It holds data only, and can name
-/// no component types but those registered here.
+/// Content that travels as one file: a zip of meshes, pictures, clips, texts and object trees. It holds data only, and can
+/// name no component types but those registered here.
 /// </summary>
 public sealed class AssetBundle
 {

@@ -12,12 +12,12 @@ public sealed class BundleDownload : IOperation, IDisposable
     /// <summary>Stands for a hash that isn't known, and lets any content through.</summary>
     public const string kNoHash = "00000000000000000000000000000000";
 
-    private readonly string m_Hash;
+    private readonly string? m_Hash;
     private WebTransfer? m_Transfer;
 
     /// <param name="url">A web or file address.</param>
-    /// <param name="hash">The wanted version, as <see cref="HashOf"/> gives it.</param>
-    public BundleDownload(string url, string hash)
+    /// <param name="hash">The wanted version, as <see cref="HashOf"/> gives it; none to go past the cache.</param>
+    public BundleDownload(string url, string? hash)
     {
         (Url, m_Hash) = (url, hash);
         if (LocalPath(url) is { } path)
@@ -25,13 +25,13 @@ public sealed class BundleDownload : IOperation, IDisposable
             Bundle = Read(path, out string? error) is { } bytes ? AssetBundle.Open(bytes) : null;
             Error = error;
         }
-        else if (Read(CacheFile(url, hash), out _) is not { } cached || (Bundle = Open(cached)) is null)
+        else if (hash is null || Read(CacheFile(url, hash), out _) is not { } cached || (Bundle = Open(cached)) is null)
         {
             m_Transfer = new WebTransfer(url);
         }
     }
 
-    private BundleDownload(string url) => (Url, m_Hash) = (url, kNoHash);
+    private BundleDownload(string url) => Url = url;
 
     public string Url { get; }
 
@@ -84,12 +84,14 @@ public sealed class BundleDownload : IOperation, IDisposable
     }
 
     private AssetBundle? Open(byte[] bytes) =>
-        m_Hash == kNoHash || m_Hash.Equals(HashOf(bytes), StringComparison.OrdinalIgnoreCase) ? AssetBundle.Open(bytes) : null;
+        m_Hash is null or kNoHash || m_Hash.Equals(HashOf(bytes), StringComparison.OrdinalIgnoreCase)
+            ? AssetBundle.Open(bytes)
+            : null;
 
     private void Finish(WebTransfer transfer)
     {
         (m_Transfer, Error) = (null, transfer.Error);
-        if (Error is null && (Bundle = Open(transfer.Bytes)) is not null)
+        if (Error is null && (Bundle = Open(transfer.Bytes)) is not null && m_Hash is not null)
             SafeFile.TryWrite(CacheFile(Url, m_Hash), transfer.Bytes);
     }
 }

@@ -15,6 +15,7 @@ internal static class BundleFormat
     public const string kText = ".txt";
     public const string kMesh = ".mesh";
     public const string kMaterial = ".material";
+    public const string kClip = ".clip";
     public const string kTree = ".tree";
 
     /// <summary>Beside each picture and text, an entry with this added holds its name and settings.</summary>

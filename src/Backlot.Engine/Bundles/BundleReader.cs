@@ -70,6 +70,9 @@ internal sealed class BundleReader(ZipArchive zip)
     {
         if (m_Assets.TryGetValue(name, out var asset))
             return asset;
+        if (name.EndsWith(kClip, StringComparison.Ordinal))
+            return m_Assets[name] = ((PackedClip)Fill(new PackedClip(), Json(name))).Unpack();
+
         m_Assets[name] = asset = Path.GetExtension(name) switch
         {
             kPicture => Texture.FromPng(Bytes(name)) ?? throw new InvalidDataException($"{name} is no picture."),

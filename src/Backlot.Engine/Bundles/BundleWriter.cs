@@ -45,6 +45,7 @@ internal sealed class BundleWriter
             TextAsset => kText,
             Mesh => kMesh,
             Material => kMaterial,
+            AnimationClip => kClip,
             SceneObject => kTree,
             _ => throw new NotSupportedException($"A bundle can't hold {asset}."),
         };
@@ -61,7 +62,7 @@ internal sealed class BundleWriter
         }
         else
         {
-            Add(name, Fields(asset));
+            Add(name, Fields(asset is AnimationClip clip ? PackedClip.Of(clip) : asset));
         }
 
         return name;

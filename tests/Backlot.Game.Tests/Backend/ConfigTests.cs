@@ -96,6 +96,21 @@ public class ConfigTests
     });
 
     [Fact]
+    public void Of_two_document_managers_with_one_name_the_first_is_found_until_it_is_destroyed() => Stage.Run(stage =>
+    {
+        Connect([StartServer().Address]);
+        static StaticDataManager Powers() => new() { m_ManagerName = "Powers", m_DocumentName = "ShinpadConfig" };
+        var (first, second) = (Scene.Create("First").Add(Powers()), Scene.Create("Second").Add(Powers()));
+        stage.Settle();
+        Assert.StartsWith("Duplicate name detected", Assert.Single(stage.TakeFaults()));
+
+        second.Object.DestroyNow();
+        Assert.NotNull(StaticDataManager.Managers["Powers"]?.Data?.GetCachedStaticData().StaticData);
+        first.Object.DestroyNow();
+        Assert.Null(StaticDataManager.Managers["Powers"]);
+    });
+
+    [Fact]
     public void Unwanted_words_are_found_whole_in_any_letter_case() => Stage.Run(_ =>
     {
         var filter = Scene.Create("Words").Add<NaughtyListHelper>();

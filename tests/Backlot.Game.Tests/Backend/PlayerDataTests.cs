@@ -59,4 +59,19 @@ public class PlayerDataTests
     [InlineData(168, "Greater than 1 Week")]
     public void Time_away_is_reported_in_coarse_steps(int hours, string label) =>
         Assert.Equal(label, LastPlayedHelper._GetBucketForInterval(hours * 60));
+
+    [Fact]
+    public void Only_a_long_gap_begins_a_new_session() => Stage.Run(stage =>
+    {
+        Scene.Create("User", new User(), new MetricsManager(), new LastPlayedHelper());
+        stage.Frames(2).TakeFaults();
+        foreach (int minutes in new[] { 4, 4, 4 })
+        {
+            stage.Clock.Skip(TimeSpan.FromMinutes(minutes));
+            Application.ReportPause(false);
+        }
+
+        // The gap counts from the start of the last session, so the second return is the one.
+        Assert.Single(stage.Frames().Lines, line => line.Text.Contains("TimeBetweenSessions"));
+    });
 }

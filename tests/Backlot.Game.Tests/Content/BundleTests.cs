@@ -141,6 +141,88 @@ public class BundleTests
         Assert.Equal(["[MeshCombine] Expected transform Brim to exist in template: Cap"], stage.TakeFaults());
     });
 
+    [Fact]
+    public void A_separated_template_gets_its_clip_back_and_it_moves_as_it_was_authored() => Stage.Run(stage =>
+    {
+        var bob = new KeyedMotion(Interpolation.Linear, (0, Vector3.Zero), (2, Vector3.Up));
+        var clip = new AnimationClip("Bob", 2, new ClipTrack("Peak", PoseChannel.Scale, bob, true)) { Wrap = WrapMode.Loop };
+        var index = new TextAsset(new BundleIndex([new("BobClip", "Bob")]).ToJson()) { Name = "AssetSeparatorBundleIndex" };
+        new BundleServer().With("hats", AssetBundle.Pack([index, clip])).Start(stage);
+        Resources.Register("hats/Cap.template", () => new SceneObject("Cap", new SceneObject("Body", new Animation())));
+        var view = Scene.Create("View").Add<DatabasePlayerView>();
+        view.Initialise("hats", new AssetSeparatorDatabase
+        {
+            m_ResourceFiles = [new("Cap", ResourceFile.eFlags.IsSceneObject)],
+            m_BundledAssetList = ["BobClip"],
+            m_AnimDatabase = new([new("Cap", [new("Body", 0, [0])])], [new("BobClip")]),
+        }, debugLogging: false);
+
+        view.StartRoutine(view.LoadAssetsFromBundle("hats", 0, -1, null));
+        stage.Until(() => view.BundleAssetState == DatabasePlayerView.eBundleAssetState.Loaded);
+        var cap = Assert.IsType<SceneObject>(view.Load("Cap", typeof(SceneObject)));
+
+        var loaded = Assert.IsType<AnimationClip>(cap.GetComponentOfChild<Animation>("Body")?.Clip);
+        var track = Assert.Single(loaded.Tracks);
+        Assert.Equal(("Bob", 2, WrapMode.Loop), (loaded.Name, loaded.Length, loaded.Wrap));
+        Assert.Equal((clip.Tracks[0], Vector3.Up / 4), (track with { Motion = bob }, track.Motion.Evaluate(0.5f)));
+    });
+
+    [Fact]
+    public void A_bare_name_loads_the_preferred_variant_and_the_overall_progress_reaches_the_end() => Stage.Run(stage =>
+    {
+        var manager = new BundleServer().With("kit.home").With("kit.away").With("boots").Start(stage);
+        manager.AssetBundleManifestObject?.BundlesWithVariants = ["kit.home", "kit.away"];
+        Assert.Equal("kit.home", manager.RemapVariantName("kit"));
+        manager.ActiveVariants = ["third", "away"];
+
+        manager.LoadAssetBundle("boots", 0);
+        manager.StartLoadingWatcher();
+        Assert.Equal("I am kit.away", Fetch(stage, "kit"));
+        Assert.Equal(1, manager.GetLoadingProgress());
+    });
+
+    [Fact]
+    public void A_scene_in_a_bundle_is_held_back_until_it_is_allowed_and_then_joins_the_open_one() => Stage.Run(stage =>
+    {
+        var manager = new BundleServer().With("arena", AssetBundle.Pack([Cap()])).Start(stage);
+        var load = Assert.IsType<AssetBundleLoadLevelOperation>(manager.LoadLevelAsync("arena", "Cap", isAdditive: true));
+        load.AllowSceneActivation = false;
+        stage.Until(() => manager.GetLoadedState("arena") == LoadedState.InMemory).Frames(3);
+        Assert.Null(Scene.Find<SkinnedMeshRenderer>());
+
+        load.AllowSceneActivation = true;
+        stage.Until(() => load.IsDone);
+        Assert.NotNull(Scene.Find<SkinnedMeshRenderer>());
+    });
+
+    [Fact]
+    public void A_manifest_bundle_needs_an_idle_queue_and_is_never_cached() => Stage.Run(stage =>
+    {
+        var manager = new BundleServer().With("index").Start(stage);
+        LoadAssetBundleOperationFull first = new("index", null), second = new("index", null);
+        foreach (var operation in new[] { first, second })
+            manager.AddAssetBundleOperationToQueue(operation, "index", isLoadingAssetBundleManifest: true, false, 0);
+        stage.Until(() => first.IsDone).Frames(3);
+
+        Assert.Equal((true, false), (first.GetLoadedAssetBundle() is not null, second.IsDone));
+        Assert.Contains("no queues available", Assert.Single(stage.TakeFaults()));
+        Assert.False(Directory.Exists(Path.Combine(Application.DataFolder, "bundles")));
+    });
+
+    [Fact]
+    public void The_shipped_manifest_stands_in_for_a_server_that_cannot_be_reached() => Stage.Run(stage =>
+    {
+        using var folder = new TempFolder();
+        Bundles.Add("flags", () => [new TextAsset("") { Name = "Note" }]);
+        Bundles.Pack(folder.Path);
+        Resources.Register("AssetBundleServerURL.txt", () => new TextAsset("http://127.0.0.1:1"));
+        var manager = new AssetBundleManager { AssetDatabase = Bundles.Database(), LocalFolder = folder.Path };
+        Scene.Create("Bundles", manager, new AssetBundleController());
+
+        Assert.NotNull(Fetch(stage, "flags"));
+        Assert.Equal(ManifestLoadSteps.StreamingAssets, manager.ManifestLoadStep);
+    });
+
     private static SceneObject Cap()
     {
         var head = new SceneObject("Head") { At = Vector3.Up };

@@ -17,7 +17,7 @@ public class ComponentTests
     [Fact]
     public void A_service_is_found_by_its_base_class_too() => Stage.Run(stage =>
     {
-        var service = Scene.Create("Service").Add<BadgeHandler>();
+        var service = new SceneObject("Service").Add<BadgeHandler>();
         Scene.Create("Locator", new ServiceLocator { _services = [ServiceLocator.ServiceObject.For(service)] });
         Assert.Same(service, ServiceLocator.Instance.GetService<TBBadgeHandlerBase>());
         Assert.Null(ServiceLocator.Instance.GetService<Rotate>());
@@ -73,6 +73,9 @@ public class ComponentTests
               {"filters":[{"specs":{}}],"settings":{"PERFORMANCE_LEVEL":"LOW"}}]}
         """, "LOW 1 30", 0)]
     [InlineData("""{"d":[{"filters":[{"specs":{"SCREEN_RESOLUTION":"big"}}],"settings":{}}]}""", "HIGH 5 60", 1)]
+    [InlineData("""
+        {"d":[{"filters":[{"specs":{"SCREEN_RESOLUTION":"big","PLATFORM":"Abacus"}}],"settings":{}}]}
+        """, "HIGH 5 60", 0)]
     public void Performance_detection_takes_the_first_match_and_always_completes(string? config, string expected, int faults) =>
         Stage.Run(stage =>
         {

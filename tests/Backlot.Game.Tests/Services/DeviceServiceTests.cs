@@ -84,6 +84,34 @@ public class DeviceServiceTests : WholeGame
     });
 
     [Fact]
+    public void A_named_achievement_is_reported_only_while_signed_in() => Play(game =>
+    {
+        game.Boot(Profiles.Returning);
+        var manager = TBAchievementManager.Instance;
+        manager.CompleteChallenge(TBAchievement.Teammate);
+        manager.SignIn(_ => manager.CompleteChallenge(TBAchievement.Captain));
+        game.Until(() => manager.LoggedIn);
+        manager.SignOut();
+        manager.CompleteChallenge(TBAchievement.TopTeam);
+
+        var unlocked = DeviceServices.GameServices.LoadAchievements().Where(feat => feat.Steps == AchievementProgress.kUnlocked);
+        Assert.Equal(GameServiceIds.Of(TBAchievement.Captain), Assert.Single(unlocked).Id);
+    });
+
+    [Fact]
+    public void After_a_crash_in_a_web_view_only_listed_items_pass_until_the_server_asks_for_a_new_check() => Stage.Run(stage =>
+    {
+        Scene.Create("User").Add<User>().SetSetting("CrashCheckActive", true);
+        var guard = Scene.Create("Guard").Add<WebViewCrashDetector>();
+        stage.Frames();
+        guard.setWhitelist("LIST|news|help");
+        Assert.Equal([true, false, false], new[] { "News", "shop", "list" }.Select(guard.isWhitelisted));
+
+        guard.setServerTriggerIndex(1);
+        Assert.True(guard.isWhitelisted("shop"));
+    });
+
+    [Fact]
     public void A_push_address_reaches_its_callback_but_not_the_log() => Stage.Run(stage =>
     {
         string? received = null;

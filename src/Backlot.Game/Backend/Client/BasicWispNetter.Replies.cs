@@ -73,7 +73,9 @@ public partial class BasicWispNetter
         reply.Deserialise(members);
         request.wispnetError = reply as WispNetError;
         request.wispnetResponse = reply is WispNetError ? null : reply;
-        if (reply is WispNetError error and not SessionAuthenticationError)
+        if (reply is SessionAuthenticationError refusal)
+            WireHost.EditorWarning?.Invoke("[WispNet] SessionAuthenticationError message: " + refusal.message);
+        else if (reply is WispNetError error)
             Log.Warning("[WispNet] Server WispNetError message: " + error.message);
     }
 

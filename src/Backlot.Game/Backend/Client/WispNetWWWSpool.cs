@@ -57,6 +57,8 @@ public sealed class WispNetWWWSpool : Behaviour
         bool timedOut = task.HasTimedOut;
         if (!timedOut && (!transfer.IsDone || (transfer.Error is not null && task.PerformWWWInitiation())))
             return;
+        if (timedOut)
+            WireHost.EditorWarning?.Invoke("WispNetWWWSpool: HTTP Error. Request timed out.");
 
         try
         {

@@ -24,6 +24,8 @@ public sealed partial class Matchmaker : LastingSingleton<Matchmaker>
         set => m_PollingInterval = value;
     }
 
+    protected override bool DestroysDuplicates => true;
+
     public void SetWispNetter(AuthenticatedWispNetter? client) => m_Wispnet = client;
 
     /// <summary>The callback gets exactly one result: a match, or an error such as "Timed Out" or "Cancelled".</summary>

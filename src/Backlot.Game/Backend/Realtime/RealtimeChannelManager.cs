@@ -18,6 +18,8 @@ public sealed class RealtimeChannelManager : LastingSingleton<RealtimeChannelMan
 
     public int OpenChannelsCount => m_Channels.Count;
 
+    protected override bool DestroysDuplicates => true;
+
     public void SetWispNetter(AuthenticatedWispNetter? client) => m_WispNet = client;
 
     public void GetChannelConnection(string name, ChannelRequestCallback callback)

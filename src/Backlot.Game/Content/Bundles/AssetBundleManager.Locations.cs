@@ -46,6 +46,9 @@ public sealed partial class AssetBundleManager
         Initialize(useOfflineManifest);
     }
 
+    /// <summary>The manifest is a text of a fixed name, so the bundle's name plays no part.</summary>
+    public void Initialize(string? manifestAssetBundleName, bool useOfflineManifest) => Initialize(useOfflineManifest);
+
     /// <summary>Settles the server's address and fetches the manifest.</summary>
     public void Initialize(bool useOfflineManifest)
     {
@@ -86,12 +89,14 @@ public sealed partial class AssetBundleManager
             Log(LogType.Error, "Development Server URL could not be found.");
     }
 
-    internal BundleDownload Download(string bundleName)
+    /// <summary>A bundle that holds a manifest lies where the manifest does, and has no known version to be cached by.</summary>
+    internal BundleDownload Download(string bundleName, bool isManifest)
     {
         Log(LogType.Info, "Starting download of asset bundle " + bundleName);
-        string url = IsLocal(bundleName) ? GetSourceAssetBundleDirectory(bundleName) : m_remoteServerURL + bundleName;
+        bool isLocal = isManifest ? ManifestLoadStep == ManifestLoadSteps.StreamingAssets : IsLocal(bundleName);
+        string url = isLocal ? GetSourceAssetBundleDirectory(bundleName) : m_remoteServerURL + bundleName;
         return IsSafeName(bundleName)
-            ? new BundleDownload(url, HashOf(bundleName))
+            ? new BundleDownload(url, isManifest ? null : HashOf(bundleName))
             : BundleDownload.Refused(url, "That is not a bundle's name.");
     }
 

@@ -14,7 +14,8 @@ public sealed partial class AssetBundleManager
 
     /// <summary>Queues a bundle behind its dependencies. Without a name, the entry only waits its turn.</summary>
     public void AddAssetBundleOperationToQueue(
-        AssetBundleLoadOperation? operation, string? assetBundleName, bool isDependancy, int queue, bool skipDependencies = false)
+        AssetBundleLoadOperation? operation, string? assetBundleName, bool isLoadingAssetBundleManifest, bool isDependancy,
+        int queue, bool skipDependencies = false)
     {
         int count = m_DownloadQueues.Count;
         if (count == 0 && queue <= 0)
@@ -23,7 +24,8 @@ public sealed partial class AssetBundleManager
             throw Refusal(LogType.Error, $"Invalid queue index {queue} Queue size is {count}");
         if (queue == kAnyQueue)
             queue = m_lastQueueIndex = (m_lastQueueIndex + 1) % count;
-        m_DownloadQueues[queue].AddToQueue(assetBundleName, isDependancy, operation, skipDependencies);
+        m_DownloadQueues[queue]
+            .AddToQueue(assetBundleName, isLoadingAssetBundleManifest, isDependancy, operation, skipDependencies);
     }
 
     public DownloadQueue? AlreadyDownloading(string? assetBundleName) =>

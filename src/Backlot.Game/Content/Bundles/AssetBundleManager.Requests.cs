@@ -100,7 +100,8 @@ public sealed partial class AssetBundleManager
 
     private T Enqueue<T>(T operation, int queue) where T : AssetBundleLoadOperation
     {
-        AddAssetBundleOperationToQueue(operation, operation.m_AssetBundleName, isDependancy: false, queue);
+        AddAssetBundleOperationToQueue(
+            operation, operation.m_AssetBundleName, isLoadingAssetBundleManifest: false, isDependancy: false, queue);
         return operation;
     }
 }

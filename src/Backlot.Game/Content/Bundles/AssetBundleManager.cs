@@ -36,6 +36,10 @@ public sealed partial class AssetBundleManager : SingletonBehaviour<AssetBundleM
 
     public LogMode logMode { get; set; }
 
+    /// <summary>Takes the manager's messages in place of the engine's log.</summary>
+    [NotCloned]
+    public ILogSink? logHandler { get; set; }
+
     /// <summary>Variant names, the preferred one first.</summary>
     public string[] ActiveVariants { get; set; } = [];
 
@@ -44,7 +48,11 @@ public sealed partial class AssetBundleManager : SingletonBehaviour<AssetBundleM
         if (type == LogType.Info && logMode == LogMode.JustErrors)
             return;
         var level = type switch { LogType.Info => LogLevel.Log, LogType.Warning => LogLevel.Warning, _ => LogLevel.Error };
-        Engine.Log.Write(level, "[AssetBundleManager] " + text);
+        string line = "[AssetBundleManager] " + text;
+        if (logHandler is null)
+            Engine.Log.Write(level, line);
+        else
+            logHandler.LogFormat(level, this, "{0}", line);
     }
 
     /// <summary>The bundle, once it and all its dependencies are loaded; the error if any of them failed.</summary>
@@ -117,7 +125,8 @@ public sealed partial class AssetBundleManager : SingletonBehaviour<AssetBundleM
         {
             m_DownloadingErrors.Remove(dependency);
             AddAssetBundleOperationToQueue(
-                null, dependency, isDependancy: true, queue: DownloadDependenciesOnSameQueue ? queue : kAnyQueue);
+                null, dependency, isLoadingAssetBundleManifest: false, isDependancy: true,
+                DownloadDependenciesOnSameQueue ? queue : kAnyQueue);
         }
 
         m_Expanding.Remove(assetBundleName);

@@ -3,10 +3,11 @@ namespace Backlot.Game;
 /// <summary>Works through its entries in order, one at a time. Queues that need the same bundle share one download.</summary>
 public sealed class DownloadQueue(AssetBundleManager manager, int index)
 {
-    /// <summary>The name of an entry that has no bundle and only waits its turn.</summary>
+    /// <summary>Begins the name of an entry that has no bundle and only waits its turn.</summary>
     public const string voidBundleName = "__VOID";
 
     private int m_ActiveTicket;
+    private int _voidBundleNameInt;
 
     /// <summary>None while idle.</summary>
     public string? ActiveBundleName { get; private set; }
@@ -20,16 +21,25 @@ public sealed class DownloadQueue(AssetBundleManager manager, int index)
     /// <summary>The waiting entries.</summary>
     public List<UrlAndOperation> DownloadQueueURLs { get; } = [];
 
-    public void AddToQueue(string? assetBundleName, bool isDependancy, AssetBundleLoadOperation? operation, bool skipDependencies)
+    public string UniqueVoidName() => voidBundleName + ++_voidBundleNameInt;
+
+    public void AddToQueue(
+        string? assetBundleName, bool isLoadingAssetBundleManifest, bool isDependancy, AssetBundleLoadOperation? operation,
+        bool skipDependencies)
     {
         if (assetBundleName is not null && !skipDependencies)
             manager.LoadDependencies(assetBundleName, index);
 
-        var entry = new UrlAndOperation(assetBundleName ?? voidBundleName, isDependancy, operation, manager.NextTicket());
-        if (ActiveOperation is not null || ActiveDownload is not null || DownloadQueueURLs.Count > 0)
+        var entry = new UrlAndOperation(assetBundleName ?? UniqueVoidName(), isDependancy, operation, manager.NextTicket());
+        if (ActiveOperation is null && ActiveDownload is null && DownloadQueueURLs.Count == 0)
+            StartDownload(entry, isLoadingAssetBundleManifest);
+        else if (!isLoadingAssetBundleManifest)
             DownloadQueueURLs.Add(entry);
         else
-            StartDownload(entry);
+        {
+            manager.Log(AssetBundleManager.LogType.Error, "Trying to load asset bundle manifest but no queues available "
+                + "to handle it. This should be the first file downloaded.");
+        }
     }
 
     public void Update()
@@ -96,14 +106,16 @@ public sealed class DownloadQueue(AssetBundleManager manager, int index)
         || DownloadQueueURLs.Exists(entry =>
             entry.Ticket < beforeTicket && entry.assetBundleName.Equals(bundleName, StringComparison.OrdinalIgnoreCase));
 
-    private void StartDownload(UrlAndOperation entry)
+    private void StartDownload(UrlAndOperation entry, bool isManifest = false)
     {
-        (ActiveBundleName, ActiveOperation, m_ActiveTicket) = (entry.assetBundleName, entry.operation, entry.Ticket);
-        if (manager.FindLoaded(entry.assetBundleName) is { } loaded)
+        string name = entry.assetBundleName;
+        (ActiveBundleName, ActiveOperation, m_ActiveTicket) = (name, entry.operation, entry.Ticket);
+        if (name.StartsWith(voidBundleName, StringComparison.Ordinal))
+            ActiveBundleName = voidBundleName;
+        else if (manager.FindLoaded(name) is { } loaded)
             loaded.m_ReferencedCount += entry.isDependancy ? 1 : 0;
-        else if (entry.assetBundleName != voidBundleName)
-            ActiveDownload = manager.AlreadyDownloading(entry.assetBundleName)?.ActiveDownload
-                ?? manager.Download(entry.assetBundleName);
+        else
+            ActiveDownload = manager.AlreadyDownloading(name)?.ActiveDownload ?? manager.Download(name, isManifest);
     }
 
     private void TakeResult(string name, BundleDownload download)

@@ -48,7 +48,7 @@ public sealed partial class DatabasePlayerView
         BundleAssetState = eBundleAssetState.Loaded;
     }
 
-    /// <summary>Pauses for a frame after every so many instances; never for 0 or less.</summary>
+    /// <summary>Pauses for a frame after every so many instances or assets; never for 0 or less.</summary>
     public IEnumerator UnloadBundleAssets(int maxItemsPerYield)
     {
         if (BundleAssetState == eBundleAssetState.Loading)
@@ -58,20 +58,25 @@ public sealed partial class DatabasePlayerView
         }
 
         BundleAssetState = eBundleAssetState.Unloading;
-        foreach (var (index, instance) in m_TemplateInstances.Values.ToArray().Index())
-        {
-            DestroyEditorSafe(instance);
-            if (maxItemsPerYield > 0 && (index + 1) % maxItemsPerYield == 0)
-                yield return null;
-        }
-
-        m_TemplateInstances.Clear();
-        m_LoadedAssets.Clear();
+        foreach (object? pause in Release(m_TemplateInstances, DestroyEditorSafe, maxItemsPerYield)
+            .Concat(Release(m_LoadedAssets, null, maxItemsPerYield)))
+            yield return pause;
         BundleAssetState = eBundleAssetState.Unloaded;
     }
 
     // Without pauses, one step is the whole routine.
     protected override void OnDestroyed() => UnloadBundleAssets(0).MoveNext();
+
+    private static IEnumerable<object?> Release<T>(Dictionary<string, T> items, Action<T>? destroy, int maxItemsPerYield)
+    {
+        foreach (var (index, (path, item)) in items.ToArray().Index())
+        {
+            items.Remove(path);
+            destroy?.Invoke(item);
+            if (maxItemsPerYield > 0 && (index + 1) % maxItemsPerYield == 0)
+                yield return null;
+        }
+    }
 
     private static InvalidOperationException Fault(string text) => new("[AssetSeparator] " + text);
 

@@ -14,15 +14,25 @@ public sealed class Context : Asset, IEquatable<Context>
     /// <summary>Earliest first.</summary>
     public IReadOnlyList<string> themeOrder { get; }
 
-    public string toString { get; init; }
+    public string toString
+    {
+        get;
+        init
+        {
+            field = value;
+            CreateHashes();
+        }
+    }
 
-    public int toStringHash => toString.GetHashCode();
+    public int toStringHash { get; private set; }
 
     public int count => themeOrder.Count;
 
     public string this[int index] => themeOrder[index];
 
     public static bool IsNullOrEmpty([NotNullWhen(false)] Context? context) => context is not { count: > 0 };
+
+    public void CreateHashes() => toStringHash = toString.GetHashCode();
 
     public bool Equals(Context? other) => toString == other?.toString;
 

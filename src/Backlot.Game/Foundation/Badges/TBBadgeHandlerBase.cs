@@ -39,7 +39,7 @@ public class TBBadgeHandlerBase : Behaviour
 
     protected override void OnActivated()
     {
-        if (!Graphic.Exists() && TBBadgeManager.EditorInstance?.BadgeGraphicTemplate is { } template)
+        if (!Graphic.Exists() && TBBadgeManager.Instance.BadgeGraphicTemplate is { } template)
         {
             Graphic = template.Clone(Transform);
             Generic.ObjectLocalReset(Graphic.Transform);

@@ -10,6 +10,11 @@ public sealed partial class PerformanceDetector
 
     public static bool isLowRamDevice() => Device.IsLowOnMemory;
 
+    // Devices are judged by their specifications alone, never by measuring them.
+    public void calculateProfiledSettings() { }
+
+    public void resolveSettingsProfile() { }
+
     private static bool IsOnBoard(List<object?> devices) =>
         devices.OfType<string>().Contains(fetchBoardName(), StringComparer.OrdinalIgnoreCase);
 
@@ -36,27 +41,30 @@ public sealed partial class PerformanceDetector
         {
             bool isNamed = IsOnBoard(filter.List("devices") ?? []);
             var conditions = filter.Map("specs");
-            if (isNamed || conditions?.All(Holds) == true)
+            if (isNamed || (conditions is not null && Holds(conditions)))
                 applySettingsConfig(settings);
             if (isNamed || conditions is not null)
                 return;
         }
     }
 
-    private bool Holds(KeyValuePair<string, object?> condition) => condition.Key switch
-    {
-        "PLATFORM" => Device.Platform == (string?)condition.Value,
-        "PERFORMANCE_LEVEL" => performanceLevel == ToLevel(condition.Value),
-        "SCREEN_RESOLUTION" => ScreenIsAtLeast((string?)condition.Value),
-        "GRAPHICS_MEMORY_SIZE" => Device.GraphicsMemoryMb >= ToInt(condition.Value),
-        "PROCESSOR_COUNT" => Device.ProcessorCount >= ToInt(condition.Value),
-        "PROCESSOR_TYPE" => Device.ProcessorType == (string?)condition.Value,
-        "GRAPHIC_DEVICE_NAME" => Device.GraphicsName == (string?)condition.Value,
-        "ANDROID_YEAR_CLASS" => yearClass >= ToInt(condition.Value),
-        "ANDROID_LOW_MEMORY" => isLowRamDevice() == (bool?)condition.Value,
-        "ANDROID_API_LEVEL" => androidApiVersion() >= ToInt(condition.Value),
-        _ => true,
-    };
+    private bool Holds(JsonMap conditions) =>
+        Tests().All(test => !conditions.TryGetValue(test.Key, out object? wanted) || test.Passes(wanted));
+
+    // The platform comes first, so that a value meant for another one is never read.
+    private (string Key, Predicate<object?> Passes)[] Tests() =>
+    [
+        ("PLATFORM", name => Device.Platform == (string?)name),
+        ("PERFORMANCE_LEVEL", level => performanceLevel == ToLevel(level)),
+        ("SCREEN_RESOLUTION", size => ScreenIsAtLeast((string?)size)),
+        ("GRAPHICS_MEMORY_SIZE", least => Device.GraphicsMemoryMb >= ToInt(least)),
+        ("PROCESSOR_COUNT", least => Device.ProcessorCount >= ToInt(least)),
+        ("PROCESSOR_TYPE", name => Device.ProcessorType == (string?)name),
+        ("GRAPHIC_DEVICE_NAME", name => Device.GraphicsName == (string?)name),
+        ("ANDROID_YEAR_CLASS", least => yearClass >= ToInt(least)),
+        ("ANDROID_LOW_MEMORY", isLow => isLowRamDevice() == (bool?)isLow),
+        ("ANDROID_API_LEVEL", least => androidApiVersion() >= ToInt(least)),
+    ];
 
     private void applySettingsConfig(JsonMap settings)
     {

@@ -58,6 +58,9 @@ public sealed class TBFyber : Behaviour, IAdProvider, IAdvertListener
 
     public bool isEnabled() => !m_GameLock && m_State == eSTATE.ENABLED;
 
+    /// <summary>Only the game lock and the network decide that, so this does nothing.</summary>
+    public void setEnabled(bool enabled) { }
+
     public void setGameLock(bool isLocked) => m_GameLock = isLocked;
 
     public bool isAvailable(AdType type)
@@ -114,6 +117,8 @@ public sealed class TBFyber : Behaviour, IAdProvider, IAdvertListener
     }
 
     public void OnRequestStart(string placementId) => Notified(nameof(OnRequestStart), placementId);
+
+    public void OnRequestEnd(string placementId) => Notified(nameof(OnRequestEnd), placementId);
 
     public void OnAvailable(string placementId) => Notified(nameof(OnAvailable), placementId);
 

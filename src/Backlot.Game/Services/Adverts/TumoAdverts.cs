@@ -46,6 +46,15 @@ public sealed class TumoAdverts : SingletonBehaviour<TumoAdverts>
 
     public bool SubMenuAdvertShouldPlay => false;
 
+    /// <summary>No offer wall pays points in this game.</summary>
+    public static void OnTapjoyPointsEarned(int amount) { }
+
+    public static void DebugLog(string text) => Log.Info(WispNetAdManager.kLogTag + text);
+
+    public static void DebugLogWarning(string text) => Log.Warning(WispNetAdManager.kLogTag + text);
+
+    public static void DebugLogError(string text) => Log.Error(WispNetAdManager.kLogTag + text);
+
     public static string GetSectorName(AdSector sector) => sector switch
     {
         AdSector.SAVE_ME => "SaveMe",
@@ -91,9 +100,9 @@ public sealed class TumoAdverts : SingletonBehaviour<TumoAdverts>
         StartRoutine(_DelayedInit(_adManager));
 
         var game = GameController.Instance;
-        game.PauseCallback += _adManager.handleActiveStateChange;
-        game.OnWillBeginState += (_, next) => SetLockAround(next, isLocked: true);
-        game.OnWillExitState += (last, _) => SetLockAround(last, isLocked: false);
+        game.PauseCallback += ApplicationPause;
+        game.OnWillBeginState += WillBeginState;
+        game.OnWillExitState += WillExitState;
     }
 
     protected override void OnDestroyed()
@@ -134,6 +143,12 @@ public sealed class TumoAdverts : SingletonBehaviour<TumoAdverts>
             (m_NeedToCheckInterstitialFlag, m_ForceFailInterstitial) = (false, true);
         return true;
     }
+
+    private void ApplicationPause(bool paused) => _adManager?.handleActiveStateChange(paused);
+
+    private void WillBeginState(GameController.State last, GameController.State next) => SetLockAround(next, isLocked: true);
+
+    private void WillExitState(GameController.State last, GameController.State next) => SetLockAround(last, isLocked: false);
 
     private void SetLockAround(GameController.State state, bool isLocked)
     {

@@ -5,6 +5,8 @@ namespace Backlot.Game;
 /// </summary>
 public sealed partial class WispNetAdManager : Behaviour, IAdManager
 {
+    public const string kLogTag = "[Advert]";
+
     private const int kFramesToAnswer = 3;
 
     private static Action<AdvertDisplayResult>? m_ActiveCallback;
@@ -131,7 +133,7 @@ public sealed partial class WispNetAdManager : Behaviour, IAdManager
     private static void Write(LogLevel level, string text)
     {
         if (LogMode == LoggingMode.Verbose)
-            Log.Write(level, "[Advert]" + text);
+            Log.Write(level, kLogTag + text);
     }
 
     private static IEnumerator _FallbackToFailedAdvert()

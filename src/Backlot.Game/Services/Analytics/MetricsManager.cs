@@ -58,6 +58,9 @@ public sealed class MetricsManager : SingletonBehaviour<MetricsManager>
 
     public static void LogTuneTutorialComplete() => FanOut.LogEvent(kAttribution, "tutorial_complete");
 
+    /// <summary>The game reports to no attribution service, so there is nothing to set up.</summary>
+    public void InitTune() { }
+
     protected override void OnStart()
     {
         FanOut.Init(FanOut.LoggingMode.ErrorsOnly);

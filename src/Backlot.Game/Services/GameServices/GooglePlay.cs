@@ -28,6 +28,9 @@ public sealed class GooglePlay : Behaviour
 
     public static void OpenLeaderboard() => Connected?.ShowLeaderboards();
 
+    /// <summary>No achievement counts pickups.</summary>
+    public static void PickupCollected(TBPickupDefinition pickup) { }
+
     protected override void OnCreate()
     {
         if (instance.Exists())

@@ -90,14 +90,17 @@ public sealed class TBAchievementManager : SingletonBehaviour<TBAchievementManag
         User.Instance.SetSetting(kSignedInKey, loggedIn);
     }
 
+    private void OnLoadAC(IReadOnlyList<AchievementProgress> achievements)
+    {
+        m_AchievementList = achievements;
+        DebugLog($"Loaded Achievements: {achievements.Count}");
+    }
+
     private void OnAuthCB(bool result)
     {
         SetLoggedIn(result);
         if (result)
-        {
-            m_AchievementList = DeviceServices.GameServices.LoadAchievements();
-            DebugLog($"Loaded Achievements: {m_AchievementList.Count}");
-        }
+            OnLoadAC(DeviceServices.GameServices.LoadAchievements());
 
         var callback = m_Callback;
         m_Callback = null;

@@ -55,7 +55,7 @@ public sealed class LocalNotificationsMgr : NotificationMgr<LocalNotificationsMg
         string dailyText = Texts.Get(dailyChallengeTextId);
         if (debugNotification)
             CreateNotification("1 MINUTE TEST NOTIFICATION!", 0, now.Hour, now.Minute + (now.Second > 45 ? 2 : 1));
-        if (LetterPickupManager.EditorInstance is { WordActive: true })
+        if (LetterPickupManager.Instance.WordActive)
             CreateNotification(dailyText, 0, kDailyWordHour, 0);
         if (LeaderboardEventManager.EditorInstance is { canScheduleNotification: true } events)
         {

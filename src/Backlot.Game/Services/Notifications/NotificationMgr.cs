@@ -17,6 +17,9 @@ public abstract class NotificationMgr<T> : SingletonBehaviour<T> where T : Notif
 
     public bool HasCreatedNotitifications => m_Pending.Count > 0;
 
+    /// <summary>Whether the manager's lines reach the engine's log while the console is off.</summary>
+    protected virtual bool logToConsole => false;
+
     private INotificationPlatform m_NotificationPlatform => field ??= new NotificationsGoogle();
 
     public void RegisterForNotifications(BasicWispNetter? netter, string languageCode)
@@ -115,7 +118,7 @@ public abstract class NotificationMgr<T> : SingletonBehaviour<T> where T : Notif
             CreateLocalNotificationsInternal();
     }
 
-    private static void Note(string text) => SkyMite.Log("[NotificationMgr] " + text);
+    private void Note(string text) => SkyMite.Log("[NotificationMgr] " + text, logToConsole);
 
     private void CreateLocalNotificationsInternal()
     {

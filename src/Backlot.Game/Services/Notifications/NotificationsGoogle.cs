@@ -26,6 +26,13 @@ public class NotificationsGoogle : INotificationPlatform
     public void RegisterForNotifications(BasicWispNetter? netter) { }
 
     public void UnregisterForNotifications() { }
+
+    // Reminders are only ever sent whole and cancelled together.
+    public void ScheduleNotification() { }
+
+    public void CancelNotification() { }
+
+    public void CallActivityFunction() { }
 }
 
 /// <summary>The same, under the name of another store's edition.</summary>

@@ -3,6 +3,8 @@ namespace Backlot.Game;
 /// <summary>Where runs would be recorded for sharing. Recording is switched off, but callers still get their callbacks.</summary>
 public sealed class TumoVideoRecorder : SingletonBehaviour<TumoVideoRecorder>
 {
+    private Action? _shareCallback;
+
     public bool IsSupported => false;
 
     public bool IsReadyToRecord => false;
@@ -28,13 +30,33 @@ public sealed class TumoVideoRecorder : SingletonBehaviour<TumoVideoRecorder>
 
     public static void ShareLastRecording(Action? callback) { }
 
+    public static void ToggleTestScreen(bool state) { }
+
+    public static void OnReadyForRecording(bool enabled) { }
+
+    public static void StartTest() { }
+
+    public static void StopTest() => StopRecording(() => Note("Share dialog has closed"));
+
+    public static IEnumerator RecordWhenReady()
+    {
+        yield return null;
+    }
+
     public static void OnUploadCompelte(int videoId)
     {
         if (MetricsManager.HasInstance)
             MetricsManager.LogEvent("Video_Upload");
     }
 
-    public void ApplicationPause(bool paused) => SkyMite.Log($"[VideoRecorder] ApplicationPause() called with state: {paused}");
+    public void ShareDialogClosed()
+    {
+        var callback = _shareCallback;
+        _shareCallback = null;
+        callback?.Invoke();
+    }
+
+    public void ApplicationPause(bool paused) => Note($"ApplicationPause() called with state: {paused}");
 
     protected override void OnStart()
     {
@@ -42,5 +64,7 @@ public sealed class TumoVideoRecorder : SingletonBehaviour<TumoVideoRecorder>
             Scene.KeepAcrossLoads(this);
     }
 
-    protected override void OnDestroyed() => SkyMite.Log("[VideoRecorder] Destroying VideoRecording object");
+    protected override void OnDestroyed() => Note("Destroying VideoRecording object");
+
+    private static void Note(string text) => SkyMite.Log("[VideoRecorder] " + text);
 }

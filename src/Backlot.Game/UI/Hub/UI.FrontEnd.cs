@@ -9,7 +9,7 @@ public sealed partial class UI
         Texts.Get(LocalisationEnum.Quit), Texts.Get(LocalisationEnum.ExitMessage),
         ExitApplicationYesCallback, () => GameController.Instance.BackButtonFN = ExitApplicationCallback);
 
-    public void ExitApplicationYesCallback() => Device.MoveToBackground();
+    public void ExitApplicationYesCallback() => AndroidUtil.Activity.MoveTaskToBack();
 
     /// <summary>Starts the social sign-in and tells the player how it went.</summary>
     public void MainMenuFacebookCallback(Action<WispNetRequest>? extraComplete = null, Action? extraCancelled = null)
