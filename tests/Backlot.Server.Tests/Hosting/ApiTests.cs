@@ -5,7 +5,7 @@ namespace Backlot.Server.Tests;
 
 public class ApiTests : ServerTest
 {
-    private static RedeemRewardCode KickOff => new() { RewardCode = " kickoff" };
+    private static RedeemRewardCode KickOff => new() { RewardCode = " kickoffbonus" };
 
     [Fact]
     public async Task Without_a_valid_session_every_request_is_refused_and_none_is_run()
