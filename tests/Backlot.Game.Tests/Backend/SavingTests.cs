@@ -8,6 +8,7 @@ public class SavingTests : WholeGame
         static string OnDisk() => File.ReadAllText(Path.Combine(Application.DataFolder, "preferences.json"));
         game.Boot().StartRun();
         User.Instance.SetSetting("FoundInTheRun", 1);
+        WispNetTime.SynchroniseWithServerTime(WispNetTime.EpochNow - 12);
         game.Frames(2);
         Assert.DoesNotContain("FoundInTheRun", OnDisk());
 

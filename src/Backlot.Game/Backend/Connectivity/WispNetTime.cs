@@ -7,6 +7,7 @@ public static class WispNetTime
 
     // No clock is this wrong, and a larger delta would carry dates off the calendar.
     private const long kLargestDelta = 200 * 365 * TimeSpan.MillisecondsPerDay;
+    private const long kJitterMillis = 1000;
 
     private static long? _serverDeltaMillis;
 
@@ -19,9 +20,13 @@ public static class WispNetTime
             if (value == ServerDeltaMillis || !IsPlausible(value))
                 return;
 
+            bool isJitter = Math.Abs(value - ServerDeltaMillis) < kJitterMillis;
             _serverDeltaMillis = value;
             Preferences.SetString(CACHED_DELTA_KEY, value.ToString(CultureInfo.InvariantCulture));
-            Preferences.Save();
+
+            // Every heartbeat moves it a little, and writing to disk would jolt a run. That much can wait for the next save.
+            if (!isJitter)
+                Preferences.Save();
         }
     }
 
