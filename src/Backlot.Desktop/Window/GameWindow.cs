@@ -30,8 +30,7 @@ public sealed class GameWindow : IDisposable
         Graphics.Device = Renderer = new GlDevice();
         Device.GraphicsName = Renderer.Name;
         Device.ReadClipboard = Raylib.GetClipboardText_;
-        // A phone's player leaves a game by sending it to the background; on a desktop that is closing it.
-        Device.MoveToBackground = Application.Quit;
+        Device.MoveToBackground = Raylib.MinimizeWindow;
     }
 
     public GlDevice Renderer { get; }

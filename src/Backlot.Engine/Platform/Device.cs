@@ -38,6 +38,6 @@ public static class Device
     /// <summary>Supplied by the host.</summary>
     public static Func<string> ReadClipboard { get; set; } = () => "";
 
-    /// <summary>Supplied by the host: what it does when the player chooses to leave the game.</summary>
+    /// <summary>Supplied by the host: a window minimises itself.</summary>
     public static Action MoveToBackground { get; set; } = () => { };
 }

@@ -65,7 +65,7 @@ public sealed class MissionsPage : Behaviour
 
     protected override void OnDeactivated()
     {
-        MissionManager.EditorInstance?.OnMissionComplete -= OnMissionComplete;
+        MissionManager.InstanceOrNull?.OnMissionComplete -= OnMissionComplete;
         m_LevelUpParticles?.Stop();
         m_LevelUpParticles?.Object.SetActive(false);
     }

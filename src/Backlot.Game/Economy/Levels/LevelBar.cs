@@ -58,7 +58,7 @@ public sealed class LevelBar : Behaviour
         User.Instance.OnXPEarned += OnXPEarned;
     }
 
-    protected override void OnDeactivated() => User.EditorInstance?.OnXPEarned -= OnXPEarned;
+    protected override void OnDeactivated() => User.InstanceOrNull?.OnXPEarned -= OnXPEarned;
 
     private void SetWidth(float progress) => m_Bar.Width = (int)(progress * m_GrowthWidth + m_MinimumWidth);
 

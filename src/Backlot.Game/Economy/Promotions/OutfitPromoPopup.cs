@@ -39,7 +39,7 @@ public sealed partial class OutfitPromoPopup : PromoPopup<OutfitPromoPopup>, IMe
     private Texture? Thumbnail =>
         m_Data is null ? null : Resources.Load<Texture>(m_Data.chosenItem.GetClothingItemTexturePath(m_Data.characterName));
 
-    public static void CreateMessage() => MessageManager.EditorInstance?.CreateMessage(kMessageType);
+    public static void CreateMessage() => MessageManager.InstanceOrNull?.CreateMessage(kMessageType);
 
     public void SetBulletins(IReadOnlyList<OutfitSaleBulletin?>? bulletins)
     {

@@ -27,7 +27,7 @@ public sealed class StarterPackPromoPopup : PromoPopup<StarterPackPromoPopup>, I
 
     private bool IsOnSale => Product?.IsOwned() == false;
 
-    public static void CreateMessage() => MessageManager.EditorInstance?.CreateMessage(MESSAGE_TYPE);
+    public static void CreateMessage() => MessageManager.InstanceOrNull?.CreateMessage(MESSAGE_TYPE);
 
     public TimeSpan? GetTimeRemaining() =>
         TimeLeftOf(FIRST_REVEAL_TICK, TimeSpan.FromHours(TBS2GlobalConfig.Instance.StarterPackPromoHours));

@@ -161,7 +161,7 @@ public sealed partial class PurchaseTutorial : UISingletonScreen<PurchaseTutoria
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
-        UI.EditorInstance?.OnPanelEnabled -= CheckActivePage;
+        UI.InstanceOrNull?.OnPanelEnabled -= CheckActivePage;
     }
 
     protected override void Tick()

@@ -11,8 +11,10 @@ public abstract class SingletonBehaviour<T> : Behaviour where T : SingletonBehav
     public static T Instance =>
         m_Instance.Exists() ? m_Instance : throw new InvalidOperationException($"The scene holds no {typeof(T).Name}.");
 
-    /// <summary>The instance, or none.</summary>
-    public static T? EditorInstance => m_Instance.OrNull();
+    public static T? InstanceOrNull => m_Instance.OrNull();
+
+    /// <summary>For authoring tools: also finds one that has not been created yet.</summary>
+    public static T? EditorInstance => InstanceOrNull ?? Scene.Find<T>(includeInactive: true);
 
     /// <summary>Registers a component whose creation hook has not run, as in a tool that works on dormant objects.</summary>
     public void ExecuteInEditModeFix()

@@ -30,7 +30,7 @@ public sealed class AudioController : SingletonBehaviour<AudioController>
         get => Imposed ?? (_musicEnabled ??= Stored(kMusicKey));
         set
         {
-            KestrixSDKHelper.EditorInstance?.AudioSetting = KestrixSDKHelper.eAudioSetting.GameSettings;
+            KestrixSDKHelper.InstanceOrNull?.AudioSetting = KestrixSDKHelper.eAudioSetting.GameSettings;
             if (_musicEnabled == value)
                 return;
             _musicEnabled = value;
@@ -52,7 +52,7 @@ public sealed class AudioController : SingletonBehaviour<AudioController>
     }
 
     /// <summary>What a distribution partner's platform insists on, if anything.</summary>
-    private static bool? Imposed => KestrixSDKHelper.EditorInstance?.AudioSetting switch
+    private static bool? Imposed => KestrixSDKHelper.InstanceOrNull?.AudioSetting switch
     {
         KestrixSDKHelper.eAudioSetting.Off => false,
         KestrixSDKHelper.eAudioSetting.On => true,

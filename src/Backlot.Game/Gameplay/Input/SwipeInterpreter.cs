@@ -33,7 +33,7 @@ public sealed class SwipeInterpreter : SingletonBehaviour<SwipeInterpreter>
     // Read each time, because the window can be resized.
     private static float m_SwipeMinDist => Screen.Height * 0.04f;
 
-    private float m_Aspect => Maths.Lerp(m_SwipeDelta_4_3, m_SwipeDelta_16_9, AspectControl.EditorInstance?.AspectDelta ?? 1);
+    private float m_Aspect => Maths.Lerp(m_SwipeDelta_4_3, m_SwipeDelta_16_9, AspectControl.InstanceOrNull?.AspectDelta ?? 1);
 
     public void Reset()
     {

@@ -9,7 +9,7 @@ public sealed class FollowBone : Behaviour
     private Transform? m_Bone;
 
     protected override void OnActivated() =>
-        m_Bone = PlayerController.EditorInstance?.m_TumoRigTransformRoot?.Parent?.Find(m_BoneName);
+        m_Bone = PlayerController.InstanceOrNull?.m_TumoRigTransformRoot?.Parent?.Find(m_BoneName);
 
     protected override void OnDeactivated() => m_Bone = null;
 

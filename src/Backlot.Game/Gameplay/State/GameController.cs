@@ -134,10 +134,10 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
     public Camera GetCurrentCamera() => CameraController.Instance.mainCamera;
 
     public void SetCameraBehaviour(string name, bool doTransition) =>
-        CameraController.EditorInstance?.BeginUse(name, doTransition);
+        CameraController.InstanceOrNull?.BeginUse(name, doTransition);
 
     public void SetCameraBehaviour(string name, float lTransitionTime) =>
-        CameraController.EditorInstance?.BeginUse(name, lTransitionTime);
+        CameraController.InstanceOrNull?.BeginUse(name, lTransitionTime);
 
     public void UpdateDailyRewards() => dailyRewards = TBS2GlobalConfig.Instance.DailyRewards ?? dailyRewards;
 

@@ -64,7 +64,7 @@ public sealed class DailyChallengePage : Behaviour
         Word.m_WordUpdateCallback += WordUpdate;
     }
 
-    protected override void OnDeactivated() => LetterPickupManager.EditorInstance?.m_WordUpdateCallback -= WordUpdate;
+    protected override void OnDeactivated() => LetterPickupManager.InstanceOrNull?.m_WordUpdateCallback -= WordUpdate;
 
     protected override void Tick() => m_MenuTimer?.Text = Word.GetDailyChallengeTimeRemaining();
 

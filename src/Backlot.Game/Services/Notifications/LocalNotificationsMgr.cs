@@ -57,7 +57,7 @@ public sealed class LocalNotificationsMgr : NotificationMgr<LocalNotificationsMg
             CreateNotification("1 MINUTE TEST NOTIFICATION!", 0, now.Hour, now.Minute + (now.Second > 45 ? 2 : 1));
         if (LetterPickupManager.Instance.WordActive)
             CreateNotification(dailyText, 0, kDailyWordHour, 0);
-        if (LeaderboardEventManager.EditorInstance is { canScheduleNotification: true } events)
+        if (LeaderboardEventManager.InstanceOrNull is { canScheduleNotification: true } events)
         {
             CreateNotification(Texts.Get(LocalisationEnum.Events_Notification_NewEvent),
                 events.eventEndDays, now.Hour + events.eventEndHours, now.Minute + events.eventEndMinutes);

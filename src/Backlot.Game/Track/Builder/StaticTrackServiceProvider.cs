@@ -15,11 +15,11 @@ public sealed class StaticTrackServiceProvider
 
     private static StaticTrackServiceProvider GetServices() => new()
     {
-        gameController = Expect(GameController.EditorInstance, "gameController"),
-        playerController = Expect(PlayerController.EditorInstance, "tumoController"),
+        gameController = Expect(GameController.InstanceOrNull, "gameController"),
+        playerController = Expect(PlayerController.InstanceOrNull, "tumoController"),
         pickupManager = Expect(PickupManager.HasInstance ? PickupManager.Instance : null, "pickupManager"),
-        placeholderPickupManager = Expect(PlaceholderPickupMgr.EditorInstance, "placeholderPickupManager"),
-        trackParticleMgr = Expect(TrackParticleMgr.EditorInstance, "trackParticleManager"),
+        placeholderPickupManager = Expect(PlaceholderPickupMgr.InstanceOrNull, "placeholderPickupManager"),
+        trackParticleMgr = Expect(TrackParticleMgr.InstanceOrNull, "trackParticleManager"),
     };
 
     private static T? Expect<T>(T? service, string name) where T : class

@@ -76,7 +76,7 @@ public class TrackNodeLayerMgr : Component
 
     public void UpdateViewAssetsInRange(float runnerDistance, in ViewRanges ranges)
     {
-        var optimiser = TrackOptimiser.EditorInstance;
+        var optimiser = TrackOptimiser.InstanceOrNull;
         for (int slot = 0; slot < trackViewCount; slot++)
         {
             var data = GetDataForViewId(slot);
@@ -128,14 +128,14 @@ public class TrackNodeLayerMgr : Component
         token.assetSceneObject.SetActive(true);
         view?.OnAppliedToTrack(parentNode.trackInstance, serviceProvider, layerTrackCache, themeContext, data, distanceOffset,
             float.MaxValue, Scale);
-        TrackOptimiser.EditorInstance?.OnTrackObjectEnabled(data);
+        TrackOptimiser.InstanceOrNull?.OnTrackObjectEnabled(data);
     }
 
     public void DeactivateView(int viewId)
     {
         if (views[viewId] is not { } view)
             return;
-        TrackOptimiser.EditorInstance?.OnTrackObjectDisabled(GetDataForViewId(viewId));
+        TrackOptimiser.InstanceOrNull?.OnTrackObjectDisabled(GetDataForViewId(viewId));
         view.OnRemovalFromTrack();
         viewTokens[viewId]?.Return();
         (viewTokens[viewId], views[viewId]) = (null, null);
