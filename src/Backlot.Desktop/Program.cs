@@ -4,9 +4,9 @@ using Backlot.Authoring;
 namespace Backlot.Desktop;
 
 /// <summary>The game.</summary>
-internal static class Program
+public static class Program
 {
-    private static int Main(string[] arguments)
+    public static int Main(string[] arguments)
     {
         if (arguments is ["--pack-bundles"])
             return PackBundles();
@@ -45,6 +45,7 @@ internal static class Program
         Log.Written += PrintIfException;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        SpriteAtlas.Default.Preload("AppIcon", "LoadingPicture", "Logo");
         using var window = new GameWindow(options.Size.Width, options.Size.Height);
         if (SpriteAtlas.Default.Find("AppIcon") is { } icon)
             window.SetIcon(icon.ToTexture(128, 128));

@@ -12,8 +12,10 @@ public sealed class GameWindow : IDisposable
     private const string kTitle = "Backlot Goal Deluxe";
     private const int kMaxFrameRate = 60;
     private const int kPausedFrameRate = 10;
+    private const double kSecondsBetweenLoadingPictures = 0.07;
 
     private readonly WindowInput m_Input;
+    private readonly Action m_Draw;
     private readonly Stopwatch m_Watch = Stopwatch.StartNew();
     private double m_NextFrame;
 
@@ -26,19 +28,21 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         FollowSize();
 
-        m_Input = new WindowInput();
+        (m_Input, m_Draw) = (new WindowInput(), Draw);
         Graphics.Device = Renderer = new GlDevice();
         Device.GraphicsName = Renderer.Name;
         Device.ReadClipboard = Raylib.GetClipboardText_;
         Device.MoveToBackground = Raylib.MinimizeWindow;
     }
 
+    /// <summary>Raised by <see cref="Run"/> once a frame is on screen.</summary>
+    public static event Action? FrameShown;
+
     public GlDevice Renderer { get; }
 
     /// <summary>Plays until the window is closed or the game quits.</summary>
     public void Run(bool pauseWithoutFocus)
     {
-        FrameLoop.Drawing += Draw;
         while (!Application.QuitRequested)
         {
             FollowSize();
@@ -48,11 +52,11 @@ public sealed class GameWindow : IDisposable
             if (Application.IsPaused)
                 Draw();
             else
-                FrameLoop.Step();
+                StepAndDraw();
             Raylib.SwapScreenBuffer();
+            FrameShown?.Invoke();
             AwaitNextFrame();
         }
-        FrameLoop.Drawing -= Draw;
     }
 
     /// <summary>Draws the scene as it stands and puts it on screen. The player's input is not passed on.</summary>
@@ -92,6 +96,17 @@ public sealed class GameWindow : IDisposable
     }
 
     private static void FollowSize() => Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private void StepAndDraw()
+    {
+        double due = m_Watch.Elapsed.TotalSeconds + kSecondsBetweenLoadingPictures;
+        while (Application.IsLoading && m_Watch.Elapsed.TotalSeconds < due)
+            FrameLoop.Step();
+
+        FrameLoop.Drawing += m_Draw;
+        FrameLoop.Step();
+        FrameLoop.Drawing -= m_Draw;
+    }
 
     private void Draw()
     {

@@ -3,7 +3,7 @@ namespace Backlot.Engine;
 /// <summary>Colours blended between stops, given in rising order. With no stops it is white.</summary>
 public sealed class Gradient(params (float Time, Colour Colour)[] stops) : Asset
 {
-    public IReadOnlyList<(float Time, Colour Colour)> Stops => stops;
+    public Span<(float Time, Colour Colour)> Stops => stops;
 
     public Colour Evaluate(float time)
     {

@@ -15,6 +15,9 @@ public static class Application
 
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Loading counts in frames, so meanwhile the window runs them back to back and draws only a few.</summary>
+    public static bool IsLoading { get; set; }
+
     /// <summary>No frame runs while this is true.</summary>
     public static bool IsPaused { get; private set; }
 

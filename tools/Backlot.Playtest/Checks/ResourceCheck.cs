@@ -11,8 +11,11 @@ internal sealed class ResourceCheck : IContentCheck
         {
             try
             {
-                if (Resources.Require<object>(Resources.WithoutExtension(file)) is SceneObject template)
+                var resource = Resources.Require<object>(Resources.WithoutExtension(file));
+                if (resource is SceneObject template)
                     trees.Add(template);
+                else if (resource is Texture picture && !picture.Pixels.ContainsAnyExcept((byte)0))
+                    problems.Add($"{file} is blank.");
             }
             catch (Exception exception)
             {

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Backlot.Playtest;
 
 /// <summary>
@@ -7,42 +5,45 @@ namespace Backlot.Playtest;
 /// </summary>
 internal static class RunCommand
 {
-    public const string kUsage =
-        "[--seed N] [--minutes M] [--window] [--shots DIR [--every SECONDS]] [--fps N] [--profile new|returning|rich]";
+    public const string kUsage = """
+        [--seed N] [--minutes M] [--window] [--online] [--shots DIR [--every SECONDS]] [--fps N] [--profile NAME]
+            [--runs N]   gives up after M minutes and starts again, N times, to see whether memory grows
+        """;
 
     public static Outcome Run(Arguments arguments)
     {
         var shots = arguments.Text("--shots");
         var shotSeconds = arguments.Number("--every", 10.0);
         var seconds = arguments.Number("--minutes", 1.0) * 60;
+        var runs = arguments.Number("--runs", 1);
+        var drawn = arguments.Flag("--window");
         var profile = Profiles.Named(arguments.Text("--profile") ?? "returning");
-        using var game =
-            new GameDriver { Seed = arguments.Number("--seed", 1), Windowed = arguments.Flag("--window") || shots is not null };
+        using var game = new GameDriver
+        {
+            Seed = arguments.Number("--seed", 1),
+            Online = arguments.Flag("--online"),
+            Windowed = drawn || shots is not null,
+        };
         game.Clock.FrameSeconds = 1.0 / arguments.Number("--fps", 60);
-        if (arguments.Rest().Count > 0 || seconds <= 0 || shotSeconds <= 0 || game.Clock.FrameSeconds is not (> 0 and < 1))
+        if (arguments.Rest().Count > 0 || seconds <= 0 || runs < 1 || shotSeconds <= 0
+            || game.Clock.FrameSeconds is not (> 0 and < 1))
             throw new UsageException("Those options make no run.");
-        if (shots is not null)
-            Directory.CreateDirectory(shots);
 
         // The endless track is seeded by the clock's second.
         game.Clock.UtcNow += TimeSpan.FromSeconds(game.Seed % 60);
-        var boot = Stopwatch.StartNew();
+        var secondStart = drawn ? StartCommand.TimeSecondStart() : null;
         game.Boot(profile);
-        boot.Stop();
+        var bootSeconds = secondStart?.BootSeconds ?? StartCommand.Age;
 
-        var (pilot, tally, meter) = (new Autopilot(), new RunTally(), new FrameMeter(game));
+        var (pilot, tally, meter, memory) = (new Autopilot(), new RunTally(), new FrameMeter(game, drawn), new MemoryMeter());
+        var (played, pictures) = (0.0, 0);
         game.StartRun();
-        for (var (played, pictures) = (0.0, 0); played < seconds; played += game.Clock.FrameSeconds)
+        for (var run = 1; run <= runs; run++)
         {
-            pilot.Steer();
-            meter.Frame();
-            tally.Count();
-            if (shots is not null && played >= (pictures + 1) * shotSeconds)
-                game.Shot(Path.Combine(shots, $"{++pictures:000}.png"));
-            if (game.Hero.GameRunning)
-                continue;
-            tally.Fall(played);
-            GetGoingAgain(game);
+            for (; played < run * seconds; played += game.Clock.FrameSeconds)
+                PlayFrame();
+            if (runs > 1)
+                StartAfresh(game, memory);
         }
 
         Report.Print(game.Errors);
@@ -56,17 +57,39 @@ internal static class RunCommand
             ["firstFallSeconds"] = tally.FirstFall,
             ["errors"] = game.Errors.Count,
             ["poolMisses"] = game.Errors.Count(error => error.Contains("exhausted", StringComparison.Ordinal)),
-            ["bootSeconds"] = Math.Round(boot.Elapsed.TotalSeconds, 2),
+            ["bootSeconds"] = bootSeconds,
         };
+        if (secondStart is not null)
+            findings["loadingPictureSeconds"] = secondStart.LoadingPictureSeconds;
         meter.AddTo(findings);
+        memory.AddTo(findings);
         return new Outcome(game.Errors.Count == 0, findings);
+
+        void PlayFrame()
+        {
+            pilot.Steer();
+            meter.Frame();
+            tally.Count();
+            if (shots is not null && played >= (pictures + 1) * shotSeconds)
+                game.Shot(Path.Combine(shots, $"{++pictures:000}.png"));
+            if (game.Hero.GameRunning)
+                return;
+            tally.Fall(played);
+            GetGoingAgain(game, revive: true);
+        }
+    }
+
+    private static void StartAfresh(GameDriver game, MemoryMeter memory)
+    {
+        GetGoingAgain(game.UntilFallen(), revive: false);
+        memory.Sample();
     }
 
     /// <summary>Takes the revive while the gems last. After that, each page's main action leads to the next run.</summary>
-    private static void GetGoingAgain(GameDriver game)
+    private static void GetGoingAgain(GameDriver game, bool revive)
     {
         game.UntilScreen(nameof(SaveMeScreen)).Wait(1.2);
-        if (User.Instance.SettingOr("Currency_Gems", 0) < SaveMeScreen.Instance.SaveMeCount)
+        if (!revive || User.Instance.SettingOr("Currency_Gems", 0) < SaveMeScreen.Instance.SaveMeCount)
             game.Until(() => !game.Shows(nameof(SaveMeScreen)));
 
         for (var presses = 0; !game.Hero.GameRunning; presses++)

@@ -56,7 +56,11 @@ public sealed partial class GameDriver : IDisposable
         profile?.Invoke();
         Engine.Screen.Resize(Size.Width, Size.Height);
         if (Windowed)
+        {
+            SpriteAtlas.Default.Preload();
             Window = new GameWindow(Size.Width, Size.Height, vsync: false);
+        }
+
         Rng.Seed(Seed);
         GameController.FixedSeed = Seed;
         m_Launch = new GameLaunch(Server, offline: !Online);

@@ -2,13 +2,10 @@ using System.Diagnostics;
 
 namespace Backlot.Playtest;
 
-/// <summary>Runs frames, and measures what they cost in time and memory.</summary>
-internal sealed class FrameMeter(GameDriver game)
+/// <summary>Runs frames, draws each if asked to, and measures what they cost in time and garbage.</summary>
+internal sealed class FrameMeter(GameDriver game, bool drawn)
 {
-    /// <summary>Drawing in software is slow, so only one frame in this many is drawn.</summary>
-    private const int kDrawEvery = 20;
-
-    private readonly List<double> m_LogicMs = [], m_DrawnMs = [], m_DrawCalls = [], m_Triangles = [];
+    private readonly List<double> m_LogicMs = [], m_TopSpeedMs = [], m_DrawnMs = [], m_DrawCalls = [], m_Triangles = [];
     private long m_Bytes;
     private int m_FullCollections;
 
@@ -16,38 +13,53 @@ internal sealed class FrameMeter(GameDriver game)
 
     public void Frame()
     {
+        var window = drawn ? game.Window : null;
         var (bytes, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(GC.MaxGeneration));
         var started = Stopwatch.GetTimestamp();
         game.Frames();
-        var logic = Stopwatch.GetElapsedTime(started);
+        var logicMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        window?.Show();
+        var wholeMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         m_Bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         m_FullCollections += GC.CollectionCount(GC.MaxGeneration) - collections;
-        m_LogicMs.Add(logic.TotalMilliseconds);
 
-        if (game.Window is not { } window || Frames % kDrawEvery != 0)
+        m_LogicMs.Add(logicMs);
+        if (game.Hero.NormalisedSpeed >= 1)
+            m_TopSpeedMs.Add(logicMs);
+        if (window is null)
             return;
-        window.Show();
-        m_DrawnMs.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        m_DrawnMs.Add(wholeMs);
         m_DrawCalls.Add(window.Renderer.DrawCalls);
         m_Triangles.Add(window.Renderer.Triangles);
     }
 
     public void AddTo(Dictionary<string, object?> findings)
     {
-        var minute = Math.Min(Frames, (int)(60 / game.Clock.FrameSeconds));
         findings["logicMsMedian"] = Percentile(m_LogicMs, 50);
         findings["logicMsP99"] = Percentile(m_LogicMs, 99);
-        findings["lastToFirstMinute"] = Math.Round(Percentile(m_LogicMs[^minute..], 50) / Percentile(m_LogicMs[..minute], 50), 2);
+        findings["lastToFirstMinute"] = LastToFirstMinute();
         findings["bytesPerFrame"] = m_Bytes / Frames;
         findings["fullCollections"] = m_FullCollections;
-        findings["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
-        if (m_DrawnMs.Count == 0)
+        if (!drawn)
             return;
         findings["frameMsMedian"] = Percentile(m_DrawnMs, 50);
+        findings["frameMsP99"] = Percentile(m_DrawnMs, 99);
+        findings["frameMsWorst"] = Percentile(m_DrawnMs, 100);
         findings["drawCalls"] = Percentile(m_DrawCalls, 50);
+        findings["drawCallsWorst"] = Percentile(m_DrawCalls, 100);
         findings["triangles"] = Percentile(m_Triangles, 50);
+        findings["trianglesWorst"] = Percentile(m_Triangles, 100);
     }
 
     private static double Percentile(List<double> values, int percent) =>
         Math.Round(values.Order().ElementAt((values.Count - 1) * percent / 100), 3);
+
+    /// <summary>Of the time spent at top speed, so that like is compared with like. None without two minutes of that.</summary>
+    private double? LastToFirstMinute()
+    {
+        var minute = (int)(60 / game.Clock.FrameSeconds);
+        return m_TopSpeedMs.Count < 2 * minute
+            ? null
+            : Math.Round(Percentile(m_TopSpeedMs[^minute..], 50) / Percentile(m_TopSpeedMs[..minute], 50), 2);
+    }
 }

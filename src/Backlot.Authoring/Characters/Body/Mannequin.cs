@@ -9,7 +9,8 @@ internal static class Mannequin
         var figure = new Model();
         foreach (var part in athlete.Defaults.SelectMany(garment => OutfitBundles.Parts(athlete, garment)))
             figure.Add(part.Model());
-        var texture = Atlas.Compose(athlete, athlete.Looks[0], athlete.Kit, eyes, mouth);
+        var texture =
+            Texture.Later(Atlas.kPixels, Atlas.kPixels, () => Atlas.Compose(athlete, athlete.Looks[0], athlete.Kit, eyes, mouth));
         texture.Mipmaps = true;
         return body.With(new SkinnedMeshRenderer
         {

@@ -5,13 +5,12 @@ namespace Backlot.Authoring;
 /// <summary>Draws a mesh as an outlined sticker. It needs no graphics device, so it works anywhere and at any moment.</summary>
 internal sealed class Snapshot
 {
-    private const int kSize = 256, kOutline = 5;
+    public const int kSize = 256;
+
+    private const int kOutline = 5;
 
     // Drawn larger and then shrunk, which smooths its edges.
     private const int kFilm = kSize * 3 / 2;
-
-    // Bands of rows are drawn side by side, since a screen asks for dozens of pictures at once.
-    private const int kBandRows = 32;
 
     private static readonly Vector3 s_ToSun = new Vector3(-0.45f, 0.6f, -0.66f).Normalised;
     private static readonly Colour s_Shade = new(0.66f, 0.66f, 0.8f), s_Sun = new(1.06f, 1.04f, 1);
@@ -38,24 +37,21 @@ internal sealed class Snapshot
 
         var snapshot = new Snapshot(texture);
         int[] triangles = mesh.Triangles;
-        Parallel.For(0, kFilm / kBandRows, band =>
-        {
-            for (int i = 0; i < triangles.Length; i += 3)
-                snapshot.Fill(corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]], band * kBandRows);
-        });
+        for (int i = 0; i < triangles.Length; i += 3)
+            snapshot.Fill(corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]]);
         return snapshot.Develop();
     }
 
     /// <summary>Twice the area of a triangle, positive when it runs clockwise.</summary>
     private static float Area(Vector3 a, Vector3 b, float x, float y) => (b.Y - a.Y) * (x - a.X) - (b.X - a.X) * (y - a.Y);
 
-    private void Fill(Corner a, Corner b, Corner c, int firstRow)
+    private void Fill(Corner a, Corner b, Corner c)
     {
         float whole = Area(a.At, b.At, c.At.X, c.At.Y);
         if (whole <= 0)
             return;
         var (min, max) = (Vector3.Min(a.At, Vector3.Min(b.At, c.At)), Vector3.Max(a.At, Vector3.Max(b.At, c.At)));
-        for (int y = Math.Max(firstRow, (int)MathF.Ceiling(min.Y)); y <= max.Y && y < firstRow + kBandRows; y++)
+        for (int y = (int)MathF.Ceiling(min.Y); y <= max.Y; y++)
         {
             for (int x = (int)MathF.Ceiling(min.X); x <= max.X; x++)
             {
@@ -80,7 +76,7 @@ internal sealed class Snapshot
         using var image = SKImage.FromBitmap(small);
         using var ink = SKColorFilter.CreateBlendMode(Brush.Of(Palette.Navy.Darker(0.3f)), SKBlendMode.SrcIn);
         using var outline = new SKPaint { ColorFilter = ink };
-        var picture = Texture.Draw("Snapshot", kSize, kSize, canvas =>
+        return Texture.Draw("Snapshot", kSize, kSize, canvas =>
         {
             for (int degrees = 0; degrees < 360; degrees += 45)
             {
@@ -90,8 +86,6 @@ internal sealed class Snapshot
 
             canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
         });
-        picture.Mipmaps = true;
-        return picture;
     }
 
     private readonly record struct Corner(Vector3 At, Colour Colour, Vector2 Uv);

@@ -12,7 +12,7 @@ internal static class WardrobePictures
     {
         foreach (var athlete in Wardrobe.Athletes)
         {
-            Resources.Register($"Characters/Heads/{athlete.Name}.png", () => Bust(athlete, athlete.Looks[0], Wardrobe.Hats[0]));
+            Register($"Characters/Heads/{athlete.Name}.png", () => Bust(athlete, athlete.Looks[0], Wardrobe.Hats[0]));
             Register(athlete.Name, athlete);
         }
 
@@ -22,9 +22,16 @@ internal static class WardrobePictures
     private static void Register(string folder, Athlete athlete)
     {
         foreach (var garment in Wardrobe.All)
-            Resources.Register($"Characters/{folder}/Thumbnails/{garment.Name}{garment.Picture}.png", () =>
-                Picture(athlete, garment));
+            Register($"Characters/{folder}/Thumbnails/{garment.Name}{garment.Picture}.png", () => Picture(athlete, garment));
     }
+
+    // A screen asks for dozens at once, and shows only a few at first.
+    private static void Register(string file, Func<Texture> take) => Resources.Register(file, () =>
+    {
+        var picture = Texture.Later(Snapshot.kSize, Snapshot.kSize, take);
+        picture.Mipmaps = true;
+        return picture;
+    });
 
     private static Texture Picture(Athlete athlete, Garment garment) => garment switch
     {

@@ -7,6 +7,10 @@ internal readonly record struct FacetCorner(
     // Few corners share a position, and hashing the rest would take longer than telling those apart.
     public override int GetHashCode() => HashCode.Combine(Position.X, Position.Y, Position.Z);
 
+    // Written out, since the generated one goes through comparers that can't be compiled ahead of time.
+    public bool Equals(FacetCorner other) => Position.Equals(other.Position) && Normal.Equals(other.Normal)
+        && Colour.Equals(other.Colour) && Uv.Equals(other.Uv) && Glow == other.Glow && Bone == other.Bone;
+
     public FacetCorner Towards(FacetCorner other, float t) => new(
         Vector3.Lerp(Position, other.Position, t), Vector3.Lerp(Normal, other.Normal, t).Normalised,
         Colour.Lerp(Colour, other.Colour, t), Vector2.Lerp(Uv, other.Uv, t), Maths.Lerp(Glow, other.Glow, t), Bone);

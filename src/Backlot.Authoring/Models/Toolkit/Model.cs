@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Backlot.Authoring;
 
 /// <summary>
@@ -142,34 +140,15 @@ public sealed partial class Model
     /// <param name="bindPoses">For a skinned mesh: each bone's matrix from the model's space to its own.</param>
     public Mesh ToMesh(string name = "", Matrix[]? bindPoses = null)
     {
-        var (corners, numbers, triangles) = (new List<FacetCorner>(), new Dictionary<FacetCorner, int>(), new List<int>());
-        foreach (var facet in m_Finished.Concat(m_Part).SelectMany(Bendable))
+        var facets = new List<Facet>(m_Finished.Count + m_Part.Count);
+        foreach (var facet in m_Finished.Concat(m_Part))
         {
-            int[] ring = Array.ConvertAll(facet.Corners, Number);
-            for (int i = 2; i < ring.Length; i++)
-                triangles.AddRange(ring[0], ring[i - 1], ring[i]);
+            if (facet.Reach(Vector3.Forward) is var (near, far) && far - near > kBendStep)
+                facets.AddRange(facet.Sliced(Vector3.Forward, kBendStep).Select(slice => slice.Piece));
+            else
+                facets.Add(facet);
         }
-        return new Mesh
-        {
-            Name = name,
-            Vertices = [.. corners.Select(corner => corner.Position)],
-            Normals = [.. corners.Select(corner => corner.Normal)],
-            Colours = [.. corners.Select(corner => corner.Colour)],
-            Uvs = [.. corners.Select(corner => corner.Uv)],
-            Glows = [.. corners.Select(corner => corner.Glow)],
-            BoneIndices = [.. corners.Select(corner => corner.Bone)],
-            BindPoses = bindPoses ?? [],
-            Triangles = [.. triangles],
-        };
-
-        int Number(FacetCorner corner)
-        {
-            ref int number = ref CollectionsMarshal.GetValueRefOrAddDefault(numbers, corner, out bool known);
-            if (known)
-                return number;
-            corners.Add(corner);
-            return number = corners.Count - 1;
-        }
+        return Welder.Weld(facets, new Mesh { Name = name, BindPoses = bindPoses ?? [] });
     }
 
     public MeshRenderer ToRenderer(Material? material = null) => new() { Mesh = ToMesh(), Material = material ?? Materials.Lit };
@@ -177,11 +156,6 @@ public sealed partial class Model
     /// <summary>An object that shows the model in one draw call.</summary>
     public SceneObject ToObject(string name, Material? material = null) =>
         new(name, new MeshRenderer { Mesh = ToMesh(name), Material = material ?? Materials.Lit });
-
-    private static IEnumerable<Facet> Bendable(Facet facet) =>
-        facet.Reach(Vector3.Forward) is var (near, far) && far - near > kBendStep
-            ? facet.Sliced(Vector3.Forward, kBendStep).Select(slice => slice.Piece)
-            : [facet];
 
     private static bool Faces(Facet facet, Vector3 direction) => Vector3.Dot(facet.Normal, direction.Normalised) > 0.9f;
 

@@ -7,7 +7,11 @@ internal static class LoadingLayout
 {
     public const string kLandingScene = "Landing";
 
-    private static Texture Street => field ??= SpriteAtlas.Default.Find("LoadingPicture")?.ToTexture(2100, 900) ?? Texture.White;
+    private const int kStreetWidth = 2100, kStreetHeight = 900;
+
+    private static Texture Street => field ??= SpriteAtlas.Default.Find("LoadingPicture") is { } picture
+        ? Texture.Later(kStreetWidth, kStreetHeight, () => picture.ToTexture(kStreetWidth, kStreetHeight))
+        : Texture.White;
 
     public static IEnumerable<SceneObject> LandingScene()
     {

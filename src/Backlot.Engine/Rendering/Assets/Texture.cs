@@ -8,6 +8,7 @@ public class Texture : Asset
     public const int kBytesPerPixel = 4;
 
     private byte[]? m_Pixels;
+    private Lazy<Texture>? m_Promised;
     private (int First, int End) m_ChangedRows;
 
     public Texture(int width, int height) => Resize(width, height);
@@ -18,7 +19,7 @@ public class Texture : Asset
     public int Height { get; private set; }
 
     /// <summary>Call <see cref="Apply()"/> after writing here.</summary>
-    public byte[] Pixels => m_Pixels ??= new byte[Width * Height * kBytesPerPixel];
+    public byte[] Pixels => m_Pixels ??= m_Promised?.Value.Pixels ?? new byte[Width * Height * kBytesPerPixel];
 
     /// <summary>The colours are already multiplied by their alpha.</summary>
     public bool Premultiplied { get; set; }
@@ -52,6 +53,18 @@ public class Texture : Asset
         var texture = FromBitmap(bitmap);
         texture.Name = name;
         return texture;
+    }
+
+    /// <summary>
+    /// Stands for a premultiplied picture of this size that is slow to make. With a window, it is made on a spare core;
+    /// without, only if its pixels are read.
+    /// </summary>
+    public static Texture Later(int width, int height, Func<Texture> make)
+    {
+        var promised = new Lazy<Texture>(make);
+        if (Graphics.Device is not null)
+            Task.Run(() => promised.Value);
+        return new Texture(width, height) { Premultiplied = true, m_Promised = promised };
     }
 
     /// <summary>Decodes a PNG (or JPEG) picture; none when the bytes aren't one.</summary>
@@ -102,7 +115,7 @@ public class Texture : Asset
     /// <summary>Changes the size and clears the picture.</summary>
     public void Resize(int width, int height)
     {
-        (Width, Height, m_Pixels) = (width, height, null);
+        (Width, Height, m_Pixels, m_Promised) = (width, height, null, null);
         m_ChangedRows = (0, height);
     }
 

@@ -24,6 +24,13 @@ public sealed class SpriteAtlas(string folder) : Asset
         return picture;
     }
 
+    /// <summary>Parses every file in the background, these first, so that no frame has to wait for one.</summary>
+    public void Preload(params string[] first)
+    {
+        SpritePicture[] pictures = [.. first.Select(Find).OfType<SpritePicture>().Union(Pictures.Values)];
+        Task.Factory.StartNew(() => Array.ForEach(pictures, picture => picture.Parsed()), TaskCreationOptions.LongRunning);
+    }
+
     private Dictionary<string, SpritePicture> Scan()
     {
         Dictionary<string, SpritePicture> pictures = [];

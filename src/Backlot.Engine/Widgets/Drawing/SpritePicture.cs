@@ -10,6 +10,9 @@ namespace Backlot.Engine;
 /// </summary>
 public sealed class SpritePicture(string path)
 {
+    // Files are read one at a time, since the parser makes no promises about threads.
+    private static readonly Lock s_Parser = new();
+
     private SKSvg? m_Drawing;
 
     public Vector2 Size => Shape.Size;
@@ -24,9 +27,7 @@ public sealed class SpritePicture(string path)
     /// <summary>Draws the whole picture into a rectangle at the canvas's origin.</summary>
     public void Draw(SKCanvas canvas, float width, float height)
     {
-        if (m_Drawing is null)
-            (m_Drawing = new SKSvg()).Load(path);
-        if (m_Drawing.Picture is { } picture)
+        if (Parsed().Picture is { } picture)
             canvas.DrawPicture(picture, SKMatrix.CreateScale(width / picture.CullRect.Width, height / picture.CullRect.Height));
     }
 
@@ -41,6 +42,20 @@ public sealed class SpritePicture(string path)
         return RasterCache.TryGet((this, 0, step, 0), out var raster)
             ? raster
             : Paint(step, MathF.Pow(2, step / kStepsPerDoubling));
+    }
+
+    internal SKSvg Parsed()
+    {
+        if (m_Drawing is { } known)
+            return known;
+        lock (s_Parser)
+        {
+            if (m_Drawing is not null)
+                return m_Drawing;
+            var drawing = new SKSvg();
+            drawing.Load(path);
+            return m_Drawing = drawing;
+        }
     }
 
     private Raster Paint(int step, float scale)

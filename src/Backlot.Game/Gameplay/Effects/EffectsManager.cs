@@ -70,11 +70,11 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
 
         if (CurrentEffect is null || alreadyThere || Maths.Approximately(transitionLength, 0))
         {
-            ApplyLerped(CurrentEffect = state with { });
+            ApplyLerped(CurrentEffect = state.Copy());
             return;
         }
 
-        (m_LastEffect, m_NextEffect) = (CurrentEffect with { }, state with { });
+        (m_LastEffect, m_NextEffect) = (CurrentEffect.Copy(), state.Copy());
         m_BloomTime = Math.Max(0.001f, m_LastEffect.bloomTime);
         m_BloomTimeDelta = 1 / m_BloomTime;
         (m_TransitionStartPosition, m_TransitionLength) = (HeroFront + startOffset, transitionLength);

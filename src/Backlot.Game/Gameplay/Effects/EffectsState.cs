@@ -41,6 +41,11 @@ public sealed record EffectsState
     public Curve BloomCurve = Curve.Linear();
     public float bloomTime;
 
+    private Gradient? m_BlendedSky;
+
+    // A copy must not go on changing with the original's blend.
+    public EffectsState Copy() => this with { skyQuadGradient = new([.. skyQuadGradient.Stops]), m_BlendedSky = null };
+
     public static Colour LerpColour(Colour start, Colour end, float t, bool useHsb) =>
         useHsb ? HSBColor.Lerp(new HSBColor(start), new HSBColor(end), t).ToColor() : Colour.Lerp(start, end, t);
 
@@ -80,17 +85,18 @@ public sealed record EffectsState
             skyQuadGradient = (fromQuad ? start : end).skyQuadGradient;
     }
 
-    private static Gradient LerpGradient(Gradient start, Gradient end, float t, bool useHsb)
+    private Gradient LerpGradient(Gradient start, Gradient end, float t, bool useHsb)
     {
         if (t is <= 0 or >= 1)
             return t <= 0 ? start : end;
-        var stops = new (float, Colour)[kGradient_MaxKeys];
+        m_BlendedSky ??= new Gradient(new (float, Colour)[kGradient_MaxKeys]);
+        var stops = m_BlendedSky.Stops;
         for (var i = 0; i < stops.Length; i++)
         {
             var time = i / (stops.Length - 1f);
             stops[i] = (time, LerpColour(start.Evaluate(time), end.Evaluate(time), t, useHsb));
         }
 
-        return new Gradient(stops);
+        return m_BlendedSky;
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class GameController
     /// <summary>Replaces the clock as the seed of all chance, so that a run can be played again.</summary>
     public static int? FixedSeed { get; set; }
 
-    public bool isLoading { get; private set; }
+    public bool isLoading { get; private set => field = Application.IsLoading = value; }
 
     protected override void OnCreate()
     {
