@@ -46,6 +46,11 @@ public sealed class PieceTests
         Assert.Equal(lane, reached);
         Assert.Equal(lane.Length - 10, distance, 0.001);
 
+        var cursor = new TrackLane { lane = lane };
+        Assert.Equal(0, Vector3.Distance(new Vector3(30, 0, 63), cursor.GetPosition(lookAhead: lane.Length)), 0.1);
+        cursor.AdvancePosition(cursor.laneBaked!.Length + 10);
+        Assert.Equal((second, 0.25f), (cursor.GetTrackNode(), MathF.Round(cursor.lanePosition, 3)));
+
         second.Disconnect();
         Assert.Equal(7, TrackSplineWalker.WalkSpline(lane, lane.Length, 7, out _, out _), 0.001);
         Assert.Equal(-3, TrackSplineWalker.WalkSpline(second.trackInstance.laneSplines[0], 2, -5, out _, out _));
@@ -72,6 +77,19 @@ public sealed class PieceTests
 
         centre[1].Transform.Rotation = Quaternion.Euler(0, 44, 0);
         Assert.False(shape.ValidateSetupForReference(logErrors: false));
+    });
+
+    [Fact]
+    public void A_spline_is_traced_along_a_strip_and_another_is_fitted_to_its_end() => Stage.Run(_ =>
+    {
+        Vector3[] corners = [new(0, 0, 0), new(0, 0, 1), new(9, 0, 0), new(20, 0, 0)];
+        var strip = new Mesh { Vertices = corners, Triangles = [0, 1, 2, 2, 1, 3] };
+        TrackRefSpline traced = TrackRefSpline.CreateDefault(), fitted = TrackRefSpline.CreateDefault();
+        CreateSplineFromTriStrip.Create(traced, strip, null, 0, skipVert: 1, clockwise: true, flippedDirection: false);
+        Assert.Equal([0, 9, 20], traced.ControlPoints.Select(point => point.Position.X));
+
+        fitted.Object.Add(new AlignSpline { incommingAlign = traced }).Align(8);
+        Assert.Equal([20, 22, 28, 0], fitted.ControlPoints.Select(point => MathF.Round(point.Position.X, 2)));
     });
 
     [Fact]

@@ -36,6 +36,28 @@ public sealed class ChooserTests : WholeGame
     });
 
     [Fact]
+    public void A_long_run_on_the_real_track_offers_every_kind_and_boxes_once_the_word_is_done() => Play(game =>
+    {
+        game.Clock.FrameSeconds = 1 / 20.0;
+        game.Boot(Profiles.Veteran).StartRun().Hero.m_DebugInvincible = true;
+        game.Hero.m_DebugVelocityOverride = 60;
+        var unseen = Chooser.data.pickupData.Select(entry => entry.type).ToHashSet();
+
+        void RunUntilAllAreSeen(bool boxes) => game.Until(() =>
+        {
+            foreach (var pickup in PickupManager.Instance.Collectables)
+                unseen.Remove(PickupManager.Instance.TypeToPickup(pickup.ModelType.GetType()));
+            return unseen.All(kind => kind == ePickups.MysteryBox && !boxes);
+        }, 300);
+
+        RunUntilAllAreSeen(boxes: false);
+        Assert.Equal([ePickups.MysteryBox], unseen);
+        while (LetterPickupManager.Instance.WordActive)
+            LetterPickupManager.Instance.LetterCollected();
+        RunUntilAllAreSeen(boxes: true);
+    });
+
+    [Fact]
     public void A_days_limit_is_saved_and_ends_at_midnight() => Play(game =>
     {
         game.StartRunOn();

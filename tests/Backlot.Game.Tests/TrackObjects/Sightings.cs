@@ -9,9 +9,9 @@ internal static class Sightings
     public static bool IsBooked => Warden.Instance.BossFollowPlayer;
     public static int Coins => UI.Instance.m_Coins;
 
-    /// <summary>The collision objects in the lanes, without the road's own edges.</summary>
+    /// <summary>The collision objects in the lanes, without the road's own edges and the gates that change the look.</summary>
     public static IEnumerable<TrackObjectCollision> LaneShapes =>
-        Scene.FindAll<TrackObjectCollision>().Where(shape => !shape.Name.Contains("Edges"));
+        Scene.FindAll<TrackObjectCollision>().Where(shape => shape.metricDeathName is not ("Edge" or "Look"));
 
     public static LayerPlan Road => LayerPlan.Layer("Road");
 

@@ -31,6 +31,12 @@ public sealed class LayerCheck : IContentCheck
         foreach (string path in contexts.SelectMany(layer.FindMissingAssets))
             yield return $"needs {path}, which is missing";
 
+        foreach (var data in layer.GetAllInChildren<ValidationUtility.IValidatable>(includeInactive: true))
+        {
+            if (ThingCheck.Fault(data.RunValidation) is { } fault)
+                yield return $"fails a check: {fault}";
+        }
+
         foreach (var fitting in meta.trackLayerCaches.Values)
         {
             foreach (var data in layer.GetAllTrackData(sorted: false))

@@ -38,13 +38,11 @@ internal sealed class ThingCheck : IContentCheck
 
     private static void Validate(SceneObject template)
     {
-        template.Get<TrackObjectModel>()?.RunValidation();
-        template.Get<TrackObjectCollision>()?.RunValidation();
-        template.Get<ColliderMeta>()?.RunValidation();
-        template.Get<PickupBase>()?.RunValidation();
+        foreach (var part in template.GetAllInChildren<ValidationUtility.IValidatable>(includeInactive: true))
+            part.RunValidation();
     }
 
-    private static string? Fault(Action validate)
+    internal static string? Fault(Action validate)
     {
         try
         {

@@ -25,9 +25,11 @@ public sealed class PickupSpawner : SingletonBehaviour<PickupSpawner>
         private readonly List<AssetToken> p_Tokens = [];
         private int p_PoolHead;
 
+        public string? GetPoolModelPath() => PlaceholderPickupMgr.Instance.FindPickupModelPath(p_PickupType);
+
         internal void Fill()
         {
-            if (PlaceholderPickupMgr.Instance.FindPickupModelPath(p_PickupType) is not { } path
+            if (GetPoolModelPath() is not { } path
                 || ResMan.Instance.LoadObjectWithTheme<SceneObject>("Core", path) is not { } template)
             {
                 SkyMite.LogError($"[PickupSpawner] Cannot get pickup path for '{p_PickupType}'!", true);

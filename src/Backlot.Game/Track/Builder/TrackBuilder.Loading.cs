@@ -52,9 +52,10 @@ public sealed partial class TrackBuilder
                 var pool = new TrackNodePool(Services, entry)
                     .OnNewObject($"TrackPool: {ResMan.PrettyAssetName(entry.trackTemplatePath)}", group);
                 trackPools.Add(pool);
-                trackPoolsDict.Add(entry.trackTemplatePath, pool);
                 yield return pool.WarmPools(coreTheme, timer, onProgress.Share(index, entries.Count));
             }
+
+            ConstructTrackPoolMaps();
         }
     }
 
@@ -138,9 +139,15 @@ public sealed partial class TrackBuilder
 
         IEnumerator Work()
         {
-            yield return layerObjectPools?.UpdateInstanceCounts(timer, progress => onProgress?.Invoke(0.2f * progress));
-            yield return layerAssetPools?.UpdatePoolInstanceCounts(type, timer, progress =>
-                onProgress?.Invoke(0.2f + 0.8f * progress));
+            yield return layerObjectPools?.UpdateInstanceCounts(timer, ReportViews);
+            yield return layerAssetPools?.UpdatePoolInstanceCounts(type, timer, progress => onProgress?.Invoke(0.2f + 0.8f * progress));
+        }
+
+        void ReportViews(float progress)
+        {
+            if (progress > 1)
+                DebugUtil.LogError($"Did not expect progress above 1: {progress.ToText()}", Object);
+            onProgress?.Invoke(0.2f * progress);
         }
     }
 
@@ -241,7 +248,7 @@ public sealed partial class TrackBuilder
             yield return null;
         }
         if (waitForCamera)
-            yield return timer.NextFrame();
+            yield return LetTheCameraSee(timer);
 
         receivers.ForEach(receiver => receiver.OnDidPresentForLoad());
         foreach (var token in tokens)
@@ -252,8 +259,23 @@ public sealed partial class TrackBuilder
         }
     }
 
+    private static IEnumerator LetTheCameraSee(YieldTimer timer)
+    {
+        int frame = Time.FrameCount;
+        yield return timer.NextFrame();
+        if (Time.FrameCount == frame)
+            Log.Error("Expected to have displayed elements for a frame.");
+    }
+
     private static void Raise(AssetPool pool, float count) =>
         pool.targetInstanceCount = Math.Max(pool.targetInstanceCount, Maths.CeilToInt(count));
+
+    private void ConstructTrackPoolMaps()
+    {
+        trackPoolsDict.Clear();
+        foreach (var pool in trackPools)
+            trackPoolsDict.Add(pool.trackTemplateInfo.trackTemplatePath, pool);
+    }
 
     private List<TrackLayerMatrix> MatricesOf(Context theme) => themedLayerMatrices?.GetAllMatricesWithContext(theme) ?? [];
 

@@ -37,8 +37,8 @@ public sealed partial class TrackBuilder : Component
     private Transform activePooledTrackGroup => Transform.FindOrCreateChildTransform("Active Pooled Tracks");
 
     public static void ContextLostCheck([NotNull] object? reference) => _ = reference ?? throw new InvalidOperationException(
-        "The track builder's context has been lost, which happens when scripts are recompiled. Please rebuild the track " +
-        "builder.");
+        "The track builder's context has been lost, which happens when scripts are recompiled. "
+        + "Please rebuild the track builder.");
 
     public void Initialise(TrackBuilderData builderData, TrackServiceProvider provider, DecorationLevel level) =>
         (data, serviceProvider, decorationLevel) = (builderData, provider, level);
@@ -54,12 +54,12 @@ public sealed partial class TrackBuilder : Component
         if (!IsAssetThemeLoaded(theme))
             return Refuse($"Cannot add TrackQueueItem as Assets Pools are not loaded for Theme Context:{theme}");
         if (!TryGetPool(item.trackTemplatePath ?? "", out var pool))
-            return Refuse($"Track in queue has no Pool built for it. Add Track to TrackSets in TrackBuilderData. " +
+            return Refuse("Track in queue has no Pool built for it. Add Track to TrackSets in TrackBuilderData. " +
                 $"TrackTemplate:{item.trackTemplatePath}");
         if (pool.count == 0)
-            return Refuse($"TrackTemplate pool exhausted for track: {item.trackTemplatePath} Try increasing the number of " +
-                "instances in " +
-                $"the EndlessTrackSet, or reducing the occurrances in the queue. TrackQueueItem: {item.ToStringShort()} \n ");
+            return Refuse($"TrackTemplate pool exhausted for track: {item.trackTemplatePath} Try increasing the number of "
+                + "instances in the EndlessTrackSet, or reducing the occurrances in the queue. "
+                + $"TrackQueueItem: {item.ToStringShort()} \n ");
 
         var node = pool.TakeFromPool();
         Place(node, item.trackOffset, tipIndex);
@@ -208,7 +208,6 @@ public sealed partial class TrackBuilder : Component
         string table = kind is MatrixLayer.Laneitems or MatrixLayer.Boost ? "TracklayerMatrix" : "TrackLayerMatrix";
         return matrix.TryGetMeta(path, out var meta) ? meta : throw new InvalidOperationException(
             $"[TrackBuilder] AddTrack: {matrixName} {table} does not specify layer:{path} can be used on " +
-            $"{item.trackTemplatePath}. " +
-            $"( Layer Meta not found in themed Matrix:{matrix.Name} for theme context:{theme})");
+            $"{item.trackTemplatePath}. ( Layer Meta not found in themed Matrix:{matrix.Name} for theme context:{theme})");
     }
 }

@@ -2,6 +2,7 @@ using static Backlot.Game.TrackNode;
 
 namespace Backlot.Game;
 
+// Not built yet: the console's track window, and the editor views' guides.
 /// <summary>Owns the run's track: sets the hero's speed, builds the track ahead of him and takes it down behind.</summary>
 public sealed partial class EndlessTrackController : Behaviour, ITrackController
 {
@@ -86,9 +87,17 @@ public sealed partial class EndlessTrackController : Behaviour, ITrackController
         }
     }
 
-    public IEnumerator UpdatePoolsForThemes(YieldTimer timer, Action<float>? onProgress) => builder.UpdateAssetPoolsForThemes(
-        Themes.GetUniqueContexts(), unloadUnused: true, allowObjectPoolReduction: true, assetPoolMultiplier, objectPoolMultiplier,
-        timer, onProgress);
+    public IEnumerator UpdatePoolsForThemes(YieldTimer timer, Action<float>? onProgress)
+    {
+        return timer.Slice(Work());
+
+        IEnumerator Work()
+        {
+            yield return builder.UpdateAssetPoolsForThemes(Themes.GetUniqueContexts(), unloadUnused: true,
+                allowObjectPoolReduction: true, assetPoolMultiplier, objectPoolMultiplier, timer, onProgress);
+            GC.Collect();
+        }
+    }
 
     public void Reset()
     {
@@ -186,7 +195,7 @@ public sealed partial class EndlessTrackController : Behaviour, ITrackController
     public void DestroyLaneItems(float rangeAhead, float rangeBehind, float offsetFromTumo,
         DestroyViewsOperation.DestroyType type, TrackLayer.RangeType rangeType) =>
         currentNode?.OperateOnViewsInRangeFromTreeRoot(currentNode.DistanceOf(HeroFront) + offsetFromTumo, rangeAhead,
-            rangeBehind, rangeType, LayerMgrFlags.LaneItem, new DestroyViewsOperation(type));
+            rangeBehind, rangeType, LayerMgrFlags.LaneItem, DestroyViewsOperation.For(type));
 
     /// <summary>Breaks the track object that the hero has hit while invincible, with the rest of its group.</summary>
     public void SetTrackObjectToInactive(string tag, SceneObject hit)

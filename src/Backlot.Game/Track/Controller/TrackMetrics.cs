@@ -5,6 +5,24 @@ namespace Backlot.Game;
 /// <summary>Says where on the track a death happened, for analytics.</summary>
 public static class TrackMetrics
 {
+    /// <summary>A place on the track, named by its layer, piece and lane.</summary>
+    public sealed record TrackPositionJSON(string layer, string config, string track, string lane, float laneTf,
+        Vector3 laneOffset)
+    {
+        public static void CreateJSON(JSONBuilder json, string layer, string config, string track, string lane, float laneTf,
+            Vector3 laneOffset)
+        {
+            json.AppendValue("layer", layer);
+            json.AppendValue("config", config);
+            json.AppendValue("track", track);
+            json.AppendValue("lane", lane);
+            json.AppendValue("laneTf", laneTf);
+            json.AppendValue("laneOffset", laneOffset);
+        }
+
+        public void CreateJSON(JSONBuilder json) => CreateJSON(json, layer, config, track, lane, laneTf, laneOffset);
+    }
+
     public static void AddTrackData(Dictionary<string, string> parameters, Vector3 position, float drivingSpeed,
         TrackBuilder builder)
     {

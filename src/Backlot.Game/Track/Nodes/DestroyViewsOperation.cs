@@ -5,6 +5,12 @@ public sealed class DestroyViewsOperation(DestroyViewsOperation.DestroyType m_De
 {
     public enum DestroyType { UnderBoost, BoostLandingPoint, ShieldCollision }
 
+    private static readonly DestroyViewsOperation[] s_ByType =
+        Array.ConvertAll(Enum.GetValues<DestroyType>(), type => new DestroyViewsOperation(type));
+
+    /// <summary>Shared, because a boost clears the way in every frame.</summary>
+    public static DestroyViewsOperation For(DestroyType type) => s_ByType[(int)type];
+
     public bool ShouldSkipView(TrackNodeLayerMgr layerMgr, ITrackObjectData data, int viewId) =>
         data.indestructable || data.skyMode != eTrackObjectSkyMode.Floor ||
         m_DestroyType == DestroyType.UnderBoost && data.visibleDuringBoost ||

@@ -51,7 +51,7 @@ public sealed class GameTrackNodeLayerMgr : TrackNodeLayerMgr
 
     private bool IsWithinBoost(ITrackObjectData data, float distanceToRunner)
     {
-        if (BoostPickupController.InstanceOrNull is not { shouldShowSkyCoins: true } boost)
+        if (BoostPickupController.Instance is not { shouldShowSkyCoins: true } boost)
             return false;
         float position = PlayerController.Instance.m_DistanceUnscaled - distanceToRunner;
         float near = position + Scale * data.poolingRangeMin, far = position + Scale * data.poolingRangeMax;

@@ -37,8 +37,7 @@ public partial class TrackNode : Component
         track.parentNode = this;
         track.BuildInstance();
         track.SetSplineAutoRefresh(false);
-        connectionLengths = [.. track.inputConnections.Select(input => track.outputConnections.Select(output =>
-            isDynamicTrack ? track.Length : Vector3.Distance(input.Transform.Position, output.Transform.Position)).ToArray())];
+        BakeConnectionDeltas();
 
         layerMgrs = Array.ConvertAll(Enum.GetValues<LayerMgrId>(), id =>
         {
@@ -70,6 +69,8 @@ public partial class TrackNode : Component
     public virtual TrackNodeLayerMgr GetLayerMgr(LayerMgrId id) => layerMgrs[(int)id];
 
     public void SetLayerVisible(LayerMgrId id, bool visible) => GetLayerMgr(id).Object.SetActive(visible);
+
+    public void OnTrackTakenFromPool() { }
 
     public void OnTrackReturnToToPool()
     {
@@ -142,6 +143,14 @@ public partial class TrackNode : Component
     }
 
     private static InvalidOperationException NotInitialised() => new("The track node has not been initialised");
+
+    private void BakeConnectionDeltas()
+    {
+        connectionLengths = [.. trackInstance.inputConnections.Select(LengthsFrom)];
+
+        float[] LengthsFrom(TrackConnectionPoint input) => [.. trackInstance.outputConnections.Select(output =>
+            isDynamicTrack ? trackInstance.Length : Vector3.Distance(input.Transform.Position, output.Transform.Position))];
+    }
 
     private TrackNodeLayerMgr? Chosen(int id, LayerMgrFlags layers) => ((int)layers & (1 << id)) != 0 ? layerMgrs[id] : null;
 }

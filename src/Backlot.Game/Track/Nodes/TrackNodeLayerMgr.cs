@@ -76,7 +76,7 @@ public class TrackNodeLayerMgr : Component
 
     public void UpdateViewAssetsInRange(float runnerDistance, in ViewRanges ranges)
     {
-        var optimiser = TrackOptimiser.InstanceOrNull;
+        var optimiser = TrackOptimiser.Instance;
         for (int slot = 0; slot < trackViewCount; slot++)
         {
             var data = GetDataForViewId(slot);
@@ -84,9 +84,9 @@ public class TrackNodeLayerMgr : Component
             bool wanted = TrackLayer.IsInRange(data, Scale, distance, ranges.ViewAhead, ranges.ViewBehind, ranges.Type) &&
                 !IsTrackViewDisabled(data, slot, distance);
 
-            if (wanted && views[slot] is null && optimiser?.CanEnableThisFrame(data) != false)
+            if (wanted && views[slot] is null && optimiser.CanEnableThisFrame(data))
                 ActivateView(data, slot, RepetitionStart(slot));
-            else if (!wanted && views[slot] is not null && optimiser?.CanDisableThisFrame(data) != false)
+            else if (!wanted && views[slot] is not null && optimiser.CanDisableThisFrame(data))
                 DeactivateView(slot);
 
             if (views[slot] is { } view && view.sceneObject.Exists() && view.sceneObject.ActiveSelf)
@@ -128,14 +128,14 @@ public class TrackNodeLayerMgr : Component
         token.assetSceneObject.SetActive(true);
         view?.OnAppliedToTrack(parentNode.trackInstance, serviceProvider, layerTrackCache, themeContext, data, distanceOffset,
             float.MaxValue, Scale);
-        TrackOptimiser.InstanceOrNull?.OnTrackObjectEnabled(data);
+        TrackOptimiser.Instance.OnTrackObjectEnabled(data);
     }
 
     public void DeactivateView(int viewId)
     {
         if (views[viewId] is not { } view)
             return;
-        TrackOptimiser.InstanceOrNull?.OnTrackObjectDisabled(GetDataForViewId(viewId));
+        TrackOptimiser.Instance.OnTrackObjectDisabled(GetDataForViewId(viewId));
         view.OnRemovalFromTrack();
         viewTokens[viewId]?.Return();
         (viewTokens[viewId], views[viewId]) = (null, null);
@@ -153,8 +153,7 @@ public class TrackNodeLayerMgr : Component
 
     private static string Explain(TrackLayerMatrix.SkippedReason reason) => reason == TrackLayerMatrix.SkippedReason.Unknown
         ? " Unknown. Layer & Track combination hasn't been specified in LayerMatrix, OR Track/Layer combination has been " +
-            "excluded, " +
-            "check log for warnings and errors on startup."
+            "excluded, check log for warnings and errors on startup."
         : $"Reason: {reason} Check there are valid Track & Layer combinations in the Track Layer matrix";
 
     private float RepetitionStart(int slot) => slot / Objects.Count * (layerTrackCache?.sourceLayer.dynamicLength ?? 0) * Scale;

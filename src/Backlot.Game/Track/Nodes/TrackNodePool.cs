@@ -20,6 +20,7 @@ public sealed class TrackNodePool(TrackServiceProvider serviceProvider, TrackTem
     {
         var node = Peek();
         available.RemoveAt(count - 1);
+        node.OnTrackTakenFromPool();
         return node;
     }
 

@@ -1,5 +1,6 @@
 namespace Backlot.Game;
 
+// Not built yet: the editor views' guides and display switches.
 /// <summary>
 /// The shape of a track: alignment and lane splines between inputs and outputs. It is authored once as a reference, and
 /// every piece builds an instance of it.

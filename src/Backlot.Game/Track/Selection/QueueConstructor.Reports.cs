@@ -38,8 +38,7 @@ public sealed partial class QueueConstructor
 
     private void ReportRepeatedLaneItems(Request request, List<TrackLayerMeta> metas) => LogError(WithVerdicts(
         $"Track QueueConstructor had to repeat laneItem layers to fill length:{Text(request.TargetLength)} meters or track " +
-        "count:" +
-        $"{request.TargetCount}. Found {metaListScratch.Count} valid lane item layers & valid tracks using spec:\n" +
+        $"count:{request.TargetCount}. Found {metaListScratch.Count} valid lane item layers & valid tracks using spec:\n" +
         TargetLines(request) + MaskLines(request.Criteria) + PathLines(request.Criteria) + "\n", metas), request.Builder.Object);
 
     private void ReportNoBaseMesh(Request request, string track, List<TrackLayerMeta> metas) => LogError(WithVerdicts(

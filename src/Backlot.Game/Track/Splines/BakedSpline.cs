@@ -3,6 +3,12 @@ namespace Backlot.Game;
 /// <summary>The baked form of a curved spline: evenly spaced samples of position, direction and distance.</summary>
 public sealed class BakedSpline : IBakedSpline
 {
+    /// <summary>Orders control points by the names of their objects.</summary>
+    public sealed class ControlPointNameSorter : IComparer<SplineControlPoint>
+    {
+        public int Compare(SplineControlPoint? x, SplineControlPoint? y) => string.CompareOrdinal(x?.Name, y?.Name);
+    }
+
     /// <summary>The control points, with ghost points before and after them where the curve runs on into another.</summary>
     private readonly Vector3[] pos;
 

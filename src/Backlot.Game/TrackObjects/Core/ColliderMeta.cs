@@ -1,7 +1,7 @@
 namespace Backlot.Game;
 
 /// <summary>Names the colliders on and below its object in the report of a death.</summary>
-public sealed class ColliderMeta : Component
+public sealed class ColliderMeta : Component, ValidationUtility.IValidatable
 {
     public string metricDeathName = "";
 

@@ -1,7 +1,7 @@
 namespace Backlot.Game;
 
 /// <summary>Marks the root of a pooled template that holds a track object's colliders.</summary>
-public class TrackObjectCollision : Behaviour
+public class TrackObjectCollision : Behaviour, ValidationUtility.IValidatable
 {
     public const string kGrindGroupPrefix = "Grind:";
     public const int kDestructableCoins = 5;

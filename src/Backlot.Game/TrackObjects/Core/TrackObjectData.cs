@@ -1,7 +1,7 @@
 namespace Backlot.Game;
 
 /// <summary>An object on a track layer: by itself a model and a collision object, and the base of every other kind.</summary>
-public class TrackObjectData : Component, ITrackObjectData
+public class TrackObjectData : Component, ITrackObjectData, ValidationUtility.IValidatable
 {
     /// <summary>Shows or hides the object while a pickup is active.</summary>
     public sealed class PickupBehaviour

@@ -1,7 +1,7 @@
 namespace Backlot.Game;
 
 /// <summary>Marks the root of a pooled template that holds a track object's looks.</summary>
-public class TrackObjectModel : Behaviour
+public class TrackObjectModel : Behaviour, ValidationUtility.IValidatable
 {
     /// <summary>The object's extent along the track is <see cref="m_boundsLength"/> rather than that of its meshes.</summary>
     public bool m_overrideModelBounds;

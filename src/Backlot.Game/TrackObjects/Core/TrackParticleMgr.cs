@@ -1,7 +1,7 @@
 namespace Backlot.Game;
 
 /// <summary>Plays the track's named particle effects from a fixed number of ready-made instances.</summary>
-public sealed class TrackParticleMgr : SingletonBehaviour<TrackParticleMgr>
+public sealed class TrackParticleMgr : SingletonBehaviour<TrackParticleMgr>, ValidationUtility.IValidatable
 {
     /// <summary>An effect, and how many of it can play at once.</summary>
     public sealed class PfxData

@@ -27,7 +27,7 @@ public abstract class TacklerBaseState(TacklerSharedData data, float minSwitchTi
     protected static bool ReachedMinActivationDistance(float distanceTravelled) => distanceTravelled > 0;
 
     protected bool ReachedMinSwitchDistance(float distanceTravelled) =>
-        p_Data.p_TrackData.p_LaneSwitchStartDistance >= p_Data.p_TrackData.startDistance - distanceTravelled;
+        p_Data.p_TrackData.laneSwitchStartDistance >= p_Data.p_TrackData.startDistance - distanceTravelled;
 
     protected bool ReachedMaxSwitchDistance() => p_Data.p_TrackView.GetTimeUntilCollision() <= minSwitchTime / HeroPace;
 

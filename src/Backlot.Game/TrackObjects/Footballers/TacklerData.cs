@@ -14,6 +14,12 @@ public sealed class TacklerData : LaneWalkerData
     public bool p_RightLaneValid = true;
     public bool p_FarRightLaneValid = true;
 
+    public float laneSwitchStartDistance => p_LaneSwitchStartDistance;
+    public bool farLeftLaneValid => p_FarLeftLaneValid;
+    public bool leftLaneValid => p_LeftLaneValid;
+    public bool midLaneValid => p_MidLaneValid;
+    public bool rightLaneValid => p_RightLaneValid;
+    public bool farRightLaneValid => p_FarRightLaneValid;
     public float startLanePosition => Math.Clamp(LaneAt(splineOffsetPos.X), -2, 2) * kLaneWidth;
 
     /// <summary>The lane nearest to a world x: 0 is the middle one, negative ones lie to the left.</summary>
@@ -21,11 +27,11 @@ public sealed class TacklerData : LaneWalkerData
 
     public bool IsLaneValid(int lane) => lane switch
     {
-        -2 => p_FarLeftLaneValid,
-        -1 => p_LeftLaneValid,
-        0 => p_MidLaneValid,
-        1 => p_RightLaneValid,
-        2 => p_FarRightLaneValid,
+        -2 => farLeftLaneValid,
+        -1 => leftLaneValid,
+        0 => midLaneValid,
+        1 => rightLaneValid,
+        2 => farRightLaneValid,
         _ => false,
     };
 

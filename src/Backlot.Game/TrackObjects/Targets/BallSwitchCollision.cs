@@ -20,6 +20,8 @@ public sealed class BallSwitchCollision : TrackObjectCollision
 
     private bool p_OnState;
 
+    public bool noKill => p_NoKill;
+
     public void SetCollisionState(bool kill)
     {
         p_Off.SetActive(kill);

@@ -24,6 +24,7 @@ public sealed class BallSwitchModel : TrackObjectModel, IKickableModel
     public Transform? target => p_Target;
     public Transform? targetVisuals => p_TargetVisuals;
     public PickupSpawner.PickupSpawnerData? hitPickup => p_HitPickup;
+    public bool invincibleKeepModel => p_InvincibleKeepModel;
     public Animation animation => p_Animation;
 
     public void PlayParticles() => KickTarget.PlayParticles(p_HitParticles, p_Target);

@@ -22,7 +22,7 @@ public sealed class BallSwitchTrackView : TrackObjectTrackView
 
     public override void OnInvincibleHit()
     {
-        if (p_BallSwitchModel is { p_InvincibleKeepModel: true })
+        if (p_BallSwitchModel is { invincibleKeepModel: true })
             UpdateState(SwitchState.On);
         else
             base.OnInvincibleHit();
@@ -87,7 +87,7 @@ public sealed class BallSwitchTrackView : TrackObjectTrackView
         var hero = PlayerController.Instance;
         if (!hero.m_TutorialState)
             SwitchOn();
-        if (hero.m_TutorialState || !sender.p_NoKill)
+        if (hero.m_TutorialState || !sender.noKill)
             hero.HurtTumoSoft(sender, false);
     }
 

@@ -25,8 +25,7 @@ internal sealed class KickTarget
     public void Bind(IKickableModel model, int points)
     {
         (m_Model, m_Points) = (model, points);
-        if (model.targetVisuals is { } visuals)
-            p_TieredTarget = TieredTargetController.Instance.GetTarget(points, visuals);
+        TakeTieredTarget();
     }
 
     public void Release()
@@ -92,6 +91,13 @@ internal sealed class KickTarget
     {
         if (m_Model?.targetVisuals is { } visuals)
             TargetController.Instance.Set(animation, visuals, animate);
+    }
+
+    public void TakeTieredTarget()
+    {
+        ReturnTieredTarget();
+        if (m_Model?.targetVisuals is { } visuals)
+            p_TieredTarget = TieredTargetController.Instance.GetTarget(m_Points, visuals);
     }
 
     public void ReturnTieredTarget()

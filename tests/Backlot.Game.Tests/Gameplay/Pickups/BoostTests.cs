@@ -32,14 +32,34 @@ public sealed class BoostTests : WholeGame
 
         game.Until(() => BoostPickupController.Instance.GetAllInChildren<PickupBase>().Count == 3, 60);
         int before = UI.Instance.PickupCounter;
-        game.Until(() => !PickupManager.Instance.IsPickupEnabled(ePickups.BoostStart), 60).Wait(1);
+        game.Until(() => !PickupManager.Instance.IsPickupEnabled(ePickups.BoostStart), 60);
+        Assert.Equal(BoostPickupController.Instance.endDistanceUnscaled, game.Hero.m_DistanceUnscaled, 10f);
+        game.Wait(1);
         Assert.Equal(before + 1, UI.Instance.PickupCounter);
+    });
+
+    [Fact]
+    public void One_head_start_a_run_is_given_for_an_advert_but_only_while_adverts_are_not_locked() => Play(game =>
+    {
+        game.Online = true;
+        game.BootOn(Profiles.Returning).Until(() => TumoAdverts.Instance.IsAdSectorAvailable(TumoAdverts.AdSector.START_BOOST));
+        Assert.False(game.StartRun().Wait(1).CanTap("BoostStart"));
+        TumoAdverts.Instance.GetManagerHack()!.setGameLock(false);
+        game.Wait(0.5).Tap("BoostStart").Wait(6).Tap("Close advert")
+            .Until(() => game.Active(ePickups.BoostStart) is not null && Time.Scale > 0);
+
+        float before = game.Hero.m_DistanceUnscaled;
+        game.Wait(2);
+        Assert.True(game.IsRunning && game.Hero.m_DistanceUnscaled > before + 30);
+        Assert.False(game.CanTap("BoostStart"));
     });
 
     [Fact]
     public void A_score_boost_is_taken_once_and_the_offer_closes_after_five_seconds() => Play(game =>
     {
-        game.BootOn(() => Stocked(headStarts: 1)).StartRun().Tap("ScoreBoost").Frames(2);
+        game.BootOn(() => Stocked(headStarts: 1)).StartRun().Wait(1);
+        Assert.True(UI.Instance.GetPanel("Tutorial_Boosts")!.Object.ActiveSelf);
+        game.Tap("ScoreBoost").Frames(2);
         Assert.Equal((5, 1), (GamePoints.pointsMultiplier, User.Instance.SettingOr(BoostStartUIController.kScoreBoostStock, 0)));
         Assert.Equal((false, true), (game.CanTap("ScoreBoost"), game.CanTap("BoostStart")));
         Assert.False(game.Wait(5).CanTap("BoostStart"));

@@ -41,7 +41,9 @@ public sealed partial class BoostPickupController : SingletonBehaviour<BoostPick
     public void AddBoost(ePickups kind)
     {
         var pickups = PickupManager.Instance;
-        float seconds = pickups.GetUpgradedDuration(pickups.GetPickup(kind));
+
+        // A chained head start adds to the time that was left, and the way has to be prepared for all of it.
+        float seconds = pickups.GetActivePickupHandler(kind)?.TimeLeft ?? pickups.GetUpgradedDuration(pickups.GetPickup(kind));
         (boostLengthExtension, isBoostEndDecided) = (0, false);
         if (kind == ePickups.BoostStart)
         {

@@ -39,8 +39,13 @@ public abstract class TBPickupDefinition : Asset
     public TBPickupDefinitionUpgradeBase GetCurrentUpgradeLevel() =>
         GetUpgradeLevelAt(ServiceLocator.Instance.GetService<TBPickupManager>()?.GetPickupUpgrade(GetType()) ?? 0);
 
-    public TBPickupDefinitionUpgradeBase GetUpgradeLevelAt(int index) =>
-        index < upgradeLevel.Length ? upgradeLevel[index] : throw new InvalidOperationException($"{Name} has no level {index}.");
+    public TBPickupDefinitionUpgradeBase GetUpgradeLevelAt(int index)
+    {
+        // Tested first, so that collecting a coin doesn't make an exception.
+        if (index >= upgradeLevel.Length)
+            DebugUtil.Assert(false, new InvalidOperationException(bool.FalseString));
+        return upgradeLevel[index];
+    }
 
     /// <summary>Gives the first level this duration, and keeps the steps between the levels.</summary>
     public void SetDurationFromBase(float baseDuration)

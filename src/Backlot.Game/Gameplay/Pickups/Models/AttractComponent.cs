@@ -1,23 +1,15 @@
 namespace Backlot.Game;
 
 /// <summary>Lets a magnet or a double jump pull the pickup beside it to the hero. A pull, once begun, does not let go.</summary>
-public sealed class AttractComponent : Component, IPickupUpdateReceiver
+public sealed class AttractComponent : Behaviour, IPickupUpdateReceiver
 {
+    private float m_MagnetStrength;
+
     private PickupBase _pickup => field ??= Object.Require<PickupBase>();
     private TBPickupData _magnetData => field ??= PickupManager.Instance.GetPickup(ePickups.Magnet);
     private TBPickupData _djData => field ??= PickupManager.Instance.GetPickup(ePickups.DoubleJump);
     private TBPickupData _pickupData =>
         field ??= PickupManager.Instance.GetPickup(PickupManager.Instance.TypeToPickup(_pickup.ModelType.GetType()));
-
-    // Read at every pull: a pooled coin outlives the speed at which it first appeared.
-    private float MagnetStrength
-    {
-        get
-        {
-            var magnet = (MagnetPickup)_magnetData.DataReference;
-            return Maths.Lerp(magnet.m_MagnetStrengthMin, magnet.m_MagnetStrengthMax, PlayerController.Instance.NormalisedSpeed);
-        }
-    }
 
     public void OnPickupUpdate()
     {
@@ -34,6 +26,13 @@ public sealed class AttractComponent : Component, IPickupUpdateReceiver
             _pickup.Attract(_pickupData.CollectionOrigin.Position,
                 ((DoubleJumpPickup)_djData.DataReference).m_DoubleJumpStrength);
         else if (_pickup.m_AttractMagnet)
-            _pickup.Attract(_pickupData.CollectionOrigin.Position, MagnetStrength);
+            _pickup.Attract(_pickupData.CollectionOrigin.Position, m_MagnetStrength);
+    }
+
+    protected override void OnStart()
+    {
+        var magnet = (MagnetPickup)_magnetData.DataReference;
+        m_MagnetStrength =
+            Maths.Lerp(magnet.m_MagnetStrengthMin, magnet.m_MagnetStrengthMax, PlayerController.Instance.NormalisedSpeed);
     }
 }

@@ -1,7 +1,7 @@
 namespace Backlot.Game;
 
 /// <summary>A pickup model of the game: collectable while it is active, and able to fly to the hero.</summary>
-public class PickupBase : TBPickupModel
+public class PickupBase : TBPickupModel, ValidationUtility.IValidatable
 {
     [Flags]
     public enum eBehaviour

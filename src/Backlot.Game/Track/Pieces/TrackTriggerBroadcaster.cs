@@ -1,0 +1,4 @@
+namespace Backlot.Game;
+
+/// <summary>Marks a trigger on a piece of track.</summary>
+public sealed class TrackTriggerBroadcaster : Component;
