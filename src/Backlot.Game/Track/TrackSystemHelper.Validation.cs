@@ -40,6 +40,7 @@ public static partial class TrackSystemHelper
         int failures = 0;
         foreach (var check in (onCopy ? root.CloneDormant() : root)
             .GetAllInChildren<ValidationUtility.IValidatable>(includeInactive: true))
+        {
             try
             {
                 check.RunValidation();
@@ -49,6 +50,8 @@ public static partial class TrackSystemHelper
                 Log.Error($"[Validation] Failed: {failure.Message}");
                 failures++;
             }
+        }
+
         return failures;
     }
 

@@ -42,8 +42,11 @@ public static partial class TrackSystemHelper
     public static int GetAssetPathVariationPos(string? pModelPath)
     {
         for (int i = (pModelPath?.Length ?? 0) - 3; pModelPath is not null && i >= 1; i--)
+        {
             if (pModelPath[i] == '.' && char.IsAsciiDigit(pModelPath[i + 1]) && pModelPath[i + 2] == '.')
                 return i + 1;
+        }
+
         return -1;
     }
 

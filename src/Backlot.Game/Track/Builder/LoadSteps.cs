@@ -42,8 +42,11 @@ internal static class LoadSteps
         {
             int first = Math.Max(0, jobs.Count - (timer.IsRealtime ? 1 : kJobsSideBySide));
             for (int i = jobs.Count - 1; i >= first; i--)
+            {
                 if (!jobs[i].MoveNext())
                     jobs.RemoveAt(i);
+            }
+
             onProgress?.Invoke((float)(total - jobs.Count) / total);
             yield return null;
         }
@@ -56,11 +59,13 @@ internal static class LoadSteps
     private static IEnumerator Flatten(IEnumerator work)
     {
         for (var stack = new Stack<IEnumerator>([work]); stack.TryPeek(out var top);)
+        {
             if (!top.MoveNext())
                 stack.Pop();
             else if (top.Current is IEnumerator inner)
                 stack.Push(inner);
             else
                 yield return null;
+        }
     }
 }

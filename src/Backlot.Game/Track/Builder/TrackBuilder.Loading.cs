@@ -116,8 +116,10 @@ public sealed partial class TrackBuilder
                 .OnNewObject("Layer Asset Pools", Transform, active: false);
             layerAssetPools.ResetAllTargetInstances();
             foreach (var (index, theme) in themes.Index())
+            {
                 yield return RaiseAssetTargets(layerAssetPools, theme, assetPoolMultiplier, timer,
                     onProgress.Share(0, 2).Share(index, themes.Count));
+            }
 
             Services.objectPools = layerObjectPools ??= new ObjectPoolGroup()
                 .OnNewObject("Layer Object Pools", Transform, active: false);

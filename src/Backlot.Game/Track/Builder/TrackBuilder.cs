@@ -54,12 +54,17 @@ public sealed partial class TrackBuilder : Component
         if (!IsAssetThemeLoaded(theme))
             return Refuse($"Cannot add TrackQueueItem as Assets Pools are not loaded for Theme Context:{theme}");
         if (!TryGetPool(item.trackTemplatePath ?? "", out var pool))
+        {
             return Refuse("Track in queue has no Pool built for it. Add Track to TrackSets in TrackBuilderData. " +
                 $"TrackTemplate:{item.trackTemplatePath}");
+        }
+
         if (pool.count == 0)
+        {
             return Refuse($"TrackTemplate pool exhausted for track: {item.trackTemplatePath} Try increasing the number of "
                 + "instances in the EndlessTrackSet, or reducing the occurrances in the queue. "
                 + $"TrackQueueItem: {item.ToStringShort()} \n ");
+        }
 
         var node = pool.TakeFromPool();
         Place(node, item.trackOffset, tipIndex);
@@ -145,9 +150,14 @@ public sealed partial class TrackBuilder : Component
         TrackNode? closest = null;
         result = default;
         foreach (var node in activeTracks)
+        {
             if (result.OrCloser(node.trackInstance.FindClosestPointOnLanes(position)) is var best &&
                 (best != result || !result.HasResult))
+            {
                 (closest, result) = (node, best);
+            }
+        }
+
         return closest;
     }
 
@@ -155,8 +165,11 @@ public sealed partial class TrackBuilder : Component
     {
         (lane, tf) = (null, 0);
         foreach (var node in activeTracks)
+        {
             if (lane is null && position.Z - node.Transform.Position.Z is >= 0 and var z && z < node.GetApproxLength())
                 (lane, tf, _) = node.trackInstance.FindClosestPointOnLanes(position);
+        }
+
         return lane is not null;
     }
 

@@ -77,8 +77,10 @@ public sealed partial class EndlessTrackController
     {
         Rng.Seed(seed);
         foreach (var matrix in builder.themedLayerMatrices?.GetAllLayerMatrices() ?? [])
+        {
             foreach (var meta in matrix.layerMetas)
                 meta.ShuffleConfigsDeterministic(random);
+        }
 
         int tracksAdded = 0;
         EnqueueStartTrack(ref tracksAdded, float.MaxValue, 0);

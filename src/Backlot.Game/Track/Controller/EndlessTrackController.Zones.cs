@@ -17,9 +17,12 @@ public sealed partial class EndlessTrackController
         if (zoneDimensions is null)
             DebugUtil.LogError("[FERN-1859] Did not expect zoneDimensions to be null!", Object);
         else if (zoneDimIdx < 0 || zoneDimIdx >= zoneDimensions.Count)
+        {
             DebugUtil.LogError(
                 $"[FERN-1859] Did not expect zoneDimIdx to be out of range: {zoneDimIdx} (MaxValue:{zoneDimensions.Count})",
                 Object);
+        }
+
         return ZoneAt(zoneDimIdx);
     }
 
@@ -133,8 +136,10 @@ public sealed partial class EndlessTrackController
     {
         int end = first;
         for (float length = 0; end < trackQueue.count; end++)
+        {
             if ((length += trackQueue[end].approxLength) > limit)
                 break;
+        }
 
         float trimmed = 0;
         while (trackQueue.count > end)

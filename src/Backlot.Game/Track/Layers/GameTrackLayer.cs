@@ -24,9 +24,11 @@ public sealed class GameTrackLayer : TrackLayer
         {
             float speed = Maths.Lerp(min, max, (float)i / kSpeedSamples);
             if (!configurations.Exists(configuration => !configuration.ignore && configuration.IsSpeedInRange(speed)))
+            {
                 throw new ValidationException(
                     $"Expected all TrackLayers to have a config for all speed ranges between:{min.ToText()} and " +
                     $"{max.ToText()} But there was no config for speed: {speed.ToText()} Or it is set to be ignored.", Object);
+            }
         }
     }
 

@@ -104,7 +104,10 @@ public abstract partial class TrackLayer
 
                 if (!timer.ShouldYield &&
                     (maxInstantiationsPerSlice <= 0 || twins.Count - twinsAtResume < maxInstantiationsPerSlice))
+                {
                     continue;
+                }
+
                 yield return timer.NextFrame();
                 twinsAtResume = twins.Count;
             }

@@ -70,12 +70,15 @@ public abstract partial class TrackLayer
     {
         TCounts peaks = new(), scratch = new();
         foreach (var sample in CreateSamplesOfData(window, step))
+        {
             for (int i = 0; i < configurationCount; i++)
             {
                 scratch.Clear();
                 count(scratch, sample, 1 << i);
                 peaks.MergeMaximumValues(scratch);
             }
+        }
+
         return peaks.AssetCounts;
     }
 }

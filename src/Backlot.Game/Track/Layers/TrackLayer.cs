@@ -117,9 +117,13 @@ public abstract partial class TrackLayer : Component, ValidationUtility.IValidat
     {
         cachedLocalSplines = [];
         foreach (var spline in GetAllSplines())
+        {
             if (_refTrack is not null && !cachedLocalSplines.TryAdd(spline.Name, BakeLocally(spline, _refTrack.Transform)))
+            {
                 DebugUtil.LogError($"Did not expect splines with duplicate names:{spline.Name} in refTrack:{_refTrack.Name}",
                     _refTrack.Object);
+            }
+        }
     }
 
     public T? LoadThemedTemplate<T>(string? path) where T : class =>
@@ -131,6 +135,7 @@ public abstract partial class TrackLayer : Component, ValidationUtility.IValidat
         var fitting = new TrackLayerCache("", this, "", track, track);
         float step = isRefTrackDynamic ? dynamicLength * fitting.scale : 0;
         foreach (var data in GetAllTrackData(sorted: false).Where(data => data.sceneObject.ActiveSelf))
+        {
             for (int i = 0; i < fitting.iterations; i++)
             {
                 var holder = new SceneObject(data.name);
@@ -139,6 +144,7 @@ public abstract partial class TrackLayer : Component, ValidationUtility.IValidat
                 view?.OnAppliedToTrack(track, provider, fitting, theme, data, step * i, fitting.trackLength, fitting.scale);
                 view?.UpdateAssetsInRange(0, float.MaxValue, float.MaxValue);
             }
+        }
     }
 
     public virtual void RunValidation()
@@ -152,15 +158,19 @@ public abstract partial class TrackLayer : Component, ValidationUtility.IValidat
     {
         var usable = contexts.Where(context => HasRequiredTheme(context) && !HasExcludedTheme(context)).Distinct().ToList();
         foreach (var context in usable)
+        {
             if (context.themeOrder.FirstOrDefault(theme => !ResMan.Instance.IsThemeLoaded(theme)) is { } theme)
                 throw new ValidationException($"Theme is not loaded: {theme} in context:{context} for TrackLayer:{Name}", Object);
+        }
 
         var gaps = usable.Select(context => (context, paths: FindMissingAssets(context))).Where(gap => gap.paths.Length > 0)
             .ToList();
         if (gaps.Count > 0)
+        {
             throw new ValidationException($"{Name} is missing {gaps.Sum(gap => gap.paths.Length)} assets in themes:\n" +
                 string.Concat(gaps.Select(gap => $"{gap.context}\n" + string.Concat(gap.paths.Select(path => $"  {path}\n")))),
                 Object);
+        }
     }
 
     private IBakedSpline BakeLocally(TrackRefSpline spline, Transform reference)

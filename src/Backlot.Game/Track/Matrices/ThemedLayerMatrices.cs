@@ -31,8 +31,11 @@ public sealed class ThemedLayerMatrices : Component, ValidationUtility.IValidata
     public static TrackLayerMatrix? GetLayerMatrix(Context context, OrderedDictionary<string, Entry> entries)
     {
         for (int i = context.count - 1; i >= 0; i--)
+        {
             if (entries.TryGetValue(context[i], out var entry))
                 return entry.matrix;
+        }
+
         return null;
     }
 
@@ -67,9 +70,14 @@ public sealed class ThemedLayerMatrices : Component, ValidationUtility.IValidata
     {
         List<IEnumerator> jobs = [];
         foreach (var kind in s_Kinds)
+        {
             foreach (var context in contexts)
+            {
                 if (AddReference(kind, context) is { themeContextReferences.Count: 1 } newEntry)
                     jobs.Add(LoadMatrix(newEntry, context));
+            }
+        }
+
         return timer.Slice(timer.SideBySide(jobs, onProgress));
 
         IEnumerator LoadMatrix(Entry entry, Context context)

@@ -16,7 +16,9 @@ public sealed class TrackLayerCache
         (trackTemplatePath, trackTemplate, trackInstance) = (trackPath, template, instance);
         trackLength = instance.Length;
         if (instance is DynamicTrack)
+        {
             DeformToSpline.CalculateScaleAndIterations(layer.dynamicFillMode, trackLength, layer.dynamicLength, out scale,
                 out iterations);
+        }
     }
 }

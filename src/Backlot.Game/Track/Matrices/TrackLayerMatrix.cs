@@ -119,6 +119,7 @@ public sealed class TrackLayerMatrix : Component
     {
         string failures = "";
         foreach (var meta in layerMetas)
+        {
             try
             {
                 meta.layerTemplate.ValidateForThemes([context]);
@@ -127,6 +128,8 @@ public sealed class TrackLayerMatrix : Component
             {
                 failures += failure.Message + "\n";
             }
+        }
+
         if (failures.Length > 0)
             throw new ValidationException($"TrackLayerMatrix: {Name} Failed validation for track layers:\n{failures}", Object);
     }
@@ -151,7 +154,9 @@ public sealed class TrackLayerMatrix : Component
             if (!Passes(piece is not null, SkippedReason.ValidTracksArentInTrackSet) || piece is null ||
                 !Passes(layer.IsTrackCompatible(piece), SkippedReason.NoCompatibleTracks) ||
                 !Passes(HasSimilarLength(layer, piece), SkippedReason.NoSimilarTrackLengths))
+            {
                 meta.AddRejectedTrack(path, standing);
+            }
             else if (!meta.HasCacheForTrack(path))
                 meta.AddTrack(path, pool?.trackTemplate ?? piece, piece);
         }

@@ -64,8 +64,10 @@ public sealed class TrackLayerMatrixData : Component, ValidationUtility.IValidat
     private void ValidateEntryCount()
     {
         if (layers.Find(layer => layer.enabled.Count != trackSets.Count) is { } row)
+        {
             throw new ValidationException($"Track Set number({trackSets.Count}) does not match Layer entry information " +
                 $"({row.enabled.Count})! Has SVN been merged? You will need to revert any merge, and re-apply your changes.",
                 Object);
+        }
     }
 }

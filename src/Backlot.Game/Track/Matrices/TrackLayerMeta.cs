@@ -92,8 +92,11 @@ public sealed class TrackLayerMeta
     public bool HasTracks(TrackCategory require, TrackCategory exclude)
     {
         foreach (var cache in trackLayerCaches.Values)
+        {
             if (cache.trackTemplate.MeetsTrackRequirements(require, exclude))
                 return true;
+        }
+
         return false;
     }
 

@@ -42,11 +42,18 @@ public sealed class GameTrackNodeLayerMgr : TrackNodeLayerMgr
     {
         if (string.IsNullOrEmpty(group) ||
             layerMeta?.GetConfigCache(layerConfigIdx).GetDataIndexesForGroup(group) is not { } members)
+        {
             return;
+        }
+
         foreach (int member in members)
+        {
             for (int slot = member; slot < trackViewCount; slot += Objects.Count)
+            {
                 if (spared is null || GetTrackView(slot) != spared)
                     DestroyView(slot);
+            }
+        }
     }
 
     private bool IsWithinBoost(ITrackObjectData data, float distanceToRunner)

@@ -66,8 +66,11 @@ public partial class TrackNode
     public List<TrackNode> FindNodesInDescendants(List<TrackNode> found, Predicate<TrackNode> evaluator)
     {
         foreach (var child in childNodes)
+        {
             if (child is not null && evaluator(child))
                 found.Add(child);
+        }
+
         foreach (var child in childNodes)
             child?.FindNodesInDescendants(found, evaluator);
         return found;

@@ -119,8 +119,10 @@ public partial class TrackNode : Component
         if (distance < -ranges.ViewAhead || distance - GetApproxLength() > ranges.ViewBehind)
             ReturnAllViewObjects(layers);
         else
+        {
             for (int i = 0; i < kLayerIdMax; i++)
                 Chosen(i, layers)?.UpdateViewAssetsInRange(distance, ranges);
+        }
     }
 
     public void OperateOnViewsInRangeFromTreeRoot(float distance, float ahead, float behind, TrackLayer.RangeType rangeType,

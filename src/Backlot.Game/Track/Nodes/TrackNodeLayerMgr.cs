@@ -45,13 +45,19 @@ public class TrackNodeLayerMgr : Component
         ClearLayer();
         int configurations = meta.layerTemplate.configurationCount;
         if (configIdx >= configurations)
+        {
             DebugUtil.LogError(
                 $"Provided Layer Config:{configIdx} is out of range of Layer's configuration count:{configurations} " +
                 $"Layer:{meta.layerPath}", Object);
+        }
+
         if (!meta.TryGetTrackLayerCache(parentNode.trackTemplatePath, out var fitting, out var reason))
+        {
             DebugUtil.LogError(
                 $"Cannot set layer to track - {Explain(reason)} \n TrackTemplate: {parentNode.trackTemplatePath} \n " +
                 $"Layer: {meta.layerPath} \n ThemeContext: {theme}", Object);
+        }
+
         if (fitting is null || configIdx < 0 || configIdx >= configurations)
             return;
 
@@ -106,7 +112,9 @@ public class TrackNodeLayerMgr : Component
             float distance = runnerDistance - PositionOf(data, slot);
             if (views[slot]?.HasAssetsInRange(distance, ahead, behind, rangeType) ??
                 TrackLayer.IsInRange(data, Scale, distance, ahead, float.MaxValue, rangeType))
+            {
                 operation.OperateOnView(this, data, slot);
+            }
         }
     }
 

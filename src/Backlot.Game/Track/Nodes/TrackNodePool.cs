@@ -40,8 +40,10 @@ public sealed class TrackNodePool(TrackServiceProvider serviceProvider, TrackTem
         {
             trackTemplate = ResMan.Instance.LoadObjectWithContext<TrackBase>(theme, entry.trackTemplatePath);
             if (trackTemplate is null)
+            {
                 DebugUtil.LogError(
                     $"Cannot find track template with theme context: '{theme}' at path: '{entry.trackTemplatePath}'", Object);
+            }
 
             while (trackTemplate is not null && count < entry.instances)
             {

@@ -25,8 +25,10 @@ public sealed class TrackOptimiser : SingletonBehaviour<TrackOptimiser>
             totalEnabled = Math.Max(totalEnabled, other.totalEnabled);
             totalDisabled = Math.Max(totalDisabled, other.totalDisabled);
             foreach (var type in s_Types)
+            {
                 (enabled[type], disabled[type]) =
                     (Math.Max(enabled[type], other.enabled[type]), Math.Max(disabled[type], other.disabled[type]));
+            }
         }
     }
 
@@ -97,10 +99,13 @@ public sealed class TrackOptimiser : SingletonBehaviour<TrackOptimiser>
             return null;
         var limits = s_Types.ToDictionary(type => type, _ => 0);
         foreach (var (name, count) in authored)
+        {
             if (Array.Find(s_Types, type => type.Name == name) is { } kind)
                 limits[kind] = count;
             else
                 DebugUtil.LogError($"[TrackOptimiser] Type {name} is not in assembly. It will be removed", Object);
+        }
+
         return limits;
     }
 }

@@ -27,8 +27,10 @@ public sealed class StaticTrackRef : TrackRefBase
                 continue;
             valid = false;
             if (logErrors)
+            {
                 Log.Error("[TrackBuilder] Expected control points at ends of alignment curves to be in 45 degree increments to " +
                     "reduce floating point error.");
+            }
         }
         return valid;
     }

@@ -151,8 +151,10 @@ public abstract partial class TrackBase
         }
         foreach (var pair in FindAllConnectionsWithinRange(tracks ?? Scene.FindAll<TrackBase>(), maxDistance,
             skipConnected: true))
+        {
             if (!outputConnections[pair.outputId].HasConnection() && !pair.input.inputConnections[pair.inputId].HasConnection())
                 ConnectOutput(pair.outputId, pair.input, pair.inputId);
+        }
     }
 
     private bool IsBuilt => HasReference && HasInstance;

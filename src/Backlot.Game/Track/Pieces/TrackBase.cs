@@ -190,8 +190,11 @@ public abstract partial class TrackBase : Behaviour
     private static TrackRefSpline? Named(List<TrackRefSpline> splines, string name)
     {
         foreach (var spline in splines)
+        {
             if (spline.Name == name)
                 return spline;
+        }
+
         return null;
     }
 

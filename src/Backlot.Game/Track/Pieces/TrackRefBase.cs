@@ -58,8 +58,11 @@ public abstract class TrackRefBase : Component
             spline.owner = this;
         Transform.Find(kGroupName_Guides)?.Object.DestroyNow();
         foreach (var child in Object.GetAllInChildren<TrackChildInfo>(includeInactive: true))
+        {
             if (child.Exists() && child.ignore)
                 child.Object.DestroyNow();
+        }
+
         owner = newOwner;
     }
 
@@ -170,8 +173,10 @@ public abstract class TrackRefBase : Component
         if (point.GetAlignment() == spline)
             yield return label;
         for (int lane = 0; lane < point.laneCount; lane++)
+        {
             if (point.GetLane(lane) == spline)
                 yield return label + lane;
+        }
     }
 
     private string? FaultAmong(List<TrackRefConnectionPoint> points)
@@ -183,8 +188,11 @@ public abstract class TrackRefBase : Component
                 return " alignment spline is not set.";
             float x = Transform.InverseTransformPoint(alignment.Position).X;
             if (x < leftBound)
+            {
                 return " TrackGeneration expects connection order to be left to right, left most being positioned further " +
                     "down the x axis. ";
+            }
+
             foreach (var lane in point.laneCPs)
             {
                 if (lane is null)

@@ -50,8 +50,10 @@ public sealed class TrackRefConnectionPoint : Component
         (other, input.other) = (input, this);
         AlignmentPoint.ConnectTo(input.AlignmentPoint, syncMode, headingMode);
         for (int lane = 0; lane < laneCount; lane++)
+        {
             if (input.laneCPs[lane] is { } entry)
                 laneCPs[lane]?.ConnectTo(entry, syncMode, headingMode);
+        }
     }
 
     public void Disconnect()

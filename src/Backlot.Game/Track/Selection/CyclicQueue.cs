@@ -68,8 +68,11 @@ public sealed class CyclicQueue<T>(int maxCapacity)
     public int IndexOf(T item)
     {
         for (int i = 0; i < count; i++)
+        {
             if (EqualityComparer<T>.Default.Equals(this[i], item))
                 return i;
+        }
+
         return -1;
     }
 

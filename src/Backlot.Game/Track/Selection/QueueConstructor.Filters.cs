@@ -31,11 +31,18 @@ public sealed partial class QueueConstructor
         {
             if (!meta.layerTemplate.MeetsLayerRequirements(filter.LayerCatsRequire, filter.LayerCatsExclude) ||
                 !Holds(meta.layerPath, filter.LayerPathContains))
+            {
                 continue;
+            }
+
             foreach (var (track, fitting) in meta.trackLayerCaches)
+            {
                 if (Holds(track, filter.TrackPathContains) &&
                     fitting.trackTemplate.MeetsTrackRequirements(filter.TrackCatsRequire, filter.TrackCatsExclude))
+                {
                     Mark(map, track, flagToSet);
+                }
+            }
         }
     }
 

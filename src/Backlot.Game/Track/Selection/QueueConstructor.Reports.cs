@@ -10,10 +10,12 @@ public sealed partial class QueueConstructor
     {
         StringBuilder valid = new(), rejected = new();
         for (int i = 0; i < metas.Count; i++)
+        {
             if (rejections[i] == 0)
                 valid.Append($"\n  {i:d3} {metas[i].layerPath}");
             else
                 rejected.Append($"\n  {i:d3} {metas[i].layerPath,-100}{rejections[i]}");
+        }
 
         int validCount = rejections.Count(rejection => rejection == 0);
         report.Append($"\n\nValid {validCount}/{metas.Count} :{valid}");

@@ -95,11 +95,16 @@ public sealed partial class QueueConstructor(int maxScratchSize, QueueConstructo
         ConstructTrackAvailabilityList(basemeshTrackAvailability, baseMeshes, LayerType.BaseMeshes, request.BaseMeshFilter);
 
         foreach (string track in laneitemTrackAvailability.Keys)
+        {
             if (!request.Needs(LayerType.BaseMeshes) || basemeshTrackAvailability.ContainsKey(track))
                 Mark(combinedTrackAvailability, track, LayerType.LaneItems);
+        }
+
         foreach (string track in basemeshTrackAvailability.Keys)
+        {
             if (!request.Needs(LayerType.LaneItems) || laneitemTrackAvailability.ContainsKey(track))
                 Mark(combinedTrackAvailability, track, LayerType.BaseMeshes);
+        }
 
         if (combinedTrackAvailability.Count == 0 && request.Reports(ErrorReport.NoTracksAvailable))
             ReportNoTracks(request);
@@ -141,11 +146,16 @@ public sealed partial class QueueConstructor(int maxScratchSize, QueueConstructo
     {
         trackLayerCacheAvailability.Clear();
         foreach (var (track, fitting) in meta.trackLayerCaches)
+        {
             if (combinedTrackAvailability.ContainsKey(track))
                 trackLayerCacheAvailability.Add(fitting);
+        }
+
         if (trackLayerCacheAvailability.Count == 0)
+        {
             throw new InvalidOperationException(
                 "Expected a TrackLayer to have a valid track at this point in QueueConstruction query");
+        }
 
         // Drawn even when only one fits: every draw is part of the seeded result.
         return trackLayerCacheAvailability[random.NextInt() % trackLayerCacheAvailability.Count];
@@ -194,8 +204,11 @@ public sealed partial class QueueConstructor(int maxScratchSize, QueueConstructo
         TBRandomUtils.Shuffle(request.Random, metaListScratch);
         int dealt = 0;
         for (int i = 0; i < request.Count; i++)
+        {
             if (request[i].trackTemplatePath == track)
                 assign(request[i], metaListScratch[dealt++ % metaListScratch.Count].layerPath);
+        }
+
         return true;
     }
 

@@ -27,11 +27,13 @@ public sealed partial class DeformToSpline
         }
 
         foreach (var original in refObjs ?? [])
+        {
             for (int copy = 0; copy < copies && DistanceOf(original.Transform.Position, copy) <= guide.Length; copy++)
             {
                 var (position, rotation) = Lay(original.Transform.Position, copy);
                 original.Clone(parentObjectsTo).Transform.SetPose(position, rotation * original.Transform.Rotation);
             }
+        }
 
         float DistanceOf(Vector3 point, int copy) => start + scale * (copy * refLengthZ + point.Z - refMinZ);
 

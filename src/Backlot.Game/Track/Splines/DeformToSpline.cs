@@ -57,8 +57,11 @@ public sealed partial class DeformToSpline : Component
         float guideTfLength, bool refreshSubject)
     {
         if (guide.ControlPointCount > 0)
+        {
             (subject.Transform.Position, subject.Transform.Rotation) =
                 (guide.GetFirstControlPointPos(), guide.GetFirstControlPointRot());
+        }
+
         subject.Resize(guide.ControlPointCount);
         DeformSplineToSpline(guide, subject, offset, guideStartTf, guideTfLength, refreshSubject);
     }

@@ -12,8 +12,11 @@ internal static class SplineGeometry
     {
         int nearest = 0;
         for (int i = 1; i < points.Length; i++)
+        {
             if ((points[i] - p).LengthSquared < (points[nearest] - p).LengthSquared)
                 nearest = i;
+        }
+
         return nearest;
     }
 

@@ -24,7 +24,9 @@ public static class SplineUtilityExt
         if (spline.Orientation != SplineOrientation.ControlPoints)
             Log.Warning("Setting the bank has no effect unless the spline's orientation comes from its control points");
         foreach (var point in spline.ControlPoints)
+        {
             point.Transform.Rotation = Quaternion.LookRotation(point.GetTangent(0), spline.Transform.Up) *
                 Quaternion.Slerp(Quaternion.Identity, Quaternion.Euler(0, 0, point.GetBank(source, up)), weight);
+        }
     }
 }

@@ -22,8 +22,12 @@ public static class Spline_FindAllConnected
             found.Add(typed);
         }
         foreach (var point in spline.ControlPoints.Except(endPoints))
+        {
             foreach (var neighbour in point.ConnectedBy.Prepend(point.Counterpart))
+            {
                 if (neighbour?.Spline is T next && wanted(next))
                     Flood(next, found, wanted, endPoints);
+            }
+        }
     }
 }

@@ -10,7 +10,10 @@ public static class Spline_IsStraightLine
         SplineControlPoint first = spline[0], last = spline[spline.Count];
         if (first.SmoothCounterpart is not null &&
             Bends(first.PreviousPosition, first.Position, first.NextPosition, angleTolerance))
+        {
             return false;
+        }
+
         if (last.SmoothCounterpart is not null && Bends(last.PreviousPosition, last.Position, last.NextPosition, angleTolerance))
             return false;
 
@@ -19,7 +22,9 @@ public static class Spline_IsStraightLine
             Transform before = spline[i - 1].Transform, point = spline[i].Transform;
             if (Quaternion.Angle(before.LocalRotation, point.LocalRotation) > angleTolerance ||
                 i > 1 && Bends(spline[i - 2].Transform.LocalPosition, before.LocalPosition, point.LocalPosition, angleTolerance))
+            {
                 return false;
+            }
         }
         return true;
     }
@@ -30,8 +35,11 @@ public static class Spline_IsStraightLine
         if (pos.Length <= 2)
             return pos.Length == 2;
         for (int i = 2; i < pos.Length; i++)
+        {
             if (Bends(pos[i - 2], pos[i - 1], pos[i], angleTolerance))
                 return false;
+        }
+
         return rot is null || rot.Zip(rot.Skip(1), Quaternion.Angle).All(angle => angle <= angleTolerance);
     }
 

@@ -24,9 +24,11 @@ public sealed class TrackSplineWalker : Behaviour
         for (int crossed = 0; forwards ? newCurveDistance > currentSpline.Length : newCurveDistance < 0; crossed++)
         {
             if (crossed > kSuspiciousCrossings)
+            {
                 Log.Error(forwards
                     ? "[TrackBuilder] While loop breakout walking spline"
                     : "[TrackBuilder] While look breakout walking spline");
+            }
 
             var end = forwards ? currentSpline.GetLastControlPoint() : currentSpline.GetFirstControlPoint();
             if (end?.Counterpart is not { Spline: TrackRefSpline next } entry)

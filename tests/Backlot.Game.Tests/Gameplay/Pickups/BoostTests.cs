@@ -45,8 +45,7 @@ public sealed class BoostTests : WholeGame
         game.BootOn(Profiles.Returning).Until(() => TumoAdverts.Instance.IsAdSectorAvailable(TumoAdverts.AdSector.START_BOOST));
         Assert.False(game.StartRun().Wait(1).CanTap("BoostStart"));
         TumoAdverts.Instance.GetManagerHack()!.setGameLock(false);
-        game.Wait(0.5).Tap("BoostStart").Wait(6).Tap("Close advert")
-            .Until(() => game.Active(ePickups.BoostStart) is not null && Time.Scale > 0);
+        game.Wait(0.5).Tap("BoostStart").Wait(6).Until(() => game.Active(ePickups.BoostStart) is not null && Time.Scale > 0);
 
         float before = game.Hero.m_DistanceUnscaled;
         game.Wait(2);
