@@ -142,7 +142,8 @@ public sealed partial class TrackBuilder
         IEnumerator Work()
         {
             yield return layerObjectPools?.UpdateInstanceCounts(timer, ReportViews);
-            yield return layerAssetPools?.UpdatePoolInstanceCounts(type, timer, progress => onProgress?.Invoke(0.2f + 0.8f * progress));
+            yield return layerAssetPools?.UpdatePoolInstanceCounts(type, timer,
+                progress => onProgress?.Invoke(0.2f + 0.8f * progress));
         }
 
         void ReportViews(float progress)

@@ -17,7 +17,9 @@ public sealed class BoostTests : WholeGame
         game.RunTo(60);
         Assert.Equal(game.Hero.m_SkyCoins_Height, game.Height(), 0.1f);
         Assert.Contains(Scene.FindAll<CoinPickup>(), coin => coin.Transform.Position.Y > 10);
-        game.Until(() => !PickupManager.Instance.Boosting, 15).Until(() => game.Hero.OnGround, 3).Wait(0.75);
+        game.Until(() => !PickupManager.Instance.Boosting, 15);
+        Assert.Equal(BoostPickupController.Instance.endDistanceUnscaled, game.Hero.m_DistanceUnscaled, 10f);
+        game.Until(() => game.Hero.OnGround, 3).Wait(0.75);
         Assert.Equal(GameController.State.Endless, game.State);
     });
 
