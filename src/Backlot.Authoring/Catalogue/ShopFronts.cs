@@ -41,7 +41,7 @@ internal static class ShopFronts
     /// <summary>Bargains, each sold once. The shop grants only their coins, gems, head starts and included items.</summary>
     public static StoreFront Packs() => Front(FrontNames.kPacks,
         Item("DoubleCoins", ForGems(60)),
-        Item("iappack1", ForGems(5), Coins(2000), HeadStarts(3), Including(Wardrobe.kHeadgear, "Tav_Sweatband_Headgear")),
+        Item("iappack1", ForGems(5), Coins(2000), HeadStarts(3), Including(Wardrobe.kBoots, "Tav_Meadow_Boots")),
         Item(Tiers[0], ForCoins(1500), Gems(8), HeadStarts(3)),
         Item(Tiers[1], ForCoins(4000), Gems(22), HeadStarts(6)),
         Item(Tiers[2], ForCoins(9000), Gems(50), HeadStarts(12)),

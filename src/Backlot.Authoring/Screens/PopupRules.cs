@@ -16,7 +16,7 @@ internal static class PopupRules
         MessagePriorities =
         [
             Popup("UpdateAvailable", In(kMainMenu, "UpdateAvailable")).AskedOnce(),
-            Popup("FlagSelection", In(kMainMenu, "FlagSelection")),
+            Popup("FlagSelection", In(kMainMenu, "FlagSelection")).BeyondTheLimit(),
             Popup("EventPrizePopup"),
             Popup("TeamNotificationScreen"),
             Popup("ChallengeOverview"),
@@ -43,6 +43,13 @@ internal static class PopupRules
     private static MessageManager.MessageTypeData AskedOnce(this MessageManager.MessageTypeData popup)
     {
         popup.removeIfNotReady = true;
+        return popup;
+    }
+
+    /// <summary>Still comes in this visit when a padlock's bubble has taken its turn.</summary>
+    private static MessageManager.MessageTypeData BeyondTheLimit(this MessageManager.MessageTypeData popup)
+    {
+        popup.ignoreMessageLimit = true;
         return popup;
     }
 

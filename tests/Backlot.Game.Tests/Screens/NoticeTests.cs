@@ -22,6 +22,8 @@ public class NoticeTests : WholeGame
         Links.Opener = link => opened.Add(link.OriginalString);
         var (popup, corner) = (RateMeScreen.Instance, game.Hero.Transform.Position);
         Assert.False(popup.ReadyToDisplayMessage());
+        Assert.True(MessageManager.Instance.MessagePriorities.Single(type => type.typeName == "RateMe").disabled,
+            "It stays off while the rating link leads nowhere.");
         TutorialController.ForceUnlock(TutorialController.eTutorialLock.ScreenRateMe);
 
         // Closed before he has come over.
@@ -39,16 +41,14 @@ public class NoticeTests : WholeGame
     });
 
     [Fact]
-    public void An_outdated_game_offers_the_update_but_opens_only_a_web_link() => Play(game =>
+    public void An_outdated_game_offers_the_update_even_on_a_slow_clock_but_opens_only_a_web_link() => Play(game =>
     {
         List<string> opened = [];
         game.Online = true;
+        game.Clock.UtcNow -= TimeSpan.FromHours(1);
         game.Boot(Profiles.Returning).ClearPopups();
         Links.Opener = link => opened.Add(link.OriginalString);
         TBS2StaticConfig.Instance.requiredServerVersion = "99.0.0";
-
-        // The test's clock is far behind the backend's, which would put the first play in the future.
-        User.Instance.SetSetting("FirstPlayedDate", 0L);
         game.Tap("Settings").Tap("Back").UntilScreen(nameof(UpdateAvailablePopup)).Tap("Update");
         Assert.Contains("Update available", game.Texts);
 

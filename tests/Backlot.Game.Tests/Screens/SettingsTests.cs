@@ -68,7 +68,10 @@ public class SettingsTests : WholeGame
         game.Online = true;
         game.Boot(Profiles.Rich).ClearPopups();
         int before = User.Instance.SettingOr("Currency_Coins", 0);
-        game.Tap("Settings").Tap("Settings_Redeem/Enter").Tap("Text Field").Type("KICKOFFBONUS").Tap("Redeem")
+        string identity = AnonymousIdentifierManager.AnonymousIdentifier;
+        Assert.Contains($"{identity[..8]}...", game.Tap("Settings").Wait(1).Texts);
+        Assert.DoesNotContain(game.Texts, text => text.Contains(identity[^8..], StringComparison.Ordinal));
+        game.Tap("Settings_Redeem/Enter").Tap("Text Field").Type("KICKOFFBONUS").Tap("Redeem")
             .Until(() => User.Instance.SettingOr("Currency_Coins", 0) > before).Wait(1);
         while (!game.Shows(nameof(SettingsScreen)))
             UIScreenBase.TopScreen!.HideMenu();

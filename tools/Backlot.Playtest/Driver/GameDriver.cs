@@ -23,8 +23,17 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Where the game saves. By default an empty folder, removed afterwards.</summary>
     public string? DataDir { get; set; }
 
-    /// <summary>Whether the local backend runs.</summary>
-    public bool Online { get; set; }
+    /// <summary>Whether the local backend runs. It keeps the real time, so switching it on sets the clock to that.</summary>
+    public bool Online
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                Clock.UtcNow = DateTime.UtcNow;
+        }
+    }
 
     /// <summary>The address of a backend to use in place of the local one.</summary>
     public string? Server { get; set; }

@@ -179,11 +179,12 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
         }
     }
 
-    /// <summary>Time stops only for a pause and its countdown, and the hero runs only while the player can see him.</summary>
+    /// <summary>Time stops only for a pause, its countdown or an advert, and the hero runs only in plain sight.</summary>
     private void CheckTime()
     {
         string? fault = UIScreenBase.TopScreen switch
         {
+            _ when DeviceServices.Adverts is AdvertCard { IsShowing: true } => null,
             HUDEndlessPage or MainMenuScreen when Time.Scale == 0 => "Time stays stopped",
             not HUDEndlessPage when Time.Scale > 0 && GameController.IsEndless && game.Hero.GameRunning => "The run goes on",
             _ => null,

@@ -6,6 +6,7 @@ public sealed partial class ChallengeManager : SingletonBehaviour<ChallengeManag
     public const string HAS_INITIALIZED_LOCAL_CACHE = "Cache_HasChallengeCacheInitialzed";
     public const string CACHED_EVENT_CHALLENGES_KEY = "Cache_EventChallenges";
     public const string CACHED_DAILY_CHALLENGES_KEY = "Cache_DailyChallenges";
+    public const string INIT_EVENT_CACHE = CACHED_EVENT_CHALLENGES_KEY;
     public const string INIT_DAILY_CACHE = CACHED_DAILY_CHALLENGES_KEY;
     public const string CHALLENGE_BEST_PREFIX = "Challenge_Best_";
 
@@ -33,6 +34,8 @@ public sealed partial class ChallengeManager : SingletonBehaviour<ChallengeManag
     /// <summary>The friend challenge that the run is played against. Nothing in the game sets one.</summary>
     [NotCloned] public FriendChallenge? ActiveFriendChallenge { get; set; }
 
+    [NotCloned] public int DailyChallengeIndex { get; set; }
+
     /// <summary>Null until the first frame.</summary>
     public ChallengeStats? Stats { get; private set; }
 
@@ -47,9 +50,9 @@ public sealed partial class ChallengeManager : SingletonBehaviour<ChallengeManag
     public static T? KindOf<T>(string? name) where T : struct, Enum =>
         Enum.TryParse(name, out T kind) && Enum.IsDefined(kind) ? kind : null;
 
-    public WispnetChallengeBasic? GetEventChallengeByID(int id) => EventChallenges.Find(held => held.m_ChallengeID == id);
+    public WispnetChallengeBasic? GetEventChallengeByID(int id) => _GetChallengeByID(id, EventChallenges);
 
-    public int GetEventChallengeIndexByID(int id) => EventChallenges.FindIndex(held => held.m_ChallengeID == id);
+    public int GetEventChallengeIndexByID(int id) => _GetChallengeIndexByID(id, EventChallenges);
 
     public void AddUserAsChallenged(LeaderboardType type, string Identifier) => m_ChallengedIdentifiers.Add((type, Identifier));
 
@@ -57,6 +60,8 @@ public sealed partial class ChallengeManager : SingletonBehaviour<ChallengeManag
         m_ChallengedIdentifiers.Contains((type, Identifier));
 
     public void AttemptFriendChallenge(FriendChallenge challenge) { }
+
+    public void ApplicationPause(bool pauseState) { }
 
     public void ResetSingleRunStats()
     {
@@ -93,6 +98,8 @@ public sealed partial class ChallengeManager : SingletonBehaviour<ChallengeManag
         SaveChallengeCache();
     }
 
+    public void _ClearCachedEvents(string key) => User.Instance.ClearSetting(key);
+
     public void SaveChallengeCache() => _CacheChallenges(EventChallenges, CACHED_EVENT_CHALLENGES_KEY);
 
     protected override void OnStart()
@@ -108,7 +115,14 @@ public sealed partial class ChallengeManager : SingletonBehaviour<ChallengeManag
         if (m_NeedToResetDailyStats)
             _ResetDailyStats();
         StartRoutine(_DelayNetworkInit());
+        GameController.Instance.PauseCallback += ApplicationPause;
     }
+
+    private static WispnetChallengeBasic? _GetChallengeByID(int id, List<WispnetChallengeBasic> challenges) =>
+        challenges.ElementAtOrDefault(_GetChallengeIndexByID(id, challenges));
+
+    private static int _GetChallengeIndexByID(int id, List<WispnetChallengeBasic> challenges) =>
+        challenges.FindIndex(challenge => challenge.m_ChallengeID == id);
 
     private static bool HasEnded(WispnetEventChallenge challenge) => challenge.GetEndTime() <= WispNetTime.UtcNow;
 

@@ -21,6 +21,8 @@ public sealed class ChallengeRewardTile : Behaviour
         m_BoostsIcon.SetActive(lData.Kind == ChallengeManager.ChallengeRewardType.Boosts);
     }
 
+    public void _ShareButtonPressed() { }
+
     /// <summary>What a tile shows.</summary>
     public sealed record DataPack(string m_ChallengeName, string m_ChallengeSummary, WispnetChallengeReward m_Reward)
     {

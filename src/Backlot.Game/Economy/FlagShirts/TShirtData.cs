@@ -10,6 +10,8 @@ public sealed class TShirtData
 
     public TShirtData(TShirtData other) => (front, back) = (new Layout(other.front), new Layout(other.back));
 
+    public void DebugWatchFn() { }
+
     /// <summary>The flag's placement on one side.</summary>
     public sealed class Layout(float defaultRotation)
     {

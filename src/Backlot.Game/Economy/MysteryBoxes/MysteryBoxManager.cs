@@ -33,8 +33,7 @@ public sealed class MysteryBoxManager : SingletonBehaviour<MysteryBoxManager>
 
     private static int TodayCode => Time.UtcNow.Day * 1_000_000 + Time.UtcNow.Month * 10_000 + Time.UtcNow.Year;
 
-    private static int TokensLacking =>
-        CharacterManager.Instance.MaxTokens - User.Instance.SettingOr($"Tokens_{CharacterManager.Instance.CharacterName}", 0);
+    private static int TokensLacking => CharacterManager.Instance.TokensLacking;
 
     public static void NormaliseProbabilities(MysteryBoxPrizeDistribution table)
     {

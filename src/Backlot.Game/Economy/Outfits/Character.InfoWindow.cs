@@ -93,8 +93,7 @@ public sealed partial class Character
     {
         FacebookPackage => GameController.Instance.hasFBLoggedInEver,
         ScorePackage goals => LifetimeGoals >= goals.Score,
-        MinLevelPackage level => User.Instance.CalculatePlayerLevel(
-            User.Instance.SettingOr(nameof(User.UserKeys.Currency_Trophies), 0)) >= level.MinLevel,
+        MinLevelPackage level => User.Instance.Level >= level.MinLevel,
         _ => false,
     };
 

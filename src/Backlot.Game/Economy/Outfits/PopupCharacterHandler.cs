@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-/// <summary>Shows the hero inside a popup in the items that it offers, and brings the player's own hero back afterwards.</summary>
+/// <summary>Shows the hero inside a popup in the items that it offers, and afterwards restores the player's own.</summary>
 public sealed class PopupCharacterHandler
 {
     public CharacterManager.WindowDisplayData? displayData { get; private set; }

@@ -36,7 +36,7 @@ public sealed class DoubleCoinsPromoPopup : PromoPopup<DoubleCoinsPromoPopup>, I
 
     public static void ResetResultsCounter() => User.Instance.SetSetting(TRIGGER_COUNTER, 0);
 
-    public static void CreateMessage() => MessageManager.InstanceOrNull?.CreateMessage(kMessageType);
+    public static void CreateMessage() => MessageManager.Instance.CreateMessage(kMessageType);
 
     public bool ReadyToDisplayMessage()
     {

@@ -141,8 +141,8 @@ public sealed partial class OutfitPromoPopup : PromoPopup<OutfitPromoPopup>, IMe
         string? wearer = product.GetCharacters().FirstOrDefault();
         foreach (var reference in product.Rewards.OfType<ItemReferenceReward>())
         {
-            if (Store.FindItemFromReference(reference) is { } garment)
-                User.Instance.SetSetting($"Outfit_{wearer}_{reference.StoreRef}", garment.Name);
+            if (reference.StoreRef is { } front && Store.FindItemFromReference(reference) is { } garment)
+                User.Instance.SetSetting(CharacterManager.OutfitKey(wearer, front), garment.Name);
         }
     }
 

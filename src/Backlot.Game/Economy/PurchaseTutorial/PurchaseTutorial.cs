@@ -135,6 +135,8 @@ public sealed partial class PurchaseTutorial : UISingletonScreen<PurchaseTutoria
         static bool Owns(string front, string item) => StoreManager.Instance.FindItemName(front, item)?.IsOwned() == true;
     }
 
+    public void ApplicationPause(bool paused) { }
+
     public void WaitASecondBeforeShow() => this.InvokeTB(nameof(SetupTutorialUI), kShowDelay);
 
     public void ResetTutorial()
@@ -146,6 +148,7 @@ public sealed partial class PurchaseTutorial : UISingletonScreen<PurchaseTutoria
     protected override void OnStart()
     {
         base.OnStart();
+        GameController.Instance.PauseCallback += ApplicationPause;
         if (currentStep == 0)
             return;
         LogMetrics("Game Quit During Tutorial", currentTutorial, currentStep);

@@ -2,8 +2,6 @@ namespace Backlot.Game;
 
 public partial class StoreManager
 {
-    private static int PlayerLevel => User.Instance.CalculatePlayerLevel(Balance(User.UserKeys.Currency_Trophies));
-
     /// <summary>What a buy button does: pays, grants and announces. After a top-up it runs again by itself.</summary>
     public void ShopBuyCallback(StoreItem item, string? frontName)
     {
@@ -41,7 +39,7 @@ public partial class StoreManager
             case FacebookPackage:
                 return false;
             case MinLevelPackage condition:
-                return PlayerLevel >= condition.MinLevel;
+                return User.Instance.Level >= condition.MinLevel;
             default:
                 Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error_Title, LocalisationEnum.Error_CostType);
                 return false;
@@ -70,8 +68,8 @@ public partial class StoreManager
 
     public void AwardPurchaseXP(StoreItem? item)
     {
-        if (item is { Costs.Length: > 0 }
-            && User.Instance.EarnTrophies(TBS2GlobalConfig.Instance.GetActionXP(PlayerLevel, "Purchase")))
+        var user = User.Instance;
+        if (item is { Costs.Length: > 0 } && user.EarnTrophies(TBS2GlobalConfig.Instance.GetActionXP(user.Level, "Purchase")))
             LevelUpPopup.Instance.ShowMenu();
     }
 
@@ -87,8 +85,6 @@ public partial class StoreManager
             MetricsManager.LogPurchaseUpgrade(item.Name, upgrade.Level);
         MetricsManager.LogPurchase(frontName ?? "", item.Name, item.ItemId);
     }
-
-    private static int Balance(User.UserKeys currency) => User.Instance.SettingOr(currency.ToString(), 0);
 
     private bool TryPay(StoreItem item, User.UserKeys currency, int price)
     {

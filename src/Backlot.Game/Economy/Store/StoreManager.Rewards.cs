@@ -99,7 +99,7 @@ public partial class StoreManager
             SkateboardRewardPackage boards => ("Boost_Skateboard", boards.Count),
             BoostStartRewardPackage starts => ("Boost_BoostStart", starts.Count),
             ScoreMultiplierBooster boosts => ("Boost_ScoreBoost", boosts.Count),
-            ShootoutTokensRewardPackage kicks => ("DailyShootoutKicks", kicks.Tokens),
+            ShootoutTokensRewardPackage kicks => (DailyShootoutPurchase.kTokensKey, kicks.Tokens),
             _ => (null, 0),
         };
         if (key is not null)

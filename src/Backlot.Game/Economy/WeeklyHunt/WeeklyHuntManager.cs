@@ -25,6 +25,8 @@ public sealed partial class WeeklyHuntManager : SingletonBehaviour<WeeklyHuntMan
 
     public DateTime HuntStartDate => HuntStartDateWorld.Time;
 
+    [NotCloned] public bool MenuActive { get; set; }
+
     /// <summary>Whether the HUD shows the week's count.</summary>
     public bool HUDVisible => false;
 

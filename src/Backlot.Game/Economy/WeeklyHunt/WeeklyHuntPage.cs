@@ -91,6 +91,8 @@ public sealed class WeeklyHuntPage : UIScreen
         SetupMenu();
     }
 
+    protected override void OnDeactivated() => WeeklyHuntManager.InstanceOrNull?.MenuActive = false;
+
     protected override void Tick() =>
         _timeRemainingLabel?.Text = Texts.Get(LocalisationEnum.Missions_Left, Hunt.GetTimeLeftAsString(_week));
 

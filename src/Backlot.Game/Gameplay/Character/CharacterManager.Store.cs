@@ -27,13 +27,17 @@ public abstract partial class CharacterManager
             .OrderBy(TokenCost),
     ];
 
+    /// <summary>How many more tokens the current character can hold.</summary>
+    public int TokensLacking => Math.Max(MaxTokens - TokensHeld, 0);
+
+    private int TokensHeld => User.Instance.SettingOr($"Tokens_{CharacterName}", 0);
+
     public StoreItem? GetNextTokenUnlock() => GetRemainingTokenUnlocksOrdered().FirstOrDefault();
 
     /// <summary>Grants whatever the tokens collected so far have earned. They are not spent.</summary>
     public void CheckForTokenUnlocks()
     {
-        int tokens = User.Instance.SettingOr($"Tokens_{CharacterName}", 0);
-        foreach (StoreItem item in GetRemainingTokenUnlocksOrdered().Where(item => TokenCost(item) <= tokens))
+        foreach (StoreItem item in GetRemainingTokenUnlocksOrdered().Where(item => TokenCost(item) <= TokensHeld))
         {
             Store.MarkAsPurchased(item);
             string text = Texts.Get(LocalisationEnum.Toast_TokenUnlocked, Texts.Get(item.Name));

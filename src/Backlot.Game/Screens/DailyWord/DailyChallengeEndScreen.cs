@@ -62,6 +62,8 @@ public sealed class DailyChallengeEndScreen : EndFlowPage<DailyChallengeEndScree
         m_State = State.Complete;
     }
 
+    public void DisplayCharacter(bool lShow) { }
+
     protected override void Tick()
     {
         if (IsScreenActive)

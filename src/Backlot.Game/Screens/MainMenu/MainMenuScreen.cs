@@ -56,13 +56,15 @@ public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, 
         GetButton("ManagedButton CharacterInfo")?.Object.SetActive(true);
         ChooseLayout();
         LetterPickupManager.Instance.ResetPerRunValues();
+
+        // Before the padlocks show: until the tutorial is done, they count no goals.
+        Log.Info("Online tutorial disabled");
+        if (InVersusTutorial)
+            FTUX.Level = FTUX.Stage.Done;
         base.ShowMenu();
         if (OneVsOneMatchSelectionScreen.HasInstance)
             OneVsOneMatchSelectionScreen.Instance.InitBadgeFosterChildren();
         FriendChallengeManager.Instance.UpdateNotificationCounts(false);
-        Log.Info("Online tutorial disabled");
-        if (InVersusTutorial)
-            FTUX.Level = FTUX.Stage.Done;
     }
 
     public override void HideMenu()

@@ -241,8 +241,11 @@ public sealed partial class MessageManager : SingletonBehaviour<MessageManager>
         User.Instance.GetSetting(ClosedAtKey(type.typeName), out long closedAt);
         User.Instance.GetSetting("FirstPlayedDate", out long firstPlayed);
         User.Instance.GetSetting(kRunsKey, out int runs);
+
+        // By the device's clock alone, as the date was stored: a server that runs ahead must not hold the popups back.
+        long sinceFirstPlay = WispNetTime.DateTimeToEpoch(Time.LocalNow, ignoreServerOffset: true) - firstPlayed;
         return NowMilliseconds - closedAt > type.displayBlackout * kMillisecondsPerHour
-            && WispNetTime.DateTimeToEpoch(Time.LocalNow) >= firstPlayed + (long)(type.firstShownHours * kMillisecondsPerHour)
+            && sinceFirstPlay >= (long)(type.firstShownHours * kMillisecondsPerHour)
             && runs >= type.firstShownRuns
             && (space.VisitCount > 1 || entry.showOnFirstVisit);
     }

@@ -6,6 +6,9 @@ public sealed partial class SettingsScreen : UISingletonScreen<SettingsScreen>, 
     /// <summary>The icon that marks the row whose title follows the game services' sign-in.</summary>
     public const string kGameServicesIcon = "ButtonIcon_GooglePlayBadge";
 
+    /// <summary>Enough characters to tell players apart. The whole identity would let anyone sign in as this one.</summary>
+    private const int kIdentityShown = 8;
+
     /// <summary>A row, which carries a <see cref="SettingsPanel"/>.</summary>
     public required SceneObject m_settingTemplate;
 
@@ -24,7 +27,7 @@ public sealed partial class SettingsScreen : UISingletonScreen<SettingsScreen>, 
 
     public Label? m_VersionLabel;
 
-    /// <summary>Shows the device's identity.</summary>
+    /// <summary>Shows how the device's identity begins.</summary>
     public Label? m_UIDLabel;
 
     public required ScrollView m_ScrollView;
@@ -139,7 +142,8 @@ public sealed partial class SettingsScreen : UISingletonScreen<SettingsScreen>, 
         var (version, build) = (BuildConfig.GetData(BuildConfig.APP_VERSION_KEY), BuildConfig.GetData("BuildNumber"));
         m_VersionLabel?.Object.SetActive(version != "" && build != "");
         m_VersionLabel?.Text = $"v{version}.{build}";
-        m_UIDLabel?.Text = AnonymousIdentifierManager.AnonymousIdentifier;
+        string identity = AnonymousIdentifierManager.AnonymousIdentifier;
+        m_UIDLabel?.Text = $"{identity[..Math.Min(kIdentityShown, identity.Length / 4)]}...";
     }
 
     /// <summary>One row. It is a switch when its two button texts differ, and otherwise a plain button.</summary>

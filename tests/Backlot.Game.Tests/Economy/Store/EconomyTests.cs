@@ -8,6 +8,9 @@ public class EconomyTests
 {
     private const int kSequencesInASitting = 700;
 
+    /// <summary>This sitting is spent on the outfit screen, and the others in the shop.</summary>
+    private const int kOutfitSitting = 2;
+
     /// <summary>A beginner's run, and a practised player's.</summary>
     private const int kPoorRun = 100, kGoodRun = 800;
 
@@ -66,7 +69,10 @@ public class EconomyTests
         Find("MysteryBox_1").ItemEnabled = false;
         var (random, books) = (new Random(seed), new Books());
         Store.PurchaseComplete += (_, item) => books.Enter(item, paid: true);
-        game.OpenShop();
+        if (seed == kOutfitSitting)
+            game.Tap("Gear").Wait(1).Clock.FrameSeconds = 0.1;
+        else
+            game.OpenShop();
         for (int sequence = 0; sequence < kSequencesInASitting; sequence++)
         {
             books.Reset(random.Next(1 << random.Next(15)), random.Next(1 << random.Next(7)));
@@ -77,10 +83,13 @@ public class EconomyTests
                 books.Enter(prize, paid: false);
                 Store.ProcessItemRewards(prize);
             }
+            if (seed == kOutfitSitting && sequence % 5 == 0)
+                ReachForAGarment(game, random, books);
             for (int taps = random.Next(1, 6); taps > 0; taps--)
                 TapSomething(game, random, books);
         }
-        Assert.True(books.Purchases > kSequencesInASitting / 5, $"Only {books.Purchases} purchases were made.");
+        Assert.True(seed == kOutfitSitting ? books.Garments > 3 : books.Purchases > kSequencesInASitting / 5,
+            $"Only {books.Purchases} purchases were made, {books.Garments} of them garments.");
         game.Frames(2);
         Assert.Empty(game.Errors);
         return Belongings();
@@ -99,6 +108,21 @@ public class EconomyTests
         game.Frames(buttons.Count < 3 && screen is ShopBase ? 10 : 1);
     }
 
+    /// <summary>Random taps alone seldom turn a wheel as far as anything that has a price.</summary>
+    private static void ReachForAGarment(GameDriver game, Random random, Books books)
+    {
+        while (InFront() is { } popup and not Character)
+            popup.HideMenu();
+        if (Character.Instance.m_CurrentScreen?.m_ItemGrid is { } wheel)
+            wheel.CenterOnChild(wheel.Transform.GetChild(random.Next(wheel.Transform.ChildCount)));
+        game.Frames(8);
+        for (int clicks = 0; clicks < 2 && InFront() is Character { m_InfoBuyButton.ActiveSelf: true } screen; clicks++)
+        {
+            screen.OnBuyClick();
+            books.Audit();
+        }
+    }
+
     private static UIScreenBase? InFront() => Message.Instance.IsScreenActive ? Message.Instance : UIScreenBase.TopScreen;
 
     private static string Belongings() =>
@@ -111,6 +135,8 @@ public class EconomyTests
         private readonly Dictionary<string, int> m_Expected = [];
 
         public int Purchases { get; private set; }
+
+        public int Garments { get; private set; }
 
         public void Reset(int coins, int gems)
         {
@@ -127,6 +153,7 @@ public class EconomyTests
                 m_Expected[item.Costs[0] is CoinPackage ? "Currency_Coins" : "Currency_Gems"] -= item.Price();
                 Purchases++;
             }
+            m_Sold.UnionWith(Store.WithReferences(item).Skip(1).Select(part => part.ItemId));
             m_Expected["Currency_Coins"] += CoinsIn(item);
             m_Expected["Currency_Gems"] += GemsIn(item);
             m_Expected["Boost_BoostStart"] += item.Given<BoostStartRewardPackage>(reward => reward.Count);
@@ -137,6 +164,13 @@ public class EconomyTests
 
         public void Audit()
         {
+            // The outfit screen announces nothing: a garment that has become the player's must have been paid for.
+            var garments = ((string[])["Gear", "Boots"]).SelectMany(front => Store.FindStoreFront(front)?.Items ?? []);
+            foreach (var garment in garments.Where(item => item.Price() > 0 && item.IsOwned() && !m_Sold.Contains(item.ItemId)))
+            {
+                Enter(garment, paid: true);
+                Garments++;
+            }
             foreach (var (key, amount) in m_Expected)
                 Assert.True(amount >= 0 && amount == Held(key), $"{key} is {Held(key)}, and should be {amount}.");
         }

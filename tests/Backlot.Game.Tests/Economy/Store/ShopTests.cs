@@ -42,7 +42,7 @@ public class ShopTests : WholeGame
 
         game.Tap(Row("iappack1")).Tap("Ok").Wait(0.5);
         Assert.False(game.CanTap(Row("iappack1")));
-        Assert.True(Find("Tav_Sweatband_Headgear").IsOwned());
+        Assert.True(Find("Tav_Meadow_Boots").IsOwned());
         foreach (string tier in (string[])["CaptainPack", "StarPack", "SuperstarPack", "LegendPack"])
         {
             game.Tap(Row(tier));
@@ -77,7 +77,7 @@ public class ShopTests : WholeGame
     public void A_fall_brings_free_gems_once_and_later_a_top_up_that_can_be_refused() => Play(game =>
     {
         game.AtMenu(() => Preferences.DeleteKey("SaveMe_OfferFreeGems")).StartRun().Crash();
-        game.UntilScreen(nameof(FreeGems)).Tap("Collect").Wait(0.5).Tap("Gems").Wait(1);
+        game.UntilScreen(nameof(FreeGems)).Press(Key.Escape).Wait(0.5).Tap("Collect").Wait(0.5).Tap("Gems").Wait(1);
         Assert.Equal((2, GameController.State.Endless), (Purse.Gems, game.State));
 
         Purse = (600, 0);

@@ -32,6 +32,7 @@ internal static class Till
     public static void Veteran()
     {
         Profiles.Shopper();
+        Preferences.SetInt("TutorialLockState_ScreenOutfits", (int)TutorialController.eLockState.NOTIFIED);
         Preferences.SetInt("Currency_Trophies", 1_000_000);
     }
 

@@ -53,7 +53,7 @@ public class PrizeTests : WholeGame
     });
 
     [Fact]
-    public void Buying_mystery_boxes_for_gems_loses_in_the_long_run() => Play(game =>
+    public void Buying_mystery_boxes_for_gems_loses_in_the_long_run_however_well_the_kick_is_timed() => Play(game =>
     {
         game.Boot(Profiles.Returning).ClearPopups();
         Page.ShowMenu();
@@ -64,12 +64,14 @@ public class PrizeTests : WholeGame
         double gemsWon = Enumerable.Range(0, 300).Average(_ =>
         {
             Page.SelectRewards();
-            return Page.p_Slots.Average(slot => slot.m_reward?.Rewards[0] switch
+
+            // The slow-down lasts one to two seconds at random, so the best aim still spreads over more than four slots.
+            return Page.p_Slots.Select(slot => slot.m_reward?.Rewards[0] switch
             {
                 GemRewardPackage gems => gems.Gems,
                 CoinRewardPackage coins => coins.Coins / coinsForAGem,
                 _ => 0,
-            });
+            }).OrderDescending().Take(4).Average();
         });
         Assert.InRange(gemsWon, 1, ((GemPackage)store.FindItemName("MysteryBox_1")!.Costs[0]).Gems);
     });

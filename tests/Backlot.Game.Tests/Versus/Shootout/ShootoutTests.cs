@@ -108,7 +108,7 @@ public class ShootoutTests : WholeGame
         {
             game.DataDir = path;
             game.Boot(Profiles.Dresser).ClearPopups();
-            StoreManager.Instance.ShopBuyCallback(Assert.IsType<StoreItem>(StoreManager.Instance.FindItemName("MysteryBox_1")), "Boosts");
+            StoreManager.Instance.ShopBuyCallback(Till.Find("MysteryBox_1"), "Boosts");
         });
         for (int start = 0; start < 2; start++)
         {

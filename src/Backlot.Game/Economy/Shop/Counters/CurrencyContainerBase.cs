@@ -24,11 +24,7 @@ public abstract class CurrencyContainerBase : Behaviour
     public void IncrementCoinCount(int amount) =>
         (_coinsTarget, _startCoins, _timeRemain) = (_coinsTarget + amount, _currentCoins, CoinIncrementTime);
 
-    protected override void OnActivated()
-    {
-        if (User.HasInstance)
-            UpdateValues();
-    }
+    protected override void OnActivated() => UpdateValues();
 
     protected override void Tick()
     {

@@ -72,7 +72,6 @@ public sealed partial class StoreItemTile
 
     private static void Pay(string? rewardType, int amount)
     {
-        var characters = CharacterManager.Instance;
         switch (rewardType)
         {
             case "Coin" or "Gem":
@@ -82,8 +81,7 @@ public sealed partial class StoreItemTile
                 User.Instance.IncrementSetting($"Boost_{rewardType}", amount);
                 break;
             case "Token":
-                int room = characters.MaxTokens - User.Instance.SettingOr($"Tokens_{characters.CharacterName}", 0);
-                PlayerController.Instance.AddTokens(Math.Min(amount, Math.Max(room, 0)), true);
+                PlayerController.Instance.AddTokens(Math.Min(amount, CharacterManager.Instance.TokensLacking), true);
                 break;
             default:
                 SkyMite.LogError($"Unhandled reward type {rewardType}");
