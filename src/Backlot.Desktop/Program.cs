@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Backlot.Authoring;
 
@@ -45,14 +46,18 @@ public static class Program
         Log.Written += PrintIfException;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+
+        // All before the window, so that spare cores have work while it opens. The profile is what the last start compiled.
+        ProfileOptimization.SetProfileRoot(Application.DataFolder);
+        ProfileOptimization.StartProfile("startup.profile");
         SpriteAtlas.Default.Preload("AppIcon", "LoadingPicture", "Logo");
+        using var game = new GameLaunch(options.Server, options.Offline);
+
         using var window = new GameWindow(options.Size.Width, options.Size.Height);
         if (SpriteAtlas.Default.Find("AppIcon") is { } icon)
             window.SetIcon(icon.ToTexture(128, 128));
         using var speakers = Speakers.Open();
         Links.Opener = SystemBrowser.Open;
-
-        using var game = new GameLaunch(options.Server, options.Offline);
         window.Run(pauseWithoutFocus: !options.Background);
         return 0;
     }

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Backlot.Desktop;
 
@@ -6,6 +8,7 @@ namespace Backlot.Desktop;
 internal sealed unsafe class GpuMesh : GpuResource
 {
     private static readonly ConditionalWeakTable<Mesh, GpuMesh> s_Copies = [];
+    private static readonly List<int> s_Indices = [];
 
     private readonly int m_Array = Gl.Make(Gl.GenVertexArrays);
     private readonly int m_Vertices = Gl.Make(Gl.GenBuffers);
@@ -38,16 +41,23 @@ internal sealed unsafe class GpuMesh : GpuResource
     private void Upload(Mesh mesh)
     {
         m_Version = mesh.Version;
-        var vertices = new GpuVertex[mesh.VertexCount];
-        for (int i = 0; i < vertices.Length; i++)
+
+        // Borrowed, since meshes are first seen in mid-run, where large garbage would bring on a full collection.
+        var vertices = ArrayPool<GpuVertex>.Shared.Rent(mesh.VertexCount);
+        for (int i = 0; i < mesh.VertexCount; i++)
         {
             vertices[i] = new GpuVertex(mesh.Vertices[i], At(mesh.Colours, i, Colour.White), At(mesh.Uvs, i, default),
                 At(mesh.Normals, i, Vector3.Up), At(mesh.Glows, i, 0), At<byte>(mesh.BoneIndices, i, 0));
         }
         Gl.BindBuffer(Gl.kArrayBuffer, m_Vertices);
-        Gl.Upload<GpuVertex>(Gl.kArrayBuffer, vertices, Gl.kStaticDraw);
+        Gl.Upload<GpuVertex>(Gl.kArrayBuffer, vertices.AsSpan(0, mesh.VertexCount), Gl.kStaticDraw);
+        ArrayPool<GpuVertex>.Shared.Return(vertices);
+
+        s_Indices.Clear();
+        foreach (int[] triangles in mesh.SubMeshes)
+            s_Indices.AddRange(triangles);
         Gl.BindBuffer(Gl.kElementBuffer, m_Indices);
-        Gl.Upload<int>(Gl.kElementBuffer, mesh.Triangles, Gl.kStaticDraw);
+        Gl.Upload<int>(Gl.kElementBuffer, CollectionsMarshal.AsSpan(s_Indices), Gl.kStaticDraw);
         GpuVertex.Describe();
     }
 }

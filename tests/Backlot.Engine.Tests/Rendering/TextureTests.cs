@@ -12,4 +12,13 @@ public class TextureTests
         Assert.Null(Texture.FromPng([1, 2, 3]));
         Assert.Null(Texture.FromPng([]));
     }
+
+    [Fact]
+    public void Without_a_window_a_slow_picture_is_made_once_and_only_when_read()
+    {
+        int made = 0;
+        var texture = Texture.Later(2, 2, () => Texture.Paint($"Take {++made}", 2, 2, (_, _) => Colour.Red));
+        Assert.Equal((2, 0), (texture.Width, made));
+        Assert.Equal((Colour.Red, Colour.Red, 1), (texture.GetPixel(0, 0), texture.GetPixel(1, 1), made));
+    }
 }

@@ -35,8 +35,12 @@ internal static class RunCommand
         game.Boot(profile);
         var bootSeconds = secondStart?.BootSeconds ?? StartCommand.Age;
 
-        var (pilot, tally, meter, memory) = (new Autopilot(), new RunTally(), new FrameMeter(game, drawn), new MemoryMeter());
+        var (pilot, tally, memory) = (new Autopilot(), new RunTally(), new MemoryMeter());
+        var meter = new FrameMeter(game, drawn, frames: (int)(runs * seconds / game.Clock.FrameSeconds) + 2);
         var (played, pictures) = (0.0, 0);
+
+        // As for a player, the menu has been drawn before the run begins.
+        game.Window?.Show();
         game.StartRun();
         for (var run = 1; run <= runs; run++)
         {
@@ -97,7 +101,7 @@ internal static class RunCommand
             if (presses == 100)
                 throw new PlayException($"Found no way to the next run from the screen {game.Screen}.");
             if (game.State == GameController.State.MainMenu && game.Wait(1).State == GameController.State.MainMenu)
-                game.StartRun();
+                game.ReturnToMenu().StartRun();
             else if (game.State == GameController.State.Intro)
                 game.Until(() => game.Hero.GameRunning);
             else if (!game.Press(Key.Enter).Hero.GameRunning)

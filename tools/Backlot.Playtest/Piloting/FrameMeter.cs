@@ -3,9 +3,12 @@ using System.Diagnostics;
 namespace Backlot.Playtest;
 
 /// <summary>Runs frames, draws each if asked to, and measures what they cost in time and garbage.</summary>
-internal sealed class FrameMeter(GameDriver game, bool drawn)
+internal sealed class FrameMeter(GameDriver game, bool drawn, int frames)
 {
-    private readonly List<double> m_LogicMs = [], m_TopSpeedMs = [], m_DrawnMs = [], m_DrawCalls = [], m_Triangles = [];
+    // At their full size from the start, so that their growth isn't taken for the game's.
+    private readonly List<double> m_LogicMs = new(frames), m_TopSpeedMs = new(frames);
+    private readonly List<double> m_DrawnMs = new(frames), m_DrawCalls = new(frames), m_Triangles = new(frames);
+    private float m_TopSpeed;
     private long m_Bytes;
     private int m_FullCollections;
 
@@ -24,7 +27,12 @@ internal sealed class FrameMeter(GameDriver game, bool drawn)
         m_FullCollections += GC.CollectionCount(GC.MaxGeneration) - collections;
 
         m_LogicMs.Add(logicMs);
-        if (game.Hero.NormalisedSpeed >= 1)
+        if (game.Hero.TargetVelocity > m_TopSpeed)
+        {
+            m_TopSpeed = game.Hero.TargetVelocity;
+            m_TopSpeedMs.Clear();
+        }
+        if (game.Hero.TargetVelocity == m_TopSpeed)
             m_TopSpeedMs.Add(logicMs);
         if (window is null)
             return;

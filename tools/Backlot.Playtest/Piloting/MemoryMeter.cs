@@ -16,10 +16,15 @@ internal sealed class MemoryMeter
         if (m_Samples.Count < 2)
             return;
 
-        // The first runs are left out: they load what each screen and place needs the first time that it shows.
-        var (early, last) = (m_Samples[m_Samples.Count / 5], m_Samples[^1]);
-        findings["heapGrowthKb"] = (last.Heap - early.Heap) / 1024;
-        findings["processGrowthKb"] = (last.Process - early.Process) / 1024;
-        findings["objectGrowth"] = last.Objects - early.Objects;
+        findings["heapGrowthKb"] = Growth(sample => sample.Heap) / 1024;
+        findings["processGrowthKb"] = Growth(sample => sample.Process) / 1024;
+        findings["objectGrowth"] = Growth(sample => sample.Objects);
     }
+
+    /// <summary>
+    /// From the lowest point, so that start-up's leavings can't hide a leak as they go. The first runs are left out: they
+    /// load what each screen needs the first time that it shows.
+    /// </summary>
+    private long Growth(Func<(long Heap, long Process, int Objects), long> of) =>
+        of(m_Samples[^1]) - m_Samples.Skip(m_Samples.Count / 5).Min(of);
 }

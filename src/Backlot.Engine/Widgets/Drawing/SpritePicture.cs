@@ -6,7 +6,8 @@ namespace Backlot.Engine;
 
 /// <summary>
 /// One SVG file, whose view box is in widget units. On its root, data-slice="left top right bottom" gives the borders
-/// that don't stretch, and data-bleed the margin (a shadow, a glow) that hangs outside the widget.
+/// that don't stretch, and data-bleed the margin (a shadow, a glow) that hangs outside the widget. A soft picture that
+/// is shown huge gives data-finest, the most pixels to a unit that it is worth painting.
 /// </summary>
 public sealed class SpritePicture(string path)
 {
@@ -38,7 +39,7 @@ public sealed class SpritePicture(string path)
     internal Raster Rasterise(float pixelsPerUnit)
     {
         const float kStepsPerDoubling = 4;
-        int step = (int)MathF.Ceiling(MathF.Log2(Math.Max(pixelsPerUnit, 0.01f)) * kStepsPerDoubling - 0.01f);
+        int step = (int)MathF.Ceiling(MathF.Log2(Math.Clamp(pixelsPerUnit, 0.01f, Shape.Finest)) * kStepsPerDoubling - 0.01f);
         return RasterCache.TryGet((this, 0, step, 0), out var raster)
             ? raster
             : Paint(step, MathF.Pow(2, step / kStepsPerDoubling));
@@ -75,7 +76,8 @@ public sealed class SpritePicture(string path)
             (_, [var width], [var height]) => new Vector2(width, height),
             _ => throw new InvalidDataException($"{Path.GetFileName(path)} has no view box."),
         };
-        return new Header(size, Edges("data-slice"), Edges("data-bleed"));
+        return new Header(size, Edges("data-slice"), Edges("data-bleed"),
+            Numbers("data-finest") is [var finest] ? finest : float.MaxValue);
 
         float[] Numbers(string attribute) => Array.ConvertAll(
             (reader.GetAttribute(attribute) ?? "").Split([" ", ",", "px", "%"], StringSplitOptions.RemoveEmptyEntries),
@@ -89,5 +91,5 @@ public sealed class SpritePicture(string path)
         };
     }
 
-    private sealed record Header(Vector2 Size, Insets Slice, Insets Bleed);
+    private sealed record Header(Vector2 Size, Insets Slice, Insets Bleed, float Finest);
 }

@@ -48,5 +48,15 @@ public sealed class CameraTests : WholeGame
         game.Wait(0.6);
         Assert.False(effects.IsTransitioning);
         Assert.Equal(night.Packed, fog.Colour.Packed);
+
+        // A blend that is cut short goes on from the sky that it had reached, and makes no garbage.
+        var (from, to) = (effects.m_EffectStates[0], effects.m_EffectStates[^1]);
+        var blend = from.Copy();
+        blend.Lerp(from, to, 0.5f, 0, true);
+        var (reached, sky, bytes) = (blend.Copy(), blend.skyQuadGradient.Evaluate(0), GC.GetAllocatedBytesForCurrentThread());
+        blend.Lerp(reached, from, 0.5f, 0, true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Assert.Equal(sky, reached.skyQuadGradient.Evaluate(0));
+        Assert.NotEqual(sky, blend.skyQuadGradient.Evaluate(0));
     });
 }
