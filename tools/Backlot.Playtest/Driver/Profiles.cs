@@ -43,6 +43,8 @@ public static class Profiles
     {
         Rich();
         Preferences.SetInt("Currency_Trophies", 3000);
+        Preferences.SetInt("GameStat_TotalRunsCompleted", 50);
+        Preferences.SetInt("GameStat_TotalGoals", 1000);
         Preferences.SetInt("Boost_BoostStart", 5);
         Preferences.SetInt("Boost_ScoreBoost", 5);
         for (TutorialController.eTutorialLock feature = 0; feature < TutorialController.eTutorialLock._MAX; feature++)

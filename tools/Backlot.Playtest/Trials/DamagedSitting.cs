@@ -6,7 +6,7 @@ namespace Backlot.Playtest;
 public sealed record DamagedSitting : Sitting
 {
     private static readonly string[] s_Progress =
-        ["Currency_", "Upgrade_", "Boost_", "BestScore", "TutorialComplete", "TutorialLockState_", "SelectedCountry", "Outfit_"];
+        ["Currency_", "Upgrade_", "Boost_", "BestScore", "GameStat_", "TutorialComplete", "TutorialLockState_", "SelectedCountry", "Outfit_"];
 
     public Harm Harm { get; init; }
 

@@ -56,6 +56,7 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
     private string Act() => m_Random.Next(1000) switch
     {
         < 40 when game.IsRunning => LetFall(),
+        < 55 when game.IsRunning => GetLucky(),
         < 70 when game.Shows(nameof(MainMenuScreen)) => Press(Key.Enter),
         < 400 when game.IsRunning && m_Random.Next(8) > 0 => Press(Any(s_GameKeys[..5])),
         < 400 => TapControl(),
@@ -150,6 +151,15 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
     {
         game.PlayWell(m_Random.Next(20));
         return "autopilot";
+    }
+
+    /// <summary>Stands in for the long runs that lead to the rarer pages.</summary>
+    private string GetLucky()
+    {
+        if (!GameController.Instance.tutorialComplete)
+            return PlayWell();
+        Any<Action>([() => game.CollectWord(), () => game.CollectTokens(9), game.Hero.CollectMysteryBox, () => UI.Instance.m_Score += 60])();
+        return $"luck, {LetFall()}";
     }
 
     private string LetFall()

@@ -1,3 +1,5 @@
+using Backlot.Server;
+
 namespace Backlot.Playtest;
 
 /// <summary>Leaves the game to a <see cref="Monkey"/>, from the loading screen on.</summary>
@@ -10,7 +12,26 @@ public sealed record MonkeySitting : Sitting
 
     protected override void Play(GameDriver game, SittingReport report)
     {
+        if (Online)
+        {
+            var options = new ServerOptions { DataFolder = Path.Combine(DataDir, "server"), Clock = new TrueTime(StartUtc), Log = Log.Error };
+            game.Server = LocalServer.Start(options).Address;
+        }
         game.Launch(Profiles.Named(Profile));
         new Monkey(game, Seed, report) { Trace = Traced ? Console.Error : null }.Play(Actions);
+    }
+
+    /// <summary>The server's clock keeps the game's pace, so that days pass online too, but ignores changes of the date.</summary>
+    private sealed class TrueTime : TimeProvider
+    {
+        private long m_Ticks;
+
+        public TrueTime(DateTime start)
+        {
+            m_Ticks = start.Ticks;
+            FrameLoop.FrameStarting += () => Volatile.Write(ref m_Ticks, start.AddSeconds(Time.Clock.Elapsed).Ticks);
+        }
+
+        public override DateTimeOffset GetUtcNow() => new(Volatile.Read(ref m_Ticks), TimeSpan.Zero);
     }
 }
