@@ -9,6 +9,7 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
     private static readonly Key[] s_AllKeys = Enum.GetValues<Key>();
     private static readonly Key[] s_GameKeys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.Enter, Key.Escape];
     private static readonly string[] s_Texts = ["kickoffbonus", "KICKOFF", "ıİß", "{0}[b]", "'; --", "\U0001F600", new('W', 80)];
+    private static readonly string[] s_Offers = ["FlashSale", "PushSale", "OutfitPromo", "DoubleCoinsPromo", "NewOutfitPopup"];
     private static readonly string[] s_Balances = ["Currency_", "Boost_", "DailyShootoutKicks"];
     private static readonly (int, int)[] s_Sizes = [(1280, 720), (1024, 768), (2560, 1080), (640, 360), (360, 900), (3000, 40), (0, 0)];
 
@@ -18,12 +19,21 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
 
     public TextWriter? Trace { get; init; }
 
+    /// <summary>Time stops only for a pause and its countdown, and the hero runs only while the player can see him.</summary>
+    private static string? TimeFault => UIScreenBase.TopScreen switch
+    {
+        HUDEndlessPage or MainMenuScreen when Time.Scale == 0 => "Time stays stopped",
+        not (HUDEndlessPage or null) when Time.Scale > 0 && GameController.IsEndless && PlayerController.Instance.GameRunning =>
+            "The run goes on",
+        _ => null,
+    };
+
     private Vector2 AnyFraction => new(m_Random.NextSingle(), m_Random.NextSingle());
     private Vector2 AnyPixel => Vector2.Scale(AnyFraction, new Vector2(Screen.Width, Screen.Height));
 
     public void Play(int actions)
     {
-        FrameLoop.FrameStarting += NoteScreen;
+        FrameLoop.FrameStarting += Watch;
         try
         {
             while (report.Actions < actions)
@@ -50,13 +60,15 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
         // Mostly in haste, to catch screens as they slide; now and then long enough for them to time out.
         game.Frames(m_Random.Next(100) switch { < 45 => 0, < 90 => m_Random.Next(8), < 99 => 20, _ => 120 });
         CheckBalances();
-        CheckTime();
+        if (TimeFault is { } fault && Time.UnscaledNow - m_LastInOrder > kGraceSeconds && !game.CanTap("Close advert"))
+            throw new PlayException($"{fault} under {game.Screen}.");
     }
 
     private string Act() => m_Random.Next(1000) switch
     {
         < 40 when game.IsRunning => LetFall(),
         < 55 when game.IsRunning => GetLucky(),
+        < 15 when game.Shows(nameof(MainMenuScreen)) && GameController.Instance.tutorialComplete => GetOffer(),
         < 70 when game.Shows(nameof(MainMenuScreen)) => Press(Key.Enter),
         < 400 when game.IsRunning && m_Random.Next(8) > 0 => Press(Any(s_GameKeys[..5])),
         < 400 => TapControl(),
@@ -162,6 +174,17 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
         return $"luck, {LetFall()}";
     }
 
+    /// <summary>Stands in for the notices that only a live backend sends.</summary>
+    private string GetOffer()
+    {
+        string type = Any(s_Offers);
+        if (type == "FlashSale")
+            FlashSaleMgr.Instance.ExecuteDebugBulletin();
+        else
+            MessageManager.Instance.TestMessage(type);
+        return $"offer {type}";
+    }
+
     private string LetFall()
     {
         for (int seconds = 0; seconds < 15 && game.IsRunning; seconds++)
@@ -189,24 +212,10 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
         }
     }
 
-    /// <summary>Time stops only for a pause, its countdown or an advert, and the hero runs only in plain sight.</summary>
-    private void CheckTime()
+    private void Watch()
     {
-        string? fault = UIScreenBase.TopScreen switch
-        {
-            _ when DeviceServices.Adverts is AdvertCard { IsShowing: true } => null,
-            HUDEndlessPage or MainMenuScreen when Time.Scale == 0 => "Time stays stopped",
-            not HUDEndlessPage when Time.Scale > 0 && GameController.IsEndless && game.Hero.GameRunning => "The run goes on",
-            _ => null,
-        };
-        if (fault is null)
+        if (TimeFault is null)
             m_LastInOrder = Time.UnscaledNow;
-        else if (Time.UnscaledNow - m_LastInOrder > kGraceSeconds)
-            throw new PlayException($"{fault} under {game.Screen}.");
-    }
-
-    private void NoteScreen()
-    {
         if (UIScreenBase.TopScreen is { } top)
             report.Screens.Add(top.GetType().Name);
     }

@@ -18,6 +18,8 @@ public sealed record MonkeySitting : Sitting
             game.Server = LocalServer.Start(options).Address;
         }
         game.Launch(Profiles.Named(Profile));
+        if (Profile == "new")
+            Preferences.DeleteKey(PrivacyMessage.PRIVACY_KEY);
         new Monkey(game, Seed, report) { Trace = Traced ? Console.Error : null }.Play(Actions);
     }
 
