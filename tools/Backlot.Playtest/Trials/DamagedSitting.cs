@@ -35,8 +35,10 @@ public sealed record DamagedSitting : Sitting
             Spoiler.SpoilFile(Path.Combine(DataDir, file), Harm);
 
         game.Boot(() => Array.ForEach(Keys, key => Spoiler.SpoilKey(key, Harm))).Wait(2).ReturnToMenu();
+        if (StoreManager.Instance.StoreFrontList is null)
+            report.Errors.Add("The store is empty.");
         game.Tap(game.CanTap("Play") ? "Play" : "Tap Area").Until(() => game.IsRunning).PlayWell(5);
-        report.Errors.AddRange(before.Where(entry => IsProgress(entry.Key) && !Keys.Contains(entry.Key) && !IsKept(entry.Key, entry.Value))
+        report.Errors.AddRange(before.Where(entry => IsProgress(entry.Key) && !IsSpoiled(entry.Key) && !IsKept(entry.Key, entry.Value))
             .Select(entry => $"{entry.Key} was {entry.Value}, and is lost."));
         if (game.CanTap("Pause"))
             game.UntilFallen();
@@ -53,6 +55,10 @@ public sealed record DamagedSitting : Sitting
         string owned when key == "OwnedItems" => Preferences.GetString(key).StartsWith(owned.TrimEnd(']', '}'), StringComparison.Ordinal),
         _ => Preferences.GetString(key).Equals(value),
     };
+
+    // What the player no longer owns, he can't wear.
+    private bool IsSpoiled(string key) =>
+        Keys.Contains(key) || (Keys.Contains("OwnedItems") && key.StartsWith("Outfit_", StringComparison.Ordinal));
 
     private LocalServer StartSpoiledServer(string folder)
     {

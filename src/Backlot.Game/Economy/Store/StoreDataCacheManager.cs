@@ -73,7 +73,10 @@ public static class StoreDataCacheManager
 
         SkyMite.LogError($"CACHED STORE DATA {ShippedVersionText}");
         SkyMite.LogError($"{shipped.RevisionNumber}>{CachedVersion(prefs)}");
-        if (CachedVersion(prefs) < shipped.RevisionNumber
+
+        // A revision without its catalogue would leave the store empty until the next update.
+        bool outdated = CachedVersion(prefs) < shipped.RevisionNumber || prefs.GetString(CACHED_STORE_DATA_STOREFRONTS_KEY) == "";
+        if (outdated
             && CacheManager.Instance.LoadCachedFile(CACHED_STORE_DATA_STOREFRONTS_TEXT) is { } fronts)
             Store(prefs, fronts.Text, shipped.RevisionNumber);
     }
