@@ -24,6 +24,21 @@ public class ScreenStackTests
     });
 
     [Fact]
+    public void A_page_opened_again_from_what_covers_it_still_leads_back() => Stage.Run(_ =>
+    {
+        var (page, other) = (new Probe("Page"), new Probe("Other"));
+        Scene.Add(BareHub.With([page, other]));
+        page.ShowMenu();
+        other.ShowMenu();
+        page.ShowMenu();
+
+        page.BackButton();
+        Assert.True(other.Visible);
+        other.BackButton();
+        Assert.True(page.Visible);
+    });
+
+    [Fact]
     public void Queued_pages_show_last_pushed_first_and_a_hidden_one_drops_out() => Stage.Run(_ =>
     {
         Probe[] pages = [new("Score"), new("Skipped"), new("Word")];

@@ -23,7 +23,7 @@ public sealed partial class GameDriver
             if (IsRunning && !CanTap("Pause"))
                 PlayWell(1);
             else
-                StepHomewards(step, random);
+                StepHomewards(random);
         }
 
         return this;
@@ -46,15 +46,15 @@ public sealed partial class GameDriver
         return null;
     }
 
-    private void StepHomewards(int step, Random random)
+    private void StepHomewards(Random random)
     {
         string exit = UIScreenBase.TopScreen is PauseScreenBase ? "Quit" : "Home";
         if (FindTarget(exit)?.FindReachablePoint() is { } point)
             TapAt(point).Wait(0.6).AgreeIfAsked();
-        else if (step % 4 == 3 && !IsHome)
+        else if (random.Next(4) == 0 && !IsHome)
             TapAnyControl(random);
         else if (!IsHome)
-            Press(step % 8 == 5 ? Key.Enter : Key.Escape);
+            Press(random.Next(8) == 0 ? Key.Enter : Key.Escape);
         Wait(0.6);
     }
 

@@ -31,6 +31,10 @@ public sealed partial class UI
         m_NextFadeState = fadeIn ? eFadeState.FadeIn : eFadeState.FadeOut;
         m_ScreenFade?.Enabled = false;
         GetSprite("ManagedSprite Fade")?.Colour = colour with { A = fadeIn ? 0.01f : 1 };
+
+        // The veil also stops clicks, and a screen opened in the frames before the fade starts would be left behind.
+        if (fadeIn && callback is not null)
+            DisplayPanel(kFadePanel, true);
     }
 
     /// <summary>Handles the end of the fade's tween.</summary>

@@ -5,9 +5,14 @@ public sealed partial class UI
     private const int kFriendsBuffer = 20;
 
     /// <summary>Asks whether to leave the game.</summary>
-    public void ExitApplicationCallback() => Message.Instance.DisplayYesNoMessage(
-        Texts.Get(LocalisationEnum.Quit), Texts.Get(LocalisationEnum.ExitMessage),
-        ExitApplicationYesCallback, () => GameController.Instance.BackButtonFN = ExitApplicationCallback);
+    public void ExitApplicationCallback()
+    {
+        // This stays on the back key while other screens cover the menu, and there the key must close them instead.
+        if (UIScreenBase.TopScreen is not MainMenuScreen)
+            return;
+        Message.Instance.DisplayYesNoMessage(Texts.Get(LocalisationEnum.Quit), Texts.Get(LocalisationEnum.ExitMessage),
+            ExitApplicationYesCallback, () => GameController.Instance.BackButtonFN = ExitApplicationCallback);
+    }
 
     public void ExitApplicationYesCallback() => AndroidUtil.Activity.MoveTaskToBack();
 

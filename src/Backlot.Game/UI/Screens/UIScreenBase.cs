@@ -23,6 +23,9 @@ public abstract class UIScreenBase : Behaviour
     /// <summary>The object name of the screen's panel.</summary>
     protected virtual string m_ScreenName => "";
 
+    // Not just anywhere in the stack: a screen that was opened twice could then never hand back.
+    private bool IsBeingCovered => s_Stack is [.., var last] && last == this;
+
     public static void StackPush(UIScreenBase screen) => s_Stack.Add(screen);
 
     public static UIScreenBase? StackPop()
@@ -80,7 +83,7 @@ public abstract class UIScreenBase : Behaviour
         DisplayPanel(m_ScreenName, false);
         if (TopScreen != this)
             StackRemove(this);
-        else if (!IsScreenInStack(this))
+        else if (!IsBeingCovered)
             ReturnToScreenBelow();
     }
 
