@@ -19,9 +19,10 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
 
     public TextWriter? Trace { get; init; }
 
-    /// <summary>Time stops only for a pause and its countdown, and the hero runs only while the player can see him.</summary>
+    /// <summary>Time stops only for a pause, its countdown or an advert, and the hero runs only in plain sight.</summary>
     private static string? TimeFault => UIScreenBase.TopScreen switch
     {
+        _ when DeviceServices.Adverts is AdvertCard { IsShowing: true } => null,
         HUDEndlessPage or MainMenuScreen when Time.Scale == 0 => "Time stays stopped",
         not (HUDEndlessPage or null) when Time.Scale > 0 && GameController.IsEndless && PlayerController.Instance.GameRunning =>
             "The run goes on",
@@ -60,7 +61,7 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
         // Mostly in haste, to catch screens as they slide; now and then long enough for them to time out.
         game.Frames(m_Random.Next(100) switch { < 45 => 0, < 90 => m_Random.Next(8), < 99 => 20, _ => 120 });
         CheckBalances();
-        if (TimeFault is { } fault && Time.UnscaledNow - m_LastInOrder > kGraceSeconds && !game.CanTap("Close advert"))
+        if (TimeFault is { } fault && Time.UnscaledNow - m_LastInOrder > kGraceSeconds)
             throw new PlayException($"{fault} under {game.Screen}.");
     }
 

@@ -14,7 +14,9 @@ public sealed record MonkeySitting : Sitting
     {
         if (Online)
         {
-            var options = new ServerOptions { DataFolder = Path.Combine(DataDir, "server"), Clock = new TrueTime(StartUtc), Log = Log.Error };
+            // This server needs no real time, so a seed gives the same play on any day.
+            var clock = new TrueTime(game.Clock.UtcNow = StartUtc ?? new ManualClock().UtcNow);
+            var options = new ServerOptions { DataFolder = Path.Combine(DataDir, "server"), Clock = clock, Log = Log.Error };
             game.Server = LocalServer.Start(options).Address;
         }
         game.Launch(Profiles.Named(Profile));
