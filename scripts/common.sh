@@ -1,7 +1,9 @@
 # Sourced by the commands at the root: installs the Debian packages that the machine lacks, and builds.
 
-PLAY_PACKAGES=(libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libgl1 libglx-mesa0 libgl1-mesa-dri)
-TEST_PACKAGES=("${PLAY_PACKAGES[@]}" xvfb xauth xdotool x11-apps tzdata)
+# Fonts and the other native libraries come with the NuGet packages. Sound and the link opener are the desktop's own:
+# without them the game still plays.
+PLAY_PACKAGES=(ca-certificates libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libgl1 libglx-mesa0 libgl1-mesa-dri)
+TEST_PACKAGES=("${PLAY_PACKAGES[@]}" xvfb xauth xdotool tzdata)
 
 need_packages() {
     command -v dotnet >/dev/null || { echo "Install the .NET 10 SDK first: https://dot.net" >&2; exit 1; }
@@ -11,11 +13,13 @@ need_packages() {
     for package in "$@"; do
         dpkg-query -W -f '${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
     done
+    # .NET won't start without ICU, which an unpacked SDK doesn't bring. Its package is named anew in each release.
+    grep -q libicuuc <<<"$(/sbin/ldconfig -p)" || missing+=('^libicu[0-9]+$')
     [ ${#missing[@]} -gt 0 ] || return 0
 
     local as_root=()
     if [ "$(id -u)" != 0 ]; then
-        sudo -n true 2>/dev/null || { echo "Run this first: sudo apt-get install ${missing[*]}" >&2; exit 1; }
+        sudo -n true 2>/dev/null || { echo "Run this first: sudo apt-get install ${missing[*]@Q}" >&2; exit 1; }
         as_root=(sudo)
     fi
     echo "Installing ${missing[*]}" >&2

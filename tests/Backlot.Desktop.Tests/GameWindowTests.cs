@@ -1,3 +1,5 @@
+using Raylib_cs;
+
 namespace Backlot.Desktop.Tests;
 
 public class GameWindowTests
@@ -31,26 +33,90 @@ public class GameWindowTests
     [InlineData(false)]
     public void Without_focus_no_frames_run_unless_focus_is_ignored(bool pauses) => WindowStage.Run(stage =>
     {
-        var player = Task.Run(() =>
+        Play(stage, pauses, () =>
         {
-            try
-            {
-                VirtualDisplay.WaitUntil(() => Time.FrameCount > 3, "the first frames");
-                stage.Display.Do("search --name Backlot windowfocus --sync");
-                stage.Display.Do("search --maxdepth 0 --name .* windowfocus");
-                int frame = Time.FrameCount;
-                VirtualDisplay.WaitUntil(() => Application.IsPaused || Time.FrameCount > frame + 30, "the loss of focus");
-                Assert.Equal(pauses, Application.IsPaused);
-                frame = Time.FrameCount;
-                stage.Display.Do("search --name Backlot windowfocus");
-                VirtualDisplay.WaitUntil(() => Time.FrameCount > frame, "play to go on");
-            }
-            finally
-            {
-                Application.Quit();
-            }
+            VirtualDisplay.WaitUntil(() => Time.FrameCount > 3, "the first frames");
+            stage.Display.Do("search --name Backlot windowfocus --sync");
+            stage.Display.Do("search --maxdepth 0 --name .* windowfocus");
+            int frame = Time.FrameCount;
+            VirtualDisplay.WaitUntil(() => Application.IsPaused || Time.FrameCount > frame + 30, "the loss of focus");
+            Assert.Equal(pauses, Application.IsPaused);
+            frame = Time.FrameCount;
+            stage.Display.Do("search --name Backlot windowfocus");
+            VirtualDisplay.WaitUntil(() => Time.FrameCount > frame, "play to go on");
         });
-        stage.Window.Run(pauses);
-        player.GetAwaiter().GetResult();
     });
+
+    [Fact]
+    public void A_minimised_window_pauses_and_can_still_be_ended() => WindowStage.Run(stage =>
+    {
+        long window = stage.Display.AwaitWindow();
+        stage.Display.Do($"windowfocus --sync {window}");
+        WindowManager.Minimise(stage.Display.Name, window);
+        stage.Display.Do("search --maxdepth 0 --name .* windowfocus");
+        Play(stage, pauseWithoutFocus: true, () => VirtualDisplay.WaitUntil(() => Application.IsPaused, "the pause"));
+    });
+
+    [Fact]
+    public void A_button_let_go_while_the_game_was_paused_does_not_swallow_the_next_click() => WindowStage.Run(stage =>
+    {
+        int presses = 0;
+        FrameLoop.FrameStarting += () => presses += Input.WasPressed(Key.MouseLeft) ? 1 : 0;
+        Play(stage, pauseWithoutFocus: true, () =>
+        {
+            stage.Display.Do("search --name Backlot windowfocus --sync mousemove 420 230 mousedown 1");
+            VirtualDisplay.WaitUntil(() => presses == 1, "the first press");
+            stage.Display.Do("search --maxdepth 0 --name .* windowfocus");
+            VirtualDisplay.WaitUntil(() => Application.IsPaused, "the pause");
+            stage.Display.Do("mouseup 1 sleep 0.5 search --name Backlot windowfocus");
+            VirtualDisplay.WaitUntil(() => !Application.IsPaused, "play to go on");
+            stage.Display.Do("click 1");
+            VirtualDisplay.WaitUntil(() => presses == 2, "the second press");
+        });
+    });
+
+    [Fact]
+    public void The_clipboard_reads_as_empty_text_until_something_is_copied() => WindowStage.Run(_ =>
+    {
+        Assert.Equal("", Device.ReadClipboard());
+        Raylib.SetClipboardText("Zoë");
+        Assert.Equal("Zoë", Device.ReadClipboard());
+    });
+
+    [Fact]
+    public void A_gamepad_steers_all_or_nothing_and_its_buttons_arrive() => WindowStage.Run(_ =>
+    {
+        const uint kConnect = 9, kButtonUp = 11, kButtonDown = 12, kMove = 13;
+        var input = new WindowInput();
+        Feed(kConnect);
+
+        Assert.Equal((0, 0), Feed(kMove, (int)GamepadAxis.LeftX, 10_000));
+        Assert.Equal((1, 0), Feed(kMove, (int)GamepadAxis.LeftX, 20_000));
+        Assert.Equal((1, 1), Feed(kMove, (int)GamepadAxis.LeftY, -30_000));
+        Assert.Equal((-1, 1), Feed(kButtonDown, (int)GamepadButton.LeftFaceLeft));
+        Assert.Equal((-1, -1), Feed(kButtonDown, (int)GamepadButton.LeftFaceDown));
+        Feed(kButtonDown, (int)GamepadButton.RightFaceDown);
+        Feed(kButtonUp, (int)GamepadButton.RightFaceDown);
+        Assert.True(Input.WasReleased(Key.JoystickButton0));
+
+        // The window library's replay of recorded events stands in for the device.
+        unsafe (float, float) Feed(uint kind, int control = 0, int value = 0)
+        {
+            var recorded = new AutomationEvent { Type = kind };
+            recorded.Params[1] = control;
+            recorded.Params[2] = value;
+            Raylib.PlayAutomationEvent(recorded);
+            input.Forward();
+            FrameLoop.Step();
+            return (Input.Axis("Horizontal"), Input.Axis("Vertical"));
+        }
+    });
+
+    private static void Play(WindowStage stage, bool pauseWithoutFocus, Action player)
+    {
+        var playing = Task.Run(player);
+        playing.ContinueWith(_ => Application.Quit());
+        stage.Window.Run(pauseWithoutFocus);
+        playing.GetAwaiter().GetResult();
+    }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Backlot.Desktop.Tests;
 
 public class ProgramTests
@@ -43,4 +45,18 @@ public class ProgramTests
         Assert.Equal(0, code);
         Assert.All(lines, line => Assert.StartsWith("No sound device", line));
     }
+
+    [Fact]
+    public void A_link_reaches_the_desktops_opener_as_one_argument() => Isolated.Run(() =>
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["xdg-open"], "#!/bin/sh\necho \"$# $1\" > \"$0.new\" && /bin/mv \"$0.new\" \"$0.heard\"\n");
+        Process.Start("chmod", ["+x", folder["xdg-open"]]).WaitForExit();
+        Environment.SetEnvironmentVariable("PATH", folder.Path);
+        Links.Opener = SystemBrowser.Open;
+
+        Links.Open("https://example.org/a b?c=$(id);d");
+        VirtualDisplay.WaitUntil(() => File.Exists(folder["xdg-open.heard"]), "the opener");
+        Assert.Equal("1 https://example.org/a%20b?c=$(id);d\n", File.ReadAllText(folder["xdg-open.heard"]));
+    });
 }

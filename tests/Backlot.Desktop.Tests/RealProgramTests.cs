@@ -52,9 +52,7 @@ public sealed class RealProgramTests : IDisposable
     private (Process Game, long Window) Open(params string[] options)
     {
         var game = m_Display.Play(["--data-dir", m_Folder.Path, "--size", "640x360", .. options]);
-        var search = m_Display.Start("xdotool", "search", "--sync", "--onlyvisible", "--name", "Backlot");
-        VirtualDisplay.WaitUntil(() => search.HasExited, "the window");
-        return (game, long.Parse(search.StandardOutput.ReadLine() ?? "", CultureInfo.InvariantCulture));
+        return (game, m_Display.AwaitWindow());
     }
 
     private void ResizeWildly(long window)

@@ -39,6 +39,14 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>Runs xdotool, such as "key Left" or "mousemove 10 20 click 1".</summary>
     public void Do(string actions) => Assert.Equal(0, EndOf(Start("xdotool", actions.Split(' '))).Code);
 
+    /// <summary>The game's window, once it shows.</summary>
+    public long AwaitWindow()
+    {
+        var search = Start("xdotool", "search", "--sync", "--onlyvisible", "--name", "Backlot");
+        WaitUntil(() => search.HasExited, "the window");
+        return long.Parse(search.StandardOutput.ReadLine() ?? "", CultureInfo.InvariantCulture);
+    }
+
     /// <summary>The screen's pixels as 0xRRGGBB, top row first.</summary>
     public int[] Pixels()
     {

@@ -7,6 +7,7 @@ internal static class WindowManager
 {
     private const string kX11 = "libX11.so.6";
     private const int kClientMessage = 33;
+    private const int kIconic = 3;
 
     /// <summary>Presses the window's close button.</summary>
     public static void AskToClose(string? displayName, long window)
@@ -19,6 +20,19 @@ internal static class WindowManager
         Assert.NotEqual(0, XSendEvent(display, window, false, 0, message));
         _ = XCloseDisplay(display);
     }
+
+    /// <summary>Tells the window that it has been minimised.</summary>
+    public static void Minimise(string? displayName, long window)
+    {
+        nint display = XOpenDisplay(displayName);
+        long state = XInternAtom(display, "WM_STATE", false);
+        _ = XChangeProperty(display, window, state, state, 32, 0, [kIconic, 0], 2);
+        _ = XCloseDisplay(display);
+    }
+
+    [DllImport(kX11)]
+    private static extern int XChangeProperty(
+        nint display, long window, long property, long type, int bits, int mode, long[] items, int count);
 
     [DllImport(kX11)]
     private static extern nint XOpenDisplay(string? name);

@@ -12,5 +12,6 @@ internal static class OwnProcess
 
     /// <summary>Reads the last line of a command's output. None when the command never got there.</summary>
     public static T? Findings<T>(string output) where T : class =>
-        output.TrimEnd().Split('\n')[^1] is ['{', .., '}'] last ? JsonSerializer.Deserialize<T>(last, JsonSerializerOptions.Web) : null;
+        output.TrimEnd()
+            .Split('\n')[^1] is ['{', .., '}'] last ? JsonSerializer.Deserialize<T>(last, JsonSerializerOptions.Web) : null;
 }

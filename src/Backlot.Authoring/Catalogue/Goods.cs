@@ -41,8 +41,6 @@ internal static class Goods
 
     public static MinLevelPackage FromLevel(int level) => new() { MinLevel = level };
 
-    public static ScorePackage ForGoals(int lifetimeGoals) => new() { Score = lifetimeGoals };
-
     public static CoinRewardPackage Coins(int coins) => new() { Coins = coins };
 
     public static GemRewardPackage Gems(int gems) => new() { Gems = gems };

@@ -45,7 +45,8 @@ internal static class Flags
         new Flag("greece").Striped(9, Blue, White).Box(Blue, 0, 0, 22.2f, 22.2f).Line(White, 4.4f, "M11.1 0V22.2M0 11.1H22.2"),
         new Flag("hungary").Bands(Red, White, Forest),
         new Flag("iceland").Bands(Blue).Cross(White, 9, x: 22).Cross(Red, 4.5f, x: 22),
-        new Flag("india").Bands(Orange, White, Green).Disc(Navy, 5.6f).Disc(White, 4.8f).Star(Navy, 5.2f, points: 24, waist: 0.3f),
+        new Flag("india").Bands(Orange, White, Green).Disc(Navy, 5.6f).Disc(White, 4.8f)
+            .Star(Navy, 5.2f, points: 24, waist: 0.3f),
         new Flag("indonesia").Bands(Red, White),
         new Flag("ireland").Bars(Green, White, Orange),
         new Flag("italy").Bars(Green, White, Red),

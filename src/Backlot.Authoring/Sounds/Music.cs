@@ -101,5 +101,6 @@ public static class Music
     /// <summary>It ends, and the menu's music follows.</summary>
     public static readonly AudioClip EndFlow = Song.Clip(nameof(EndFlow), tempo: 132, loops: false,
         new Section("C F G", s_Carnival, Brass, "G4 .  C5 .  E5 G5 -  E5 | A5 -  .  F5 .  A5 C6 -  | B5 .  G5 .  D5 .  G5 B5"),
-        new Section("C", new Groove { Kick = "x", Clap = "x", Strum = "x", Bass = "1", Sparkle = "1358" }, Brass, "C6 - - - - - . ."));
+        new Section(
+            "C", new Groove { Kick = "x", Clap = "x", Strum = "x", Bass = "1", Sparkle = "1358" }, Brass, "C6 - - - - - . ."));
 }

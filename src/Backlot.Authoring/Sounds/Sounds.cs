@@ -19,15 +19,14 @@ public static class Sounds
         Effect(0.3f, t => t.Noise(0, 0.14f, 2500, 500, 0.5f, 0.5f).Tone(Thud, 0.1f, 0.16f, 140, 45));
     public static readonly AudioClip Duck = Effect(0.4f, t => t.Noise(0, 0.4f, 2200, 700, peak: 0.12f), kSoft);
     public static readonly AudioClip LaneSwap = Effect(0.18f, t => t.Noise(0, 0.18f, 700, 2400, peak: 0.4f, width: 0.6f), kSoft);
-    public static readonly AudioClip Footstep =
-        Effect(0.09f, t => t.Noise(0, 0.06f, 800, 400).Tone(Thud, 0, 0.04f, 110, 80), kSoft / 2);
     public static readonly AudioClip Bounce =
         Effect(0.25f, t => t.Tone(Thud, 0, 0.18f, 210, 110).Tone(Marimba, 0.02f, 0.16f, 240, 380, 0.4f));
     public static readonly AudioClip Ouch =
         Effect(0.35f, t => t.Tone(Thud, 0, 0.12f, 160, 70).Tone(Brass, 0.02f, 0.2f, 330, 190, 0.2f));
 
     public static readonly AudioClip Crash = Effect(0.9f, t => t
-        .Tone(Thud, 0, 0.3f, 150, 38, 1.4f).Noise(0, 0.4f, 1800, 300).Notes(Metal, 0.03f, 0.3f, "D4 G#3", 0.13f, 0.2f).Tone(Flute, 0.25f, 0.5f, 700, 220, 0.2f), kLoud);
+        .Tone(Thud, 0, 0.3f, 150, 38, 1.4f).Noise(0, 0.4f, 1800, 300).Notes(Metal, 0.03f, 0.3f, "D4 G#3", 0.13f, 0.2f)
+        .Tone(Flute, 0.25f, 0.5f, 700, 220, 0.2f), kLoud);
 
     public static readonly AudioClip Revive =
         Effect(1, t => t.Notes(Bell, 0, 0.5f, "C5 E5 G5 C6 E6 G6", 0.07f).Noise(0, 0.7f, 900, 6000, 0.4f, 0.6f));
@@ -56,8 +55,6 @@ public static class Sounds
         .Noise(0, 0.3f, 1600, 500).Tone(Thud, 0, 0.14f, 170, 60).Notes(Marimba, 0.04f, 0.05f, "A3 E4 C4 G3", 0.06f, 0.35f));
     public static readonly AudioClip Splat =
         Effect(0.3f, t => t.Noise(0, 0.25f, 1200, 250, width: 0.3f).Tone(Thud, 0, 0.1f, 300, 80, 0.7f));
-    public static readonly AudioClip Clang =
-        Effect(0.6f, t => t.Tone(Metal, 0, 0.5f, 310, 300).Noise(0, 0.05f, 3000, 2000, 0.5f));
     public static readonly AudioClip TrainHorn =
         Effect(1.2f, t => t.Notes(Brass, 0, 0.25f, "Eb4 Gb4 Bb4").Notes(Brass, 0.35f, 0.7f, "Eb4 Gb4 Bb4"), kSoft);
     public static readonly AudioClip Horn =
@@ -65,8 +62,6 @@ public static class Sounds
     public static readonly AudioClip Slide = Effect(0.7f, t => t.Noise(0, 0.7f, 1500, 500, peak: 0.1f), kSoft);
     public static readonly AudioClip RunningLoop =
         Loop(0.64f, t => t.Every(0.16f, (step, at) => step.Noise(at, 0.07f, 900 + at * 300, 400)));
-    public static readonly AudioClip RumbleLoop = Loop(1.2f, t => t
-        .Every(0.3f, (wheel, at) => wheel.Noise(at, 0.9f, 140, 160, peak: 0.5f).Tone(Thud, at, 0.05f, 120, 90, 0.4f)));
 
     // Pickups.
     public static readonly AudioClip Coin =
@@ -101,8 +96,6 @@ public static class Sounds
         Effect(0.24f, t => t.Noise(0, 0.24f, 2400, 500, peak: 0.3f, width: 0.7f), kSoft / 1.5f);
     public static readonly AudioClip Notice = Effect(0.5f, t => t.Notes(Bell, 0, 0.3f, "E5 A5", 0.1f), kSoft);
     public static readonly AudioClip Error = Effect(0.4f, t => t.Notes(Guitar, 0, 0.13f, "E3 C3", 0.15f));
-    public static readonly AudioClip CountLoop =
-        Loop(0.48f, t => t.Every(0.06f, (tick, at) => tick.Tone(Marimba, at, 0.015f, 1320, 1320)), kSoft / 2);
     public static readonly AudioClip MultiplierUp =
         Effect(0.5f, t => t.Notes(Brass, 0, 0.1f, "G4 C5 G5", 0.08f).Notes(Bell, 0.16f, 0.3f, "G6"));
     public static readonly AudioClip MultiplierDown =
@@ -111,15 +104,14 @@ public static class Sounds
         .Noise(0, 0.06f, 2500, 1800).Notes(Metal, 0.04f, 0.1f, "A6 E7 C7", 0.04f, 0.3f).Notes(Bell, 0.18f, 0.45f, "C6 G6"));
     public static readonly AudioClip SpendGems =
         Effect(0.8f, t => t.Notes(Bell, 0, 0.35f, "C#7 A6 E6 A6 E7", 0.06f).Echo(0.12f, 0.25f));
-    public static readonly AudioClip Equip =
-        Effect(0.35f, t => t.Noise(0, 0.15f, 1200, 4000, peak: 0.7f).Notes(Marimba, 0.13f, 0.15f, "C5 G5", 0.03f));
     public static readonly AudioClip Reward =
         Effect(1.1f, t => t.Notes(SteelPan, 0, 0.3f, "C5 E5 G5", 0.09f).Notes(Bell, 0.3f, 0.7f, "C6 E6 G6"));
     public static readonly AudioClip Sting = Effect(0.9f, t => t
         .Notes(Brass, 0, 0.1f, "G4 B4 D5").Notes(Brass, 0.18f, 0.5f, "C5 E5 G5").Tone(Thud, 0.18f, 0.2f, 130, 45, 3));
 
     public static readonly AudioClip Fanfare = Effect(2.2f, t => t
-        .Notes(Brass, 0, 0.11f, "G4 C5 E5 G5", 0.13f).Notes(Brass, 0.62f, 0.1f, "E5").Notes(Brass, 0.78f, 0.9f, "C5 G5 C6", gain: 0.6f)
+        .Notes(Brass, 0, 0.11f, "G4 C5 E5 G5", 0.13f).Notes(Brass, 0.62f, 0.1f, "E5")
+        .Notes(Brass, 0.78f, 0.9f, "C5 G5 C6", gain: 0.6f)
         .Notes(Bell, 0.78f, 0.4f, "C6 E6 G6 C7", 0.08f, 0.5f).Crowd(0.6f, 1.6f, 1.2f));
 
     /// <summary>Every clip of the game, music and ambience too.</summary>
@@ -128,9 +120,11 @@ public static class Sounds
         .Select(entry => entry.GetValue(null))
         .OfType<AudioClip>();
 
-    private static AudioClip Effect(float seconds, Func<Tape, Tape> record, float level = kNormal, [CallerMemberName] string name = "") =>
+    private static AudioClip Effect(
+        float seconds, Func<Tape, Tape> record, float level = kNormal, [CallerMemberName] string name = "") =>
         new(name, () => record(new Tape(seconds)).Mastered(level), seconds);
 
-    private static AudioClip Loop(float seconds, Func<Tape, Tape> record, float level = kSoft, [CallerMemberName] string name = "") =>
+    private static AudioClip Loop(
+        float seconds, Func<Tape, Tape> record, float level = kSoft, [CallerMemberName] string name = "") =>
         new(name, () => record(new Tape(seconds, loops: true)).Mastered(level), seconds);
 }

@@ -22,7 +22,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Without a display or OpenGL 3.3 this says so and ends the program with exit code 1.</summary>
     public GameWindow(int width, int height, bool vsync = true)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
+        // Unless told to keep running, the library blocks while the window is minimised: no pause, no save, no quitting.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         WindowLibraryLog.OpenWindow(width, height, kTitle);
         Raylib.SetWindowMinSize(Math.Min(width, 640), Math.Min(height, 360));
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -31,7 +32,7 @@ public sealed class GameWindow : IDisposable
         (m_Input, m_Draw) = (new WindowInput(), Draw);
         Graphics.Device = Renderer = new GlDevice();
         Device.GraphicsName = Renderer.Name;
-        Device.ReadClipboard = Raylib.GetClipboardText_;
+        Device.ReadClipboard = () => Raylib.GetClipboardText_() ?? "";
         Device.MoveToBackground = Raylib.MinimizeWindow;
     }
 

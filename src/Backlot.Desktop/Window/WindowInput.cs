@@ -32,6 +32,10 @@ internal sealed class WindowInput
         if (Application.IsPaused && !Raylib.IsWindowFocused())
         {
             XClicks.Heard.Clear();
+
+            // The engine let go of everything when it paused.
+            m_HeldButtons.Clear();
+            m_Stick = Vector2.Zero;
             return;
         }
         ForwardKeys();
@@ -43,6 +47,7 @@ internal sealed class WindowInput
     {
         var keys = new Dictionary<KeyboardKey, Key>
         {
+            [KeyboardKey.Zero] = Key.Digit0,
             [KeyboardKey.KpEnter] = Key.Enter,
             [KeyboardKey.LeftControl] = Key.Control,
             [KeyboardKey.RightControl] = Key.Control,
@@ -70,13 +75,8 @@ internal sealed class WindowInput
             if (s_Keys.ContainsKey(pressed))
                 Press(pressed);
         for (int i = m_HeldKeys.Count - 1; i >= 0; i--)
-        {
-            var held = m_HeldKeys[i];
-            if (!Raylib.IsKeyDown(held))
-                Release(held);
-            else if (held is KeyboardKey.Backspace or KeyboardKey.Delete && Raylib.IsKeyPressedRepeat(held))
-                Press(held);
-        }
+            if (!Raylib.IsKeyDown(m_HeldKeys[i]))
+                Release(m_HeldKeys[i]);
         for (int character; (character = Raylib.GetCharPressed()) != 0;)
             InputFeed.Type(char.ConvertFromUtf32(character));
     }

@@ -15,14 +15,16 @@ public static class Casts
     public static bool Sphere(Vector3 centre, float radius, Vector3 direction, float length, int mask, out CastHit hit) =>
         Capsule(centre, centre, radius, direction, length, mask, out hit);
 
-    public static bool Capsule(Vector3 endA, Vector3 endB, float radius, Vector3 direction, float length, int mask, out CastHit hit)
+    public static bool Capsule(
+        Vector3 endA, Vector3 endB, float radius, Vector3 direction, float length, int mask, out CastHit hit)
     {
         var sweep = new Sweep(endA, endB, radius, direction, length);
         hit = default;
         bool found = false;
         foreach (Collider collider in Collider.Live.Members)
         {
-            if (IsOn(mask, collider) && sweep.Hits(collider, out CastHit next) && next.Distance > 0 && (!found || IsBefore(next, hit)))
+            if (IsOn(mask, collider) && sweep.Hits(collider, out CastHit next) && next.Distance > 0
+                && (!found || IsBefore(next, hit)))
                 (hit, found) = (next, true);
         }
 
@@ -34,7 +36,8 @@ public static class Casts
         CapsuleAll(centre, centre, radius, direction, length, mask, hits);
 
     /// <summary>Refills <paramref name="hits"/>, nearest first.</summary>
-    public static void CapsuleAll(Vector3 endA, Vector3 endB, float radius, Vector3 direction, float length, int mask, List<CastHit> hits)
+    public static void CapsuleAll(
+        Vector3 endA, Vector3 endB, float radius, Vector3 direction, float length, int mask, List<CastHit> hits)
     {
         var sweep = new Sweep(endA, endB, radius, direction, length);
         hits.Clear();

@@ -25,7 +25,8 @@ public abstract class Collider : Behaviour
     public bool Raycast(Ray ray, float length, out CastHit hit)
     {
         hit = default;
-        return IsActiveAndEnabled && new Sweep(ray.Origin, ray.Origin, 0, ray.Direction, length).Hits(this, out hit) && hit.Distance > 0;
+        return IsActiveAndEnabled && new Sweep(ray.Origin, ray.Origin, 0, ray.Direction, length).Hits(this, out hit)
+            && hit.Distance > 0;
     }
 
     /// <summary>The shape as it stands now, in a world moved by minus <paramref name="origin"/>.</summary>
@@ -35,5 +36,6 @@ public abstract class Collider : Behaviour
 
     protected override void OnDeactivated() => Live.Remove(this);
 
-    private protected Vector3 CentreAround(Vector3 origin) => Transform.PositionRelativeTo(origin) + Transform.TransformVector(Centre);
+    private protected Vector3 CentreAround(Vector3 origin) =>
+        Transform.PositionRelativeTo(origin) + Transform.TransformVector(Centre);
 }

@@ -10,6 +10,7 @@ public sealed class SphereCollider : Collider
     internal override RoundedBox ShapeAround(Vector3 origin)
     {
         Vector3 scale = Vector3.Abs(Transform.WorldScale);
-        return new(CentreAround(origin), Quaternion.Identity, Vector3.Zero, Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+        return new(
+            CentreAround(origin), Quaternion.Identity, Vector3.Zero, Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
     }
 }

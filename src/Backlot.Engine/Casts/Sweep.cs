@@ -35,7 +35,8 @@ internal readonly struct Sweep(Vector3 endA, Vector3 endB, float radius, Vector3
             if (gap <= kTouching)
             {
                 Vector3 point = shape.Centre + shape.Rotation * (core + normal * shape.Radius).Rounded;
-                hit = new CastHit(collider, (float)travel, endA + point, (shape.Rotation * Settled(normal, core, shape)).Normalised);
+                Vector3 outward = (shape.Rotation * Settled(normal, core, shape)).Normalised;
+                hit = new CastHit(collider, (float)travel, endA + point, outward);
                 return true;
             }
 

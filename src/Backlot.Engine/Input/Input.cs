@@ -7,6 +7,7 @@ public static class Input
     private static readonly bool[] s_Held = new bool[s_KeyCount];
     private static readonly bool[] s_Changed = new bool[s_KeyCount];
     private static Vector2 s_Stick;
+    private static bool s_StickMoved;
     private static Key s_LatestHorizontal = Key.Left, s_LatestVertical = Key.Down;
 
     /// <summary>Pixels from the window's bottom left corner.</summary>
@@ -38,19 +39,26 @@ public static class Input
     internal static void BeginFrame()
     {
         Array.Clear(s_Changed);
-        (Wheel, TypedText) = (0, "");
+        (Wheel, TypedText, s_StickMoved) = (0, "", false);
         while (InputFeed.Events.TryPeek(out InputEvent next) && FitsThisFrame(next))
             Apply(InputFeed.Events.Dequeue());
     }
 
     private static float Combine(Key key, bool negative, float stick) => !IsHeld(key) ? stick : negative ? -1 : 1;
 
-    // A key changes once a frame at most, and the pointer stays where its button changed: the rest waits for the next
-    // frame, so that neither a short press nor the start of a quick swipe is lost.
+    private static bool IsHorizontal(Key key) => key is Key.Left or Key.Right or Key.A or Key.D;
+
+    private static bool IsVertical(Key key) => key is Key.Up or Key.Down or Key.W or Key.S;
+
+    // A key or an axis changes once a frame at most, and the pointer stays where its button changed: the rest waits for the
+    // next frame, so that neither a short press nor the start of a quick swipe is lost.
     private static bool FitsThisFrame(InputEvent next) => next.Kind switch
     {
+        InputEventKind.Press when IsHorizontal(next.Key) && WasPressed(s_LatestHorizontal) => false,
+        InputEventKind.Press when IsVertical(next.Key) && WasPressed(s_LatestVertical) => false,
         InputEventKind.Press or InputEventKind.Release => !s_Changed[(int)next.Key],
         InputEventKind.Move => !s_Changed[(int)Key.MouseLeft],
+        InputEventKind.Stick => !s_StickMoved,
         _ => true,
     };
 
@@ -62,13 +70,13 @@ public static class Input
                 bool held = next.Kind == InputEventKind.Press;
                 s_Changed[(int)next.Key] = s_Held[(int)next.Key] != held;
                 s_Held[(int)next.Key] = held;
-                if (held && next.Key is Key.Left or Key.Right or Key.A or Key.D)
+                if (held && IsHorizontal(next.Key))
                     s_LatestHorizontal = next.Key;
-                else if (held && next.Key is Key.Up or Key.Down or Key.W or Key.S)
+                else if (held && IsVertical(next.Key))
                     s_LatestVertical = next.Key;
                 break;
             case InputEventKind.Move: MousePosition = next.Value; break;
-            case InputEventKind.Stick: s_Stick = next.Value; break;
+            case InputEventKind.Stick: (s_StickMoved, s_Stick) = (s_Stick != next.Value, next.Value); break;
             case InputEventKind.Wheel: Wheel += next.Value.Y; break;
             case InputEventKind.Text: TypedText += next.Text; break;
         }

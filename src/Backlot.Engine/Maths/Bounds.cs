@@ -13,10 +13,10 @@ public record struct Bounds(Vector3 Centre, Vector3 Size)
     public readonly bool Contains(Vector3 point)
     {
         Vector3 min = Min, max = Max;
-        return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y && point.Z >= min.Z && point.Z <= max.Z;
+        return point.X >= min.X && point.X <= max.X
+            && point.Y >= min.Y && point.Y <= max.Y
+            && point.Z >= min.Z && point.Z <= max.Z;
     }
-
-    public readonly bool Intersects(Bounds other) => new Bounds(Centre, Size + other.Size).Contains(other.Centre);
 
     public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Min(Vector3.Max(point, Min), Max);
 

@@ -70,12 +70,6 @@ public sealed class Curve : Asset
 
     public void RemoveKey(int index) => m_Keys.RemoveAt(index);
 
-    public int MoveKey(int index, CurveKey key)
-    {
-        RemoveKey(index);
-        return AddKey(key);
-    }
-
     /// <summary>Gives a key one slope between those to its neighbours: weight -1 takes the one before, 1 the one after.</summary>
     public void SmoothTangents(int index, float weight = 0)
     {

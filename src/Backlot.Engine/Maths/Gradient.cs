@@ -12,7 +12,8 @@ public sealed class Gradient(params (float Time, Colour Colour)[] stops) : Asset
         for (int i = 1; i < stops.Length; i++)
         {
             if (time <= stops[i].Time)
-                return Colour.Lerp(stops[i - 1].Colour, stops[i].Colour, Maths.InverseLerp(stops[i - 1].Time, stops[i].Time, time));
+                return Colour.Lerp(
+                    stops[i - 1].Colour, stops[i].Colour, Maths.InverseLerp(stops[i - 1].Time, stops[i].Time, time));
         }
 
         return stops[^1].Colour;

@@ -28,7 +28,8 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
             // Looking straight up or down, yaw and roll turn about one axis: all of it is given as yaw.
             if (cosPitch < 1e-4)
                 return new(Degrees(sinPitch, 0), Degrees(2 * (w * y - x * z), 1 - 2 * (y * y + z * z)), 0);
-            return new(Degrees(sinPitch, cosPitch), Degrees(sinYaw, cosYaw), Degrees(2 * (x * y + w * z), 1 - 2 * (x * x + z * z)));
+            return new(
+                Degrees(sinPitch, cosPitch), Degrees(sinYaw, cosYaw), Degrees(2 * (x * y + w * z), 1 - 2 * (x * x + z * z)));
         }
     }
 
@@ -77,9 +78,6 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
         float sine = new Vector3(turn.X, turn.Y, turn.Z).Length;
         return sine < 1e-6f ? 0 : 2 * MathF.Atan2(sine, MathF.Abs(turn.W)) * Maths.RadToDeg;
     }
-
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
-        Angle(from, to) is var angle and > 0 ? Slerp(from, to, maxDegrees / angle) : to;
 
     public static Quaternion operator *(Quaternion a, Quaternion b) => From((Numeric)a * (Numeric)b);
 

@@ -41,7 +41,6 @@ public struct Vector3(float x, float y, float z) : IEquatable<Vector3>
     public static Vector3 LerpUnclamped(Vector3 from, Vector3 to, float t) => from + (to - from) * t;
     public static Vector3 Reflect(Vector3 v, Vector3 normal) => v - 2 * Dot(v, normal) * normal;
     public static Vector3 ProjectOnPlane(Vector3 v, Vector3 normal) => v - Project(v, normal);
-    public static Vector3 ClampLength(Vector3 v, float max) => v.LengthSquared > max * max ? v.Normalised * max : v;
 
     public static Vector3 Project(Vector3 v, Vector3 onto) =>
         onto.LengthSquared > 0 ? onto * (Dot(v, onto) / onto.LengthSquared) : Zero;
@@ -84,7 +83,8 @@ public struct Vector3(float x, float y, float z) : IEquatable<Vector3>
         return (start * MathF.Cos(angle * t) + side * MathF.Sin(angle * t)) * Maths.Lerp(from.Length, to.Length, t);
     }
 
-    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime) => new(
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime) =>
+        new(
         Maths.SmoothDamp(current.X, target.X, ref velocity.X, smoothTime, deltaTime),
         Maths.SmoothDamp(current.Y, target.Y, ref velocity.Y, smoothTime, deltaTime),
         Maths.SmoothDamp(current.Z, target.Z, ref velocity.Z, smoothTime, deltaTime));

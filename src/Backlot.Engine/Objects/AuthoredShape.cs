@@ -5,7 +5,8 @@ namespace Backlot.Engine;
 /// <summary>Which fields of a type are authored, and so are copied by a clone. Worked out once for each type.</summary>
 public sealed class AuthoredShape
 {
-    private const BindingFlags kDeclared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags kDeclared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private static readonly Dictionary<Type, AuthoredShape> s_Shapes = [];
     private static readonly Dictionary<Type, bool> s_Leaves = [];
 
@@ -56,7 +57,8 @@ public sealed class AuthoredShape
             return field.IsPublic && !field.IsDefined(typeof(NotClonedAttribute));
 
         // Without any setter, a public property is a list that initialisers fill, or a constructor's argument.
-        return field.DeclaringType?.GetProperty(field.Name[1..^kBackingSuffix.Length], kDeclared) is { GetMethod.IsPublic: true } property
+        return field.DeclaringType?.GetProperty(
+            field.Name[1..^kBackingSuffix.Length], kDeclared) is { GetMethod.IsPublic: true } property
             && property.SetMethod is null or { IsPublic: true }
             && !property.IsDefined(typeof(NotClonedAttribute));
     }

@@ -31,7 +31,8 @@ public static class AuthoredWalk
     private static IEnumerable Inside(object value) => value switch
     {
         IDictionary map => map.Values,
-        Array array when array.GetType().GetElementType() is { IsValueType: true } item && AuthoredShape.IsLeaf(item) => Array.Empty<object>(),
+        Array array when array.GetType().GetElementType() is { IsValueType: true } item && AuthoredShape.IsLeaf(item) =>
+            Array.Empty<object>(),
         IList list => list,
         _ => AuthoredShape.Of(value.GetType()).Fields
             .Where(field => !field.FieldType.IsValueType || !AuthoredShape.IsLeaf(field.FieldType))

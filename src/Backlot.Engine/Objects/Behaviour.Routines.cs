@@ -26,10 +26,10 @@ public abstract partial class Behaviour
             RoutineRunner.StopAll(this);
     }
 
-    /// <summary>Calls a method without parameters after a delay in scaled seconds, even if the object is inactive by then.</summary>
-    public void CallLater(string method, float seconds) => DelayedCalls.Add(this, method, seconds, 0);
-
-    public void CallRepeatedly(string method, float firstAfter, float interval) => DelayedCalls.Add(this, method, firstAfter, interval);
+    /// <summary>
+    /// Calls a method without parameters after a delay in scaled seconds, even if the object is inactive by then.
+    /// </summary>
+    public void CallLater(string method, float seconds) => DelayedCalls.Add(this, method, seconds);
 
     /// <summary>Cancels the pending calls of one method, or of all.</summary>
     public void CancelCalls(string? method = null) => DelayedCalls.Cancel(this, method);

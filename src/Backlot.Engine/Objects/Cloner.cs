@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace Backlot.Engine;
 
-/// <summary>Copies a subtree deeply. References into it lead into the copy; those out of it, and assets, stay as they are.</summary>
+/// <summary>
+/// Copies a subtree deeply. References into it lead into the copy; those out of it, and assets, stay as they are.
+/// </summary>
 internal sealed class Cloner
 {
     private readonly Dictionary<object, object> m_Copies = new(ReferenceEqualityComparer.Instance);
@@ -31,7 +33,8 @@ internal sealed class Cloner
 
     private SceneObject CopyTree(SceneObject original)
     {
-        var copy = new SceneObject(original.Name) { Tag = original.Tag, Layer = original.Layer, ActiveSelf = original.ActiveSelf };
+        var copy =
+            new SceneObject(original.Name) { Tag = original.Tag, Layer = original.Layer, ActiveSelf = original.ActiveSelf };
         Transform pose = original.Transform;
         copy.Transform.SetLocalPose(pose.LocalPosition, pose.LocalRotation, pose.LocalScale);
         m_Copies[original] = copy;

@@ -6,7 +6,8 @@ namespace Backlot.Engine;
 internal sealed class HookList
 {
     private static readonly Dictionary<Type, int> s_OverriddenHooks = [];
-    private static readonly HookList[] s_Lists = [.. Enum.GetValues<Hook>().Where(hook => hook <= Hook.Present).Select(hook => new HookList(hook))];
+    private static readonly HookList[] s_Lists =
+        [.. Enum.GetValues<Hook>().Where(hook => hook <= Hook.Present).Select(hook => new HookList(hook))];
     private static readonly Comparison<Behaviour> s_ByOrder = (a, b) => a.Order.CompareTo(b.Order);
 
     private readonly Hook m_Hook;

@@ -29,7 +29,12 @@ internal static class Lifecycle
         Refresh(root);
 
         foreach (Behaviour behaviour in root.GetAllInChildren<Behaviour>(includeInactive: true))
-            behaviour.NotifyDestroyed();
+        {
+            // An earlier hook may have saved it by moving it out.
+            if (behaviour.Transform.IsChildOf(root.Transform))
+                behaviour.NotifyDestroyed();
+        }
+
         foreach (Component component in root.GetAllInChildren<Component>(includeInactive: true))
             component.IsDestroyed = component.Object.IsDestroyed = component.Object.IsBeingDestroyed = true;
         root.Transform.Relink(null);

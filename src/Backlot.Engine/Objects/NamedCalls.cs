@@ -5,25 +5,26 @@ namespace Backlot.Engine;
 /// <summary>Calls methods by name. Having no receiver is no error, and an exception in one is logged.</summary>
 internal static class NamedCalls
 {
-    private const BindingFlags kDeclared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags kDeclared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private static readonly Dictionary<(Type Target, string Name, Type? Argument), Receiver?> s_Receivers = [];
 
-    public static void Send(SceneObject target, string method, object? argument)
+    // Receivers may leave or change the tree, so they are listed first. One stack serves nested calls.
+    private static readonly List<Behaviour> s_Addressed = [];
+
+    public static void Send(SceneObject target, string method, object? argument, bool withChildren)
     {
-        for (int i = 0; i < target.ComponentList.Count; i++)
+        int first = s_Addressed.Count;
+        Address(target, withChildren);
+        int end = s_Addressed.Count;
+
+        for (int i = first; i < end; i++)
         {
-            if (target.ComponentList[i] is Behaviour { Order: > 0 } behaviour && target.ActiveInHierarchy)
+            if (s_Addressed[i] is { Order: > 0, Object.ActiveInHierarchy: true } behaviour)
                 Call(behaviour, method, argument);
         }
-    }
 
-    public static void Broadcast(SceneObject target, string method, object? argument)
-    {
-        if (!target.ActiveInHierarchy)
-            return;
-        Send(target, method, argument);
-        for (int i = 0; i < target.Transform.ChildCount; i++)
-            Broadcast(target.Transform.GetChild(i).Object, method, argument);
+        s_Addressed.RemoveRange(first, end - first);
     }
 
     public static bool Call(Behaviour target, string method, object? argument)
@@ -46,6 +47,20 @@ internal static class NamedCalls
         }
 
         return true;
+    }
+
+    private static void Address(SceneObject target, bool withChildren)
+    {
+        if (!target.ActiveInHierarchy)
+            return;
+        foreach (Component component in target.ComponentList)
+        {
+            if (component is Behaviour behaviour)
+                s_Addressed.Add(behaviour);
+        }
+
+        for (int i = 0; withChildren && i < target.Transform.ChildCount; i++)
+            Address(target.Transform.GetChild(i).Object, withChildren);
     }
 
     /// <summary>The most derived class's method. One that takes the argument is preferred to one that ignores it.</summary>

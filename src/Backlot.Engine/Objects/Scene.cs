@@ -6,7 +6,7 @@ public static class Scene
     private static readonly List<SceneObject> s_Roots = [];
     private static readonly Dictionary<string, Func<IEnumerable<SceneObject>>> s_Builders = [];
     private static readonly List<(SceneElement Element, double Due)> s_Doomed = [];
-    private static SceneLoad? s_PendingLoad;
+    private static readonly Queue<SceneLoad> s_PendingLoads = [];
 
     /// <summary>Raised when a scene's objects have been created, before they start.</summary>
     public static event Action<string>? Loaded;
@@ -41,7 +41,9 @@ public static class Scene
     {
         if (!s_Builders.ContainsKey(name))
             throw new ArgumentException($"There is no scene called {name}.", nameof(name));
-        return s_PendingLoad = new SceneLoad(name, additive);
+        var load = new SceneLoad(name, additive);
+        s_PendingLoads.Enqueue(load);
+        return load;
     }
 
     /// <summary>The first active object with that name, or at that path below any active object.</summary>
@@ -53,8 +55,6 @@ public static class Scene
             .Select(transform => parts.Length == 1 ? transform.Object : transform.Object.Find(parts[1]))
             .FirstOrDefault(match => match is { ActiveInHierarchy: true });
     }
-
-    public static SceneObject? FindWithTag(string tag) => FindAll<Transform>().Find(transform => transform.Object.Tag == tag)?.Object;
 
     public static T? Find<T>(bool includeInactive = false) where T : class
     {
@@ -90,7 +90,12 @@ public static class Scene
             s_Roots.RemoveAt(s_Roots.LastIndexOf(sceneObject));
     }
 
-    internal static void DestroyLater(SceneElement element, float delay) => s_Doomed.Add((element, Time.Scaled + delay));
+    internal static void DestroyLater(SceneElement element, float delay)
+    {
+        if (element is Transform)
+            throw new InvalidOperationException(Transform.kGoesWithItsObject);
+        s_Doomed.Add((element, Time.Scaled + delay));
+    }
 
     internal static void DestroyDue()
     {
@@ -108,9 +113,12 @@ public static class Scene
 
     internal static void LoadPending()
     {
-        if (s_PendingLoad is not { } load)
-            return;
-        s_PendingLoad = null;
+        for (int count = s_PendingLoads.Count; count > 0; count--)
+            Perform(s_PendingLoads.Dequeue());
+    }
+
+    private static void Perform(SceneLoad load)
+    {
         if (!load.Additive)
             Clear(load.Name);
 

@@ -19,7 +19,8 @@ public abstract partial class SceneElement
     public Component? Get(Type type) => Object.ComponentList.Find(type.IsInstanceOfType);
 
     /// <summary>The first such component on this object, which the content must have put there.</summary>
-    public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"{Object.Path} has no {typeof(T).Name}.");
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"{Object.Path} has no {typeof(T).Name}.");
 
     public List<T> GetAll<T>() where T : class => [.. Object.ComponentList.OfType<T>()];
 

@@ -30,8 +30,9 @@ public abstract partial class SceneElement
     public abstract void DestroyNow();
 
     /// <summary>Calls the method of that name, private or not, on each of this object's behaviours that has one.</summary>
-    public void Send(string method, object? argument = null) => NamedCalls.Send(Object, method, argument);
+    public void Send(string method, object? argument = null) => NamedCalls.Send(Object, method, argument, withChildren: false);
 
     /// <summary>Sends to this object and all that is active below it.</summary>
-    public void Broadcast(string method, object? argument = null) => NamedCalls.Broadcast(Object, method, argument);
+    public void Broadcast(string method, object? argument = null) =>
+        NamedCalls.Send(Object, method, argument, withChildren: true);
 }

@@ -54,7 +54,9 @@ public sealed partial class Transform
         return null;
     }
 
-    /// <summary>Becomes the parent's last child, and live or dormant as the parent is. With none, a live object stays live.</summary>
+    /// <summary>
+    /// Becomes the parent's last child, and live or dormant as the parent is. With none, a live object stays live.
+    /// </summary>
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
         if (parent == m_Parent)

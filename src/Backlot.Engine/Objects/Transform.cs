@@ -3,6 +3,8 @@ namespace Backlot.Engine;
 /// <summary>An object's pose, and its place among its parent's ordered children.</summary>
 public sealed partial class Transform : Component
 {
+    internal const string kGoesWithItsObject = "A transform goes only with its object.";
+
     private Vector3 m_LocalPosition;
     private Quaternion m_LocalRotation = Quaternion.Identity;
     private Vector3 m_LocalScale = Vector3.One;
@@ -12,7 +14,6 @@ public sealed partial class Transform : Component
     private Double3 m_Position;
     private Quaternion m_Rotation;
     private Matrix m_Basis;
-    private int m_PoseVersion;
 
     internal Transform()
     {
@@ -102,15 +103,14 @@ public sealed partial class Transform : Component
 
     public Matrix WorldToLocal => LocalToWorld.Inverse;
 
-    /// <summary>Changes whenever the world pose may have, so that work derived from it can be kept.</summary>
-    public int PoseVersion => Fresh().m_PoseVersion;
-
     private ref readonly Matrix Basis => ref Fresh().m_Basis;
 
     /// <summary>The position less <paramref name="origin"/>, as precise far down the track as at its start.</summary>
     public Vector3 PositionRelativeTo(Vector3 origin) => (Fresh().m_Position - origin).Rounded;
 
-    /// <summary>Local to world with the world moved by minus <paramref name="origin"/>; see <see cref="PositionRelativeTo"/>.</summary>
+    /// <summary>
+    /// Local to world with the world moved by minus <paramref name="origin"/>; see <see cref="PositionRelativeTo"/>.
+    /// </summary>
     public Matrix LocalToWorldRelativeTo(Vector3 origin) => Basis.WithTranslation(PositionRelativeTo(origin));
 
     public Vector3 TransformPoint(Vector3 local) => (Fresh().m_Position + TransformVector(local)).Rounded;
@@ -142,9 +142,6 @@ public sealed partial class Transform : Component
     /// <summary>Turns about the transform's own axes.</summary>
     public void Rotate(Vector3 degrees) => LocalRotation = (LocalRotation * Quaternion.Euler(degrees)).Normalised;
 
-    /// <summary>Turns about an axis of the world.</summary>
-    public void RotateInWorld(Vector3 axis, float degrees) => Rotation = (Quaternion.AngleAxis(degrees, axis) * Rotation).Normalised;
-
     public void LookAt(Vector3 target) => LookAt(target, Vector3.Up);
 
     public void LookAt(Vector3 target, Vector3 up)
@@ -154,7 +151,7 @@ public sealed partial class Transform : Component
             Rotation = Quaternion.LookRotation(direction, up);
     }
 
-    public override void DestroyNow() => throw new InvalidOperationException("A transform goes only with its object.");
+    public override void DestroyNow() => throw new InvalidOperationException(kGoesWithItsObject);
 
     private static Vector3 Unscale(Vector3 v, Vector3 scale) =>
         new(scale.X == 0 ? 0 : v.X / scale.X, scale.Y == 0 ? 0 : v.Y / scale.Y, scale.Z == 0 ? 0 : v.Z / scale.Z);
@@ -188,7 +185,6 @@ public sealed partial class Transform : Component
     private void Recompute()
     {
         m_Stale = false;
-        m_PoseVersion++;
         m_Basis = Matrix.Trs(Vector3.Zero, m_LocalRotation, m_LocalScale);
         if (m_Parent?.Fresh() is not { } parent)
         {

@@ -6,7 +6,9 @@ public static class Application
     /// <summary>The read-only files shipped beside the program.</summary>
     public static string AssetsFolder { get; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
-    /// <summary>Where the game keeps what it saves. Nothing is saved until <see cref="Engine.DataFolder.Open"/> sets it.</summary>
+    /// <summary>
+    /// Where the game keeps what it saves. Nothing is saved until <see cref="Engine.DataFolder.Open"/> sets it.
+    /// </summary>
     public static string DataFolder
     {
         get => field ?? throw new InvalidOperationException("No data folder is open.");
@@ -52,7 +54,8 @@ public static class Application
 
     private static void Notify(Hook hook, bool flag)
     {
-        foreach (Behaviour behaviour in Scene.FindAll<Behaviour>().Where(behaviour => behaviour.Order > 0).OrderBy(behaviour => behaviour.Order))
+        foreach (Behaviour behaviour in Scene.FindAll<Behaviour>().Where(behaviour => behaviour.Order > 0)
+            .OrderBy(behaviour => behaviour.Order))
         {
             if (behaviour.Exists())
                 behaviour.Run(hook, flag);

@@ -20,7 +20,8 @@ public static class Device
     /// <summary>0 when the host can't tell.</summary>
     public static int GraphicsMemoryMb { get; set; }
 
-    public static string Platform => System.OperatingSystem.IsWindows() ? "Windows" : System.OperatingSystem.IsMacOS() ? "OSX" : "Linux";
+    public static string Platform =>
+        System.OperatingSystem.IsWindows() ? "Windows" : System.OperatingSystem.IsMacOS() ? "OSX" : "Linux";
 
     public static bool IsLowOnMemory => MemoryMb <= 1024;
 
@@ -38,6 +39,6 @@ public static class Device
     /// <summary>Supplied by the host.</summary>
     public static Func<string> ReadClipboard { get; set; } = () => "";
 
-    /// <summary>Supplied by the host: a window minimises itself.</summary>
+    /// <summary>Supplied by the host: the player is leaving the game.</summary>
     public static Action MoveToBackground { get; set; } = () => { };
 }

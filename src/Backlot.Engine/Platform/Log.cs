@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Backlot.Engine;
 
 /// <summary>The platform log. It can be written from any thread, and also goes to a bounded file in the data folder.</summary>
@@ -30,7 +32,9 @@ public static class Log
         }
     }
 
-    /// <summary>For a line that is kept out of the log. Listeners still hear it, so that no test or tool misses a fault.</summary>
+    /// <summary>
+    /// For a line that is kept out of the log. Listeners still hear it, so that no test or tool misses a fault.
+    /// </summary>
     public static void Withhold(LogLevel level, string text)
     {
         lock (s_Gate)
@@ -78,7 +82,9 @@ public static class Log
             if (File.Exists(s_FilePath))
                 File.Move(s_FilePath, s_FilePath + ".old", overwrite: true);
             var stream = new FileStream(s_FilePath, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
-            s_File = new StreamWriter(stream) { AutoFlush = true };
+
+            // The writer's default encoding throws on half of a surrogate pair, which a shortened name can end in.
+            s_File = new StreamWriter(stream, new UTF8Encoding()) { AutoFlush = true };
         }
         catch (Exception exception) when (SafeFile.IsDiskFault(exception))
         {

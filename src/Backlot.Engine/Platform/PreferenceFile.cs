@@ -6,7 +6,8 @@ namespace Backlot.Engine;
 /// <summary>The preferences on disk, with the last good copy beside them.</summary>
 internal sealed class PreferenceFile(string path)
 {
-    private static readonly JsonWriterOptions s_Readable = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions s_Readable =
+        new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private string BackupPath => path + ".bak";
 
@@ -21,7 +22,8 @@ internal sealed class PreferenceFile(string path)
             WriteSection<int>(json, "ints", values, json.WriteNumber);
 
             // As texts, since JSON has no number for an infinity.
-            WriteSection<float>(json, "floats", values, (key, value) => json.WriteString(key, value.ToString(CultureInfo.InvariantCulture)));
+            WriteSection<float>(json, "floats", values, (key, value) =>
+                json.WriteString(key, value.ToString(CultureInfo.InvariantCulture)));
             WriteSection<string>(json, "texts", values, json.WriteString);
             json.WriteEndObject();
         }
@@ -29,7 +31,8 @@ internal sealed class PreferenceFile(string path)
         return SafeFile.TryWrite(path, content.GetBuffer().AsSpan(0, (int)content.Length), BackupPath);
     }
 
-    private static void WriteSection<T>(Utf8JsonWriter json, string name, Dictionary<string, object> values, Action<string, T> write)
+    private static void WriteSection<T>(
+        Utf8JsonWriter json, string name, Dictionary<string, object> values, Action<string, T> write)
     {
         json.WriteStartObject(name);
         foreach (var (key, value) in values)
@@ -73,7 +76,8 @@ internal sealed class PreferenceFile(string path)
     {
         try
         {
-            File.Move(file, Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{file}.damaged{number}").First(name => !File.Exists(name)));
+            File.Move(file, Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{file}.damaged{number}")
+                .First(name => !File.Exists(name)));
         }
         catch (Exception exception) when (SafeFile.IsDiskFault(exception))
         {

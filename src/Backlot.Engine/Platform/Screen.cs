@@ -9,8 +9,6 @@ public static class Screen
 
     public static float Aspect => (float)Width / Height;
 
-    public static float Dpi { get; set; } = 96;
-
     /// <summary>What the game asks for; a desktop's own power settings decide.</summary>
     public static bool NeverSleep { get; set; }
 

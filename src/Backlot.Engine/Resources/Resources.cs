@@ -43,7 +43,8 @@ public static class Resources
     /// <summary>Lets go of a resource; it is made anew when next asked for.</summary>
     public static void Unload(string path) => s_Entries.GetValueOrDefault(path)?.Forget();
 
-    public static string WithoutExtension(string file) => file.LastIndexOf('.') is var dot && dot > file.LastIndexOf('/') ? file[..dot] : file;
+    public static string WithoutExtension(string file) =>
+        file.LastIndexOf('.') is var dot && dot > file.LastIndexOf('/') ? file[..dot] : file;
 
     private static Dictionary<string, Entry> ListShippedFiles()
     {

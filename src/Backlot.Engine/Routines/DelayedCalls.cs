@@ -6,8 +6,8 @@ internal static class DelayedCalls
     // A finished or cancelled entry is blanked, and dropped after the pass.
     private static readonly List<Pending> s_Calls = [];
 
-    public static void Add(Behaviour target, string method, float delay, float interval) =>
-        s_Calls.Add(new Pending(target, method, Time.Scaled + delay, interval));
+    public static void Add(Behaviour target, string method, float delay) =>
+        s_Calls.Add(new Pending(target, method, Time.Scaled + delay));
 
     public static void Cancel(Behaviour target, string? method)
     {
@@ -36,7 +36,7 @@ internal static class DelayedCalls
             Pending call = s_Calls[i];
             if (call.Target is null || call.Due > Time.Scaled)
                 continue;
-            s_Calls[i] = call.Interval > 0 ? call with { Due = call.Due + call.Interval } : default;
+            s_Calls[i] = default;
             if (!NamedCalls.Call(call.Target, call.Method, null))
                 Log.Warning($"{call.Target} has no method {call.Method} to call.");
         }
@@ -44,7 +44,7 @@ internal static class DelayedCalls
         s_Calls.RemoveAll(static call => call.Target is null);
     }
 
-    private readonly record struct Pending(Behaviour? Target, string Method, double Due, float Interval)
+    private readonly record struct Pending(Behaviour? Target, string Method, double Due)
     {
         public bool Is(Behaviour target, string? method) => Target == target && (method is null || method == Method);
     }

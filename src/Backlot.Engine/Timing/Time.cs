@@ -25,8 +25,6 @@ public static class Time
     /// <summary>Scaled time at the start of this frame; inside a fixed step, that step's.</summary>
     public static float Now => (float)(InFixedStep ? s_FixedTime : Scaled);
 
-    public static float FixedNow => (float)s_FixedTime;
-
     public static float UnscaledNow => (float)Unscaled;
 
     public static float SinceSceneLoad => (float)(Scaled - s_SceneLoadTime);

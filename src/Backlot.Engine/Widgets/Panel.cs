@@ -1,5 +1,6 @@
 namespace Backlot.Engine;
 
+/// <summary>Soft cuts widgets off at the region; constrain-only just keeps a scroll view within it.</summary>
 public enum Clipping { None, Soft, ConstrainOnly }
 
 /// <summary>A layer of widgets that are drawn, faded and clipped together.</summary>

@@ -3,6 +3,7 @@ namespace Backlot.Engine;
 /// <summary>The point of a rectangle that lies on its object's position.</summary>
 public enum Pivot { TopLeft, Top, TopRight, Left, Centre, Right, BottomLeft, Bottom, BottomRight }
 
+/// <summary>Where a pivot lies in a rectangle.</summary>
 public static class Pivots
 {
     /// <summary>From (0, 0) at the bottom left to (1, 1) at the top right.</summary>

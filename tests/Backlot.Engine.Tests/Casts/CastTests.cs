@@ -11,7 +11,8 @@ public class CastTests
     {
         var box = Scene.Create("box").Add<BoxCollider>();
         var hits = new List<CastHit>();
-        var scenes = Gen.Select(MathsTests.Rotations, MathsTests.Vectors(-3, 3), MathsTests.Vectors(-4, 4), MathsTests.Vectors(-1, 1), Gen.Int[1, 50]);
+        var scenes = Gen.Select(MathsTests.Rotations, MathsTests.Vectors(-3, 3), MathsTests.Vectors(-4, 4),
+            MathsTests.Vectors(-1, 1), Gen.Int[1, 50]);
         scenes.Sample((rotation, scale, start, spine, hundredths) =>
         {
             box.Transform.SetLocalPose(Vector3.Zero, rotation, scale);

@@ -20,4 +20,20 @@ public class InputTests
         stage.Frames();
         Assert.True(Input.WasReleased(Key.MouseLeft) && Input.MousePosition.X == 200);
     });
+
+    [Fact]
+    public void Every_steer_within_one_slow_frame_gets_a_frame_of_its_own() => Stage.Run(stage =>
+    {
+        InputFeed.Press(Key.Left);
+        InputFeed.Tap(Key.D);
+        InputFeed.Release(Key.Left);
+        InputFeed.MoveStick(Vector2.Left);
+        InputFeed.MoveStick(Vector2.Zero);
+
+        Assert.Equal([-1, 1, -1, 0], Enumerable.Range(0, 4).Select(_ =>
+        {
+            stage.Frames();
+            return Input.Axis("Horizontal");
+        }));
+    });
 }

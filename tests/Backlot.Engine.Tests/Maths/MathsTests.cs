@@ -8,14 +8,16 @@ public class MathsTests
         Gen.Select(Gen.Int[0, 359], Gen.Int[0, 359], Gen.Int[0, 359], (x, y, z) => Quaternion.Euler(x, y, z));
 
     internal static Gen<Vector3> Vectors(float min, float max) =>
-        Gen.Select(Gen.Int[0, 1000], Gen.Int[0, 1000], Gen.Int[0, 1000], (x, y, z) => Vector3.One * min + new Vector3(x, y, z) * ((max - min) / 1000));
+        Gen.Select(Gen.Int[0, 1000], Gen.Int[0, 1000], Gen.Int[0, 1000], (x, y, z) =>
+            Vector3.One * min + new Vector3(x, y, z) * ((max - min) / 1000));
 
     [Fact]
     public void Rotations_are_left_handed_and_apply_z_then_x_then_y()
     {
         Assert.True(Quaternion.Euler(0, 90, 0) * Vector3.Forward == Vector3.Right);
         Assert.True(Quaternion.Euler(90, 0, 0) * Vector3.Forward == Vector3.Down);
-        Assert.True(Quaternion.Euler(10, 20, 30) == Quaternion.Euler(0, 20, 0) * Quaternion.Euler(10, 0, 0) * Quaternion.Euler(0, 0, 30));
+        Assert.True(
+            Quaternion.Euler(10, 20, 30) == Quaternion.Euler(0, 20, 0) * Quaternion.Euler(10, 0, 0) * Quaternion.Euler(0, 0, 30));
         Assert.True(default(Quaternion) * Quaternion.Euler(1, 2, 3) == Quaternion.Euler(1, 2, 3));
         Assert.Equal(350, Quaternion.Euler(-10, 0, 0).EulerAngles.X, 1e-3f);
         Assert.True(Quaternion.FromToRotation(Vector3.Right, Vector3.Left) * Vector3.Right == Vector3.Left);
@@ -25,7 +27,8 @@ public class MathsTests
     public void Every_way_of_writing_a_rotation_agrees() => Gen.Select(Rotations, Vectors(-1, 1)).Sample((rotation, v) =>
     {
         Assert.InRange(Quaternion.Angle(rotation, Quaternion.Euler(rotation.EulerAngles)), 0, 0.05);
-        Assert.InRange(Quaternion.Angle(rotation, Quaternion.LookRotation(rotation * Vector3.Forward, rotation * Vector3.Up)), 0, 0.05);
+        Assert.InRange(
+            Quaternion.Angle(rotation, Quaternion.LookRotation(rotation * Vector3.Forward, rotation * Vector3.Up)), 0, 0.05);
         Assert.True(Matrix.Trs(v, rotation, Vector3.One * 2).MultiplyPoint(v) == v + rotation * v * 2);
         Assert.InRange(Vector3.Distance(Quaternion.FromToRotation(v, rotation * v) * v, rotation * v), 0, 1e-3);
         Assert.Equal(0, Vector3.Angle(v, v * 3.7f));

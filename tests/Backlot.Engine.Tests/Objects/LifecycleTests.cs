@@ -47,7 +47,8 @@ public class LifecycleTests
     [Fact]
     public void A_hook_may_throw_or_switch_off_its_own_object() => Stage.Run(stage =>
     {
-        Scene.Create("shy", new Probe { After = (probe, _) => probe.Object.SetActive(false) }, new SceneObject("child", new Probe()));
+        Scene.Create(
+            "shy", new Probe { After = (probe, _) => probe.Object.SetActive(false) }, new SceneObject("child", new Probe()));
         Assert.Equal("shy.create", Probe.Diary());
 
         Scene.Create("bad", new Probe { After = (_, hook) => Assert.NotEqual("tick", hook) });
@@ -112,6 +113,55 @@ public class LifecycleTests
         Assert.Equal("a.pause a.resume a.tick a.late", Probe.Diary());
         Assert.Equal(Time.MaxDelta, Time.Delta);
     });
+
+    [Fact]
+    public void A_child_that_its_parents_last_hook_moves_out_lives_on() => Stage.Run(stage =>
+    {
+        var (pool, loan) = (Scene.Create("pool"), new SceneObject("loan", new Probe()));
+        var borrower = new Probe();
+        borrower.After = (_, hook) => loan.Transform.Parent = hook == "gone" ? pool.Transform : borrower.Transform;
+        Scene.Create("borrower", borrower, loan).DestroyNow();
+        Assert.EndsWith("borrower.gone loan.on", Probe.Diary());
+
+        loan.Send("Greet");
+        Assert.Equal("loan.hello", Probe.Diary());
+    });
+
+    [Fact]
+    public void A_broadcast_reaches_everyone_though_receivers_leave() => Stage.Run(stage =>
+    {
+        SceneObject root = Scene.Create("root", "abc".Select(name => new SceneObject($"{name}", new Leaver(), new Leaver())));
+        root.Broadcast("Leave");
+        Assert.Equal("a a b b c c", Probe.Diary());
+    });
+
+    [Fact]
+    public void Scenes_asked_for_in_one_frame_all_load() => Stage.Run(stage =>
+    {
+        Scene.Register("Street", () => [new("street")]);
+        Scene.Register("Crowd", () => [new("crowd")]);
+        IOperation[] loads = [Scene.Load("Street"), Scene.Load("Crowd", additive: true)];
+        stage.Frames();
+        Assert.Equal(["street", "crowd"], Scene.Roots.Select(root => root.Name));
+        Assert.All(loads, load => Assert.True(load.IsDone));
+    });
+
+    [Fact]
+    public void Destroying_a_transform_fails_at_the_call_and_not_in_every_later_frame() => Stage.Run(stage =>
+    {
+        Assert.Throws<InvalidOperationException>(Scene.Create("a").Transform.Destroy);
+        stage.Frames();
+    });
+
+    private sealed class Leaver : Behaviour
+    {
+        private void Leave()
+        {
+            Probe.Note(Name);
+            Transform.Parent = null;
+            DestroyNow();
+        }
+    }
 
     private sealed class Heir : Probe;
 }

@@ -5,7 +5,8 @@ public class TransformTests
     [Fact]
     public void A_world_pose_reads_back_exactly_and_survives_a_new_parent() => Stage.Run(_ =>
     {
-        Transform parent = new SceneObject("parent") { At = (3, 1, 130_000), Turned = (10, 70, 20), Scaled = (2, 2, 2) }.Transform;
+        Transform parent =
+            new SceneObject("parent") { At = (3, 1, 130_000), Turned = (10, 70, 20), Scaled = (2, 2, 2) }.Transform;
         Transform child = new SceneObject("child").Transform;
         var (position, rotation) = (new Vector3(0.1f, 0.7f, 130_003.3f), Quaternion.Euler(5, 15, 25));
         child.SetPose(position, rotation);
@@ -30,7 +31,8 @@ public class TransformTests
     public void Searches_go_depth_first_and_pass_over_what_is_inactive() => Stage.Run(_ =>
     {
         var root = new SceneObject("root",
-            new SceneObject("a", new SceneObject("hidden", new Probe()) { ActiveSelf = false }, new SceneObject("deep", new Probe())),
+            new SceneObject(
+                "a", new SceneObject("hidden", new Probe()) { ActiveSelf = false }, new SceneObject("deep", new Probe())),
             new SceneObject("b", new Probe()));
 
         Assert.Equal(["deep", "b"], root.GetAllInChildren<Probe>().Select(probe => probe.Name));

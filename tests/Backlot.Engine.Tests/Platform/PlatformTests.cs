@@ -18,7 +18,8 @@ public class PlatformTests
         }
 
         DataFolder.Open(folder.Path)?.Dispose();
-        Assert.Equal((2, 0.1f, "Zoë \"Z\""), (Preferences.GetInt("coins"), Preferences.GetFloat("volume"), Preferences.GetString("name")));
+        Assert.Equal(
+            (2, 0.1f, "Zoë \"Z\""), (Preferences.GetInt("coins"), Preferences.GetFloat("volume"), Preferences.GetString("name")));
         Assert.Equal("none", Preferences.GetString("coins", "none"));
 
         File.WriteAllText(folder["preferences.json"], "{\"ints\": {\"coi");
@@ -45,7 +46,19 @@ public class PlatformTests
     public void The_log_file_stays_bounded() => Stage.Run(_ =>
     {
         Parallel.For(0, 5000, i => Log.Info(new string('x', 1000)));
-        Assert.InRange(new DirectoryInfo(Application.DataFolder).GetFiles("game.log*").Sum(file => file.Length), 1 << 20, (2 << 20) + 4000);
+        Assert.InRange(new DirectoryInfo(Application.DataFolder).GetFiles("game.log*")
+            .Sum(file => file.Length), 1 << 20, (2 << 20) + 4000);
+    });
+
+    [Fact]
+    public void Half_an_emoji_breaks_neither_the_log_nor_the_save() => Stage.Run(_ =>
+    {
+        string name = "Zoë 🏆"[..^1] + " FC";
+        Log.Info(name);
+        Preferences.SetString("name", name);
+        Preferences.Save();
+        foreach (string file in (string[])["game.log", "preferences.json"])
+            Assert.Matches("Zoë .+ FC", File.ReadAllText(Path.Combine(Application.DataFolder, file)));
     });
 
     [Theory]

@@ -1,6 +1,8 @@
 namespace Backlot.Playtest;
 
-/// <summary>Takes the tours, which photograph and inspect the screens, and reports any screen that none of them reached.</summary>
+/// <summary>
+/// Takes the tours, which photograph and inspect the screens, and reports any screen that none of them reached.
+/// </summary>
 internal static class ScreensCommand
 {
     public const string kUsage = "DIR [--size WxH] [--tour NAME]";
@@ -23,7 +25,8 @@ internal static class ScreensCommand
         Tour tour = tours.Find(known => string.Equals(known.Name, name, StringComparison.OrdinalIgnoreCase))
             ?? throw new UsageException($"The tours are {string.Join(", ", tours.Select(known => known.Name))}.");
         tour.Take(folder, Options.ParseSize(size));
-        string[] inScene = [.. Scene.FindAll<UIScreenBase>(includeInactive: true).Where(HasLooks).Select(screen => screen.GetType().Name)];
+        string[] inScene =
+            [.. Scene.FindAll<UIScreenBase>(includeInactive: true).Where(HasLooks).Select(screen => screen.GetType().Name)];
         return new Findings([.. tour.Seen.Distinct()], [.. inScene.Except(tour.Seen)], [.. tour.Problems.Distinct()]);
     }
 
@@ -34,7 +37,8 @@ internal static class ScreensCommand
         Findings[] tours = [.. Catalogue.Of<Tour>().AsParallel().AsOrdered().Select(tour => TakeApart(tour.Name, folder, size))];
         string[] seen = [.. tours.SelectMany(tour => tour.Seen).Distinct()];
         string[] unseen = [.. tours.SelectMany(tour => tour.Unseen).Except(seen)];
-        return new Findings(seen, unseen, [.. tours.SelectMany(tour => tour.Faults), .. unseen.Select(name => $"No tour reaches {name}.")]);
+        return new Findings(
+            seen, unseen, [.. tours.SelectMany(tour => tour.Faults), .. unseen.Select(name => $"No tour reaches {name}.")]);
     }
 
     private static Findings TakeApart(string tour, string folder, string size)

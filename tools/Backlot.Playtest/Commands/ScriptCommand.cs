@@ -23,7 +23,8 @@ internal static class ScriptCommand
         if (arguments.Rest() is not [var file] || !File.Exists(file))
             throw new UsageException("Name one script that exists.");
 
-        string[][] script = [.. File.ReadAllLines(file).Select(line => line.Trim().Split(' ', 2)).Where(step => step[0] is not ("" or ['#', ..]))];
+        string[][] script = [.. File.ReadAllLines(file).Select(line => line.Trim().Split(' ', 2))
+            .Where(step => step[0] is not ("" or ['#', ..]))];
         game.Windowed |= script.Any(step => step[0] == "shot");
         int steps = 0;
         try
@@ -63,7 +64,8 @@ internal static class ScriptCommand
     };
 
     private static double Seconds(string text) =>
-        double.TryParse(text, CultureInfo.InvariantCulture, out double seconds) ? seconds : throw new UsageException($"{text} is no time.");
+        double.TryParse(text, CultureInfo.InvariantCulture, out double seconds) ? seconds : throw new UsageException(
+            $"{text} is no time.");
 
     private static GameDriver Look(GameDriver game)
     {

@@ -81,16 +81,19 @@ public sealed partial class GameDriver
         return Frames();
     }
 
-    private static string Describe(HitArea area) => area.GetInChildren<Label>() is { } label ? $"{area.Name} \"{label.Text}\"" : area.Name;
+    private static string Describe(HitArea area) =>
+        area.GetInChildren<Label>() is { } label ? $"{area.Name} \"{label.Text}\"" : area.Name;
 
     private static bool Same(string a, string b) => string.Equals(a, b, StringComparison.OrdinalIgnoreCase);
 
-    private static bool IsWithin(Transform? at, string name) => at is not null && (Same(at.Name, name) || IsWithin(at.Parent, name));
+    private static bool IsWithin(Transform? at, string name) =>
+        at is not null && (Same(at.Name, name) || IsWithin(at.Parent, name));
 
     private HitArea? FindTarget(string path)
     {
         string[] names = path.Split('/');
-        List<HitArea> areas = [.. Scene.FindAll<HitArea>().Where(area => names.SkipLast(1).All(name => IsWithin(area.Transform, name)))];
+        List<HitArea> areas =
+            [.. Scene.FindAll<HitArea>().Where(area => names.SkipLast(1).All(name => IsWithin(area.Transform, name)))];
 
         // The innermost control that holds the label: a window's backdrop holds them all.
         return areas.Where(area => Same(area.Name, names[^1]))

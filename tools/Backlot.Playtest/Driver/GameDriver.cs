@@ -111,7 +111,8 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>By its panel's name or its class's.</summary>
     public bool Shows(string screen) => Screen == screen || UIScreenBase.TopScreen?.GetType().Name == screen;
 
-    public GameDriver UntilScreen(string screen, double seconds = 30) => Until(() => Shows(screen), seconds, $"the screen {screen}");
+    public GameDriver UntilScreen(string screen, double seconds = 30) =>
+        Until(() => Shows(screen), seconds, $"the screen {screen}");
 
     /// <summary>Saves what the player would see now.</summary>
     public GameDriver Shot(string file)

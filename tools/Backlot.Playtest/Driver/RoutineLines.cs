@@ -23,7 +23,8 @@ public static partial class RoutineLines
 
     public static bool Include(LogLine line) =>
         line.Level != LogLevel.Exception
-        && (Array.Exists(s_Marks, mark => line.Text.Contains(mark, StringComparison.Ordinal)) || StoreRevisions().IsMatch(line.Text));
+        && (Array.Exists(s_Marks, mark => line.Text.Contains(mark, StringComparison.Ordinal))
+        || StoreRevisions().IsMatch(line.Text));
 
     [GeneratedRegex(@"^\d+>-?\d+$")]
     private static partial Regex StoreRevisions();

@@ -7,6 +7,7 @@ internal sealed class GoalsTour : Tour
     {
         Game.Boot(Profiles.Rich).ClearPopups().CollectTokens(4).Tap("GoalsMenu");
         Look<GoalsMenu>();
+        LookWithin<WeeklyHuntPage>();
         LetterPickupManager.Instance.LetterCollected();
         Game.Wait(4).Tap("DailyWord");
         Look<GoalsMenu>("DailyWord", settle: 2);

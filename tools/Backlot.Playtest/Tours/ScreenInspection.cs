@@ -8,7 +8,8 @@ internal static class ScreenInspection
 
     private static string? Problem(Widget widget) => widget switch
     {
-        Label label when label.Text.Contains("MISSING TEXT") || label.Text.Contains("{0}") => $"{label.Name} says \"{label.Text}\".",
+        Label label when label.Text.Contains("MISSING TEXT") || label.Text.Contains("{0}") =>
+            $"{label.Name} says \"{label.Text}\".",
         Label { IsClipped: true } label => $"\"{label.Text}\" is clipped.",
         Sprite { SpriteName: not "", Picture: null } sprite => $"There is no sprite {sprite.SpriteName}.",
         _ => null,
@@ -16,7 +17,8 @@ internal static class ScreenInspection
 
     private static string? Problem(Button button)
     {
-        if (button.Get<HitArea>() is not { } area || !button.IsEnabled || button.GetInParents<Panel>() is { Clipping: not Clipping.None })
+        if (button.Get<HitArea>() is not { } area || !button.IsEnabled
+            || button.GetInParents<Panel>() is { Clipping: not Clipping.None })
             return null;
         if (area.FindReachablePoint() is not null && IsUnbound(button))
             return $"{button.Object.Path} is bound to nothing.";

@@ -20,6 +20,8 @@ internal sealed class StoreTour : Tour
         Game.Press(Key.Escape).Wait(0.5).Press(Key.Escape).Wait(0.5);
         ShopPage.Instance.OnEarnClick();
         Look<ShopPage>("Earn");
+        Game.Tap("Back").Wait(1);
+        PointAtBoosts();
         Game.Tap("Back").Wait(1).StartRun().UntilFallen().UntilScreen(nameof(ScoreEndFlow)).Wait(4);
         Look<ScoreEndFlow>("Wallet");
         Game.Tap("Coins Counter");
@@ -28,6 +30,16 @@ internal sealed class StoreTour : Tour
         RedeemCodePanel.Instance.ShowMenu();
         Game.Wait(1).Type("kickoffbonus");
         Look<RedeemCodePanel>();
+    }
+
+    // The game ships no purchase tutorial, so this is one of a single step.
+    private void PointAtBoosts()
+    {
+        Panel shop = UI.Instance.GetPanel("InnerShopMenu") ?? throw new PlayException("The shop has no panel.");
+        PurchaseTutorial.Instance.Tutorials = [new() { Steps = [new() { panel = shop, highlightedObjectRef = new("Boosts") }] }];
+        Game.Tap("Store");
+        LookWithin<PurchaseTutorial>();
+        Game.Tap("PurchaseTutorial/Boosts").Wait(1);
     }
 
     private void Scroll() => Game.Drag(new(0.5f, 0.1f), new(0.5f, 0.72f));

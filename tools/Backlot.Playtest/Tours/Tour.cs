@@ -1,6 +1,8 @@
 namespace Backlot.Playtest;
 
-/// <summary>One walk through some screens, from a fresh start. The screens command takes every tour, each in its own process.</summary>
+/// <summary>
+/// One walk through some screens, from a fresh start. The screens command takes every tour, each in its own process.
+/// </summary>
 internal abstract class Tour
 {
     private string m_Folder = "";
@@ -33,13 +35,24 @@ internal abstract class Tour
 
     protected abstract void Walk();
 
-    /// <summary>Waits for a screen to come and settle, then photographs and inspects it. A variant is one of its states.</summary>
+    /// <summary>
+    /// Waits for a screen to come and settle, then photographs and inspects it. A variant is one of its states.
+    /// </summary>
     protected void Look<TScreen>(string? variant = null, double settle = 1) where TScreen : UIScreenBase
     {
         string name = typeof(TScreen).Name;
         Game.UntilScreen(name);
         Seen.Add(name);
         Look(variant is null ? name : $"{name}.{variant}", settle);
+    }
+
+    /// <summary>For a screen that never comes to the top, such as a tab's page.</summary>
+    protected void LookWithin<TScreen>() where TScreen : UIScreenBase
+    {
+        string name = typeof(TScreen).Name;
+        Game.Until(() => Scene.Find<TScreen>()?.GetInChildren<Widget>() is not null, what: name);
+        Seen.Add(name);
+        Look(name);
     }
 
     /// <summary>For what is on show without being a screen, such as a hint or a toast.</summary>
@@ -52,7 +65,8 @@ internal abstract class Tour
     /// <summary>For a screen that nothing leads to: shows it directly, looks at it and hides it again.</summary>
     protected void Open<TScreen>(Action<TScreen>? show = null) where TScreen : UIScreenBase
     {
-        TScreen screen = Scene.Find<TScreen>(includeInactive: true) ?? throw new PlayException($"The scene holds no {typeof(TScreen).Name}.");
+        TScreen screen = Scene.Find<TScreen>(includeInactive: true)
+            ?? throw new PlayException($"The scene holds no {typeof(TScreen).Name}.");
         (show ?? (plain => plain.ShowMenu()))(screen);
         Look<TScreen>();
         screen.HideMenu();

@@ -21,7 +21,9 @@ public sealed class DamageTrial : IDisposable
 
     private IEnumerable<string> Files => ScratchFolder.FilesIn(m_Save.Path);
 
-    /// <summary>Every key, file and document by itself, with every harm that applies. Keys are tried offline, where nothing mends them.</summary>
+    /// <summary>
+    /// Every key, file and document by itself, with every harm that applies. Keys are tried offline, where nothing mends them.
+    /// </summary>
     public IEnumerable<DamagedSitting> EachInTurn() =>
     [
         .. from entry in m_Keys
@@ -41,10 +43,12 @@ public sealed class DamageTrial : IDisposable
         .. Enum.GetValues<Harm>().Select(harm => m_Unharmed with
         {
             Harm = harm,
-            Keys = [.. m_Keys.Where(entry => !DamagedSitting.IsProgress(entry.Key) && Spoiler.HarmsFor(entry.Value as string).Contains(harm))
+            Keys = [.. m_Keys.Where(entry => !DamagedSitting.IsProgress(entry.Key)
+                && Spoiler.HarmsFor(entry.Value as string).Contains(harm))
                 .Select(entry => entry.Key)],
             Files = harm == Harm.CutShort ? [.. Files.Where(file => file != "preferences.json.bak")] : [],
-            Documents = [.. DamagedSitting.ServedDocuments().Where(file => !file.Contains("StoreVersion", StringComparison.Ordinal))],
+            Documents =
+                [.. DamagedSitting.ServedDocuments().Where(file => !file.Contains("StoreVersion", StringComparison.Ordinal))],
         }),
         m_Unharmed with { Harm = Harm.CutShort, Keys = [.. m_Keys.Keys.Where(DamagedSitting.IsProgress)] },
     ];

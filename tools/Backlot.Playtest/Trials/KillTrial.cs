@@ -1,6 +1,8 @@
 namespace Backlot.Playtest;
 
-/// <summary>Kills a game that is earning and spending, again and again. Each start audits the save that the last kill left.</summary>
+/// <summary>
+/// Kills a game that is earning and spending, again and again. Each start audits the save that the last kill left.
+/// </summary>
 public static class KillTrial
 {
     private const int kKillsForEachPlayer = 10;
@@ -10,7 +12,8 @@ public static class KillTrial
     public static List<string> Run(int kills, int seed)
     {
         var random = new Random(seed);
-        return [.. Enumerable.Range(0, kills).Chunk(kKillsForEachPlayer).SelectMany(round => KillOnePlayer(round.Length, random))];
+        return [.. Enumerable.Range(0, kills).Chunk(kKillsForEachPlayer)
+            .SelectMany(round => KillOnePlayer(round.Length, random))];
     }
 
     // A new player now and then, as the last has run out of money and of things to buy.

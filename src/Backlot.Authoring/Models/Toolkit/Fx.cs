@@ -129,20 +129,6 @@ public static class Fx
         Colours = [colour],
     });
 
-    /// <summary>Loops: puffs left behind by something that moves.</summary>
-    public static ParticleSystem Wake(Colour colour, float rate = 30) => Of(Disc, new()
-    {
-        Loop = true,
-        Duration = 1,
-        Rate = rate,
-        WorldSpace = true,
-        Speed = (0.3f, 1),
-        Lifetime = (0.25f, 0.4f),
-        Size = (0.2f, 0.35f),
-        EndSize = 0.2f,
-        Colours = [colour, colour.Lighter(0.5f)],
-    });
-
     /// <summary>Loops: twinkles that rise through a box round something precious.</summary>
     public static ParticleSystem Aura(Colour colour, Vector3 area, float rate = 10) => Of(Twinkle, new()
     {

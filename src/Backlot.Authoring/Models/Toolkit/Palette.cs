@@ -43,10 +43,7 @@ public static class Palette
     public static readonly Colour Terracotta = Colour.Hex(0xDE7B4B);
     public static readonly Colour Concrete = Colour.Hex(0xC9C4BA);
     public static readonly Colour Stone = Colour.Hex(0xB3AA9C);
-    public static readonly Colour Asphalt = Colour.Hex(0x6F7488);
-    public static readonly Colour Pavement = Colour.Hex(0xDCCDB4);
     public static readonly Colour Sand = Colour.Hex(0xEDD49A);
-    public static readonly Colour Dirt = Colour.Hex(0xB88755);
     public static readonly Colour Grass = Colour.Hex(0x6CC644);
     public static readonly Colour DarkGrass = Colour.Hex(0x54AE3B);
     public static readonly Colour Leaf = Colour.Hex(0x47B04B);

@@ -38,11 +38,6 @@ public static partial class Kit
     public static Button BackButton(Action? onClick) =>
         IconButton(Icons.Back, onClick, Ink.Red, 76).Sounding(kBackSound).OnKeys(Keys.Back);
 
-    /// <summary>Buys something. Its <see cref="PlaySound"/> is silent until the shop gives it the sound of a currency.</summary>
-    public static Button PriceButton(out Sprite currency, out Label amount, Action? onClick = null, int height = 72) =>
-        RaisedButton(Ink.Green, onClick, height, Price(out currency, out amount, height * 4 / 9), new PlaySound())
-            .AtLeast(height * 5 / 2).Named("Buy");
-
     /// <summary>A coin, until code says otherwise, and an amount.</summary>
     public static Widget Price(out Sprite currency, out Label amount, int size = 32) =>
         Row(currency = Icon(Icons.Coin, size * 5 / 4), amount = Heading("0", size)).Named("Price").Spaced(size / 4);

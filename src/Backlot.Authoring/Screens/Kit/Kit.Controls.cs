@@ -10,9 +10,6 @@ public static partial class Kit
     /// <summary>A bar whose fill code sets on the sprite itself.</summary>
     public static Sprite FillBar(Colour colour, int height, out Sprite fill) => Track(height).With(fill = Fill(colour, height));
 
-    /// <summary>A bar that glides to the value it is given.</summary>
-    public static TweenSlider GlidingBar(Colour colour, int height = 32) => BarOf(new TweenSlider(), colour, height);
-
     /// <summary>A bar whose fill is uncovered over a time that code chooses.</summary>
     public static ClippedProgressBar ClippedBar(Colour colour, int height = 32)
     {
@@ -33,16 +30,6 @@ public static partial class Kit
         var thumb = Icon("Knob", 52);
         knob = BarOf(new TweenSlider { Thumb = thumb.Transform, ThumbMargin = 28 }, Ink.Green, 56).Wide(112).With(thumb);
         return Overlay(knob).Named("Switch").Clickable(onClick);
-    }
-
-    /// <summary>A box that ticks itself when clicked.</summary>
-    public static Toggle CheckBox()
-    {
-        var tick = Icon(Icons.Tick, 52).Tinted(Ink.Green.Lighter(0.2f)).Pinned();
-        var toggle =
-            new Toggle { Tweens = [tick.Object.Add(new ScaleTween { From = Vector3.Zero, Duration = 0.15f, Ease = Ease.Back })] };
-        Well(tick).Named("Check Box").Sized(56, 56).Clickable().With(toggle);
-        return toggle;
     }
 
     /// <summary>A row of sections, such as the levels of an upgrade.</summary>

@@ -7,7 +7,8 @@ internal sealed class Song
     private const int kBassOctave = 24, kGuitarOctave = 48, kSparkleOctave = 60;
 
     private readonly Dictionary<(Timbre, int Note, int Steps), float[]> m_Notes = [];
-    private readonly float[] m_Kick = new Tape(0.25f).Tone(Timbre.Thud, 0, 0.16f, 130, 42).Noise(0, 0.02f, 1800, 900, 0.15f).Samples;
+    private readonly float[] m_Kick =
+        new Tape(0.25f).Tone(Timbre.Thud, 0, 0.16f, 130, 42).Noise(0, 0.02f, 1800, 900, 0.15f).Samples;
     private readonly float[] m_Clap = new Tape(0.2f).Noise(0, 0.03f, 1300, 1300).Noise(0.012f, 0.16f, 1700, 1400).Samples;
     private readonly float[] m_Shaker = new Tape(0.08f).Noise(0, 0.07f, 7500, 8500, peak: 0.2f).Samples;
     private readonly float[] m_Conga = new Tape(0.2f).Tone(Timbre.Thud, 0, 0.14f, 250, 205).Samples;
@@ -75,7 +76,8 @@ internal sealed class Song
         foreach (var (step, mark) in Hits(groove.Strum))
         {
             for (int i = 0; i < 3; i++)
-                Note(Timbre.Guitar, kGuitarOctave + chord[i] % 12, bar + step + i * 0.06f, mark == 'x' ? 2 : 1, mark == 'x' ? 0.085f : 0.05f);
+                Note(Timbre.Guitar, kGuitarOctave + chord[i] % 12, bar + step + i * 0.06f,
+                    mark == 'x' ? 2 : 1, mark == 'x' ? 0.085f : 0.05f);
         }
     }
 

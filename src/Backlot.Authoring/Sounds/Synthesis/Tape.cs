@@ -25,7 +25,8 @@ internal sealed class Tape(float seconds, bool loops = false)
             float level = strength, fade = MathF.Exp(-timbre.Decay * (0.6f + 0.4f * ratio) / kRate);
             for (int i = 0; i < note.Length && step < Math.PI; i++, step *= glide, level *= fade)
             {
-                float wobble = timbre.Vibrato.Depth == 0 ? 0 : timbre.Vibrato.Depth * MathF.Sin(MathF.Tau * timbre.Vibrato.Rate * i / kRate);
+                float wobble = timbre.Vibrato.Depth == 0 ? 0
+                    : timbre.Vibrato.Depth * MathF.Sin(MathF.Tau * timbre.Vibrato.Rate * i / kRate);
                 phase += step * (1 + wobble);
                 note[i] += level * (float)Math.Sin(phase);
             }
@@ -44,7 +45,9 @@ internal sealed class Tape(float seconds, bool loops = false)
         return this;
     }
 
-    /// <summary>Noise round a frequency that glides. It swells until <paramref name="peak"/> (0 to 1) of its length, then dies.</summary>
+    /// <summary>
+    /// Noise round a frequency that glides. It swells until <paramref name="peak"/> (0 to 1) of its length, then dies.
+    /// </summary>
     public Tape Noise(float at, float length, float fromHertz, float toHertz, float gain = 1, float peak = 0.02f, float width = 1)
     {
         var burst = new float[(int)(length * kRate)];
@@ -74,7 +77,8 @@ internal sealed class Tape(float seconds, bool loops = false)
 
     /// <summary>A crowd's voices, swelling and falling away.</summary>
     public Tape Crowd(float at, float length, float gain = 1, float peak = 0.25f) =>
-        Noise(at, length, 520, 700, gain, peak, 0.5f).Noise(at, length, 1050, 1250, gain * 0.6f, peak, 0.4f).Noise(at, length, 2400, 2600, gain * 0.2f, peak);
+        Noise(at, length, 520, 700, gain, peak, 0.5f).Noise(at, length, 1050, 1250, gain * 0.6f, peak, 0.4f)
+            .Noise(at, length, 2400, 2600, gain * 0.2f, peak);
 
     public Tape Echo(float delay, float gain) => Lay([.. Samples], delay, gain).Lay([.. Samples], delay * 1.63f, gain * 0.4f);
 
@@ -91,7 +95,9 @@ internal sealed class Tape(float seconds, bool loops = false)
         return this;
     }
 
-    /// <summary>Brings the loudest tenth of a second to a level, rounds off the peaks, and fades an end that isn't a join.</summary>
+    /// <summary>
+    /// Brings the loudest tenth of a second to a level, rounds off the peaks, and fades an end that isn't a join.
+    /// </summary>
     public float[] Mastered(float level)
     {
         float loudest = Samples.Chunk(kRate / 10).Max(window => MathF.Sqrt(window.Sum(sample => sample * sample) / (kRate / 10)));

@@ -17,7 +17,8 @@ internal sealed record Timbre(float Attack, float Decay, params (float Ratio, fl
     public static readonly Timbre Flute = new(0.03f, 0.6f, (1, 1), (2, 0.22f), (3, 0.08f)) { Vibrato = (5.5f, 0.004f) };
 
     public static readonly Timbre Brass =
-        new(0.02f, 0.7f, (1, 1), (1.004f, 0.4f), (2, 0.7f), (3, 0.5f), (4, 0.3f), (5, 0.18f), (6, 0.1f)) { Vibrato = (5.5f, 0.003f) };
+        new(0.02f, 0.7f, (1, 1), (1.004f, 0.4f), (2, 0.7f), (3, 0.5f), (4, 0.3f), (5, 0.18f), (6, 0.1f))
+        { Vibrato = (5.5f, 0.003f) };
 
     /// <summary>A referee's: two pipes, and a pea that trills.</summary>
     public static readonly Timbre Whistle = new(0.012f, 0, (1, 1), (1.07f, 0.5f)) { Vibrato = (34, 0.02f) };

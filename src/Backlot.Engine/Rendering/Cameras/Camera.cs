@@ -104,12 +104,6 @@ public sealed class Camera : Behaviour
     public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
     public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));
 
-    public Ray ScreenPointToRay(Vector3 screen)
-    {
-        var near = ScreenToWorldPoint(new Vector3(screen.X, screen.Y, Near));
-        return new Ray(near, ScreenToWorldPoint(new Vector3(screen.X, screen.Y, Far)) - near);
-    }
-
     /// <summary>Fills the list with the active cameras in the order they draw: textures first, then by depth.</summary>
     public static void InDrawingOrder(List<Camera> into)
     {

@@ -16,8 +16,6 @@ public sealed class TrailRenderer : QuadRenderer
 
     private readonly List<(Vector3 Position, float Born)> m_Points = [];
 
-    public int PointCount => m_Points.Count;
-
     public override Bounds Bounds
     {
         get

@@ -1,5 +1,6 @@
 namespace Backlot.Engine;
 
+/// <summary>An overlay lays its children on top of each other.</summary>
 public enum StackDirection { Row, Column, Overlay }
 
 /// <summary>Lines up the active child widgets inside the widget on its object, which hugs them unless it has a size.</summary>

@@ -1,5 +1,6 @@
 namespace Backlot.Engine;
 
+/// <summary>What the player points with; a controller drags no lists.</summary>
 public enum ControlScheme { Mouse, Touch, Controller }
 
 /// <summary>Sends the mouse's hovers, presses, drags and clicks to the topmost hit area.</summary>

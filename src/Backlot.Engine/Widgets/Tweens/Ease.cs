@@ -3,6 +3,7 @@ namespace Backlot.Engine;
 /// <summary>The pace of a tween: <see cref="Back"/> overshoots and settles, <see cref="Bounce"/> rebounds from the end.</summary>
 public enum Ease { Linear, In, Out, InOut, Back, Bounce }
 
+/// <summary>The formula of each ease.</summary>
 public static class Eases
 {
     public static float Apply(this Ease ease, float t) => ease switch

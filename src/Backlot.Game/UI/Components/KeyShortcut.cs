@@ -16,7 +16,7 @@ public sealed class KeyShortcut : Behaviour
     {
         foreach (var key in m_Keys)
         {
-            if (Input.WasPressed(key) && IsReachable && Pointer.Selected?.Get<TextInput>() == null)
+            if (Input.WasPressed(key) && IsReachable && !TextInput.IsTyping)
                 m_Held = key;
         }
     }
