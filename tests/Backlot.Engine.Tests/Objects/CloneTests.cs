@@ -6,8 +6,12 @@ public class CloneTests
     public void A_clone_follows_inner_references_and_keeps_outer_ones() => Stage.Run(_ =>
     {
         SceneObject outside = new("outside"), inside = new("inside") { Layer = 8, Tag = "Obstacle", At = (1, 2, 3) };
-        var original = new Holder { Rows = [new Row { Target = inside }, new Row { Target = outside }],
-            Shared = Curve.Constant(1), Cache = 5 };
+        var original = new Holder
+        {
+            Rows = [new Row { Target = inside }, new Row { Target = outside }],
+            Shared = Curve.Constant(1),
+            Cache = 5
+        };
         original.ByName["pair"] = (inside.Transform, 4);
         original.Clicked = original.Count;
         original.Changed += original.Count;

@@ -12,7 +12,9 @@ public class LifecycleTests
         Time.Scale = 0;
         stage.Frames();
 
-        Assert.Equal("a.create b.create c.create a.on b.on c.on a.start b.start c.start a.tick b.tick c.tick a.late b.late c.late", Probe.Diary());
+        Assert.Equal(
+            "a.create b.create c.create a.on b.on c.on a.start b.start c.start a.tick b.tick c.tick a.late b.late c.late",
+            Probe.Diary());
         Assert.False(old.Exists());
         Assert.Equal(["kept", "a", "c"], Scene.Roots.Select(root => root.Name));
 

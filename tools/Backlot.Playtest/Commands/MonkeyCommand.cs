@@ -4,7 +4,8 @@ namespace Backlot.Playtest;
 internal static class MonkeyCommand
 {
     public const string kUsage =
-        "[--seed N] [--actions N] [--profile new|rich|veteran] [--online] [--culture NAME] [--zone NAME] [--data-dir DIR] [--trace]";
+        "[--seed N] [--actions N] [--profile new|rich|veteran] [--online] [--culture NAME] [--zone NAME] "
+        + "[--data-dir DIR] [--trace]";
 
     private const int kLongestSitting = 4000;
 

@@ -145,5 +145,6 @@ public sealed partial class GameDriver : IDisposable
     }
 
     private PlayException Stuck(string what) => new(
-        $"{what}; the state is {State} and the screen {Screen}.{string.Concat(Errors.Distinct().Take(8).Select(error => $"\n{error}"))}");
+        $"{what}; the state is {State} and the screen {Screen}."
+        + string.Concat(Errors.Distinct().Take(8).Select(error => $"\n{error}")));
 }
