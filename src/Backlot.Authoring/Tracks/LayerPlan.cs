@@ -17,7 +17,6 @@ public sealed partial class LayerPlan
     private readonly List<(TrackObjectData Data, Pace From)> m_Objects = [];
     private Pace m_From;
     private bool m_Mirrorable = true;
-    private DeformToSpline.Mode m_Fill = DeformToSpline.Mode.OnceNoScale;
 
     private LayerPlan(string name, int length) => (Name, Length) = (name, length);
 
@@ -31,9 +30,6 @@ public sealed partial class LayerPlan
     public LayerPlan Is(LayerCategory categories) => Then(() => Categories |= categories);
 
     public LayerPlan Unmirrored() => Then(() => m_Mirrorable = false);
-
-    /// <summary>Repeats to fill pieces of any length that is a multiple of its own.</summary>
-    public LayerPlan Repeating() => Then(() => m_Fill = DeformToSpline.Mode.RepeatNoScale);
 
     /// <summary>What follows is only there from this pace on.</summary>
     public LayerPlan From(Pace pace) => Then(() => m_From = pace);
@@ -57,7 +53,12 @@ public sealed partial class LayerPlan
     public GameTrackLayer Build()
     {
         var layer = new SceneObject(Name)
-            .Add(new GameTrackLayer { categoryFlags = Categories, dynamicLength = Length, dynamicFillMode = m_Fill });
+            .Add(new GameTrackLayer
+            {
+                categoryFlags = Categories,
+                dynamicLength = Length,
+                dynamicFillMode = DeformToSpline.Mode.OnceNoScale,
+            });
         layer.SetRefTrack(Pieces.Road);
 
         // One configuration for each pace at which something is added.

@@ -68,8 +68,6 @@ public sealed class Curve : Asset
         return index;
     }
 
-    public void RemoveKey(int index) => m_Keys.RemoveAt(index);
-
     /// <summary>Gives a key one slope between those to its neighbours: weight -1 takes the one before, 1 the one after.</summary>
     public void SmoothTangents(int index, float weight = 0)
     {

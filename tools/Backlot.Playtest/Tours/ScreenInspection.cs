@@ -28,7 +28,7 @@ internal static class ScreenInspection
     }
 
     private static bool IsUnbound(Button button) => button.Clicked.Count + button.Pressed.Count + button.Released.Count == 0
-        && button.Get<Toggle>() is null && button.Get<TextInput>() is null && button.Get<EventTrigger>() is null;
+        && button.Get<TextInput>() is null && button.Get<EventTrigger>() is null;
 
     /// <summary>Partly, that is: one that has slid right out is put away, and one larger than the window is a backdrop.</summary>
     private static bool IsOffScreen(Rect rect)

@@ -52,8 +52,6 @@ public sealed class Mesh : Asset
     /// <summary>Rises with each change, so that a graphics device knows when its copy is stale.</summary>
     public int Version { get; private set; }
 
-    public void RecalculateBounds() => m_Bounds = null;
-
     /// <summary>Gives each vertex the mean direction of the triangles that share it.</summary>
     public void RecalculateNormals()
     {

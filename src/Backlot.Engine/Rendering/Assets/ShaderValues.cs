@@ -31,7 +31,6 @@ public class ShaderValues : Asset
     public void SetTexture(string name, Texture? value) => m_Textures[name] = value;
 
     /// <summary>A keyword is a switch that shaders read as 1 or 0.</summary>
-    public bool HasKeyword(string name) => GetFloat(name) != 0;
     public void SetKeyword(string name, bool enabled) => SetFloat(name, enabled ? 1 : 0);
 
     protected ShaderValues CopyValues()
