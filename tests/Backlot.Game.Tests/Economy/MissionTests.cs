@@ -66,7 +66,7 @@ public class MissionTests : WholeGame
         GoalsEndScreen.Instance.ShowMenu();
         for (int tap = 0; tap < taps; tap++)
             game.Frames(2).Press(Key.Enter);
-        game.Until(() => game.Texts.Contains("Tap to continue")).Press(Key.Enter).UntilScreen(nameof(MainMenuScreen), 1);
+        game.Until(() => game.Texts.Contains("Click to continue")).Press(Key.Enter).UntilScreen(nameof(MainMenuScreen), 1);
 
         Assert.Equal(gems + done[0].m_BonusCount + done[3].m_BonusCount, Gems);
     });

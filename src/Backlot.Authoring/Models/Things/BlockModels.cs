@@ -31,13 +31,12 @@ internal static class BlockModels
         return stall;
     }
 
+    // Barred rather than ringed, or from afar it would look like something to shoot at.
     private static Model CableDrum() => new Model()
         .Add(new Model()
             .Cylinder(1.22f, 0.14f, Danger, 16).At(0, -0.85f, 0).Repeat(2, (0, 1.7f, 0))
-            .Cylinder(0.98f, 0.17f, DangerWhite, 16).At(0, -0.86f, 0)
-            .Cylinder(0.72f, 0.2f, Wood, 16).At(0, -0.87f, 0).Stripes(Wood.Darker(0.15f), 0.24f, Vector3.Right)
-            .Cylinder(0.2f, 0.26f, Charcoal, 8).At(0, -0.88f, 0)
-            .Box((0.1f, 0.1f, 0.1f), Iron).At(0.48f, -0.96f, 0).Around(6)
+            .Box((1.1f, 0.08f, 0.4f), DangerWhite).Turn(0, -45, 0).At(0.42f, -0.94f, 0.42f).Around(4)
+            .Cylinder(0.26f, 0.26f, Charcoal, 8).At(0, -0.9f, 0)
             .Cylinder(0.92f, 1.6f, Charcoal, 12).Stripes(Slate, 0.16f, Vector3.Up)).Turn(90, 0, 0).At(0, 1.24f, 1)
         .Wedge((1.9f, 0.4f, 0.55f), DarkWood).Turn(0, -90, 0).On(0.95f, 0, 1).MirrorX();
 

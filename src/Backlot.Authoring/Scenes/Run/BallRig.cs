@@ -43,18 +43,19 @@ internal static class BallRig
             shadow);
     }
 
-    private static ParticleSystem Flames() => Fx.Of(Fx.Disc, new ParticleStyle
+    /// <summary>Left behind in the air, so that the tail streams towards the camera however the ball spins.</summary>
+    private static ParticleSystem Flames() => Fx.Of(Fx.Soft, new ParticleStyle
     {
         Loop = true,
         Duration = 1,
-        Rate = 90,
-        Area = (0.36f, 0.36f, 0.1f),
-        Direction = Vector3.Back,
-        Cone = (0, 22),
-        Speed = (1.5f, 3),
-        Lifetime = (0.25f, 0.4f),
-        Size = (0.07f, 0.15f),
+        WorldSpace = true,
+        Rate = 300,
+        Area = (0.34f, 0.34f, 0.34f),
+        Speed = (0.2f, 0.6f),
+        Lifetime = (0.1f, 0.2f),
+        Size = (0.07f, 0.14f),
         EndSize = 0.2f,
-        Colours = [Palette.Orange, Palette.Gold, Palette.Red],
+        FadeIn = 0.3f,
+        Colours = [Palette.Orange, Palette.Gold, Palette.Yellow],
     }).Automatic();
 }

@@ -6,10 +6,11 @@ namespace Backlot.Authoring;
 internal static class CameraRig
 {
     /// <summary>Where the running camera rides, from the hero's feet.</summary>
-    public static readonly Vector3 FollowOffset = (0, 3.3f, -6);
-    public static readonly Vector3 FollowAngles = (12, 0, 0);
+    public static readonly Vector3 FollowOffset = (0, 3.1f, -7.5f);
+    public static readonly Vector3 FollowAngles = (7, 0, 0);
 
-    private const float kFieldOfView = 46;
+    /// <summary>A long lens, so that what is far ahead is large enough to read.</summary>
+    private const float kFieldOfView = 38;
 
     /// <summary>The controller stretches every following distance by this.</summary>
     private const float kAspectScale = 1.5f;
@@ -43,9 +44,11 @@ internal static class CameraRig
             new SceneObject("Sun", sun),
 
             View(CameraNames.kFollow, Behind(new CameraBehaviourFollow(), FollowOffset, FollowAngles.X), blend: 0.5f),
-            View(CameraNames.kFollowDuck, Behind(new CameraBehaviourFollow(), (0, 2.4f, -5.6f), 10), blend: 0.25f),
-            View(CameraNames.kFollowTunnel, Behind(new CameraBehaviourFollow(), (0, 2.7f, -5.8f), 10.5f), blend: 0.4f),
-            View(CameraNames.kFollowThemeStart, Behind(new CameraBehaviourFollow(), (0, 1.4f, -3.5f), 5), blend: 0.5f),
+
+            // Closes in but stays high, or it would meet the bar that he slides under.
+            View(CameraNames.kFollowDuck, Behind(new CameraBehaviourFollow(), (0, 3.1f, -6.3f), 10), blend: 0.25f),
+            View(CameraNames.kFollowTunnel, Behind(new CameraBehaviourFollow(), (0, 2.7f, -7.2f), 6), blend: 0.4f),
+            View(CameraNames.kFollowThemeStart, Behind(new CameraBehaviourFollow(), (0, 1.4f, -4.3f), 3), blend: 0.5f),
             Boost(),
             View(CameraNames.kCoinJump,
                 Behind(new CameraBehaviourCoinJump { m_CoinJumpCameraArc = HeroRig.Arc() }, (0, 3.4f, -6), 17),
@@ -71,8 +74,8 @@ internal static class CameraRig
 
     private static SceneObject Boost()
     {
-        var boost = Behind(new CameraBehaviourFollow(), (0, 3, -7), 16);
-        var view = View(CameraNames.kFollowBoost, boost, blend: 0.6f, fieldOfView: 60);
+        var boost = Behind(new CameraBehaviourFollow(), (0, 3, -8.5f), 11);
+        var view = View(CameraNames.kFollowBoost, boost, blend: 0.6f, fieldOfView: 54);
         boost.m_ShakeAmplify = (0.04f, 0.04f, 0);
         return view;
     }

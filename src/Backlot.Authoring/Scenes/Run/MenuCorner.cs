@@ -5,8 +5,8 @@ public sealed class MenuCorner
 {
     public static readonly Vector3 HeroPosition = (-2.4f, 0, -9);
     public static readonly Vector3 HeroAngles = (0, 172, 0);
-    public static readonly Vector3 CameraPosition = (-2.2f, 0.85f, -11.7f);
-    public static readonly Vector3 CameraAngles = (4, -4, 0);
+    public static readonly Vector3 CameraPosition = (-2.36f, 0.64f, -11.8f);
+    public static readonly Vector3 CameraAngles = (2.2f, -4, 0);
 
     public MenuCorner() => Root = new SceneObject("MenuCorner", HeroPose.Object, MainCamera.Object);
 

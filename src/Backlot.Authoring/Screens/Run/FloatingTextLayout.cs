@@ -7,8 +7,9 @@ internal static class FloatingTextLayout
 {
     private const float kSeconds = 0.9f;
 
+    /// <summary>Out over the houses, where they hide nothing that is coming.</summary>
     private static readonly BallText.MovementData[] s_Drifts =
-        [new(new Vector2(-110, 110), 10), new(new Vector2(0, 140), -3), new(new Vector2(110, 110), -10)];
+        [new(new Vector2(-300, 70), 10), new(new Vector2(-240, 110), 6), new(new Vector2(250, 90), -10)];
 
     public static Panel Build()
     {

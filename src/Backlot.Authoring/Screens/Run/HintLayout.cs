@@ -5,7 +5,7 @@ namespace Backlot.Authoring;
 /// <summary>The tutorial's prompts. Each shows the key and the swipe, and goes away by itself.</summary>
 internal static class HintLayout
 {
-    private const float kStay = 1.8f;
+    private const float kStay = 2.2f;
     private const float kLongStay = 2.8f;
 
     public static SceneObject Build(UI hub)
@@ -24,9 +24,8 @@ internal static class HintLayout
             Hint(id, Lesson(id, GlyphKeyCap(arrow), LocalisationEnum.Tutorial_OrSwipe, Swipe(arrow, x, y)));
         Panel Shoot(LocalisationEnum id) =>
             Hint(id, Lesson(id, SpaceBar(), LocalisationEnum.Tutorial_OrClick, Click()), kLongStay);
-        Panel Tell(LocalisationEnum id, string icon, float seconds = kStay) => Hint(id, Tip(id, icon).AboveTrack(), seconds);
         Panel Cheer(LocalisationEnum id, float seconds) =>
-            Hint(id, Golden(id, 68).AtMost(560).Lines(2).Evenly().AboveTrack(), seconds);
+            Hint(id, Golden(id, 64).AtMost(480).Lines(2).Evenly().AboveTrack(), seconds);
 
         return new SceneObject("Hints",
             Move(LocalisationEnum.Tutorial_SwipeLeft, Icons.Left, -1, 0),
@@ -35,35 +34,39 @@ internal static class HintLayout
             Move(LocalisationEnum.Tutorial_SwipeDown, Icons.Down, 0, -1),
             Shoot(LocalisationEnum.Tutorial_KickIntro1),
             Shoot(LocalisationEnum.Tutorial_KickIntro2),
-            Tell(LocalisationEnum.Tutorial_KickIntro3, Icons.Ball),
+            Hint(LocalisationEnum.Tutorial_KickIntro3, Tip(LocalisationEnum.Tutorial_KickIntro3, Icons.Ball).AboveTrack()),
             Shoot(LocalisationEnum.Tutorial_YourTurn),
             Cheer(LocalisationEnum.Tutorial_WellDone, 1.2f),
             Cheer(LocalisationEnum.Tutorial_End, kLongStay),
-            Tell(LocalisationEnum.Tutorial_Multiplier, Icons.Up, kLongStay),
+
+            // These two come up in ordinary runs, when a toast may have the top of the screen.
+            Hint(LocalisationEnum.Tutorial_Multiplier,
+                Tip(LocalisationEnum.Tutorial_Multiplier, Icons.Ball).Pinned(Pivot.BottomRight, kMargin), 4),
             Hint(LocalisationEnum.Tutorial_Boosts,
                 Tip(LocalisationEnum.Tutorial_Boosts, Icons.Down, 250)
                     .Pinned(Pivot.BottomLeft, new Insets(kMargin, 0, 0, 210)), 4));
     }
 
-    private static Widget AboveTrack(this Widget hint) => hint.Pinned(Pivot.Top, new Insets(kMargin, 124));
+    private static Widget AboveTrack(this Widget hint) => hint.Pinned(Pivot.Top, new Insets(kMargin, 16));
 
-    private static Sprite Tip(Words words, string icon, int width = 400) =>
+    private static Sprite Tip(Words words, string icon, int width = 300) =>
         Bubble(Icon(icon, 56), Headline(words, 34).AtMost(width).Lines(2).Evenly()).Across().Padded((28, 12));
 
     private static Widget Lesson(Words title, Sprite key, Words alternative, Widget gesture) =>
-        Bubble(Headline(title, 52), key.Pulsing(1.12f, 0.3f), Text(alternative, 26).Tinted(Ink.Mist), gesture)
-            .Across().Spaced(22).Padded((32, 8)).AboveTrack();
+        Bubble(Headline(title, 52),
+                Row(key.Pulsing(1.12f, 0.3f), Text(alternative, 26).Tinted(Ink.Mist), gesture).Spaced(18))
+            .Down().Spaced(-6).Padded(new Insets(32, 4, 32, 10)).AboveTrack();
 
     private static Widget Swipe(string arrow, int x, int y)
     {
-        var half = new Vector3(x * 22, y * 18, 0);
+        var half = new Vector3(x * 22, y * 12, 0);
         var stroke = new PositionTween { From = -half, To = half, Duration = 0.7f, Ease = Ease.Out, Style = TweenStyle.Loop };
-        return Row(Icon(arrow, 48).Tinted(Ink.Gold), Box(Hand().With(stroke)).Sized(64 + Math.Abs(x) * 44, 100)).Spaced(0);
+        return Row(Icon(arrow, 48).Tinted(Ink.Gold), Box(Hand().With(stroke)).Sized(64 + Math.Abs(x) * 44, 80)).Spaced(0);
     }
 
     private static Sprite SpaceBar() => KeyCap(LocalisationEnum.KeySpace).AtLeast(170);
 
-    private static Widget Click() => Box(Icon(Chrome.Glow, 100).Tinted(Ink.Gold), Hand().Pulsing(0.8f, 0.3f)).Sized(90, 104);
+    private static Widget Click() => Box(Icon(Chrome.Glow, 100).Tinted(Ink.Gold), Hand().Pulsing(0.8f, 0.3f)).Sized(80, 80);
 
     private static Sprite Hand() => Icon("Hud_Hand", 64);
 }

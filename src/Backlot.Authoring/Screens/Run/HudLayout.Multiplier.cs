@@ -25,18 +25,18 @@ internal static partial class HudLayout
         public Multiplier()
         {
             var pulse = Curve.Smooth((0, 0), (0.3f, 1), (1, 0));
-            Label = Headline("x1", 50).AtMost(84)
+            Label = Headline("x1", 42).AtMost(68)
                 .Tweened(new ScaleTween { To = Vector3.One * 1.45f, Duration = 0.3f, Curve = pulse }, out Pop);
             var beating = Overlay(Label)
                 .Tweened(new ScaleTween { To = Vector3.One * 1.2f, Duration = 0.25f, Style = TweenStyle.PingPong }, out Power);
-            var disc = Icon(Chrome.Disc, 92).Tinted(Ink.Night)
-                .With(Icon(Chrome.Disc, 82).Tinted(Ink.Blue), beating, Effect(Burst))
+            var disc = Icon(Chrome.Disc, 76).Tinted(Ink.Night)
+                .With(Icon(Chrome.Disc, 68).Tinted(Ink.Blue), beating, Effect(Burst))
                 .Tweened(new ScaleTween { To = Vector3.One * 0.6f, Duration = 0.4f, Curve = pulse }, out Loss);
             var slots = Notches.Select(notch => NotchShape(Ink.Steel).With(notch));
-            Root = Row(Chip([.. slots]).Spaced(5).Padded(new Insets(14, 10, 30, 10)), disc).Named("Multiplier").Spaced(-22);
+            Root = Row(Chip([.. slots]).Spaced(3).Padded(new Insets(16, 10, 28, 10)), disc).Named("Multiplier").Spaced(-22);
         }
 
-        private static Sprite NotchShape(Colour colour) => Picture(Chrome.Pill).Named("Notch").Tinted(colour).Sized(18, 30);
+        private static Sprite NotchShape(Colour colour) => Picture(Chrome.Pill).Named("Notch").Tinted(colour).Sized(13, 26);
 
         private static Notch LitNotch() =>
             Box(NotchShape(Ink.Gold).OnShow(new ScaleTween { From = Vector3.One * 1.9f, Duration = 0.25f, Ease = Ease.Out })

@@ -2,7 +2,7 @@ using static Backlot.Authoring.Kit;
 
 namespace Backlot.Authoring;
 
-/// <summary>The HUD: pause and pickup timers at the left, the multiplier in the middle, goals and coins at the right.</summary>
+/// <summary>The HUD: pause and pickup timers at the left, the tallies at the right, and the road ahead kept clear.</summary>
 internal static partial class HudLayout
 {
     private const int kPickupBarWidth = 230;
@@ -61,10 +61,10 @@ internal static partial class HudLayout
             pause.Calling(hud.ButtonPause),
             Box(bars).Named("Pickup Bars").Pinned(Pivot.TopLeft).Shifted(kMargin + kPickupBarWidth / 2, -160),
             hud.m_assetPool.Object,
-            Column(multiplier.Root, hud.m_ShinPadContainer.Object, clockChip).Spaced(6).Pinned(Pivot.Top, kMargin - 6),
-            Column(score, hud.m_CoinContainer, hud.m_TokenContainer, hud.m_FriendChaseAnchor)
-                .Items(Align.End).Spaced(10).Pinned(Pivot.TopRight, kMargin),
-            hud.p_YellowCard.Holder().Pinned(Pivot.Right, kMargin).Shifted(0, -110),
+            Column(clockChip, hud.m_ShinPadContainer.Object).Spaced(6).Pinned(Pivot.Top, kMargin - 6),
+            Column(score, multiplier.Root, hud.m_CoinContainer, hud.m_TokenContainer, hud.m_FriendChaseAnchor)
+                .Items(Align.End).Spaced(8).Pinned(Pivot.TopRight, kMargin),
+            hud.p_YellowCard.Holder().Pinned(Pivot.Right, kMargin).Shifted(0, -150),
             hud.m_TournamentUser,
             hud.m_TournamentOpponent);
     }
@@ -116,7 +116,7 @@ internal static partial class HudLayout
                 Row(Text("", 22).Tinted(Ink.Mist).Verbatim().Left().Growing().As(out var name), Heading("", 26).As(out var gap))
                     .Stretched(),
                 FillBar(Ink.Gold, 20, out var fill))
-            .Named("Transform").Tinted(Ink.Night).Padded((16, 6)).Spaced(2).Sized(kChaseWidth, kChaseHeight)
+            .Named("Transform").Tinted(Ink.Navy).Padded((16, 6)).Spaced(2).Sized(kChaseWidth, kChaseHeight)
             .With(new PositionTween { From = new Vector3(kChaseWidth + 60, 0, 0), Duration = 0.35f, Ease = Ease.Out });
         return new SceneObject("Friend Chase", plate,
             new FriendChaserController { m_DisplayName = name, m_Score = gap, m_ProgressBar = fill });

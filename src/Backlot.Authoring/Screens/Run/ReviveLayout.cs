@@ -24,6 +24,9 @@ internal static class ReviveLayout
         {
             m_ProgressBar = ClippedBar(Ink.Gold, 36).Growing().Aligned(Align.Centre),
             m_SaveMeTimeLabel = Golden("5", 60).Wide(50),
+
+            // Two presses skip the offer: one stray kick doesn't lose it.
+            m_SkipIncrement = 2.5f,
             m_SaveMeCostLabel = cost,
             m_GemsContainer = price.Object,
             m_GemsButton = gems.Object,

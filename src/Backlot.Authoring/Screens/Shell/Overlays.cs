@@ -40,7 +40,7 @@ internal static class Overlays
             new UITBPlaySound { trigger = UITBPlaySound.Trigger.OnActivated, m_SoundName = kBeepSound },
             Column(
                 Headline(LocalisationEnum.GetReady, 56),
-                Overlay([.. beats.Select((beat, i) => Golden($"{3 - i}", 190).With(beat))])).Spaced(0).Pinned(Pivot.Top, 130));
+                Overlay([.. beats.Select((beat, i) => Golden($"{3 - i}", 160).With(beat))])).Spaced(-24).Pinned(Pivot.Top, 16));
     }
 
     /// <summary>Swells one numeral during its own third of the countdown, however long that is.</summary>

@@ -11,8 +11,8 @@ internal static class ToastLayout
             Row(
                 Icon(Icons.Star, 72).As(out var icon),
                 Photo(72, 72).As(out var picture),
-                Heading("", 32).AtMost(460).As(out var beside),
-                Heading("", 32).AtMost(540).As(out var centred)).As(out var message),
+                Heading("", 32).AtMost(380).As(out var beside),
+                Heading("", 32).AtMost(460).As(out var centred)).As(out var message),
             Row(
                 Icon(Icons.Star, 72).As(out var progressIcon),
                 Photo(72, 72).As(out var progressPicture),
@@ -26,7 +26,7 @@ internal static class ToastLayout
             .Padded((32, 12))
             .Tweened(new PositionTween { From = new Vector3(0, 320, 0), Duration = 0.35f, Ease = Ease.Back }, out var slide);
 
-        return Panel("ToastMessage", Depths.Toast, toast.Holder().Pinned(Pivot.Top, 132).With(new Toaster
+        return Panel("ToastMessage", Depths.Toast, toast.Holder().Pinned(Pivot.Top, 16).With(new Toaster
         {
             p_toastTweenPosition = slide,
             p_messageObject = message.Object,

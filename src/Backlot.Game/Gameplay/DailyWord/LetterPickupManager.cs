@@ -60,7 +60,7 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
         if (!WordActive)
             return;
 
-        string word = CurrentWord;
+        string word = CurrentWord.ToUpperInvariant();
         CollectedLetterThisRun = true;
         Progress++;
         Log.Info($"Current word progress : {word[..Progress]}");

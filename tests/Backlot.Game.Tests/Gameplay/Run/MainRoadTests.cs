@@ -77,8 +77,9 @@ public sealed class MainRoadTests : WholeGame
         var (goals, purse) = (GamePoints.points, before + UI.Instance.m_Coins);
         for (var presses = 0; presses < 30 && !game.Shows(nameof(ScoreEndFlow)); presses++)
             game.Press(game.Shows(nameof(SaveMeScreen)) ? Key.Space : Key.Enter).Wait(0.5);
-        game.UntilScreen(nameof(ScoreEndFlow), 1).Wait(5).Tap("Home").Wait(2).ClearPopups();
-        Assert.Contains("FlagSelection", hints);
+        game.UntilScreen(nameof(ScoreEndFlow), 1).Wait(5).Tap("Home").Wait(2);
+        Assert.Contains("Store unlocked!", game.Texts);
+        game.Press(Key.Space).UntilScreen(nameof(FlagSelection), 3).ClearPopups();
         Assert.True(User.Instance.BestScore >= goals);
         Assert.Equal(purse, Coins);
         File.WriteAllText(Path.Combine(folder, "expected"), $"{User.Instance.BestScore} {Coins}");
