@@ -61,7 +61,8 @@ internal static partial class HudLayout
             pause.Calling(hud.ButtonPause),
             Box(bars).Named("Pickup Bars").Pinned(Pivot.TopLeft).Shifted(kMargin + kPickupBarWidth / 2, -160),
             hud.m_assetPool.Object,
-            Column(clockChip, hud.m_ShinPadContainer.Object).Spaced(6).Pinned(Pivot.Top, kMargin - 6),
+            clockChip.Holder().Pinned(Pivot.Top, kMargin),
+            hud.m_ShinPadContainer.Object.Pinned(Pivot.Bottom, 8),
             Column(score, multiplier.Root, hud.m_CoinContainer, hud.m_TokenContainer, hud.m_FriendChaseAnchor)
                 .Items(Align.End).Spaced(8).Pinned(Pivot.TopRight, kMargin),
             hud.p_YellowCard.Holder().Pinned(Pivot.Right, kMargin).Shifted(0, -150),
