@@ -24,6 +24,9 @@ out vec4 vColour;
 out vec3 vAdded;
 out vec2 vUv;
 #endif
+#ifdef DISSOLVES
+out vec3 vPosition;
+#endif
 
 vec3 light(vec3 normal, vec3 ray, out vec3 rim)
 {
@@ -48,6 +51,9 @@ void main()
     float beyond = max(position.z - uBend.z, 0.0);
     position.xy += uBend.xy * (beyond * beyond * uSurface.w);
     gl_Position = uToClip * vec4(position, 1.0);
+#ifdef DISSOLVES
+    vPosition = position;
+#endif
 
     float range = max(length(position), 1e-4);
     vec3 ray = mix(position / range, uForward.xyz, uForward.w);

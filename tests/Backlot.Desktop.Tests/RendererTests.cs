@@ -27,6 +27,20 @@ public class RendererTests
     });
 
     [Fact]
+    public void What_comes_between_the_camera_and_its_subject_gets_a_hole() => WindowStage.Run(stage =>
+    {
+        var camera = Scene.Create("Camera").Add(new Camera { Background = Colour.Blue });
+        Square(Colour.Red, (0, 0, 4), 20);
+        Square(Colour.Green, (0, 0, 8), 1);
+        camera.KeepsInSight = Scene.Add(new SceneObject("Feet") { At = (0, -0.6f, 8) }).Transform;
+
+        var picture = stage.Window.Renderer.CaptureScreen();
+        AssertColour(Colour.Green, picture, camera.WorldToScreenPoint((0, 0, 8)));
+        AssertColour(Colour.Red, picture, camera.WorldToScreenPoint((2, 0, 4)));
+        AssertColour(Colour.Red, picture, camera.WorldToScreenPoint((0, -0.5f, 4)));
+    });
+
+    [Fact]
     public void Cameras_layer_by_depth_and_a_texture_drawn_on_demand_shows_on_a_clipped_canvas() => WindowStage.Run(stage =>
     {
         var film = new RenderTexture(32, 32);

@@ -34,7 +34,7 @@ public static class RaceTrackScene
         yield return TargetMarkers.Build();
         yield return corner.Root;
         yield return cutscenes.Root;
-        yield return CameraRig.Build(corner, cutscenes, shootout);
+        yield return CameraRig.Build(hero, corner, cutscenes, shootout);
         yield return shootout.Root;
 
         // The screens.

@@ -10,6 +10,7 @@ internal sealed unsafe class Painter
     private readonly List<CanvasVertex> m_Quads = [];
     private readonly Matrix[] m_Bones = new Matrix[SkinnedMeshRenderer.kMaxBones];
     private CameraView m_View;
+    private SightLine? m_SightLine;
     private (Material? Material, ShaderProgram? Program) m_Last;
 
     public int DrawCalls { get; private set; }
@@ -20,7 +21,7 @@ internal sealed unsafe class Painter
     public void DrawScene(Camera camera, DrawList list)
     {
         var sky = !camera.Orthographic && Sky.Active is { } active && camera.Sees(active.Object.Layer) ? active : null;
-        (m_View, m_Last) = (list.View, default);
+        (m_View, m_SightLine, m_Last) = (list.View, SightLine.Of(camera, list.View), default);
         m_ViewBlock.Upload(camera, m_View, sky);
         Draw(list.Opaque);
         if (sky is not null && camera.Clear is CameraClear.Sky or CameraClear.SolidColour)
@@ -107,7 +108,10 @@ internal sealed unsafe class Painter
         if (bones == 0)
             m_Bones[0] = m_View.Relative(renderer.Transform);
         var material = renderer.MaterialOf(subMesh);
-        Use(material, skinned: bones > 0).Set("uModel", m_Bones.AsSpan(0, Math.Max(1, bones)));
+
+        // Dissolving makes every pixel dearer, so only what may be in the way gets that shader.
+        bool dissolves = bones == 0 && m_SightLine is { } line && line.Reach.Intersects(renderer.Bounds);
+        Use(material, skinned: bones > 0, dissolves).Set("uModel", m_Bones.AsSpan(0, Math.Max(1, bones)));
         Gl.Switch(Gl.kCullFace, !material.DoubleSided);
         Gl.FrontFace(m_Bones[0].Determinant < 0 ? Gl.kCounterClockwise : Gl.kClockwise);
         Count(GpuMesh.Draw(mesh, subMesh));
@@ -153,11 +157,13 @@ internal sealed unsafe class Painter
         Count(m_Stream.Draw(batch.Vertices, m_View.Origin));
     }
 
-    private ShaderProgram Use(Material material, bool skinned)
+    private ShaderProgram Use(Material material, bool skinned, bool dissolves = false)
     {
         bool textured = material.Texture is not null || material.Shader is not null;
         var program = ShaderProgram.Use("Surface", material.Shader ?? "Surface",
-            skinned ? (textured ? "SKINNED TEXTURED" : "SKINNED") : (textured ? "TEXTURED" : ""));
+            skinned ? (textured ? "SKINNED TEXTURED" : "SKINNED")
+            : dissolves ? (textured ? "DISSOLVES TEXTURED" : "DISSOLVES")
+            : (textured ? "TEXTURED" : ""));
         if (m_Last == (material, program))
             return program;
         m_Last = (material, program);
@@ -173,6 +179,8 @@ internal sealed unsafe class Painter
             program.Set("uTiling", scale.X, scale.Y, offset.X, offset.Y);
             program.Set("uTexture", texture);
         }
+        if (dissolves && m_SightLine is { } line)
+            program.Set("uSightLine", line.Target.X, line.Target.Y, line.Target.Z, line.Floor);
         program.SetNamedValues(material);
         SetState(blend: material.Blend != Blend.Opaque, depthTest: !material.OnTop);
         return program;

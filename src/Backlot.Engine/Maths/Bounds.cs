@@ -20,6 +20,8 @@ public record struct Bounds(Vector3 Centre, Vector3 Size)
 
     public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Min(Vector3.Max(point, Min), Max);
 
+    public readonly bool Intersects(Bounds other) => new Bounds(Centre, Size + other.Size).Contains(other.Centre);
+
     public void Encapsulate(Vector3 point) => this = FromMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
 
     public void Encapsulate(Bounds other) => this = FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));

@@ -18,6 +18,7 @@ public sealed class WebTransfer : IOperation, IDisposable
 
     private readonly CancellationTokenSource m_Abort = new();
     private readonly Task<Outcome> m_Outcome;
+    private readonly int m_StartFrame = Time.FrameCount;
     private float m_Progress;
 
     /// <summary>A POST when there is a body, otherwise a GET.</summary>
@@ -37,7 +38,8 @@ public sealed class WebTransfer : IOperation, IDisposable
 
     public string Url { get; }
 
-    public bool IsDone => m_Outcome.IsCompleted;
+    /// <summary>Never in the frame that started it, however quick the answer.</summary>
+    public bool IsDone => Time.FrameCount > m_StartFrame && m_Outcome.IsCompleted;
 
     /// <summary>None while running and after success.</summary>
     public string? Error => Result.Error;

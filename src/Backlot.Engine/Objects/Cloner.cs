@@ -76,7 +76,7 @@ internal sealed class Cloner
             Array array => CopyArray(array),
             IList list when AuthoredShape.Of(list.GetType()).HasEmptyConstructor => CopyList(list),
             IDictionary map when AuthoredShape.Of(map.GetType()).HasEmptyConstructor => CopyMap(map),
-            IEnumerable when IsSet(value.GetType()) => Activator.CreateInstance(value.GetType(), value),
+            IEnumerable set when IsSet(value.GetType()) => CopySet(set),
             IEnumerable when AuthoredShape.Of(value.GetType()).Fields.Count == 0 => CopyWrapper(value),
             _ => CopyFields(value, Remember(value, Blank(value))),
         };
@@ -102,6 +102,13 @@ internal sealed class Cloner
         foreach (object? item in original)
             copy.Add(Copy(item));
         return copy;
+    }
+
+    private object? CopySet(IEnumerable original)
+    {
+        Type type = original.GetType();
+        var items = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(type.GenericTypeArguments), original)!;
+        return Activator.CreateInstance(type, CopyList(items));
     }
 
     private IDictionary CopyMap(IDictionary original)

@@ -3,25 +3,28 @@ namespace Backlot.Engine.Tests;
 public class WebTransferTests
 {
     [Fact]
-    public async Task A_post_carries_its_headers_and_brings_back_the_reply()
+    public void A_post_carries_its_headers_and_brings_back_the_reply() => Stage.Run(stage =>
     {
         using var node = new ScriptedNode(_ => ScriptedNode.Reply("goal é"));
-        var transfer = await Done(new WebTransfer(node.Address + "/api", "kick"u8.ToArray(), [new("side", "left")]));
+        var transfer = Done(stage, new WebTransfer(node.Address + "/api", "kick"u8.ToArray(), [new("side", "left")]));
 
         Assert.Equal((null, "goal é", "7"), (transfer.Error, transfer.Text, transfer.ResponseHeaders["CONTENT-LENGTH"]));
         Assert.Matches("(?s)^POST /api .*side: left.*kick$", Assert.Single(node.Requests));
-    }
+    });
 
     [Fact]
-    public async Task A_file_address_is_read_too()
+    public void A_file_address_is_read_too_but_never_within_the_frame() => Stage.Run(stage =>
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder["a b.txt"], "hello");
-        Assert.Equal("hello", (await Done(new WebTransfer(new Uri(folder["a b.txt"]).AbsoluteUri))).Text);
-    }
+        var transfer = new WebTransfer(new Uri(folder["a b.txt"]).AbsoluteUri);
+        WebTransfer.AwaitAll();
+        Assert.False(transfer.IsDone);
+        Assert.Equal("hello", Done(stage, transfer).Text);
+    });
 
     [Fact]
-    public async Task Every_failure_ends_as_an_error_text()
+    public void Every_failure_ends_as_an_error_text() => Stage.Run(stage =>
     {
         using var missing = new ScriptedNode(_ => ScriptedNode.Reply("", "404 Not Found"));
         using var dying = new ScriptedNode(_ => ScriptedNode.kCutShort);
@@ -32,13 +35,12 @@ public class WebTransferTests
         string[] urls =
             [missing.Address, dying.Address, "http://127.0.0.1:1", "not a url", "ftp://localhost/a", "file:///no/such/file"];
         foreach (var transfer in urls.Select(url => new WebTransfer(url)).Append(aborted))
-            Assert.NotNull((await Done(transfer)).Error);
-    }
+            Assert.NotNull(Done(stage, transfer).Error);
+    });
 
-    private static async Task<WebTransfer> Done(WebTransfer transfer)
+    private static WebTransfer Done(Stage stage, WebTransfer transfer)
     {
-        while (!transfer.IsDone)
-            await Task.Delay(5);
+        stage.Until(() => transfer.IsDone);
         return transfer;
     }
 }

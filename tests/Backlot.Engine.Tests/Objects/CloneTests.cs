@@ -13,6 +13,7 @@ public class CloneTests
             Cache = 5
         };
         original.ByName["pair"] = (inside.Transform, 4);
+        original.Members.Add(inside);
         original.Clicked = original.Count;
         original.Changed += original.Count;
         new SceneObject("root", original, inside).SetActive(true);
@@ -27,6 +28,7 @@ public class CloneTests
         Assert.Equal([copied, outside], copy.Rows.Select(row => row.Target));
         Assert.Same(inside, original.Rows[0].Target);
         Assert.Equal((copied.Transform, 4), copy.ByName["pair"]);
+        Assert.Contains(copied, copy.Members);
         Assert.Same(original.Shared, copy.Shared);
         Assert.Equal((0, 1, 0), (original.Clicks, copy.Clicks, copy.Cache));
         Assert.Equal(1, copy.Rows[0].Loads);
@@ -50,6 +52,7 @@ public class CloneTests
     private sealed class Holder : Behaviour
     {
         public List<Row> Rows = [];
+        public HashSet<SceneObject> Members = [];
         public Curve? Shared;
         public Action? Clicked;
 

@@ -18,9 +18,10 @@ internal static class CameraRig
     private const GameLayersFlags kHidden =
         GameLayersFlags.GUI | GameLayersFlags.UIFore | GameLayersFlags.Avatar | GameLayersFlags.ShodowProjection;
 
-    public static SceneObject Build(MenuCorner corner, Cutscenes cutscenes, ShootoutSet shootout)
+    public static SceneObject Build(PlayerController hero, MenuCorner corner, Cutscenes cutscenes, ShootoutSet shootout)
     {
         var camera = new Camera { Depth = -1, Near = 0.2f, Far = 400, CullingMask = ~(int)kHidden };
+        camera.KeepsInSight = hero.m_TumoTransform;
         var gradient = new Texture(1, EffectsState.kGradientTextureHeight) { Name = "Sky" };
         var sky = new SceneObject("Sky", new Sky { GradientTexture = gradient });
         var sun = new Light();

@@ -37,6 +37,9 @@ public sealed class Camera : Behaviour
     /// <summary>Drawn into instead of the window.</summary>
     public RenderTexture? Target;
 
+    /// <summary>A character's feet. Rigid meshes that come between the camera and him dissolve where they would hide him.</summary>
+    public Transform? KeepsInSight;
+
     private Matrix? m_Projection;
 
     /// <summary>Raised before a camera decides what is in view.</summary>
