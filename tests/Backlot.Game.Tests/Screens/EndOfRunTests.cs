@@ -41,7 +41,8 @@ public class EndOfRunTests : WholeGame
     {
         game.Boot(() => Player(gems: 7)).StartRun().UntilScreen(kOffer, 120).Wait(0.6);
 
-        game.Press(Key.Space).Press(Key.Space).Press(Key.Space).Wait(1);
+        // One press halves the five seconds.
+        game.Press(Key.Space).Wait(1.5);
         Assert.Equal(kOffer, game.Screen);
         game.Wait(0.5);
 
