@@ -64,7 +64,16 @@ public class NewcomerTests : WholeGame
             Assert.True(step < 120, $"Stuck on {game.Screen}: {string.Join(", ", game.Reachable.Select(area => area.Name))}");
             met.Add(UIScreenBase.TopScreen?.GetType().Name ?? "");
             if (Array.Find(choices, game.CanTap) is { } choice)
-                game.Tap(choice);
+            {
+                // A popup can come in front of the choice before the click: look again.
+                try
+                {
+                    game.Tap(choice);
+                }
+                catch (PlayException) when (!game.CanTap(choice))
+                {
+                }
+            }
             else if (!game.IsRunning)
                 game.Press(Key.Enter);
         }
