@@ -24,6 +24,28 @@ public sealed class PickupTests : WholeGame
     });
 
     [Fact]
+    public void Every_timed_power_up_shows_its_own_bar_with_its_picture_while_it_lasts() => Play(game =>
+    {
+        game.OnEmptyRoad(profile: Playtest.Profiles.Returning).Hero.m_DebugInvincible = true;
+        ePickups[] timed =
+        [
+            ePickups.Rocket, ePickups.Magnet, ePickups.ScoreMultiplier, ePickups.CoinMultiplier, ePickups.Invincibility,
+            ePickups.CoinJump, ePickups.DoubleJump,
+        ];
+        foreach (var kind in timed)
+            Pickups.OnPickup(null, "Pickup_" + kind, false);
+        game.Wait(1);
+
+        var bars = HUDEndlessPage.Instance.m_leftGrid.GetAllInChildren<PickupBar>();
+        Assert.Equal(timed.Order(), bars.Select(bar => bar.Pickup).Order());
+        Assert.All(bars, bar => Assert.NotNull(bar.icon.Picture));
+
+        // The score multiplier's clock waits for the first goal.
+        Assert.All(bars, bar => Assert.InRange(bar.progress, 0.01f, bar.Pickup == ePickups.ScoreMultiplier ? 1 : 0.99f));
+        Assert.Equal(1, bars.Find(bar => bar.Pickup == ePickups.ScoreMultiplier)!.progress);
+    });
+
+    [Fact]
     public void Prizes_are_credited_as_they_are_run_through() => Play(game =>
     {
         ePickups[] prizes =
