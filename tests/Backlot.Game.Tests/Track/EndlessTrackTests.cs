@@ -98,6 +98,13 @@ public sealed class EndlessTrackTests : WholeGame
         int drum = items.Slots().Last(slot => items.GetDataForViewId(slot).name.StartsWith("CableDrum"));
         Assert.All(rails, slot => Assert.True(items.IsTrackViewActive(slot)));
 
+        // A view of another layer whose group has the same name leaves these alone.
+        items.DestroyContiguousGroup(new ForeignView(new GrindObjectData
+        {
+            contiguousGroup = items.GetDataForViewId(rails[0]).contiguousGroup,
+        }));
+        Assert.All(rails, slot => Assert.True(items.IsTrackViewActive(slot)));
+
         Track.DestroyLaneItems(16, 0, 0, DestroyViewsOperation.DestroyType.ShieldCollision, TrackLayer.RangeType.Partial);
         Track.ResetLaneItems();
         game.Frames();
@@ -202,6 +209,31 @@ public sealed class EndlessTrackTests : WholeGame
                select view.parentTrack!.Transform.Position.Z + view.iData!.layerSplineDist,
         ];
     });
+
+    /// <summary>A view that some other layer manager holds.</summary>
+    private sealed class ForeignView(ITrackObjectData data) : ITrackObjectTrackView
+    {
+        public ITrackObjectData? iData => data;
+        public Transform transform => throw new NotSupportedException();
+        public SceneObject sceneObject => throw new NotSupportedException();
+        public TrackBase? parentTrack => null;
+
+        public void OnAppliedToTrack(TrackBase track, TrackServiceProvider services, TrackLayerCache? layerCache, Context theme,
+            ITrackObjectData objectData, float layerDistanceOffset, float layerDistanceMax, float layerScale)
+        {
+        }
+
+        public void OnRemovalFromTrack()
+        {
+        }
+
+        public void UpdateAssetsInRange(float distViewToHero, float rangeAhead, float rangeBehind)
+        {
+        }
+
+        public bool HasAssetsInRange(float distViewToHero, float rangeAhead, float rangeBehind,
+            TrackLayer.RangeType rangeType) => false;
+    }
 
     /// <summary>Each piece of a seed's track with its layers and their configurations.</summary>
     private static string[] ChallengeTrack(int seed)

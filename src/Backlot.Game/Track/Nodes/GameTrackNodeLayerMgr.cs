@@ -31,10 +31,13 @@ public sealed class GameTrackNodeLayerMgr : TrackNodeLayerMgr
 
     public void DestroyContiguousGroup(string? group) => DestroyGroup(group, spared: null);
 
-    /// <summary>Destroys the rest of the group that a view heads; the view itself plays out its own end.</summary>
+    /// <summary>
+    /// Destroys the rest of the group that a view heads; the view itself plays out its own end. A view of another layer
+    /// heads no group here, even one of the same name.
+    /// </summary>
     public void DestroyContiguousGroup(ITrackObjectTrackView? primaryView)
     {
-        if (primaryView?.iData is { contiguousChild: false } data)
+        if (primaryView?.iData is { contiguousChild: false } data && Objects.Contains(data))
             DestroyGroup(data.contiguousGroup, primaryView);
     }
 
