@@ -72,6 +72,26 @@ public sealed partial class EndlessTrackController
         queueConstructor.EnqueueTracks(trackQueue, ref tracksAdded, random ?? rand, builder, theme, targetLength, targetCount,
             criteria, userData);
 
+    /// <summary>Queues tracks by categories and masks; the difficulty bounds are kept for callers and have no effect.</summary>
+    public float EnqueueTrack(ref int tracksAdded, Context theme, float targetLength, int targetCount, float pMinDifficulty,
+        float pMaxDifficulty, TrackCategory require, TrackCategory exclude, QueueConstructor.LayerType layersRequired,
+        LayerCategory laneItemsRequire, LayerCategory laneItemsExclude, LayerCategory baseMeshesRequire,
+        LayerCategory baseMeshesExclude, LayerCategory decorationsRequire, LayerCategory decorationsExclude,
+        string laneItemPathContains) =>
+        EnqueueTrack(ref tracksAdded, theme, new EndlessTrackCriteriaData
+        {
+            trackCatsRequire = require,
+            trackCatsExclude = exclude,
+            layersRequired = layersRequired,
+            laneItemsRequire = laneItemsRequire,
+            laneItemsExclude = laneItemsExclude,
+            baseMeshesRequire = baseMeshesRequire,
+            baseMeshesExclude = baseMeshesExclude,
+            decorationsRequire = decorationsRequire,
+            decorationsExclude = decorationsExclude,
+            laneItemPathContains = laneItemPathContains,
+        }, targetLength, targetCount);
+
     /// <summary>Queues the whole track of a timed run. Both players build the same one from the match's seed.</summary>
     public void BeginChallenge(ITBRandom random, int seed, float speed)
     {
@@ -112,7 +132,7 @@ public sealed partial class EndlessTrackController
     public float EnqueueTestTracks(ref int tracksAdded, TrackSectionListData list)
     {
         float length = 0;
-        foreach (var criteria in TracksOf(list))
+        foreach (var (section, path) in TracksOf(list))
         {
             if (trackQueue.IsFull)
             {
@@ -121,7 +141,9 @@ public sealed partial class EndlessTrackController
                     Object);
                 break;
             }
-            length += EnqueueTrack(ref tracksAdded, queueThemeContext, criteria, 1, kNoTarget);
+            length += EnqueueTrack(ref tracksAdded, queueThemeContext, 1, kNoTarget, 0, 0,
+                section.laneItemCriteria.trackCatsRequire, section.laneItemCriteria.trackCatsExclude,
+                QueueConstructor.LayerType.LaneItems | QueueConstructor.LayerType.BaseMeshes, 0, 0, 0, 0, 0, 0, path);
         }
         return length;
     }
@@ -130,18 +152,13 @@ public sealed partial class EndlessTrackController
         int zoneTargetCount) =>
         throw new NotImplementedException("Theme transitions are never queued");
 
-    private static IEnumerable<EndlessTrackCriteriaData> TracksOf(TrackSectionListData list) =>
+    private static IEnumerable<(TrackSectionData section, string path)> TracksOf(TrackSectionListData list) =>
         from walk in Walks(list.repeatListCount)
         from section in list.sections
         where !section.ignore
         from repeat in Walks(section.repeatLaneItems)
         from path in section.laneItems
-        select new EndlessTrackCriteriaData
-        {
-            trackCatsRequire = section.laneItemCriteria.trackCatsRequire,
-            trackCatsExclude = section.laneItemCriteria.trackCatsExclude,
-            laneItemPathContains = path,
-        };
+        select (section, path);
 
     private static IEnumerable<int> Walks(int repeats) => Enumerable.Range(0, Math.Max(0, repeats + 1));
 }
