@@ -54,10 +54,17 @@ public sealed partial class PlaceholderPickupMgr : SingletonBehaviour<Placeholde
                 m_Eligible.Add(i);
         }
 
-        if (m_Eligible.Count > 0)
-            chosenPickupIdx = m_Eligible[Rng.Range(0, m_Eligible.Count)];
-        else
-            chosenPickupIdx = LetterPickupManager.Instance.WordActive ? kDontUseFallbackPickup : kUseFallbackPickup;
+        // Every eligible candidate weighs 1. The draw is made even when none is, as it moves the shared generator on.
+        float draw = Rng.Range(0f, m_Eligible.Count);
+        chosenPickupIdx = LetterPickupManager.Instance.WordActive ? kDontUseFallbackPickup : kUseFallbackPickup;
+        for (int weight = 1; weight <= m_Eligible.Count; weight++)
+        {
+            if (draw <= weight)
+            {
+                chosenPickupIdx = m_Eligible[weight - 1];
+                break;
+            }
+        }
     }
 
     public void ResetRun()
