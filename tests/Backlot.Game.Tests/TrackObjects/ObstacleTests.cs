@@ -150,4 +150,24 @@ public sealed class ObstacleTests : WholeGame
         held.ForEach(token => token.Return());
         game.AssertFallsAt(590);
     });
+
+    [Fact]
+    public void A_dry_view_pool_leaves_its_objects_out_until_a_view_comes_free() => Play(game =>
+    {
+        game.BootOn(Playtest.Profiles.Returning, Road, Road, Road, Road,
+            Road.At(10, Left, Things.Train(2)).At(110, Middle, Things.Stall));
+        var pool = GameController.Instance.endlessController.builder.layerObjectPools!.Pools[typeof(TrainTrackView)];
+        List<AssetToken> held = [.. Enumerable.Range(0, pool.freeInstances).Select(_ => pool.Take())];
+
+        game.StartRun().RunTo(400);
+        Assert.Empty(game.All<TrainCarriageModel>());
+        var errors = game.TakeErrors();
+        Assert.NotEmpty(errors);
+        Assert.All(errors, error => Assert.Contains("View pool exhausted for type:TrainTrackView", error));
+
+        held.ForEach(token => token.Return());
+        game.Frames(3);
+        Assert.NotEmpty(game.All<TrainCarriageModel>());
+        game.AssertFallsAt(590);
+    });
 }

@@ -129,7 +129,15 @@ public class TrackNodeLayerMgr : Component
             return;
         }
 
-        var token = viewTokens[viewId] = pool.Take();
+        // A dry pool leaves the slot empty, and the next frame asks again.
+        if (!pool.TryTake(out var token))
+        {
+            DebugUtil.LogError($"View pool exhausted for type:{type.Name} from object:{data.name} from Layer:{layerPath}",
+                Object);
+            return;
+        }
+
+        viewTokens[viewId] = token;
         var view = views[viewId] = token.GetAsset<ITrackObjectTrackView>();
         activeViewCount++;
         token.assetTransform.SetParent(Transform, keepWorldPose: false);
