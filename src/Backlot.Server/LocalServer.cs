@@ -70,6 +70,6 @@ public sealed class LocalServer : IAsyncDisposable
             new ReplayFeature(database),
             channels,
         ]);
-        return new ApiEndpoint(router, documents);
+        return new ApiEndpoint(router, documents, new AuthoringInterface(database, documents));
     }
 }

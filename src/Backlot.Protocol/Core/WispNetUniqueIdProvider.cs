@@ -10,7 +10,7 @@ public static class WispNetUniqueIdProvider
     public static int GetUniqueId()
     {
         using var client = new HttpClient();
-        using var reply = client.GetAsync($"http://{_targetServer}/web/StaticDataAPI?action=autoIncr").GetAwaiter().GetResult();
+        using var reply = client.GetAsync($"http://{_targetServer}{WireBatch.kAuthoringPath}?action=autoIncr").GetAwaiter().GetResult();
         if (reply.StatusCode != HttpStatusCode.OK)
             throw new InvalidOperationException("This WispNet server may not support autoincr");
         return int.Parse(reply.Content.ReadAsStringAsync().GetAwaiter().GetResult(), CultureInfo.InvariantCulture);

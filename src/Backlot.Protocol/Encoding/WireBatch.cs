@@ -5,6 +5,9 @@ public static class WireBatch
 {
     public const string kPath = "/api";
     public const string kVersionGatePath = "/required-client-version/";
+
+    /// <summary>Where a development server answers the authoring tools.</summary>
+    public const string kAuthoringPath = "/web/StaticDataAPI";
     public const string kListKey = "r";
     public const string kScrambleKeyHeader = "obfusc";
     public const string kSessionHeader = "sessionid";

@@ -4,8 +4,8 @@ using Microsoft.AspNetCore.Http;
 
 namespace Backlot.Server;
 
-/// <summary>The two HTTP paths: the version gate, and batches of requests.</summary>
-internal sealed class ApiEndpoint(Router router, ShippedDocuments documents)
+/// <summary>The HTTP paths: the version gate, batches of requests, and what the authoring tools ask.</summary>
+internal sealed class ApiEndpoint(Router router, ShippedDocuments documents, AuthoringInterface authoring)
 {
     public async Task Serve(HttpContext context)
     {
@@ -16,6 +16,7 @@ internal sealed class ApiEndpoint(Router router, ShippedDocuments documents)
             "GET" when path.StartsWith(WireBatch.kVersionGatePath, StringComparison.Ordinal) =>
                 (StatusCodes.Status200OK, documents.RequiredClientVersion()),
             "POST" when path == WireBatch.kPath => await AnswerBatch(context),
+            "GET" when path == WireBatch.kAuthoringPath => router.OneAtATime(() => authoring.Answer(request.Query)),
             _ => (StatusCodes.Status404NotFound, "No such path."),
         };
         context.Response.StatusCode = status;

@@ -26,6 +26,13 @@ internal sealed class Router
             return new VoidResponse();
         });
 
+    /// <summary>For work outside a batch that touches what the handlers touch.</summary>
+    public T OneAtATime<T>(Func<T> work)
+    {
+        lock (m_OneAtATime)
+            return work();
+    }
+
     public string Answer(List<object?> batch, Caller origin)
     {
         lock (m_OneAtATime)

@@ -96,6 +96,31 @@ public class ConfigTests
     });
 
     [Fact]
+    public void The_authoring_tools_get_documents_and_fresh_ids_from_a_development_server() => Stage.Run(stage =>
+    {
+        var server = StartServer();
+        Connect([server.Address]);
+        string host = new Uri(server.Address).Authority;
+        var served = Assert.IsType<GetStaticDataResponse>(stage.Ask(new GetStaticDataRequest { DocumentName = "ShinpadConfig" }));
+        Assert.Equal(served.Serialise(),
+            WispNetStaticDataCache.EditorTools.DownloadEditorGetStaticDataResponse(host, "ShinpadConfig", "Default").Serialise());
+        foreach (var (sector, variation) in new[] { ("../ShinpadConfig", "Default"), ("ShinpadConfig", "Other") })
+        {
+            Assert.Throws<HttpRequestException>(
+                () => WispNetStaticDataCache.EditorTools.DownloadEditorGetStaticDataResponse(host, sector, variation));
+        }
+
+        WispNetUniqueIdProvider._targetServer = host;
+        var fronts = Assert.IsType<GetStoreFrontsResponse>(stage.Ask(new GetStoreFronts())).StoreFronts ?? [];
+        int[] taken = [.. fronts.SelectMany(front => front.Items.Select(item => item.ItemId).Append(front.StoreFrontId))];
+        int first = WispNetUniqueIdProvider.GetUniqueId();
+        Assert.True(first > taken.Max());
+        server.DisposeAsync().AsTask().Wait();
+        StartServer(server.Address);
+        Assert.Equal(first + 1, WispNetUniqueIdProvider.GetUniqueId());
+    });
+
+    [Fact]
     public void Of_two_document_managers_with_one_name_the_first_is_found_until_it_is_destroyed() => Stage.Run(stage =>
     {
         Connect([StartServer().Address]);

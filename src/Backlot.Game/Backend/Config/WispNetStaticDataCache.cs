@@ -127,7 +127,7 @@ public sealed class WispNetStaticDataCache(BasicWispNetter? client, string docum
             using var web = new HttpClient();
             string query =
                 $"action=retrieveData&sector={Uri.EscapeDataString(sector)}&variation={Uri.EscapeDataString(variation)}";
-            string text = web.GetStringAsync($"http://{server}/web/StaticDataAPI?{query}").GetAwaiter().GetResult();
+            string text = web.GetStringAsync($"http://{server}{WireBatch.kAuthoringPath}?{query}").GetAwaiter().GetResult();
             var document = Json.ParseMap(text) ?? throw new WireFormatException("The document is not a JSON object.");
             document.Remove("$timestamp", out object? stamp);
             return new GetStaticDataResponse
