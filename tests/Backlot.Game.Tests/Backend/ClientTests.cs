@@ -109,7 +109,7 @@ public class ClientTests
         var session = new SimpleSignInResponse { SessionId = "secret" };
         string[] failures =
         [
-            ScriptedNode.kCutShort, ScriptedNode.Reply("", "500 Broken"), ScriptedNode.Reply("<html>"), ScriptedNode.Reply("{}"),
+            ScriptedNode.kCutShort, ScriptedNode.kSilence, ScriptedNode.Reply("", "500 Broken"), ScriptedNode.Reply("<html>"), ScriptedNode.Reply("{}"),
             Reply(), Reply(new VoidResponse()), Reply(new SessionAuthenticationError()), ScriptedNode.Reply(session.Serialise()),
             ScriptedNode.Reply(WireBatch.Write([session]).Replace("null", "0")),
         ];
@@ -118,6 +118,7 @@ public class ClientTests
             request.Contains(nameof(SimpleSignIn)) ? signInReply
             : Reply(request.Contains("sessionid: secret") ? new GetServerListResponse() : new SessionAuthenticationError()));
         var client = Connect([node.Address]);
+        client.RequestTimeout = 5;
         stage.Settle();
 
         foreach (string failure in failures)
