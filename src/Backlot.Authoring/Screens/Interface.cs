@@ -52,6 +52,7 @@ internal static class Interface
         yield return AdvertLayout.Interstitial();
         yield return ProfileLayout.Achievements();
         yield return ProfileLayout.BestScores();
+        yield return StatsLayout.Build();
         yield return ShopLayout.Page();
         yield return ShopLayout.Popup();
         yield return TopUpLayout.NeedMoreCoins();

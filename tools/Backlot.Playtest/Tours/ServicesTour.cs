@@ -1,6 +1,6 @@
 namespace Backlot.Playtest;
 
-/// <summary>The local profile's two screens, the offer of an advert, and the advert card in both its forms.</summary>
+/// <summary>The local profile's two screens, the player card, the offer of an advert, and the advert card in both its forms.</summary>
 internal sealed class ServicesTour : Tour
 {
     protected override void Walk()
@@ -16,6 +16,8 @@ internal sealed class ServicesTour : Tour
         Look<AchievementsScreen>();
         Game.Press(Key.Escape).Wait(1).Tap("Show best scores");
         Look<BestScoresScreen>();
+        Game.Press(Key.Escape).Wait(1).Tap("Show player card");
+        Look<StatsScreen>();
         Game.Press(Key.Escape).Until(() => TumoAdverts.Instance.IsAdSectorAvailable(TumoAdverts.AdSector.MENU_OFFERS));
 
         WatchAdvertPopup.Instance.DisplayPanel(WatchAdvertPopup.ECurrencyType.Coins, 600, 1000, null, null, null);

@@ -49,6 +49,7 @@ internal static class MainMenuLayout
     [
         IconButton("GPG_achievements", GooglePlay.OpenAchievements, size: 72).Named("Show achievements"),
         IconButton("GPG_leaderboards", GooglePlay.OpenLeaderboard, size: 72).Named("Show best scores"),
+        IconButton(Icons.Trophy, menu.OnStatsClick, size: 72).Named("Show player card"),
         IconButton(Icons.Settings, menu.OnSettingsClick, size: 72),
     ];
 

@@ -1,8 +1,138 @@
 namespace Backlot.Game;
 
-// Not built yet: the statistics screen.
-/// <summary>A player's statistics.</summary>
+/// <summary>A player's card: name, level, trophies, wins, best run and shin pads, for the local player or a team mate.</summary>
 public sealed class StatsScreen : UISingletonScreen<StatsScreen>
 {
-    public void SetUser(TeamPlayerData? player) { }
+    public const string STORE_FRONT_NAME = "OneVsOneRanks";
+    public const string STORE_ITEM_NAME = "Unlock_Rank1";
+    private const string kWinsKey = "OneVsOne_Wins_TotalCount";
+
+    // Older versions counted the wins of each league apart; the first card folds them into the total.
+    private static readonly string[] s_LegacyWinPrefixes =
+    [
+        "_1v1Cat_Rookie", "_1v1Cat_Amateur", "_1v1Cat_Professional", "_1v1Cat_Superstar", "_1v1Cat_Champion",
+        "_1v1Cat_Rookie_New", "_1v1Cat_Amateur_New", "_1v1Cat_Superstar_New", "_1v1Cat_Professional_New",
+        "_1v1Cat_Champion_New",
+    ];
+
+    public Label? m_LabelName;
+    public Label? m_LabelTrophies;
+    public Label? m_LabelLevel;
+    public Label? m_LabelLeagueRank;
+    public Label? m_Label1v1Wins;
+    public Label? m_LabelBestEndless;
+    public SceneObject? m_ShareButton;
+    public SceneObject? m_ExitButton;
+
+    /// <summary>What a capture of the card leaves out.</summary>
+    public SceneObject?[] m_ScreenshotDisable = [];
+
+    public TextureWidget? m_ShinpadIcon;
+    public SceneObject? m_ShinpadRoot;
+    public TBWindow? m_Window;
+
+    [NotCloned] public string m_ScreenshotID = "";
+    [NotCloned] public string? m_FacebookID;
+
+    protected override string m_ScreenName => "InnerStatsScreen";
+
+    /// <summary>Fills the card for a team mate, or for the local player when the record is none or his own.</summary>
+    public void SetUser(TeamPlayerData? player)
+    {
+        FoldLegacyWins();
+        m_ShareButton?.SetActive(false);
+        m_ExitButton?.SetActive(true);
+
+        m_FacebookID = player?.fbid;
+        bool isLocal = player is null || player.uid == AnonymousIdentifierManager.AnonymousIdentifier;
+        int trophies, wins, best;
+        if (isLocal)
+        {
+            SetLabel(m_LabelName, Texts.Get("Stats_You"));
+            m_ShareButton?.SetActive(FacebookLoginManager.Singleton.IsLoggedIn);
+            trophies = User.Instance.SettingOr(nameof(User.UserKeys.Currency_Trophies), 0);
+            wins = User.Instance.SettingOr(kWinsKey, 0);
+            best = GameStats.Get(GameStats.eGameStat.TopRun);
+        }
+        else
+        {
+            SetLabel(m_LabelName, player!.name ?? "");
+            (trophies, wins, best) = (player.trophies, player.oneVsOneWins, player.bestRunGoals);
+        }
+
+        SetLabel(m_LabelLevel, Texts.Get(LocalisationEnum.Level_Val, User.Instance.CalculatePlayerLevel(trophies)));
+        SetLabel(m_LabelTrophies, trophies.ToString(CultureInfo.CurrentCulture));
+        SetLabel(m_Label1v1Wins, wins.ToString(CultureInfo.CurrentCulture));
+        SetLabel(m_LabelBestEndless, best.ToString(CultureInfo.CurrentCulture));
+        if (MatchManager.Instance.m_Utils.CalculateOneVsOneBracket(trophies) is { } league)
+            SetLabel(m_LabelLeagueRank, Texts.Get(league.name));
+        ShowShinpads(isLocal ? User.Instance.SettingOr($"Outfit_{CharacterManager.Instance.CharacterName}_Shins", "") : player!.shinpads,
+            isLocal);
+    }
+
+    /// <summary>The share button's action: the card is photographed without its buttons.</summary>
+    public void TakeScreenShot()
+    {
+        foreach (var item in m_ScreenshotDisable)
+            item?.SetActive(true);
+        Log.Info("Hide Buttons");
+        StartRoutine(HideButtons());
+    }
+
+    public IEnumerator HideButtons()
+    {
+        foreach (var item in m_ScreenshotDisable)
+            item?.SetActive(false);
+        m_Window?.SetTintBackgroundColor(Colour.Black);
+        yield return null;
+        yield return Wait.EndOfFrame;
+        ShareToFacebook();
+        StartRoutine(ShowButtons());
+    }
+
+    public IEnumerator ShowButtons()
+    {
+        yield return Wait.Seconds(0.5f);
+        foreach (var item in m_ScreenshotDisable)
+            item?.SetActive(true);
+        m_Window?.ResetTintBackgroundColor();
+    }
+
+    /// <summary>Photographs the screen. Nothing here shares it, so the picture is neither stored nor sent.</summary>
+    public void ShareToFacebook()
+    {
+        _ = Graphics.CaptureScreen().ToPng();
+        m_ScreenshotID = $"Stats{DateTimeOffset.UtcNow.ToUnixTimeSeconds()}.png";
+    }
+
+    private static void FoldLegacyWins()
+    {
+        int sum = 0;
+        foreach (string prefix in s_LegacyWinPrefixes)
+        {
+            string key = prefix + "_Single_Winner";
+            sum += User.Instance.SettingOr(key, 0);
+            User.Instance.DeleteKey(key);
+        }
+        if (sum != 0)
+            User.Instance.IncrementSetting(kWinsKey, sum);
+    }
+
+    private void ShowShinpads(string? name, bool isLocal)
+    {
+        if (m_ShinpadIcon == null)
+            return;
+        var items = StoreManager.Instance.FindStoreFront("Shins")?.Items;
+        if (!isLocal && string.IsNullOrEmpty(name))
+            name = items?.FirstOrDefault()?.Name;
+        string? path = null;
+        if (!string.IsNullOrEmpty(name) && items is { Length: > 0 })
+            path = items.FirstOrDefault(item => item.Name == name)?.GetClothingItemTexturePath(CharacterManager.Instance.AssetName)
+                ?? name;
+        m_ShinpadRoot?.SetActive(path != null);
+        if (path != null)
+            m_ShinpadIcon.Texture = Resources.Load<Texture>($"{path}_Shin");
+    }
+
+    private static void SetLabel(Label? label, string text) => label?.Text = text;
 }

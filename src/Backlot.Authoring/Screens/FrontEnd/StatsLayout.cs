@@ -1,0 +1,40 @@
+using static Backlot.Authoring.Kit;
+
+namespace Backlot.Authoring;
+
+/// <summary>The player's card, which the main menu opens.</summary>
+internal static class StatsLayout
+{
+    public static SceneObject Build()
+    {
+        var screen = new StatsScreen
+        {
+            m_Popup = true,
+            m_LabelName = Headline("", 44).AtMost(480),
+            m_LabelLevel = Heading("", 30).Tinted(Ink.Gold),
+            m_LabelLeagueRank = Text("", 24).Tinted(Ink.Mist),
+            m_LabelTrophies = Heading("", 32),
+            m_Label1v1Wins = Heading("", 32),
+            m_LabelBestEndless = Heading("", 32),
+            m_ShinpadIcon = Photo(96, 96),
+        };
+        var shinpads = Column(Text(Words.Key("Stats_Shinpads"), 22).Tinted(Ink.Mist), screen.m_ShinpadIcon).Spaced(4);
+        var share = PrimaryButton(Words.Key("Stats_Share"), screen.TakeScreenShot).Hidden();
+        var exit = CloseButton(screen.HideMenu).Pinned(Pivot.TopRight, -20);
+        (screen.m_ShinpadRoot, screen.m_ShareButton, screen.m_ExitButton) = (shinpads.Object, share.Object, exit.Object);
+        screen.m_ScreenshotDisable = [share.Object, exit.Object];
+        return Screen(screen, Window(Words.Key("Stats_Title"),
+                Column(screen.m_LabelName, screen.m_LabelLevel, screen.m_LabelLeagueRank).Spaced(4),
+                Row(
+                    Figure(Icons.Trophy, "Stats_Trophies", screen.m_LabelTrophies),
+                    Figure("Icon_Graphic_Target", "Stats_Wins", screen.m_Label1v1Wins),
+                    Figure(Icons.Ball, "Stats_Best", screen.m_LabelBestEndless)).Spaced(16),
+                shinpads,
+                share)
+            .With(exit))
+            .InFront();
+    }
+
+    private static Sprite Figure(string icon, string key, Label value) =>
+        Card(Icon(icon, 64), value, Text(Words.Key(key), 22).Tinted(Ink.Mist).AtMost(150)).Spaced(4).Wide(170);
+}
