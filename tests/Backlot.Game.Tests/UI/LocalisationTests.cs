@@ -18,7 +18,7 @@ public class LocalisationTests
         var manager = Scene.Create("Texts").Add<LocalisationManager>();
         (string Locale, string Code)[] cases =
         [
-            ("pt-BR", "pt_br"), ("pt", "pt_br"), ("pt-PT", "pt"), ("zh-CN", "zh_cn"), ("zh-TW", "en"), ("fr-FR", "fr"),
+            ("pt-BR", "pt_br"), ("pt", "pt_br"), ("pt-PT", "pt"), ("zh-CN", "zh_cn"), ("zh-Hans", "zh_cn"), ("zh-TW", "en"), ("fr-FR", "fr"),
             ("nb-NO", "no"), ("ja-JP", "en"), ("", "en"),
         ];
         foreach (var (locale, code) in cases)

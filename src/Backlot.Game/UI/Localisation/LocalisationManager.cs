@@ -102,12 +102,13 @@ public class LocalisationManager : SingletonBehaviour<LocalisationManager>
 
     private static string DeviceLanguage()
     {
+        // Written with underscores, so "zh-Hans" arrives as "zh_Hans".
         var locale = TBUtils.GetLanguageCode();
         SkyMite.ApplicationData(0, $"Device Language = {locale}");
         return (locale, locale.Split('_', '-')[0]) switch
         {
             ("pt" or "pt_BR", _) => "pt_br",
-            ("zh-Hans" or "zh_CN", _) => "zh_cn",
+            ("zh_Hans" or "zh_CN", _) => "zh_cn",
             (_, "nb" or "nn") => "no",
             (_, "da" or "fi" or "fr" or "de" or "it" or "no" or "pl" or "pt" or "ru" or "es" or "sv" or "th" or "tr" or "vi") and
                 (_, var language) => language,
