@@ -85,7 +85,7 @@ public static partial class UIUtil
 
     public static void SetDepthFromParent(Widget widget, int offset)
     {
-        if (widget.Transform.Parent?.Object.GetInParents<Widget>() is { } parent)
+        if (widget.Transform.Parent?.Object.GetInParents<Widget>(includeInactive: true) is { } parent)
             SetDepthRecursive(widget, offset + parent.Depth + 1);
     }
 

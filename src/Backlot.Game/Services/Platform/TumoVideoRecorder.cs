@@ -64,6 +64,8 @@ public sealed class TumoVideoRecorder : SingletonBehaviour<TumoVideoRecorder>
             Scene.KeepAcrossLoads(this);
     }
 
+    protected override void OnAppPause(bool paused) => ApplicationPause(paused);
+
     protected override void OnDestroyed() => Note("Destroying VideoRecording object");
 
     private static void Note(string text) => SkyMite.Log("[VideoRecorder] " + text);

@@ -68,6 +68,7 @@ public sealed partial class UI
         if (result != AdvertDisplayResult.Complete)
             return;
         MetricsManager.LogEvent("MainMenu_WatchedVideo");
+        RefreshCurrency("MainMenu", "TopRightBar");
     }
 
     public void FriendsPageCallback()
