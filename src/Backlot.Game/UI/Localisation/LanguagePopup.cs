@@ -22,6 +22,7 @@ public sealed class LanguagePopup : UISingletonScreen<LanguagePopup>
     public void CreateLanguageList()
     {
         Generic.DestroyChildren(m_table.Transform);
+        // The flow lays rows out in the order they are attached, so English comes first.
         foreach (var code in _allLanguages)
         {
             var row = m_languageRowTemplate.Clone();

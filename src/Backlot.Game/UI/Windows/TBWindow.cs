@@ -108,6 +108,7 @@ public sealed class TBWindow : Behaviour
         TintObjects(frame);
 
         (m_AnimateState, m_AnimateTime) = (eAnimationState.None, 0);
+        // A window that slides starts unseen, also one that waits to be opened; a pooled frame may still be visible.
         m_Widget?.Alpha = m_Animate ? 0 : 1;
         if (m_Animate)
             ResetToStart();
