@@ -34,6 +34,29 @@ public class MathsTests
         Assert.Equal(0, Vector3.Angle(v, v * 3.7f));
     }, iter: 2000);
 
+    [Fact]
+    public void Scalars_clamp_round_to_even_and_print_alike_everywhere() => Isolated.Run(() =>
+    {
+        Assert.Equal((10f, 0f), (Maths.Lerp(0, 10, 1.5f), Maths.Lerp(0, 10, -1)));
+        Assert.True(Vector3.Lerp(Vector3.Zero, Vector3.One, 2) == Vector3.One);
+        Assert.Equal(Vector3.Zero, Vector3.Zero.Normalised);
+        Assert.Equal((1f, -1f), (Maths.Sign(0), Maths.Sign(-0.001f)));
+        Assert.Equal([2, 4, -2, 0], new[] { 2.5f, 3.5f, -2.5f, 0.5f }.Select(Maths.RoundToInt));
+        Assert.True(new Vector3(1, 2, 3) == new Vector3(1, 2, 3.000001f));
+        Assert.True(default(Quaternion) * Vector3.Forward == Vector3.Forward);
+
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        Assert.Equal(("0.3333333", "(1.5, -2, 1E+08)"), ((1 / 3f).ToText(), new Vector3(1.5f, -2, 1e8f).ToString()));
+
+        Rng.Seed(7);
+        int[] draws = [.. Enumerable.Range(0, 400).Select(_ => Rng.Range(0, 3))];
+        Rng.Seed(7);
+        Assert.Equal(draws, Enumerable.Range(0, 400).Select(_ => Rng.Range(0, 3)));
+        Assert.Equal([0, 1, 2], draws.Distinct().Order());
+        Assert.Equal((4, 2.5f), (Rng.Range(4, 4), Rng.Range(2.5f, 2.5f)));
+        Assert.All(Enumerable.Range(0, 400), _ => Assert.InRange(Rng.Value, 0, 1));
+    });
+
     [Theory]
     [InlineData(WrapMode.ClampForever, 2.5f, 10)]
     [InlineData(WrapMode.Loop, 2.5f, 2.5f)]
