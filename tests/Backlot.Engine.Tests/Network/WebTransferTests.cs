@@ -38,6 +38,18 @@ public class WebTransferTests
             Assert.NotNull(Done(stage, transfer).Error);
     });
 
+    [Fact]
+    public void Loopback_goes_straight_past_a_proxy_that_carries_everything_else() => Stage.Run(stage =>
+    {
+        using var proxy = new ScriptedNode(_ => ScriptedNode.Reply("by proxy"));
+        using var node = new ScriptedNode(_ => ScriptedNode.Reply("direct"));
+        Environment.SetEnvironmentVariable("http_proxy", proxy.Address);
+
+        Assert.Equal("by proxy", Done(stage, new WebTransfer("http://far.example/kit")).Text);
+        Assert.Equal("direct", Done(stage, new WebTransfer(node.Address + "/kit")).Text);
+        Assert.Matches("^GET http://far.example/kit ", Assert.Single(proxy.Requests));
+    });
+
     private static WebTransfer Done(Stage stage, WebTransfer transfer)
     {
         stage.Until(() => transfer.IsDone);
