@@ -25,6 +25,17 @@ public class ComponentTests
     });
 
     [Fact]
+    public void Messages_reach_inactive_descendants_and_climb_to_the_root_last() => Stage.Run(_ =>
+    {
+        var leaf = new SceneObject("Leaf", new Echo()) { ActiveSelf = false };
+        var root = Scene.Create("Root", new Echo(), new SceneObject("Branch", new Echo(), leaf));
+        root.SendMessageToAll("Hear", "down");
+        leaf.SendMessageUpwardsToAll("Hear", "up");
+        root.SendMessageToAll("Nobody");
+        Assert.Equal(["Root down", "Branch down", "Leaf down", "Leaf up", "Branch up", "Root up"], Echo.Heard);
+    });
+
+    [Fact]
     public void Delayed_calls_count_frames_or_game_time_and_are_cancelled_by_their_owner_alone() => Stage.Run(stage =>
     {
         Bell mine = Scene.Create("Mine").Add<Bell>(), theirs = Scene.Create("Theirs").Add<Bell>();
@@ -110,6 +121,13 @@ public class ComponentTests
         var kinds = new TypeSwitch<int>().Case<Exception>(_ => 1);
         Assert.Equal((1, 0), (kinds.Switch(new Exception()), kinds.Switch(new FormatException())));
         Assert.Equal(9, kinds.Case<object>(_ => 9).Switch(new FormatException()));
+    }
+
+    private sealed class Echo : Behaviour
+    {
+        public static List<string> Heard { get; } = [];
+
+        public void Hear(string word) => Heard.Add($"{Object.Name} {word}");
     }
 
     private sealed class Bell : Behaviour
