@@ -61,6 +61,33 @@ public class MathsTests
     }
 
     [Fact]
+    public void Motions_start_at_their_speed_and_arrive_at_1()
+    {
+        var (cubic, still, quadratic) = (new MotionCubic(1), new MotionCubic(0), new MotionQuadratic(2));
+        Assert.Equal((0.3f, 1f), (cubic.Get(0.3f), cubic.GetVelocity(0.7f)));
+        Assert.Equal((0.5f, 0f, 1.5f), (still.Get(0.5f), still.GetVelocity(0), still.GetVelocity(0.5f)));
+        Assert.Equal((0.75f, 0f, 1f), (quadratic.Get(0.5f), quadratic.GetVelocity(1), quadratic.Get(2)));
+    }
+
+    [Fact]
+    public void Whole_number_curves_replace_keys_round_up_and_convert_fixed_point() => Stage.Run(stage =>
+    {
+        var curve = new IntegerAnimCurve();
+        Assert.Equal((0, 0), (curve.AddKey(5, 1), curve.AddKey(5, 2)));
+        Assert.Equal([new IntegerKeyframe(5, 2)], curve.keys);
+
+        var rounded = new IntegerAnimCurve(Curve.Lines((0.2f, 1.5f), (0.9f, 3), (-0.5f, -0.5f)));
+        Assert.Equal([new(0, 0), new(1, 3)], rounded.keys);
+
+        var fixedPoint = new IntegerAnimCurve(new IntegerKeyframe(4096, 2048)).ToAnimationCurve(true);
+        Assert.Equal((1f, 0.5f), (fixedPoint.Keys[0].Time, fixedPoint.Keys[0].Value));
+
+        var steps = new IntegerAnimCurve(new(0, 10), new(10, 20)) { postWrapMode = WrapMode.Loop };
+        Assert.Equal(0, steps.Evaluate(100));
+        Assert.Single(stage.TakeFaults());
+    });
+
+    [Fact]
     public void Curves_become_bar_charts_mirror_images_and_steps()
     {
         var chart = Curve.Lines((0, 5), (1, 7)).CreateBarChart(0.5f);

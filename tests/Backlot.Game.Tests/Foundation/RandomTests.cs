@@ -26,6 +26,19 @@ public class RandomTests
     }
 
     [Fact]
+    public void Bytes_step_the_generator_as_numbers_do_and_short_lists_draw_nothing()
+    {
+        TBRandom128 bytes = new(), numbers = new();
+        Assert.Equal(BitConverter.GetBytes(numbers.NextInt()).Reverse(), bytes.NextAsBytes());
+        Assert.Equal(numbers.NextInt(), bytes.NextInt());
+
+        int[] one = [7];
+        bytes.Shuffle(one);
+        Assert.Equal(numbers.NextInt(), bytes.NextInt());
+        Assert.Equal(0, new Random(1).NextInt(5, 5));
+    }
+
+    [Fact]
     public void A_rejected_seed_leaves_the_generator_as_it_was()
     {
         var random = new TBRandom128();

@@ -67,6 +67,29 @@ public class TextTests
     }
 
     [Fact]
+    public void Helpers_convert_times_values_and_bytes_as_the_backend_expects() => Stage.Run(_ =>
+    {
+        var day = new DateTime(1970, 1, 2, 0, 0, 0, DateTimeKind.Utc);
+        Assert.Equal((86_400L, 86_400_000L), (day.ToUnixTime(), day.ToUnixTime(milliseconds: true)));
+        Assert.Equal(day, 86_400L.FromUnixTime());
+        Assert.Equal([3f, null], ArrayUtils.ConvertArray<float?>([3L, null]));
+        Dictionary<string, object?> map = new() { ["n"] = "12", ["x"] = "x" };
+        Assert.Equal(
+            (12, 7), (Dictionary_Extensions.GetValueOrDefault(map, "n", 0), Dictionary_Extensions.GetValueOrDefault(map, "x", 7)));
+
+        Assert.Equal(TBUtils.HashString("Zo?"), TBUtils.HashString("Zoë"));
+        byte[] bytes = [1, 2, 250];
+        Assert.Equal(bytes, TBUtils.XORBytes(TBUtils.XORBytes(bytes, 77), 77));
+        Assert.Equal(bytes, TBUtils.XORBytes(bytes, 256));
+        Assert.Equal("Ĳ", TBUtils.XORString("2", 256));
+        string missing = Path.Combine(Application.DataFolder, "missing.bin");
+        TBUtils.XORFile(missing, 5);
+        Assert.False(File.Exists(missing));
+        Assert.Equal((true, false), (TBUtils.IsVectorZero(new Vector2(1, 2)), TBUtils.IsVectorZero(Vector2.Zero)));
+        Assert.Equal(new Vector3(1, -1, 1), TBUtils.ComponentClamp(new Vector3(5, -5, 0), new(0, -1, 1), new(1, 1, 2)));
+    });
+
+    [Fact]
     public void Colours_are_read_from_hexadecimal_in_either_order()
     {
         var halfRed = new Colour(1, 0, 0, 128 / 255f);

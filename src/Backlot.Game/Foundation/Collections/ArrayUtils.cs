@@ -17,7 +17,8 @@ public static class ArrayUtils
         return default;
     }
 
-    private static T FromLong<T>(long number) => (T)(Type.GetTypeCode(typeof(T)) switch
+    // A nullable T, such as float?, keeps absent elements absent.
+    private static T FromLong<T>(long number) => (T)(Type.GetTypeCode(Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T)) switch
     {
         TypeCode.Int32 => (object)unchecked((int)number),
         TypeCode.Single => (float)number,
