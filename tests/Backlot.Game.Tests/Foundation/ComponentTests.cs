@@ -24,6 +24,32 @@ public class ComponentTests
         Assert.Single(stage.TakeFaults());
     });
 
+    [Theory]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(768, 1024, 0)]
+    [InlineData(2048, 1280, 0.6f)]
+    public void The_screen_is_measured_between_four_by_three_and_sixteen_by_nine(int width, int height, float delta) =>
+        Stage.Run(_ =>
+        {
+            Screen.Resize(width, height);
+            Assert.Equal(delta, Scene.Create("Aspect").Add<AspectControl>().AspectDelta, 1e-5f);
+        });
+
+    [Fact]
+    public void A_pool_hands_out_its_copies_before_it_makes_more() => Stage.Run(_ =>
+    {
+        var pool = Scene.Create("Pool").Add(new Pool { m_Model = new SceneObject("Target"), m_PoolCount = 3 });
+        var made = pool.Transform.Children.ToList();
+        var holder = Scene.Create("Holder").Transform;
+        Transform?[] taken = [.. Enumerable.Range(0, 4).Select(_ => pool.Get(holder))];
+
+        Assert.Equal(made, taken[..3]);
+        Assert.DoesNotContain(taken[3], made);
+        Assert.True(taken[3]!.Object.ActiveInHierarchy);
+        pool.Return(taken[3]);
+        Assert.Same(taken[3], pool.Get(holder));
+    });
+
     [Fact]
     public void Messages_reach_inactive_descendants_and_climb_to_the_root_last() => Stage.Run(_ =>
     {
