@@ -99,6 +99,36 @@ public class ThemeAndPoolTests
         Assert.Equal(new Dictionary<string, int> { [kRock] = 3, ["Tree.model.template"] = 5 }, own.AssetCounts);
     }
 
+    [Fact]
+    public void Small_helpers_load_under_their_root_count_their_users_and_paint_the_sky() => Stage.Run(_ =>
+    {
+        Resources.Register("Views/Track/A.template", () => new SceneObject("A"));
+        Resources.Register("Track/A.template", () => new SceneObject("Plain A"));
+        Assert.Equal(["A", "A", "Plain A"], new[] { "Views", "Views/", "" }.Select(root =>
+            (new ResourceAdapterCustomRoot(root).Load("Track/A", typeof(SceneObject)) as SceneObject)?.Name));
+        Assert.All(["Views\\", "/Views"], root => Assert.Throws<ArgumentException>(() => new ResourceAdapterCustomRoot(root)));
+
+        var manager = Scene.Create("Resources").Add<ResourcesManager>();
+        var first = manager.LoadResource<SceneObject>("Track/A");
+        Assert.Same(first, manager.LoadResource<SceneObject>("Track/A"));
+        manager.UnloadResource("Track/A");
+        manager.UnloadResource("Nothing/Here");
+        Assert.Same(first, manager.LoadResource<SceneObject>("Track/A"));
+        manager.UnloadResource("Track/A");
+        manager.UnloadResource("Track/A");
+        Assert.NotSame(first, manager.LoadResource<SceneObject>("Track/A"));
+
+        var sky = Scene.Create("Sky").Add(new SkyQuad
+        {
+            material = new Material(),
+            gradient = new Gradient((0, Colour.Red), (1, Colour.Blue)),
+            verticalSteps = 32,
+        });
+        var mesh = sky.Object.Require<MeshRenderer>().Mesh!;
+        Assert.Equal((66, 192), (mesh.VertexCount, mesh.Triangles.Length));
+        Assert.Equal((Colour.Red, Colour.Blue), (mesh.Colours[0], mesh.Colours[^1]));
+    });
+
     private static void LoadThemes(params string[] files)
     {
         foreach (string file in files)
