@@ -142,11 +142,40 @@ public class ComponentTests
     });
 
     [Fact]
+    public void Validation_reports_every_faulty_object_in_order_and_counts_empty_meshes() => Stage.Run(stage =>
+    {
+        ValidationUtility.IValidatable[] content = [new Checked("first"), new Checked(null), new Checked("second")];
+        Assert.False(ValidationUtility.RunValidationCatchMultiple(content));
+        Assert.Collection(stage.TakeFaults(),
+            line => Assert.StartsWith("Validation Exception: first", line),
+            line => Assert.StartsWith("Validation Exception: second", line));
+        Assert.True(ValidationUtility.RunValidationCatchMultiple([new Checked(null)]));
+
+        var model = new SceneObject("Stall", new SceneObject("Awning", new MeshRenderer { Mesh = new Mesh() }));
+        var fault = Assert.Throws<ValidationException>(() => ValidationUtility.CheckMissingMeshes(model));
+        Assert.Contains("Missing meshes: 1 on model: Stall", fault.Message);
+        Assert.EndsWith("Awning, ", fault.Message);
+
+        var leaf = model.Transform.GetChild(0);
+        Assert.Equal((true, false), (ValidationUtility.IsTransformDescendant(model.Transform, leaf),
+            ValidationUtility.IsTransformDescendant(model.Transform, model.Transform)));
+    });
+
+    [Fact]
     public void A_type_switch_matches_exact_classes_only()
     {
         var kinds = new TypeSwitch<int>().Case<Exception>(_ => 1);
         Assert.Equal((1, 0), (kinds.Switch(new Exception()), kinds.Switch(new FormatException())));
         Assert.Equal(9, kinds.Case<object>(_ => 9).Switch(new FormatException()));
+    }
+
+    private sealed class Checked(string? fault) : ValidationUtility.IValidatable
+    {
+        public void RunValidation()
+        {
+            if (fault is not null)
+                throw new ValidationException(fault);
+        }
     }
 
     private sealed class Echo : Behaviour
