@@ -255,7 +255,7 @@ public sealed partial class PlayerController
         if (ranOffAnEdge)
         {
             m_JumpGraceTimer = m_JumpGraceTime;
-            if (!FlyingPowerupOn)
+            if (!m_CoinJumpState)
                 PlayAnimation(PlayerAnimations.EndlessJumpDescend);
         }
 

@@ -225,6 +225,8 @@ public sealed partial class PlayerController
         GamePoints.Reset();
         if (!HasRespawnPoint())
             TriggerRespawn(null);
+
+        // Before the placement, whose run cycle is chosen by whether he has the ball.
         TakeBall(true);
         SetToRespawnPoint();
         UI.Instance.HideMiscPanels();

@@ -7,6 +7,7 @@ public sealed partial class PlayerController
 {
     private const string kScoreMultiplierKey = "ScoreMultiplier";
     private const float kNoCeiling = -1;
+    private const int kPointsWithoutRecord = 10;
 
     private bool m_scoreMultiplierPickupActive;
     private int? m_currentScoreMultiplier;
@@ -232,7 +233,10 @@ public sealed partial class PlayerController
 
     public void CollectPointsLarge()
     {
-        var amount = Pickups.GetPickup(ePickups.PointsLarge).DataReference.GetCurrentUpgradeLevel().m_Value;
+        var record = Pickups.FindPickupFromTag(PickupManager.kNamePrefix + ePickups.PointsLarge);
+        if (record is null)
+            SkyMite.LogError("[PlayerController] Cannot find points pickup");
+        var amount = record?.DataReference.GetCurrentUpgradeLevel().m_Value ?? kPointsWithoutRecord;
         HUDEndlessPage.Instance.SpawnHitText(m_TumoTransform.Position, amount, GamePoints.AddPoints(amount));
         Pickups.PausePickup(ePickups.ScoreMultiplier, false);
     }
