@@ -5,7 +5,7 @@ internal static class MonkeyCommand
 {
     public const string kUsage =
         "[--seed N] [--actions N] [--profile new|rich|veteran] [--online] [--culture NAME] [--zone NAME] "
-        + "[--data-dir DIR] [--trace]";
+        + "[--data-dir DIR] [--window] [--trace]";
 
     private const int kLongestSitting = 4000;
 
@@ -22,6 +22,7 @@ internal static class MonkeyCommand
             Culture = arguments.Text("--culture") ?? "",
             Zone = arguments.Text("--zone") ?? "UTC",
             Traced = arguments.Flag("--trace"),
+            Windowed = arguments.Flag("--window"),
         };
         _ = Profiles.Named(sitting.Profile);
         if (arguments.Rest().Count > 0 || sitting.Actions <= 0)

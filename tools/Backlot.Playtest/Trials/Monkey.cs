@@ -60,6 +60,8 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
 
         // Mostly in haste, to catch screens as they slide; now and then long enough for them to time out.
         game.Frames(m_Random.Next(100) switch { < 45 => 0, < 90 => m_Random.Next(8), < 99 => 20, _ => 120 });
+        if (game.Window is not null && m_Random.Next(4) == 0)
+            game.Show();
         CheckBalances();
         if (TimeFault is { } fault && Time.UnscaledNow - m_LastInOrder > kGraceSeconds)
             throw new PlayException($"{fault} under {game.Screen}.");
@@ -154,8 +156,7 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
 
     private string Resize((int Width, int Height) size)
     {
-        Screen.Resize(size.Width, size.Height);
-        game.Frames();
+        game.Resize(size.Width, size.Height);
         return $"resize {size}";
     }
 

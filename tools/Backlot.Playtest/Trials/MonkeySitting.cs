@@ -10,6 +10,9 @@ public sealed record MonkeySitting : Sitting
     /// <summary>Prints each action to the error stream, to see what led to a fault.</summary>
     public bool Traced { get; init; }
 
+    /// <summary>Plays in a real window, which is drawn now and then and resized through the display.</summary>
+    public bool Windowed { get; init; }
+
     protected override void Play(GameDriver game, SittingReport report)
     {
         if (Online)
@@ -19,6 +22,7 @@ public sealed record MonkeySitting : Sitting
             var options = new ServerOptions { DataFolder = Path.Combine(DataDir, "server"), Clock = clock, Log = Log.Error };
             game.Server = LocalServer.Start(options).Address;
         }
+        game.Windowed = Windowed;
         game.Launch(Profiles.Named(Profile));
         if (Profile == "new")
             Preferences.DeleteKey(PrivacyMessage.PRIVACY_KEY);
