@@ -39,6 +39,21 @@ public class ScreenStackTests
     });
 
     [Fact]
+    public void A_popup_whose_page_closed_beneath_it_hands_back_to_the_hidden_screen_below() => Stage.Run(_ =>
+    {
+        var (home, page, popup) = (new Probe("Home"), new Probe("Page"), new Probe("Popup") { m_Popup = true });
+        Scene.Add(BareHub.With([home, page, popup]));
+        home.ShowMenu();
+        page.ShowMenu();
+
+        // A button and the back key in one frame: the popup opens over the page, and then the page closes.
+        popup.ShowMenu();
+        page.BackButton();
+        popup.BackButton();
+        Assert.Equal((home, true), (UIScreenBase.TopScreen, home.Visible));
+    });
+
+    [Fact]
     public void Queued_pages_show_last_pushed_first_and_a_hidden_one_drops_out() => Stage.Run(_ =>
     {
         Probe[] pages = [new("Score"), new("Skipped"), new("Word")];

@@ -112,7 +112,8 @@ public abstract class UIScreenBase : Behaviour
         TopScreen = StackPop();
         if (TopScreen is not { } below)
             return;
-        if (!m_Popup)
+        // What a popup covered may have closed beneath it and left a hidden page in its place.
+        if (!m_Popup || !below.m_ScreenActive)
             below.ShowMenu();
         SetBackButton(below.BackButton);
     }
