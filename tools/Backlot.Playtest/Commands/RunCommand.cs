@@ -7,7 +7,7 @@ internal static class RunCommand
 {
     public const string kUsage = """
         [--seed N] [--minutes M] [--window] [--online] [--shots DIR [--every SECONDS]] [--fps N] [--profile NAME]
-            [--runs N]   gives up after M minutes and starts again, N times, to see whether memory grows
+            [--size WxH] [--runs N]   gives up after M minutes and starts again, N times, to see whether memory grows
         """;
 
     public static Outcome Run(Arguments arguments)
@@ -23,6 +23,7 @@ internal static class RunCommand
             Seed = arguments.Number("--seed", 1),
             Online = arguments.Flag("--online"),
             Windowed = drawn || shots is not null,
+            Size = Options.ParseSize(arguments.Text("--size") ?? "1280x720"),
         };
         game.Clock.FrameSeconds = 1.0 / arguments.Number("--fps", 60);
         if (arguments.Rest().Count > 0 || seconds <= 0 || runs < 1 || shotSeconds <= 0
