@@ -31,6 +31,8 @@ public sealed partial class Character
 
         if (IsOtherCharacterWanted)
             BecomeTargetCharacter();
+
+        // "TransIn" does not loop: without "Idle" after it he would stand frozen, and the purchase clip waits for "Idle".
         PlayAt(s_OutOfSight, "TransIn", then: "Idle");
         yield return Wait.Until(() => AssetBundleManager.Instance.GetLoadingProgress() >= 1);
         yield return null;

@@ -104,6 +104,8 @@ public sealed class WeeklyHuntPage : UIScreen
         UiInstance.FrontendCharacterUpdate();
         MetricsManager.LogEventWithParameters(
             "TalentScoutUpsellUnlocked", new() { ["ProductName"] = prize.Name, ["Type"] = how });
+
+        // Also for a prize that was won, or its collect button would stay for a prize already taken.
         SetupMenu();
     }
 
