@@ -150,8 +150,11 @@ public partial class TrackNode : Component
     {
         connectionLengths = [.. trackInstance.inputConnections.Select(LengthsFrom)];
 
+        // A dynamic piece has one way through it, the length of its path.
         float[] LengthsFrom(TrackConnectionPoint input) => [.. trackInstance.outputConnections.Select(output =>
-            isDynamicTrack ? trackInstance.Length : Vector3.Distance(input.Transform.Position, output.Transform.Position))];
+            !isDynamicTrack ? Vector3.Distance(input.Transform.Position, output.Transform.Position)
+            : input.connectionId == 0 && output.connectionId == 0 ? trackInstance.Length
+            : 0)];
     }
 
     private TrackNodeLayerMgr? Chosen(int id, LayerMgrFlags layers) => ((int)layers & (1 << id)) != 0 ? layerMgrs[id] : null;
