@@ -31,7 +31,7 @@ public sealed class GrindObjectModel : TrackObjectModel, IAssetTokenMessages
     protected override void OnCreate()
     {
         originalMaterials = [.. trickMeshTargets.Select(target => target?.Material)];
-        if (trickMeshTargets.Contains(null))
+        foreach (var _ in trickMeshTargets.Where(target => target is null))
             Log.Error($"TrickMeshTargets has null elements! Clear or set these in the GrindObjectModel:{Object.Name}");
     }
 }
