@@ -127,6 +127,7 @@ public sealed class JumpPathData : TrackObjectData
 
     public override void AddAssetPoolRequirements(IAssetRequirementBuilder builder, float maxViewableDistance)
     {
+        // The pools are built once for every run that follows, so a versus run's empty arcs don't size them.
         int count = CountFor(SampleArc(Hero.m_MaxVelocity)[^1].Z);
         foreach (string path in jumpType == eJumpType.BoostJump ? CoinJump.AllPickupPaths() : [modelTemplatePath])
             builder.Add(path, count);
