@@ -7,7 +7,15 @@ internal static class HighObstacleModels
 {
     private const float kPostX = 1.25f;
 
-    public static void Register() => ThingTemplates.AddStill(0.3f, HighBar, Awning, SignalGantry, Pergola, Banner);
+    private const float kShadowDepth = 0.3f;
+
+    private static readonly Vector3 s_LowerLamp = (0.72f, 1.6f, -0.03f), s_LampStep = (0, 0.42f, 0);
+
+    public static void Register()
+    {
+        ThingTemplates.AddStill(kShadowDepth, HighBar, Awning, Pergola, Banner);
+        ThingTemplates.AddModel(SignalGantry);
+    }
 
     private static Model Gate(Colour posts) => new Model()
         .CautionBoard((2.5f, 0.46f, 0.14f)).On(0, 0.85f, 0.1f)
@@ -29,13 +37,35 @@ internal static class HighObstacleModels
         .Box((0.7f, 0.6f, 0.05f), Cream, 0.02f).At(0, 1.68f, 0.08f)
         .DownArrow(0.25f, CautionDark).At(0, 1.68f, 0.04f);
 
-    private static Model SignalGantry() => Gate(Iron)
-        .Box((2.66f, 0.1f, 0.12f), Iron).At(0, 2.05f, 0.2f).Repeat(2, (0, 0.42f, 0))
-        .Beam((-1.2f, 2.05f, 0.2f), (-0.9f, 2.47f, 0.2f), 0.05f, Steel).Repeat(4, (0.6f, 0, 0)).MirrorX()
-        .Box((0.44f, 0.95f, 0.2f), Black, 0.06f).At(0.72f, 1.82f, 0.08f).MirrorX()
-        .Lamp(0.14f, Caution).At(0.72f, 1.6f, -0.03f).Repeat(2, (0, 0.42f, 0)).MirrorX()
-        .Box((0.66f, 0.66f, 0.05f), Caution).At(0, 1.7f, 0.1f)
-        .DownArrow(0.26f, CautionDark).At(0, 1.7f, 0.06f);
+    /// <summary>Its two columns of lamps blink in turn, as at a level crossing.</summary>
+    private static SceneObject SignalGantry()
+    {
+        var gantry = Gate(Iron)
+            .Box((2.66f, 0.1f, 0.12f), Iron).At(0, 2.05f, 0.2f).Repeat(2, s_LampStep)
+            .Beam((-1.2f, 2.05f, 0.2f), (-0.9f, 2.47f, 0.2f), 0.05f, Steel).Repeat(4, (0.6f, 0, 0)).MirrorX()
+            .Box((0.44f, 0.95f, 0.2f), Black, 0.06f).At(0.72f, 1.82f, 0.08f).MirrorX()
+            .Lamp(0.14f, Caution.Darker(0.35f)).At(s_LowerLamp).Repeat(2, s_LampStep).MirrorX()
+            .Box((0.66f, 0.66f, 0.05f), Caution).At(0, 1.7f, 0.1f)
+            .DownArrow(0.26f, CautionDark).At(0, 1.7f, 0.06f)
+            .ToObject("Model");
+        return gantry.With(new TrackObjectModel(), ThingParts.Shadow(3.2f, kShadowDepth + 1.2f, kShadowDepth / 2),
+            BlinkingLamps(1, lit: true), BlinkingLamps(-1, lit: false));
+    }
+
+    private static SceneObject BlinkingLamps(float side, bool lit)
+    {
+        var lamps = new Model()
+            .Lamp(0.14f, Caution.Lighter(0.2f)).At(s_LowerLamp.X * side, s_LowerLamp.Y, s_LowerLamp.Z - 0.01f)
+            .Repeat(2, s_LampStep)
+            .ToObject("Lit");
+        var glow = new Model()
+            .Quad(0.9f, 0.9f, Orange.WithAlpha(0.6f)).At(s_LowerLamp.X * side, s_LowerLamp.Y, s_LowerLamp.Z - 0.1f)
+            .Repeat(2, s_LampStep)
+            .ToObject("Glow", Fx.Glow);
+        lamps.With(glow).SetActive(lit);
+        return new SceneObject("Lamps", lamps,
+            new GenericFlicker { target = lamps, flickerToggleTime = 0.45f, flickerToggleCount = int.MaxValue });
+    }
 
     private static Model Pergola() => Gate(White)
         .Box((2.8f, 0.12f, 0.14f), White).At(0, 2.35f, 0.2f)

@@ -55,12 +55,35 @@ internal static class Overlays
         Veil(colour)
             .OnShow(new AlphaTween { From = colour.A, To = 0, Duration = seconds, Ease = Ease.Out, Finished = new(onFaded) }));
 
-    /// <summary>Hides the moment in which a revive clears the track.</summary>
+    /// <summary>Hides the moment in which a revive clears the track. The game stands still meanwhile, but not its smoke.</summary>
     private static Panel Smokescreen() => Panel("Smokescreen", Depths.Hint - 1,
         Veil(Colour.White).OnShow(new AlphaTween { To = 0, Delay = 0.2f, Duration = 0.5f }),
         Icon(Chrome.Rays, 900).Tinted(Ink.Gold).Pinned()
             .OnShow(new ScaleTween { From = Vector3.One * 0.3f, To = Vector3.One * 2.2f, Duration = 0.8f, Ease = Ease.Out })
-            .OnShow(new AlphaTween { To = 0, Duration = 0.8f, Ease = Ease.In }));
+            .OnShow(new AlphaTween { To = 0, Duration = 0.8f, Ease = Ease.In }),
+        Box(Flattened(Effect(Puff(), scale: 80))).Pinned().With(new UnscaledTimeParticles()));
+
+    // Those thrown toward the viewer or away from him stay close to the page, where nothing clips them.
+    private static ParticleSystem Flattened(ParticleSystem particles)
+    {
+        particles.Transform.LocalScale = particles.Transform.LocalScale with { Z = 1 };
+        return particles;
+    }
+
+    /// <summary>Billows out from the middle of the screen and thins away.</summary>
+    private static ParticleSystem Puff() => Fx.Of(Fx.Soft, new ParticleStyle
+    {
+        Burst = 26,
+        Speed = (4, 9),
+        Drag = 2.5f,
+        Lifetime = (0.9f, 1.3f),
+        Size = (2.2f, 3.4f),
+        EndSize = 2.2f,
+        Spin = (-40, 40),
+        FadeIn = 0.1f,
+        FadeOut = 0.6f,
+        Colours = [Colour.White.WithAlpha(0.85f), Colour.Hex(0xF4EEE2, 0.8f), Colour.Hex(0xE3E6EC, 0.75f)],
+    }).Automatic();
 
     /// <summary>Tints the whole screen but lets the pointer through.</summary>
     private static Sprite Veil(Colour colour) => Surface(Chrome.Solid).Tinted(colour).Filling(-4);

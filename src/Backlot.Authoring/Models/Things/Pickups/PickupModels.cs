@@ -78,7 +78,11 @@ internal static class PickupModels
             .Box((0.86f, 0.86f, 0.2f), Cream, 0.03f).Glow(0.3f)
             .ToObject("Tile").With(letters);
         var kind = PickupDefinitions.Of(ePickups.LetterPickup);
-        return Floating(new LetterPickup { ModelType = kind, letterModelRoot = letters.Transform }, tile, Orange);
+
+        // It hops rather than sways, so that the day's letter stands out from the other prizes.
+        var hop = new LetterPickupBounce { m_YBounce = Hop(0.9f), m_ZRotate = Wave(0, 1, 1.4f), m_YBounceScale = 0.28f };
+        return Floating(new LetterPickup { ModelType = kind, letterModelRoot = letters.Transform }, Orange,
+            new SceneObject("Bounce", hop, tile));
     }
 
     // The pickup's own point is 1 above the pad, where the hero's chest passes.
@@ -104,9 +108,13 @@ internal static class PickupModels
     {
         var bob = Bob(0.1f, 1.2f);
         bob.m_YRotCurve = Wave(0, 0.09f, 1.9f);
+        return Floating(pickup, glow, new SceneObject("Bob", bob, icon.With(new PickupZRotate { m_ZRotate = Wave(0, 1, 1.4f) })));
+    }
+
+    private static SceneObject Floating(PickupBase pickup, Colour glow, SceneObject moving)
+    {
         var halo = Halo(glow).With(new PickupGlow { m_ScaleCurve = Wave(1, 0.12f, 0.8f) });
-        return new SceneObject("Pickup", pickup, new AttractComponent(), halo,
-            new SceneObject("Bob", bob, icon.With(new PickupZRotate { m_ZRotate = Wave(0, 1, 1.4f) })));
+        return new SceneObject("Pickup", pickup, new AttractComponent(), halo, moving);
     }
 
     private static PickupBob Bob(float height, float seconds) => new() { m_YAxisCurve = Wave(height, height, seconds) };
@@ -118,6 +126,14 @@ internal static class PickupModels
         .Uv(at => new Vector2(at.X, at.Y) / 2.6f + new Vector2(0.5f, 0.5f))
         .All().Turn(0, 180, 0).At(0, 0, -0.6f)
         .ToObject("Halo", Fx.Soft);
+
+    /// <summary>From the ground up to 1 and back, as a ball bounces, over and over.</summary>
+    private static Curve Hop(float seconds)
+    {
+        var hop = new Curve(new CurveKey(0, 0, 0, 4 / seconds), new CurveKey(seconds / 2, 1), new CurveKey(seconds, 0, -4 / seconds, 0));
+        hop.PostWrap = WrapMode.Loop;
+        return hop;
+    }
 
     private static Curve Wave(float middle, float swing, float seconds)
     {
