@@ -9,6 +9,9 @@ internal sealed class ShootoutSet
     private const float kStrikeTime = 0.1f, kGoalTime = 0.75f, kKickSeconds = 1.9f;
     private const int kUnitsToAMetre = 100;
 
+    /// <summary>The depth of the stands' first row of seats; each row is 1.3 farther and 0.85 higher.</summary>
+    private const float kStandsFront = 13.8f;
+
     /// <summary>Seen by the shoot-out's own cameras, and not by the main one.</summary>
     private const int kOwnLayer = (int)GameController.GameLayers.Cutscene;
 
@@ -27,7 +30,7 @@ internal sealed class ShootoutSet
             Pitch().ToObject("Pitch"), Goal().ToObject("Goal"), Stands().ToObject("Stands"),
             .. Enumerable.Range(0, 3).Select(JumpingFans),
             Signs(), HeroPosition, BallParent, ShotPosition, PathEnd, .. Targets, .. cannons,
-            new SceneObject("Crane", CameraAnchor).OnShow(swoop), SlotCamera, PrizeStage(),
+            new SceneObject("Crane", CameraAnchor).OnShow(swoop), SlotCamera, PrizeStage(), CameraFlashes(),
         ])
         { At = (300, 0, 0), Turned = (0, 90, 0) }.Hidden();
         cutscenes.Add(PenaltyShootoutPage.CUTSCENE_NAME, Kick(cannons));
@@ -85,6 +88,27 @@ internal sealed class ShootoutSet
 
     private static SceneObject JumpingFans(int group) => Fans(group).ToObject("Fans").With(
         new PositionTween { To = (0, 0.3f, 0), Duration = 0.26f + 0.05f * group, Ease = Ease.Out, Style = TweenStyle.PingPong });
+
+    /// <summary>Photographers among the crowd, each taking a picture now and then.</summary>
+    private static SceneObject CameraFlashes()
+    {
+        const int kFlashes = 14, kRows = 8;
+        var random = new Random(11);
+        var flashes = new SceneObject("Flashes");
+        for (int i = 0; i < kFlashes; i++)
+        {
+            int row = random.Next(1, kRows);
+            var flash = new Model().Quad(1.1f, 1.1f, Palette.White.WithAlpha(0.9f)).ToObject("Flash", Fx.Glow);
+            flash.SetActive(false);
+            flashes.With(new SceneObject("Photographer", flash,
+                new RandomFlash { target = flash, minTime = 1.5f, maxTime = 6, duration = 0.07f })
+            {
+                At = (random.Between(-16, 16), 2.1f + row * 0.85f, kStandsFront + row * 1.3f - 0.2f),
+            });
+        }
+
+        return flashes;
+    }
 
     private static SceneObject Cannon(float x) => new Model()
         .Cylinder(0.26f, 0.7f, Palette.Red, top: 0.36f).Stripes(Palette.White, 0.18f, Vector3.Up).On(0, 0, 0).Glow(0.3f)
@@ -149,6 +173,13 @@ internal sealed class ShootoutSet
                 At(kGoalTime, Sounds.Cheer.Cue()),
                 At(kGoalTime, () => CameraController.Instance.CurrentBehaviour?.CamersShake = true),
                 .. cannons.Select(cannon => At(kGoalTime, () => cannon.GetInChildren<ParticleSystem>()?.Play())),
+                new CutsceneFadeEvent
+                {
+                    FireTime = kGoalTime,
+                    Duration = 0.4f,
+                    fadeColour = Colour.White,
+                    fadeCurve = Curve.Lines((0, 0), (0.04f, 0.45f), (0.4f, 0)),
+                },
             ],
         };
     }
