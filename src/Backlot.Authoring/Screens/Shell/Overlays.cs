@@ -73,16 +73,17 @@ internal static class Overlays
     /// <summary>Billows out from the middle of the screen and thins away.</summary>
     private static ParticleSystem Puff() => Fx.Of(Fx.Soft, new ParticleStyle
     {
-        Burst = 26,
-        Speed = (4, 9),
+        Burst = 30,
+        Area = (4, 2.5f, 0),
+        Speed = (5, 11),
         Drag = 2.5f,
-        Lifetime = (0.9f, 1.3f),
-        Size = (2.2f, 3.4f),
-        EndSize = 2.2f,
+        Lifetime = (0.8f, 1.2f),
+        Size = (1.8f, 3),
+        EndSize = 2.4f,
         Spin = (-40, 40),
         FadeIn = 0.1f,
-        FadeOut = 0.6f,
-        Colours = [Colour.White.WithAlpha(0.85f), Colour.Hex(0xF4EEE2, 0.8f), Colour.Hex(0xE3E6EC, 0.75f)],
+        FadeOut = 0.7f,
+        Colours = [Colour.White.WithAlpha(0.6f), Colour.Hex(0xF4EEE2, 0.55f), Colour.Hex(0xE3E6EC, 0.5f)],
     }).Automatic();
 
     /// <summary>Tints the whole screen but lets the pointer through.</summary>
