@@ -18,7 +18,7 @@ internal static class BallRig
         var flames = Flames();
         var marker = new ScaleTween { From = Vector3.Zero, To = Vector3.One, Duration = 0.2f, Enabled = false };
         var arrow = new Model().Cone(0.25f, 0.45f, Palette.Gold).Turn(180, 0, 0).At(0, 0.9f, 0).Glow().ToObject("Marker")
-            .With(marker);
+            .With(marker, Hovering());
         arrow.Transform.LocalScale = Vector3.Zero;
         var anchor = new SceneObject("MarkerAnchor", arrow);
         var shadow = new SceneObject(
@@ -42,6 +42,15 @@ internal static class BallRig
                 "Ball", ball, bounce, model, anchor, new SceneObject("Trail", trail), new SceneObject("Flames", flames)),
             shadow);
     }
+
+    /// <summary>Bobs over the ball, to catch the eye from far ahead.</summary>
+    private static GenericMover Hovering() => new()
+    {
+        axis = Vector3.Up,
+        upperDistance = 0.3f,
+        movementTime = 0.7f,
+        movementCurve = Curve.Smooth((0, 0), (0.5f, 1), (1, 0)),
+    };
 
     /// <summary>Left behind in the air, so that the tail streams towards the camera however the ball spins.</summary>
     private static ParticleSystem Flames() => Fx.Of(Fx.Soft, new ParticleStyle

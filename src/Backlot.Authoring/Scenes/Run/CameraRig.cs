@@ -55,8 +55,9 @@ internal static class CameraRig
                 Behind(new CameraBehaviourCoinJump { m_CoinJumpCameraArc = HeroRig.Arc() }, (0, 3.4f, -6), 17),
                 blend: 0.4f, fieldOfView: 56),
 
-            // The fallen hero is turned round, so from behind the camera sees his face, below the revive offer.
-            View(CameraNames.kSaveMe, Behind(new CameraBehaviourFollow(), (0, 1.2f, -3.3f), 4), blend: 0, fieldOfView: 45),
+            // The fallen hero is turned round, so from behind the camera sees his face, below the revive offer. The cut to it
+            // jolts with the crash.
+            View(CameraNames.kSaveMe, Behind(Crash(), (0, 1.2f, -3.3f), 4), blend: 0, fieldOfView: 45),
             View(CameraNames.kFollowEndTheme, new CameraBehaviourFollowBoss { yOffset = 1.4f, distance = 4, pitch = 10 },
                 blend: 1),
             View(CameraNames.kFollowCutscene, new CameraBehaviourFollowCutscene { m_CameraTransform = cutscenes.IntroCamera },
@@ -89,6 +90,9 @@ internal static class CameraRig
         (menu.m_ShakeAmplify, menu.m_TimeAmplify, menu.m_ShakeFade) = ((0.05f, 0.025f, 0), (0.09f, 0.14f, 0), 100_000);
         return view;
     }
+
+    private static CameraBehaviourFollowShake Crash() =>
+        new() { shakeIntensity = (0.09f, 0.07f, 0), shakeDuration = 0.45f, shakeFullIntensityFraction = 0.15f };
 
     private static CameraBehaviourFollow Behind(CameraBehaviourFollow follow, Vector3 offset, float pitch)
     {
