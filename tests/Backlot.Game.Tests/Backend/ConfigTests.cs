@@ -69,6 +69,25 @@ public class ConfigTests
     });
 
     [Fact]
+    public void Changeable_texts_follow_the_player_s_language_and_fall_back_to_English() => Stage.Run(_ =>
+    {
+        Preferences.SetString(TBS2StaticConfig.KEY_STATICCONFIGCACHE,
+            """{"$Localisation": {"en": {"Hi": "Hello"}, "de": {"Hi": "Hallo"}}}""");
+        Scene.Create("User").Add<User>();
+        var texts = Scene.Create("Texts").Add<LocalisationManager>();
+        var config = Scene.Create("Config").Add<TBS2StaticConfig>();
+
+        List<string> seen = [];
+        foreach (string language in new[] { "pt", "de", "en" })
+        {
+            texts.LoadLocalisation(language);
+            seen.Add(config.GetLocalisation("Hi"));
+        }
+
+        Assert.Equal(["Hello", "Hallo", "Hello"], seen);
+    });
+
+    [Fact]
     public void Offline_the_shipped_documents_are_whole_and_consistent() => Stage.Run(stage =>
     {
         var client = Connect([WispNetWWWSpool.kNowhere]);
