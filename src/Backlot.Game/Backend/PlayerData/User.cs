@@ -55,7 +55,7 @@ public sealed partial class User : UserBase<User>
 
     public void Purchase(int id)
     {
-        if (OwnedItems.Contains(id))
+        if (CheckPurchase(id))
             return;
 
         OwnedItems.Add(id);
