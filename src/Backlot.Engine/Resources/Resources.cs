@@ -43,6 +43,13 @@ public static class Resources
     /// <summary>Lets go of a resource; it is made anew when next asked for.</summary>
     public static void Unload(string path) => s_Entries.GetValueOrDefault(path)?.Forget();
 
+    /// <summary>Lets go of a resource by what it made; anything else is left alone.</summary>
+    public static void Unload(Asset asset)
+    {
+        foreach (Entry entry in s_Entries.Values)
+            entry.Forget(asset);
+    }
+
     public static string WithoutExtension(string file) =>
         file.LastIndexOf('.') is var dot && dot > file.LastIndexOf('/') ? file[..dot] : file;
 
@@ -68,6 +75,12 @@ public static class Resources
         public object Value => m_Value ??= Make();
 
         public void Forget() => m_Value = null;
+
+        public void Forget(object made)
+        {
+            if (ReferenceEquals(m_Value, made))
+                m_Value = null;
+        }
 
         private object Make()
         {

@@ -29,9 +29,15 @@ public abstract partial class CharacterManager
     public static bool _CheckItem(string bundleName) =>
         AssetBundleManager.Instance.GetLoadedState(bundleName) != AssetBundleManager.LoadedState.NotLoaded;
 
-    /// <summary>The given texture when the path names it; otherwise the resource.</summary>
-    public static Texture? LoadTextureResource(string path, Texture? texture) =>
-        texture is not null && path.EndsWith(texture.Name, StringComparison.Ordinal) ? texture : Resources.Load<Texture>(path);
+    /// <summary>The given texture when the path names it; otherwise the resource, letting go of the given one if asked.</summary>
+    public static Texture? LoadTextureResource(string path, Texture? texture, bool unload)
+    {
+        if (texture is not null && path.EndsWith(texture.Name, StringComparison.Ordinal))
+            return texture;
+        if (unload && texture is not null)
+            Resources.Unload(texture);
+        return Resources.Load<Texture>(path);
+    }
 
     /// <summary>A bundle's texture, or the PNG in the data folder that stands in for it.</summary>
     public static Texture? LoadTextureFromAssetBundle(string bundleName, string textureName)
@@ -97,8 +103,8 @@ public abstract partial class CharacterManager
         {
             AssetBundleManager.Instance.LoadAssetAsync("wingsuit", name, typeof(Texture), 1, loaded =>
             {
-                if (WasLoaded(loaded))
-                    m_WingsuitTextures[index + 1] = LoadFromBundle<Texture>("wingsuit", name);
+                if (WasLoaded(loaded) && LoadFromBundle<Texture>("wingsuit", name) is { } texture)
+                    (m_WingsuitTextures[index + 1] = texture).Name = name;
             });
         }
     }
@@ -130,7 +136,7 @@ public abstract partial class CharacterManager
 
     private void _ChangeItemMulti(AssetBundleLoadedArgs loaded, CharacterData.OutfitCategory category, Action? callback)
     {
-        if (!WasLoaded(loaded) || loaded.bundleName is null)
+        if (loaded.operation is not AssetBundleLoadAssetsOperation || !WasLoaded(loaded) || loaded.bundleName is null)
             return;
         foreach (string segment in category.m_Segments)
             _ChangeItem(loaded.bundleName, segment);

@@ -68,7 +68,7 @@ public sealed class CharacterManager_Corvel : CharacterManager
 
     private void PrintFlag(string bundleName, string segment, int slot)
     {
-        if (FlagSelection.Instance.m_CurrentFlagTexture is not { } flag)
+        if (!FlagSelection.HasInstance || FlagSelection.Instance.m_CurrentFlagTexture is not { } flag)
             return;
 
         TShirtData layout = TShirtDataManager.Instance.GetData(AssetName, bundleName.Split('/')[^1], flag.Name);

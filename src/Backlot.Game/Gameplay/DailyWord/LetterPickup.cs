@@ -31,6 +31,8 @@ public sealed class LetterPickup : PickupBase, ILoadPresentMessages
         base.RunValidation();
         if (letterModelRoot is null)
             throw new ValidationException("LetterModelRoot is not set!", this);
+        if (letters.Length is not (0 or kLetterCount))
+            throw new ValidationException("Expected 26 letters", this);
         if (Array.IndexOf(letters, null) is var missing and >= 0)
             throw new ValidationException($"Missing Letter: '{(char)('A' + missing)}'", this);
     }
