@@ -143,6 +143,25 @@ public class CharacterTests : WholeGame
     });
 
     [Fact]
+    public void The_score_page_shows_him_off_in_its_own_camera_and_he_goes_back_where_he_stood() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups().StartRun().UntilFallen().UntilScreen(nameof(ScoreEndFlow)).Wait(1);
+        Camera showcase = CutsceneManager.Instance.CutsceneCamera;
+        Vector3 seen = showcase.WorldToViewportPoint(game.Hero.m_TumoAnimationTransform!.Position + Vector3.Up * 0.5f);
+        Assert.True(Characters.IsCamraWindowActive && CutsceneManager.Instance.CutsceneCameraActive);
+        Assert.Equal(15, showcase.Depth);
+        Assert.True(seen is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 }, $"The hero is at {seen} in the showcase.");
+
+        game.Tap("Home").Until(() => !Characters.IsCamraWindowActive, 2);
+        Transform hero = game.Frames().Hero.Transform;
+        var (position, rotation) = (hero.Position, hero.Rotation);
+        Characters.DisplayCharacterWindow(new Vector2(0.3f, 0.1f), 2, 40);
+        Assert.Equal(Characters.m_CurrentCharacter!.m_CharacterWindowPosition.Position + Vector3.Forward * 2, hero.Position);
+        Characters.StopDisplayCharacterWindow();
+        Assert.Equal((position, rotation), (hero.Position, hero.Rotation));
+    });
+
+    [Fact]
     public void Tokens_unlock_what_they_cover_and_a_set_is_full_only_when_all_of_it_is_owned() => Play(game =>
     {
         game.Boot(Profiles.Returning);
