@@ -77,6 +77,20 @@ public class ThemeAndPoolTests
     });
 
     [Fact]
+    public void A_pool_update_shares_its_progress_out_by_path_variations_included() => Stage.Run(_ =>
+    {
+        LoadThemes("Core/" + kRock, "Core/Rock.1.model.template");
+        var provider = ProviderWith(kRock, instances: 0);
+        Assert.True(provider.TryGetAssetPoolGroup("Core", out var group));
+        group.GetAssetPool(kRock).targetInstanceCount = 2;
+
+        List<float> reports = [];
+        var update = group.UpdateInstanceCounts(TrackAssetPoolGroup.UpdateType.Add, YieldTimer.NeverYield, reports.Add);
+        while (update.MoveNext()) { }
+        Assert.Equal([0f, 0.25f], reports);
+    });
+
+    [Fact]
     public void An_exhausted_pool_tells_of_instances_that_were_destroyed() => Stage.Run(stage =>
     {
         var pool = new AssetPool(new SceneObject("Rock"), 1, null);

@@ -37,8 +37,9 @@ public sealed class TrackAssetPoolGroup : PoolGroup<string>
 
     public IEnumerator UpdateInstanceCounts(UpdateType type, YieldTimer timer, Action<float>? onProgress = null)
     {
+        // Progress is shared out by path: a pool with variations is met once for each, with nothing left after the first.
         var updates = SlicedWork.ForEach(
-            [.. uniquePools.Values],
+            [.. poolMap.Values],
             (pool, report) => ShouldUpdate(type, pool.instancesToBuild) ? pool.UpdateInstanceCount(timer, report) : null,
             timer, onProgress);
         while (updates.MoveNext())
