@@ -12,13 +12,16 @@ uniform vec4 uBlend;
 in vec3 vPosition;
 uniform vec4 uSightLine;    // its end and its floor, from the camera; see SightLine.cs
 
-// The hole's edge is stippled, so that it needs no sorting. The last stretch is left alone: the subject's own things are there.
+// The hole narrows towards the camera, as what could hide the subject does, so that things passing the lens stay whole.
+// Its edge is stippled, so that it needs no sorting. The last stretch is left alone: the subject's own things are there.
 bool hidesSubject()
 {
     float reach = length(uSightLine.xyz);
     float along = dot(vPosition, uSightLine.xyz) / reach;
     float aside = dot(vPosition, vPosition) - along * along;
-    float inside = min((1.3 * 1.3 - aside) * 1.1, min((reach - along - 0.9) * 2.0, (vPosition.y - uSightLine.w) * 8.0));
+    float radius = mix(0.3, 1.3, clamp(along / reach, 0.0, 1.0));
+    float inside = min((1.0 - aside / (radius * radius)) * 1.86,
+        min((reach - along - 0.9) * 2.0, (vPosition.y - uSightLine.w) * 8.0));
     return inside > fract(dot(gl_FragCoord.xy, vec2(0.75488, 0.56984)));
 }
 #endif

@@ -6,7 +6,7 @@ namespace Backlot.Desktop;
 /// <param name="Reach">The corridor's box in the world.</param>
 internal readonly record struct SightLine(Vector3 Target, float Floor, Bounds Reach)
 {
-    /// <summary>As in Surface.frag.</summary>
+    /// <summary>The widest the corridor gets, at its far end, as in Surface.frag.</summary>
     private const float kRadius = 1.3f;
 
     private const float kChestHeight = 0.6f;
