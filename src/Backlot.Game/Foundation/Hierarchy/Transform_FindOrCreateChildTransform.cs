@@ -3,18 +3,29 @@ namespace Backlot.Game;
 /// <summary>Makes the empty objects that group others.</summary>
 public static class Transform_FindOrCreateChildTransform
 {
-    /// <summary>Follows names joined by "/", creating each level that is missing.</summary>
+    /// <summary>
+    /// Follows names joined by "/", creating each level that is missing. Blanks are trimmed only next to a slash that
+    /// starts the rest of the path, so a name keeps blanks that stand before the slash after it.
+    /// </summary>
     public static Transform FindOrCreateChildTransform(this Transform root, string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         var current = root;
-        foreach (string name in path.Split('/', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        string rest = path;
+        do
         {
-            var child = current.Find(name);
+            if (rest.StartsWith('/'))
+                rest = rest[1..].Trim();
+            int slash = rest.IndexOf('/');
+            string name = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? "" : rest[slash..];
+
+            var child = current.Children.FirstOrDefault(candidate => candidate.Object.Name == name);
             if (child is null)
                 Generic.ObjectAttach(child = Scene.Create(name).Transform, current);
             current = child;
         }
+        while (rest.Length > 0);
 
         return current;
     }
