@@ -21,7 +21,15 @@ public static partial class TBUtils
         }
     }
 
-    public static string? LoadStringFromResource(string path) => Resources.Load<TextAsset>(path)?.Text;
+    /// <summary>The text of a shipped text resource, which is let go again once read.</summary>
+    public static string? LoadStringFromResource(string path)
+    {
+        if (Resources.Load<TextAsset>(path) is not { } resource)
+            return null;
+        string text = resource.Text;
+        Resources.Unload(resource);
+        return text;
+    }
 
     public static string XORString(string text, int key) => string.Concat(text.Select(unit => (char)(unit ^ key)));
 
