@@ -3,6 +3,8 @@ namespace Backlot.Game;
 /// <summary>A colour as hue, saturation, brightness and alpha, each from 0 to 1.</summary>
 public struct HSBColor(float h, float s, float b, float a = 1)
 {
+    private const float kTurnsPerDegree = 0.0027777778f;
+
     public float h = h;
     public float s = s;
     public float b = b;
@@ -23,7 +25,7 @@ public struct HSBColor(float h, float s, float b, float a = 1)
             : colour.G == max ? (colour.B - colour.R) / range * 60 + 120
             : colour.B == max ? (colour.R - colour.G) / range * 60 + 240
             : (colour.G - colour.B) / range * 60;
-        return new HSBColor((hue < 0 ? hue + 360 : hue) / 360, range / max, max, colour.A);
+        return new HSBColor((hue < 0 ? hue + 360 : hue) * kTurnsPerDegree, range / max, max, colour.A);
     }
 
     public static Colour ToColor(HSBColor colour)
