@@ -103,7 +103,7 @@ public sealed class ThemedLayerMatrices : Component, ValidationUtility.IValidata
         IEnumerator Work()
         {
             var entries = GetAllEntries();
-            entries.ForEach(entry => contexts.ForEach(context => entry.themeContextReferences.Remove(context)));
+            entries.ForEach(entry => contexts.ForEach(context => RemoveLast(entry.themeContextReferences, context)));
             var unused = entries.FindAll(entry => entry.themeContextReferences.Count == 0);
             unused.ForEach(entry => entriesByTheme[(int)entry.matrixLayer].Remove(entry.theme));
             foreach (var entry in unused)
@@ -121,6 +121,14 @@ public sealed class ThemedLayerMatrices : Component, ValidationUtility.IValidata
         return timer.Slice(matrices.Select((matrix, index) =>
             matrix.BuildPoolRequirements(decorationlevel, viewDistance, objectDistance, step, timer,
                 onProgress.Share(index, matrices.Count))).GetEnumerator());
+    }
+
+    // Contexts are equal by their text, so the latest reference of an equal one goes first.
+    private static void RemoveLast(List<Context> references, Context context)
+    {
+        int at = references.FindLastIndex(context.Equals);
+        if (at >= 0)
+            references.RemoveAt(at);
     }
 
     private Entry? AddReference(MatrixLayer kind, Context context)
