@@ -32,8 +32,14 @@ public sealed partial class DatabasePlayerView
         {
             while (active.Count != concurrentAssetLoads && pending.TryPop(out var entry))
                 active.Add(new LoadJob(entry, Request(bundle, entry.m_BundlePath, typeof(object))));
-            active.RemoveAll(TryFinish);
-            onProgress?.Invoke(1 - (float)(pending.Count + active.Count) / Math.Max(m_Database.m_BundledAssetList.Count, 1));
+            for (int i = active.Count - 1; i >= 0; i--)
+            {
+                if (TryFinish(active[i]))
+                    active.RemoveAt(i);
+            }
+
+            int total = m_Database.m_BundledAssetList.Count;
+            onProgress?.Invoke(total > 0 ? (float)(total - pending.Count - active.Count) / total : 1);
 
             int frame = Time.FrameCount;
             yield return null;

@@ -53,14 +53,15 @@ public sealed partial class DatabasePlayerView : Behaviour, IResourceAdapter
     public List<string> ListAllResourceFiles() => m_Database.m_ResourceFiles.ConvertAll(file => file.m_ResourcePath);
 
     public object? Load(string resourcesPath, Type type) => Find(resourcesPath) is { } file
-        ? Complete(file, AtHand(file) ?? m_ProjectResourcesAdapter.Load(resourcesPath, TypeOf(file, type)))
+        ? Complete(file,
+            TryAtHand(file, out object? asset) ? asset : m_ProjectResourcesAdapter.Load(resourcesPath, TypeOf(file, type)))
         : m_ProjectResourcesAdapter.Load(resourcesPath, type);
 
     public IResourceAdapterRequest LoadAsync(string resourcesPath, Type type)
     {
         if (Find(resourcesPath) is not { } file)
             return m_ProjectResourcesAdapter.LoadAsync(resourcesPath, type);
-        var source = AtHand(file) is { } asset
+        var source = TryAtHand(file, out object? asset)
             ? new InstantResourceRequest(asset)
             : m_ProjectResourcesAdapter.LoadAsync(resourcesPath, TypeOf(file, type));
         return new DatabasePlayerViewRequest(source, loaded => Complete(file, loaded));
@@ -94,9 +95,15 @@ public sealed partial class DatabasePlayerView : Behaviour, IResourceAdapter
         return file;
     }
 
-    private object? AtHand(ResourceFile file) => IsTemplate(file)
-        ? m_TemplateInstances.GetValueOrDefault(file.m_ResourcePath)
-        : m_LoadedAssets.GetValueOrDefault(file.m_ResourcePath);
+    // A bundle asset that arrived empty is kept as such: it is not looked for among the shipped resources.
+    private bool TryAtHand(ResourceFile file, out object? asset)
+    {
+        if (!IsTemplate(file))
+            return m_LoadedAssets.TryGetValue(file.m_ResourcePath, out asset);
+        bool found = m_TemplateInstances.TryGetValue(file.m_ResourcePath, out var instance);
+        asset = instance;
+        return found;
+    }
 
     private object? Complete(ResourceFile file, object? loaded)
     {
