@@ -10,7 +10,7 @@ public sealed partial class PerformanceDetector
 
     public static bool isLowRamDevice() => Device.IsLowOnMemory;
 
-    // Devices are judged by their specifications alone, never by measuring them.
+    // Devices are judged by what they report about themselves, never by measuring them.
     public void calculateProfiledSettings() { }
 
     public void resolveSettingsProfile() { }

@@ -40,7 +40,8 @@ public sealed partial class QueueConstructor
 
     private void ReportRepeatedLaneItems(Request request, List<TrackLayerMeta> metas) => LogError(WithVerdicts(
         $"Track QueueConstructor had to repeat laneItem layers to fill length:{Text(request.TargetLength)} meters or track " +
-        $"count:{request.TargetCount}. Found {metaListScratch.Count} valid lane item layers & valid tracks using spec:\n" +
+        $"count:{request.TargetCount}. Found {metaListScratch.Count} valid lane item layers & valid tracks for these " +
+        "criteria:\n" +
         TargetLines(request) + MaskLines(request.Criteria) + PathLines(request.Criteria) + "\n", metas), request.Builder.Object);
 
     private void ReportNoBaseMesh(Request request, string track, List<TrackLayerMeta> metas) => LogError(WithVerdicts(
@@ -50,7 +51,7 @@ public sealed partial class QueueConstructor
         request.Builder.Object);
 
     private static void ReportNoTracks(Request request) => LogError(
-        "No track and layer combinations available for TrackQueue specifications. Check earlier output from TrackBuilder about " +
+        "No track and layer combinations available for TrackQueue requirements. Check earlier output from TrackBuilder about " +
         "layers that are skipped. Then check check desired track is in the TrackSet, and check the layers are available and " +
         "enabled for tracks in the layermatrix objects used by the TrackBuilder. Check ThemeContext has basemesh layers built " +
         $"for compatible tracks. Requirements were:\n\n pThemeContext: {request.Theme}" + MaskLines(request.Criteria) +
