@@ -1,4 +1,3 @@
-using Backlot.Authoring;
 using Backlot.Playtest;
 using static Backlot.Game.Tests.TrackRig;
 

@@ -1,5 +1,4 @@
 using Backlot.Authoring;
-using Backlot.Engine;
 
 namespace Backlot.Game.Tests;
 

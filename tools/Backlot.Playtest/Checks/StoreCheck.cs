@@ -1,6 +1,3 @@
-using WispNetClient.Store.Core;
-using WispNetClient.TumoBogSprint2.StoreItems;
-
 namespace Backlot.Playtest;
 
 /// <summary>

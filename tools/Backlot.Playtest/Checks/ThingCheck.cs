@@ -1,5 +1,3 @@
-using Backlot.Authoring;
-
 namespace Backlot.Playtest;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using WispNetClient.Store.Cache;
-using WispNetClient.Store.Core;
-
 namespace Backlot.Playtest;
 
 /// <summary>Writes the authored store catalogue into the sources, under a new revision if it has changed.</summary>

@@ -1,5 +1,3 @@
-using Backlot.Authoring;
-
 namespace Backlot.Playtest;
 
 // Runs on layers that the caller writes, in place of the endless track's own.

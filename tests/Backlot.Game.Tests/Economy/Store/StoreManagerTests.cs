@@ -1,4 +1,3 @@
-using Backlot.Playtest;
 using static Backlot.Game.Tests.Till;
 
 namespace Backlot.Game.Tests;

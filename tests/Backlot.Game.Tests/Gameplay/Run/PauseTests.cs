@@ -1,5 +1,3 @@
-using Backlot.Playtest;
-
 namespace Backlot.Game.Tests;
 
 public sealed class PauseTests : WholeGame
