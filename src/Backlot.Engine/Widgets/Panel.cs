@@ -56,8 +56,6 @@ public sealed class Panel : Behaviour
     public Vector2 Softness => Clipping == Clipping.Soft ? ClipSoftness : Vector2.Zero;
 
     /// <summary>Bottom left, top left, top right, bottom right.</summary>
-    public Vector3[] WorldCorners => GetWorldCorners(new Vector3[4]);
-
     public Vector3[] GetWorldCorners(Vector3[] corners)
     {
         var region = Region;

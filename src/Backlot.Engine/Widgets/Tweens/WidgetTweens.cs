@@ -29,27 +29,3 @@ public sealed class ColourTween : ValueTween<Colour>
 
     protected override Colour Blend(float factor) => Colour.Lerp(From, To, factor);
 }
-
-/// <summary>Resizes the widget on its object, and has the table that holds it make room.</summary>
-public abstract class SizeTween : ValueTween<int>
-{
-    protected Widget Widget => Require<Widget>();
-
-    protected override int Blend(float factor) => (int)MathF.Round(From + (To - From) * factor);
-
-    protected override void OnUpdate(float factor)
-    {
-        base.OnUpdate(factor);
-        GetInParents<Table>()?.RepositionLater();
-    }
-}
-
-public sealed class WidthTween : SizeTween
-{
-    public override int Value { get => Widget.Width; set => Widget.Width = value; }
-}
-
-public sealed class HeightTween : SizeTween
-{
-    public override int Value { get => Widget.Height; set => Widget.Height = value; }
-}

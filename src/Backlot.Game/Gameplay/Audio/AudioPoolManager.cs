@@ -14,8 +14,6 @@ public sealed class AudioPoolManager : SingletonBehaviour<AudioPoolManager>
     private readonly List<AudioSource> m_AudiosSourceStack = [];
     private readonly List<AudioPoolClipTimed> m_TimedAudio = [];
 
-    public IReadOnlyList<AudioSource> Sources => m_AudiosSourceStack;
-
     public AudioSource? PlayClip(AudioPoolClip sound, AudioSource? source = null) =>
         PlayClip(sound.m_Clip, sound.m_Volume, sound.m_Pitch, sound.m_Loop, source);
 

@@ -112,8 +112,6 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
 
     public bool BackButtonEnabled { get; set; } = true;
 
-    public bool HasTrack => m_EndlessController is not null;
-
     public EndlessTrackController endlessController =>
         m_EndlessController ?? throw new InvalidOperationException("The track has not been loaded yet.");
 
