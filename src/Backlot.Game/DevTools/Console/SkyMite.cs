@@ -1,7 +1,7 @@
 namespace Backlot.Game;
 
+// Not built yet: the console's windows.
 /// <summary>The debug console: it captures the log and holds the buttons, switches and data that game code offers it.</summary>
-// Not built yet: the console's windows, helper overlay and profiler.
 public sealed partial class SkyMite : Behaviour
 {
     private const int kApplicationPages = 3;

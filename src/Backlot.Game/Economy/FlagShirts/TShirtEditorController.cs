@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-// Not built yet: the shirt editor view.
+// Not built yet: editor views.
 /// <summary>The authoring tool that places flags on shirts.</summary>
 public sealed class TShirtEditorController : SingletonBehaviour<TShirtEditorController>
 {

@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-// Not built yet: the editor views' distance marker.
+// Not built yet: editor views.
 // Where the hero will be, worked out without moving him, so that coins can be laid in his way.
 public sealed partial class PlayerController
 {

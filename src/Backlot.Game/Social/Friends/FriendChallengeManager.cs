@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-// Not built yet: teams and sign-in.
+// Not built yet: friend challenges.
 /// <summary>Keeps the list of friend challenges.</summary>
 public sealed class FriendChallengeManager : SingletonBehaviour<FriendChallengeManager>
 {

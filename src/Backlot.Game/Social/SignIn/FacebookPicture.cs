@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-// Not built yet: social sign-in.
+// Not built yet: sign-in.
 /// <summary>Shows a player's picture from the social network.</summary>
 public sealed class FacebookPicture : Behaviour
 {

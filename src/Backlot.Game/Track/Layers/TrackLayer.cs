@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-// Not built yet: the editor views of layers.
+// Not built yet: editor views.
 /// <summary>
 /// Authored content for one shape of track: track objects in up to 32 configurations, which differ in the objects present
 /// and the speeds they suit. Configuration i owns bit 1 &lt;&lt; i of every object's mask.

@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-// Not built yet: the editor views' guides and display switches.
+// Not built yet: editor views.
 /// <summary>
 /// A piece of track: its own instance of a reference geometry, and the points at which it joins its neighbours.
 /// </summary>

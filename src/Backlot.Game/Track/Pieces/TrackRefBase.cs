@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-// Not built yet: the editor views' guides and display switches.
+// Not built yet: editor views.
 /// <summary>
 /// The shape of a track: alignment and lane splines between inputs and outputs. It is authored once as a reference, and
 /// every piece builds an instance of it.

@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-// Not built yet: the editor views' guides and display switches.
+// Not built yet: editor views.
 /// <summary>A frozen, sampled copy of a spline. Fractions run from 0 to 1 and are uniform by segment, not by distance.</summary>
 public interface IBakedSpline
 {

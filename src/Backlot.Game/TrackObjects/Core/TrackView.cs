@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-// Not built yet: the editor views' guides.
+// Not built yet: editor views.
 /// <summary>What the views of all kinds share: their place on a spline, pickup behaviours and taking pooled assets.</summary>
 public abstract class TrackView<TData> : Behaviour, ITrackObjectTrackView where TData : TrackObjectData
 {
