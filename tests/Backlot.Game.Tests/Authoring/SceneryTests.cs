@@ -3,7 +3,7 @@ using static Backlot.Game.Tests.TrackRig;
 
 namespace Backlot.Game.Tests;
 
-public sealed class SceneryTests : WholeGame
+public class SceneryTests : WholeGame
 {
     [Fact]
     public void Scenery_leaves_room_to_run_to_jump_from_a_roof_and_to_fly() => Play(game =>
