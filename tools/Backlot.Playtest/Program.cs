@@ -24,7 +24,8 @@ internal static class Program
     {
         if (Array.Find(s_Commands, known => known.Name == words.FirstOrDefault()) is not { } command)
         {
-            Console.Error.WriteLine($"Commands:{string.Concat(s_Commands.Select(known => $"\n  {known.Name} {known.Usage}"))}");
+            var lines = s_Commands.Select(known => $"  {known.Name} {known.Usage}".TrimEnd());
+            Console.Error.WriteLine($"Commands:\n{string.Join('\n', lines)}");
             return words is ["--help"] ? 0 : UsageException.kExitCode;
         }
         try
