@@ -60,9 +60,13 @@ public sealed class PickupTests : WholeGame
         Assert.Empty(Scene.FindAll<PickupBase>());
     });
 
-    [Fact]
-    public void A_magnet_pulls_coins_from_every_lane_for_as_long_as_its_upgrade_says() => Play(game =>
+    // At 10 frames a second the hero runs further in a frame than his collection box is deep.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(10)]
+    public void A_magnet_pulls_coins_from_every_lane_for_as_long_as_its_upgrade_says(int fps) => Play(game =>
     {
+        game.Clock.FrameSeconds = 1.0 / fps;
         game.BootOn(() =>
             {
                 Playtest.Profiles.Returning();

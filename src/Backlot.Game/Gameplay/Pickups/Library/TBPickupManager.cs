@@ -194,12 +194,22 @@ public class TBPickupManager : Behaviour
             }
 
             var type = model.ModelType.GetType();
-            if (model.CanPickup() && GetPickup(type) is { } record && record.CollectionBox.Contains(model.Transform.Position))
+            if (InBox(model, type))
                 OnPickup(model, type, true);
             else
+            {
                 model.SendPickupUpdate();
+
+                // A pull puts the model on the hero, who has run on by the next test. When a frame takes him further than
+                // his box is deep, as on a slow machine, he would never catch it: so a pulled model is tested again.
+                if (model.IsActiveAndEnabled && InBox(model, type))
+                    OnPickup(model, type, true);
+            }
         }
     }
+
+    private bool InBox(TBPickupModel model, Type type) =>
+        model.CanPickup() && GetPickup(type) is { } record && record.CollectionBox.Contains(model.Transform.Position);
 
     // Removed first, so that listeners who ask whether the kind is active are told what they were just told.
     private void CleanUp(TBActivePickup pickup)
