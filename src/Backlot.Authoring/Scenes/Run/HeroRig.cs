@@ -44,6 +44,10 @@ internal static class HeroRig
             m_SkyCoinsJumpArc = Arc(),
             m_FlyEndCurve = EaseOut(),
 
+            // After a flight the model lands a step behind the body and catches up. From further back it would start under
+            // the running camera, whose view reaches the road about a unit behind the hero's feet.
+            m_FlyEndOffset = 1,
+
             m_InvincibleAudios = Sounds.Smash.Varied(),
             m_AudioWingSuitJump = Sounds.DoubleJump.Cue(),
             m_AudioLaneBounce = Sounds.Bounce.Cue(),
