@@ -18,6 +18,7 @@ internal static class Interface
             m_WhistleClipStart = Sounds.WhistleStart,
             m_WhistleClip = Sounds.WhistleEnd,
             m_RadialMenuAudio_MoveHeavy = Sounds.Tick.Varied(0.35f),
+            m_RadialMenuAudio_MoveLight = UISoundManager.CreateRandomPoolClip(Sounds.Tick.Cue(0.2f, pitch: 1.3f)),
             m_HilightColor = Ink.Gold,
             m_dynamicFontCache = Fonts.Strong,
         };

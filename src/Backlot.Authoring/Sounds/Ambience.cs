@@ -27,5 +27,5 @@ public static class Ambience
     }
 
     private static AudioClip Loop(string name, Func<Tape, Tape> record) =>
-        new(name, () => record(new Tape(kLength, loops: true)).Mastered(0.1f), kLength);
+        new(name, () => record(new Tape(kLength, loops: true)).Mastered(0.09f, piece: true), kLength);
 }

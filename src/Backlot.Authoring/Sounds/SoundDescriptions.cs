@@ -5,6 +5,9 @@ public static class SoundDescriptions
 {
     public const float kEffectVolume = 0.7f;
 
+    /// <summary>Music and ambience play this much quieter than effects, which must be heard over them.</summary>
+    public const float kMusicVolume = 0.4f;
+
     public static AudioPoolClip Cue(this AudioClip clip, float volume = kEffectVolume, float pitch = 1, bool loop = false) =>
         new() { m_Clip = clip, m_Volume = volume, m_Pitch = pitch, m_Loop = loop };
 

@@ -8,6 +8,9 @@ public static class Sounds
 {
     private const float kLoud = 0.3f, kNormal = 0.22f, kSoft = 0.12f;
 
+    // High bells sound louder than their measure, and would ring out over a crash.
+    private const float kBright = kNormal / 1.25f;
+
     // The hero.
     public static readonly AudioClip Jump =
         Effect(0.26f, t => t.Tone(Sine, 0, 0.16f, 260, 620, 0.5f).Noise(0, 0.22f, 600, 2200, 0.5f, 0.3f));
@@ -25,8 +28,8 @@ public static class Sounds
         Effect(0.35f, t => t.Tone(Thud, 0, 0.12f, 160, 70).Tone(Brass, 0.02f, 0.2f, 330, 190, 0.2f));
 
     public static readonly AudioClip Crash = Effect(0.9f, t => t
-        .Tone(Thud, 0, 0.3f, 150, 38, 1.4f).Noise(0, 0.4f, 1800, 300).Notes(Metal, 0.03f, 0.3f, "D4 G#3", 0.13f, 0.2f)
-        .Tone(Flute, 0.25f, 0.5f, 700, 220, 0.2f), kLoud);
+        .Tone(Thud, 0, 0.3f, 150, 38).Noise(0, 0.4f, 1800, 300, 1.3f).Notes(Metal, 0.03f, 0.3f, "D4 G#3", 0.13f, 0.35f)
+        .Tone(Flute, 0.25f, 0.5f, 700, 220, 0.25f), kLoud);
 
     public static readonly AudioClip Revive =
         Effect(1, t => t.Notes(Bell, 0, 0.5f, "C5 E5 G5 C6 E6 G6", 0.07f).Noise(0, 0.7f, 900, 6000, 0.4f, 0.6f));
@@ -65,9 +68,11 @@ public static class Sounds
 
     // Pickups.
     public static readonly AudioClip Coin =
-        Effect(0.3f, t => t.Notes(Bell, 0, 0.05f, "G6").Notes(Bell, 0.05f, 0.2f, "C7"), kSoft);
-    public static readonly AudioClip CoinBag = Effect(0.6f, t => t.Notes(Bell, 0, 0.2f, "E6 G6 C7 G6 C7 E7", 0.055f));
-    public static readonly AudioClip Gem = Effect(0.8f, t => t.Notes(Bell, 0, 0.4f, "A5 E6 A6 C#7", 0.07f).Echo(0.13f, 0.3f));
+        Effect(0.3f, t => t.Notes(Bell, 0, 0.05f, "G6").Notes(Bell, 0.05f, 0.2f, "C7"), kSoft / 1.5f);
+    public static readonly AudioClip CoinBag =
+        Effect(0.6f, t => t.Notes(Bell, 0, 0.2f, "E6 G6 C7 G6 C7 E7", 0.055f), kBright);
+    public static readonly AudioClip Gem =
+        Effect(0.8f, t => t.Notes(Bell, 0, 0.4f, "A5 E6 A6 C#7", 0.07f).Echo(0.13f, 0.3f), kBright);
     public static readonly AudioClip Letter = Effect(0.5f, t => t.Notes(Marimba, 0, 0.25f, "C5 G5 E6", 0.08f));
     public static readonly AudioClip Token = Effect(0.5f, t => t.Notes(SteelPan, 0, 0.3f, "D5 A5", 0.09f));
     public static readonly AudioClip MysteryBox =
@@ -82,18 +87,21 @@ public static class Sounds
     public static readonly AudioClip WindLoop =
         Loop(2, t => t.Every(0.5f, (gust, at) => gust.Noise(at, 1.5f, 600 + at * 150, 900, peak: 0.5f)));
     public static readonly AudioClip MagnetLoop =
-        Loop(1, t => t.Every(0.25f, (hum, at) => hum.Tone(Flute, at, 0.2f, 196, 220)), kSoft / 3);
+        Loop(1, t => t.Every(0.25f, (hum, at) => hum.Tone(Flute, at, 0.2f, 196, 220)), kSoft / 1.5f);
 
     // Screens.
     public static readonly AudioClip Click = Effect(0.1f, t => t.Tone(Marimba, 0, 0.05f, 700, 880), kSoft);
     public static readonly AudioClip Back = Effect(0.12f, t => t.Tone(Marimba, 0, 0.07f, 620, 440), kSoft);
-    public static readonly AudioClip Tick = Effect(0.05f, t => t.Tone(Marimba, 0, 0.008f, 1500, 1500), kSoft / 3);
+    public static readonly AudioClip Tick = Effect(0.05f, t => t.Tone(Marimba, 0, 0.008f, 1500, 1500), kSoft);
     public static readonly AudioClip Beep = Effect(0.2f, t => t.Notes(Flute, 0, 0.12f, "A5"), kSoft);
     public static readonly AudioClip Pop = Effect(0.14f, t => t.Tone(Thud, 0, 0.08f, 380, 950), kSoft);
     public static readonly AudioClip WhooshIn =
         Effect(0.28f, t => t.Noise(0, 0.28f, 500, 2600, peak: 0.6f, width: 0.7f), kSoft / 1.5f);
     public static readonly AudioClip WhooshOut =
         Effect(0.24f, t => t.Noise(0, 0.24f, 2400, 500, peak: 0.3f, width: 0.7f), kSoft / 1.5f);
+    public static readonly AudioClip CountStart = Effect(0.4f, t => t.Notes(Bell, 0, 0.05f, "C6 E6 G6 C7", 0.07f), kSoft);
+    public static readonly AudioClip CountLoop = Loop(0.24f, t => t
+        .Every(0.12f, (tick, at) => tick.Notes(Bell, at, 0.02f, "C7").Notes(Bell, at + 0.06f, 0.02f, "G6", gain: 0.7f)));
     public static readonly AudioClip Notice = Effect(0.5f, t => t.Notes(Bell, 0, 0.3f, "E5 A5", 0.1f), kSoft);
     public static readonly AudioClip Error = Effect(0.4f, t => t.Notes(Guitar, 0, 0.13f, "E3 C3", 0.15f));
     public static readonly AudioClip MultiplierUp =
@@ -103,7 +111,7 @@ public static class Sounds
     public static readonly AudioClip SpendCoins = Effect(0.7f, t => t
         .Noise(0, 0.06f, 2500, 1800).Notes(Metal, 0.04f, 0.1f, "A6 E7 C7", 0.04f, 0.3f).Notes(Bell, 0.18f, 0.45f, "C6 G6"));
     public static readonly AudioClip SpendGems =
-        Effect(0.8f, t => t.Notes(Bell, 0, 0.35f, "C#7 A6 E6 A6 E7", 0.06f).Echo(0.12f, 0.25f));
+        Effect(0.8f, t => t.Notes(Bell, 0, 0.35f, "C#7 A6 E6 A6 E7", 0.06f).Echo(0.12f, 0.25f), kBright);
     public static readonly AudioClip Reward =
         Effect(1.1f, t => t.Notes(SteelPan, 0, 0.3f, "C5 E5 G5", 0.09f).Notes(Bell, 0.3f, 0.7f, "C6 E6 G6"));
     public static readonly AudioClip Sting = Effect(0.9f, t => t
@@ -113,6 +121,13 @@ public static class Sounds
         .Notes(Brass, 0, 0.11f, "G4 C5 E5 G5", 0.13f).Notes(Brass, 0.62f, 0.1f, "E5")
         .Notes(Brass, 0.78f, 0.9f, "C5 G5 C6", gain: 0.6f)
         .Notes(Bell, 0.78f, 0.4f, "C6 E6 G6 C7", 0.08f, 0.5f).Crowd(0.6f, 1.6f, 1.2f));
+
+    /// <summary>The clips that play round and round, whose end must run on into their start.</summary>
+    public static IEnumerable<AudioClip> Loops =>
+    [
+        Music.Menu, Music.Game, Music.Invincible, Music.StarPower, Ambience.Menu, Ambience.Slums,
+        RunningLoop, WindLoop, MagnetLoop, CountLoop,
+    ];
 
     /// <summary>Every clip of the game, music and ambience too.</summary>
     public static IEnumerable<AudioClip> All => new[] { typeof(Sounds), typeof(Music), typeof(Ambience) }

@@ -5,8 +5,15 @@ public static class Mixer
 {
     private const float kLimiterKnee = 0.8f;
 
+    // The limiter turns the whole mix down within 2 ms of a peak above the knee, and back up over a quarter of a second.
+    private static readonly float s_Attack = 1 - MathF.Exp(-1 / (0.002f * AudioClip.kSampleRate));
+    private static readonly float s_Release = 1 - MathF.Exp(-1 / (0.25f * AudioClip.kSampleRate));
+
     private static readonly Lock s_Lock = new();
     private static readonly Voice[] s_Voices = new Voice[64];
+
+    // Only the thread that mixes touches it.
+    private static float s_Gain = 1;
 
     /// <summary>Set by whoever calls <see cref="Mix"/>. Until then sources keep time, but nothing is mixed.</summary>
     public static bool HasSpeakers { get; set; }
@@ -25,8 +32,7 @@ public static class Mixer
             foreach (ref var voice in s_Voices.AsSpan())
                 voice.AddTo(output);
         }
-        foreach (ref float sample in output)
-            sample = Limit(sample);
+        Limit(output);
     }
 
     /// <summary>
@@ -56,8 +62,23 @@ public static class Mixer
         }
     }
 
-    // Rounds off the peaks of many sounds at once, where cutting them would crackle.
-    private static float Limit(float sample)
+    /// <summary>
+    /// Turns the mix down while many sounds at once rise above the knee, rather than bending their waves, which would
+    /// crackle; what gets past before the gain has fallen is rounded off below full scale.
+    /// </summary>
+    private static void Limit(Span<float> output)
+    {
+        for (int i = 0; i + 1 < output.Length; i += 2)
+        {
+            float loudest = Math.Max(Math.Abs(output[i]), Math.Abs(output[i + 1]));
+            float wanted = loudest > kLimiterKnee ? kLimiterKnee / loudest : 1;
+            s_Gain += (wanted - s_Gain) * (wanted < s_Gain ? s_Attack : s_Release);
+            output[i] = RoundOff(output[i] * s_Gain);
+            output[i + 1] = RoundOff(output[i + 1] * s_Gain);
+        }
+    }
+
+    private static float RoundOff(float sample)
     {
         float over = Math.Abs(sample) - kLimiterKnee;
         const float kRoom = 1 - kLimiterKnee;

@@ -48,13 +48,24 @@ public class AudioTests
     });
 
     [Fact]
-    public void A_pile_of_loud_sounds_stays_within_range() => Stage.Run(_ =>
+    public void A_pile_of_loud_sounds_is_turned_down_smoothly_and_the_mix_comes_back_after_it() => Stage.Run(_ =>
     {
         Mixer.HasSpeakers = true;
-        var source = Source(Steady(0.9f));
+        var (pile, tune) = (Source(Steady(0.9f)), Source(Steady(0.25f)));
+        tune.Loop = true;
+        tune.Play();
         for (int i = 0; i < 100; i++)
-            source.PlayOneShot(source.Clip);
-        Assert.All(Mix(), sample => Assert.InRange(sample, 0.9f, 1));
+            pile.PlayOneShot(pile.Clip);
+
+        float[] loud = [.. Mix(), .. Mix()];
+        Assert.All(loud, sample => Assert.InRange(sample, 0.7f, 1));
+        Assert.InRange(loud[^1], 0.78f, 0.81f);
+        Assert.All(loud.Zip(loud.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, -1e-6f, 0.01f));
+
+        // Once the pile has ended, the tune returns to its own level within a second.
+        float[] after = [.. Enumerable.Range(0, 100).SelectMany(_ => Mix())];
+        Assert.InRange(after[1024], 0, 0.02f);
+        Assert.InRange(after[^1], 0.245f, 0.25f);
     });
 
     private static AudioSource Source(AudioClip clip) => Scene.Create("Sound").Add(new AudioSource { Clip = clip });

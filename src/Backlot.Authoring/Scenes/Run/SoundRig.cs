@@ -1,3 +1,4 @@
+using static Backlot.Authoring.SoundDescriptions;
 using static Backlot.Game.MusicBehaviour;
 
 namespace Backlot.Authoring;
@@ -5,8 +6,6 @@ namespace Backlot.Authoring;
 /// <summary>The pool that effects play on, the music, and the player's settings for both.</summary>
 internal static class SoundRig
 {
-    private const float kMusicVolume = 0.4f;
-
     public static SceneObject Build() => new("Sound",
         new AudioPoolManager(),
         new SceneObject("Music", new AudioSource(), new MusicBehaviour

@@ -39,7 +39,7 @@ public static partial class Kit
         return Row(pips).Named("Pips").Spaced(5).Object.Add(new PipBar { pPips = pips });
     }
 
-    /// <summary>Lets a label count up, smeared while it moves.</summary>
+    /// <summary>Lets a label count up, smeared while it moves, to a riffle and then a patter of ticks.</summary>
     public static BlurCounter Counter(Label label)
     {
         var blurs = Array.ConvertAll([-0.12f, 0.12f], (float shift) =>
@@ -48,8 +48,22 @@ public static partial class Kit
             (blur.Alpha, blur.Effect) = (0.25f, LabelEffect.None);
             return blur;
         });
-        return Overlay([.. blurs, label]).Named("Counter").Object
-            .Add(new BlurCounter { m_PrimaryLabel = label, m_BlurLabels = blurs });
+        var (start, loop) = (CountingSound(Sounds.CountStart, false), CountingSound(Sounds.CountLoop, true));
+        return Overlay([.. blurs, label]).Named("Counter").Object.With(start, loop).Add(new BlurCounter
+        {
+            m_PrimaryLabel = label,
+            m_BlurLabels = blurs,
+            m_ScoreCountStart = start,
+            m_ScoreCountLoop = loop,
+        });
+    }
+
+    private static AudioSource CountingSound(AudioClip clip, bool loops)
+    {
+        var sound = new SceneObject(clip.Name).Add(
+            new AudioSource { Clip = clip, Volume = SoundDescriptions.kEffectVolume, Loop = loops, PlayOnActivation = true });
+        sound.Object.SetActive(false);
+        return sound;
     }
 
     /// <summary>Twinkles now and then at the corners of its parent.</summary>

@@ -48,7 +48,7 @@ internal sealed class Song
             }
         }
 
-        return m_Tape.Echo(0.047f, 0.12f).Mastered(0.26f);
+        return m_Tape.Echo(0.047f, 0.12f).Mastered(0.17f, piece: true);
     }
 
     private void PlayDrums(Groove groove, int bar)

@@ -96,12 +96,13 @@ internal sealed class Tape(float seconds, bool loops = false)
     }
 
     /// <summary>
-    /// Brings the loudest tenth of a second to a level, rounds off the peaks, and fades an end that isn't a join.
+    /// Brings the loudness to a level, rounds off the peaks, and fades an end that isn't a join. An effect is judged by its
+    /// loudest tenth of a second; a <paramref name="piece"/> of music or ambience by its loudest tenth, in windows of 0.4 s,
+    /// so that one loud bar doesn't hold a whole piece down.
     /// </summary>
-    public float[] Mastered(float level)
+    public float[] Mastered(float level, bool piece = false)
     {
-        float loudest = Samples.Chunk(kRate / 10).Max(window => MathF.Sqrt(window.Sum(sample => sample * sample) / (kRate / 10)));
-        float gain = level / MathF.Max(loudest, 1e-6f);
+        float gain = level / MathF.Max(piece ? Loudness(0.4f, 0.1f) : Loudness(0.1f, 0), 1e-6f);
         float fadeLength = MathF.Min(0.1f * Samples.Length, 0.3f * kRate);
         for (int i = 0; i < Samples.Length; i++)
         {
@@ -110,5 +111,13 @@ internal sealed class Tape(float seconds, bool loops = false)
         }
 
         return Samples;
+    }
+
+    /// <summary>The root mean square of the loudest <paramref name="share"/> of windows, and at least of the loudest one.</summary>
+    private float Loudness(float window, float share)
+    {
+        int size = (int)(window * kRate);
+        float[] powers = [.. Samples.Chunk(size).Select(chunk => chunk.Sum(sample => sample * sample) / size).OrderDescending()];
+        return MathF.Sqrt(powers.Take(Math.Max(1, (int)(powers.Length * share))).Average());
     }
 }

@@ -46,7 +46,7 @@ public static class PickupDefinitions
         {
             definition.Name = PickupManager.kNamePrefix + kind;
             definition.m_Icon = definition.m_Collect ? "" : definition.Name;
-            definition.m_AudioOnPickedUp = PickupSound(kind).Cue(kind == ePickups.CoinSmall ? 0.45f : 0.7f);
+            definition.m_AudioOnPickedUp = PickupSound(kind).Cue();
             definition.m_AudioLoop = LoopingSound(kind)?.Cue(0.3f, loop: true);
         }
 
