@@ -85,11 +85,15 @@ internal sealed class Tape(float seconds, bool loops = false)
     public Tape Lay(float[] sound, float at, float gain)
     {
         int position = (int)(at * kRate);
-        foreach (float sample in sound)
+        if (loops)
+            position %= Samples.Length;
+        // A piece of music is many thousands of notes laid down, so this adds a stretch at a time.
+        for (var rest = sound.AsSpan(); !rest.IsEmpty && position < Samples.Length; position = loops ? 0 : Samples.Length)
         {
-            if (position >= Samples.Length && !loops)
-                break;
-            Samples[position++ % Samples.Length] += sample * gain;
+            var onto = Samples.AsSpan(position, Math.Min(rest.Length, Samples.Length - position));
+            for (int i = 0; i < onto.Length; i++)
+                onto[i] += rest[i] * gain;
+            rest = rest[onto.Length..];
         }
 
         return this;
