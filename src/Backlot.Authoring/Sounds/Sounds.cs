@@ -16,6 +16,9 @@ public static class Sounds
         Effect(0.26f, t => t.Tone(Sine, 0, 0.16f, 260, 620, 0.5f).Noise(0, 0.22f, 600, 2200, 0.5f, 0.3f));
     public static readonly AudioClip DoubleJump =
         Effect(0.4f, t => t.Tone(Flute, 0, 0.28f, 330, 1320, 0.5f).Noise(0, 0.35f, 800, 3500, 0.4f, 0.3f));
+    public static readonly AudioClip SkyJump = Effect(0.55f, t => t
+        .Noise(0, 0.45f, 400, 3200, 0.8f, 0.25f, 0.5f).Noise(0.14f, 0.3f, 500, 2600, 0.5f, 0.2f, 0.5f)
+        .Tone(Flute, 0.05f, 0.4f, 520, 1560, 0.3f));
     public static readonly AudioClip Land =
         Effect(0.16f, t => t.Tone(Thud, 0, 0.1f, 130, 60).Noise(0, 0.1f, 900, 400, 0.35f), kSoft);
     public static readonly AudioClip Slam =

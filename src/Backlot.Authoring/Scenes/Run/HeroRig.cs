@@ -49,7 +49,7 @@ internal static class HeroRig
             m_FlyEndOffset = 1,
 
             m_InvincibleAudios = Sounds.Smash.Varied(),
-            m_AudioWingSuitJump = Sounds.DoubleJump.Cue(),
+            m_AudioWingSuitJump = Sounds.SkyJump.Cue(),
             m_AudioLaneBounce = Sounds.Bounce.Cue(),
             m_AudioOuch = Sounds.Ouch.Cue(),
             m_InvicibilityEnd = Sounds.PowerDown.Cue(),
