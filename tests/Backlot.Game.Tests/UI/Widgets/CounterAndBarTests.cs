@@ -5,18 +5,23 @@ namespace Backlot.Game.Tests;
 public class CounterAndBarTests
 {
     [Fact]
-    public void A_counter_blurs_while_it_counts_and_reports_once_at_the_exact_total() => Stage.Run(stage =>
+    public void A_counter_blurs_and_ticks_while_it_counts_and_reports_once_at_the_exact_total() => Stage.Run(stage =>
     {
         var counter = Kit.Counter(Kit.Heading("").As(out var label));
         Scene.Add(Kit.Root(counter));
+        var (start, loop) = (counter.m_ScoreCountStart!, counter.m_ScoreCountLoop!);
         int done = 0;
 
         counter.CountUp(0, 1000, 2, () => done++);
-        stage.Seconds(1);
+        stage.Seconds(0.1);
+        Assert.Equal((true, false), (start.IsPlaying, loop.IsPlaying));
+        stage.Seconds(0.9);
         Assert.InRange(int.Parse(label.Text), 480, 530);
         Assert.All(counter.m_BlurLabels, blur => Assert.Equal((true, label.Text), (blur.Object.ActiveSelf, blur.Text)));
+        Assert.Equal((false, true), (start.IsPlaying, loop.IsPlaying));
         stage.Seconds(2);
         Assert.Equal(("1000", 1, false), (label.Text, done, counter.m_BlurLabels[0].Object.ActiveSelf));
+        Assert.False(start.IsPlaying || loop.IsPlaying);
 
         counter.m_AsTimer = true;
         counter.CountUp(0, TimeSpan.TicksPerHour, 5, () => done++);
