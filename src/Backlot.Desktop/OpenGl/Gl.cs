@@ -55,6 +55,7 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<int, void> EnableVertexAttribArray =
         (delegate* unmanaged<int, void>)Find("glEnableVertexAttribArray");
     public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
+    public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find("glFlush");
     public static readonly delegate* unmanaged<int, int, int, int, void> FramebufferRenderbuffer =
         (delegate* unmanaged<int, int, int, int, void>)Find("glFramebufferRenderbuffer");
     public static readonly delegate* unmanaged<int, int, int, int, int, void> FramebufferTexture2D =

@@ -7,11 +7,12 @@ namespace Backlot.Desktop;
 public sealed unsafe class GlDevice : IGraphicsDevice
 {
     private const int kSamples = 4;
+    private const int kTrianglesPerHandOver = 15_000;
 
     private readonly ConditionalWeakTable<RenderTexture, DrawTarget> m_Targets = [];
     private readonly List<Camera> m_Cameras = [];
     private readonly DrawList m_List = new();
-    private readonly Painter m_Painter = new();
+    private readonly Painter m_Painter;
     private readonly bool m_InSoftware;
     private DrawTarget m_Window = new(Framebuffer.OfWindow(0, 0));
 
@@ -19,6 +20,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     {
         Name = Marshal.PtrToStringUTF8(Gl.GetString(Gl.kRendererName)) ?? "";
         m_InSoftware = Name.Contains("llvmpipe", StringComparison.Ordinal) || Name.Contains("Software", StringComparison.Ordinal);
+        m_Painter = new Painter { HandOverEvery = m_InSoftware ? kTrianglesPerHandOver : 0 };
         Gl.BlendFunc(Gl.kOne, Gl.kOneMinusSourceAlpha);
     }
 
