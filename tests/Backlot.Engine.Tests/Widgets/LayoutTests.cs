@@ -32,6 +32,24 @@ public class LayoutTests
     });
 
     [Fact]
+    public void A_row_too_full_narrows_a_picture_that_may_shrink_but_no_further_than_its_share() => Stage.Run(_ =>
+    {
+        (int, int) InRow(int room, float shrinks, string sprite = "Logo")
+        {
+            var picture = On(new Sprite { SpriteName = sprite, Height = 150, Shrinks = shrinks });
+            WidgetLayout.Refresh(On(new Widget { Width = room }, new Stacker(), picture, Box(600, 40)).Transform);
+            return (picture.Width, picture.Height);
+        }
+
+        // The logo is twice as wide as high.
+        Assert.Equal((300, 150), InRow(1000, 0.5f));
+        Assert.Equal((200, 150), InRow(800, 0.5f));
+        Assert.Equal((150, 150), InRow(500, 0.5f));
+        Assert.Equal((300, 150), InRow(800, 0));
+        Assert.Equal(InRow(1000, 0, "Button"), InRow(500, 0.5f, "Button"));
+    });
+
+    [Fact]
     public void Text_wraps_if_it_may_then_shrinks_and_only_then_is_clipped() => Stage.Run(stage =>
     {
         const string kText = "Kick the ball at every goal";

@@ -23,8 +23,11 @@ internal static class MainMenuLayout
         Box(menu.m_LeftGrid).Named("Offers").With(Offers(menu));
 
         menu.m_NormalContainer.With(
-            Row(QuitButton(menu), Picture("Logo").High(150)).Items(Align.Start).SlidingIn(0, 220).Pinned(Pivot.TopLeft, kMargin),
-            Row([StoreKit.Wallet(), .. Tools(menu)]).Spaced(10).SlidingIn(0, 160).Pinned(Pivot.TopRight, kMargin),
+            // One row, so that on a narrow window a large purse makes the logo smaller rather than covering it.
+            Row(Row(QuitButton(menu), Picture("Logo").High(150).Shrinking(0.6f)).Items(Align.Start).SlidingIn(0, 220),
+                    Spacer(),
+                    Row([StoreKit.Wallet(), .. Tools(menu)]).Spaced(10).SlidingIn(0, 160))
+                .Spaced(0).Items(Align.Start).Anchored(Align.Stretch, Align.Start, kMargin),
             LevelLayout.Bar().SlidingIn(420, 0, delay: 0.1f).Pinned(Pivot.TopRight, kMargin).Shifted(0, -90),
             menu.m_LeftGrid.Pinned(Pivot.TopLeft).Shifted(kMargin + kOfferWidth / 2, -250),
             Row(Destinations(menu)).Spaced(14).SlidingIn(0, -240, delay: 0.1f).Pinned(Pivot.BottomLeft, kMargin),

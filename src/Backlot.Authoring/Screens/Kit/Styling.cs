@@ -27,6 +27,9 @@ public static class Styling
     /// <summary>Hugs its content, but is never narrower than this.</summary>
     public static T AtLeast<T>(this T piece, int width) where T : SceneElement => piece.Set<T, Widget>(w => w.MinWidth = width);
 
+    /// <summary>A picture that gives up at most this share of its width, keeping its proportions, when its row is too full.</summary>
+    public static Sprite Shrinking(this Sprite picture, float share) => picture.Set(() => picture.Shrinks = share);
+
     /// <summary>Takes a share of the spare room along its row or column.</summary>
     public static T Growing<T>(this T piece, float share = 1) where T : SceneElement => piece.Set<T, Widget>(w => w.Grow = share);
 

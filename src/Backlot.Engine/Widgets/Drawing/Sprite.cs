@@ -13,6 +13,9 @@ public sealed class Sprite : Widget
     /// <summary>Stretches an unsliced picture over the whole rectangle.</summary>
     public bool Stretches;
 
+    /// <summary>The share of its width that an unsliced picture may give up, keeping its proportions, in a row too full.</summary>
+    public float Shrinks;
+
     /// <summary>Makes the borders and corners of a sliced picture larger or smaller.</summary>
     public float BorderScale = 1;
 
@@ -43,6 +46,10 @@ public sealed class Sprite : Widget
         var (own, other, given) = axis == Axis.X ? (size.X, size.Y, FixedSize(Axis.Y)) : (size.Y, size.X, FixedSize(Axis.X));
         return (int)MathF.Round(given > 0 && picture.Slice == default && !Stretches ? own * given / other : own);
     }
+
+    private protected override int ContentSlack => Picture is { Slice: var slice } && slice == default && !Stretches
+        ? (int)(ContentSize(Axis.X) * Maths.Clamp01(Shrinks))
+        : 0;
 
     internal override void Draw(Painter painter)
     {
