@@ -65,7 +65,7 @@ internal static partial class HudLayout
             hud.m_ShinPadContainer.Object.Pinned(Pivot.Bottom, 8),
             Column(score, multiplier.Root, hud.m_CoinContainer, hud.m_TokenContainer, hud.m_FriendChaseAnchor)
                 .Items(Align.End).Spaced(8).Pinned(Pivot.TopRight, kMargin),
-            hud.p_YellowCard.Holder().Pinned(Pivot.Right, kMargin).Shifted(0, -150),
+            hud.p_YellowCard.Holder().Pinned(Pivot.Right, kMargin).Shifted(0, -130),
             hud.m_TournamentUser,
             hud.m_TournamentOpponent);
     }
@@ -86,7 +86,7 @@ internal static partial class HudLayout
 
     private static Widget YellowCard() =>
         Column(
-            Picture("Hud_YellowCard").High(150).Rocking(8, 0.3f),
+            Picture("Hud_YellowCard").High(120).Rocking(8, 0.3f),
             Golden(LocalisationEnum.YellowCard, 38),
             Heading(LocalisationEnum.YellowCardHint, 22).AtMost(230).Lines(2)).Named("Yellow Card").Spaced(0)
         .With(
