@@ -6,8 +6,15 @@ namespace Backlot.Playtest;
 /// <summary>Runs one of the tool's commands apart, since a process can boot the game only once.</summary>
 internal static class OwnProcess
 {
-    public static Process Start(params string[] words) => Process.Start(
-        new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, .. words]) { RedirectStandardOutput = true })
+    public static Process Start(params string[] words) => Start(false, words);
+
+    /// <param name="keepErrors">Reads what the command says on its error stream, which must then be read to its end.</param>
+    public static Process Start(bool keepErrors, params string[] words) => Process.Start(
+        new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, .. words])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = keepErrors,
+        })
         ?? throw new PlayException("Could not start another process.");
 
     /// <summary>Reads the last line of a command's output. None when the command never got there.</summary>
