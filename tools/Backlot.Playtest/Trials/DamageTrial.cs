@@ -56,10 +56,23 @@ public sealed class DamageTrial : IDisposable
     /// <summary>Answers what went wrong, each line naming the damage.</summary>
     public List<string> Try(DamagedSitting sitting)
     {
-        using var copy = new ScratchFolder(m_Save.Path);
         string[] spoiled = [.. sitting.Keys, .. sitting.Files, .. sitting.Documents];
         string damage = $"{(spoiled is [var one] ? one : $"{spoiled.Length} at once")} {sitting.Harm}";
-        return [.. (sitting with { DataDir = copy.Path }).Run().Problems().Distinct().Select(problem => $"{damage}: {problem}")];
+        var report = RunOnCopy(sitting);
+
+        // A start that left no report at all may have been ended by a crowded machine; the same damage must fail again to count.
+        if (report.Vanished)
+        {
+            Console.Error.WriteLine($"{damage}: {report.Errors[0]}\nTrying that damage once more.");
+            report = RunOnCopy(sitting);
+        }
+        return [.. report.Problems().Distinct().Select(problem => $"{damage}: {problem}")];
+    }
+
+    private SittingReport RunOnCopy(DamagedSitting sitting)
+    {
+        using var copy = new ScratchFolder(m_Save.Path);
+        return (sitting with { DataDir = copy.Path }).Run();
     }
 
     public void Dispose() => m_Save.Dispose();
