@@ -11,6 +11,8 @@ public sealed record Options
           --offline        play without any backend
           --size WxH       the window's size (1280x720)
           --background     keep playing when the window loses focus
+          --guides         draw the track's authoring guides over the game (also a switch on
+                           the debug console's user page)
           --help           show this
         """;
 
@@ -22,6 +24,7 @@ public sealed record Options
     public bool Offline { get; init; }
     public (int Width, int Height) Size { get; init; } = (1280, 720);
     public bool Background { get; init; }
+    public bool Guides { get; init; }
     public bool Help { get; init; }
 
     /// <exception cref="UsageException">An option is unknown, or its value is missing or wrong.</exception>
@@ -37,6 +40,7 @@ public sealed record Options
                 "--offline" => options with { Offline = true },
                 "--size" => options with { Size = ParseSize(ValueOf(name)) },
                 "--background" => options with { Background = true },
+                "--guides" => options with { Guides = true },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new UsageException($"Unknown option {name}; --help lists the options."),
             };

@@ -52,6 +52,8 @@ public static class Program
         ProfileOptimization.StartProfile("startup.profile");
         SpriteAtlas.Default.Preload("AppIcon", "LoadingPicture", "Logo");
         using var game = new GameLaunch(options.Server, options.Offline);
+        if (options.Guides)
+            Game.LayerGuides.SetEnabled(true);
 
         using var window = new GameWindow(options.Size.Width, options.Size.Height);
         if (SpriteAtlas.Default.Find("AppIcon") is { } icon)

@@ -89,12 +89,16 @@ public sealed partial class LayerPlan
     /// <summary>The bounds take in the object's own place, its collision and every variation of its model.</summary>
     private static void Measure(TrackObjectData data)
     {
-        var turn = Matrix.Rotate(Quaternion.Euler(data.splineOffsetRot));
-        var bounds = new Bounds();
+        var turn = Quaternion.Euler(data.splineOffsetRot);
+        var (min, max) = (0f, 0f);
         foreach (string path in (string[])[data.modelTemplatePath, data.collisionTemplatePath])
-            if (path.Length > 0 && ExtentOf(path) is { } extent)
-                bounds.Encapsulate(extent.Transformed(turn));
-        (data.modelBoundsMinZ, data.modelBoundsMaxZ) = (bounds.Min.Z, bounds.Max.Z);
+        {
+            if (path.Length == 0 || ExtentOf(path) is not { } extent)
+                continue;
+            TrackObjectLayerView.CalculateRangeAndOriginFromBounds(extent, Vector3.Zero, turn, Vector3.One, out float near, out float far);
+            (min, max) = (Math.Min(min, near), Math.Max(max, far));
+        }
+        (data.modelBoundsMinZ, data.modelBoundsMaxZ) = (min, max);
     }
 
     private static Bounds? ExtentOf(string path)

@@ -7,7 +7,7 @@ internal static class RunCommand
 {
     public const string kUsage = """
         [--seed N] [--minutes M] [--window] [--online] [--shots DIR [--every SECONDS]] [--fps N] [--profile NAME]
-            [--size WxH] [--runs N]   gives up after M minutes and starts again, N times, to see whether memory grows
+            [--size WxH] [--guides] [--runs N]   gives up after M minutes and starts again, N times, to see whether memory grows
         """;
 
     public static Outcome Run(Arguments arguments)
@@ -17,6 +17,7 @@ internal static class RunCommand
         var seconds = arguments.Number("--minutes", 1.0) * 60;
         var runs = arguments.Number("--runs", 1);
         var drawn = arguments.Flag("--window");
+        var guides = arguments.Flag("--guides");
         var profile = Profiles.Named(arguments.Text("--profile") ?? "returning");
         using var game = new GameDriver
         {
@@ -34,6 +35,7 @@ internal static class RunCommand
         game.Clock.UtcNow += TimeSpan.FromSeconds(game.Seed % 60);
         var secondStart = drawn ? StartCommand.TimeSecondStart() : null;
         game.Boot(profile);
+        LayerGuides.SetEnabled(guides);
         var bootSeconds = secondStart?.BootSeconds ?? StartCommand.Age;
 
         var (pilot, tally, memory) = (new Autopilot(), new RunTally(), new MemoryMeter());

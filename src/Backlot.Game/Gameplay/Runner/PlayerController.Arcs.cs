@@ -1,6 +1,5 @@
 namespace Backlot.Game;
 
-// Not built yet: editor views.
 // Where the hero will be, worked out without moving him, so that coins can be laid in his way.
 public sealed partial class PlayerController
 {
@@ -41,6 +40,21 @@ public sealed partial class PlayerController
         var points = CalculateApproxLocalJumpPositions(timeStep, forwardVelocity, jumpType, true, out _);
         foreach (var (from, to) in points.Zip(points.Skip(1)))
             Guides.Line(Transform.TransformPoint(from), Transform.TransformPoint(to));
+    }
+
+    /// <summary>
+    /// Where a point the given run distance away stands beside the hero: on the centre line, at his body's z moved on by that
+    /// distance less the distance he has run (unscaled or scaled as asked).
+    /// </summary>
+    public Vector3 DebugCubePosition(float distance, bool unscaled) =>
+        new(0, 0, m_TumoTransform.Position.Z + distance - (unscaled ? m_DistanceUnscaled : m_Distance));
+
+    /// <summary>A tall thin marker at a run distance, to see where a boost or an arc ends.</summary>
+    public SceneObject CreateDebugCubeAtDistance(float distance, bool unscaled)
+    {
+        var marker = Scene.Create("Debug Cube", new DistanceMarker());
+        (marker.Transform.Position, marker.Transform.LocalScale) = (DebugCubePosition(distance, unscaled), new Vector3(0.5f, 20, 0.5f));
+        return marker;
     }
 
     private void SampleJump(List<Vector3> points, float step, float forwardVelocity, bool endOnFloor)

@@ -211,6 +211,7 @@ public sealed partial class EndlessTrackController : Behaviour, ITrackController
 
     protected override void OnCreate()
     {
+        LayerGuides.Register();
         int second = Time.LocalNow.Second;
         rand = SeededWith(() => second);
     }

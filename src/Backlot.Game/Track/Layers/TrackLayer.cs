@@ -1,6 +1,5 @@
 namespace Backlot.Game;
 
-// Not built yet: editor views.
 /// <summary>
 /// Authored content for one shape of track: track objects in up to 32 configurations, which differ in the objects present
 /// and the speeds they suit. Configuration i owns bit 1 &lt;&lt; i of every object's mask.
@@ -15,6 +14,17 @@ public abstract partial class TrackLayer : Component, ValidationUtility.IValidat
     private Dictionary<string, IBakedSpline>? cachedLocalSplines;
 
     public LayerCategory categoryFlags;
+
+    /// <summary>Upper end of the authoring speed slider.</summary>
+    public const float speedRangeSliderMax = 18;
+
+    /// <summary>The guides of the layer's objects are not drawn.</summary>
+    public bool hideGizmos;
+
+    public bool showPipeBend;
+
+    /// <summary>The author's notes.</summary>
+    public string notes = "";
 
     /// <summary>Themes that the layer must not be used with.</summary>
     public string[] excludeThemes = [];

@@ -1,8 +1,7 @@
 namespace Backlot.Game;
 
-// Not built yet: editor views.
 /// <summary>What the views of all kinds share: their place on a spline, pickup behaviours and taking pooled assets.</summary>
-public abstract class TrackView<TData> : Behaviour, ITrackObjectTrackView where TData : TrackObjectData
+public abstract class TrackView<TData> : Behaviour, ITrackObjectTrackView, ITrackObjectLayerViewSource where TData : TrackObjectData
 {
     private readonly PickupManager.PickupStateChanged m_OnPickupStateChanged;
     private TData? m_Data;
@@ -63,6 +62,15 @@ public abstract class TrackView<TData> : Behaviour, ITrackObjectTrackView where 
         }
 
         (parentTrack, m_Services, m_Theme, m_Data, m_Spline) = (null, null, null, null, null);
+    }
+
+    /// <summary>Where the view's layer stands on its piece, for drawing its object's guides; none while it is idle.</summary>
+    public bool TryGetLayerViewFrame(out LayerViewFrame frame)
+    {
+        frame = m_Spline is { } placed && m_Theme is { } theme
+            ? new LayerViewFrame(placed, Matrix.Identity, trackLayerDistanceOffset, trackLayerScale, theme)
+            : default;
+        return m_Spline is not null;
     }
 
     public abstract void UpdateAssetsInRange(float distViewToHero, float rangeAhead, float rangeBehind);

@@ -130,6 +130,22 @@ public sealed class HeroMovementTests : WholeGame
         Assert.InRange(arc[^1].Z, arc[^2].Z, arc[^2].Z + 16f / 30);
     });
 
+    [Fact]
+    public void The_marker_at_the_end_of_the_predicted_arc_stands_where_the_jump_comes_down() => Play(game =>
+    {
+        game.OnEmptyRoad(fps: 30);
+        var hero = game.Hero;
+        float speed = hero.CurrentVelocity;
+        var arc = hero.CalculateApproxLocalJumpPositions(hero.m_JumpCurveSampleTimestep, speed, JumpPathData.eJumpType.Standard,
+            true, out _);
+        var marker = hero.CreateDebugCubeAtDistance(hero.m_DistanceUnscaled + arc[^1].Z, unscaled: true);
+        Assert.Equal((0, 0), (marker.Transform.Position.X, marker.Transform.Position.Y));
+        game.Press(Key.Up).Apex();
+
+        // He takes off on the frame after the press, and lands within a frame of the crossing.
+        Assert.InRange(hero.m_TumoTransform.Position.Z - marker.Transform.Position.Z, 0, 2.5f * speed / 30);
+    });
+
     [Theory]
     [InlineData(30, 16, 16, 0.875f, 19.9f)]
     [InlineData(10, 30, 10, 2, 40.3f)]

@@ -1,0 +1,82 @@
+namespace Backlot.Game;
+
+/// <summary>
+/// The authoring guides of the track, drawn over the running game: each lane item's bounds and pooling range and its kind's
+/// own guides (rows, jump arcs, walker paths, footballers' lanes, side poppers' crossings, trains), the builder's view and
+/// asset ranges, the hero's jump arc at his speed with a marker where it lands, and the box where the track is culled behind
+/// him. Objects close ahead of the hero are drawn as selected. A developer switch; nothing is drawn or paid for while off.
+/// </summary>
+public static class LayerGuides
+{
+    /// <summary>How far ahead of the hero an object's selected guides show.</summary>
+    public const float kSelectedAhead = 45;
+
+    private static readonly Dictionary<Type, TrackObjectLayerView> s_Views = [];
+    private static int s_ToggleId = SkyMite.kFreshId;
+
+    public static bool Enabled { get; private set; }
+
+    /// <summary>Puts the switch on the debug console's user page.</summary>
+    public static void Register() =>
+        s_ToggleId = SkyMite.AddToggle(s_ToggleId, "Track Guides", Enabled, SetEnabled);
+
+    public static void SetEnabled(bool enabled)
+    {
+        Enabled = enabled;
+        if (enabled)
+            GuideLayer.Show(Draw);
+        else
+            GuideLayer.Hide();
+    }
+
+    private static void Draw()
+    {
+        if (!PlayerController.Instance.Exists() || !GameController.Instance.Exists()
+            || GameController.Instance.endlessController is not { } controller || controller.currentNode is null)
+            return;
+        var hero = PlayerController.Instance;
+        float heroZ = hero.GetTumoCollisionFront().Z;
+        foreach (var node in controller.builder.activeTracks)
+            foreach (var id in (ReadOnlySpan<TrackNode.LayerMgrId>)[TrackNode.LayerMgrId.LaneItem, TrackNode.LayerMgrId.BoostLayer])
+                DrawLayer(node.GetLayerMgr(id), heroZ);
+
+        controller.OnDrawGuides();
+        DrawHero(hero);
+        foreach (var marker in DistanceMarker.Placed)
+            marker.Draw();
+    }
+
+    private static void DrawLayer(TrackNodeLayerMgr manager, float heroZ)
+    {
+        var layer = manager.layerMeta?.layerTemplate;
+        for (int i = 0; i < manager.trackViewCount; i++)
+        {
+            if (manager.GetTrackView(i) is not ITrackObjectLayerViewSource source || !source.TryGetLayerViewFrame(out var frame)
+                || source.iData is not TrackObjectData data)
+                continue;
+            if (!s_Views.TryGetValue(data.GetType(), out var view))
+                view = s_Views[data.GetType()] = TrackObjectLayerViewFactory.Instance.AddViewForData(data);
+            view.SetData(data, layer, frame);
+            if (layer?.hideGizmos ?? false)
+                continue;
+            float ahead = frame.PointAt(data.layerSplineDist, Vector3.Zero).Z - heroZ;
+            view.DrawGizmos(selected: ahead is >= 0 and < kSelectedAhead);
+        }
+    }
+
+    // His standard jump from where he is, at his speed, and a marker where it comes down.
+    private static void DrawHero(PlayerController hero)
+    {
+        var arc = hero.CalculateApproxLocalJumpPositions(hero.m_JumpCurveSampleTimestep, hero.CurrentVelocity,
+            JumpPathData.eJumpType.Standard, true, out _);
+        var start = hero.m_TumoTransform.Position with { Y = hero.m_FloorTransform.Position.Y };
+        Guides.Colour = new Colour(1, 0.6f, 0.1f);
+        for (int i = 1; i < arc.Count; i++)
+            Guides.Line(start + arc[i - 1], start + arc[i]);
+        if (arc.Count > 1)
+        {
+            var landing = hero.DebugCubePosition(hero.m_DistanceUnscaled + arc[^1].Z, unscaled: true) with { X = start.X };
+            Guides.WireBox(landing with { Y = start.Y + 1 }, new Vector3(0.5f, 2, 0.5f));
+        }
+    }
+}

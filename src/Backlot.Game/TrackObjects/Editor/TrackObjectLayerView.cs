@@ -1,0 +1,274 @@
+namespace Backlot.Game;
+
+/// <summary>
+/// The authoring view of a track object: it names the object after its kind and group, measures its bounds and its place on
+/// its spline, and draws its guides (its box, its collision and its pooling range). Each kind derives its own. A view is bound
+/// to one object at a time, with the frame that places the object's layer.
+/// </summary>
+public class TrackObjectLayerView
+{
+    /// <summary>Moving an object changes only its distance along the spline, not its offset from it.</summary>
+    public static bool lockSplineOffsets = true;
+
+    /// <summary>Kept for the authoring switch of that name; no operation reads it.</summary>
+    public static bool clampPositions = true;
+
+    public const string toolTipLockSplineOffsets = "When moving transforms around, this will force the user to change the "
+        + "offset from the spline by hand.If disabled, moving the transform will also change the spline offset, allowing "
+        + "the object to be moved away from the spline.";
+
+    public const string toolTipClampPositions = "Applied when object is selected, it will clamp movement to neared meter.";
+
+    private static readonly Dictionary<SceneObject, MeshVisualiser> s_Visualisers = [];
+
+    private TrackObjectData? _data;
+    private TrackLayer? _parent;
+
+    public TrackObjectData data => _data ?? throw new InvalidOperationException($"{GetType().Name} has no data");
+    public TrackLayer? parent => _parent;
+    public LayerViewFrame frame { get; private set; }
+
+    /// <summary>The model's meshes, collected once for each template.</summary>
+    public MeshVisualiser visualiser { get; private set; } = new();
+
+    public bool hasData => _data is not null;
+
+    public void SetData(TrackObjectData objectData, TrackLayer? layer, LayerViewFrame layerFrame)
+    {
+        (_data, _parent, frame) = (objectData, layer, layerFrame);
+        visualiser = VisualiserOf(GetSceneObjectForVisualisation());
+    }
+
+    public virtual string GetTrackObjectTypeName() => "Obj";
+
+    public string GetLayerPrefixName() => data.contiguousGroup.Length == 0
+        ? $"[{GetTrackObjectTypeName()}]"
+        : $"[{data.contiguousGroup}-{GetTrackObjectTypeName()}]";
+
+    /// <summary>The name the object's holder gets: its prefix and the short name of its model, or else of its collision.</summary>
+    public virtual string RefreshName()
+    {
+        string shown = data.modelTemplatePath.Length > 0 ? data.modelTemplatePath : data.collisionTemplatePath;
+        string name = $"{GetLayerPrefixName()} {(shown.Length > 0 ? ResMan.PrettyAssetName(shown) : "")}";
+        if (data.IsAttached)
+            data.Object.Name = name;
+        return name;
+    }
+
+    /// <summary>The layer shows the object in its shown configuration and detail level.</summary>
+    public bool IsConfigActive()
+    {
+        if (_parent is null || _parent.configurationCount == 0)
+            return true;
+        if ((_parent.visualisationConfigMask & data.activeConfigs) == 0)
+            return false;
+        return ((int)data.activeQualityFlags & (1 << (int)_parent.visualisationQuality)) != 0;
+    }
+
+    public bool ShouldDrawGizmos() => !(_parent?.hideGizmos ?? false) && IsConfigActive();
+
+    /// <summary>A template through the frame's theme, or else through the layer's own.</summary>
+    public SceneObject? LoadTemplate(string? path) =>
+        string.IsNullOrEmpty(path) ? null
+        : frame.theme is { } theme ? ResMan.Instance.LoadObjectWithContext<SceneObject>(theme, path)
+        : _parent?.LoadThemedTemplate<SceneObject>(path);
+
+    public SceneObject? GetModelTemplate() => LoadTemplate(data.modelTemplatePath);
+    public SceneObject? GetCollisionTemplate() => LoadTemplate(data.collisionTemplatePath);
+    public virtual SceneObject? GetSceneObjectForVisualisation() => GetModelTemplate();
+
+    /// <summary>The world placement of the object: its spline point, offset and turned as in a run.</summary>
+    public virtual Matrix GetObjectPosition()
+    {
+        data.GetTotalSplineOffset(out var offset, out var turn);
+        return frame.PoseAt(data.layerSplineDist, offset, turn);
+    }
+
+    /// <summary>Draws the object's models where it stands, without instances.</summary>
+    public virtual void DrawVisualisation() => visualiser.DrawMeshes(GetObjectPosition());
+
+    /// <summary>
+    /// The object's guides: its models' boxes, solid when selected, and the stretch of track that its bounds claim as a
+    /// wire box, so that where it starts and ends shows at a glance; its collision volumes when it has no model.
+    /// </summary>
+    public virtual void DrawGizmos(bool selected)
+    {
+        if (TrackSystemHelper.hideTrackGizmos)
+            return;
+        var colour = new Colour(0, 0, 1, selected ? 0.1f : 0);
+        var placement = GetObjectPosition();
+        var model = GetModelTemplate();
+        if (model?.Get<TrackObjectModel>() is { m_overrideModelBounds: true } overriding)
+        {
+            var bounds = visualiser.GetModelBounds();
+            var (centre, size) = (bounds.Centre with { Z = overriding.m_boundsLength * 0.5f },
+                bounds.Size with { Z = overriding.m_boundsLength });
+            (Guides.Matrix, Guides.Colour) = (placement, colour);
+            Guides.Box(centre, size);
+            Guides.Colour = Colour.Magenta;
+            Guides.WireBox(centre, size);
+            Guides.Matrix = Matrix.Identity;
+        }
+        else
+            visualiser.DrawGizmos(colour, placement);
+
+        if (visualiser.modelCount > 0)
+            DrawBoundsGizmo(placement);
+        // Triggers are panes across the whole street: only the ones close ahead are worth their clutter.
+        if (selected && model is null && GetCollisionTemplate() is { } collision)
+            DrawCollisionGizmos(placement, collision);
+    }
+
+    /// <summary>The object's measured range along z, as wide and high as its models but no wider than the three lanes.</summary>
+    protected void DrawBoundsGizmo(Matrix placement)
+    {
+        var across = visualiser.GetModelBounds();
+        across.Size = new Vector3(Math.Min(across.Size.X, 9), Math.Min(across.Size.Y, 8), across.Size.Z);
+        float length = data.modelBoundsMaxZ - data.modelBoundsMinZ;
+        (Guides.Matrix, Guides.Colour) = (placement, new Colour(0.3f, 0.5f, 1, 0.8f));
+        Guides.WireBox(across.Centre with { Z = data.modelBoundsMinZ + length / 2 }, across.Size with { Z = length });
+        Guides.Matrix = Matrix.Identity;
+    }
+
+    /// <summary>The box and sphere colliders below a template, placed by the matrix, in green.</summary>
+    public static void DrawCollisionGizmos(Matrix placement, SceneObject source)
+    {
+        var toSource = placement * source.Transform.WorldToLocal;
+        foreach (var box in source.GetAllInChildren<BoxCollider>(includeInactive: true))
+        {
+            Guides.Matrix = toSource * box.Transform.LocalToWorld;
+            Guides.Colour = new Colour(0, 1, 0, 0.1f);
+            Guides.Box(box.Centre, box.Size);
+            Guides.Colour = Colour.Green;
+            Guides.WireBox(box.Centre, box.Size);
+        }
+        foreach (var sphere in source.GetAllInChildren<SphereCollider>(includeInactive: true))
+        {
+            Guides.Matrix = toSource * sphere.Transform.LocalToWorld;
+            Guides.Colour = Colour.Green;
+            Guides.WireSphere(sphere.Centre, sphere.Radius);
+        }
+        Guides.Matrix = Matrix.Identity;
+    }
+
+    /// <summary>Flat squares where the object's views are taken and given back, on its spline.</summary>
+    public void DrawPoolingRangeGizmos()
+    {
+        Guides.Colour = new Colour(0, 1, 0, 0.5f);
+        foreach (float along in (ReadOnlySpan<float>)[data.poolingRangeMin, data.poolingRangeMax])
+        {
+            Guides.Matrix = frame.PoseAt(data.layerSplineDist + along, Vector3.Zero, Quaternion.Identity);
+            Guides.WireBox(Vector3.Zero, new Vector3(5, 5, 0));
+        }
+        Guides.Matrix = Matrix.Identity;
+    }
+
+    /// <summary>A polyline through world points.</summary>
+    public static void GizmosDrawLine(IReadOnlyList<Vector3> points)
+    {
+        for (int i = 1; i < points.Count; i++)
+            Guides.Line(points[i - 1], points[i]);
+    }
+
+    /// <summary>The range of the object's models and collision over every loaded theme, always holding its own point.</summary>
+    public virtual void RefreshData()
+    {
+        CalculateRangesForThemes([data.modelTemplatePath, data.collisionTemplatePath], ResMan.Instance.GetListOfLoadedThemes(),
+            out float min, out float max);
+        (data.modelBoundsMinZ, data.modelBoundsMaxZ) = (min, max);
+    }
+
+    /// <summary>Snaps a view's holder back onto its spline and takes its distance, and its offset unless that is locked.</summary>
+    public bool SnapToSpline(Transform holder)
+    {
+        if (_parent is null || !CalcTrackObjectSplineOffset(_parent, data.splineName, holder.Position, holder.Rotation,
+                out var position, out var rotation, out var offset, out float distance))
+            return false;
+        (holder.Position, holder.Rotation) = (position, rotation);
+        if (!lockSplineOffsets)
+            data.splineOffsetPos = offset;
+        data.layerSplineDist = distance;
+        return true;
+    }
+
+    public void CalculateRangesForThemes(IEnumerable<string> paths, IEnumerable<string> themes, out float min, out float max)
+    {
+        (min, max, int loaded) = (float.MaxValue, -float.MaxValue, 0);
+        foreach (string path in paths.Where(path => path.Length > 0))
+            foreach (string theme in themes)
+            {
+                if (ResMan.Instance.LoadObjectWithTheme<SceneObject>(theme, path) is not { } template)
+                    continue;
+                CalculateRangeAndOriginFromModel(template, out float a, out float b);
+                (min, max, loaded) = (Math.Min(min, a), Math.Max(max, b), loaded + 1);
+            }
+        if (loaded == 0)
+            (min, max) = (0, 0);
+    }
+
+    public virtual void CalculateRangeAndOriginFromModel(SceneObject model, out float min, out float max) =>
+        CalculateRangeAndOriginFromModel(model, new Vector3(data.splineOffsetPos.X, data.splineOffsetPos.Y, 0),
+            Quaternion.Euler(data.splineOffsetRot), Vector3.One, out min, out max);
+
+    /// <summary>The z range of a model's meshes and boxes, so placed; a range that misses the object's own point is widened to it.</summary>
+    public static void CalculateRangeAndOriginFromModel(SceneObject? model, Vector3 offsetPosition, Quaternion offsetRotation,
+        Vector3 scale, out float min, out float max)
+    {
+        (min, max) = (0, 0);
+        if (model is null || (!model.GetAllInChildren<MeshRenderer>(true).Any() && !model.GetAllInChildren<BoxCollider>(true).Any()))
+            return;
+        var bounds = model.Bounds(EncapsulateFlags.MeshFilters | EncapsulateFlags.Colliders, includeInactive: true);
+        CalculateRangeAndOriginFromBounds(bounds.Transformed(model.Transform.WorldToLocal), offsetPosition, offsetRotation, scale,
+            out min, out max);
+    }
+
+    /// <summary>The same for a box measured in the model's own space.</summary>
+    public static void CalculateRangeAndOriginFromBounds(Bounds modelBounds, Vector3 offsetPosition, Quaternion offsetRotation,
+        Vector3 scale, out float min, out float max)
+    {
+        var placed = modelBounds.Transformed(Matrix.Trs(offsetPosition, offsetRotation, scale));
+        (min, max) = (Math.Min(0, placed.Min.Z), Math.Max(0, placed.Max.Z));
+    }
+
+    /// <summary>
+    /// Where a point lies against a layer's spline: its nearest spline point in the world, the spline's turn there, its
+    /// sideways and upward offset and its distance along. False when there is no such spline, a dynamic layer has no
+    /// length, or the point lies beyond an end.
+    /// </summary>
+    public static bool CalcTrackObjectSplineOffset(TrackLayer layer, string splineName, Vector3 worldPosition,
+        Quaternion worldRotation, out Vector3 clampedPosition, out Quaternion clampedRotation, out Vector2 offset,
+        out float distance)
+    {
+        (clampedPosition, clampedRotation, offset, distance) = (Vector3.Zero, Quaternion.Identity, Vector2.Zero, 0);
+        if (layer.FindCachedLocalSpline(splineName) is not { } spline || (layer.isRefTrackDynamic && layer.dynamicLength <= 0))
+            return false;
+
+        var p = layer.Transform.WorldToLocal.MultiplyPoint(worldPosition);
+        var nearest = spline.GetNearestPointOnApproximation(p, out float tf);
+        var orientation = spline.GetOrientationFast(tf);
+        var d = Quaternion.Inverse(orientation) * (p - nearest);
+        if ((tf >= 1 && d.Z > 0) || tf > 1 || tf < 0 || (d.Z < 0 && tf <= 0))
+            return false;
+
+        clampedPosition = layer.Transform.LocalToWorld.MultiplyPoint(nearest);
+        clampedRotation = layer.Transform.Rotation * orientation;
+        offset = new Vector2(d.X, d.Y);
+        distance = spline.TFToDistance(tf);
+        return true;
+    }
+
+    private static MeshVisualiser VisualiserOf(SceneObject? template)
+    {
+        if (template is null)
+            return new MeshVisualiser();
+        if (!s_Visualisers.TryGetValue(template, out var visualiser))
+        {
+            visualiser = s_Visualisers[template] = new MeshVisualiser();
+            visualiser.BuildSceneObject(template, template.Transform.WorldToLocal);
+        }
+        return visualiser;
+    }
+
+    /// <summary>The collected meshes of any template, shared by all views.</summary>
+    protected static MeshVisualiser VisualiserFor(SceneObject? template) => VisualiserOf(template);
+}
