@@ -41,8 +41,6 @@ public sealed partial class SkyMite
 
     public static void ExceptionPopup(bool lShow) => Registered?.m_ExceptionPopup = lShow;
 
-    public void ExceptionPopupExit() => m_ExceptionLog = null;
-
     private static bool KeepsToItself(bool forced) => !forced && Registered is { m_ForceToConsole: false };
 
     private static void Route(LogLevel level, string text, bool forced)
@@ -60,8 +58,8 @@ public sealed partial class SkyMite
 
         var line = new ConsoleLog(logged.Text, logged.StackTrace, logged.Level, PagesOf(logged.Text));
         m_ConsoleLog.Add(line);
-        if (m_ExceptionPopup && logged.Level is LogLevel.Error or LogLevel.Exception && !IsMenuOpen)
-            m_ExceptionLog ??= line;
+        if (m_ExceptionPopup && logged.Level is LogLevel.Error or LogLevel.Exception)
+            ExceptionPopup(line);
         if (m_ConsoleLog.Count > m_MaxLogs)
             m_ConsoleLog.RemoveAt(0);
     }
@@ -81,7 +79,7 @@ public sealed partial class SkyMite
     }
 
     /// <summary>One captured line.</summary>
-    public sealed class ConsoleLog(string text, string stackTrace, LogLevel level, int pages)
+    public sealed partial class ConsoleLog(string text, string stackTrace, LogLevel level, int pages)
     {
         public readonly string m_Text = text;
         public readonly string m_Stack = level == LogLevel.Log ? "" : stackTrace;

@@ -1,6 +1,5 @@
 namespace Backlot.Game;
 
-// Not built yet: the console's windows.
 /// <summary>The debug console: it captures the log and holds the buttons, switches and data that game code offers it.</summary>
 public sealed partial class SkyMite : Behaviour
 {
@@ -11,7 +10,6 @@ public sealed partial class SkyMite : Behaviour
     public eBehaviors m_State = eBehaviors.On;
 
     private List<string>[] m_ApplicationList = [];
-    private bool m_IsGestureArmed;
 
     /// <summary>Passive captures lines, but opens only from code; On opens by gesture too; Off does neither.</summary>
     public enum eBehaviors { Passive, On, Off }
@@ -20,7 +18,8 @@ public sealed partial class SkyMite : Behaviour
 
     public static SkyMite Instance => Registered ?? throw new InvalidOperationException("The scene holds no debug console.");
 
-    public bool IsMenuOpen { get; private set; }
+    /// <summary>Whether a console window is on show.</summary>
+    public bool IsMenuOpen => m_DrawScreen is not null;
 
     public IReadOnlyList<IReadOnlyList<string>> ApplicationPages => m_ApplicationList;
 
@@ -50,19 +49,16 @@ public sealed partial class SkyMite : Behaviour
         console.m_CustomFunctions.Clear();
         console.m_CustomToggles.Clear();
         console.m_ConsoleLog.Clear();
+        (console.m_CodeTimer, console.m_CustomText) = (null, null);
     }
 
     /// <summary>Appends a line to one of the three pages of facts about the application.</summary>
     public static void ApplicationData(int lPage, string lDate) =>
         Registered?.m_ApplicationList.ElementAtOrDefault(lPage)?.Add(lDate);
 
-    /// <summary>Closes the console and waits for the opening gesture.</summary>
-    public void Init_Inital() => (m_IsGestureArmed, IsMenuOpen) = (true, false);
-
-    public void Init_Menu() => (m_IsGestureArmed, IsMenuOpen) = (false, true);
-
     protected override void OnCreate()
     {
+        (m_UpdateScreen, m_DrawScreen) = (null, null);
         if (!m_Instance.Exists())
             InitSkyMite();
     }
@@ -75,8 +71,9 @@ public sealed partial class SkyMite : Behaviour
 
     protected override void Tick()
     {
-        if (m_IsGestureArmed)
-            Update_Inital();
+        m_UpdateScreen?.Invoke();
+        if (m_Profiler)
+            ProfilerRecord();
     }
 
     protected override void OnDestroyed() => Engine.Log.Written -= PlatformLogCallback;
