@@ -41,7 +41,7 @@ public static partial class DevGui
         var rect = Place(width ?? AvailableWidth, height);
         Fill(Absolute(rect), s_Face with { A = 0.8f });
         if (text.Length > 0)
-            Text(text, Absolute(rect), centred: true);
+            Text(text, Absolute(rect) with { X = Absolute(rect).X + 6 }, centred: false);
     }
 
     /// <summary>A plain box at a place of its own in the window.</summary>

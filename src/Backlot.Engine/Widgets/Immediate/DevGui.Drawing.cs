@@ -76,8 +76,10 @@ public static partial class DevGui
             {
                 var pixels = command.Rect with
                 {
-                    X = command.Rect.X * Scale, Y = command.Rect.Y * Scale,
-                    Width = command.Rect.Width * Scale, Height = command.Rect.Height * Scale,
+                    X = command.Rect.X * Scale,
+                    Y = command.Rect.Y * Scale,
+                    Width = command.Rect.Width * Scale,
+                    Height = command.Rect.Height * Scale,
                 };
                 if (command.Text is { } text)
                     DrawText(painter, text, pixels, command, ppu, half);

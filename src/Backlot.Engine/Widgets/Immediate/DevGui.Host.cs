@@ -43,7 +43,7 @@ public static partial class DevGui
         {
             if (Scene.FindAll<WidgetRoot>().FirstOrDefault(root => !root.InWorld) is not { } root)
                 return false;
-            var top = Camera.All.Where(camera => camera.Orthographic && camera.CullingMask != 0).MaxBy(camera => camera.Depth);
+            var top = root.GetAllInChildren<Camera>().Where(camera => camera.CullingMask != 0).MaxBy(camera => camera.Depth);
             int layer = top is null ? root.Object.Layer : System.Numerics.BitOperations.TrailingZeroCount(top.CullingMask);
             s_Object = new SceneObject("Developer Windows", new Panel { Depth = kDepth }, new Canvas { Depth = kDepth }, new Keeper())
             {

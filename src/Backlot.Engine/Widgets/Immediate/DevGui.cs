@@ -42,7 +42,7 @@ public static partial class DevGui
     public static Rect LastRect { get; private set; }
 
     /// <summary>What was drawn this frame, back to front.</summary>
-    public static IReadOnlyList<Command> Drawn => Fresh() ? s_Commands : [];
+    public static IReadOnlyList<Command> Drawn => s_Frame >= Time.FrameCount - 1 ? s_Commands : [];
 
     /// <summary>The texts drawn this frame, in order.</summary>
     public static IEnumerable<string> Texts => Drawn.Where(command => command.Text is not null).Select(command => command.Text!);
@@ -58,12 +58,12 @@ public static partial class DevGui
         BeginFrame();
         (s_Window, CurrentId) = (rect, id);
         s_Windows.Add(rect);
-        Fill(rect, s_Back);
         s_Groups.Clear();
         s_Groups.Add(new Group(Horizontal: false, Start: new(kPadding, kPadding), Width: rect.Width - 2 * kPadding));
         s_Clips.Clear();
         s_Clips.Add(rect);
         s_ScrollIndex = 0;
+        Fill(rect, s_Back);
         var colour = ContentColour;
         content(id);
         ContentColour = colour;

@@ -46,6 +46,13 @@ public sealed partial class SkyMite
         DoTitleBar();
     }
 
+    /// <summary>Opens the main menu at one of its tabs, and the user page at one of its own.</summary>
+    public void ShowMenuTab(int tab, int subTab = 0)
+    {
+        Init_Menu();
+        (m_ToolbarIndex, m_SubToolbarIndex) = (tab, subTab);
+    }
+
     /// <summary>Closes the console and waits for the opening gesture.</summary>
     public void Init_Inital() => (m_UpdateScreen, m_DrawScreen) = (Update_Inital, null);
 
@@ -112,10 +119,14 @@ public sealed partial class SkyMite
         if (m_DrawScreen is null)
             return;
         DevGui.Scale = m_tScale;
+        // A window may resize itself as it draws, so only the drag is taken from what the pass answers.
+        var (before, bar) = (m_WindowRect, m_OLDWindowRect);
+        var moved = m_Minimum ? DevGui.Window(kBar, bar, TopBarMinimum) : DevGui.Window(kWindow, before, m_DrawScreen);
+        var drag = moved.Min - (m_Minimum ? bar : before).Min;
         if (m_Minimum)
-            m_OLDWindowRect = DevGui.Window(kBar, m_OLDWindowRect, TopBarMinimum);
+            m_OLDWindowRect = m_OLDWindowRect with { X = m_OLDWindowRect.X + drag.X, Y = m_OLDWindowRect.Y + drag.Y };
         else
-            m_WindowRect = DevGui.Window(kWindow, m_WindowRect, m_DrawScreen);
+            m_WindowRect = m_WindowRect with { X = m_WindowRect.X + drag.X, Y = m_WindowRect.Y + drag.Y };
         if (m_Profiler && m_ProfilerRenderFrames.Length > 0)
             m_ProfilerRenderFrames[m_ProfilerIndex] = Time.RealSinceStart - m_ProfilerRenderTime;
     }
