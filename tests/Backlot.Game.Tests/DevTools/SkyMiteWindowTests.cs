@@ -13,3 +13,26 @@ public class SkyMiteWindowTests
         Assert.Contains(SkyMite.kVersion, DevGui.Texts);
     });
 }
+
+public class SkyMiteLogWindowTests
+{
+    [Fact]
+    public void The_log_window_filters_by_level_and_page_and_the_report_holds_every_line() => Stage.Run(stage =>
+    {
+        var console = Scene.Create("Console").Add(new SkyMite { m_PageList = ["UI"] });
+        SkyMite.Log("plain");
+        SkyMite.LogWarning("[UI] tagged");
+        console.AddMarker();
+        Assert.Equal(["plain", ">>> MARKER 0 <<<"], console.ShownLines.Select(line => line.m_Text));
+
+        console.m_Filter = -1;
+        console.m_FilterType = ~(1 << (int)LogLevel.Log);
+        Assert.Equal(["[UI] tagged"], console.ShownLines.Select(line => line.m_Text));
+
+        string[] report = console.ReportBody().Split('\n');
+        Assert.Equal(["Version = ", "Device Name = ", "OS = ", "Run Time = "], report[..4].Select(line => line[..(line.IndexOf('=') + 2)]));
+        Assert.EndsWith(":plain", report[4]);
+        Assert.EndsWith(":>>> MARKER 0 <<<", report[^1]);
+        Assert.True(File.Exists(console.SendEmail()));
+    });
+}
