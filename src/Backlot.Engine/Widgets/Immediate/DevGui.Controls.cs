@@ -97,11 +97,7 @@ public static partial class DevGui
         float width = row.Width / Math.Max(labels.Count, 1);
         for (int i = 0; i < labels.Count; i++)
         {
-            var absolute = Absolute(new Rect(row.X + i * width, row.Y, width - 1, height));
-            bool over = Enabled && Reaches(absolute);
-            Fill(absolute, Tinted(i == selected ? s_On : over ? s_Hover : s_Face));
-            Text(labels[i], absolute, centred: true);
-            if (Press(over))
+            if (Choice(Absolute(new Rect(row.X + i * width, row.Y, width - 1, height)), labels[i], i == selected))
                 selected = i;
         }
         return selected;
@@ -112,11 +108,7 @@ public static partial class DevGui
     {
         for (int i = 0; i < labels.Count; i++)
         {
-            var absolute = Absolute(Place(AvailableWidth, height));
-            bool over = Enabled && Reaches(absolute);
-            Fill(absolute, Tinted(i == selected ? s_On : over ? s_Hover : s_Face));
-            Text(labels[i], absolute, centred: true);
-            if (Press(over))
+            if (Choice(Absolute(Place(AvailableWidth, height)), labels[i], i == selected))
                 selected = i;
         }
         return selected;
@@ -185,6 +177,14 @@ public static partial class DevGui
         var scroll = s_Scrolls[^1];
         s_Scrolls.RemoveAt(s_Scrolls.Count - 1);
         s_ContentHeights[scroll.Key] = group.Cursor.Y - scroll.Top;
+    }
+
+    private static bool Choice(Rect absolute, string label, bool chosen)
+    {
+        bool over = Enabled && Reaches(absolute);
+        Fill(absolute, Tinted(chosen ? s_On : over ? s_Hover : s_Face));
+        Text(label, absolute, centred: true);
+        return Press(over);
     }
 
     private static bool Press(bool over)
