@@ -66,6 +66,7 @@ public sealed class LocalServer : IAsyncDisposable
             new DocumentFeature(documents),
             new StoreFeature(database, documents, m_Options.DataFolder),
             new ScoreFeature(database),
+            new LeaderboardFeature(database, documents, m_Options.Clock),
             new MatchmakingFeature(documents, m_Options.Clock),
             new ReplayFeature(database),
             channels,

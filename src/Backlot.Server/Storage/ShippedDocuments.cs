@@ -15,6 +15,9 @@ internal sealed class ShippedDocuments(string assetsFolder)
 
     public string ExampleRewardCodes() => Text(m_ServerOnly, "RewardCodes");
 
+    /// <summary>A document that only the server reads.</summary>
+    public string ServerDocument(string name) => Text(m_ServerOnly, name);
+
     public JsonMap GenericConfiguration() =>
         Json.ParseMap(Cached("PreCached_GlobalConfig")) ?? throw Damaged("PreCached_GlobalConfig");
 

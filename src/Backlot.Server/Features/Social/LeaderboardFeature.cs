@@ -1,0 +1,239 @@
+using WispNetClient.Leaderboards.Ranked;
+using WispNetClient.Leaderboards.Standard;
+using WispNetClient.TumoBogSprint2.EventChallengeLeaderboards;
+using WispNetClient.TumoBogSprint2.LeaderboardOverride;
+using WispNetClient.UserAccount.Common;
+using Override = WispNetClient.TumoBogSprint2.LeaderboardOverride;
+
+namespace Backlot.Server;
+
+/// <summary>The run boards (best score, distance and coins) and the boards of the running team event.</summary>
+internal sealed class LeaderboardFeature : IFeature
+{
+    private readonly Database m_Database;
+    private readonly ShippedDocuments m_Documents;
+    private readonly TeamEventCalendar m_Calendar;
+    private readonly EventStandings m_Standings;
+
+    public LeaderboardFeature(Database database, ShippedDocuments documents, TimeProvider clock)
+    {
+        (m_Database, m_Documents) = (database, documents);
+        m_Calendar = new(documents, clock);
+        m_Standings = new(database, m_Calendar);
+    }
+
+    public void AddHandlers(Router router)
+    {
+        router.On<GetLeaderboard>((caller, request) => RunBoard(caller, request, friendsOnly: false));
+        router.On<Override.GetFriendLeaderboard>((caller, request) => RunBoard(caller, request, friendsOnly: true));
+        router.On<Override.GetRankedLeaderboard>(RankedBoard);
+        router.On<Override.GetRanksList>(RanksList);
+        router.On<GetFriendRaceCounts>(RaceCounts);
+        router.On<GetChallengeLeaderboard>(ChallengeBoard);
+        router.On<PullActiveEventPlayerLeaderboards>((caller, request) => PlayerBoard(
+            caller, request.localOnly, TeamEventCalendar.Board.Players, resident => resident.Goals, friendsOnly: false));
+        router.On<PullActiveEventPlayerTrophyLeaderboards>((caller, request) => PlayerBoard(
+            caller, request.localOnly, TeamEventCalendar.Board.Trophies, resident => resident.Trophies, friendsOnly: false));
+        router.On<PullActiveEventFriendLeaderboards>((caller, _) => PlayerBoard(
+            caller, false, TeamEventCalendar.Board.Players, resident => resident.Goals, friendsOnly: true));
+        router.On<PullActiveEventTeamLeaderboards>(TeamBoard);
+    }
+
+    /// <summary>The social id that the caller signed in with, if any: friends boards need one. Residents have theirs.</summary>
+    private static string? SocialIdOf(Caller caller) => Residents.WithIdentity(caller.Identity)?.SocialId;
+
+    private HashSet<string> FriendIdentities(Caller caller) =>
+        SocialIdOf(caller) is { } socialId ? [.. Residents.FriendsOf(socialId).Select(friend => friend.Identity)] : [];
+
+    private GetLeaderboardResponse RunBoard(Caller caller, GetLeaderboard request, bool friendsOnly)
+    {
+        string key = Limits.Name(request.LeaderboardKey, "The board");
+        Func<Resident, int>? figure = key switch
+        {
+            nameof(LeaderboardType.BestScore) => resident => resident.BestScore,
+            nameof(LeaderboardType.BestDistance) => resident => resident.BestDistance,
+            nameof(LeaderboardType.BestCoins) => resident => resident.BestCoins,
+            _ => null,
+        };
+        var friends = friendsOnly ? FriendIdentities(caller) : null;
+        var rows = Scores(key, figure)
+            .Where(row => friends is null || row.Identity == caller.Identity || friends.Contains(row.Identity));
+        var sorted = (request.Ascending ? rows.OrderBy(row => row.Score) : rows.OrderByDescending(row => row.Score)).ToList();
+        int own = sorted.FindIndex(row => row.Identity == caller.Identity);
+        var shown = sorted.Take(Math.Max(0, request.UserBuffer)).ToList();
+        if (own >= shown.Count)
+            shown.Add(sorted[own]);
+        return new()
+        {
+            Entries = [.. shown.Select(row => Entry(row, caller))],
+            PersonalPositionEstimate = own + 1,
+        };
+    }
+
+    private WeeklyRankedLeaderboardResponse RankedBoard(Caller caller, Override.GetRankedLeaderboard request)
+    {
+        int[] floors = RankFloors();
+        var rows = Scores(nameof(LeaderboardType.BestScore), resident => resident.BestScore);
+        return new()
+        {
+            Ranks =
+            [
+                .. floors.Select((floor, index) => new LeaderboardRank
+                {
+                    RankIndex = index,
+                    RankBoundary = floor,
+                    Entries =
+                    [
+                        .. rows.Where(row => RankOf(floors, row.Score) == index)
+                            .OrderByDescending(row => row.Score).Take(Math.Max(1, request.UserBuffer))
+                            .Select(row => Entry(row, caller)),
+                    ],
+                }),
+            ],
+            WeekNumber = ISOWeek.GetWeekOfYear(m_Calendar.Start.UtcDateTime),
+            CurrentWeekEndTime = m_Calendar.End.ToUnixTimeMilliseconds(),
+        };
+    }
+
+    private GetRanksListResponse RanksList(Caller caller, Override.GetRanksList request) => new()
+    {
+        Ranks = RankFloors(),
+        OwnScore = Convert.ToInt32(m_Database.Scalar($"""
+            SELECT score FROM scores WHERE board = {Limits.Name(request.LeaderboardKey, "The board")} AND identity = {caller.Identity}
+            """) ?? -1, CultureInfo.InvariantCulture),
+    };
+
+    // A friend's races of this week: the same few for a resident all week long.
+    private GetFriendRaceCountsResponse RaceCounts(Caller caller, GetFriendRaceCounts _)
+    {
+        long week = m_Calendar.Start.ToUnixTimeSeconds();
+        return new()
+        {
+            FriendCounters =
+            [
+                .. Residents.All.Where(resident => FriendIdentities(caller).Contains(resident.Identity))
+                    .Select(resident => new FriendRunCounter
+                    {
+                        User = User(resident.Identity, resident.Name, resident.SocialId),
+                        Count = (int)((week / 60 + resident.BestCoins) % 61),
+                    }),
+            ],
+        };
+    }
+
+    private GetChallengeLeaderboardResponse ChallengeBoard(Caller caller, GetChallengeLeaderboard request)
+    {
+        var rows = Scores($"Challenge_{request.ChallengeId}", figure: null);
+        var sorted = request.Ascending ? rows.OrderBy(row => row.Score) : rows.OrderByDescending(row => row.Score);
+        return new()
+        {
+            Entries = [.. sorted.Take(Math.Max(0, request.UserBuffer)).Select(row => Entry(row, caller))],
+            PersonalPositionEstimate = sorted.ToList().FindIndex(row => row.Identity == caller.Identity) + 1,
+            FirstEntryPosition = 1,
+        };
+    }
+
+    private ActiveEventPlayerLeaderboardResponse PlayerBoard(
+        Caller caller, bool localOnly, TeamEventCalendar.Board kind, Func<Resident, int> figure, bool friendsOnly)
+    {
+        var eventData = m_Calendar.Describe();
+        var brackets = m_Calendar.Brackets(kind);
+        string board = kind == TeamEventCalendar.Board.Trophies
+            ? nameof(TeamPlayerData.trophies)
+            : EventStandings.GoalsBoard(eventData.id!);
+        var standings = m_Standings.Players(eventData.id!, figure, board);
+        if (friendsOnly)
+        {
+            var friends = FriendIdentities(caller);
+            standings = [.. standings.Where(row => row.Identity == caller.Identity || friends.Contains(row.Identity))];
+        }
+
+        var rows = EventStandings.Rank(
+            standings.Select(standing => (Row(standing, eventData.id!), standing.Score)), brackets,
+            (row, league, position) => (row.bracket, row.position) = (league, position));
+        if (localOnly)
+        {
+            // The local board is the player's own league and the two beside it.
+            int own = rows.Find(row => row.uid == caller.Identity)?.bracket ?? brackets.Length - 1;
+            rows = [.. rows.Where(row => Math.Abs(row.bracket - own) <= 1)];
+        }
+        return new() { board = new() { brackets = brackets, data = [.. rows] }, eventData = eventData };
+    }
+
+    private ActiveEventTeamLeaderboardResponse TeamBoard(Caller caller, PullActiveEventTeamLeaderboards request)
+    {
+        var eventData = m_Calendar.Describe();
+        var brackets = m_Calendar.Brackets(TeamEventCalendar.Board.Teams);
+        var rows = EventStandings.Rank(
+            EventStandings.Teams().Select(team => (Row(team.Team, eventData.id!), team.Score)), brackets,
+            (row, league, position) => (row.bracket, row.position) = (league, position));
+        return new() { board = new() { brackets = brackets, data = [.. rows] }, eventData = eventData };
+    }
+
+    private static PlayerLeaderboardEntry Row(EventStandings.Standing standing, string eventId) => new()
+    {
+        uid = standing.Identity,
+        name = standing.Name,
+        fbid = standing.SocialId,
+        score = standing.Score,
+        goals = standing.Resident?.Goals ?? standing.Score,
+        trophies = standing.Resident?.Trophies ?? 0,
+        oneVsOneWins = standing.Resident?.OneVsOneWins ?? 0,
+        bestRunGoals = standing.Resident?.BestDistance / 120 ?? 0,
+        stats = [],
+        eventId = eventId,
+    };
+
+    // A team row carries every field of its team.
+    private static TeamLeaderboardEntry Row(TeamData team, string eventId)
+    {
+        var row = new TeamLeaderboardEntry();
+        row.Deserialise(Json.ParseMap(team.Serialise()));
+        row.eventId = eventId;
+        return row;
+    }
+
+    private sealed record ScoreRow(string Identity, string Name, string? SocialId, int Score);
+
+    /// <summary>The residents' figure for a board, and every score kept on it by the players who signed in here.</summary>
+    private List<ScoreRow> Scores(string board, Func<Resident, int>? figure)
+    {
+        List<ScoreRow> rows = figure is null
+            ? []
+            : [.. Residents.All.Select(resident => new ScoreRow(resident.Identity, resident.Name, resident.SocialId, figure(resident)))];
+        foreach (var row in m_Database.Rows($"""
+            SELECT s.identity, s.score, p.rowid FROM scores s LEFT JOIN players p ON p.identity = s.identity
+            WHERE s.board = {board}
+            """))
+        {
+            string identity = (string)row[0]!;
+            if (Residents.WithIdentity(identity) is null)
+                rows.Add(new(identity, $"Player {row[2]}", null, Convert.ToInt32(row[1], CultureInfo.InvariantCulture)));
+        }
+        return rows;
+    }
+
+    private static LeaderboardEntry Entry(ScoreRow row, Caller caller) => new()
+    {
+        User = User(row.Identity, row.Name, row.SocialId),
+        Score = row.Score,
+        IsMe = row.Identity == caller.Identity,
+    };
+
+    private static BasicSocialUserInformation User(string identity, string name, string? socialId) => new()
+    {
+        Identifier = identity,
+        DisplayName = name,
+        NetworkUserId = socialId,
+        Network = socialId is null ? null : "Facebook",
+    };
+
+    private int[] RankFloors() =>
+        [.. (Json.ParseMap(m_Documents.ServerDocument("TeamEvent"))?.List("scoreRanks") ?? [])
+            .Select(floor => Convert.ToInt32(floor, CultureInfo.InvariantCulture))];
+
+    // A score equal to a floor has not yet reached that rank.
+    private static int RankOf(int[] floors, int score) => Array.FindLastIndex(floors, floor => floor < score) is var index and >= 0
+        ? index
+        : 0;
+}
