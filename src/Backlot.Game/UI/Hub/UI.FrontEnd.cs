@@ -101,7 +101,7 @@ public sealed partial class UI
             m_LeaderboardSelect?.Position = tab.Transform.Position;
         Generic.DestroyChildren(m_FriendsGrid?.Transform);
         LeaderboardHelper.AggregateLeaderboardsForType(
-            LeaderboardHelper.LeaderboardScope.Friends, type, _ => FriendsTabGenerateLeaderboardContent(), kFriendsBuffer);
+            LeaderboardHelper.LeaderboardScope.Friends, type, (_, _) => FriendsTabGenerateLeaderboardContent(), kFriendsBuffer);
     }
 
     // The friends list shows no entries.
