@@ -17,7 +17,14 @@ internal static class StatsLayout
             m_Label1v1Wins = Heading("", 32),
             m_LabelBestEndless = Heading("", 32),
             m_ShinpadIcon = Photo(96, 96),
+            m_LabelTeamRank = Heading("", 24).AtMost(260),
         };
+        var leagueIcon = Icon(LeagueIcon.ICONS[^1], 52);
+        screen.m_LeagueIcon = leagueIcon.Object.Add(new LeagueIcon());
+        var eventLeague = Row(leagueIcon,
+                Column(Text(Words.Key("Stats_EventLeague"), 20).Tinted(Ink.Mist), screen.m_LabelTeamRank).Items(Align.Start).Spaced(0))
+            .Spaced(10);
+        screen.m_TeamRank = eventLeague.Object;
         var shinpads = Column(Text(Words.Key("Stats_Shinpads"), 22).Tinted(Ink.Mist), screen.m_ShinpadIcon).Spaced(4);
         var share = PrimaryButton(Words.Key("Stats_Share"), screen.TakeScreenShot).Hidden();
         var exit = CloseButton(screen.HideMenu).Pinned(Pivot.TopRight, -20);
@@ -29,7 +36,7 @@ internal static class StatsLayout
                     Figure(Icons.Trophy, "Stats_Trophies", screen.m_LabelTrophies),
                     Figure("Icon_Graphic_Target", "Stats_Wins", screen.m_Label1v1Wins),
                     Figure(Icons.Ball, "Stats_Best", screen.m_LabelBestEndless)).Spaced(16),
-                shinpads,
+                Row(eventLeague, shinpads).Spaced(40),
                 share)
             .With(exit))
             .InFront();

@@ -21,6 +21,15 @@ public sealed class StatsScreen : UISingletonScreen<StatsScreen>
     public Label? m_LabelLeagueRank;
     public Label? m_Label1v1Wins;
     public Label? m_LabelBestEndless;
+    public Label? m_LabelTeamRank;
+
+    /// <summary>The league on the event's global player board; without it no board is asked for.</summary>
+    public LeagueIcon? m_LeagueIcon;
+
+    /// <summary>Holds the event league.</summary>
+    public SceneObject? m_TeamRank;
+
+    public Arranger? m_ElementsGrid;
     public SceneObject? m_ShareButton;
     public SceneObject? m_ExitButton;
 
@@ -66,8 +75,38 @@ public sealed class StatsScreen : UISingletonScreen<StatsScreen>
         SetLabel(m_LabelBestEndless, best.ToString(CultureInfo.CurrentCulture));
         if (MatchManager.Instance.m_Utils.CalculateOneVsOneBracket(trophies) is { } league)
             SetLabel(m_LabelLeagueRank, Texts.Get(league.name));
+        ShowEventLeague(isLocal && player is null ? best : player!.score);
         ShowShinpads(isLocal ? User.Instance.SettingOr($"Outfit_{CharacterManager.Instance.CharacterName}_Shins", "") : player!.shinpads,
             isLocal);
+        m_ElementsGrid?.Reposition();
+    }
+
+    // The lowest league whose top the score reaches, counted from the foot of the board.
+    private void ShowEventLeague(int score)
+    {
+        if (m_LeagueIcon == null || LeaderboardEventManager.InstanceOrNull is not { } events)
+            return;
+        m_TeamRank?.SetActive(false);
+        events.FetchLeaderboard(LeaderboardEventManager.BOARD_TYPE.PLAYERS_GLOBAL, request =>
+        {
+            if (!this.Exists())
+                return;
+            m_TeamRank?.SetActive(request.wispnetError is null);
+            if (request.wispnetError is null
+                && request.wispnetResponse is ActiveEventPlayerLeaderboardResponse { board.brackets: { } brackets })
+            {
+                for (int i = brackets.Length - 1; i >= 0; i--)
+                {
+                    if (brackets[i] is { } bracket && bracket.upper >= score)
+                    {
+                        m_LeagueIcon.SetLeague(bracket.index);
+                        SetLabel(m_LabelTeamRank, Texts.Get($"LeagueName_{bracket.index}"));
+                        break;
+                    }
+                }
+            }
+            m_ElementsGrid?.Reposition();
+        });
     }
 
     /// <summary>The share button's action: the card is photographed without its buttons.</summary>
