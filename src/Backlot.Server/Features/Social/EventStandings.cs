@@ -18,17 +18,19 @@ internal sealed class EventStandings(Database database, TeamEventCalendar calend
             .. Residents.All.Select(resident =>
                 new Standing(resident.Identity, resident.Name, resident.SocialId, (int)(figure(resident) * progress), resident)),
         ];
-        foreach (var row in database.Rows($"""
-            SELECT s.identity, s.score, p.rowid FROM scores s LEFT JOIN players p ON p.identity = s.identity
-            WHERE s.board = {board}
-            """))
-        {
-            string identity = (string)row[0]!;
-            if (Residents.WithIdentity(identity) is null)
-                standings.Add(new(identity, $"Player {row[2]}", null, Convert.ToInt32(row[1], CultureInfo.InvariantCulture), null));
-        }
+        foreach (var (identity, name, score) in Kept(database, board))
+            standings.Add(new(identity, name, null, score, null));
         return standings;
     }
+
+    /// <summary>The scores kept on a board by the players who signed in here, with the names the server gives them.</summary>
+    public static IEnumerable<(string Identity, string Name, int Score)> Kept(Database database, string board) =>
+        database.Rows($"""
+            SELECT s.identity, s.score, p.rowid FROM scores s LEFT JOIN players p ON p.identity = s.identity
+            WHERE s.board = {board}
+            """)
+            .Where(row => Residents.WithIdentity((string)row[0]!) is null)
+            .Select(row => ((string)row[0]!, $"Player {row[2]}", Convert.ToInt32(row[1], CultureInfo.InvariantCulture)));
 
     /// <summary>The teams of the event and their scores. The team service keeps the teams; until it does, there are none.</summary>
     public static List<(TeamData Team, int Score)> Teams() => [];

@@ -201,15 +201,7 @@ internal sealed class LeaderboardFeature : IFeature
         List<ScoreRow> rows = figure is null
             ? []
             : [.. Residents.All.Select(resident => new ScoreRow(resident.Identity, resident.Name, resident.SocialId, figure(resident)))];
-        foreach (var row in m_Database.Rows($"""
-            SELECT s.identity, s.score, p.rowid FROM scores s LEFT JOIN players p ON p.identity = s.identity
-            WHERE s.board = {board}
-            """))
-        {
-            string identity = (string)row[0]!;
-            if (Residents.WithIdentity(identity) is null)
-                rows.Add(new(identity, $"Player {row[2]}", null, Convert.ToInt32(row[1], CultureInfo.InvariantCulture)));
-        }
+        rows.AddRange(EventStandings.Kept(m_Database, board).Select(row => new ScoreRow(row.Identity, row.Name, null, row.Score)));
         return rows;
     }
 
