@@ -12,4 +12,16 @@ public sealed class LeaderboardEventManager : SingletonBehaviour<LeaderboardEven
     public int eventEndMinutes => 0;
 
     public void InvalidateLeaderboard(BOARD_TYPE type) { }
+
+    /// <summary>Delivers a board of the kind to the callback exactly once; with no event the request carries no reply.</summary>
+    public void FetchLeaderboard(BOARD_TYPE type, Action<WispNetRequest>? callback) =>
+        callback?.Invoke(type switch
+        {
+            BOARD_TYPE.TEAMS_LOCAL => new PullActiveEventTeamLeaderboards(true),
+            BOARD_TYPE.TEAMS_GLOBAL => new PullActiveEventTeamLeaderboards(false),
+            BOARD_TYPE.FRIENDS => new PullActiveEventFriendLeaderboards(),
+            _ => new PullActiveEventPlayerLeaderboards(type == BOARD_TYPE.PLAYERS_LOCAL),
+        });
+
+    public static TeamLeaderboardEntry? FindTeam(string? teamId, WispNetRequest? request) => null;
 }
