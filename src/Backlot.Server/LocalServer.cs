@@ -68,6 +68,7 @@ public sealed class LocalServer : IAsyncDisposable
             new ScoreFeature(database),
             new MatchmakingFeature(documents, m_Options.Clock),
             new ReplayFeature(database),
+            new TeamFeature(database, m_Options.Clock),
             channels,
         ]);
         return new ApiEndpoint(router, documents, new AuthoringInterface(database, documents));

@@ -30,6 +30,22 @@ internal sealed class Database : IDisposable
         return command.ExecuteScalar();
     }
 
+    /// <summary>Every row, each as its columns in the order of the query.</summary>
+    public List<object?[]> Rows(FormattableString query)
+    {
+        using var command = Prepare(query);
+        using var reader = command.ExecuteReader();
+        List<object?[]> rows = [];
+        while (reader.Read())
+        {
+            object?[] row = new object?[reader.FieldCount];
+            for (int i = 0; i < row.Length; i++)
+                row[i] = reader.IsDBNull(i) ? null : reader.GetValue(i);
+            rows.Add(row);
+        }
+        return rows;
+    }
+
     public void Dispose() => m_Connection.Dispose();
 
     private SqliteCommand Prepare(FormattableString statement)
