@@ -49,6 +49,7 @@ internal static class Interface
         yield return NoticeLayout.RateMe();
         yield return NoticeLayout.UpdateAvailable();
         yield return NoticeLayout.Disclaimer();
+        yield return TeamMessagesLayout.Notification();
         yield return AdvertLayout.Card();
         yield return AdvertLayout.Interstitial();
         yield return ProfileLayout.Achievements();
@@ -78,6 +79,12 @@ internal static class Interface
         yield return MissionLayout.EndPage();
         yield return RewardLayout.Challenges();
         yield return RewardLayout.Gifts();
+        yield return TeamMenuLayout.Build(out var teamMarks);
+        yield return TeamMenuLayout.Tutorial(teamMarks);
+        yield return TeamCreationLayout.Build();
+        yield return TeamCreationLayout.Invites();
+        yield return TeamCreationLayout.Player();
+        yield return TeamEventsLayout.Build();
 
         yield return HudLayout.Build();
         yield return FloatingTextLayout.Build();
