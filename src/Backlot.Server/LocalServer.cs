@@ -69,6 +69,7 @@ public sealed class LocalServer : IAsyncDisposable
             new LeaderboardFeature(database, documents, m_Options.Clock),
             new MatchmakingFeature(documents, m_Options.Clock),
             new ReplayFeature(database),
+            new TeamFeature(database, m_Options.Clock),
             channels,
         ]);
         return new ApiEndpoint(router, documents, new AuthoringInterface(database, documents));
