@@ -15,6 +15,7 @@ public static class GameContent
         BackendObjects.Register();
         CharacterObjects.Register();
         Flags.Register();
+        TeamBadges.Register();
         ThingTemplates.Register();
         TrackContent.Register();
         MysteryBoxes.Register();
