@@ -1,10 +1,139 @@
 namespace Backlot.Game;
 
-// Not built yet: team events.
-/// <summary>A board of the running team event, local or global.</summary>
+/// <summary>
+/// A board of the running team event, local or global, laid out league by league with a divider at the head of each.
+/// The player's own row is highlighted and scrolled to. The scope chosen on one board is remembered for every board.
+/// </summary>
 public abstract class EventLeaderboardBase : Behaviour
 {
-    public void OnLocalSelected() { }
+    public enum BOARD_SCOPE { LOCAL, GLOBAL }
 
-    public void OnGlobalSelected() { }
+    public const string SCOPE_PLAYERPREF_KEY = "LBRegionScope";
+
+    public BOARD_SCOPE m_Scope = BOARD_SCOPE.GLOBAL;
+
+    public required SceneObject m_DividerTemplate, m_BoardEntryTemplate, m_BoardYouEntryTemplate;
+    public Arranger? m_EntriesGrid;
+    public SceneObject? m_WaitIndicator;
+    public Panel? m_ScrollPanel;
+    public ScrollView? m_ScrollView;
+    public SceneObject? m_LocalButtonHighlight, m_GlobalButtonHighlight;
+
+    // A header that nothing fills: the dividers within the rows name each league.
+    public Label? m_BracketName, m_BracketBounds;
+    public LeagueIcon? m_BracketIcon;
+
+    protected LeaderboardBracket[]? m_Brackets;
+    protected int m_MinBracket;
+    protected bool m_FetchingLocal, m_FetchingGlobal;
+    protected uint m_ValidBrackets;
+
+    /// <summary>The kind asked for in each scope.</summary>
+    protected abstract LeaderboardEventManager.BOARD_TYPE LocalKind { get; }
+
+    protected abstract LeaderboardEventManager.BOARD_TYPE GlobalKind { get; }
+
+    protected override void OnActivated()
+    {
+        m_ValidBrackets = 0;
+        m_WaitIndicator?.SetActive(true);
+        SetInitialScope();
+    }
+
+    public virtual void SetInitialScope()
+    {
+        string stored = Preferences.GetString(SCOPE_PLAYERPREF_KEY, "");
+        if (stored == "")
+            SetScope(BOARD_SCOPE.GLOBAL, true);
+        else
+            SetScope(stored == nameof(BOARD_SCOPE.LOCAL) ? BOARD_SCOPE.LOCAL : BOARD_SCOPE.GLOBAL, false);
+    }
+
+    public void SetScope(BOARD_SCOPE scope, bool save)
+    {
+        if (save)
+        {
+            Preferences.SetString(SCOPE_PLAYERPREF_KEY, scope.ToString());
+            Preferences.Save();
+        }
+        m_Scope = scope;
+        m_LocalButtonHighlight?.SetActive(scope == BOARD_SCOPE.LOCAL);
+        m_GlobalButtonHighlight?.SetActive(scope == BOARD_SCOPE.GLOBAL);
+        UpdateBoard();
+    }
+
+    public void OnLocalSelected() => SetScope(BOARD_SCOPE.LOCAL, true);
+
+    public void OnGlobalSelected() => SetScope(BOARD_SCOPE.GLOBAL, true);
+
+    /// <summary>Clears the rows and asks for the scope's board, unless that request is already out.</summary>
+    public virtual void UpdateBoard()
+    {
+        m_WaitIndicator?.SetActive(true);
+        if (m_EntriesGrid is not null)
+            EventBoardLayout.Clear(m_EntriesGrid);
+        var boards = LeaderboardEventManager.Instance;
+        if (m_Scope == BOARD_SCOPE.LOCAL && !m_FetchingLocal)
+        {
+            m_FetchingLocal = true;
+            boards.FetchLeaderboard(LocalKind, OnLocalLeaderboardAvailable);
+        }
+        else if (m_Scope == BOARD_SCOPE.GLOBAL && !m_FetchingGlobal)
+        {
+            m_FetchingGlobal = true;
+            boards.FetchLeaderboard(GlobalKind, OnGlobalLeaderboardAvailable);
+        }
+    }
+
+    public void OnLocalLeaderboardAvailable(WispNetRequest request)
+    {
+        m_FetchingLocal = false;
+        if (m_Scope == BOARD_SCOPE.LOCAL)
+            OnLeaderboardAvailable(request);
+    }
+
+    public void OnGlobalLeaderboardAvailable(WispNetRequest request)
+    {
+        m_FetchingGlobal = false;
+        if (m_Scope == BOARD_SCOPE.GLOBAL)
+            OnLeaderboardAvailable(request);
+    }
+
+    public abstract void OnLeaderboardAvailable(WispNetRequest request);
+
+    /// <summary>A league divider crossed the top of the visible rows; the player's and team boards do nothing with it.</summary>
+    public virtual void OnDividerViewChanged(bool above, int league) { }
+
+    /// <summary>Hides the wait, reports a failure while on screen, and says whether the rows may be laid out.</summary>
+    protected bool Accept(WispNetRequest request)
+    {
+        m_WaitIndicator?.SetActive(false);
+        if (request.wispnetError is not null)
+        {
+            if (Object.ActiveInHierarchy)
+                TeamActions.ShowWispnetError(request.wispnetError);
+            return false;
+        }
+        return m_EntriesGrid is not null;
+    }
+
+    /// <summary>Lays out a board's rows: a divider at each new league, the player's row from its own template.</summary>
+    protected void LayOut<TEntry>(TEntry?[]? rows, LeaderboardBracket[]? brackets, string playerId, string arrowPrefix,
+        Action<SceneObject, TEntry, bool> fill, Action<BracketDivider, LeaderboardBracket, float>? setDivider = null)
+        where TEntry : WispNetObject
+    {
+        m_ValidBrackets = 0;
+        EventBoardLayout.Clear(m_EntriesGrid!);
+        if (rows is not [{ } first, ..])
+            return;
+        m_MinBracket = EventBoardLayout.Place(first).League;
+        m_Brackets = brackets;
+        var layout = new EventBoardLayout(m_EntriesGrid!, m_ScrollPanel, m_ScrollView, m_DividerTemplate, m_BoardEntryTemplate,
+            m_BoardYouEntryTemplate);
+        float line = layout.TriggerLine;
+        int? league = layout.Build(rows, brackets, playerId, arrowPrefix, fill,
+            newLeague => m_ValidBrackets |= 1u << (newLeague % 32),
+            (divider, bracket) => (setDivider ?? ((d, b, l) => d.SetData(b, l, OnDividerViewChanged)))(divider, bracket, line));
+        OnDividerViewChanged(true, league ?? m_MinBracket);
+    }
 }

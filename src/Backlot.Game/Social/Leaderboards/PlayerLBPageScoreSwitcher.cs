@@ -1,10 +1,47 @@
 namespace Backlot.Game;
 
-// Not built yet: team events.
-/// <summary>Switches the players page between its goals and trophies boards.</summary>
+/// <summary>Switches the players page between its goals and trophies boards, keeping the region chosen for both.</summary>
 public sealed class PlayerLBPageScoreSwitcher : Behaviour
 {
-    public void OnLocalSelected() { }
+    public required PlayerEventLeaderboard m_PlayerBoard;
+    public required OneVsOneLeaderboard m_OneVsOneBoard;
 
-    public void OnGlobalSelected() { }
+    /// <summary>The event's information block, which the boards need the room of.</summary>
+    public SceneObject? m_EventOverview;
+
+    public bool m_LocalBoard = true;
+
+    protected override void OnActivated() => m_EventOverview?.SetActive(false);
+
+    protected override void OnDeactivated() => m_EventOverview?.SetActive(true);
+
+    public void OnGoalsSelected()
+    {
+        m_PlayerBoard.Object.SetActive(true);
+        m_OneVsOneBoard.Object.SetActive(false);
+        if (m_LocalBoard)
+            m_PlayerBoard.OnLocalSelected();
+        else
+            m_PlayerBoard.OnGlobalSelected();
+    }
+
+    public void OnTrophiesSelected()
+    {
+        m_OneVsOneBoard.Object.SetActive(true);
+        m_PlayerBoard.Object.SetActive(false);
+        m_OneVsOneBoard.ForceScope(m_LocalBoard);
+    }
+
+    public void OnLocalSelected() => Choose(true);
+
+    public void OnGlobalSelected() => Choose(false);
+
+    private void Choose(bool local)
+    {
+        m_LocalBoard = local;
+        if (m_OneVsOneBoard.Object.ActiveInHierarchy)
+            m_OneVsOneBoard.ForceScope(local);
+        else
+            m_PlayerBoard.ForceScope(local);
+    }
 }

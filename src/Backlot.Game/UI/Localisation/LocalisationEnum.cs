@@ -334,5 +334,10 @@ public enum LocalisationEnum
     Teams_MVP,
     Teams_Captain,
 
+    // Leaderboards
+    NoTeam,
+    Me,
+    Runs,
+
     _MAX,
 }

@@ -10,6 +10,9 @@ public sealed class MatchManager : SingletonBehaviour<MatchManager>
 
     public bool OneOnOneEnabled => false;
 
+    /// <summary>The match leagues, in the order they were configured.</summary>
+    public IReadOnlyList<OneVsOneConfig> m_Configs => [];
+
     public float TimeRemaining => 0;
 
     public void MatchRunStarted() { }

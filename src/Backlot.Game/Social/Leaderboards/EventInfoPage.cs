@@ -1,0 +1,76 @@
+namespace Backlot.Game;
+
+/// <summary>One panel for each league of the running event: its prizes, and where the player's team stands.</summary>
+public sealed class EventInfoPage : Behaviour
+{
+    public required SceneObject m_LoadingContainer;
+
+    /// <summary>In screen order.</summary>
+    public required EventInfoLeague[] m_EventLeagues;
+
+    private bool m_FetchingTeamsLeaderboard;
+
+    protected override void OnActivated()
+    {
+        SetLeaguesToInactive();
+        FetchTeamLeaderboard();
+    }
+
+    public void SetLeaguesToInactive()
+    {
+        foreach (var league in m_EventLeagues)
+            league.SetInactive();
+    }
+
+    public void FetchTeamLeaderboard()
+    {
+        m_LoadingContainer.SetActive(true);
+        if (m_FetchingTeamsLeaderboard)
+            return;
+        m_FetchingTeamsLeaderboard = true;
+        LeaderboardEventManager.Instance.FetchLeaderboard(LeaderboardEventManager.BOARD_TYPE.TEAMS_GLOBAL, OnTeamLeaderboard);
+    }
+
+    public void OnTeamLeaderboard(WispNetRequest request)
+    {
+        m_FetchingTeamsLeaderboard = false;
+        m_LoadingContainer.SetActive(false);
+        if (request.wispnetError is { } error)
+        {
+            bool noTeam = error is OperationFailedEntryNotFoundError && !TeamManager.Instance.isInTeam;
+            if (Object.ActiveInHierarchy && !noTeam)
+                TeamActions.ShowWispnetError(error);
+            return;
+        }
+        if (request.wispnetResponse is ActiveEventTeamLeaderboardResponse reply)
+            SetLeaguesToActive(reply.board, reply.eventData);
+    }
+
+    /// <summary>A team in the lowest league, or no team, sees the leagues from 1 downward; any other from 0.</summary>
+    public void SetLeaguesToActive(ActiveEventTeamLeaderboard? board, EventData? eventData)
+    {
+        if (board?.brackets is not { Length: > 0 } brackets || m_EventLeagues.Length == 0)
+            return;
+        var team = FindTeam(board);
+        int offset = team is null || team.bracket == TeamManager.MAX_TEAM_LEAGUES - 1 ? 1 : 0;
+        for (int i = 0; i < m_EventLeagues.Length; i++)
+        {
+            int league = i + offset;
+            if (league < brackets.Length && brackets[league] is { } bracket)
+            {
+                string? rewards = eventData?.brackets is { } paid && league < paid.Length ? paid[league]?.rewards : null;
+                m_EventLeagues[i].SetActive(team, bracket, league, rewards);
+            }
+            else
+                m_EventLeagues[i].SetInactive();
+        }
+    }
+
+    public TeamLeaderboardEntry? FindTeam(ActiveEventTeamLeaderboard? board)
+    {
+        var teams = TeamManager.Instance;
+        if (board?.data is not { } rows || !teams.isInTeam)
+            return null;
+        return Array.Find(rows, row => row is not null && row.uid == teams.getTeamId);
+    }
+}

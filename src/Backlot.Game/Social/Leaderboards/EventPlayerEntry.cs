@@ -1,0 +1,38 @@
+namespace Backlot.Game;
+
+/// <summary>A player's row on an event board: place, name, team, score and league.</summary>
+public sealed class EventPlayerEntry : Behaviour
+{
+    public Label? m_Position, m_BracketName;
+    public required Label m_PlayerName, m_TeamName, m_Score;
+    public TeamBadge? m_Badge;
+    public Sprite? m_Background;
+
+    /// <summary>The goals mark and the trophy mark; one shows, by board.</summary>
+    public SceneObject? m_Target, m_Trophy;
+
+    public Colour m_NoTeamColour = Colour.Grey;
+    public Colour m_UserColour = Colour.White;
+
+    public void SetDetails(PlayerLeaderboardEntry entry, bool isPlayer, bool useTrophies)
+    {
+        m_Position?.Text = entry.position.ToString(CultureInfo.InvariantCulture);
+        if (isPlayer && m_Background is not null)
+            m_Background.Colour = m_UserColour;
+        string team = entry.teamName ?? "";
+        if (team == "")
+        {
+            team = Texts.Get(LocalisationEnum.NoTeam);
+            m_TeamName.Colour = m_NoTeamColour;
+            if (m_Badge is not null)
+                m_Badge.teamColor = m_NoTeamColour;
+        }
+        m_Target?.SetActive(!useTrophies);
+        m_Trophy?.SetActive(useTrophies);
+        m_TeamName.Text = team;
+        m_Badge?.SetBadge(entry.teamIcon);
+        m_Score.Text = entry.score.ToString(CultureInfo.InvariantCulture);
+        m_PlayerName.Text = entry.name ?? "";
+        m_BracketName?.Text = TeamManager.GetLeagueName(entry.bracket);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Backlot.Game;
+
+/// <summary>The player's friends on the running team event; without a social sign-in it stays empty.</summary>
+public sealed class FriendEventLeaderboard : Behaviour
+{
+    public required SceneObject m_DividerTemplate, m_BoardEntryTemplate, m_BoardYouEntryTemplate;
+    public Arranger? m_EntriesGrid;
+    public SceneObject? m_WaitIndicator;
+    public Panel? m_ScrollPanel;
+    public ScrollView? m_ScrollView;
+
+    /// <summary>Shown while the player has no social sign-in, so the empty page says why.</summary>
+    public SceneObject? m_SignInContainer;
+
+    private bool m_FetchingFriendsLeaderboard;
+
+    protected override void OnActivated()
+    {
+        if (m_EntriesGrid is not null)
+            EventBoardLayout.Clear(m_EntriesGrid);
+        bool signedIn = !string.IsNullOrEmpty(FacebookLoginManager.Singleton.facebookConnectedAuthToken);
+        m_SignInContainer?.SetActive(!signedIn);
+        if (!signedIn)
+        {
+            m_WaitIndicator?.SetActive(false);
+            return;
+        }
+        m_WaitIndicator?.SetActive(true);
+        if (m_FetchingFriendsLeaderboard)
+            return;
+        m_FetchingFriendsLeaderboard = true;
+        LeaderboardEventManager.Instance.FetchLeaderboard(LeaderboardEventManager.BOARD_TYPE.FRIENDS, OnPlayerLeaderboard);
+    }
+
+    public void OnPlayerLeaderboard(WispNetRequest request)
+    {
+        m_FetchingFriendsLeaderboard = false;
+        m_WaitIndicator?.SetActive(false);
+        if (request.wispnetError is not null)
+        {
+            if (Object.ActiveInHierarchy)
+                TeamActions.ShowWispnetError(request.wispnetError);
+            return;
+        }
+        if (m_EntriesGrid is null)
+            return;
+        EventBoardLayout.Clear(m_EntriesGrid);
+        var board = (request.wispnetResponse as ActiveEventPlayerLeaderboardResponse)?.board;
+        new EventBoardLayout(m_EntriesGrid, m_ScrollPanel, m_ScrollView, m_DividerTemplate, m_BoardEntryTemplate,
+                m_BoardYouEntryTemplate)
+            .Build(board?.data ?? [], board?.brackets, TeamManager.Instance.m_UID, "",
+                (row, entry, isPlayer) => row.Get<EventPlayerEntry>()?.SetDetails(entry, isPlayer, false), null,
+                (divider, bracket) => divider.SetData(bracket, 0, null));
+    }
+}
