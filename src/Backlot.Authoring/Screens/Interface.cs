@@ -85,6 +85,7 @@ internal static class Interface
         yield return TeamCreationLayout.Invites();
         yield return TeamCreationLayout.Player();
         yield return TeamEventsLayout.Build();
+        yield return EventBoardsLayout.PrizePopup();
 
         yield return HudLayout.Build();
         yield return FloatingTextLayout.Build();

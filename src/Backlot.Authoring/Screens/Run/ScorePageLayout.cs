@@ -22,7 +22,8 @@ internal static class ScorePageLayout
         var collect = WayOn(LocalisationEnum.Collect, "Icon_MysteryBox");
         var doubler = SecondaryButton(LocalisationEnum.DoubleCoins, icon: Icons.Video).Hidden();
         var buttons = Row(home, again, collect).Stretched().PoppingIn(0.9f);
-        var card = Surface("Window", totals, tiles, doubler, buttons, Ribbon(LocalisationEnum.FullTime).Pinned(Pivot.Top, -40))
+        var carousel = Carousel(out var boards);
+        var card = Surface("Window", totals, tiles, carousel, doubler, buttons, Ribbon(LocalisationEnum.FullTime).Pinned(Pivot.Top, -40))
             .Padded(new Insets(36, 68, 36, 34)).Spaced(18).Wide(kCardWidth);
         var page = new ScoreEndFlow
         {
@@ -40,6 +41,9 @@ internal static class ScorePageLayout
             m_OrderedSkipTweens = [card.Object],
             m_PlayerFocalPointDefault = HeroPlace(),
             m_PlayerFocalPointCollect = HeroPlace(),
+            m_LeaderboardController = boards,
+            m_LeaderboardActiveContainer = carousel.Object,
+            m_LeaderboardInactiveContainer = tiles.Object,
         };
         home.Calling(page.OnContinueClick);
         collect.Calling(page.OnContinueClick);
@@ -64,6 +68,102 @@ internal static class ScorePageLayout
             Icon(Icons.Trophy, 110),
             popup.m_BodyText,
             PrimaryButton(LocalisationEnum.Ok, popup.Callback_Close).OnKeys([.. Keys.Confirm, .. Keys.Back])));
+    }
+
+    /// <summary>
+    /// The event boards around the player, one at a time, in the tiles' place. The game leaves them off; the tiles show.
+    /// </summary>
+    private static Widget Carousel(out EndScreenLeaderboardController boards)
+    {
+        const int width = kCardWidth - 72, height = 4 * kTileHeight + 3 * kTileGap;
+        var strip = Strip(width);
+        var centring = new Centring { NextPageThreshold = 60 };
+        var left = IconButton(Icons.Previous, null, Ink.Blue, 56).Named("Previous Board");
+        var right = IconButton(Icons.Next, null, Ink.Blue, 56).Named("Next Board");
+        var players = Board(EndScreenLeaderboardController.PLAYER_BOARD_NAME, Words.Key("TeamEvents_Players"), width,
+            height, 5, PlayerTile, out var playerTiles, out var playerLeague, out var playerIcon, out var playerWait,
+            out var playerElements);
+        var teams = Board(EndScreenLeaderboardController.TEAM_BOARD_NAME, LocalisationEnum.Teams, width, height, 3, TeamTile,
+            out var teamTiles, out var teamLeague, out var teamIcon, out var teamWait, out var teamElements);
+        boards = new EndScreenLeaderboardController
+        {
+            m_GridComponent = strip,
+            m_CenterComponent = centring,
+            m_PlayerTiles = playerTiles,
+            m_PlayerLeagueLabel = playerLeague,
+            m_PlayerLeagueIcon = playerIcon,
+            m_PlayersWaitIndicator = playerWait,
+            m_PlayerBoardElements = playerElements,
+            m_TeamEntriesRoot = teams.Object,
+            m_TeamTiles = teamTiles,
+            m_TeamLeagueLabel = teamLeague,
+            m_TeamLeagueIcon = teamIcon,
+            m_TeamsWaitIndicator = teamWait,
+            m_TeamBoardElements = teamElements,
+            p_ButtonLeft = left.Object,
+            p_ButtonRight = right.Object,
+        };
+        left.Calling(boards.ChangeBoardLeft);
+        right.Calling(boards.ChangeBoardRight);
+        strip.With(centring, players, teams);
+        return Overlay(SideScroller(out _, strip).Sized(width, height),
+                Row(left, Spacer(), right).Named("Board Buttons").Wide(width + 40))
+            .Named("Event Boards").Sized(width, height).Hidden().With(boards);
+    }
+
+    private static Widget Board<TTile>(string name, Words title, int width, int height, int count, Func<TTile> tile,
+        out TTile[] tiles, out Label league, out LeagueIcon icon, out SceneObject wait, out SceneObject[] elements)
+        where TTile : Component
+    {
+        tiles = [.. Enumerable.Range(0, count).Select(_ => tile())];
+        league = Heading("", 28).Tinted(Ink.Gold).AtMost(300);
+        icon = TeamPieces.League(44).As(out var badge).Require<LeagueIcon>();
+        var header = Row(Heading(title, 28), Spacer(), badge, league).Named("Header").Spaced(10).Wide(width - 150);
+        var rows = Column([.. tiles.Select(made => made.Object.Require<Widget>())]).Named("Rows").Spaced(6);
+        var loading = Column(Icon(Icons.Ball, 64).Spinning(), Heading(LocalisationEnum.Loading, 26)).Named("Waiting");
+        (wait, elements) = (loading.Object, [header.Object, rows.Object]);
+        return Overlay(Column(header, rows).Spaced(8).Items(Align.Centre), loading).Named(name).Sized(width, height);
+    }
+
+    private static PlayerLeaderboardTile PlayerTile()
+    {
+        var picture = TeamPieces.Avatar(44, out var avatar, out _);
+        var tile = new PlayerLeaderboardTile
+        {
+            m_Position = Heading("", 26).AtMost(60),
+            m_PlayerName = Heading("", 26).Left().Verbatim().AtMost(250),
+            m_PlayerScore = Heading("", 28).Tinted(Ink.Gold),
+            m_Border = null!,
+            m_BorderColour = Colour.White,
+            m_HighlightColour = Ink.Blue.Lighter(0.2f),
+            m_Avatar = avatar,
+            m_DefaultAvatar = Photo(44, 44),
+        };
+        tile.m_Border = Card(Box(tile.m_Position).Wide(60), Overlay(picture, tile.m_DefaultAvatar), tile.m_PlayerName, Spacer(),
+                Icon(Icons.Ball, 30), tile.m_PlayerScore)
+            .Named("Player").Across().Spaced(10).Padded((16, 0)).Sized(kCardWidth - 140, 56);
+        tile.m_Border.Object.Add(tile);
+        return tile;
+    }
+
+    private static TeamLeaderboardTile TeamTile()
+    {
+        var badge = TeamPieces.Badge(48, out var picture);
+        var tile = new TeamLeaderboardTile
+        {
+            m_Position = Heading("", 26).AtMost(60),
+            m_TeamName = Heading("", 26).Left().Verbatim().AtMost(250),
+            m_TeamScore = Heading("", 28).Tinted(Ink.Gold),
+            m_TeamIcon = badge,
+            m_Border = null!,
+            m_BorderColour = Colour.White,
+            m_HighlightColour = Ink.Blue.Lighter(0.2f),
+        };
+        tile.m_Border = Card(Box(tile.m_Position).Wide(60), picture, tile.m_TeamName, Spacer(), Icon(Icons.Ball, 30),
+                tile.m_TeamScore)
+            .Named("Team").Across().Spaced(10).Padded((16, 0)).Sized(kCardWidth - 140, 80);
+        tile.m_Border.Object.Add(tile);
+        return tile;
     }
 
     private static Transform HeroPlace() => new SceneObject("Hero Place")

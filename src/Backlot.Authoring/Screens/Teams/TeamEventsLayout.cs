@@ -7,17 +7,19 @@ internal static class TeamEventsLayout
 {
     public static SceneObject Build()
     {
+        var overview = EventBoardsLayout.Overview(out var block).Hidden();
         var screen = new TeamEventsScreen
         {
             m_DefaultTabColour = Ink.Steel,
             m_ActiveTabColour = Ink.Blue,
-            m_InfoPage = EventPage("Info Page", "TeamEvents_About"),
-            m_PlayersPage = EventPage("Players Page", "TeamEvents_NoBoard", new PlayerLBPageScoreSwitcher()),
-            m_TeamsPage = EventPage("Teams Page", "TeamEvents_NoBoard", new TeamEventLeaderboard()),
-            m_FriendsPage = EventPage("Friends Page", "TeamEvents_NoBoard"),
+            m_InfoPage = EventBoardsLayout.InfoPage(),
+            m_PlayersPage = EventBoardsLayout.PlayersPage(overview.Object, out var filter, out var goals, out var trophies),
+            m_TeamsPage = EventBoardsLayout.TeamsPage(out var teamBoard),
+            m_FriendsPage = EventBoardsLayout.FriendsPage(),
+            m_GoalTrophiesFilterPanel = filter.Object,
             m_InfoTabBg = null!, m_PlayersTabBg = null!, m_TeamsTabBg = null!, m_FriendsTabBg = null!,
             m_InfoTabCover = null!, m_PlayersTabCover = null!, m_TeamsTabCover = null!, m_FriendsTabCover = null!,
-            m_EventOverview = new EventOverview(),
+            m_EventOverview = block,
         };
         var info = EventTab(Words.Key("TeamEvents_Info"), Icons.Info, screen.onInfoTabSelected, out screen.m_InfoTabBg, out screen.m_InfoTabCover);
         var players = EventTab(Words.Key("TeamEvents_Players"), "Icon_Player", screen.onPlayersTabSelected,
@@ -31,9 +33,9 @@ internal static class TeamEventsLayout
         var local = Region(Words.Key("TeamEvents_Local"), "Glyph_Flag", screen.onLocalRegionSwitch, out var localLit);
         (screen.m_GlobalButton, screen.m_LocalButton, screen.m_GlobalLocalHighlight) =
             (global.Require<Widget>(), local.Require<Widget>(), [globalLit, localLit]);
+        foreach (EventLeaderboardBase board in (EventLeaderboardBase[])[goals, trophies, teamBoard])
+            (board.m_GlobalButtonHighlight, board.m_LocalButtonHighlight) = (globalLit, localLit);
 
-        var overview = Card(Icon(Icons.Clock, 56), Paragraph(Words.Key("TeamEvents_NoEvent"), 28, 620)).Named("Event Overview")
-            .Across().Spaced(16).With(screen.m_EventOverview).Hidden();
         return Screen(screen, Page(TitleBar(Words.Key("Leaderboards"), screen.BackButton),
             Row(info, players, teams, friends, Spacer(), global, local).Spaced(10).Stretched(),
             overview,
@@ -51,8 +53,4 @@ internal static class TeamEventsLayout
 
     private static Button Region(Words words, string icon, Action onClick, out SceneObject highlight) =>
         Tab(words, out highlight, onClick, icon).AtLeast(150);
-
-    /// <summary>Without a running event every page says so; the boards fill their own pages.</summary>
-    private static SceneObject EventPage(string name, string text, Component? board = null) =>
-        Box(Note(Words.Key(text), 28, 620).Evenly().Pinned()).Named(name).Filling().Hidden().Object.With(board);
 }

@@ -59,7 +59,11 @@ public sealed class EndScreenLeaderboardController : Behaviour
         p_ButtonLeft.SetActive(inTeam);
         p_ButtonRight.SetActive(inTeam);
         m_GridComponent.Reposition();
-        m_CenterComponent.Recenter();
+        // Centred afresh, so that the board in the middle is reported even when it was already there.
+        var boards = m_CenterComponent.Transform;
+        var first = m_CentredObject.Exists() ? m_CentredObject.Transform : boards.ChildCount > 0 ? boards.GetChild(0) : null;
+        if (first is not null)
+            m_CenterComponent.CenterOn(first);
     }
 
     public void OnBoardCentred(SceneObject? board)

@@ -56,7 +56,7 @@ public sealed class EventPrizePopup : UISingletonScreen<EventPrizePopup>, IMessa
     [
         new(ItemRewarder.REWARD.Coin, 300, null),
         new(ItemRewarder.REWARD.Gem, 5, null),
-        new(ItemRewarder.REWARD.Boots, 0, "Playmaker"),
+        new(ItemRewarder.REWARD.Boots, 0, "Tav_Harbour_Boots"),
         new(ItemRewarder.REWARD.BoostStart, 1, null),
     ]);
 

@@ -11,7 +11,13 @@ public sealed class PlayerLBPageScoreSwitcher : Behaviour
 
     public bool m_LocalBoard = true;
 
-    protected override void OnActivated() => m_EventOverview?.SetActive(false);
+    /// <summary>Starts from the region the boards remember, so that choosing a board keeps the region shown.</summary>
+    protected override void OnActivated()
+    {
+        m_EventOverview?.SetActive(false);
+        m_LocalBoard = Preferences.GetString(EventLeaderboardBase.SCOPE_PLAYERPREF_KEY, "")
+            == nameof(EventLeaderboardBase.BOARD_SCOPE.LOCAL);
+    }
 
     protected override void OnDeactivated() => m_EventOverview?.SetActive(true);
 

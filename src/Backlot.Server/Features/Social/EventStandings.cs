@@ -35,6 +35,11 @@ internal sealed class EventStandings(Database database, TeamEventCalendar calend
     /// <summary>The teams of the event and their scores, as the team service keeps them.</summary>
     public static List<(TeamData Team, int Score)> Teams(Database database) => new TeamFeature(database, TimeProvider.System).AllTeams();
 
+    /// <summary>The team of each player in one, by identity, as the team service keeps them.</summary>
+    public static Dictionary<string, (string? Name, string? Icon)> TeamsOfPlayers(Database database) =>
+        database.Rows($"SELECT p.identity, t.name, t.icon FROM team_players p JOIN teams t ON t.uid = p.team")
+            .ToDictionary(row => (string)row[0]!, row => ((string?)row[1], (string?)row[2]));
+
     /// <summary>The league that holds a score: the first whose range does, else the lowest.</summary>
     public static int LeagueOf(LeaderboardBracket[] brackets, int score)
     {

@@ -148,8 +148,10 @@ internal sealed class LeaderboardFeature : IFeature
             standings = [.. standings.Where(row => row.Identity == caller.Identity || friends.Contains(row.Identity))];
         }
 
+        var teams = EventStandings.TeamsOfPlayers(m_Database);
         var rows = EventStandings.Rank(
-            standings.Select(standing => (Row(standing, eventData.id!), standing.Score)), brackets,
+            standings.Select(standing => (Row(standing, eventData.id!, teams.GetValueOrDefault(standing.Identity)), standing.Score)),
+            brackets,
             (row, league, position) => (row.bracket, row.position) = (league, position));
         if (localOnly)
         {
@@ -170,9 +172,11 @@ internal sealed class LeaderboardFeature : IFeature
         return new() { board = new() { brackets = brackets, data = [.. rows] }, eventData = eventData };
     }
 
-    private static PlayerLeaderboardEntry Row(EventStandings.Standing standing, string eventId) => new()
+    private static PlayerLeaderboardEntry Row(EventStandings.Standing standing, string eventId, (string? Name, string? Icon) team) => new()
     {
         uid = standing.Identity,
+        teamName = team.Name,
+        rawIcon = team.Icon,
         name = standing.Name,
         fbid = standing.SocialId,
         score = standing.Score,
