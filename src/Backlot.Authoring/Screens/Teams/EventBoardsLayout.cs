@@ -16,7 +16,7 @@ internal static class EventBoardsLayout
     /// <summary>The countdown of the running event and the player's team in it, or the way into a team.</summary>
     public static Sprite Overview(out EventOverview overview)
     {
-        var active = Row().Named("Event Running").Spaced(32);
+        var active = Row().Named("Event Running").Spaced(24);
         var inactive = Row(Icon(Icons.Clock, 56), Paragraph(Words.Key("TeamEvents_NoEvent"), 28, 560)).Named("No Event")
             .Spaced(16).Hidden();
         var loading = Icon(Icons.Ball, 48).Named("Loading").Spinning().Hidden();
@@ -35,7 +35,7 @@ internal static class EventBoardsLayout
             m_Position = Heading("", 24).AtMost(220),
             m_LeagueIcon = TeamPieces.League(48).As(out var league).Require<LeagueIcon>(),
         };
-        var join = Row(Note(Words.Key("TeamEvents_JoinToPlay"), 24, 260),
+        var join = Row(Note(Words.Key("TeamEvents_JoinToPlay"), 24, 200),
                 PrimaryButton(Words.Key("TeamEvents_JoinTeam"), block.OnJoinTeamClick, "Icon_Teams"))
             .Named("Join Team").Spaced(12).Hidden();
         block.m_JoinTeamContainer = join.Object;

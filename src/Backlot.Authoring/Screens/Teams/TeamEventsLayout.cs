@@ -46,11 +46,11 @@ internal static class TeamEventsLayout
     // A tab's sprite takes the active or the default colour; its cover marks it while it is current.
     private static Button EventTab(Words words, string icon, Action onClick, out Sprite background, out SceneObject cover)
     {
-        var tab = Tab(words, out cover, onClick, icon).AtLeast(180);
+        var tab = Tab(words, out cover, onClick, icon).AtLeast(150);
         background = tab.Require<Sprite>();
         return tab;
     }
 
     private static Button Region(Words words, string icon, Action onClick, out SceneObject highlight) =>
-        Tab(words, out highlight, onClick, icon).AtLeast(150);
+        Tab(words, out highlight, onClick, icon).AtLeast(120);
 }
