@@ -1,0 +1,64 @@
+namespace Backlot.Game;
+
+/// <summary>One row of a run board: the name, the score and the picture of a player, in the player's or a friend's colours.</summary>
+public class LeaderboardTile : Behaviour
+{
+    public Label? m_NameLabel, m_ScoreLabel;
+    public TextureWidget? m_Avatar;
+    public Sprite? m_Background, m_Border;
+    public ColourData m_PlayerColourData = new();
+    public ColourData m_FriendColourData = new();
+
+    // Shared by every row while a picture is being copied.
+    private static Texture? s_StaticTempTexture;
+
+    [NotCloned] private Texture? m_LoadedProfilePic;
+
+    public virtual void Init(LeaderboardEntry entry, Behaviour? routineOwner)
+    {
+        string? name = entry.User?.DisplayName;
+        m_NameLabel?.Text = entry.IsMe && string.IsNullOrEmpty(name) ? Texts.Get(LocalisationEnum.Me) : name ?? "";
+        m_ScoreLabel?.Text = entry.Score.ToString(CultureInfo.InvariantCulture);
+        var colours = entry.IsMe ? m_PlayerColourData : m_FriendColourData;
+        m_Background?.Colour = colours.BgColor;
+        m_Border?.Colour = colours.FgColor;
+
+        if (entry.Picture is Texture picture)
+        {
+            m_Avatar?.Texture = picture;
+            return;
+        }
+        var owner = routineOwner ?? this;
+        if (owner.Object.ActiveInHierarchy && m_Avatar is not null)
+            owner.StartRoutine(LoadSocialNetworkProfilePictureAsync(entry.User?.ImageUrl, m_Avatar, name));
+    }
+
+    /// <summary>Copies a player's picture into a texture of the row's own, and leaves the avatar alone when that fails.</summary>
+    public IEnumerator LoadSocialNetworkProfilePictureAsync(string? url, TextureWidget avatar, string? displayName)
+    {
+        if (string.IsNullOrEmpty(url))
+            yield break;
+        using var download = Links.IsWebAddress(url) ? new WebTransfer(url) : WebTransfer.Failed(url, "not a web address");
+        yield return download;
+        if (download.Error is not null || Texture.FromPng(download.Bytes) is not { } picture)
+        {
+            Log.Error($"[UI] Error downloading image at url:{url}  error: {download.Error ?? "not a picture"}");
+            yield break;
+        }
+        s_StaticTempTexture = picture;
+        s_StaticTempTexture.Name = "www_image_" + displayName;
+        m_LoadedProfilePic = new Texture(picture.Width, picture.Height) { Name = "ProfilePic_" + displayName };
+        s_StaticTempTexture.Pixels.CopyTo(m_LoadedProfilePic.Pixels, 0);
+        m_LoadedProfilePic.Apply();
+        avatar.Texture = m_LoadedProfilePic;
+        s_StaticTempTexture = null;
+    }
+
+    protected override void OnDestroyed()
+    {
+        Log.Warning("[UI]Destroying textures from leaderboard tile.");
+        m_Avatar?.Texture = null;
+        m_LoadedProfilePic = null;
+        StopAllRoutines();
+    }
+}
