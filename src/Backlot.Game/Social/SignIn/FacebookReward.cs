@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-/// <summary>The thank-you for the first social sign-in ever: currencies and boosts above, clothes below, claimed at once.</summary>
+/// <summary>The thank-you for the first social sign-in ever: currencies and boosts above, clothes below.</summary>
 public sealed class FacebookReward : UISingletonScreen<FacebookReward>
 {
     private const string kThumbnails = "Characters/GenericMale/Thumbnails/";
