@@ -67,7 +67,7 @@ public sealed class LocalServer : IAsyncDisposable
             new DocumentFeature(documents),
             new StoreFeature(database, documents, m_Options.DataFolder),
             new ScoreFeature(database),
-            new LeaderboardFeature(database, documents, m_Options.Clock),
+            new LeaderboardFeature(database, documents, m_Options.Clock, socialNetwork),
             new MatchmakingFeature(documents, m_Options.Clock),
             new ReplayFeature(database),
             new TeamFeature(database, m_Options.Clock),

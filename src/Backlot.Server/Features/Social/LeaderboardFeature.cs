@@ -14,10 +14,11 @@ internal sealed class LeaderboardFeature : IFeature
     private readonly ShippedDocuments m_Documents;
     private readonly TeamEventCalendar m_Calendar;
     private readonly EventStandings m_Standings;
+    private readonly SocialNetwork m_SocialNetwork;
 
-    public LeaderboardFeature(Database database, ShippedDocuments documents, TimeProvider clock)
+    public LeaderboardFeature(Database database, ShippedDocuments documents, TimeProvider clock, SocialNetwork socialNetwork)
     {
-        (m_Database, m_Documents) = (database, documents);
+        (m_Database, m_Documents, m_SocialNetwork) = (database, documents, socialNetwork);
         m_Calendar = new(documents, clock);
         m_Standings = new(database, m_Calendar);
     }
@@ -40,7 +41,8 @@ internal sealed class LeaderboardFeature : IFeature
     }
 
     /// <summary>The social id that the caller signed in with, if any: friends boards need one. Residents have theirs.</summary>
-    private static string? SocialIdOf(Caller caller) => Residents.WithIdentity(caller.Identity)?.SocialId;
+    /// <summary>The social account tied to the caller: a resident's own, or the one a player signed in with.</summary>
+    private string? SocialIdOf(Caller caller) => m_SocialNetwork.SocialIdOf(caller.Identity);
 
     private HashSet<string> FriendIdentities(Caller caller) =>
         SocialIdOf(caller) is { } socialId ? [.. Residents.FriendsOf(socialId).Select(friend => friend.Identity)] : [];

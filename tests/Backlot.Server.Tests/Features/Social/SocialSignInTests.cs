@@ -1,5 +1,7 @@
 using System.Net;
 using System.Text;
+using WispNetClient.Leaderboards.Standard;
+using Override = WispNetClient.TumoBogSprint2.LeaderboardOverride;
 
 namespace Backlot.Server.Tests;
 
@@ -91,6 +93,20 @@ public class SocialSignInTests : ServerTest
 
         using var missing = await s_Http.GetAsync(Address + SocialNetworkPaths.PictureOf("404"));
         Assert.Equal(HttpStatusCode.NotFound, missing.StatusCode);
+    }
+
+    [Fact]
+    public async Task Once_signed_in_the_friends_board_holds_the_accounts_friends()
+    {
+        var ann = await SignIn("ann");
+        var board = new Override.GetFriendLeaderboard { LeaderboardKey = "BestScore", UserBuffer = 20 };
+        await ann.Ask<VoidResponse>(new Override.SubmitScore { LeaderboardKey = "BestScore", Score = 12 });
+        Assert.Single((await ann.Ask<GetLeaderboardResponse>(board)).Entries!);
+        string[] parts = (await SocialSignIn("Ann Lob", "ann-password")).Text.Split(':');
+        await ann.Ask<ConnectFacebookResponse>(new ConnectFacebook(parts[0], parts[1]));
+        var friends = await ann.Ask<GetLeaderboardResponse>(board);
+        Assert.Equal(9, friends.Entries!.Length);
+        Assert.Single(friends.Entries, entry => entry.IsMe);
     }
 
     private async Task<(HttpStatusCode Status, string Text)> SocialSignIn(string name, string password)
