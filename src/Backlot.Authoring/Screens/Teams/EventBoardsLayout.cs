@@ -78,9 +78,12 @@ internal static class EventBoardsLayout
         var switcher = new PlayerLBPageScoreSwitcher { m_PlayerBoard = goals, m_OneVsOneBoard = trophies, m_EventOverview = overview };
         var filter = new PlayerLeaderboardFilter
         {
-            m_ButtonLeft = null!, m_ButtonRight = null!,
-            m_GoalsLeaderboardPage = goals.Object, m_TrophiesLeaderboardPage = trophies.Object,
-            m_GoalsIndicator = null!, m_TrophiesIndicator = null!,
+            m_ButtonLeft = null!,
+            m_ButtonRight = null!,
+            m_GoalsLeaderboardPage = goals.Object,
+            m_TrophiesLeaderboardPage = trophies.Object,
+            m_GoalsIndicator = null!,
+            m_TrophiesIndicator = null!,
         };
         filter.m_ButtonLeft = Tab(Words.Key("TeamEvents_Goals"), out var goalsLit, () =>
         {
@@ -191,7 +194,10 @@ internal static class EventBoardsLayout
             .Named("Reward").Across().Spaced(6).Sized(kLeagueWidth - 40, 72).With(mark);
         var reward = new EventInfoReward
         {
-            m_AmountLabel = amount, m_RewardSprite = sprite, m_RewardTexture = picture, m_AwardedContainer = mark.Object,
+            m_AmountLabel = amount,
+            m_RewardSprite = sprite,
+            m_RewardTexture = picture,
+            m_AwardedContainer = mark.Object,
         };
         made.Object.Add(reward);
         return reward;

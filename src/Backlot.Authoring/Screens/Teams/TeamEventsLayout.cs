@@ -17,8 +17,14 @@ internal static class TeamEventsLayout
             m_TeamsPage = EventBoardsLayout.TeamsPage(out var teamBoard),
             m_FriendsPage = EventBoardsLayout.FriendsPage(),
             m_GoalTrophiesFilterPanel = filter.Object,
-            m_InfoTabBg = null!, m_PlayersTabBg = null!, m_TeamsTabBg = null!, m_FriendsTabBg = null!,
-            m_InfoTabCover = null!, m_PlayersTabCover = null!, m_TeamsTabCover = null!, m_FriendsTabCover = null!,
+            m_InfoTabBg = null!,
+            m_PlayersTabBg = null!,
+            m_TeamsTabBg = null!,
+            m_FriendsTabBg = null!,
+            m_InfoTabCover = null!,
+            m_PlayersTabCover = null!,
+            m_TeamsTabCover = null!,
+            m_FriendsTabCover = null!,
             m_EventOverview = block,
         };
         var info = EventTab(Words.Key("TeamEvents_Info"), Icons.Info, screen.onInfoTabSelected, out screen.m_InfoTabBg, out screen.m_InfoTabCover);

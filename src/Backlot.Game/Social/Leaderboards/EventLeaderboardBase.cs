@@ -66,6 +66,15 @@ public abstract class EventLeaderboardBase : Behaviour
 
     public void OnGlobalSelected() => SetScope(BOARD_SCOPE.GLOBAL, true);
 
+    /// <summary>The players page's region switch, for the board on show.</summary>
+    public void ForceScope(bool local)
+    {
+        if (local)
+            OnLocalSelected();
+        else
+            OnGlobalSelected();
+    }
+
     /// <summary>Clears the rows and asks for the scope's board, unless that request is already out.</summary>
     public virtual void UpdateBoard()
     {

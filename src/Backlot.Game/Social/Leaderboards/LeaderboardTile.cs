@@ -9,9 +9,6 @@ public class LeaderboardTile : Behaviour
     public ColourData m_PlayerColourData = new();
     public ColourData m_FriendColourData = new();
 
-    // Shared by every row while a picture is being copied.
-    private static Texture? s_StaticTempTexture;
-
     [NotCloned] private Texture? m_LoadedProfilePic;
 
     public virtual void Init(LeaderboardEntry entry, Behaviour? routineOwner)
@@ -33,25 +30,12 @@ public class LeaderboardTile : Behaviour
             owner.StartRoutine(LoadSocialNetworkProfilePictureAsync(entry.User?.ImageUrl, m_Avatar, name));
     }
 
-    /// <summary>Copies a player's picture into a texture of the row's own, and leaves the avatar alone when that fails.</summary>
+    /// <summary>Shows a player's picture in a texture of the row's own; a failure leaves the avatar as it was.</summary>
     public IEnumerator LoadSocialNetworkProfilePictureAsync(string? url, TextureWidget avatar, string? displayName)
     {
         if (string.IsNullOrEmpty(url))
             yield break;
-        using var download = Links.IsWebAddress(url) ? new WebTransfer(url) : WebTransfer.Failed(url, "not a web address");
-        yield return download;
-        if (download.Error is not null || Texture.FromPng(download.Bytes) is not { } picture)
-        {
-            Log.Error($"[UI] Error downloading image at url:{url}  error: {download.Error ?? "not a picture"}");
-            yield break;
-        }
-        s_StaticTempTexture = picture;
-        s_StaticTempTexture.Name = "www_image_" + displayName;
-        m_LoadedProfilePic = new Texture(picture.Width, picture.Height) { Name = "ProfilePic_" + displayName };
-        s_StaticTempTexture.Pixels.CopyTo(m_LoadedProfilePic.Pixels, 0);
-        m_LoadedProfilePic.Apply();
-        avatar.Texture = m_LoadedProfilePic;
-        s_StaticTempTexture = null;
+        yield return WebPicture.Load(url, displayName, picture => avatar.Texture = m_LoadedProfilePic = picture);
     }
 
     protected override void OnDestroyed()

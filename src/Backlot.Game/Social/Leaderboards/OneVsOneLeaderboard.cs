@@ -10,14 +10,6 @@ public sealed class OneVsOneLeaderboard : EventLeaderboardBase
     /// <summary>The match league whose divider heads the rows in view; nothing on screen follows it.</summary>
     public OneVsOneConfig? leagueInView { get; private set; }
 
-    public void ForceScope(bool local)
-    {
-        if (local)
-            OnLocalSelected();
-        else
-            OnGlobalSelected();
-    }
-
     public override void OnLeaderboardAvailable(WispNetRequest request)
     {
         if (!Accept(request))

@@ -7,14 +7,6 @@ public sealed class PlayerEventLeaderboard : EventLeaderboardBase
 
     protected override LeaderboardEventManager.BOARD_TYPE GlobalKind => LeaderboardEventManager.BOARD_TYPE.PLAYERS_GLOBAL;
 
-    public void ForceScope(bool local)
-    {
-        if (local)
-            OnLocalSelected();
-        else
-            OnGlobalSelected();
-    }
-
     public override void OnLeaderboardAvailable(WispNetRequest request)
     {
         if (!Accept(request))
