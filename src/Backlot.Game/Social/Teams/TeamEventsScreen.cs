@@ -1,5 +1,124 @@
 namespace Backlot.Game;
 
-// Not built yet: teams.
-/// <summary>The team events and their leaderboards.</summary>
-public sealed class TeamEventsScreen : UISingletonScreen<TeamEventsScreen>;
+/// <summary>
+/// The running team event in four tabs: its information, and the boards of players, teams and friends. The region switch
+/// applies to the players' and the teams' boards. The last tab is kept in the player's data.
+/// </summary>
+public sealed class TeamEventsScreen : TeamsScreen<TeamEventsScreen>
+{
+    public const string PPKEY_LAST_TAB = "TeamEvents_Tab";
+    public const string TAB_INFO = "Info";
+    public const string TAB_PLAYERS = "Players";
+    public const string TAB_TEAMS = "Teams";
+    public const string TAB_FRIENDS = "Friends";
+
+    private const float kDimmedRegionAlpha = 0.3f;
+
+    public Colour m_DefaultTabColour = Colour.White;
+    public Colour m_ActiveTabColour = Colour.White;
+
+    public required SceneObject m_InfoPage, m_PlayersPage, m_TeamsPage, m_FriendsPage;
+    public required Sprite m_InfoTabBg, m_PlayersTabBg, m_TeamsTabBg, m_FriendsTabBg;
+    public required SceneObject m_InfoTabCover, m_PlayersTabCover, m_TeamsTabCover, m_FriendsTabCover;
+
+    public Widget? m_GlobalButton, m_LocalButton;
+    public SceneObject[] m_GlobalLocalHighlight = [];
+    public EventOverview? m_EventOverview;
+    public SceneObject? m_GoalTrophiesFilterPanel;
+
+    private SceneObject? m_CurrentPage, m_CurrentTabCover;
+    private Sprite? m_CurrentTabBg;
+
+    /// <summary>The key of the active tab; none before the first.</summary>
+    public string? m_ActivePageName { get; private set; }
+
+    protected override string m_ScreenName => "InnerTeamEvents";
+
+    public override void ShowMenu()
+    {
+        base.ShowMenu();
+        User.Instance.GetSetting(PPKEY_LAST_TAB, out string stored);
+        switch (stored)
+        {
+            case TAB_TEAMS:
+                SetActivePage(m_TeamsPage, m_TeamsTabBg, m_TeamsTabCover, TAB_TEAMS);
+                break;
+            case TAB_FRIENDS:
+                SetActivePage(m_FriendsPage, m_FriendsTabBg, m_FriendsTabCover, TAB_FRIENDS);
+                break;
+            case TAB_INFO:
+                SetActivePage(m_InfoPage, m_InfoTabBg, m_InfoTabCover, TAB_INFO);
+                break;
+            default:
+                SetActivePage(m_PlayersPage, m_PlayersTabBg, m_PlayersTabCover, TAB_PLAYERS);
+                break;
+        }
+    }
+
+    public void SetActivePage(SceneObject page, Sprite tabBackground, SceneObject tabCover, string key)
+    {
+        User.Instance.SetSetting(PPKEY_LAST_TAB, key);
+        if (m_CurrentPage is { } current && current != page)
+        {
+            current.SetActive(false);
+            m_CurrentTabBg?.Colour = m_DefaultTabColour;
+            m_CurrentTabCover?.SetActive(false);
+        }
+        (m_CurrentPage, m_CurrentTabBg, m_CurrentTabCover) = (page, tabBackground, tabCover);
+        page.SetActive(true);
+        tabBackground.Colour = m_ActiveTabColour;
+        tabCover.SetActive(true);
+        m_ActivePageName = key;
+
+        if (m_GlobalButton is not null)
+        {
+            bool regional = key is not (TAB_FRIENDS or TAB_INFO);
+            m_GlobalButton.Alpha = regional ? 1 : kDimmedRegionAlpha;
+            m_LocalButton?.Alpha = regional ? 1 : kDimmedRegionAlpha;
+            if (!regional)
+            {
+                foreach (var highlight in m_GlobalLocalHighlight)
+                    highlight.SetActive(false);
+            }
+        }
+        m_GoalTrophiesFilterPanel?.SetActive(key == TAB_PLAYERS);
+        m_EventOverview?.Object.SetActive(key == TAB_INFO);
+    }
+
+    public void onInfoTabSelected() => Select(m_InfoPage, m_InfoTabBg, m_InfoTabCover, TAB_INFO);
+
+    public void onPlayersTabSelected() => Select(m_PlayersPage, m_PlayersTabBg, m_PlayersTabCover, TAB_PLAYERS);
+
+    public void onTeamsTabSelected() => Select(m_TeamsPage, m_TeamsTabBg, m_TeamsTabCover, TAB_TEAMS);
+
+    public void onFriendsTabSelected() => Select(m_FriendsPage, m_FriendsTabBg, m_FriendsTabCover, TAB_FRIENDS);
+
+    public void onGlobalRegionSwitch() => SwitchRegion(global: true);
+
+    public void onLocalRegionSwitch() => SwitchRegion(global: false);
+
+    private void Select(SceneObject page, Sprite tabBackground, SceneObject tabCover, string key)
+    {
+        SetActivePage(page, tabBackground, tabCover, key);
+        m_EventOverview?.Refresh();
+    }
+
+    private void SwitchRegion(bool global)
+    {
+        switch (m_ActivePageName)
+        {
+            case TAB_PLAYERS when m_PlayersPage.Get<PlayerLBPageScoreSwitcher>() is { } players:
+                if (global)
+                    players.OnGlobalSelected();
+                else
+                    players.OnLocalSelected();
+                break;
+            case TAB_TEAMS when m_TeamsPage.Get<TeamEventLeaderboard>() is { } teams:
+                if (global)
+                    teams.OnGlobalSelected();
+                else
+                    teams.OnLocalSelected();
+                break;
+        }
+    }
+}

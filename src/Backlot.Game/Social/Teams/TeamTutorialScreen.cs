@@ -1,5 +1,103 @@
 namespace Backlot.Game;
 
-// Not built yet: teams.
-/// <summary>Introduces teams.</summary>
-public sealed class TeamTutorialScreen : UISingletonScreen<TeamTutorialScreen>;
+/// <summary>
+/// Four taps of explanation over the join page, the first time it shows. Each stage may show an object and point its bubble
+/// at it. Only the last tap marks the tutorial done, so one that is closed early starts again next time.
+/// </summary>
+public sealed class TeamTutorialScreen : TeamsScreen<TeamTutorialScreen>
+{
+    public const string PP_KEY_TUTORIAL = "TutorialTeams";
+
+    public enum eStage { _NONE = -1, Welcome, Messages, Create, Join, _MAX }
+
+    /// <summary>What one stage shows, and on which side of it the bubble sits.</summary>
+    public sealed class TutorialResource
+    {
+        public ScreenClampedPanel.ePivot m_Pivot;
+        public eStage m_Stage = eStage._NONE;
+        public SceneObject? m_Resource;
+
+        public ScreenClampedPanel.ePivot pivot => m_Pivot;
+        public eStage stage => m_Stage;
+        public Transform? target => m_Resource?.Transform;
+
+        public void Toggle(bool active) => m_Resource?.SetActive(active);
+    }
+
+    public TutorialResource[] m_TutorialResources = [];
+    public ScreenClampedPanel? m_MessageClamp;
+    public Label? m_MessageLabel;
+
+    public eStage m_CurrentStage { get; private set; } = eStage._NONE;
+
+    public bool tutorialComplete
+    {
+        get => User.Instance.GetSetting(PP_KEY_TUTORIAL, out bool done) && done;
+        set => User.Instance.SetSetting(PP_KEY_TUTORIAL, value);
+    }
+
+    protected override string m_ScreenName => "InnerTeamTutorial";
+
+    public override void ShowMenu()
+    {
+        if (tutorialComplete)
+            return;
+        base.ShowMenu();
+        m_CurrentStage = eStage._NONE;
+        NextStage();
+    }
+
+    public override void HideMenu()
+    {
+        ToggleResource(m_CurrentStage, false);
+        base.HideMenu();
+    }
+
+    public override void BackButton() => NextStage();
+
+    public void OnCloseClick() => NextStage();
+
+    public void NextStage()
+    {
+        ToggleResource(m_CurrentStage, false);
+        if (m_CurrentStage == eStage.Join)
+        {
+            tutorialComplete = true;
+            HideMenu();
+            return;
+        }
+        m_CurrentStage++;
+        var shown = ToggleResource(m_CurrentStage, true);
+        m_MessageLabel?.Text = GetStageText(m_CurrentStage);
+        m_MessageClamp?.SetData(shown?.target, shown?.pivot ?? ScreenClampedPanel.ePivot.None);
+    }
+
+    /// <summary>Shows or hides the first object of the stage, and hands back its entry.</summary>
+    public TutorialResource? ToggleResource(eStage stage, bool active)
+    {
+        var entry = Array.Find(m_TutorialResources, resource => resource.stage == stage);
+        entry?.Toggle(active);
+        return entry;
+    }
+
+    public static string GetStageText(eStage stage)
+    {
+        switch (stage)
+        {
+            case eStage.Welcome: return Texts.Get("Teams_Tutorial_Welcome");
+            case eStage.Messages: return Texts.Get("Teams_Tutorial_Messages");
+            case eStage.Create: return Texts.Get("Teams_Tutorial_Create");
+            case eStage.Join: return Texts.Get("Teams_Tutorial_Join");
+            default:
+                Log.Error($"[TeamTutorialScreen] Unsupported text for stage {stage}");
+                return Texts.Get(LocalisationEnum.Error);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        for (var stage = eStage.Welcome; stage < eStage._MAX; stage++)
+            ToggleResource(stage, false);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Backlot.Game;
+
+/// <summary>One player who may be invited, in the invite state or the sent state, each with its own button.</summary>
+public sealed class InvitationSlot : Behaviour
+{
+    public required Label m_NameLabel, m_ScoreLabel;
+    public required FacebookPicture m_FacebookPicture;
+    public SceneObject? m_EventBadge;
+    public required SceneObject m_SentRoot, m_InviteRoot;
+
+    private Action<InvitationSlot>? m_Callback;
+
+    public InvitablePlayerData? invitablePlayerData { get; private set; }
+
+    /// <summary>In the sent state: the row's button cancels.</summary>
+    public bool isSent => m_SentRoot.ActiveSelf;
+
+    public void SetAsSent(InvitablePlayerData data, Action<InvitationSlot>? cancelCallback)
+    {
+        m_SentRoot.SetActive(true);
+        m_InviteRoot.SetActive(false);
+        (invitablePlayerData, m_Callback) = (data, cancelCallback);
+        SetGeneral();
+    }
+
+    public void SetAsInvite(InvitablePlayerData data, Action<InvitationSlot>? inviteCallback)
+    {
+        m_SentRoot.SetActive(false);
+        m_InviteRoot.SetActive(true);
+        (invitablePlayerData, m_Callback) = (data, inviteCallback);
+        SetGeneral();
+    }
+
+    public void SetGeneral()
+    {
+        if (invitablePlayerData is not { } player)
+            return;
+        m_NameLabel.Text = player.name ?? "";
+        m_ScoreLabel.Text = player.score.ToString();
+        if (!string.IsNullOrEmpty(player.fbid))
+            m_FacebookPicture.showPictureForUser(player.fbid);
+        m_EventBadge?.SetActive(player.hasEventBadge);
+    }
+
+    public void OnActionClick() => m_Callback?.Invoke(this);
+}

@@ -1,0 +1,42 @@
+namespace Backlot.Game;
+
+/// <summary>One team of the join page, with one action: join, ask to join, or none once the request is sent.</summary>
+public sealed class JoinableTeam : Behaviour
+{
+    public enum eState { Request, Join, Sent }
+
+    public required SceneObject m_RequestButton, m_JoinButton, m_SentRequest;
+    public required Label m_NameLabel, m_ScoreLabel, m_LeagueLabel, m_PlayerCountLabel;
+    public required LeagueIcon m_LeagueIcon;
+    public required TeamBadge m_BadgeSprite;
+
+    private Action<JoinableTeam>? m_Callback;
+
+    public TeamData? teamData { get; private set; }
+    public int league { get; private set; } = -1;
+    public eState state { get; private set; }
+
+    public void SetAsRequest(TeamData team, int league, Action<JoinableTeam> callback) =>
+        SetAsTeam(team, league, callback, eState.Request);
+
+    public void SetAsJoin(TeamData team, int league, Action<JoinableTeam> callback) =>
+        SetAsTeam(team, league, callback, eState.Join);
+
+    public void SetAsSent(TeamData team, int league) => SetAsTeam(team, league, null, eState.Sent);
+
+    public void SetAsTeam(TeamData team, int league, Action<JoinableTeam>? callback, eState state)
+    {
+        (teamData, this.league, m_Callback, this.state) = (team, league, callback, state);
+        m_RequestButton.SetActive(state == eState.Request);
+        m_JoinButton.SetActive(state == eState.Join);
+        m_SentRequest.SetActive(state == eState.Sent);
+        m_NameLabel.Text = team.name ?? "";
+        m_ScoreLabel.Text = $"{Texts.Get("Score")} {team.score}";
+        m_LeagueLabel.Text = TeamManager.GetLeagueName(league);
+        m_PlayerCountLabel.Text = $"{(team.members is { } members ? members.Length.ToString() : "0")}/{TeamManager.MAX_TEAM_SIZE}";
+        m_LeagueIcon.SetLeague(league);
+        m_BadgeSprite.SetBadge(team.icon);
+    }
+
+    public void OnRequestJoinClicked() => m_Callback?.Invoke(this);
+}

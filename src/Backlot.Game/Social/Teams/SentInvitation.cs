@@ -1,0 +1,24 @@
+namespace Backlot.Game;
+
+/// <summary>A player whom the team has invited, with a button to take the invitation back.</summary>
+public sealed class SentInvitation : Behaviour
+{
+    public Button? m_InviteButton;
+    public FacebookPicture? m_Picture;
+    public required Label m_NameLabel, m_TotalScoreLabel;
+
+    private Action<string?, SceneObject>? m_InviteCancelCallback;
+
+    public string? m_UserId { get; private set; }
+
+    public void SetPlayer(TeamPlayerData player)
+    {
+        m_UserId = player.uid;
+        m_NameLabel.Text = player.name ?? "";
+        m_TotalScoreLabel.Text = player.score.ToString();
+    }
+
+    public void SetCancelCallback(Action<string?, SceneObject>? callback) => m_InviteCancelCallback = callback;
+
+    public void OnCancelSelected() => m_InviteCancelCallback?.Invoke(m_UserId, Object);
+}

@@ -1,0 +1,138 @@
+namespace Backlot.Game;
+
+/// <summary>
+/// The teams a player without one may join, each with its action, and the offer to create one. The list is fetched at most
+/// once a minute; a team or identity change makes it stale. A player has at most one pending request to join.
+/// </summary>
+public sealed class TeamJoinPage : Behaviour
+{
+    public const int CACHE_TIME_SECONDS = 60;
+
+    public required SceneObject m_JoinableTemplate;
+    public required Arranger m_ItemsGrid;
+    public ScrollView? m_ItemsScrollView;
+    public required SceneObject m_NoTeamsContainer, m_LoadingContainer, m_CreateTeamContainer;
+    public required Label m_CostLabel;
+    public required SceneObject m_CostCoinsIcon, m_CostGemsIcon;
+
+    private bool m_IsLoading;
+    private DateTime? m_CacheTime;
+    private JoinableTeam? m_OpenRequestUI;
+    private TeamData?[]? m_CachedJoinable;
+    private TeamData? m_CachedOpenRequest;
+    private LeaderboardBracket?[]? m_CachedBrackets;
+
+    /// <summary>The rows of the last filling, in order.</summary>
+    public IEnumerable<JoinableTeam> rows => m_ItemsGrid.GetAllInChildren<JoinableTeam>().Where(row => row.Object.ActiveSelf);
+
+    public void LoadContent()
+    {
+        TeamRows.Clear(m_ItemsGrid);
+        m_CreateTeamContainer.SetActive(false);
+        m_NoTeamsContainer.SetActive(false);
+        m_LoadingContainer.SetActive(true);
+        if (m_IsLoading)
+            return;
+        if (m_CacheTime is { } loaded && (DateTime.Now - loaded).TotalSeconds <= CACHE_TIME_SECONDS)
+        {
+            PopulateUI();
+            return;
+        }
+
+        m_IsLoading = true;
+        TeamActions.GetOpenAccessRequest((team, error) =>
+        {
+            m_CachedOpenRequest = team;
+            ReportIfShown(error);
+            TeamActions.GetJoinableTeams((teams, error) =>
+            {
+                m_CachedJoinable = teams;
+                ReportIfShown(error);
+                LeaderboardEventManager.Instance.FetchLeaderboard(LeaderboardEventManager.BOARD_TYPE.TEAMS_GLOBAL, request =>
+                {
+                    if (request.wispnetError is null && request.wispnetResponse is ActiveEventTeamLeaderboardResponse reply)
+                        m_CachedBrackets = reply.board?.brackets;
+                    (m_IsLoading, m_CacheTime) = (false, DateTime.Now);
+                    PopulateUI();
+                });
+            });
+        });
+    }
+
+    public void PopulateUI()
+    {
+        if (Object.ActiveInHierarchy)
+            TeamTutorialScreen.Instance.ShowMenu();
+        m_OpenRequestUI = null;
+        int count = 0;
+        string me = TeamManager.Instance.m_UID;
+        foreach (var team in m_CachedJoinable ?? [])
+        {
+            if (team is null || (team.members?.Length ?? 0) >= TeamManager.MAX_TEAM_SIZE || (me != "" && team.captain == me))
+                continue;
+            var row = TeamRows.Add<JoinableTeam>(m_JoinableTemplate, m_ItemsGrid);
+            count++;
+            int league = TeamManager.GetLeagueFromBracket(m_CachedBrackets, team);
+            if (!team.locked)
+                row.SetAsJoin(team, league, OnJoinSelected);
+            else if (m_CachedOpenRequest is { } open && open.uid == team.uid)
+            {
+                row.SetAsSent(team, league);
+                m_OpenRequestUI = row;
+            }
+            else
+                row.SetAsRequest(team, league, OnRequestAccessSelected);
+        }
+        m_ItemsScrollView?.ResetPosition();
+        m_ItemsGrid.Reposition();
+        m_CreateTeamContainer.SetActive(true);
+        m_NoTeamsContainer.SetActive(count == 0);
+        m_LoadingContainer.SetActive(false);
+    }
+
+    public void ShowCreationCost() => TeamCreationScreen.ShowPrice(m_CostLabel, m_CostCoinsIcon, m_CostGemsIcon);
+
+    public void OnJoinSelected(JoinableTeam row) => TeamActions.JoinOpenTeam(row.teamData?.uid, joined =>
+    {
+        if (joined)
+            TBAchievementManager.Instance.CompleteChallenge(TBAchievement.Teammate);
+    });
+
+    public void OnRequestAccessSelected(JoinableTeam row) => TeamActions.SendAccessRequest(m_CachedOpenRequest, row.teamData, sent =>
+    {
+        if (!sent || row.teamData is not { } team)
+            return;
+        if (m_OpenRequestUI.Exists() && m_OpenRequestUI.teamData is { } previous)
+            m_OpenRequestUI.SetAsRequest(previous, m_OpenRequestUI.league, OnRequestAccessSelected);
+        (m_CachedOpenRequest, m_OpenRequestUI) = (team, row);
+        row.SetAsSent(team, row.league);
+    });
+
+    public void OnCreateTeamClick() => TeamCreationScreen.Instance.ShowMenu();
+
+    protected override void OnCreate()
+    {
+        AnonymousIdentifierManager.OnAnonymousIdentifierChanged += MakeStale;
+        TeamManager.OnTeamChanged += MakeStale;
+    }
+
+    protected override void OnDestroyed()
+    {
+        AnonymousIdentifierManager.OnAnonymousIdentifierChanged -= MakeStale;
+        TeamManager.OnTeamChanged -= MakeStale;
+    }
+
+    protected override void OnActivated()
+    {
+        LoadContent();
+        ShowCreationCost();
+    }
+
+    private void MakeStale() => m_CacheTime = null;
+
+    private void ReportIfShown(WispNetError? error)
+    {
+        if (Object.ActiveInHierarchy)
+            TeamActions.ShowWispnetError(error);
+    }
+}

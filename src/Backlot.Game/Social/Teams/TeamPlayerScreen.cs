@@ -1,0 +1,66 @@
+namespace Backlot.Game;
+
+/// <summary>One member of a team, with a remove button for its captain. It shows only once it is given a member and a team.</summary>
+public sealed class TeamPlayerScreen : TeamsScreen<TeamPlayerScreen>
+{
+    public required Label m_NameLabel, m_ScoreLabel;
+    public required SceneObject m_FallbackPicture;
+    public required FacebookPicture m_FacebookPicture;
+    public required SceneObject m_CaptainContainer, m_MVPContainer, m_RemoveContainer;
+    public LeagueIcon? m_LeagueIcon;
+    public Label? m_LeagueLabel, m_RankLabel;
+
+    private TeamPlayerData? m_CurrentPlayer;
+    private TeamData? m_CurrentTeam;
+    private Action<TeamPlayerData>? m_RemovedCallback;
+
+    protected override string m_ScreenName => "InnerTeamPlayer";
+
+    public void SetPlayerTeam(TeamPlayerData? member, TeamData? team, Action<TeamPlayerData>? removed) =>
+        (m_CurrentPlayer, m_CurrentTeam, m_RemovedCallback) = (member, team, removed);
+
+    public override void ShowMenu()
+    {
+        if (m_CurrentPlayer is null || m_CurrentTeam is null)
+            return;
+        base.ShowMenu();
+        ShowContent();
+    }
+
+    public void ShowContent()
+    {
+        if (m_CurrentPlayer is not { } member || m_CurrentTeam is not { } team)
+            return;
+        var teams = TeamManager.Instance;
+        m_NameLabel.Text = member.name ?? "";
+        m_ScoreLabel.Text = member.score.ToString();
+        bool social = !string.IsNullOrEmpty(member.fbid);
+        m_FacebookPicture.Object.SetActive(social);
+        m_FallbackPicture.SetActive(!social);
+        if (social)
+            m_FacebookPicture.showPictureForUser(member.fbid);
+        m_CaptainContainer.SetActive(member.uid == team.captain);
+        m_MVPContainer.SetActive(member.uid == team.mvp);
+        m_RemoveContainer.SetActive(teams.isTeamCaptain && teams.getTeamId == team.uid && !teams.isCurrentPlayer(member.uid));
+        m_LeagueIcon?.Object.SetActive(false);
+    }
+
+    public void OnRemoveClick()
+    {
+        if (m_CurrentPlayer is not { } member)
+            return;
+        var removed = m_RemovedCallback;
+        TeamActions.KickUser(member.uid, member.name, done =>
+        {
+            if (done)
+                removed?.Invoke(member);
+            HideMenu();
+        });
+    }
+
+    public override void HideMenu()
+    {
+        (m_CurrentPlayer, m_CurrentTeam, m_RemovedCallback) = (null, null, null);
+        base.HideMenu();
+    }
+}

@@ -1,0 +1,62 @@
+namespace Backlot.Game;
+
+/// <summary>One of a team's five places: a member, or a free place with an add button for the captain.</summary>
+public sealed class TeamSlot : Behaviour
+{
+    public required SceneObject m_AddRoot, m_EmptyRoot, m_PlayerRoot;
+    public required Label m_NameLabel, m_TotalScoreLabel;
+    public required FacebookPicture m_FacebookPicture;
+    public required SceneObject m_FallbackPicture;
+    public required SceneObject m_MVPIcon, m_KickContainer;
+    public Sprite[] m_ColorSprites = [];
+    public SceneObject? m_EventBadge;
+
+    private Action<TeamSlot>? m_Callback;
+
+    public TeamPlayerData? playerData { get; private set; }
+
+    public void SetPlayer(TeamPlayerData member, Colour teamColour, bool showRemove, Action<TeamSlot>? callback)
+    {
+        (playerData, m_Callback) = (member, callback);
+        m_PlayerRoot.SetActive(true);
+        m_AddRoot.SetActive(false);
+        m_EmptyRoot.SetActive(false);
+        var teams = TeamManager.Instance;
+        m_MVPIcon.SetActive(member.uid is { } uid && uid == teams.getTeamMVP);
+        m_KickContainer.SetActive(showRemove);
+        foreach (var sprite in m_ColorSprites)
+            sprite.Colour = teamColour;
+        m_NameLabel.Text = teams.m_UID != "" && member.uid == teams.m_UID ? Texts.Get(LocalisationEnum.You) : member.name ?? "";
+        m_TotalScoreLabel.Text = member.score.ToString();
+        bool social = !string.IsNullOrEmpty(member.fbid);
+        m_FacebookPicture.Object.SetActive(social);
+        m_FallbackPicture.SetActive(!social);
+        if (social)
+            m_FacebookPicture.showPictureForUser(member.fbid);
+        m_EventBadge?.SetActive(member.hasEventBadge);
+    }
+
+    /// <summary>A free place: the captain may add someone to it, the others see it empty.</summary>
+    public void SetNoPlayer(Action<TeamSlot>? addCallback)
+    {
+        playerData = null;
+        bool captain = TeamManager.Instance.isTeamCaptain;
+        m_AddRoot.SetActive(captain);
+        m_EmptyRoot.SetActive(!captain);
+        m_PlayerRoot.SetActive(false);
+        m_Callback = captain ? addCallback : null;
+    }
+
+    public void OnStatsSelected()
+    {
+        if (playerData is null)
+            Log.Info("Player Data is null");
+        else
+            StatsScreen.Instance.SetUser(playerData);
+        StatsScreen.Instance.ShowMenu();
+    }
+
+    public void OnInfoSelected() => m_Callback?.Invoke(this);
+
+    public void OnAddSelected() => m_Callback?.Invoke(this);
+}
