@@ -79,6 +79,12 @@ internal static class Interface
         yield return MissionLayout.EndPage();
         yield return RewardLayout.Challenges();
         yield return RewardLayout.Gifts();
+        yield return TeamMenuLayout.Build(out var teamMarks);
+        yield return TeamMenuLayout.Tutorial(teamMarks);
+        yield return TeamCreationLayout.Build();
+        yield return TeamCreationLayout.Invites();
+        yield return TeamCreationLayout.Player();
+        yield return TeamEventsLayout.Build();
 
         yield return HudLayout.Build();
         yield return FloatingTextLayout.Build();

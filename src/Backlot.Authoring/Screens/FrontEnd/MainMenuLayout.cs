@@ -31,7 +31,8 @@ internal static class MainMenuLayout
             LevelLayout.Bar().SlidingIn(420, 0, delay: 0.1f).Pinned(Pivot.TopRight, kMargin).Shifted(0, -90),
             menu.m_LeftGrid.Pinned(Pivot.TopLeft).Shifted(kMargin + kOfferWidth / 2, -250),
             Row(Destinations(menu)).Spaced(14).SlidingIn(0, -240, delay: 0.1f).Pinned(Pivot.BottomLeft, kMargin),
-            PlayButton(menu).SlidingIn(0, -260, delay: 0.05f).Pinned(Pivot.BottomRight, kMargin));
+            PlayButton(menu).SlidingIn(0, -260, delay: 0.05f).Pinned(Pivot.BottomRight, kMargin),
+            Column(Social(menu)).Spaced(14).SlidingIn(260, 0, delay: 0.1f).Pinned(Pivot.BottomRight, kMargin).Shifted(0, 150));
         var firstRun = Box(menu.m_FullScreenPlay, menu.m_TapToPlayContainer).Named("First Run").Filling();
         return Screen(menu, firstRun, menu.m_TutorialContainer, menu.m_NormalContainer, NoticeLayout.Privacy(firstRun));
     }
@@ -45,6 +46,13 @@ internal static class MainMenuLayout
             .Behind(TutorialController.eTutorialLock.ScreenOutfits),
         ShootoutButton(menu),
         Destination(LocalisationEnum.GoalsMenu, "Icon_Graphic_Target", menu.OnMissionsClick),
+    ];
+
+    /// <summary>The way to the player's team and to the team event, above the play button, one line each.</summary>
+    private static SceneElement[] Social(MainMenuScreen menu) =>
+    [
+        SocialButton(LocalisationEnum.Teams, "Icon_Teams", menu.OnTeamsClick).Behind(TutorialController.eTutorialLock.ScreenTeams),
+        SocialButton(Words.Key("Leaderboards"), "Icon_EventBoard", menu.OnLeaderboardsClick),
     ];
 
     /// <summary>The small buttons at the top right, one line each.</summary>
@@ -72,6 +80,10 @@ internal static class MainMenuLayout
     private static Button Destination(Words name, string icon, Action onClick) =>
         RaisedButton(Ink.Blue, onClick, 148, Icon(icon, 84), Headline(name, 28).AtMost(130))
             .Down().Spaced(0).Padded(new Insets(6, 0, 6, 12)).Wide(148).Named(name.Text);
+
+    private static Button SocialButton(Words name, string icon, Action onClick) =>
+        RaisedButton(Ink.Violet, onClick, kOfferHeight, Icon(icon, 56), Headline(name, 28).AtMost(170))
+            .Padded(new Insets(12, 0, 16, 8)).Wide(kOfferWidth + 30).Named(name.Text);
 
     private static SceneObject Offer(string icon, Label caption, Colour colour, Action onClick) =>
         RaisedButton(colour, onClick, kOfferHeight, Icon(icon, 52), caption.AtMost(140))

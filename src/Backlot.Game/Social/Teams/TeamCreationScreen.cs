@@ -29,6 +29,9 @@ public sealed class TeamCreationScreen : TeamsScreen<TeamCreationScreen>
     public required SceneObject m_TeamNameEditContainer;
     public required Label m_TeamNameEditLabel;
     public required Label m_TeamLockedLabel, m_LevelLockLabel;
+
+    /// <summary>The knob of the open/closed switch, at 1 while the team is closed.</summary>
+    public TweenSlider? m_LockedSwitch;
     public required Label m_CostLabel;
     public required SceneObject m_CostCoinsIcon, m_CostGemsIcon;
 
@@ -92,7 +95,6 @@ public sealed class TeamCreationScreen : TeamsScreen<TeamCreationScreen>
             m_HeaderLabel.Text = Texts.Get("Teams_EditTeam");
             m_Icon = team.icon;
             m_Badge.SetBadge(m_Icon);
-            m_TeamLockedLabel.Text = Texts.Get(m_Locked ? "Teams_Locked" : "Teams_Unlocked");
         }
         else
         {
@@ -103,6 +105,7 @@ public sealed class TeamCreationScreen : TeamsScreen<TeamCreationScreen>
             m_TeamNameErrorIcon.SetActive(false);
             m_HeaderLabel.Text = Texts.Get("CreateDreamTeam");
         }
+        ShowLocked();
         m_FriendInviteRoot.SetActive(!editing && FacebookLoginManager.Singleton.IsLoggedIn);
         m_CreateButton.SetActive(!editing);
         m_UpdateButton.SetActive(editing);
@@ -155,7 +158,7 @@ public sealed class TeamCreationScreen : TeamsScreen<TeamCreationScreen>
     public void OnLockedSliderChanged()
     {
         m_Locked = !m_Locked;
-        m_TeamLockedLabel.Text = Texts.Get(m_Locked ? "Teams_Locked" : "Teams_Unlocked");
+        ShowLocked();
     }
 
     public void OnLevelLockIncreasePress() => ChangeLockLevelState(LEVEL_CHANGE.INCREASE);
@@ -268,6 +271,12 @@ public sealed class TeamCreationScreen : TeamsScreen<TeamCreationScreen>
             DecreaseLevelLock();
         m_LevelChangeDelay = Math.Max(m_LevelChangeDelay - m_LevelChangeDelayStep, m_LevelChangeDelayMin);
         m_LevelChangeTimer = m_LevelChangeDelay;
+    }
+
+    private void ShowLocked()
+    {
+        m_TeamLockedLabel.Text = Texts.Get(m_Locked ? "Teams_Locked" : "Teams_Unlocked");
+        m_LockedSwitch?.SetValue(m_Locked ? 1 : 0);
     }
 
     private void ShowLevelLock() => m_LevelLockLabel.Text = m_LevelLock == 0 ? Texts.Get("Open") : m_LevelLock.ToString();

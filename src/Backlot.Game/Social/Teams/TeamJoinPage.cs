@@ -48,7 +48,7 @@ public sealed class TeamJoinPage : Behaviour
             {
                 m_CachedJoinable = teams;
                 ReportIfShown(error);
-                LeaderboardEventManager.Instance.FetchLeaderboard(LeaderboardEventManager.BOARD_TYPE.TEAMS_GLOBAL, request =>
+                TeamEventBoard.Fetch(request =>
                 {
                     if (request.wispnetError is null && request.wispnetResponse is ActiveEventTeamLeaderboardResponse reply)
                         m_CachedBrackets = reply.board?.brackets;

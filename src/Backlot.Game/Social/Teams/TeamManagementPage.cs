@@ -43,7 +43,7 @@ public sealed class TeamManagementPage : Behaviour
     }
 
     public void LoadLeaderboards() =>
-        LeaderboardEventManager.Instance.FetchLeaderboard(LeaderboardEventManager.BOARD_TYPE.TEAMS_GLOBAL, request =>
+        TeamEventBoard.Fetch(request =>
         {
             m_CachedTeam = LeaderboardEventManager.FindTeam(TeamManager.Instance.getTeamId, request);
             PopulateUI();

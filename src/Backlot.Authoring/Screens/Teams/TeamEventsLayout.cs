@@ -1,0 +1,58 @@
+using static Backlot.Authoring.Kit;
+
+namespace Backlot.Authoring;
+
+/// <summary>The running team event: its information and its three boards, each on a tab, with the region switch.</summary>
+internal static class TeamEventsLayout
+{
+    public static SceneObject Build()
+    {
+        var screen = new TeamEventsScreen
+        {
+            m_DefaultTabColour = Ink.Steel,
+            m_ActiveTabColour = Ink.Blue,
+            m_InfoPage = EventPage("Info Page", "TeamEvents_About"),
+            m_PlayersPage = EventPage("Players Page", "TeamEvents_NoBoard", new PlayerLBPageScoreSwitcher()),
+            m_TeamsPage = EventPage("Teams Page", "TeamEvents_NoBoard", new TeamEventLeaderboard()),
+            m_FriendsPage = EventPage("Friends Page", "TeamEvents_NoBoard"),
+            m_InfoTabBg = null!, m_PlayersTabBg = null!, m_TeamsTabBg = null!, m_FriendsTabBg = null!,
+            m_InfoTabCover = null!, m_PlayersTabCover = null!, m_TeamsTabCover = null!, m_FriendsTabCover = null!,
+            m_EventOverview = new EventOverview(),
+        };
+        var info = EventTab(Words.Key("TeamEvents_Info"), Icons.Info, screen.onInfoTabSelected, out screen.m_InfoTabBg, out screen.m_InfoTabCover);
+        var players = EventTab(Words.Key("TeamEvents_Players"), "Icon_Player", screen.onPlayersTabSelected,
+            out screen.m_PlayersTabBg, out screen.m_PlayersTabCover);
+        var teams = EventTab(LocalisationEnum.Teams, "Icon_Teams", screen.onTeamsTabSelected, out screen.m_TeamsTabBg,
+            out screen.m_TeamsTabCover);
+        var friends = EventTab(Words.Key("TeamEvents_Friends"), Icons.Star, screen.onFriendsTabSelected,
+            out screen.m_FriendsTabBg, out screen.m_FriendsTabCover);
+
+        var global = Region(Words.Key("TeamEvents_Global"), "Glyph_Globe", screen.onGlobalRegionSwitch, out var globalLit);
+        var local = Region(Words.Key("TeamEvents_Local"), "Glyph_Flag", screen.onLocalRegionSwitch, out var localLit);
+        (screen.m_GlobalButton, screen.m_LocalButton, screen.m_GlobalLocalHighlight) =
+            (global.Require<Widget>(), local.Require<Widget>(), [globalLit, localLit]);
+
+        var overview = Card(Icon(Icons.Clock, 56), Paragraph(Words.Key("TeamEvents_NoEvent"), 28, 620)).Named("Event Overview")
+            .Across().Spaced(16).With(screen.m_EventOverview).Hidden();
+        return Screen(screen, Page(TitleBar(Words.Key("Leaderboards"), screen.BackButton),
+            Row(info, players, teams, friends, Spacer(), global, local).Spaced(10).Stretched(),
+            overview,
+            Box(screen.m_InfoPage, screen.m_PlayersPage, screen.m_TeamsPage, screen.m_FriendsPage).Named("Event Pages").Growing()
+                .Stretched()));
+    }
+
+    // A tab's sprite takes the active or the default colour; its cover marks it while it is current.
+    private static Button EventTab(Words words, string icon, Action onClick, out Sprite background, out SceneObject cover)
+    {
+        var tab = Tab(words, out cover, onClick, icon).AtLeast(180);
+        background = tab.Require<Sprite>();
+        return tab;
+    }
+
+    private static Button Region(Words words, string icon, Action onClick, out SceneObject highlight) =>
+        Tab(words, out highlight, onClick, icon).AtLeast(150);
+
+    /// <summary>Without a running event every page says so; the boards fill their own pages.</summary>
+    private static SceneObject EventPage(string name, string text, Component? board = null) =>
+        Box(Note(Words.Key(text), 28, 620).Evenly().Pinned()).Named(name).Filling().Hidden().Object.With(board);
+}

@@ -1,0 +1,50 @@
+namespace Backlot.Playtest;
+
+/// <summary>The team menu from the main menu: the tutorial, the teams to join, creating a team, the team page, invitations.</summary>
+internal sealed class TeamsTour : Tour
+{
+    protected override void Walk()
+    {
+        Game.Online = true;
+        Game.Boot(Profiles.Veteran).ClearPopups().Tap("Teams");
+        Look<TeamTutorialScreen>("Welcome");
+        foreach (string stage in (string[])["Messages", "Create", "Join"])
+        {
+            Game.Tap("Got it");
+            Look<TeamTutorialScreen>(stage);
+        }
+        Game.Tap("Got it");
+        Look<TeamMenu>("NoTeam");
+
+        Game.Tap("Create Offer/Create Team");
+        Look<TeamCreationScreen>();
+        Game.Tap("Create");
+        Look<TeamCreationScreen>("NoName");
+        Game.Tap("Text Field").Type("Backlot Rovers").Tap("Choose");
+        Look<TeamCreationScreen>("Badges");
+        Game.Tap("BRAZIL").Tap("More goals").Tap("More goals").Tap("Membership");
+        Look<TeamCreationScreen>("Filled");
+        Game.Tap("Create");
+        Look<TeamMenu>("Captain", settle: 2);
+
+        Game.Tap("Add");
+        Look<TeamInvitesScreen>();
+        Game.Tap("Close").Tap("Messages");
+        Look<TeamMenu>("Messages");
+        Game.Tap("Back");
+
+        Game.Tap("Leaderboards");
+        Look<TeamEventsScreen>();
+        Game.Tap("Event");
+        Look<TeamEventsScreen>("Info");
+        Game.Tap("Back");
+
+        var team = TeamManager.Instance.getTeamData;
+        Open<TeamPlayerScreen>(screen =>
+        {
+            screen.SetPlayerTeam(team?.members?.FirstOrDefault() ?? new TeamPlayerData { name = "Tumo", score = 120 }, team ?? new(),
+                null);
+            screen.ShowMenu();
+        });
+    }
+}
