@@ -111,8 +111,8 @@ internal static class TeamCreationLayout
             m_ScoreLabel = Heading("", 32).Tinted(Ink.Gold),
             m_FallbackPicture = fallback.Object,
             m_FacebookPicture = avatar,
-            m_CaptainContainer = Tag(Words.Key("Teams_Captain"), Ink.Blue).Hidden().Object,
-            m_MVPContainer = Tag("MVP", Ink.Gold).Hidden().Object,
+            m_CaptainContainer = Tag(LocalisationEnum.Teams_Captain, Ink.Blue).Hidden().Object,
+            m_MVPContainer = Tag(LocalisationEnum.Teams_MVP, Ink.Gold).Hidden().Object,
             m_RemoveContainer = remove.Hidden().Object,
             m_LeagueIcon = TeamPieces.League(56).Hidden().Require<LeagueIcon>(),
         };

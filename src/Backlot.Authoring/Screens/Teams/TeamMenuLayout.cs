@@ -176,7 +176,7 @@ internal static class TeamMenuLayout
             m_TotalScoreLabel = Text("", 24).Tinted(Ink.Gold),
             m_FacebookPicture = avatar,
             m_FallbackPicture = fallback.Object,
-            m_MVPIcon = Tag("MVP", Ink.Gold).Pinned(Pivot.Top, -14).Hidden().Object,
+            m_MVPIcon = Tag(LocalisationEnum.Teams_MVP, Ink.Gold).Pinned(Pivot.Top, -14).Hidden().Object,
             m_KickContainer = IconButton(Icons.Close, null, Ink.Red, 48).Sounding(kBackSound).Named("Remove")
                 .Pinned(Pivot.TopRight, -10).Hidden().Object,
             m_EventBadge = Icon(Icons.Star, 40).Pinned(Pivot.TopLeft, 6).Hidden().Object,

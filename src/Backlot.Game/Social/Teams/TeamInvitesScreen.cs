@@ -126,7 +126,7 @@ public sealed class TeamInvitesScreen : TeamsScreen<TeamInvitesScreen>
         if (request.wispnetError is null && FacebookLoginManager.Singleton.IsLoggedIn)
             ShowContent();
         else
-            Message.Instance.DisplaySimpleMessage(Texts.Get(LocalisationEnum.Error_Title), Texts.Get("Error_GenericServerError"));
+            Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error_Title, LocalisationEnum.Error_GenericServerError);
     }
 
     /// <summary>The social network's own invitation is not offered.</summary>
