@@ -6,7 +6,9 @@ internal sealed class TeamsTour : Tour
     protected override void Walk()
     {
         Game.Online = true;
-        Game.Boot(Profiles.Veteran).ClearPopups().Tap("Teams");
+        Game.Boot(Profiles.Veteran).ClearPopups();
+        Look<MainMenuScreen>("Teams");
+        Game.Tap("Teams");
         Look<TeamTutorialScreen>("Welcome");
         foreach (string stage in (string[])["Messages", "Create", "Join"])
         {
@@ -25,12 +27,18 @@ internal sealed class TeamsTour : Tour
         Game.Tap("BRAZIL").Tap("More goals").Tap("More goals").Tap("Membership");
         Look<TeamCreationScreen>("Filled");
         Game.Tap("Create");
-        Look<TeamMenu>("Captain", settle: 2);
+        Look<ScoreContribPopupController>(settle: 2);
+        Game.Tap("OK");
+        Look<TeamMenu>("Captain");
 
         Game.Tap("Add");
         Look<TeamInvitesScreen>();
         Game.Tap("Close").Tap("Messages");
         Look<TeamMenu>("Messages");
+        Game.Tap("Tabs/Teams").Tap("Leave team");
+        Look<Message>("LeaveTeam");
+        Game.Tap("Yes").Tap("Join");
+        Look<TeamMenu>("Member", settle: 2);
         Game.Tap("Back");
 
         Game.Tap("Leaderboards");

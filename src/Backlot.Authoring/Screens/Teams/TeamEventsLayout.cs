@@ -32,11 +32,11 @@ internal static class TeamEventsLayout
         (screen.m_GlobalButton, screen.m_LocalButton, screen.m_GlobalLocalHighlight) =
             (global.Require<Widget>(), local.Require<Widget>(), [globalLit, localLit]);
 
-        var overview = Card(Icon(Icons.Clock, 56), Paragraph(Words.Key("TeamEvents_NoEvent"), 28, 620)).Named("Event Overview")
+        var overview = Card(Icon(Icons.Clock, 56), Paragraph(Words.Key("TeamEvents_NoEvent"), 26, 440)).Named("Event Overview")
             .Across().Spaced(16).With(screen.m_EventOverview).Hidden();
         return Screen(screen, Page(TitleBar(Words.Key("Leaderboards"), screen.BackButton),
-            Row(info, players, teams, friends, Spacer(), global, local).Spaced(10).Stretched(),
-            overview,
+            Row(info, players, teams, friends).Spaced(10),
+            Row(overview, Spacer(), global, local).Spaced(10).Items(Align.Start).Stretched(),
             Box(screen.m_InfoPage, screen.m_PlayersPage, screen.m_TeamsPage, screen.m_FriendsPage).Named("Event Pages").Growing()
                 .Stretched()));
     }
@@ -44,7 +44,7 @@ internal static class TeamEventsLayout
     // A tab's sprite takes the active or the default colour; its cover marks it while it is current.
     private static Button EventTab(Words words, string icon, Action onClick, out Sprite background, out SceneObject cover)
     {
-        var tab = Tab(words, out cover, onClick, icon).AtLeast(180);
+        var tab = Tab(words, out cover, onClick, icon).AtLeast(200);
         background = tab.Require<Sprite>();
         return tab;
     }

@@ -142,6 +142,7 @@ internal static class TeamMenuLayout
         var edit = SecondaryButton(Words.Key("Teams_EditTeam"), page.OnEditTeamClick, Icons.Settings);
         page.m_ContainerEditTeam = edit.Object;
         page.m_TeamCaptainSlot = Slot(out var captain);
+        captain.With(Tag(LocalisationEnum.Teams_Captain, Ink.Blue).Pinned(Pivot.Bottom, -14));
         var places = new Widget[TeamManager.MAX_TEAM_SIZE - 1];
         page.m_TeamPlayerSlots = new TeamSlot[places.Length];
         for (int i = 0; i < places.Length; i++)
@@ -172,14 +173,15 @@ internal static class TeamMenuLayout
             m_AddRoot = null!,
             m_EmptyRoot = null!,
             m_PlayerRoot = null!,
-            m_NameLabel = Heading("", 28).Verbatim().AtMost(kSlotWidth - 24),
+            m_NameLabel = Heading("", 26).Verbatim().AtMost(kSlotWidth - 24).Lines(2).Evenly(),
             m_TotalScoreLabel = Text("", 24).Tinted(Ink.Gold),
             m_FacebookPicture = avatar,
             m_FallbackPicture = fallback.Object,
-            m_MVPIcon = Tag(LocalisationEnum.Teams_MVP, Ink.Gold).Pinned(Pivot.Top, -14).Hidden().Object,
+            m_MVPIcon = Surface(Chrome.Disc, Icon(Icons.Star, 40)).Named("MVP").Tinted(Ink.Gold).Sized(52, 52)
+                .Pinned(Pivot.TopLeft, -12).Hidden().Object,
             m_KickContainer = IconButton(Icons.Close, null, Ink.Red, 48).Sounding(kBackSound).Named("Remove")
                 .Pinned(Pivot.TopRight, -10).Hidden().Object,
-            m_EventBadge = Icon(Icons.Star, 40).Pinned(Pivot.TopLeft, 6).Hidden().Object,
+            m_EventBadge = Icon("Icon_EventBoard", 40).Pinned(Pivot.BottomRight, 8).Hidden().Object,
         };
         slot.m_KickContainer.Require<Button>().Calling(slot.OnInfoSelected);
         var player = Card(picture, slot.m_NameLabel, slot.m_TotalScoreLabel).Named("Player").Spaced(6).Filling()

@@ -256,6 +256,8 @@ public sealed class TeamCreationScreen : TeamsScreen<TeamCreationScreen>
         m_TeamNameErrorTween?.Enabled = false;
         m_ShieldErrorTween?.Enabled = false;
         m_FriendPanelRoot.SetSelectionChangeCallbacks(AddInviteFriend, RemoveInviteFriend);
+        // Typing answers the name's error mark.
+        m_TeamNameInput.Changed.Add(() => m_TeamNameErrorIcon.SetActive(false));
     }
 
     protected override void Tick()

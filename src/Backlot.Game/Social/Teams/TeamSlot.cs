@@ -26,7 +26,7 @@ public sealed class TeamSlot : Behaviour
         m_KickContainer.SetActive(showRemove);
         foreach (var sprite in m_ColorSprites)
             sprite.Colour = teamColour;
-        m_NameLabel.Text = teams.m_UID != "" && member.uid == teams.m_UID ? Texts.Get(LocalisationEnum.You) : member.name ?? "";
+        m_NameLabel.Text = teams.m_UID != "" && member.uid == teams.m_UID ? Texts.Get("Stats_You") : member.name ?? "";
         m_TotalScoreLabel.Text = member.score.ToString();
         bool social = !string.IsNullOrEmpty(member.fbid);
         m_FacebookPicture.Object.SetActive(social);
