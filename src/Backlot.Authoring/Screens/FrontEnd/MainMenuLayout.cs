@@ -51,7 +51,7 @@ internal static class MainMenuLayout
     /// <summary>The ways to the player's team and to the team event, above the play button, one line each.</summary>
     private static SceneElement[] Social(MainMenuScreen menu) =>
     [
-        SocialButton(LocalisationEnum.Teams, "Icon_Teams", menu.OnTeamsClick, 150)
+        SocialButton(LocalisationEnum.Teams, "Icon_Teams", menu.OnTeamsClick, 150).With(MessageCount())
             .Behind(TutorialController.eTutorialLock.ScreenTeams),
         SocialButton(Words.Key("Leaderboards"), "Icon_EventBoard", menu.OnLeaderboardsClick, 200),
     ];
@@ -81,6 +81,15 @@ internal static class MainMenuLayout
     private static Button Destination(Words name, string icon, Action onClick) =>
         RaisedButton(Ink.Blue, onClick, 148, Icon(icon, 84), Headline(name, 28).AtMost(130))
             .Down().Spaced(0).Padded(new Insets(6, 0, 6, 12)).Wide(148).Named(name.Text);
+
+    // The team's invitations and requests to join, which the counter shows and hides itself.
+    private static Sprite MessageCount()
+    {
+        var badge = Badge("");
+        badge.Object.Add(new TeamMessageCounter { m_ContainerWidget = badge, m_CountLabel = badge.GetInChildren<Label>() });
+        badge.Alpha = 0;
+        return badge;
+    }
 
     private static Button SocialButton(Words name, string icon, Action onClick, int width) =>
         RaisedButton(Ink.Violet, onClick, 68, Icon(icon, 46), Headline(name, 24).AtMost(width - 64))

@@ -33,7 +33,7 @@ public sealed class TeamJoinPage : Behaviour
         m_LoadingContainer.SetActive(true);
         if (m_IsLoading)
             return;
-        if (m_CacheTime is { } loaded && (DateTime.Now - loaded).TotalSeconds <= CACHE_TIME_SECONDS)
+        if (m_CacheTime is { } loaded && (Time.LocalNow - loaded).TotalSeconds <= CACHE_TIME_SECONDS)
         {
             PopulateUI();
             return;
@@ -52,7 +52,7 @@ public sealed class TeamJoinPage : Behaviour
                 {
                     if (request.wispnetError is null && request.wispnetResponse is ActiveEventTeamLeaderboardResponse reply)
                         m_CachedBrackets = reply.board?.brackets;
-                    (m_IsLoading, m_CacheTime) = (false, DateTime.Now);
+                    (m_IsLoading, m_CacheTime) = (false, Time.LocalNow);
                     PopulateUI();
                 });
             });

@@ -29,7 +29,7 @@ public sealed class TeamManagementPage : Behaviour
         m_ContainerLoading.SetActive(true);
         if (m_IsLoading)
             return;
-        if (m_CacheTime is { } loaded && (DateTime.Now - loaded).TotalSeconds <= CACHE_TIME_SECONDS)
+        if (m_CacheTime is { } loaded && (Time.LocalNow - loaded).TotalSeconds <= CACHE_TIME_SECONDS)
         {
             LoadLeaderboards();
             return;
@@ -37,7 +37,7 @@ public sealed class TeamManagementPage : Behaviour
         m_IsLoading = true;
         TeamActions.RefreshTeam(_ =>
         {
-            (m_IsLoading, m_CacheTime) = (false, DateTime.Now);
+            (m_IsLoading, m_CacheTime) = (false, Time.LocalNow);
             LoadLeaderboards();
         });
     }
