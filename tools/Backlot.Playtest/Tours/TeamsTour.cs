@@ -1,6 +1,6 @@
 namespace Backlot.Playtest;
 
-/// <summary>The team menu from the main menu: the tutorial, the teams to join, creating a team, the team page, invitations.</summary>
+/// <summary>The team menu from the main menu: its tutorial, the teams to join, creating a team, the team page, invitations.</summary>
 internal sealed class TeamsTour : Tour
 {
     protected override void Walk()
@@ -50,8 +50,8 @@ internal sealed class TeamsTour : Tour
         var team = TeamManager.Instance.getTeamData;
         Open<TeamPlayerScreen>(screen =>
         {
-            screen.SetPlayerTeam(team?.members?.FirstOrDefault() ?? new TeamPlayerData { name = "Tumo", score = 120 }, team ?? new(),
-                null);
+            var member = team?.members?.FirstOrDefault() ?? new TeamPlayerData { name = "Tumo", score = 120 };
+            screen.SetPlayerTeam(member, team ?? new(), null);
             screen.ShowMenu();
         });
     }

@@ -15,11 +15,18 @@ internal static class TeamEventsLayout
             m_PlayersPage = EventPage("Players Page", "TeamEvents_NoBoard", new PlayerLBPageScoreSwitcher()),
             m_TeamsPage = EventPage("Teams Page", "TeamEvents_NoBoard", new TeamEventLeaderboard()),
             m_FriendsPage = EventPage("Friends Page", "TeamEvents_NoBoard"),
-            m_InfoTabBg = null!, m_PlayersTabBg = null!, m_TeamsTabBg = null!, m_FriendsTabBg = null!,
-            m_InfoTabCover = null!, m_PlayersTabCover = null!, m_TeamsTabCover = null!, m_FriendsTabCover = null!,
+            m_InfoTabBg = null!,
+            m_PlayersTabBg = null!,
+            m_TeamsTabBg = null!,
+            m_FriendsTabBg = null!,
+            m_InfoTabCover = null!,
+            m_PlayersTabCover = null!,
+            m_TeamsTabCover = null!,
+            m_FriendsTabCover = null!,
             m_EventOverview = new EventOverview(),
         };
-        var info = EventTab(Words.Key("TeamEvents_Info"), Icons.Info, screen.onInfoTabSelected, out screen.m_InfoTabBg, out screen.m_InfoTabCover);
+        var info = EventTab(Words.Key("TeamEvents_Info"), Icons.Info, screen.onInfoTabSelected, out screen.m_InfoTabBg,
+            out screen.m_InfoTabCover);
         var players = EventTab(Words.Key("TeamEvents_Players"), "Icon_Player", screen.onPlayersTabSelected,
             out screen.m_PlayersTabBg, out screen.m_PlayersTabCover);
         var teams = EventTab(LocalisationEnum.Teams, "Icon_Teams", screen.onTeamsTabSelected, out screen.m_TeamsTabBg,

@@ -2,14 +2,15 @@ using static Backlot.Authoring.Kit;
 
 namespace Backlot.Authoring;
 
-/// <summary>The team menu with its two tabs: the join page or the team page, and the messages; and the tutorial over it.</summary>
+/// <summary>The team menu with its tabs: the join page or the team page, and the messages; and the tutorial over it.</summary>
 internal static class TeamMenuLayout
 {
     private const int kSlotWidth = 180;
 
     public static SceneObject Build(out TeamMenuMarks marks)
     {
-        var tabs = Tabs((TeamMenu.TEAMS_TAB_NAME, LocalisationEnum.Teams), (TeamMenu.MESSAGES_TAB_NAME, Words.Key("Teams_Messages")));
+        var tabs = Tabs((TeamMenu.TEAMS_TAB_NAME, LocalisationEnum.Teams),
+            (TeamMenu.MESSAGES_TAB_NAME, Words.Key("Teams_Messages")));
         var join = JoinPage(out var createOffer);
         var menu = new TeamMenu
         {
@@ -41,13 +42,17 @@ internal static class TeamMenuLayout
         tutorial.m_MessageClamp = bubble;
         tutorial.m_TutorialResources =
         [
-            new() { m_Stage = TeamTutorialScreen.eStage.Messages, m_Resource = marks.Messages.Object, m_Pivot = ScreenClampedPanel.ePivot.Top },
-            new() { m_Stage = TeamTutorialScreen.eStage.Create, m_Resource = marks.Create.Object, m_Pivot = ScreenClampedPanel.ePivot.Bot },
-            new() { m_Stage = TeamTutorialScreen.eStage.Join, m_Resource = sample.Object, m_Pivot = ScreenClampedPanel.ePivot.Top },
+            Stage(TeamTutorialScreen.eStage.Messages, marks.Messages.Object, ScreenClampedPanel.ePivot.Top),
+            Stage(TeamTutorialScreen.eStage.Create, marks.Create.Object, ScreenClampedPanel.ePivot.Bot),
+            Stage(TeamTutorialScreen.eStage.Join, sample.Object, ScreenClampedPanel.ePivot.Top),
         ];
         return Screen(tutorial, Depths.Popup,
             Cover(Ink.Dim.WithAlpha(0.3f)), sample.Pinned(Pivot.Top, 250), bubble);
     }
+
+    // The stage that the tutorial has no entry for, the welcome, has its bubble in the middle.
+    private static TeamTutorialScreen.TutorialResource Stage(TeamTutorialScreen.eStage stage, SceneObject shown,
+        ScreenClampedPanel.ePivot side) => new() { m_Stage = stage, m_Resource = shown, m_Pivot = side };
 
     private static TeamJoinPage JoinPage(out Sprite createOffer)
     {

@@ -49,7 +49,8 @@ internal static class TeamPieces
         invite.Calling(slot.OnActionClick);
         cancel.Calling(slot.OnActionClick);
         var picture = Avatar(64, out slot.m_FacebookPicture, out _);
-        return Card(picture, Column(slot.m_NameLabel, slot.m_ScoreLabel).Items(Align.Start).Spaced(2).Growing(), slot.m_EventBadge,
+        return Card(picture, Column(slot.m_NameLabel, slot.m_ScoreLabel).Items(Align.Start).Spaced(2).Growing(),
+                slot.m_EventBadge,
                 Overlay(slot.m_SentRoot, slot.m_InviteRoot).Items(Align.End).Wide(330))
             .Named("Player").Across().Spaced(16).High(92).FullWidth(kGap).Object.With(slot);
     }

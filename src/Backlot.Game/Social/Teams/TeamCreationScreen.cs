@@ -68,7 +68,8 @@ public sealed class TeamCreationScreen : TeamsScreen<TeamCreationScreen>
     public static bool CanAfford()
     {
         var (cost, gems) = price;
-        return cost < 1 || (User.Instance.GetSetting(gems ? "Currency_Gems" : "Currency_Coins", out int balance) && balance >= cost);
+        return cost < 1
+            || (User.Instance.GetSetting(gems ? "Currency_Gems" : "Currency_Coins", out int balance) && balance >= cost);
     }
 
     public override void ShowMenu()
@@ -217,9 +218,11 @@ public sealed class TeamCreationScreen : TeamsScreen<TeamCreationScreen>
         if (!affordable)
         {
             if (gems)
-                NeedMoreTicketsPopup.Instance.DisplayPanel(NeedMoreTicketsPopup.ECurrencyType.Gems, cost, OnCreateTeamSelected, null);
+                NeedMoreTicketsPopup.Instance.DisplayPanel(NeedMoreTicketsPopup.ECurrencyType.Gems, cost, OnCreateTeamSelected,
+                    null);
             else
-                NeedMoreCoinsPopup.Instance.DisplayPanel(NeedMoreCoinsPopup.ECurrencyType.Coins, cost, OnCreateTeamSelected, null);
+                NeedMoreCoinsPopup.Instance.DisplayPanel(NeedMoreCoinsPopup.ECurrencyType.Coins, cost, OnCreateTeamSelected,
+                    null);
             return;
         }
 

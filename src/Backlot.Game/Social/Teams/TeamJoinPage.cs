@@ -90,6 +90,10 @@ public sealed class TeamJoinPage : Behaviour
         m_LoadingContainer.SetActive(false);
     }
 
+    /// <summary>Fills the cache as a load would, so that the next showing lists these.</summary>
+    internal void UseCache(TeamData?[]? joinable, TeamData? openRequest, LeaderboardBracket?[]? brackets) =>
+        (m_CachedJoinable, m_CachedOpenRequest, m_CachedBrackets, m_CacheTime) = (joinable, openRequest, brackets, Time.LocalNow);
+
     public void ShowCreationCost() => TeamCreationScreen.ShowPrice(m_CostLabel, m_CostCoinsIcon, m_CostGemsIcon);
 
     public void OnJoinSelected(JoinableTeam row) => TeamActions.JoinOpenTeam(row.teamData?.uid, joined =>
@@ -98,7 +102,10 @@ public sealed class TeamJoinPage : Behaviour
             TBAchievementManager.Instance.CompleteChallenge(TBAchievement.Teammate);
     });
 
-    public void OnRequestAccessSelected(JoinableTeam row) => TeamActions.SendAccessRequest(m_CachedOpenRequest, row.teamData, sent =>
+    public void OnRequestAccessSelected(JoinableTeam row) =>
+        TeamActions.SendAccessRequest(m_CachedOpenRequest, row.teamData, sent => OnAccessRequested(row, sent));
+
+    private void OnAccessRequested(JoinableTeam row, bool sent)
     {
         if (!sent || row.teamData is not { } team)
             return;
@@ -106,7 +113,7 @@ public sealed class TeamJoinPage : Behaviour
             m_OpenRequestUI.SetAsRequest(previous, m_OpenRequestUI.league, OnRequestAccessSelected);
         (m_CachedOpenRequest, m_OpenRequestUI) = (team, row);
         row.SetAsSent(team, row.league);
-    });
+    }
 
     public void OnCreateTeamClick() => TeamCreationScreen.Instance.ShowMenu();
 

@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-/// <summary>One member of a team, with a remove button for its captain. It shows only once it is given a member and a team.</summary>
+/// <summary>One member of a team, with a remove button for its captain. It shows only when given a member and a team.</summary>
 public sealed class TeamPlayerScreen : TeamsScreen<TeamPlayerScreen>
 {
     public required Label m_NameLabel, m_ScoreLabel;
