@@ -30,6 +30,9 @@ internal sealed class TeamsTour : Tour
         Look<ScoreContribPopupController>(settle: 2);
         Game.Tap("OK");
         Look<TeamMenu>("Captain");
+        Game.Tap("Edit team");
+        Look<TeamCreationScreen>("Edit");
+        Game.Tap("Back");
 
         Game.Tap("Add");
         Look<TeamInvitesScreen>();
