@@ -16,7 +16,7 @@ internal static class TeamMenuLayout
         {
             m_JoinPage = join,
             m_ManagementPage = ManagementPage(),
-            m_MessagesPage = MessagesPage(),
+            m_MessagesPage = TeamMessagesLayout.MessagesPage(),
             m_MenuController = tabs,
             m_TeamBadge = TeamPieces.Badge(72, out var badge),
         };
@@ -200,10 +200,6 @@ internal static class TeamMenuLayout
         made.Object.Add(slot);
         return slot;
     }
-
-    private static TeamMessagesPage MessagesPage() =>
-        Box(Note(Words.Key("Teams_NoMessages"), 28).Pinned()).Named("Messages Page").Filling().Hidden().Object
-            .Add(new TeamMessagesPage());
 
     private static Sprite Mark(Component target)
     {

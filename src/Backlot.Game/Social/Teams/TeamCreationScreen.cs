@@ -107,6 +107,13 @@ public sealed class TeamCreationScreen : TeamsScreen<TeamCreationScreen>
             m_HeaderLabel.Text = Texts.Get("CreateDreamTeam");
         }
         ShowLocked();
+        if (editing)
+        {
+            // An edit costs nothing, so no price stands beside its button.
+            m_CostLabel.Object.SetActive(false);
+            m_CostCoinsIcon.SetActive(false);
+            m_CostGemsIcon.SetActive(false);
+        }
         m_FriendInviteRoot.SetActive(!editing && FacebookLoginManager.Singleton.IsLoggedIn);
         m_CreateButton.SetActive(!editing);
         m_UpdateButton.SetActive(editing);
