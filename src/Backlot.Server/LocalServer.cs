@@ -60,6 +60,7 @@ public sealed class LocalServer : IAsyncDisposable
     {
         var sessions = new Sessions(m_Options.Clock);
         var documents = new ShippedDocuments(m_Options.AssetsFolder);
+        var socialNetwork = new SocialNetwork(database, m_Options.Clock);
         var router = new Router(sessions, m_Options.Log,
         [
             new AccountFeature(database, sessions, m_Options.Clock),
@@ -70,8 +71,9 @@ public sealed class LocalServer : IAsyncDisposable
             new MatchmakingFeature(documents, m_Options.Clock),
             new ReplayFeature(database),
             new TeamFeature(database, m_Options.Clock),
+            new SocialSignInFeature(database, socialNetwork),
             channels,
         ]);
-        return new ApiEndpoint(router, documents, new AuthoringInterface(database, documents));
+        return new ApiEndpoint(router, documents, new AuthoringInterface(database, documents), socialNetwork);
     }
 }

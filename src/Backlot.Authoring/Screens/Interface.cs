@@ -85,6 +85,9 @@ internal static class Interface
         yield return TeamCreationLayout.Invites();
         yield return TeamCreationLayout.Player();
         yield return TeamEventsLayout.Build();
+        yield return SignInLayout.Reward();
+        yield return SignInLayout.Upsell();
+        yield return SignInLayout.Dialog();
 
         yield return HudLayout.Build();
         yield return FloatingTextLayout.Build();
@@ -97,6 +100,8 @@ internal static class Interface
     }
 
     private static SceneObject Managers() => new("Managers",
+        new FacebookLoginManager(),
+        new FacebookPictureHelper(),
         new LocalisationManager { referenceFont = Fonts.Body, doNotOverride = Fonts.Display },
         new UIStyleManager(),
         new TBTweenManager(),
