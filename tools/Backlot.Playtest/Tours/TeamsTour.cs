@@ -1,12 +1,14 @@
 namespace Backlot.Playtest;
 
-/// <summary>The team menu from the main menu: the tutorial, the teams to join, creating a team, the team page, invitations.</summary>
+/// <summary>The team menu from the main menu: its tutorial, the teams to join, creating a team, the team page, invitations.</summary>
 internal sealed class TeamsTour : Tour
 {
     protected override void Walk()
     {
         Game.Online = true;
-        Game.Boot(Profiles.Veteran).ClearPopups().Tap("Teams");
+        Game.Boot(Profiles.Veteran).ClearPopups();
+        Look<MainMenuScreen>("Teams");
+        Game.Tap("Teams");
         Look<TeamTutorialScreen>("Welcome");
         foreach (string stage in (string[])["Messages", "Create", "Join"])
         {
@@ -25,12 +27,21 @@ internal sealed class TeamsTour : Tour
         Game.Tap("BRAZIL").Tap("More goals").Tap("More goals").Tap("Membership");
         Look<TeamCreationScreen>("Filled");
         Game.Tap("Create");
-        Look<TeamMenu>("Captain", settle: 2);
+        Look<ScoreContribPopupController>(settle: 2);
+        Game.Tap("OK");
+        Look<TeamMenu>("Captain");
+        Game.Tap("Edit team");
+        Look<TeamCreationScreen>("Edit");
+        Game.Tap("Back");
 
         Game.Tap("Add");
         Look<TeamInvitesScreen>();
         Game.Tap("Close").Tap("Messages");
         Look<TeamMenu>("Messages");
+        Game.Tap("Tabs/Teams").Tap("Leave team");
+        Look<Message>("LeaveTeam");
+        Game.Tap("Yes").Tap("Join");
+        Look<TeamMenu>("Member", settle: 2);
         Game.Tap("Back");
 
         Game.Tap("Leaderboards");
@@ -42,8 +53,8 @@ internal sealed class TeamsTour : Tour
         var team = TeamManager.Instance.getTeamData;
         Open<TeamPlayerScreen>(screen =>
         {
-            screen.SetPlayerTeam(team?.members?.FirstOrDefault() ?? new TeamPlayerData { name = "Tumo", score = 120 }, team ?? new(),
-                null);
+            var member = team?.members?.FirstOrDefault() ?? new TeamPlayerData { name = "Tumo", score = 120 };
+            screen.SetPlayerTeam(member, team ?? new(), null);
             screen.ShowMenu();
         });
     }

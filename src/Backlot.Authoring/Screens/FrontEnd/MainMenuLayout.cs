@@ -32,7 +32,7 @@ internal static class MainMenuLayout
             menu.m_LeftGrid.Pinned(Pivot.TopLeft).Shifted(kMargin + kOfferWidth / 2, -250),
             Row(Destinations(menu)).Spaced(14).SlidingIn(0, -240, delay: 0.1f).Pinned(Pivot.BottomLeft, kMargin),
             PlayButton(menu).SlidingIn(0, -260, delay: 0.05f).Pinned(Pivot.BottomRight, kMargin),
-            Column(Social(menu)).Spaced(14).SlidingIn(260, 0, delay: 0.1f).Pinned(Pivot.BottomRight, kMargin).Shifted(0, 150));
+            Row(Social(menu)).Spaced(12).SlidingIn(0, -260, delay: 0.08f).Pinned(Pivot.BottomRight, kMargin).Shifted(0, 152));
         var firstRun = Box(menu.m_FullScreenPlay, menu.m_TapToPlayContainer).Named("First Run").Filling();
         return Screen(menu, firstRun, menu.m_TutorialContainer, menu.m_NormalContainer, NoticeLayout.Privacy(firstRun));
     }
@@ -48,11 +48,12 @@ internal static class MainMenuLayout
         Destination(LocalisationEnum.GoalsMenu, "Icon_Graphic_Target", menu.OnMissionsClick),
     ];
 
-    /// <summary>The way to the player's team and to the team event, above the play button, one line each.</summary>
+    /// <summary>The ways to the player's team and to the team event, above the play button, one line each.</summary>
     private static SceneElement[] Social(MainMenuScreen menu) =>
     [
-        SocialButton(LocalisationEnum.Teams, "Icon_Teams", menu.OnTeamsClick).Behind(TutorialController.eTutorialLock.ScreenTeams),
-        SocialButton(Words.Key("Leaderboards"), "Icon_EventBoard", menu.OnLeaderboardsClick),
+        SocialButton(LocalisationEnum.Teams, "Icon_Teams", menu.OnTeamsClick, 150).With(MessageCount())
+            .Behind(TutorialController.eTutorialLock.ScreenTeams),
+        SocialButton(Words.Key("Leaderboards"), "Icon_EventBoard", menu.OnLeaderboardsClick, 200),
     ];
 
     /// <summary>The small buttons at the top right, one line each.</summary>
@@ -81,9 +82,18 @@ internal static class MainMenuLayout
         RaisedButton(Ink.Blue, onClick, 148, Icon(icon, 84), Headline(name, 28).AtMost(130))
             .Down().Spaced(0).Padded(new Insets(6, 0, 6, 12)).Wide(148).Named(name.Text);
 
-    private static Button SocialButton(Words name, string icon, Action onClick) =>
-        RaisedButton(Ink.Violet, onClick, kOfferHeight, Icon(icon, 56), Headline(name, 28).AtMost(170))
-            .Padded(new Insets(12, 0, 16, 8)).Wide(kOfferWidth + 30).Named(name.Text);
+    // The team's invitations and requests to join, which the counter shows and hides itself.
+    private static Sprite MessageCount()
+    {
+        var badge = Badge("");
+        badge.Object.Add(new TeamMessageCounter { m_ContainerWidget = badge, m_CountLabel = badge.GetInChildren<Label>() });
+        badge.Alpha = 0;
+        return badge;
+    }
+
+    private static Button SocialButton(Words name, string icon, Action onClick, int width) =>
+        RaisedButton(Ink.Violet, onClick, 68, Icon(icon, 46), Headline(name, 24).AtMost(width - 64))
+            .Padded(new Insets(8, 0, 10, 7)).Spaced(4).Wide(width).Named(name.Text);
 
     private static SceneObject Offer(string icon, Label caption, Colour colour, Action onClick) =>
         RaisedButton(colour, onClick, kOfferHeight, Icon(icon, 52), caption.AtMost(140))

@@ -41,12 +41,14 @@ internal static class TeamCreationLayout
         screen.m_TeamNameErrorTween = Shake(screen.m_TeamNameErrorIcon);
         screen.m_ShieldErrorTween = Shake(screen.m_ShieldErrorIcon);
 
-        var nameField = Overlay(screen.m_TeamNameInput.Require<Widget>(), screen.m_TeamNameErrorIcon.Require<Widget>()).Named("Name");
+        var nameField =
+            Overlay(screen.m_TeamNameInput.Require<Widget>(), screen.m_TeamNameErrorIcon.Require<Widget>()).Named("Name");
         screen.m_TeamNameContainer = nameField.Object;
         screen.m_TeamNameEditContainer = Well(screen.m_TeamNameEditLabel).Named("Fixed Name").Wide(kFieldWidth).Hidden().Object;
         var badge = Row(Overlay(preview, screen.m_ShieldErrorIcon.Require<Widget>()),
             SecondaryButton(Words.Key("Teams_ChooseBadge"), screen.OnBrowseBadgesSelected)).Spaced(20);
-        var membership = Row(Switch(out screen.m_LockedSwitch, screen.OnLockedSliderChanged).Named("Membership"), screen.m_TeamLockedLabel).Spaced(16);
+        var membership = Row(Switch(out screen.m_LockedSwitch, screen.OnLockedSliderChanged).Named("Membership"),
+            screen.m_TeamLockedLabel).Spaced(16);
         var minus = IconButton(Icons.Left, null, size: 64).Named("Fewer goals");
         var plus = IconButton(Icons.Right, null, size: 64).Named("More goals");
         minus.Pressed.Add(screen.OnLevelDecreasePress);
@@ -149,7 +151,8 @@ internal static class TeamCreationLayout
         {
             var badge = TeamPieces.Badge(kBadgeCell - 16, out var picture);
             badge.m_DefaultPreload = icon;
-            cells.With(Box(picture.Pinned()).Named(icon.ToString()).Sized(kBadgeCell, kBadgeCell).Clickable(screen.OnBadgeSelected));
+            cells.With(Box(picture.Pinned()).Named(icon.ToString()).Sized(kBadgeCell, kBadgeCell)
+                .Clickable(screen.OnBadgeSelected));
         }
         return Plate(Row(Headline(Words.Key("Teams_ChooseBadgeTitle"), 40), Spacer(), SubPanelClose(screen))
                     .Stretched(),

@@ -7,7 +7,7 @@ internal static class TeamEventsLayout
 {
     public static SceneObject Build()
     {
-        var overview = EventBoardsLayout.Overview(out var block).Hidden();
+        var overview = EventBoardsLayout.Overview(out var block).Growing().Hidden();
         var screen = new TeamEventsScreen
         {
             m_DefaultTabColour = Ink.Steel,
@@ -27,7 +27,8 @@ internal static class TeamEventsLayout
             m_FriendsTabCover = null!,
             m_EventOverview = block,
         };
-        var info = EventTab(Words.Key("TeamEvents_Info"), Icons.Info, screen.onInfoTabSelected, out screen.m_InfoTabBg, out screen.m_InfoTabCover);
+        var info = EventTab(Words.Key("TeamEvents_Info"), Icons.Info, screen.onInfoTabSelected, out screen.m_InfoTabBg,
+            out screen.m_InfoTabCover);
         var players = EventTab(Words.Key("TeamEvents_Players"), "Icon_Player", screen.onPlayersTabSelected,
             out screen.m_PlayersTabBg, out screen.m_PlayersTabCover);
         var teams = EventTab(LocalisationEnum.Teams, "Icon_Teams", screen.onTeamsTabSelected, out screen.m_TeamsTabBg,
@@ -43,8 +44,8 @@ internal static class TeamEventsLayout
             (board.m_GlobalButtonHighlight, board.m_LocalButtonHighlight) = (globalLit, localLit);
 
         return Screen(screen, Page(TitleBar(Words.Key("Leaderboards"), screen.BackButton),
-            Row(info, players, teams, friends, Spacer(), global, local).Spaced(10).Stretched(),
-            overview,
+            Row(info, players, teams, friends).Spaced(10),
+            Row(overview, Spacer(), global, local).Spaced(10).Items(Align.Start).Stretched(),
             Box(screen.m_InfoPage, screen.m_PlayersPage, screen.m_TeamsPage, screen.m_FriendsPage).Named("Event Pages").Growing()
                 .Stretched()));
     }
@@ -52,11 +53,11 @@ internal static class TeamEventsLayout
     // A tab's sprite takes the active or the default colour; its cover marks it while it is current.
     private static Button EventTab(Words words, string icon, Action onClick, out Sprite background, out SceneObject cover)
     {
-        var tab = Tab(words, out cover, onClick, icon).AtLeast(150);
+        var tab = Tab(words, out cover, onClick, icon).AtLeast(200);
         background = tab.Require<Sprite>();
         return tab;
     }
 
     private static Button Region(Words words, string icon, Action onClick, out SceneObject highlight) =>
-        Tab(words, out highlight, onClick, icon).AtLeast(120);
+        Tab(words, out highlight, onClick, icon).AtLeast(150);
 }

@@ -2,20 +2,21 @@ using static Backlot.Authoring.Kit;
 
 namespace Backlot.Authoring;
 
-/// <summary>The team menu with its two tabs: the join page or the team page, and the messages; and the tutorial over it.</summary>
+/// <summary>The team menu with its tabs: the join page or the team page, and the messages; and the tutorial over it.</summary>
 internal static class TeamMenuLayout
 {
     private const int kSlotWidth = 180;
 
     public static SceneObject Build(out TeamMenuMarks marks)
     {
-        var tabs = Tabs((TeamMenu.TEAMS_TAB_NAME, LocalisationEnum.Teams), (TeamMenu.MESSAGES_TAB_NAME, Words.Key("Teams_Messages")));
+        var tabs = Tabs((TeamMenu.TEAMS_TAB_NAME, LocalisationEnum.Teams),
+            (TeamMenu.MESSAGES_TAB_NAME, Words.Key("Teams_Messages")));
         var join = JoinPage(out var createOffer);
         var menu = new TeamMenu
         {
             m_JoinPage = join,
             m_ManagementPage = ManagementPage(),
-            m_MessagesPage = MessagesPage(),
+            m_MessagesPage = TeamMessagesLayout.MessagesPage(),
             m_MenuController = tabs,
             m_TeamBadge = TeamPieces.Badge(72, out var badge),
         };
@@ -41,13 +42,17 @@ internal static class TeamMenuLayout
         tutorial.m_MessageClamp = bubble;
         tutorial.m_TutorialResources =
         [
-            new() { m_Stage = TeamTutorialScreen.eStage.Messages, m_Resource = marks.Messages.Object, m_Pivot = ScreenClampedPanel.ePivot.Top },
-            new() { m_Stage = TeamTutorialScreen.eStage.Create, m_Resource = marks.Create.Object, m_Pivot = ScreenClampedPanel.ePivot.Bot },
-            new() { m_Stage = TeamTutorialScreen.eStage.Join, m_Resource = sample.Object, m_Pivot = ScreenClampedPanel.ePivot.Top },
+            Stage(TeamTutorialScreen.eStage.Messages, marks.Messages.Object, ScreenClampedPanel.ePivot.Top),
+            Stage(TeamTutorialScreen.eStage.Create, marks.Create.Object, ScreenClampedPanel.ePivot.Bot),
+            Stage(TeamTutorialScreen.eStage.Join, sample.Object, ScreenClampedPanel.ePivot.Top),
         ];
         return Screen(tutorial, Depths.Popup,
             Cover(Ink.Dim.WithAlpha(0.3f)), sample.Pinned(Pivot.Top, 250), bubble);
     }
+
+    // The stage that the tutorial has no entry for, the welcome, has its bubble in the middle.
+    private static TeamTutorialScreen.TutorialResource Stage(TeamTutorialScreen.eStage stage, SceneObject shown,
+        ScreenClampedPanel.ePivot side) => new() { m_Stage = stage, m_Resource = shown, m_Pivot = side };
 
     private static TeamJoinPage JoinPage(out Sprite createOffer)
     {
@@ -142,6 +147,7 @@ internal static class TeamMenuLayout
         var edit = SecondaryButton(Words.Key("Teams_EditTeam"), page.OnEditTeamClick, Icons.Settings);
         page.m_ContainerEditTeam = edit.Object;
         page.m_TeamCaptainSlot = Slot(out var captain);
+        captain.With(Tag(LocalisationEnum.Teams_Captain, Ink.Blue).Pinned(Pivot.Bottom, -14));
         var places = new Widget[TeamManager.MAX_TEAM_SIZE - 1];
         page.m_TeamPlayerSlots = new TeamSlot[places.Length];
         for (int i = 0; i < places.Length; i++)
@@ -172,14 +178,15 @@ internal static class TeamMenuLayout
             m_AddRoot = null!,
             m_EmptyRoot = null!,
             m_PlayerRoot = null!,
-            m_NameLabel = Heading("", 28).Verbatim().AtMost(kSlotWidth - 24),
+            m_NameLabel = Heading("", 26).Verbatim().AtMost(kSlotWidth - 24).Lines(2).Evenly(),
             m_TotalScoreLabel = Text("", 24).Tinted(Ink.Gold),
             m_FacebookPicture = avatar,
             m_FallbackPicture = fallback.Object,
-            m_MVPIcon = Tag(LocalisationEnum.Teams_MVP, Ink.Gold).Pinned(Pivot.Top, -14).Hidden().Object,
+            m_MVPIcon = Surface(Chrome.Disc, Icon(Icons.Star, 40)).Named("MVP").Tinted(Ink.Gold).Sized(52, 52)
+                .Pinned(Pivot.TopLeft, -12).Hidden().Object,
             m_KickContainer = IconButton(Icons.Close, null, Ink.Red, 48).Sounding(kBackSound).Named("Remove")
                 .Pinned(Pivot.TopRight, -10).Hidden().Object,
-            m_EventBadge = Icon(Icons.Star, 40).Pinned(Pivot.TopLeft, 6).Hidden().Object,
+            m_EventBadge = Icon("Icon_EventBoard", 40).Pinned(Pivot.BottomRight, 8).Hidden().Object,
         };
         slot.m_KickContainer.Require<Button>().Calling(slot.OnInfoSelected);
         var player = Card(picture, slot.m_NameLabel, slot.m_TotalScoreLabel).Named("Player").Spaced(6).Filling()
@@ -193,10 +200,6 @@ internal static class TeamMenuLayout
         made.Object.Add(slot);
         return slot;
     }
-
-    private static TeamMessagesPage MessagesPage() =>
-        Box(Note(Words.Key("Teams_NoMessages"), 28).Pinned()).Named("Messages Page").Filling().Hidden().Object
-            .Add(new TeamMessagesPage());
 
     private static Sprite Mark(Component target)
     {

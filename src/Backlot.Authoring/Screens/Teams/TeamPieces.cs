@@ -22,8 +22,10 @@ internal static class TeamPieces
     {
         avatar = new FacebookPicture();
         fallback = Icon("Icon_Player", size);
-        return Overlay(Icon(Chrome.Disc, size).Tinted(Ink.Night.WithAlpha(0.5f)), Photo(size, size).Named("Avatar").With(avatar),
-            fallback).Named("Picture").Sized(size, size);
+        // The faint figure stands in until the social network's picture arrives.
+        return Overlay(Icon(Chrome.Disc, size).Tinted(Ink.Night.WithAlpha(0.5f)),
+            Icon("Icon_Player", size * 3 / 4).Named("Waiting").Tinted(Colour.White.WithAlpha(0.35f)),
+            Photo(size, size).Named("Avatar").With(avatar), fallback).Named("Picture").Sized(size, size);
     }
 
     /// <summary>A turning ball and a word, in the middle of whatever holds it.</summary>
@@ -40,14 +42,15 @@ internal static class TeamPieces
             m_NameLabel = Heading("", 28).Left().Verbatim().AtMost(320),
             m_ScoreLabel = Text("", 24).Tinted(Ink.Gold).Left(),
             m_FacebookPicture = null!,
-            m_EventBadge = Icon(Icons.Star, 36).Hidden().Object,
+            m_EventBadge = Icon("Icon_EventBoard", 36).Hidden().Object,
             m_SentRoot = Row(Tag(Words.Key("Teams_Invited"), Ink.Green), cancel).Named("Sent").Spaced(12).Hidden().Object,
             m_InviteRoot = invite.Object,
         };
         invite.Calling(slot.OnActionClick);
         cancel.Calling(slot.OnActionClick);
         var picture = Avatar(64, out slot.m_FacebookPicture, out _);
-        return Card(picture, Column(slot.m_NameLabel, slot.m_ScoreLabel).Items(Align.Start).Spaced(2).Growing(), slot.m_EventBadge,
+        return Card(picture, Column(slot.m_NameLabel, slot.m_ScoreLabel).Items(Align.Start).Spaced(2).Growing(),
+                slot.m_EventBadge,
                 Overlay(slot.m_SentRoot, slot.m_InviteRoot).Items(Align.End).Wide(330))
             .Named("Player").Across().Spaced(16).High(92).FullWidth(kGap).Object.With(slot);
     }

@@ -33,7 +33,7 @@ public sealed class JoinableTeam : Behaviour
         m_NameLabel.Text = team.name ?? "";
         m_ScoreLabel.Text = $"{Texts.Get("Score")} {team.score}";
         m_LeagueLabel.Text = TeamManager.GetLeagueName(league);
-        m_PlayerCountLabel.Text = $"{(team.members is { } members ? members.Length.ToString() : "0")}/{TeamManager.MAX_TEAM_SIZE}";
+        m_PlayerCountLabel.Text = $"{team.members?.Length ?? 0}/{TeamManager.MAX_TEAM_SIZE}";
         m_LeagueIcon.SetLeague(league);
         m_BadgeSprite.SetBadge(team.icon);
     }

@@ -68,7 +68,8 @@ public sealed class TeamCreationScreen : TeamsScreen<TeamCreationScreen>
     public static bool CanAfford()
     {
         var (cost, gems) = price;
-        return cost < 1 || (User.Instance.GetSetting(gems ? "Currency_Gems" : "Currency_Coins", out int balance) && balance >= cost);
+        return cost < 1
+            || (User.Instance.GetSetting(gems ? "Currency_Gems" : "Currency_Coins", out int balance) && balance >= cost);
     }
 
     public override void ShowMenu()
@@ -106,6 +107,13 @@ public sealed class TeamCreationScreen : TeamsScreen<TeamCreationScreen>
             m_HeaderLabel.Text = Texts.Get("CreateDreamTeam");
         }
         ShowLocked();
+        if (editing)
+        {
+            // An edit costs nothing, so no price stands beside its button.
+            m_CostLabel.Object.SetActive(false);
+            m_CostCoinsIcon.SetActive(false);
+            m_CostGemsIcon.SetActive(false);
+        }
         m_FriendInviteRoot.SetActive(!editing && FacebookLoginManager.Singleton.IsLoggedIn);
         m_CreateButton.SetActive(!editing);
         m_UpdateButton.SetActive(editing);
@@ -217,9 +225,11 @@ public sealed class TeamCreationScreen : TeamsScreen<TeamCreationScreen>
         if (!affordable)
         {
             if (gems)
-                NeedMoreTicketsPopup.Instance.DisplayPanel(NeedMoreTicketsPopup.ECurrencyType.Gems, cost, OnCreateTeamSelected, null);
+                NeedMoreTicketsPopup.Instance.DisplayPanel(NeedMoreTicketsPopup.ECurrencyType.Gems, cost, OnCreateTeamSelected,
+                    null);
             else
-                NeedMoreCoinsPopup.Instance.DisplayPanel(NeedMoreCoinsPopup.ECurrencyType.Coins, cost, OnCreateTeamSelected, null);
+                NeedMoreCoinsPopup.Instance.DisplayPanel(NeedMoreCoinsPopup.ECurrencyType.Coins, cost, OnCreateTeamSelected,
+                    null);
             return;
         }
 
@@ -256,6 +266,8 @@ public sealed class TeamCreationScreen : TeamsScreen<TeamCreationScreen>
         m_TeamNameErrorTween?.Enabled = false;
         m_ShieldErrorTween?.Enabled = false;
         m_FriendPanelRoot.SetSelectionChangeCallbacks(AddInviteFriend, RemoveInviteFriend);
+        // Typing answers the name's error mark.
+        m_TeamNameInput.Changed.Add(() => m_TeamNameErrorIcon.SetActive(false));
     }
 
     protected override void Tick()

@@ -16,7 +16,7 @@ public sealed class TeamJoinPage : Behaviour
     public required SceneObject m_CostCoinsIcon, m_CostGemsIcon;
 
     private bool m_IsLoading;
-    private DateTime? m_CacheTime;
+    private readonly TeamPageCache m_Cache = new(CACHE_TIME_SECONDS);
     private JoinableTeam? m_OpenRequestUI;
     private TeamData?[]? m_CachedJoinable;
     private TeamData? m_CachedOpenRequest;
@@ -33,7 +33,7 @@ public sealed class TeamJoinPage : Behaviour
         m_LoadingContainer.SetActive(true);
         if (m_IsLoading)
             return;
-        if (m_CacheTime is { } loaded && (DateTime.Now - loaded).TotalSeconds <= CACHE_TIME_SECONDS)
+        if (m_Cache.IsFresh)
         {
             PopulateUI();
             return;
@@ -52,7 +52,8 @@ public sealed class TeamJoinPage : Behaviour
                 {
                     if (request.wispnetError is null && request.wispnetResponse is ActiveEventTeamLeaderboardResponse reply)
                         m_CachedBrackets = reply.board?.brackets;
-                    (m_IsLoading, m_CacheTime) = (false, DateTime.Now);
+                    m_IsLoading = false;
+                    m_Cache.Loaded();
                     PopulateUI();
                 });
             });
@@ -90,6 +91,13 @@ public sealed class TeamJoinPage : Behaviour
         m_LoadingContainer.SetActive(false);
     }
 
+    /// <summary>Fills the cache as a load would, so that the next showing lists these.</summary>
+    internal void UseCache(TeamData?[]? joinable, TeamData? openRequest, LeaderboardBracket?[]? brackets)
+    {
+        (m_CachedJoinable, m_CachedOpenRequest, m_CachedBrackets) = (joinable, openRequest, brackets);
+        m_Cache.Loaded();
+    }
+
     public void ShowCreationCost() => TeamCreationScreen.ShowPrice(m_CostLabel, m_CostCoinsIcon, m_CostGemsIcon);
 
     public void OnJoinSelected(JoinableTeam row) => TeamActions.JoinOpenTeam(row.teamData?.uid, joined =>
@@ -98,7 +106,10 @@ public sealed class TeamJoinPage : Behaviour
             TBAchievementManager.Instance.CompleteChallenge(TBAchievement.Teammate);
     });
 
-    public void OnRequestAccessSelected(JoinableTeam row) => TeamActions.SendAccessRequest(m_CachedOpenRequest, row.teamData, sent =>
+    public void OnRequestAccessSelected(JoinableTeam row) =>
+        TeamActions.SendAccessRequest(m_CachedOpenRequest, row.teamData, sent => OnAccessRequested(row, sent));
+
+    private void OnAccessRequested(JoinableTeam row, bool sent)
     {
         if (!sent || row.teamData is not { } team)
             return;
@@ -106,29 +117,19 @@ public sealed class TeamJoinPage : Behaviour
             m_OpenRequestUI.SetAsRequest(previous, m_OpenRequestUI.league, OnRequestAccessSelected);
         (m_CachedOpenRequest, m_OpenRequestUI) = (team, row);
         row.SetAsSent(team, row.league);
-    });
+    }
 
     public void OnCreateTeamClick() => TeamCreationScreen.Instance.ShowMenu();
 
-    protected override void OnCreate()
-    {
-        AnonymousIdentifierManager.OnAnonymousIdentifierChanged += MakeStale;
-        TeamManager.OnTeamChanged += MakeStale;
-    }
+    protected override void OnCreate() => m_Cache.Follow();
 
-    protected override void OnDestroyed()
-    {
-        AnonymousIdentifierManager.OnAnonymousIdentifierChanged -= MakeStale;
-        TeamManager.OnTeamChanged -= MakeStale;
-    }
+    protected override void OnDestroyed() => m_Cache.Forget();
 
     protected override void OnActivated()
     {
         LoadContent();
         ShowCreationCost();
     }
-
-    private void MakeStale() => m_CacheTime = null;
 
     private void ReportIfShown(WispNetError? error)
     {

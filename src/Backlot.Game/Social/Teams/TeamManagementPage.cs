@@ -17,7 +17,7 @@ public sealed class TeamManagementPage : Behaviour
     public required TeamSlot[] m_TeamPlayerSlots;
 
     private bool m_IsLoading;
-    private DateTime? m_CacheTime;
+    private readonly TeamPageCache m_Cache = new(CACHE_TIME_SECONDS);
     private TeamLeaderboardEntry? m_CachedTeam;
 
     public void ShowContent() => LoadTeam();
@@ -29,7 +29,7 @@ public sealed class TeamManagementPage : Behaviour
         m_ContainerLoading.SetActive(true);
         if (m_IsLoading)
             return;
-        if (m_CacheTime is { } loaded && (DateTime.Now - loaded).TotalSeconds <= CACHE_TIME_SECONDS)
+        if (m_Cache.IsFresh)
         {
             LoadLeaderboards();
             return;
@@ -37,7 +37,8 @@ public sealed class TeamManagementPage : Behaviour
         m_IsLoading = true;
         TeamActions.RefreshTeam(_ =>
         {
-            (m_IsLoading, m_CacheTime) = (false, DateTime.Now);
+            m_IsLoading = false;
+            m_Cache.Loaded();
             LoadLeaderboards();
         });
     }
@@ -123,19 +124,9 @@ public sealed class TeamManagementPage : Behaviour
 
     public void OnEditTeamClick() => TeamCreationScreen.Instance.ShowMenu();
 
-    protected override void OnCreate()
-    {
-        AnonymousIdentifierManager.OnAnonymousIdentifierChanged += MakeStale;
-        TeamManager.OnTeamChanged += MakeStale;
-    }
+    protected override void OnCreate() => m_Cache.Follow();
 
-    protected override void OnDestroyed()
-    {
-        AnonymousIdentifierManager.OnAnonymousIdentifierChanged -= MakeStale;
-        TeamManager.OnTeamChanged -= MakeStale;
-    }
+    protected override void OnDestroyed() => m_Cache.Forget();
 
     protected override void OnActivated() => LoadTeam();
-
-    private void MakeStale() => m_CacheTime = null;
 }

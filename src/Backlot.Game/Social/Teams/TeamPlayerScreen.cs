@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-/// <summary>One member of a team, with a remove button for its captain. It shows only once it is given a member and a team.</summary>
+/// <summary>One member of a team, with a remove button for its captain. It shows only when given a member and a team.</summary>
 public sealed class TeamPlayerScreen : TeamsScreen<TeamPlayerScreen>
 {
     public required Label m_NameLabel, m_ScoreLabel;
@@ -34,11 +34,7 @@ public sealed class TeamPlayerScreen : TeamsScreen<TeamPlayerScreen>
         var teams = TeamManager.Instance;
         m_NameLabel.Text = member.name ?? "";
         m_ScoreLabel.Text = member.score.ToString();
-        bool social = !string.IsNullOrEmpty(member.fbid);
-        m_FacebookPicture.Object.SetActive(social);
-        m_FallbackPicture.SetActive(!social);
-        if (social)
-            m_FacebookPicture.showPictureForUser(member.fbid);
+        TeamSlot.ShowPicture(m_FacebookPicture, m_FallbackPicture, member);
         m_CaptainContainer.SetActive(member.uid == team.captain);
         m_MVPContainer.SetActive(member.uid == team.mvp);
         m_RemoveContainer.SetActive(teams.isTeamCaptain && teams.getTeamId == team.uid && !teams.isCurrentPlayer(member.uid));

@@ -26,13 +26,9 @@ public sealed class TeamSlot : Behaviour
         m_KickContainer.SetActive(showRemove);
         foreach (var sprite in m_ColorSprites)
             sprite.Colour = teamColour;
-        m_NameLabel.Text = teams.m_UID != "" && member.uid == teams.m_UID ? Texts.Get(LocalisationEnum.You) : member.name ?? "";
+        m_NameLabel.Text = teams.m_UID != "" && member.uid == teams.m_UID ? Texts.Get("Stats_You") : member.name ?? "";
         m_TotalScoreLabel.Text = member.score.ToString();
-        bool social = !string.IsNullOrEmpty(member.fbid);
-        m_FacebookPicture.Object.SetActive(social);
-        m_FallbackPicture.SetActive(!social);
-        if (social)
-            m_FacebookPicture.showPictureForUser(member.fbid);
+        ShowPicture(m_FacebookPicture, m_FallbackPicture, member);
         m_EventBadge?.SetActive(member.hasEventBadge);
     }
 
@@ -45,6 +41,16 @@ public sealed class TeamSlot : Behaviour
         m_EmptyRoot.SetActive(!captain);
         m_PlayerRoot.SetActive(false);
         m_Callback = captain ? addCallback : null;
+    }
+
+    /// <summary>The member's picture from the social network, or the fallback for a member without an account there.</summary>
+    public static void ShowPicture(FacebookPicture avatar, SceneObject fallback, TeamPlayerData member)
+    {
+        bool social = !string.IsNullOrEmpty(member.fbid);
+        avatar.Object.SetActive(social);
+        fallback.SetActive(!social);
+        if (social)
+            avatar.showPictureForUser(member.fbid);
     }
 
     public void OnStatsSelected()
