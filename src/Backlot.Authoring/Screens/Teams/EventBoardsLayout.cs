@@ -9,14 +9,14 @@ namespace Backlot.Authoring;
 internal static class EventBoardsLayout
 {
     private const int kLeagueWidth = 200;
-    private const int kBarHeight = 150;
+    private const int kBarHeight = 100;
     private const int kRowHeight = 78;
     private const string kArrowContext = "EventRow";
 
     /// <summary>The countdown of the running event and the player's team in it, or the way into a team.</summary>
     public static Sprite Overview(out EventOverview overview)
     {
-        var active = Row().Named("Event Running").Spaced(24);
+        var active = Row().Named("Event Running").Spaced(22);
         var inactive = Row(Icon(Icons.Clock, 56), Paragraph(Words.Key("TeamEvents_NoEvent"), 28, 560)).Named("No Event")
             .Spaced(16).Hidden();
         var loading = Icon(Icons.Ball, 48).Named("Loading").Spinning().Hidden();
@@ -32,19 +32,19 @@ internal static class EventBoardsLayout
             m_Timer = Golden("00:00:00", 44),
             m_Score = Heading("0", 32),
             m_Rank = Heading("0", 32),
-            m_Position = Heading("", 24).AtMost(220),
+            m_Position = Heading("", 24).AtMost(180),
             m_LeagueIcon = TeamPieces.League(48).As(out var league).Require<LeagueIcon>(),
         };
-        var join = Row(Note(Words.Key("TeamEvents_JoinToPlay"), 24, 200),
+        var join = Row(Note(Words.Key("TeamEvents_JoinToPlay"), 24, 300),
                 PrimaryButton(Words.Key("TeamEvents_JoinTeam"), block.OnJoinTeamClick, "Icon_Teams"))
             .Named("Join Team").Spaced(12).Hidden();
         block.m_JoinTeamContainer = join.Object;
-        active.With(Icon(Icons.Clock, 56), Figure(Words.Key("TeamEvents_EndsIn"), block.m_Timer),
+        active.With(Figure(Words.Key("TeamEvents_EndsIn"), block.m_Timer),
             Figure(Words.Key("Score"), block.m_Score), Figure(Words.Key("Teams_Rank"), block.m_Rank),
             Figure(Words.Key("Teams_League"), Row(league, block.m_Position).Spaced(6)));
         overview = block;
-        return Card(Overlay(active, inactive).Items(Align.Start), Spacer(), Overlay(loading, join, unlock).Items(Align.End))
-            .Named("Event Overview").Across().Spaced(16).Stretched().With(block);
+        return Card(Overlay(active, inactive).Items(Align.Start), Overlay(loading, join, unlock).Items(Align.Start))
+            .Named("Event Overview").Items(Align.Start).Spaced(8).With(block);
     }
 
     /// <summary>One panel for each league, best first, across a strip that scrolls where the window is narrow.</summary>
@@ -57,7 +57,7 @@ internal static class EventBoardsLayout
             .With(page);
     }
 
-    /// <summary>The goals board and the trophies board, with the switch between them.</summary>
+    /// <summary>The goals board and the trophies board, and the switch between them, which the screen places.</summary>
     public static SceneObject PlayersPage(SceneObject overview, out Widget filterPanel, out PlayerEventLeaderboard goals,
         out OneVsOneLeaderboard trophies)
     {
@@ -98,8 +98,8 @@ internal static class EventBoardsLayout
         (filter.m_GoalsIndicator, filter.m_TrophiesIndicator) = (goalsLit.Require<Widget>(), trophiesLit.Require<Widget>());
         filterPanel = Row(filter.m_ButtonLeft.Require<Widget>(), filter.m_ButtonRight.Require<Widget>()).Named("Goals or Trophies")
             .Spaced(10);
-        return Column(filterPanel, Box(goals.Object.Require<Widget>(), trophies.Object.Require<Widget>()).Growing().Stretched())
-            .Named("Players Page").Spaced(10).Filling().Hidden().Object.With(switcher, filter);
+        return Box(goals.Object.Require<Widget>(), trophies.Object.Require<Widget>()).Named("Players Page").Filling().Hidden()
+            .Object.With(switcher, filter);
     }
 
     public static SceneObject TeamsPage(out TeamEventLeaderboard board)
@@ -172,17 +172,17 @@ internal static class EventBoardsLayout
             m_RewardContainer = reward,
             m_BracketLabel = Heading("", 26),
             m_UserScoreLabel = score,
-            m_LeagueLabel = Heading("", 24).AtMost(kLeagueWidth - 30).Lines(2).Evenly(),
+            m_LeagueLabel = Heading("", 24).AtMost(kLeagueWidth - 30).Lines(2).Evenly().High(60),
             m_UserPosition = marker.Transform,
             m_UserFillSprite = fill,
             m_UserTeamBadge = badge,
-            m_LeagueIcon = TeamPieces.League(64).As(out var icon).Require<LeagueIcon>(),
+            m_LeagueIcon = TeamPieces.League(56).As(out var icon).Require<LeagueIcon>(),
         };
         Card(icon, league.m_LeagueLabel,
                 Row(Space(60), Overlay(track, fill), Box(marker).Sized(100, kBarHeight)).Spaced(8),
                 Row(Text(Words.Key("TeamEvents_UpTo"), 22).Tinted(Ink.Mist), league.m_BracketLabel).Spaced(6),
                 rewardWidget)
-            .Named("League").Spaced(8).Sized(kLeagueWidth, 420).Hidden().Object.Add(league);
+            .Named("League").Spaced(6).Wide(kLeagueWidth).Hidden().Object.Add(league);
         return league;
     }
 
@@ -190,8 +190,8 @@ internal static class EventBoardsLayout
     private static EventInfoReward RewardMark(out Widget made)
     {
         var mark = Icon(Icons.Tick, 34).Tinted(Ink.Green).Pinned(Pivot.TopRight, -6).Hidden();
-        made = Well(Icon(Icons.Coin, 56).As(out var sprite), Photo(56, 56).As(out var picture), Heading("", 24).As(out var amount))
-            .Named("Reward").Across().Spaced(6).Sized(kLeagueWidth - 40, 72).With(mark);
+        made = Well(Icon(Icons.Coin, 48).As(out var sprite), Photo(48, 48).As(out var picture), Heading("", 24).As(out var amount))
+            .Named("Reward").Across().Spaced(6).Sized(kLeagueWidth - 40, 64).With(mark);
         var reward = new EventInfoReward
         {
             m_AmountLabel = amount,

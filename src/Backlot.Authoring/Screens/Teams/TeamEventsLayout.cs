@@ -7,7 +7,7 @@ internal static class TeamEventsLayout
 {
     public static SceneObject Build()
     {
-        var overview = EventBoardsLayout.Overview(out var block).Growing().Hidden();
+        var overview = EventBoardsLayout.Overview(out var block).Hidden();
         var screen = new TeamEventsScreen
         {
             m_DefaultTabColour = Ink.Steel,
@@ -45,7 +45,7 @@ internal static class TeamEventsLayout
 
         return Screen(screen, Page(TitleBar(Words.Key("Leaderboards"), screen.BackButton),
             Row(info, players, teams, friends).Spaced(10),
-            Row(overview, Spacer(), global, local).Spaced(10).Items(Align.Start).Stretched(),
+            Row(overview, filter, Spacer(), global, local).Spaced(10).Items(Align.Start).Stretched(),
             Box(screen.m_InfoPage, screen.m_PlayersPage, screen.m_TeamsPage, screen.m_FriendsPage).Named("Event Pages").Growing()
                 .Stretched()));
     }
