@@ -150,7 +150,8 @@ public class TeamScreensTests : WholeGame
         game.Wait(1);
         Assert.Equal((TeamEventsScreen.TAB_PLAYERS, 1f, false),
             (events.m_ActivePageName, events.m_GlobalButton!.Alpha, events.m_EventOverview!.Object.ActiveSelf));
-        game.Tap("Event").Wait(0.5);
+        // Offline, the board says that it needs a connection.
+        game.Tap("OK").Tap("Event").Wait(0.5);
         Assert.Equal((TeamEventsScreen.TAB_INFO, 0.3f, true, false),
             (events.m_ActivePageName, events.m_LocalButton!.Alpha, events.m_EventOverview.Object.ActiveSelf,
                 events.m_PlayersPage.ActiveSelf));

@@ -342,10 +342,19 @@ public sealed class TeamManager : SingletonBehaviour<TeamManager>
             ? Read(members)
             : null;
 
-    private static TeamData Read(JsonMap members)
+    /// <summary>A damaged record counts as none: the team comes again from the server.</summary>
+    private static TeamData? Read(JsonMap members)
     {
         var record = new TeamData();
-        record.Deserialise(members);
+        try
+        {
+            record.Deserialise(members);
+        }
+        catch (WireFormatException failure)
+        {
+            Log.Warning($"[TeamManager] The stored team could not be read: {failure.Message}");
+            return null;
+        }
         return record;
     }
 
