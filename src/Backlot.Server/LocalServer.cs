@@ -56,6 +56,9 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
+    // Nobody here has tied a social account to an identity yet, so nobody has friends.
+    private static string? SocialAccountOf(string identity) => null;
+
     private ApiEndpoint BuildApi(Database database, ChannelServer channels)
     {
         var sessions = new Sessions(m_Options.Clock);
@@ -69,6 +72,7 @@ public sealed class LocalServer : IAsyncDisposable
             new LeaderboardFeature(database, documents, m_Options.Clock),
             new MatchmakingFeature(documents, m_Options.Clock),
             new ReplayFeature(database),
+            new FriendChallengeFeature(database, documents, m_Options.Clock, SocialAccountOf),
             channels,
         ]);
         return new ApiEndpoint(router, documents, new AuthoringInterface(database, documents));
