@@ -56,13 +56,11 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
-    // Nobody here has tied a social account to an identity yet, so nobody has friends.
-    private static string? SocialAccountOf(string identity) => null;
-
     private ApiEndpoint BuildApi(Database database, ChannelServer channels)
     {
         var sessions = new Sessions(m_Options.Clock);
         var documents = new ShippedDocuments(m_Options.AssetsFolder);
+        var socialNetwork = new SocialNetwork(database, m_Options.Clock);
         var router = new Router(sessions, m_Options.Log,
         [
             new AccountFeature(database, sessions, m_Options.Clock),
@@ -72,9 +70,10 @@ public sealed class LocalServer : IAsyncDisposable
             new LeaderboardFeature(database, documents, m_Options.Clock),
             new MatchmakingFeature(documents, m_Options.Clock),
             new ReplayFeature(database),
-            new FriendChallengeFeature(database, documents, m_Options.Clock, SocialAccountOf),
+            new SocialSignInFeature(database, socialNetwork),
+            new FriendChallengeFeature(database, documents, m_Options.Clock, socialNetwork.SocialIdOf),
             channels,
         ]);
-        return new ApiEndpoint(router, documents, new AuthoringInterface(database, documents));
+        return new ApiEndpoint(router, documents, new AuthoringInterface(database, documents), socialNetwork);
     }
 }

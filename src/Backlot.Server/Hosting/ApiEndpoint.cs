@@ -4,11 +4,14 @@ using Microsoft.AspNetCore.Http;
 
 namespace Backlot.Server;
 
-/// <summary>The HTTP paths: the version gate, batches of requests, and what the authoring tools ask.</summary>
-internal sealed class ApiEndpoint(Router router, ShippedDocuments documents, AuthoringInterface authoring)
+/// <summary>The HTTP paths: the version gate, batches of requests, what the authoring tools ask, and the social network.</summary>
+internal sealed class ApiEndpoint(
+    Router router, ShippedDocuments documents, AuthoringInterface authoring, SocialNetwork socialNetwork)
 {
     public async Task Serve(HttpContext context)
     {
+        if (await socialNetwork.TryServe(context, router))
+            return;
         var request = context.Request;
         string path = request.Path.Value ?? "";
         (int status, string text) = request.Method switch

@@ -1,0 +1,178 @@
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Backlot.Server;
+
+/// <summary>
+/// The social network that players sign in with: accounts of a name and a password, the one-time tokens that its sign-in
+/// hands to the game, and everyone's public picture. Residents have pictures but no password, so nobody signs in as one.
+/// </summary>
+internal sealed class SocialNetwork
+{
+    public const int kMinNameLength = 3;
+    public const int kMaxNameLength = 20;
+    public const int kMinPasswordLength = 6;
+    public const int kMaxPasswordLength = 64;
+
+    private const int kMaxBodyBytes = 4096;
+    private const int kHashRounds = 100_000;
+    private static readonly TimeSpan kTokenLifetime = TimeSpan.FromMinutes(10);
+
+    private readonly Database m_Database;
+    private readonly TimeProvider m_Clock;
+
+    // By the hash of the token, so that the tokens themselves are kept nowhere.
+    private readonly Dictionary<string, (string SocialId, DateTimeOffset Expires)> m_Tokens = [];
+
+    public SocialNetwork(Database database, TimeProvider clock)
+    {
+        (m_Database, m_Clock) = (database, clock);
+        database.Execute($"""
+            CREATE TABLE IF NOT EXISTS social_accounts (
+                social_id TEXT PRIMARY KEY, name_key TEXT UNIQUE NOT NULL, display_name TEXT NOT NULL,
+                password TEXT NOT NULL, identity TEXT, game_token TEXT)
+            """);
+    }
+
+    /// <summary>The social id of the account tied to a backend identity, if one is.</summary>
+    public string? SocialIdOf(string identity) =>
+        identity == ""
+            ? null
+            : Residents.WithIdentity(identity)?.SocialId
+                ?? m_Database.Scalar($"SELECT social_id FROM social_accounts WHERE identity = {identity}") as string;
+
+    public string? DisplayNameOf(string socialId) =>
+        Residents.WithSocialId(socialId)?.Name
+            ?? m_Database.Scalar($"SELECT display_name FROM social_accounts WHERE social_id = {socialId}") as string;
+
+    /// <summary>Answers the sign-in and the pictures; false for any other path.</summary>
+    public async Task<bool> TryServe(HttpContext context, Router router)
+    {
+        var request = context.Request;
+        string path = request.Path.Value ?? "";
+        if (request.Method == "POST" && path == SocialNetworkPaths.kSignIn)
+        {
+            var fields = Json.ParseMap(await ReadBody(request), 2);
+            var (status, text) = router.OneAtATime(() => SignIn(fields?.Text(SocialNetworkPaths.kNameKey),
+                fields?.Text(SocialNetworkPaths.kPasswordKey)));
+            await Answer(context, status, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(text));
+            return true;
+        }
+
+        if (request.Method == "GET" && path.StartsWith(SocialNetworkPaths.kBase, StringComparison.Ordinal)
+            && path.EndsWith(SocialNetworkPaths.kPicture, StringComparison.Ordinal))
+        {
+            string socialId = Uri.UnescapeDataString(
+                path[SocialNetworkPaths.kBase.Length..^SocialNetworkPaths.kPicture.Length]);
+            if (router.OneAtATime(() => DisplayNameOf(socialId)) is { } name)
+                await Answer(context, StatusCodes.Status200OK, "image/png", SocialPicture.Draw(socialId, name));
+            else
+                await Answer(context, StatusCodes.Status404NotFound, "text/plain", "No such user."u8.ToArray());
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Signs in to an account, making it when the name is new. Answers the social id and a one-time token.</summary>
+    public (int Status, string Text) SignIn(string? name, string? password)
+    {
+        if (Tidy(name) is not { } displayName)
+            return (StatusCodes.Status400BadRequest, "The name is not allowed.");
+        if (password is not { Length: >= kMinPasswordLength and <= kMaxPasswordLength })
+            return (StatusCodes.Status400BadRequest, "The password is too short or too long.");
+
+        string key = displayName.ToLowerInvariant();
+        string? socialId = m_Database.Scalar($"SELECT social_id FROM social_accounts WHERE name_key = {key}") as string;
+        if (socialId is null)
+        {
+            socialId = NewSocialId();
+            m_Database.Execute($"""
+                INSERT INTO social_accounts (social_id, name_key, display_name, password)
+                VALUES ({socialId}, {key}, {displayName}, {HashPassword(password)})
+                """);
+        }
+        else if (!PasswordMatches(password,
+            m_Database.Scalar($"SELECT password FROM social_accounts WHERE social_id = {socialId}") as string ?? ""))
+        {
+            return (StatusCodes.Status403Forbidden, "The password is wrong.");
+        }
+
+        string token = NewSecret();
+        m_Tokens[Hash(token)] = (socialId, m_Clock.GetUtcNow() + kTokenLifetime);
+        return (StatusCodes.Status200OK, $"{socialId}:{token}");
+    }
+
+    /// <summary>True once for a token that the sign-in gave for this social id, within its lifetime.</summary>
+    public bool Redeem(string socialId, string? token)
+    {
+        var now = m_Clock.GetUtcNow();
+        foreach (var stale in m_Tokens.Where(entry => entry.Value.Expires <= now).Select(entry => entry.Key).ToList())
+            m_Tokens.Remove(stale);
+        return token is { Length: > 0 } && m_Tokens.Remove(Hash(token), out var issued) && issued.SocialId == socialId;
+    }
+
+    /// <summary>A fresh random secret, safe in a header or an address.</summary>
+    public static string NewSecret() => Convert.ToBase64String(RandomNumberGenerator.GetBytes(32))
+        .TrimEnd('=').Replace('+', '-').Replace('/', '_');
+
+    public static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+
+    /// <summary>The name as shown, with its spaces tidied, or none when it isn't allowed.</summary>
+    public static string? Tidy(string? name)
+    {
+        string tidy = string.Join(' ', (name ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        bool allowed = tidy.Length is >= kMinNameLength and <= kMaxNameLength
+            && tidy.All(letter => char.IsLetterOrDigit(letter) || letter is ' ' or '-' or '_' or '.');
+        return allowed ? tidy : null;
+    }
+
+    private string NewSocialId()
+    {
+        while (true)
+        {
+            string id = RandomNumberGenerator.GetInt32(100_000_000, int.MaxValue).ToString(CultureInfo.InvariantCulture);
+            if (DisplayNameOf(id) is null)
+                return id;
+        }
+    }
+
+    private static string HashPassword(string password)
+    {
+        byte[] salt = RandomNumberGenerator.GetBytes(16);
+        byte[] hash = Rfc2898DeriveBytes.Pbkdf2(password, salt, kHashRounds, HashAlgorithmName.SHA256, 32);
+        return $"{Convert.ToBase64String(salt)}:{Convert.ToBase64String(hash)}";
+    }
+
+    private static bool PasswordMatches(string password, string stored)
+    {
+        string[] parts = stored.Split(':');
+        if (parts.Length != 2)
+            return false;
+        byte[] expected = Convert.FromBase64String(parts[1]);
+        byte[] hash = Rfc2898DeriveBytes.Pbkdf2(password, Convert.FromBase64String(parts[0]), kHashRounds,
+            HashAlgorithmName.SHA256, expected.Length);
+        return CryptographicOperations.FixedTimeEquals(hash, expected);
+    }
+
+    private static async Task<string> ReadBody(HttpRequest request)
+    {
+        var received = new MemoryStream();
+        byte[] chunk = new byte[1024];
+        while (await request.Body.ReadAsync(chunk) is > 0 and var count)
+        {
+            received.Write(chunk, 0, count);
+            if (received.Length > kMaxBodyBytes)
+                return "";
+        }
+        return Encoding.UTF8.GetString(received.ToArray());
+    }
+
+    private static async Task Answer(HttpContext context, int status, string type, byte[] body)
+    {
+        context.Response.StatusCode = status;
+        context.Response.ContentType = type;
+        await context.Response.Body.WriteAsync(body);
+    }
+}
