@@ -26,7 +26,7 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
     public SceneObject? m_ChallengeSendingRoot;
     public SceneObject? m_BackButton;
     public SceneObject? m_SyncRetryButton;
-    public AudioPoolClip? m_WhistleClip;
+    public AudioClip? m_WhistleClip;
 
     /// <summary>The match's league: its entry cost, reward and win trophies. Set when the page shows.</summary>
     public OneVsOneConfig? m_Config;
@@ -48,7 +48,7 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
     {
         base.ShowMenu();
         m_ResultLabel?.Text = "";
-        m_WhistleClip?.PlayClip();
+        AudioPoolManager.Instance.PlayClip(m_WhistleClip, 1, 1, false);
         MusicBehaviour.Instance.PauseMusic(true);
         (m_Amount.Text, m_TrophyDeltaLabel.Text, m_TierNameLabel.Text) = ("", "", "");
         m_CoinsDeltaRoot.SetActive(false);
@@ -265,7 +265,7 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
 
     private void ShowPlayers(OneOnOneData? match)
     {
-        m_PlayerName.Text = match?.mPlayer.PlayerData.Name is { Length: > 0 } mine ? mine : Texts.Get(LocalisationEnum.You);
+        m_PlayerName.Text = match?.mPlayer.PlayerData.Name is { Length: > 0 } mine ? mine : Texts.Get(LocalisationEnum.ChallengeYou);
         m_PlayerScore.SetNumber(match?.mPlayer.Score ?? 0);
         m_OpponentName.Text = match?.mOpponent.PlayerData.Name ?? "";
         m_OpponentScore.SetNumber(match?.mOpponent is ChallengeBot { Challenge: { } challenge } ? challenge.Score : match?.mOpponent.Score ?? 0);

@@ -140,7 +140,7 @@ public sealed class FriendChallengeManager : SingletonBehaviour<FriendChallengeM
         GameController.Instance.wispNetter?.Send(new GetFernholtChallenges(), request => OnChallengeList(request, action));
     }
 
-    private void OnChallengeList(WispNetRequest request, Action<List<FernholtChallenge>?>? action)
+    internal void OnChallengeList(WispNetRequest request, Action<List<FernholtChallenge>?>? action)
     {
         if (request.wispnetError != null)
             return;

@@ -11,7 +11,7 @@ public sealed class ChallengeOverviewPopup : UISingletonScreen<ChallengeOverview
     public const string kMessageType = "ChallengeOverview";
 
     public required SceneObject m_EntryBarTemplate;
-    public required Widget m_EntriesGrid;
+    public required Grid m_EntriesGrid;
     public required Label m_WonAmount;
     public required Label m_RefundedAmount;
     public required SceneObject m_WonRoot;

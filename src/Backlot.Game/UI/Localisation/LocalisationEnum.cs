@@ -242,6 +242,7 @@ public enum LocalisationEnum
 
     // Friends
     Challenge,
+    ChallengeYou,
     ChallengeSent,
     ChallengeSending,
     AwaitingResponse,
