@@ -28,6 +28,8 @@ public sealed class FriendChallengeTests : IDisposable
         Ask(kMe, new SimpleSignIn(kMe));
     }
 
+    private long Now => m_Clock.Now.ToUnixTimeMilliseconds();
+
     private static IReadOnlyList<Resident> Friends => Residents.FriendsOf(kMySocialId);
 
     public void Dispose()
@@ -108,22 +110,13 @@ public sealed class FriendChallengeTests : IDisposable
     }
 
     [Fact]
-    public void Friends_runs_add_up_until_they_are_collected_and_only_friends_can_be_poked()
+    public void Only_a_friends_runs_can_be_collected_and_only_a_friend_poked()
     {
-        var counters = Assert.IsType<GetFriendRaceCountsResponse>(Ask(kMe, new GetFriendRaceCounts())).FriendCounters!;
-        Assert.Equal(Friends.Select(friend => friend.Identity), counters.Select(counter => counter.User?.Identifier));
-        Assert.All(counters, counter => Assert.Equal(4, counter.Count));
-
-        Ask(kMe, new CollectFriendRaceCount { Identifiers = [Friends[0].Identity] });
-        m_Clock.Now += TimeSpan.FromHours(3);
-        counters = Assert.IsType<GetFriendRaceCountsResponse>(Ask(kMe, new GetFriendRaceCounts())).FriendCounters!;
-        Assert.Equal((2, 6), (counters[0].Count, counters[1].Count));
-        m_Clock.Now += TimeSpan.FromDays(3);
-        counters = Assert.IsType<GetFriendRaceCountsResponse>(Ask(kMe, new GetFriendRaceCounts())).FriendCounters!;
-        Assert.Equal(FriendChallengeFeature.kRaceCountCap, counters[1].Count);
-
+        Assert.IsType<VoidResponse>(Ask(kMe, new CollectFriendRaceCount { Identifiers = [Friends[0].Identity] }));
+        Assert.IsType<WispNetError>(Ask(kMe, new CollectFriendRaceCount { Identifiers = [Friends[0].Identity, "resident-99"] }));
         Assert.IsType<VoidResponse>(Ask(kMe, new PokeFriend(Friends[3].Identity)));
         Assert.IsType<WispNetError>(Ask(kMe, new PokeFriend("resident-99")));
+        Assert.Equal(Now, m_Database.Scalar($"SELECT collected FROM friend_races WHERE friend = {Friends[0].Identity}"));
     }
 
     private static ProposeChallenge Proposal(string friend, int goals) => new("Street", goals, new BotReplay

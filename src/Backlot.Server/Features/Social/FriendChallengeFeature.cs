@@ -11,11 +11,8 @@ internal sealed class FriendChallengeFeature(
     Database database, ShippedDocuments documents, TimeProvider clock, Func<string, string?> socialIdOf) : IFeature
 {
     public const int kFallbackExpiryHours = 48;
-    public const int kRaceCountCap = 10;
 
     private static readonly TimeSpan kProposalSlot = TimeSpan.FromHours(8);
-    private static readonly TimeSpan kRaceInterval = TimeSpan.FromMinutes(90);
-    private static readonly TimeSpan kFirstRaceWindow = TimeSpan.FromHours(6);
 
     private const string kSelect = """
         SELECT id, challenger, challengee, type, metadata, state, score, challengee_score, proposed, attempted, rejected,
@@ -41,7 +38,6 @@ internal sealed class FriendChallengeFeature(
         router.OnVoid<CompleteChallenge>(Complete);
         router.OnVoid<AcknowledgeCompletedChallenge>(Acknowledge);
         router.OnVoid<PokeFriend>(Poke);
-        router.On<GetFriendRaceCounts>(RaceCounts);
         router.OnVoid<CollectFriendRaceCount>(CollectRaces);
     }
 
@@ -130,32 +126,13 @@ internal sealed class FriendChallengeFeature(
             """);
     }
 
-    /// <summary>
-    /// Each resident friend runs every so often; the runs since the last collection, or a few when the friend is new, are the
-    /// player's to collect.
-    /// </summary>
-    private GetFriendRaceCountsResponse RaceCounts(Caller caller, GetFriendRaceCounts _)
-    {
-        long firstSeen = Now - (long)kFirstRaceWindow.TotalMilliseconds;
-        var counters = FriendsOf(caller).Select(resident =>
-        {
-            database.Execute($"""
-                INSERT INTO friend_races VALUES ({caller.Identity}, {resident.Identity}, {firstSeen}, NULL)
-                ON CONFLICT DO UPDATE SET collected = coalesce(collected, excluded.collected)
-                """);
-            long since = (long)database.Scalar(
-                $"SELECT collected FROM friend_races WHERE identity = {caller.Identity} AND friend = {resident.Identity}")!;
-            long runs = (Now - since) / (long)kRaceInterval.TotalMilliseconds;
-            return new FriendRunCounter { User = Describe(resident), Count = (int)Math.Clamp(runs, 0, kRaceCountCap) };
-        }).ToList();
-        return new() { FriendCounters = [.. counters] };
-    }
-
+    /// <summary>Marks when the player last collected a friend's runs; the runs to collect are counted from then on.</summary>
     private void CollectRaces(Caller caller, CollectFriendRaceCount request)
     {
-        foreach (string? identifier in request.Identifiers ?? [])
+        // All or nothing: a refused collection leaves every count as it was.
+        string[] friends = [.. (request.Identifiers ?? []).Select(identifier => FriendIdentity(caller, identifier))];
+        foreach (string friend in friends)
         {
-            string friend = FriendIdentity(caller, identifier);
             database.Execute($"""
                 INSERT INTO friend_races VALUES ({caller.Identity}, {friend}, {Now}, NULL)
                 ON CONFLICT DO UPDATE SET collected = excluded.collected
