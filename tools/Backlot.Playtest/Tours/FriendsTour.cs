@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Backlot.Playtest;
 
 /// <summary>Challenges between friends: the overview of their results, the page that ends a challenge run, and the chase.</summary>
@@ -10,7 +8,7 @@ internal sealed class FriendsTour : Tour
     protected override void Walk()
     {
         Game.Boot(Profiles.Returning).ClearPopups();
-        SignIn();
+        FriendChallenges.SignIn();
         FriendChallengeManager.Instance.OnChallengeList(Challenges(), null);
         Open<ChallengeOverviewPopup>();
 
@@ -42,39 +40,12 @@ internal sealed class FriendsTour : Tour
         Game.Wait(1);
     }
 
-    /// <summary>Holds a social token by hand, so that the tour needs no account on the social network.</summary>
-    private static void SignIn() =>
-        typeof(FacebookLoginManager).GetProperty(nameof(FacebookLoginManager.facebookConnectedAuthToken))!
-            .GetSetMethod(nonPublic: true)!.Invoke(FacebookLoginManager.Singleton, ["tour"]);
-
-    /// <summary>A reply with one challenge of each kind that the overview pays out, and two that it leaves alone.</summary>
-    private static GetFernholtChallenges Challenges()
-    {
-        long now = WispNetTime.EpochNow;
-        string me = AnonymousIdentifierManager.AnonymousIdentifier;
-        FernholtChallenge Sent(string friend, string state, int score, int theirs, long age = 3_600_000) => new()
-        {
-            ChallengeId = friend.GetHashCode(StringComparison.Ordinal),
-            ChallengerIdentifier = me,
-            ChallengeeIdentifier = friend,
-            ChallengeType = "Street",
-            State = state,
-            Score = score,
-            ChallengeeScore = theirs,
-            ProposedTimestamp = now - age,
-            Metadata = new BotReplay { MetaData = new JsonMap { ["ENTRY_COST"] = 50L, ["PRIZE"] = 100L } },
-            Challenger = new TeamPlayerData { uid = me, name = "You" },
-            Challengee = new TeamPlayerData { uid = friend, name = friend, fbid = friend },
-        };
-        FernholtChallenge[] challenges =
-        [
-            Sent("Bruno Nutmeg", "ChallengerWon", 8, 5),
-            Sent("Chidi Header", "ChallengerDraw", 6, 6),
-            Sent("Dara Rabona", "ChallengerLost", 4, 9),
-            Sent("Elif Chip", "Rejected", 5, 0),
-            Sent("Femi Curler", "Waiting", 7, 0, age: 50 * 3_600_000L),
-            Sent("Gio Panenka", "Waiting", 7, 0),
-        ];
-        return new GetFernholtChallenges { wispnetResponse = new GetChallengesResponse { Challenges = challenges } };
-    }
+    /// <summary>One challenge of each kind that the overview pays out, and one that it leaves alone.</summary>
+    private static GetFernholtChallenges Challenges() => FriendChallenges.Reply(
+        FriendChallenges.Sent("Bruno Nutmeg", "ChallengerWon", 8, 5),
+        FriendChallenges.Sent("Chidi Header", "ChallengerDraw", 6, 6),
+        FriendChallenges.Sent("Dara Rabona", "ChallengerLost", 4, 9),
+        FriendChallenges.Sent("Elif Chip", "Rejected"),
+        FriendChallenges.Sent("Femi Curler", "Waiting", age: 50 * FriendChallenges.kHour),
+        FriendChallenges.Sent("Gio Panenka", "Waiting"));
 }

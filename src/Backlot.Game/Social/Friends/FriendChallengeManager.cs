@@ -132,7 +132,7 @@ public sealed class FriendChallengeManager : SingletonBehaviour<FriendChallengeM
     internal void FetchSignedIn(Action<List<FernholtChallenge>?>? action, bool forceRefresh)
     {
         if (!forceRefresh && m_CachedChallenges != null
-            && (DateTime.Now - m_ChallengeCachedTime).TotalSeconds < CHALLENGE_REFRESH_SECONDS)
+            && (Time.LocalNow - m_ChallengeCachedTime).TotalSeconds < CHALLENGE_REFRESH_SECONDS)
         {
             action?.Invoke(m_CachedChallenges);
             return;
@@ -148,7 +148,7 @@ public sealed class FriendChallengeManager : SingletonBehaviour<FriendChallengeM
         m_CachedChallenges.Clear();
         if (request.wispnetResponse is not GetChallengesResponse reply)
             return;
-        m_ChallengeCachedTime = DateTime.Now;
+        m_ChallengeCachedTime = Time.LocalNow;
         m_CachedChallenges.AddRange((reply.Challenges ?? []).OfType<FernholtChallenge>().Where(IsChallengeValid));
         UpdateNotificationCounts(false);
         action?.Invoke(m_CachedChallenges);
