@@ -78,6 +78,9 @@ internal static class Interface
         yield return MissionLayout.EndPage();
         yield return RewardLayout.Challenges();
         yield return RewardLayout.Gifts();
+        yield return SignInLayout.Reward();
+        yield return SignInLayout.Upsell();
+        yield return SignInLayout.Dialog();
 
         yield return HudLayout.Build();
         yield return FloatingTextLayout.Build();
@@ -92,6 +95,8 @@ internal static class Interface
     }
 
     private static SceneObject Managers() => new("Managers",
+        new FacebookLoginManager(),
+        new FacebookPictureHelper(),
         new LocalisationManager { referenceFont = Fonts.Body, doNotOverride = Fonts.Display },
         new UIStyleManager(),
         new TBTweenManager(),

@@ -29,6 +29,7 @@ internal static class PopupRules
             Popup("DoubleCoinsPromo", In(kMainMenu, "DoubleCoinsPromo")),
             Popup("OutfitPromo", In(kMainMenu, "OutfitPromo")),
             Popup("RateMe", In(kMainMenu, "RateThisApp")).AskedOnce(),
+            Popup(FacebookUpsellPopup.kMessageType, In(kMainMenu, FacebookUpsellPopup.kMessageType)).AskedOnce(),
             Popup("Interstitial", In(kMainMenu, AdvertLayout.kInterstitial)),
         ],
     };

@@ -38,20 +38,24 @@ internal static class SettingsLayout
             inPause: true),
         Plain(Icons.Restart, LocalisationEnum.TutorialTitle, LocalisationEnum.Settings_Replay, screen.SettingsTutorialCallback),
         Plain("Icon_MysteryBox", LocalisationEnum.Settings_Redeem, LocalisationEnum.Settings_Enter, screen.ButtonOpenRedeemCode),
+        OnOff("Icon_Facebook", LocalisationEnum.Settings_Social, screen.SettingsFacebookCallback,
+            () => screen.SignedInToFacebook, LocalisationEnum.LogOut, LocalisationEnum.Login, inPause: false),
         Plain(SettingsScreen.kGameServicesIcon, LocalisationEnum.Login, LocalisationEnum.Settings_Profile,
             screen.SettingsStatsCallback),
     ];
 
-    private static SettingsScreen.SettingInfo OnOff(string icon, Words title, Action flip, Func<bool> isOn) => new()
-    {
-        iconName = icon,
-        settingName = title.Text,
-        buttonNameEnabled = nameof(LocalisationEnum.Settings_On),
-        buttonNameDisabled = nameof(LocalisationEnum.Settings_Off),
-        onClick = flip,
-        currentValue = isOn,
-        availableInPause = true,
-    };
+    private static SettingsScreen.SettingInfo OnOff(string icon, Words title, Action flip, Func<bool> isOn,
+        LocalisationEnum on = LocalisationEnum.Settings_On, LocalisationEnum off = LocalisationEnum.Settings_Off,
+        bool inPause = true) => new()
+        {
+            iconName = icon,
+            settingName = title.Text,
+            buttonNameEnabled = on.ToString(),
+            buttonNameDisabled = off.ToString(),
+            onClick = flip,
+            currentValue = isOn,
+            availableInPause = inPause,
+        };
 
     private static SettingsScreen.SettingInfo Plain(string icon, Words title, Words caption, Action onClick,
         bool inPause = false) => new()

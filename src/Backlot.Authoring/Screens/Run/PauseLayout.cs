@@ -44,9 +44,11 @@ internal static class PauseLayout
             .Object.Add(new DailyWordDisplay { m_Table = table, m_LetterTemplate = cell });
     }
 
+    // Signed in, the player's own picture stands in for the trophy.
     private static Widget BestRun() =>
-        Row(Icon(Icons.Trophy, 44), Text(LocalisationEnum.HiScore).Tinted(Ink.Mist), Golden("0", 40).As(out var best))
-            .Spaced(10).With(new UserInfoBar { m_HighScore = best });
+        Row(SignInLayout.Avatar(Icons.Trophy, 44, out var avatar), Text(LocalisationEnum.HiScore).Tinted(Ink.Mist),
+                Golden("0", 40).As(out var best))
+            .Spaced(10).With(new UserInfoBar { m_HighScore = best, m_Avatar = avatar });
 
     private static Button ResumeButton(PauseScreenBase screen) =>
         TextButton(Ink.Green, LocalisationEnum.Resume, screen.PauseMenuBackCallback, Icons.Play, height: 104)

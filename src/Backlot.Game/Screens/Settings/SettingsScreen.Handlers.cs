@@ -52,6 +52,10 @@ public sealed partial class SettingsScreen
         {
             MetricsManager.LogEvent("Settings_Facebook_Logout");
             FacebookLoginManager.Singleton.DisconnectFacebook(GameController.Instance.wispNetter, OnSignedOut);
+
+            // Signing out is not offered, so the switch says why it stays on.
+            Message.Instance.DisplaySimpleMessage(Texts.Get(LocalisationEnum.Facebook),
+                Texts.Get(LocalisationEnum.SignedInUntilQuit, FacebookLoginManager.Singleton.facebookUsername));
             return;
         }
         MetricsManager.LogEvent("Settings_Facebook_Login");

@@ -1,15 +1,45 @@
 namespace Backlot.Game;
 
-// Not built yet: sign-in.
-/// <summary>Shows a player's picture from the social network, or the widget's own picture.</summary>
+/// <summary>Shows a player's picture from the social network on the texture widget beside it, or the widget's own picture.</summary>
 public sealed class FacebookPicture : Behaviour
 {
+    private TextureWidget? m_UITexture;
+    private Texture? m_DefaultPicture;
+
     /// <summary>A user's picture was asked for since the last clear.</summary>
     public bool isSet { get; private set; }
 
-    public TextureWidget? uiTexture => null;
+    /// <summary>The texture widget of this object, added when missing. What it shows at first is the default picture.</summary>
+    public TextureWidget uiTexture => m_UITexture ??= GetUITexture();
 
-    public void showPictureForUser(string? userId) => isSet = true;
+    /// <summary>The last picture to arrive is the one shown.</summary>
+    public void showPictureForUser(string? userId)
+    {
+        isSet = true;
+        if (FacebookPictureHelper.InstanceOrNull is { } pictures)
+            pictures.FetchAvatar(userId, Show, false);
+        else
+            Show(null);
+    }
 
-    public void Clear() => isSet = false;
+    public void Clear()
+    {
+        uiTexture.Texture = m_DefaultPicture;
+        isSet = false;
+    }
+
+    protected override void OnDeactivated() => Clear();
+
+    private void Show(Texture? picture)
+    {
+        if (this.Exists())
+            uiTexture.Texture = picture ?? m_DefaultPicture;
+    }
+
+    private TextureWidget GetUITexture()
+    {
+        var widget = Object.Get<TextureWidget>() ?? Object.Add(new TextureWidget { KeepsAspect = true });
+        m_DefaultPicture = widget.Texture;
+        return widget;
+    }
 }

@@ -1,7 +1,9 @@
 namespace Backlot.Game;
 
-// Not built yet: sign-in.
-/// <summary>Fetches profile pictures by social user id, and keeps the most recently asked for.</summary>
+/// <summary>
+/// Fetches profile pictures by social user id from the network's public picture address, and keeps the most recently
+/// asked for in memory. Two fetches of one uncached user at once both download.
+/// </summary>
 public sealed class FacebookPictureHelper : SingletonBehaviour<FacebookPictureHelper>
 {
     public const string FB_PICTURE_QUERY = "/picture?type=square&height=128&width=128";
@@ -9,7 +11,7 @@ public sealed class FacebookPictureHelper : SingletonBehaviour<FacebookPictureHe
     /// <summary>How many pictures the cache holds before it evicts one.</summary>
     public int m_MaxCacheSize = 5;
 
-    private readonly List<Avatar> m_Avatars = [];
+    private List<Avatar> m_Avatars = [];
 
     /// <summary>One cached picture.</summary>
     public struct Avatar
@@ -25,20 +27,76 @@ public sealed class FacebookPictureHelper : SingletonBehaviour<FacebookPictureHe
         public bool Permanent;
     }
 
-    /// <summary>The base address of the social network's public pictures, ending in a slash.</summary>
-    public static string FB_GRAPH_BASE => "";
+    /// <summary>The base address of the social network's public pictures, ending in a slash; none while offline.</summary>
+    public static string? FB_GRAPH_BASE =>
+        SocialNetworkSignIn.NetworkAddress is { } address ? address + SocialNetworkPaths.kBase : null;
 
     public IReadOnlyList<Avatar> Avatars => m_Avatars;
 
     /// <summary>Delivers the user's picture from the cache or by download; none for an empty id.</summary>
-    public void FetchAvatar(string? userId, Action<Texture?>? callback, bool permanentCache) => callback?.Invoke(null);
-
-    public IEnumerator LoadPictureFromWeb(string userId, Action<Texture?>? callback, bool permanent)
+    public void FetchAvatar(string? userId, Action<Texture?>? callback, bool permanentCache)
     {
-        yield break;
+        if (string.IsNullOrEmpty(userId))
+        {
+            callback?.Invoke(null);
+            return;
+        }
+
+        int hit = m_Avatars.FindIndex(avatar => string.Equals(avatar.UID, userId, StringComparison.Ordinal));
+        if (hit >= 0)
+        {
+            var avatar = m_Avatars[hit];
+            avatar.RequestTime = Time.LocalNow;
+            m_Avatars[hit] = avatar;
+            callback?.Invoke(avatar.Image);
+        }
+        else if (FacebookLoginManager.Singleton.IsLoggedIn)
+        {
+            LoadPictureFromFacebook(userId, callback, permanentCache);
+        }
+        else
+        {
+            StartRoutine(LoadPictureFromWeb(userId, callback, permanentCache));
+        }
     }
 
-    public void LoadPictureFromFacebook(string userId, Action<Texture?>? callback, bool permanent) { }
+    /// <summary>A routine: downloads the picture, caches it when it came, and calls back with it or with none.</summary>
+    public IEnumerator LoadPictureFromWeb(string userId, Action<Texture?>? callback, bool permanent)
+    {
+        string? url = FB_GRAPH_BASE is { } graph ? graph + Uri.EscapeDataString(userId) + FB_PICTURE_QUERY : null;
+        using var download = url is null ? WebTransfer.Failed(userId, "The game is offline.") : new WebTransfer(url);
+        yield return download;
+        var picture = download.Error is null ? Texture.FromPng(download.Bytes) : null;
+        if (picture is not null)
+        {
+            picture.Name = "ProfilePic_" + userId;
+            InsertAvatar(new Avatar { UID = userId, RequestTime = Time.LocalNow, Image = picture, Permanent = permanent });
+        }
+        callback?.Invoke(picture);
+    }
 
-    public void InsertAvatar(Avatar avatar) { }
+    /// <summary>The network's pictures are public, so a signed-in player fetches them just as anyone does.</summary>
+    public void LoadPictureFromFacebook(string userId, Action<Texture?>? callback, bool permanent) =>
+        StartRoutine(LoadPictureFromWeb(userId, callback, permanent));
+
+    /// <summary>Adds a picture, first evicting the least recently asked for when the cache is full. Permanent ones stay.</summary>
+    public void InsertAvatar(Avatar avatar)
+    {
+        if (m_Avatars.Count >= m_MaxCacheSize)
+        {
+            var now = Time.LocalNow;
+            int oldest = -1;
+            for (int i = 0; i < m_Avatars.Count; i++)
+            {
+                if (!m_Avatars[i].Permanent && m_Avatars[i].RequestTime < now
+                    && (oldest < 0 || m_Avatars[i].RequestTime < m_Avatars[oldest].RequestTime))
+                    oldest = i;
+            }
+            if (oldest >= 0)
+                m_Avatars.RemoveAt(oldest);
+        }
+        m_Avatars.Add(avatar);
+    }
+
+    protected override void OnStart() => m_Avatars = new List<Avatar>(m_MaxCacheSize);
 }

@@ -1,8 +1,153 @@
 namespace Backlot.Game;
 
-// Not built yet: teams and sign-in.
-/// <summary>The reward for the first social sign-in.</summary>
+/// <summary>The thank-you for the first social sign-in ever: currencies and boosts above, clothes below, claimed at once.</summary>
 public sealed class FacebookReward : UISingletonScreen<FacebookReward>
 {
+    private const string kThumbnails = "Characters/GenericMale/Thumbnails/";
+
+    public required SceneObject m_FaceBookRewardTop;
+    public required SceneObject m_FaceBookRewardBottom;
+    public required SceneObject m_GridTop;
+    public required SceneObject m_GridBottom;
+    public required Label m_OutfitName;
+
+    public GameController.FacebookSigninRewards[]? p_Rewards;
+
     protected override string m_ScreenName => nameof(FacebookReward);
+
+    public override void ShowMenu()
+    {
+        p_Rewards = TBS2GlobalConfig.Instance.FacebookRewardsData;
+        PopulateGrid(m_GridTop, false);
+        m_OutfitName.Text = PopulateGrid(m_GridBottom, true);
+        foreach (var grid in (ReadOnlySpan<SceneObject>)[m_GridTop, m_GridBottom])
+            grid.SetActive(grid.Transform.ChildCount > 0);
+        base.ShowMenu();
+    }
+
+    /// <summary>The back key claims too, so that nobody loses the reward by leaving.</summary>
+    public override void BackButton() => ApplyRewards();
+
+    /// <summary>Fills one grid with tiles of the rewards. Answers the name of the last outfit or boots shown.</summary>
+    public string PopulateGrid(SceneObject grid, bool outfits)
+    {
+        Generic.DestroyChildren(grid);
+        string outfitName = "";
+        foreach (var reward in p_Rewards ?? [])
+        {
+            if (TopTileOf(reward.rewardType) is { } top)
+            {
+                if (!outfits)
+                    AddTopTile(grid, reward, top);
+            }
+            else if (reward.rewardType is "Outfit" or "Boots")
+            {
+                if (outfits && AddBottomTile(grid, reward))
+                    outfitName = Texts.Get(reward.itemName);
+            }
+            else
+            {
+                Log.Error("[FacebookReward] Unrecognised reward type: " + reward.rewardType);
+            }
+        }
+        grid.Get<Arranger>()?.Enabled = true;
+        grid.Get<Arranger>()?.Reposition();
+        return outfitName;
+    }
+
+    /// <summary>Bound to the claim button: grants every reward in order.</summary>
+    public void ApplyRewards()
+    {
+        HideMenu();
+        foreach (var reward in p_Rewards ?? [])
+            Grant(reward);
+        UiInstance.UpdateValues();
+        if (Character.HasInstance)
+            Character.Instance.UpdateCurrentitem();
+    }
+
+    private static (string Sprite, LocalisationEnum One, LocalisationEnum Many, string Counter)? TopTileOf(string type) =>
+        type switch
+        {
+            "Coin" => ("Icon_coinspack1", LocalisationEnum.MysteryBox_Coin, LocalisationEnum.MysteryBox_Coins, "Currency_Coins"),
+            "Gem" => ("Icon_gemspack1", LocalisationEnum.MysteryBox_Gem, LocalisationEnum.MysteryBox_Gems, "Currency_Gems"),
+            "BoostStart" => ("Icon_Graphic_BoostStart", LocalisationEnum.MysteryBox_StartBoost,
+                LocalisationEnum.MysteryBox_StartBoosts, "Boost_BoostStart"),
+            "ScoreBoost" => ("Icon_Graphic_ScoreBoost", LocalisationEnum.MysteryBox_ScoreBoost,
+                LocalisationEnum.MysteryBox_ScoreBoosts, "Boost_ScoreBoost"),
+            _ => null,
+        };
+
+    private void AddTopTile(SceneObject grid, GameController.FacebookSigninRewards reward,
+        (string Sprite, LocalisationEnum One, LocalisationEnum Many, string Counter) top)
+    {
+        var tile = Place(m_FaceBookRewardTop, grid);
+        tile.GetComponentOfChild<Label>("Item/Title")?.Text = Texts.Get(reward.reward == 1 ? top.One : top.Many);
+        tile.GetComponentOfChild<Label>("Item/Value")?.Text = "x" + reward.reward.ToString(CultureInfo.CurrentCulture);
+        UiInstance.SetSprite(tile.GetComponentOfChild<Sprite>("Item/Sprite"), top.Sprite);
+    }
+
+    private bool AddBottomTile(SceneObject grid, GameController.FacebookSigninRewards reward)
+    {
+        bool boots = reward.rewardType == "Boots";
+        if (FindItem(reward) is null)
+            return false;
+        string path = kThumbnails + reward.itemName + (boots ? "_Feet" : "");
+        if (Resources.Load<Texture>(path) is not { } thumbnail)
+        {
+            Log.Error($"[FacebookReward] Could not locate thumbnail for {(boots ? "boots" : "gear")}: {reward.itemName}");
+            return false;
+        }
+
+        var tile = Place(m_FaceBookRewardBottom, grid);
+        tile.GetComponentOfChild<Label>("Item/Title")?.Text = "";
+        tile.GetComponentOfChild<Label>("Item/Value")?.Text = Texts.Get(boots ? LocalisationEnum.Boots : LocalisationEnum.Gear);
+        tile.Transform.Find("Item/Sprite")?.Object.SetActive(false);
+        tile.GetComponentOfChild<TextureWidget>("Item/Texture")?.Texture = thumbnail;
+        tile.Transform.Find("Item/Texture")?.Object.SetActive(true);
+        return true;
+    }
+
+    private static SceneObject Place(SceneObject template, SceneObject grid)
+    {
+        var tile = template.Clone(grid.Transform);
+        tile.SetLayerRecursively(grid.Layer);
+        tile.SetActive(true);
+        return tile;
+    }
+
+    private static StoreItem? FindItem(GameController.FacebookSigninRewards reward)
+    {
+        bool boots = reward.rewardType == "Boots";
+        var item = StoreManager.Instance.FindItemFromReference(
+            new ItemReferenceReward { StoreRef = boots ? "Boots" : "Gear", ItemRef = reward.itemName });
+        if (item is null)
+            Log.Error($"[FacebookReward] Could not find outfit in store {(boots ? "boots" : "gear")}: {reward.itemName}");
+        return item;
+    }
+
+    private static void Grant(GameController.FacebookSigninRewards reward)
+    {
+        switch (reward.rewardType)
+        {
+            case var type when TopTileOf(type) is { } top:
+                User.Instance.IncrementSetting(top.Counter, reward.reward);
+                break;
+            case "Skateboard":
+                User.Instance.IncrementSetting("Boost_Skateboard", reward.reward);
+                break;
+            case "Token":
+                var characters = CharacterManager.Instance;
+                int held = User.Instance.SettingOr($"Tokens_{characters.CharacterName}", 0);
+                PlayerController.Instance.AddTokens(Math.Min(reward.reward, characters.MaxTokens - held), true);
+                break;
+            case "Outfit" or "Boots":
+                if (FindItem(reward) is { } item)
+                    StoreManager.Instance.MarkAsPurchased(item);
+                break;
+            default:
+                Log.Error("Unhandled reward type " + reward.rewardType);
+                break;
+        }
+    }
 }

@@ -1,0 +1,58 @@
+namespace Backlot.Game;
+
+/// <summary>Invites a player who has never signed in to do so, showing what the first sign-in earns.</summary>
+public sealed class FacebookUpsellPopup : UISingletonScreen<FacebookUpsellPopup>, IMessage
+{
+    public const string kMessageType = "FacebookUpsell";
+
+    public required SceneObject m_GridTop;
+    public required SceneObject m_GridBottom;
+    public required Label m_OutfitName;
+
+    public GameController.FacebookSigninRewards[]? p_Rewards;
+
+    protected override string m_ScreenName => kMessageType;
+
+    public static void CreateMessage() => MessageManager.InstanceOrNull?.CreateMessage(kMessageType);
+
+    public bool ReadyToDisplayMessage() => !GameController.Instance.hasFBLoggedInEver;
+
+    public void MessageSetup(MessageManager.MessageData? message) { }
+
+    public void OnMessageManagerWillShow() { }
+
+    public void OnTestMessage(ref object? payload)
+    {
+        if (FacebookLoginManager.Singleton.HasFacebookAccount())
+            Log.Warning("FacebookUpsell won't show as they already have a facebook account associated");
+        payload = null;
+    }
+
+    public override void ShowMenu()
+    {
+        var rewards = FacebookReward.Instance;
+        p_Rewards = rewards.p_Rewards = TBS2GlobalConfig.Instance.FacebookRewardsData;
+        rewards.PopulateGrid(m_GridTop, false);
+        m_OutfitName.Text = rewards.PopulateGrid(m_GridBottom, true);
+        foreach (var grid in (ReadOnlySpan<SceneObject>)[m_GridTop, m_GridBottom])
+            grid.SetActive(grid.Transform.ChildCount > 0);
+        base.ShowMenu();
+        if (GameController.Instance.hasFBLoggedInEver)
+            Log.Error("[FacebookUpsell] Showing upsell popup but the player has already logged in before!");
+    }
+
+    /// <summary>Bound to the sign-in button.</summary>
+    public void Login()
+    {
+        if (IsScreenActive)
+            HideMenu();
+        UiInstance.MainMenuFacebookCallback(_ => { });
+    }
+
+    protected override void Tick()
+    {
+        if (IsScreenActive && (FacebookLoginManager.Singleton.IsLoggedIn
+            || GameController.Instance.m_GameState == GameController.State.Endless))
+            HideMenu();
+    }
+}

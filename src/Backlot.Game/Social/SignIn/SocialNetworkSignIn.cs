@@ -1,0 +1,166 @@
+using System.Text;
+
+namespace Backlot.Game;
+
+/// <summary>
+/// The social network's own sign-in dialog, over the game's wait panel: a name and a password, which the network checks.
+/// A new name makes a new account. It answers the social user id and a one-time token joined by a colon.
+/// </summary>
+public sealed class SocialNetworkSignIn : UISingletonScreen<SocialNetworkSignIn>
+{
+    public const int kMinNameLength = 3;
+    public const int kMaxNameLength = 20;
+    public const int kMinPasswordLength = 6;
+    public const int kMaxPasswordLength = 64;
+
+    private const char kHiddenLetter = '\u2022';
+
+    public required TextInput p_Name;
+    public required TextInput p_Password;
+
+    /// <summary>Shows the password as dots.</summary>
+    public required Label p_PasswordShown;
+
+    public required Label p_Permissions;
+    public required Label p_Error;
+    public required Button p_Button;
+
+    private Action<string>? m_Answered;
+    private Action? m_Cancelled;
+    private WebTransfer? m_Asking;
+
+    protected override string m_ScreenName => nameof(SocialNetworkSignIn);
+
+    /// <summary>Where the backend plays the social network, without a slash at the end; none while the game is offline.</summary>
+    public static string? NetworkAddress =>
+        GameController.HasInstance && GameController.Instance.wispNetter?.endPointUrls.FirstOrDefault() is { } node
+            && node != WispNetWWWSpool.kNowhere
+            ? WispNetWWWSpool.SanitiseEndpointUrl(node).TrimEnd('/')
+            : null;
+
+    /// <summary>Opens the dialog. Without one in the scene, the sign-in is cancelled at once.</summary>
+    public static void Ask(IReadOnlyList<string> permissions, Action<string> answered, Action cancelled)
+    {
+        if (!HasInstance)
+        {
+            cancelled();
+            return;
+        }
+        var dialog = Instance;
+        (dialog.m_Answered, dialog.m_Cancelled) = (answered, cancelled);
+        string[] shared = [.. permissions.Select(permission => Texts.Get($"SocialPermission_{permission}"))];
+        dialog.p_Permissions.Text = Texts.Get(LocalisationEnum.SocialSignIn_Shares, shared.Length < 2 ? string.Concat(shared)
+            : Texts.Get(LocalisationEnum.SocialSignIn_And, string.Join(", ", shared[..^1]), shared[^1]));
+        dialog.ShowMenu();
+    }
+
+    /// <summary>Closes the dialog without an answer, when the sign-in is abandoned elsewhere.</summary>
+    public static void Close()
+    {
+        if (HasInstance && Instance is { IsScreenActive: true } dialog)
+            dialog.Leave();
+    }
+
+    public override void ShowMenu()
+    {
+        p_Name.Text = FacebookLoginManager.Singleton.facebookUsername;
+        p_Password.Text = "";
+        p_Error.Object.SetActive(false);
+        OnInput();
+        base.ShowMenu();
+    }
+
+    public override void ShowMenu_InvokeNextFrame() => (p_Name.Text == "" ? p_Name : p_Password).IsSelected = true;
+
+    /// <summary>The close button and the back key give up the sign-in.</summary>
+    public override void BackButton()
+    {
+        var cancelled = m_Cancelled;
+        Leave();
+        cancelled?.Invoke();
+    }
+
+    public char OnValidateName(string text, int position, char added) =>
+        text.Length < kMaxNameLength && (char.IsLetterOrDigit(added) || added is ' ' or '-' or '_' or '.') ? added : '\0';
+
+    public char OnValidatePassword(string text, int position, char added) =>
+        text.Length < kMaxPasswordLength && !char.IsControl(added) ? added : '\0';
+
+    public void OnInput()
+    {
+        p_PasswordShown.Text = new string(kHiddenLetter, p_Password.Text.Length);
+        p_Button.IsEnabled = m_Asking is null && p_Name.Text.Trim().Length >= kMinNameLength
+            && p_Password.Text.Length >= kMinPasswordLength;
+    }
+
+    /// <summary>Enter on the name goes on to the password, a frame later, so that the same key doesn't submit that too.</summary>
+    public void OnNameSubmitted() => StartRoutine(SelectPassword());
+
+    public void OnSubmit()
+    {
+        if (!p_Button.IsEnabled)
+        {
+            Tell(p_Name.Text.Trim().Length < kMinNameLength ? LocalisationEnum.SocialSignIn_BadName
+                : LocalisationEnum.SocialSignIn_BadPassword);
+            return;
+        }
+        if (NetworkAddress is not { } address)
+        {
+            Tell(LocalisationEnum.SocialSignIn_Unreachable);
+            return;
+        }
+
+        string body = Json.Write(new JsonMap
+        {
+            [SocialNetworkPaths.kNameKey] = p_Name.Text,
+            [SocialNetworkPaths.kPasswordKey] = p_Password.Text,
+        });
+        m_Asking = new WebTransfer(address + SocialNetworkPaths.kSignIn, Encoding.UTF8.GetBytes(body));
+        OnInput();
+        StartRoutine(AwaitAnswer(m_Asking));
+    }
+
+    private IEnumerator SelectPassword()
+    {
+        yield return null;
+        p_Password.IsSelected = true;
+    }
+
+    private IEnumerator AwaitAnswer(WebTransfer asking)
+    {
+        yield return asking;
+        if (m_Asking != asking)
+            yield break;
+        m_Asking = null;
+        OnInput();
+        if (asking.Error is null)
+        {
+            var answered = m_Answered;
+            Leave();
+            answered?.Invoke(asking.Text);
+            yield break;
+        }
+
+        Log.Info($"[Facebook] The social network refused the sign-in: {asking.Error}");
+        Tell(asking.Error switch
+        {
+            ['4', '0', '0', ..] => LocalisationEnum.SocialSignIn_BadName,
+            ['4', '0', '3', ..] => LocalisationEnum.SocialSignIn_WrongPassword,
+            _ => LocalisationEnum.SocialSignIn_Unreachable,
+        });
+    }
+
+    private void Tell(LocalisationEnum text)
+    {
+        p_Error.Text = Texts.Get(text);
+        p_Error.Object.SetActive(true);
+    }
+
+    private void Leave()
+    {
+        m_Asking?.Abort();
+        (m_Asking, m_Answered, m_Cancelled) = (null, null, null);
+        p_Password.Text = "";
+        HideMenu();
+    }
+}
