@@ -11,8 +11,13 @@ public class PictureCacheTests
         void Ask(string id) => helper.FetchAvatar(id, picture => heard.Add(picture?.Name ?? "none"), false);
         void Insert(string id, bool permanent = false)
         {
-            helper.InsertAvatar(new() { UID = id, RequestTime = Time.LocalNow, Image = new Texture(1, 1) { Name = id },
-                Permanent = permanent });
+            helper.InsertAvatar(new()
+            {
+                UID = id,
+                RequestTime = Time.LocalNow,
+                Image = new Texture(1, 1) { Name = id },
+                Permanent = permanent
+            });
             stage.Clock.Skip(TimeSpan.FromSeconds(1));
         }
 

@@ -7,10 +7,20 @@ internal sealed class FriendsTour : Tour
 
     protected override void Walk()
     {
+        Game.Online = true;
         Game.Boot(Profiles.Returning).ClearPopups();
-        FriendChallenges.SignIn();
+        Game.Tap("Settings").Tap("Settings_Social/Switch").Type("Tumo Fan").Press(Key.Enter).Type("corner-flag")
+            .Tap("Sign in with Kickabout").UntilScreen(nameof(FacebookReward));
+        Game.Tap("Collect").Tap("Back").ClearPopups();
+
+        // Only a challenge run, which the leagues start, sends challenges: the tour hands the manager results of its own.
         FriendChallengeManager.Instance.OnChallengeList(Challenges(), null);
-        Open<ChallengeOverviewPopup>();
+        ChallengeOverviewPopup.Instance.ShowMenu();
+        Look<ChallengeOverviewPopup>();
+        Game.Tap("Collect");
+        Look<ChallengeOverviewPopup>("Refused");
+        ChallengeOverviewPopup.Instance.HideMenu();
+        Game.Wait(1);
 
         ShowResult("Won", page => page.ShowEndSequenceWin(), mine: 7, theirs: 5);
         ShowResult("Lost", page => page.ShowEndSequenceLost(), mine: 3, theirs: 6);
