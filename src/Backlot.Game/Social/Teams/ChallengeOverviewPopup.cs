@@ -29,23 +29,13 @@ public sealed class ChallengeOverviewPopup : UISingletonScreen<ChallengeOverview
     public int TotalWinnings
     {
         get;
-        set
-        {
-            field = value;
-            m_WonAmount.SetNumber(value);
-            m_CollectAllButton.SetActive(TotalWinnings > 0 || TotalRefunds > 0);
-        }
+        set => Total(m_WonAmount, field = value);
     }
 
     public int TotalRefunds
     {
         get;
-        set
-        {
-            field = value;
-            m_RefundedAmount.SetNumber(value);
-            m_CollectAllButton.SetActive(TotalWinnings > 0 || TotalRefunds > 0);
-        }
+        set => Total(m_RefundedAmount, field = value);
     }
 
     public static void CreateMessage()
@@ -142,6 +132,12 @@ public sealed class ChallengeOverviewPopup : UISingletonScreen<ChallengeOverview
                 m_ExitAcknowlegeItems.Add(challenge);
         }
         ShowTotals();
+    }
+
+    private void Total(Label label, int value)
+    {
+        label.SetNumber(value);
+        m_CollectAllButton.SetActive(TotalWinnings > 0 || TotalRefunds > 0);
     }
 
     private void ShowTotals()
