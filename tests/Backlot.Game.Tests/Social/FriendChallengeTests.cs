@@ -61,6 +61,40 @@ public class FriendChallengeTests : WholeGame
         Assert.False(Challenges.IsChallengeExpired(Received("Ada", "Waiting")));
     });
 
+    [Fact]
+    public void The_overview_totals_what_sent_challenges_pay_and_pays_nothing_while_the_backend_refuses() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        SignIn();
+        var popup = ChallengeOverviewPopup.Instance;
+        Assert.False(popup.ReadyToDisplayMessage());
+        Challenges.OnChallengeList(Reply(
+            Sent("Ada", "ChallengerWon", 8, 5),
+            Sent("Bruno", "Rejected"),
+            Sent("Chidi", "ChallengerLost", 2, 6),
+            Sent("Dara", "Waiting"),
+            Sent("Elif", "Waiting", age: 50 * kHour),
+            Received("Femi", "Waiting")), null);
+        Assert.True(popup.ReadyToDisplayMessage());
+
+        int coins = Coins;
+        popup.ShowMenu();
+        game.Wait(1);
+        Assert.False(popup.ReadyToDisplayMessage());
+        Assert.Equal((100, 100), (popup.TotalWinnings, popup.TotalRefunds));
+        Assert.Equal(["Ada", "Bruno", "Chidi", "Elif"], Rows(popup));
+
+        // This backend knows none of these challenges, so none of them is acknowledged or paid.
+        game.Tap("Collect all").Wait(1);
+        Assert.Contains(Texts.Get(LocalisationEnum.Error_Connectivity), game.Texts);
+        Assert.Equal((coins, 100, 100), (Coins, popup.TotalWinnings, popup.TotalRefunds));
+        Assert.Equal(4, Rows(popup).Length);
+        game.Tap("Ok").Wait(0.5);
+        popup.HideMenu();
+        Assert.False(Challenges.HasPendingOverview());
+        game.Wait(1);
+    });
+
     [Theory]
     [InlineData(5, 3, EndChallengeResult.LocalResultState.Win)]
     [InlineData(3, 5, EndChallengeResult.LocalResultState.Lose)]
@@ -68,6 +102,14 @@ public class FriendChallengeTests : WholeGame
     [InlineData(0, 0, EndChallengeResult.LocalResultState.Draw)]
     public void More_goals_than_the_friend_win_the_challenge(int mine, int theirs, EndChallengeResult.LocalResultState result) =>
         Assert.Equal(result, EndChallengeResult.Decide(mine, theirs));
+
+    private static int Coins => User.Instance.SettingOr("Currency_Coins", 0);
+
+    private static string[] Rows(ChallengeOverviewPopup popup) =>
+    [
+        .. popup.m_EntriesGrid.Object.GetAllInChildren<ChallengeOverviewEntry>()
+            .Where(entry => entry.Object.ActiveSelf).Select(entry => entry.m_NameLabel.Text),
+    ];
 
     /// <summary>The list when it is answered at once, from the cache; none while it is being fetched.</summary>
     private static List<FernholtChallenge>? Listed()
