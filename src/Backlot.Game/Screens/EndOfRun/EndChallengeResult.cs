@@ -31,6 +31,7 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
     /// <summary>The match's league: its entry cost, reward and win trophies. Set when the page shows.</summary>
     public OneVsOneConfig? m_Config;
 
+    private Routine? m_MusicRoutine;
     private WispNetRequest? m_PendingSyncRequest;
     private Action<WispNetRequest>? m_PendingCompletion;
 
@@ -65,6 +66,7 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
         foreach (var hideable in m_SetChallengeHideables ?? [])
             hideable.SetActive(GameType != GameController.GameType.ChallengeSet);
         ShowPlayers(match);
+        this.InvokeFrameTB(nameof(ShowMenu_InvokeNextFrame), 1);
 
         if (match == null || match.mPlayer.State == OneOnOnePlayerBase.PlayerState.Abandoned)
         {
@@ -78,9 +80,18 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
             ShowEndSequenceCompleteChallenge();
     }
 
+    public override void ShowMenu_InvokeNextFrame()
+    {
+        base.ShowMenu_InvokeNextFrame();
+        MusicBehaviour.Instance.PlayMusicNow(MusicBehaviour.eMusic.EndFlow);
+        m_MusicRoutine = StartRoutine(ScoreEndFlow.PlayMenuMusic());
+        MusicBehaviour.Instance.PlayingAmbient = MusicBehaviour.eAmbient.Menu;
+    }
+
     public override void HideMenu()
     {
         base.HideMenu();
+        m_MusicRoutine?.Stop();
         m_ResultLabel?.Text = "";
         MusicBehaviour.Instance.playing = MusicBehaviour.eMusic.Menu;
         MatchManager.Instance.EndActiveMatch(false);
