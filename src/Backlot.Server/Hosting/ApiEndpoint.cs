@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Backlot.Server;
 
-/// <summary>The HTTP paths: the version gate, batches of requests, what the authoring tools ask, and the social network.</summary>
+/// <summary>The HTTP paths: the version gate, batches of requests, the authoring tools' questions, the social network.</summary>
 internal sealed class ApiEndpoint(
     Router router, ShippedDocuments documents, AuthoringInterface authoring, SocialNetwork socialNetwork)
 {

@@ -18,7 +18,9 @@ internal sealed class SignInTour : Tour
         Look<FacebookReward>();
         Game.Tap("Collect");
         Look<SettingsScreen>("SignedIn");
-        Game.Tap("Back").ClearPopups().StartRun().Tap("Pause");
+        Game.Tap("Back").ClearPopups();
+        Look<MainMenuScreen>("SignedIn", settle: 2);
+        Game.StartRun().Tap("Pause");
         Look<PauseScreenDefault>("SignedIn");
     }
 }

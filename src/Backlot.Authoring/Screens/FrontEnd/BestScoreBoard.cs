@@ -2,7 +2,7 @@ using static Backlot.Authoring.Kit;
 
 namespace Backlot.Authoring;
 
-/// <summary>The pavement board beside the hero in the menu, with the best score on it.</summary>
+/// <summary>The pavement board beside the hero in the menu, with the best score and, once signed in, a picture.</summary>
 internal static class BestScoreBoard
 {
     public static SceneObject Build(out Label title, out Label score)
@@ -18,7 +18,15 @@ internal static class BestScoreBoard
             At = (0, 0.58f, -0.04f),
             Scaled = Vector3.One * 0.0024f,
         };
-        var sign = new SceneObject("Best Score", board.ToRenderer(), writing)
+        // Pinned over a corner, unlit so that it keeps its own colours in the street's light.
+        var picture = new SceneObject("Picture",
+            new Model().Quad(0.15f, 0.15f, Colour.White).ToRenderer(new Material { Name = "Picture", Lit = false }),
+            new FacebookGamePicture())
+        {
+            At = (0.25f, 0.84f, -0.05f),
+            Turned = (0, 0, -8),
+        };
+        var sign = new SceneObject("Best Score", board.ToRenderer(), writing, picture)
         {
             At = MenuCorner.HeroPosition + (1.2f, 0, 1.5f),
             Turned = (0, 20, 0),

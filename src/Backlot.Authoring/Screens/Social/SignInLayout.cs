@@ -17,10 +17,10 @@ internal static class SignInLayout
         var dialog = new SocialNetworkSignIn
         {
             m_Popup = true,
-            p_Name = TextField(LocalisationEnum.SocialSignIn_Name, kFieldWidth, SocialNetworkSignIn.kMaxNameLength)
+            p_Name = TextField(LocalisationEnum.SocialSignIn_Name, kFieldWidth, SocialNetworkPaths.kMaxNameLength)
                 .Named("Name"),
             p_Password = TextField(LocalisationEnum.SocialSignIn_Password, kFieldWidth,
-                label => new TextInput { Label = label, CharacterLimit = SocialNetworkSignIn.kMaxPasswordLength })
+                label => new TextInput { Label = label, CharacterLimit = SocialNetworkPaths.kMaxPasswordLength })
                 .Named("Password"),
             p_PasswordShown = hidden,
             p_Permissions = Note("", 22, maxWidth: kFieldWidth).Evenly(),

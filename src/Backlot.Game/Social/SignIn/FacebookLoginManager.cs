@@ -28,8 +28,9 @@ public sealed class FacebookLoginManager : Behaviour
     private ConnectFacebook? m_Exchange;
     private Texture? m_StaticTempTexture;
     private Texture? m_LoadedProfilePic;
-    private FacebookLoginCompleteHandler? m_LoginComplete;
-    private FacebookLoginCancelledHandler? m_LoginCancelled;
+    // Shared with the stand-in, so that whoever subscribes before the scene's instance is created is still told.
+    private static FacebookLoginCompleteHandler? m_LoginComplete;
+    private static FacebookLoginCancelledHandler? m_LoginCancelled;
 
     /// <summary>A sign-in has ended, and the identity is settled. Subscribers test the request's error before acting.</summary>
     public event FacebookLoginCompleteHandler? FacebookLoginComplete

@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-/// <summary>Shows a player's picture from the social network on the texture widget beside it, or the widget's own picture.</summary>
+/// <summary>Shows a player's social picture on the texture widget beside it, or else the widget's own picture.</summary>
 public sealed class FacebookPicture : Behaviour
 {
     private TextureWidget? m_UITexture;

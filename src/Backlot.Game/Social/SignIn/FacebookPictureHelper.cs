@@ -79,7 +79,7 @@ public sealed class FacebookPictureHelper : SingletonBehaviour<FacebookPictureHe
     public void LoadPictureFromFacebook(string userId, Action<Texture?>? callback, bool permanent) =>
         StartRoutine(LoadPictureFromWeb(userId, callback, permanent));
 
-    /// <summary>Adds a picture, first evicting the least recently asked for when the cache is full. Permanent ones stay.</summary>
+    /// <summary>Adds a picture, first evicting the least recently asked for when full; a permanent one stays.</summary>
     public void InsertAvatar(Avatar avatar)
     {
         if (m_Avatars.Count >= m_MaxCacheSize)

@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-/// <summary>The thank-you for the first social sign-in ever: currencies and boosts above, clothes below, claimed at once.</summary>
+/// <summary>The thank-you for the first social sign-in ever: currencies and boosts above, clothes below.</summary>
 public sealed class FacebookReward : UISingletonScreen<FacebookReward>
 {
     private const string kThumbnails = "Characters/GenericMale/Thumbnails/";
@@ -17,12 +17,18 @@ public sealed class FacebookReward : UISingletonScreen<FacebookReward>
 
     public override void ShowMenu()
     {
-        p_Rewards = TBS2GlobalConfig.Instance.FacebookRewardsData;
-        PopulateGrid(m_GridTop, false);
-        m_OutfitName.Text = PopulateGrid(m_GridBottom, true);
-        foreach (var grid in (ReadOnlySpan<SceneObject>)[m_GridTop, m_GridBottom])
-            grid.SetActive(grid.Transform.ChildCount > 0);
+        Present(m_GridTop, m_GridBottom, m_OutfitName);
         base.ShowMenu();
+    }
+
+    /// <summary>Shows the configured rewards in two grids, and hides a grid that gets none.</summary>
+    public void Present(SceneObject top, SceneObject bottom, Label outfitName)
+    {
+        p_Rewards = TBS2GlobalConfig.Instance.FacebookRewardsData;
+        PopulateGrid(top, false);
+        outfitName.Text = PopulateGrid(bottom, true);
+        foreach (var grid in (ReadOnlySpan<SceneObject>)[top, bottom])
+            grid.SetActive(grid.Transform.ChildCount > 0);
     }
 
     /// <summary>The back key claims too, so that nobody loses the reward by leaving.</summary>

@@ -31,11 +31,8 @@ public sealed class FacebookUpsellPopup : UISingletonScreen<FacebookUpsellPopup>
     public override void ShowMenu()
     {
         var rewards = FacebookReward.Instance;
-        p_Rewards = rewards.p_Rewards = TBS2GlobalConfig.Instance.FacebookRewardsData;
-        rewards.PopulateGrid(m_GridTop, false);
-        m_OutfitName.Text = rewards.PopulateGrid(m_GridBottom, true);
-        foreach (var grid in (ReadOnlySpan<SceneObject>)[m_GridTop, m_GridBottom])
-            grid.SetActive(grid.Transform.ChildCount > 0);
+        rewards.Present(m_GridTop, m_GridBottom, m_OutfitName);
+        p_Rewards = rewards.p_Rewards;
         base.ShowMenu();
         if (GameController.Instance.hasFBLoggedInEver)
             Log.Error("[FacebookUpsell] Showing upsell popup but the player has already logged in before!");

@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-/// <summary>Shows its children only while the platform's game services are signed in, and their badges on the hub's sprites.</summary>
+/// <summary>Shows its children only while the platform's game services are signed in, and switches the hub's badges.</summary>
 public sealed class SocialAPITest : Behaviour
 {
     protected override void OnActivated()

@@ -8,11 +8,6 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class SocialNetworkSignIn : UISingletonScreen<SocialNetworkSignIn>
 {
-    public const int kMinNameLength = 3;
-    public const int kMaxNameLength = 20;
-    public const int kMinPasswordLength = 6;
-    public const int kMaxPasswordLength = 64;
-
     private const char kHiddenLetter = '\u2022';
 
     public required TextInput p_Name;
@@ -81,16 +76,18 @@ public sealed class SocialNetworkSignIn : UISingletonScreen<SocialNetworkSignIn>
     }
 
     public char OnValidateName(string text, int position, char added) =>
-        text.Length < kMaxNameLength && (char.IsLetterOrDigit(added) || added is ' ' or '-' or '_' or '.') ? added : '\0';
+        text.Length < SocialNetworkPaths.kMaxNameLength && (added == ' ' || SocialNetworkPaths.IsNameLetter(added))
+            ? added
+            : '\0';
 
     public char OnValidatePassword(string text, int position, char added) =>
-        text.Length < kMaxPasswordLength && !char.IsControl(added) ? added : '\0';
+        text.Length < SocialNetworkPaths.kMaxPasswordLength && !char.IsControl(added) ? added : '\0';
 
     public void OnInput()
     {
         p_PasswordShown.Text = new string(kHiddenLetter, p_Password.Text.Length);
-        p_Button.IsEnabled = m_Asking is null && p_Name.Text.Trim().Length >= kMinNameLength
-            && p_Password.Text.Length >= kMinPasswordLength;
+        p_Button.IsEnabled = m_Asking is null && p_Name.Text.Trim().Length >= SocialNetworkPaths.kMinNameLength
+            && p_Password.Text.Length >= SocialNetworkPaths.kMinPasswordLength;
     }
 
     /// <summary>Enter on the name goes on to the password, a frame later, so that the same key doesn't submit that too.</summary>
@@ -100,7 +97,7 @@ public sealed class SocialNetworkSignIn : UISingletonScreen<SocialNetworkSignIn>
     {
         if (!p_Button.IsEnabled)
         {
-            Tell(p_Name.Text.Trim().Length < kMinNameLength ? LocalisationEnum.SocialSignIn_BadName
+            Tell(p_Name.Text.Trim().Length < SocialNetworkPaths.kMinNameLength ? LocalisationEnum.SocialSignIn_BadName
                 : LocalisationEnum.SocialSignIn_BadPassword);
             return;
         }

@@ -67,5 +67,5 @@ internal static class Residents
     }
 
     // String.GetHashCode changes from one start to the next.
-    private static int StableHash(string text) => text.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
+    public static int StableHash(string text) => text.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
 }

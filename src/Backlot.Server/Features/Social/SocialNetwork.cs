@@ -10,11 +10,6 @@ namespace Backlot.Server;
 /// </summary>
 internal sealed class SocialNetwork
 {
-    public const int kMinNameLength = 3;
-    public const int kMaxNameLength = 20;
-    public const int kMinPasswordLength = 6;
-    public const int kMaxPasswordLength = 64;
-
     private const int kMaxBodyBytes = 4096;
     private const int kHashRounds = 100_000;
     private static readonly TimeSpan kTokenLifetime = TimeSpan.FromMinutes(10);
@@ -80,7 +75,7 @@ internal sealed class SocialNetwork
     {
         if (Tidy(name) is not { } displayName)
             return (StatusCodes.Status400BadRequest, "The name is not allowed.");
-        if (password is not { Length: >= kMinPasswordLength and <= kMaxPasswordLength })
+        if (password?.Length is not (>= SocialNetworkPaths.kMinPasswordLength and <= SocialNetworkPaths.kMaxPasswordLength))
             return (StatusCodes.Status400BadRequest, "The password is too short or too long.");
 
         string key = displayName.ToLowerInvariant();
@@ -123,8 +118,8 @@ internal sealed class SocialNetwork
     public static string? Tidy(string? name)
     {
         string tidy = string.Join(' ', (name ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries));
-        bool allowed = tidy.Length is >= kMinNameLength and <= kMaxNameLength
-            && tidy.All(letter => char.IsLetterOrDigit(letter) || letter is ' ' or '-' or '_' or '.');
+        bool allowed = tidy.Length is >= SocialNetworkPaths.kMinNameLength and <= SocialNetworkPaths.kMaxNameLength
+            && tidy.All(letter => letter == ' ' || SocialNetworkPaths.IsNameLetter(letter));
         return allowed ? tidy : null;
     }
 

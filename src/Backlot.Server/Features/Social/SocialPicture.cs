@@ -62,7 +62,7 @@ internal static class SocialPicture
 
     public static byte[] Draw(string socialId, string name)
     {
-        var background = s_Colours[(int)((uint)StableHash(socialId) % s_Colours.Length)];
+        var background = s_Colours[(int)((uint)Residents.StableHash(socialId) % s_Colours.Length)];
         byte[] pixels = new byte[kSize * kSize * 3];
         for (int y = 0; y < kSize; y++)
         {
@@ -173,7 +173,4 @@ internal static class SocialPicture
     private static void WriteBigEndian(byte[] target, int at, int value) =>
         (target[at], target[at + 1], target[at + 2], target[at + 3]) =
         ((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
-
-    // String.GetHashCode changes from one start to the next.
-    private static int StableHash(string text) => text.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
 }

@@ -28,7 +28,7 @@ internal sealed class SocialSignInFeature(Database database, SocialNetwork netwo
         };
     }
 
-    /// <summary>The identity tied to the account; tying the caller's when it has none. An identity has one account at most.</summary>
+    /// <summary>The identity tied to the account, tying the caller's when it has none. An identity has one account.</summary>
     private string IdentityFor(string socialId, string callerIdentity)
     {
         if (database.Scalar($"SELECT identity FROM social_accounts WHERE social_id = {socialId}") is string tied)
