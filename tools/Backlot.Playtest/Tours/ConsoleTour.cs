@@ -38,6 +38,7 @@ internal sealed class ConsoleTour : Tour
         }
         PartsWindows(console);
         Watches();
+        CameraFilters(console);
         console.Init_Inital();
         console.m_ExceptionPopup = true;
         SkyMite.LogError("Something went wrong");
@@ -91,6 +92,20 @@ internal sealed class ConsoleTour : Tour
         if (EndlessTrackController.debugProps.show || MessageManager.debugWin.show)
             Problems.Add("Console: a window's Close left it open");
         Game.ClearPopups();
+    }
+
+    /// <summary>The console's button shows the filters' panel, whose arrows step through the main camera's filters.</summary>
+    private void CameraFilters(SkyMite console)
+    {
+        OpenFromUserPage(console, "Camera Filter Test: OFF");
+        Game.Tap("Next Filter").Tap("Next Filter");
+        Look("Console.CameraFilters");
+        if (Camera.Main is not { } camera || ScreenFilter.On(camera)?.GetType().Name != DebugCameraFXManager.Instance.AllFilters[1])
+            Problems.Add("Console: two steps of the filters' panel did not leave the second filter on");
+        Game.Tap("Clear Filter");
+        OpenFromUserPage(console, "Camera Filter Test: ON");
+        if (Camera.Main is { } main && ScreenFilter.On(main) is not null || UI.Instance.IsPanelActive(DebugCameraFXManager.kPanel))
+            Problems.Add("Console: clearing the filters and closing their panel left something on");
     }
 
     private void OpenFromUserPage(SkyMite console, string button)

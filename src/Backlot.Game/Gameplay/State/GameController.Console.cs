@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Backlot.Game;
 
-// What a development start adds: the console left on, and the windows of the game's state, popups and track.
+// What a development start adds: the console left on, the windows of the game's state, popups and track, and camera filters.
 public sealed partial class GameController
 {
     private const int kDebugWindowId = 0x6A1;
@@ -43,5 +43,6 @@ public sealed partial class GameController
         SkyMite.AddFunction(SkyMiteHelper.FuncId_ToggleMessagemanagerMenu, "Message Manager",
             () => MessageManager.Instance.ToggleDebugWindow());
         SkyMite.AddFunction(SkyMiteHelper.FuncId_EndlessOverview, "Endless Overview", () => m_EndlessController?.ToggleDebugWindow());
+        Scene.Add(new SceneObject("Camera Filters", new DebugCameraFXManager()));
     }
 }
