@@ -4,7 +4,8 @@ namespace Backlot.Game;
 /// The authoring guides of the track, drawn over the running game: each lane item's bounds and pooling range and its kind's
 /// own guides (rows, jump arcs, walker paths, footballers' lanes, side poppers' crossings, trains), the builder's view and
 /// asset ranges, the hero's jump arc at his speed with a marker where it lands, and the box where the track is culled behind
-/// him, and the casts that a physics debugger keeps. Objects close ahead of the hero are drawn as selected. A developer switch; nothing is drawn or paid for while off.
+/// him, the casts that a physics debugger keeps, and the lane and alignment splines of the piece he runs on. Objects close
+/// ahead of the hero are drawn as selected. A developer switch; nothing is drawn or paid for while off.
 /// </summary>
 public static class LayerGuides
 {
@@ -24,9 +25,14 @@ public static class LayerGuides
     {
         Enabled = enabled;
         if (enabled)
+        {
             GuideLayer.Show(Draw);
-        else
-            GuideLayer.Hide();
+            return;
+        }
+
+        GuideLayer.Hide();
+        foreach (var piece in Scene.FindAll<TrackBase>(includeInactive: true))
+            piece.SetSplineGizmoVisility(SplineGuideMode.Never);
     }
 
     private static void Draw()
@@ -42,8 +48,11 @@ public static class LayerGuides
         var hero = PlayerController.Instance;
         float heroZ = hero.GetTumoCollisionFront().Z;
         foreach (var node in controller.builder.activeTracks)
+        {
             foreach (var id in (ReadOnlySpan<TrackNode.LayerMgrId>)[TrackNode.LayerMgrId.LaneItem, TrackNode.LayerMgrId.BoostLayer])
                 DrawLayer(node.GetLayerMgr(id), heroZ);
+            DrawPiece(node.trackInstance, selected: node == controller.currentNode);
+        }
 
         controller.OnDrawGuides();
         DrawHero(hero);
@@ -67,6 +76,17 @@ public static class LayerGuides
             float ahead = frame.PointAt(data.layerSplineDist, Vector3.Zero).Z - heroZ;
             view.DrawGizmos(selected: ahead is >= 0 and < kSelectedAhead);
         }
+    }
+
+    // A placed piece hides its splines; while the guides are on, the one under the hero shows them.
+    private static void DrawPiece(TrackBase piece, bool selected)
+    {
+        piece.SetSplineGizmoVisility(SplineGuideMode.WhenSelected);
+        if (selected)
+            piece.OnDrawGuidesSelected();
+        else
+            piece.OnDrawGuides();
+        piece.DrawSplineGuides(selected);
     }
 
     // His standard jump from where he is, at his speed, and a marker where it comes down.
