@@ -1,0 +1,53 @@
+using Backlot.Authoring;
+using Backlot.Playtest;
+
+namespace Backlot.Game.Tests;
+
+public class TrackToolTests : WholeGame
+{
+    [Fact]
+    public void The_next_respawn_is_the_nearest_not_yet_passed_and_a_range_tester_drives_the_builder_with_its_ranges() =>
+        Play(game =>
+        {
+            game.StartRunOn(LayerPlan.Layer("Respawns").At(30, Things.Respawn()).At(60, Things.Respawn())).RunTo(10);
+            var builder = TrackRig.Track.builder;
+            float start = game.Hero.m_TumoTransform.Position.Z - game.LayerZ;
+            float? NextAt(float z) => TrackBuilderTools.FindNextRespawn(builder, new Vector3(0, 0, start + z), out var view)
+                ? view.GetRespawnPoint().Z - start
+                : null;
+
+            Assert.Equal(30, NextAt(12) ?? 0, 0.01f);
+            Assert.Equal(30, NextAt(30) ?? 0, 0.01f);
+            Assert.Equal(60, NextAt(31) ?? 0, 0.01f);
+            Assert.Null(NextAt(61));
+
+            var marker = Scene.Create("Marker", new TrackBuilderRangeTester
+            {
+                target = builder,
+                objectRadius = 200,
+                assetRadius = 300,
+            });
+            marker.Transform.Position = game.Hero.m_TumoTransform.Position;
+            game.Frames();
+            Assert.Equal((200f, 200f, 200f, 200f),
+                (builder.assetRangeAhead, builder.assetRangeBehind, builder.objectRangeAhead, builder.objectRangeBehind));
+            Assert.Same(builder.FindClosestNodeOnLanes(marker.Transform.Position, out _), builder.currentNode);
+            marker.DestroyNow();
+        });
+}
+
+public class FallMapTests
+{
+    [Fact]
+    public void Positions_fall_into_cells_rounded_half_to_even_and_the_fullest_cell_is_counted()
+    {
+        var map = new TrackLayerMetricVisualiser();
+        map.SetPositions([new(0.5f, 0, 0), new(1.5f, 0, 0), new(0.6f, 0, 0), new(2.4f, 0, 0)], 1);
+        Assert.Equal([0f, 2f, 1f], map.voxels.Select(cell => cell.position.X));
+        Assert.Equal([1, 2, 1], map.voxels.Select(cell => cell.entries.Count));
+        Assert.Equal((2, 4), (map.maxEntry, map.allEntries.Count));
+
+        map.SetPositions([new(-7, 3, 9)], 3);
+        Assert.Equal(new Vector3(-2, 1, 3), Assert.Single(map.voxels).position);
+    }
+}
