@@ -51,3 +51,36 @@ public class FallMapTests
         Assert.Equal(new Vector3(-2, 1, 3), Assert.Single(map.voxels).position);
     }
 }
+
+public class LayerHelperTests
+{
+    [Fact]
+    public void Searches_wrap_round_the_layers_and_count_every_match_and_coin_paths_snap_to_the_lanes() => Stage.Run(_ =>
+    {
+        var helper = new LayerDevelopmentHelper();
+        var root = new SceneObject("Layers", helper);
+        foreach (string name in (string[])["Street", "Park", "StreetCorner"])
+            LayerPlan.Layer(name).Build().Transform.SetParent(root.Transform);
+        Scene.Add(root);
+
+        helper.searchName = "Street";
+        helper.CycleNameNext();
+        Assert.Equal((2, "StreetCorner", 2), (helper.index, helper.currentName, helper.searchCount));
+        Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(i => root.Transform.GetChild(i).Object.ActiveSelf));
+        helper.CycleNamePrevious();
+        Assert.Equal((0, "Street", 1), (helper.index, helper.currentName, helper.searchCount));
+        helper.CyclePrevious();
+        Assert.Equal((2, "StreetCorner"), (helper.index, helper.currentName));
+
+        var row = new PickupPathData
+        {
+            splineOffsetCurveX = Curve.Lines((0, 0.1f), (5, 1.4f), (10, 2), (15, -2.9f)),
+            splineOffsetPos = new Vector2(0, 4.5f),
+        };
+        new SceneObject("Coins", row).Transform.SetParent(root.Transform.GetChild(1));
+        helper.CleanCoinPaths();
+        Assert.Equal([0f, 1.5f, 0, -3], row.splineOffsetCurveX.Keys.Select(key => key.Value));
+        Assert.Equal(4, row.splineOffsetPos.Y);
+        Assert.True(helper.applyVisuals);
+    });
+}

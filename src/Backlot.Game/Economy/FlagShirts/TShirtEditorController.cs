@@ -124,7 +124,10 @@ public sealed class TShirtEditorController : SingletonBehaviour<TShirtEditorCont
 
             FlagsDownloaded(operation.GetAssets<Texture>(), flag => Texts.Get($"country_{flag}"));
             foreach (FlagData flag in flags)
-                AddRow(flag);
+            {
+                FlagSelection.AddFlagRow(
+                    flagTemplate, flagGrid.Transform, flag.CountryName, flag.FlagTexture, this, nameof(SelectFlag));
+            }
         }
         flagGrid.Reposition();
     }
@@ -353,15 +356,6 @@ public sealed class TShirtEditorController : SingletonBehaviour<TShirtEditorCont
     {
         if (CharacterManager.HasInstance && CurrentOutfit != "")
             Characters.ChangeItem("Gear", CurrentOutfit, loadIfNotCached: true, null);
-    }
-
-    private void AddRow(FlagData flag)
-    {
-        var row = flagTemplate.Clone();
-        row.GetInChildren<TextureWidget>(includeInactive: true)?.Texture = flag.FlagTexture;
-        row.GetInChildren<Label>(includeInactive: true)?.Text = flag.CountryName;
-        row.GetInChildren<Button>(includeInactive: true)?.Clicked.Add(this, nameof(SelectFlag), flag.FlagTexture);
-        Generic.ObjectAttach(row.Transform, flagGrid.Transform);
     }
 
     private float? Store(Value value, float amount)
