@@ -6,10 +6,11 @@ namespace Backlot.Game.Tests;
 public class TrackToolTests : WholeGame
 {
     [Fact]
-    public void The_next_respawn_is_the_nearest_not_yet_passed_and_a_range_tester_drives_the_builder_with_its_ranges() =>
+    public void The_next_respawn_is_the_nearest_not_yet_passed_a_range_tester_drives_the_builder_and_the_guides_map_falls() =>
         Play(game =>
         {
-            game.StartRunOn(LayerPlan.Layer("Respawns").At(30, Things.Respawn()).At(60, Things.Respawn())).RunTo(10);
+            game.StartRunOn(LayerPlan.Layer("Respawns").At(30, Things.Respawn()).At(60, Things.Respawn())
+                .At(90, Lane.Middle, Things.Stall)).RunTo(10);
             var builder = TrackRig.Track.builder;
             float start = game.Hero.m_TumoTransform.Position.Z - game.LayerZ;
             float? NextAt(float z) => TrackBuilderTools.FindNextRespawn(builder, new Vector3(0, 0, start + z), out var view)
@@ -33,6 +34,12 @@ public class TrackToolTests : WholeGame
                 (builder.assetRangeAhead, builder.assetRangeBehind, builder.objectRangeAhead, builder.objectRangeBehind));
             Assert.Same(builder.FindClosestNodeOnLanes(marker.Transform.Position, out _), builder.currentNode);
             marker.DestroyNow();
+
+            LayerGuides.SetEnabled(true);
+            game.Until(() => game.State == GameController.State.Death, 20, "the fall");
+            var fall = Assert.Single(Scene.Find<TrackLayerMetricVisualiser>()!.voxels);
+            Assert.Equal(MathF.Round((start + 90) / LayerGuides.kFallCell), fall.position.Z, 1);
+            LayerGuides.SetEnabled(false);
         });
 }
 

@@ -65,7 +65,6 @@ public static class LayerGuides
         {
             Guides.Colour = Colour.Magenta;
             Guides.WireBox(respawn.GetRespawnPoint() + Vector3.Up, new Vector3(3, 2, 0.2f));
-            Guides.Label(respawn.GetRespawnPoint() + Vector3.Up * 2.5f, "Respawn");
         }
         foreach (var tester in TrackBuilderRangeTester.Placed)
             tester.OnDrawGuides();
