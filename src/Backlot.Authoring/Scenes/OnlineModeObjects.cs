@@ -5,5 +5,6 @@ internal static class OnlineModeObjects
 {
     public static SceneObject Build() =>
         new("Online modes", new MatchManager(), new TournamentManager(), new TeamManager(), new FriendChallengeManager(),
-            new LeaderboardEventManager { CACHE_TIME_MINUTES = 5 });
+            new LeaderboardEventManager { CACHE_TIME_MINUTES = 5 },
+            new OneVsOneFriendshipCache());
 }

@@ -97,6 +97,8 @@ internal static class Interface
         yield return ReviveLayout.Build(corner);
         yield return ScorePageLayout.Build();
         yield return ScorePageLayout.TeamContribution();
+        yield return FriendsLayout.Overview();
+        yield return FriendsLayout.ResultPage();
     }
 
     private static SceneObject Managers() => new("Managers",

@@ -19,7 +19,7 @@ internal static class PopupRules
             Popup("FlagSelection", In(kMainMenu, "FlagSelection")).BeyondTheLimit(),
             Popup("EventPrizePopup"),
             Popup("TeamNotificationScreen", In(kMainMenu, "TeamNotification"), In(kTeamMenu, "TeamNotification")),
-            Popup("ChallengeOverview"),
+            Popup("ChallengeOverview", In(kMainMenu, "InnerOverview")),
             Popup("NewOutfitPopup", In(kMainMenu, "InnerNewOutfit")).AskedOnce(),
             Popup("DailyShootout", In(kMainMenu, DailyShootout.kPanel)),
             Popup("SkateboardDay1"),

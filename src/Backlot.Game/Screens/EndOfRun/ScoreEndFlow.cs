@@ -194,7 +194,7 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
         lCallback();
     }
 
-    private static IEnumerator PlayMenuMusic()
+    internal static IEnumerator PlayMenuMusic()
     {
         yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;

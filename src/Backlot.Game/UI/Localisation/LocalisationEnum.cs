@@ -257,6 +257,27 @@ public enum LocalisationEnum
     TeamCreate_ScoreContribMessage,
     TeamJoin_ScoreContribMessage,
 
+    // Friends
+    Challenge,
+    ChallengeYou,
+    ChallengeSent,
+    ChallengeSending,
+    AwaitingResponse,
+    OpponentDeclined,
+    YouBeatOpponent,
+    OpponentBeatYou,
+    _1v1EndWin,
+    _1v1EndLose,
+    _1v1EndDraw,
+    _1v1EndLostConnection,
+    ChallengeResults,
+    ChallengeWon,
+    ChallengeRefunded,
+    CollectAll,
+    Refund,
+    Retry,
+    Error_LeaderboardRefreshing,
+
     // Store
     Success,
     PurchaseComplete,

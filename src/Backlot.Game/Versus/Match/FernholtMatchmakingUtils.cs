@@ -5,4 +5,7 @@ namespace Backlot.Game;
 public sealed class FernholtMatchmakingUtils
 {
     public OneVsOneConfig? CalculateOneVsOneBracket(int trophies) => null;
+
+    /// <summary>The goals of the run just played, as a replay for others to race.</summary>
+    public BotReplay? GetChallengeReplayData(bool includeMetadata) => null;
 }

@@ -1,0 +1,153 @@
+using System.Net;
+using ChallengeState = WispNetClient.Challenge.Core.ChallengeState;
+
+namespace Backlot.Server.Tests;
+
+public sealed class FriendChallengeTests : IDisposable
+{
+    private const string kMe = "me";
+    private const string kMySocialId = "555000111";
+
+    private readonly TempFolder m_Folder = new();
+    private readonly Clock m_Clock = new();
+    private readonly Database m_Database;
+    private readonly Sessions m_Sessions;
+    private readonly Router m_Router;
+    private readonly Dictionary<string, string> m_SocialIds = new() { [kMe] = kMySocialId };
+
+    public FriendChallengeTests()
+    {
+        m_Database = new Database(m_Folder["backend.db"]);
+        m_Sessions = new Sessions(m_Clock);
+        var documents = new ShippedDocuments(Path.Combine(AppContext.BaseDirectory, "assets"));
+        m_Router = new Router(m_Sessions, line => throw new InvalidOperationException(line),
+        [
+            new AccountFeature(m_Database, m_Sessions, m_Clock),
+            new FriendChallengeFeature(m_Database, documents, m_Clock, identity => m_SocialIds.GetValueOrDefault(identity)),
+        ]);
+        Ask(kMe, new SimpleSignIn(kMe));
+    }
+
+    private long Now => m_Clock.Now.ToUnixTimeMilliseconds();
+
+    private static IReadOnlyList<Resident> Friends => Residents.FriendsOf(kMySocialId);
+
+    public void Dispose()
+    {
+        m_Database.Dispose();
+        m_Folder.Dispose();
+    }
+
+    [Fact]
+    public void Only_a_friend_can_be_challenged_and_only_with_a_social_sign_in()
+    {
+        var stranger = Residents.All.First(resident => Friends.All(friend => friend.Identity != resident.Identity));
+        Assert.IsType<WispNetError>(Ask(kMe, Proposal(stranger.Identity, 4)));
+        Assert.IsType<VoidResponse>(Ask(kMe, Proposal(Friends[0].Identity, 4)));
+
+        var sent = Assert.Single(List(), challenge => challenge.ChallengerIdentifier == kMe);
+        Assert.Equal((Friends[0].Identity, "Street", "Waiting", 4), (sent.ChallengeeIdentifier, sent.ChallengeType, sent.State, sent.Score));
+        Assert.Equal((Friends[0].Name, Friends[0].SocialId), (sent.Challengee?.name, sent.Challengee?.fbid));
+        Assert.Equal(100L, Assert.IsType<BotReplay>(sent.Metadata).MetaData?.Long("PRIZE"));
+
+        m_SocialIds.Remove(kMe);
+        Assert.IsType<WispNetError>(Ask(kMe, new GetFernholtChallenges()));
+        Assert.IsType<WispNetError>(Ask(kMe, Proposal(Friends[0].Identity, 4)));
+    }
+
+    [Fact]
+    public void A_new_player_finds_a_friends_challenge_which_waits_until_it_expires()
+    {
+        var received = List().First(challenge => challenge.ChallengeeIdentifier == kMe);
+        Assert.Contains(Friends, friend => friend.Identity == received.ChallengerIdentifier);
+        var replay = Assert.IsType<BotReplay>(received.Metadata);
+        Assert.Equal(received.Score, replay.Timestamps?.Length);
+        Assert.True(replay.MetaData?.Long("ENTRY_COST") > 0);
+        Assert.Equal(received.Challenger?.name, Residents.WithIdentity(received.ChallengerIdentifier!)?.Name);
+
+        // The shipped configuration gives 48 hours; whole hours count, so 48 h 59 min is still in time.
+        m_Clock.Now = DateTimeOffset.FromUnixTimeMilliseconds(received.ProposedTimestamp) + new TimeSpan(48, 59, 0);
+        Assert.Contains(List(), challenge => challenge.ChallengeId == received.ChallengeId);
+        m_Clock.Now += TimeSpan.FromMinutes(1);
+        Assert.DoesNotContain(List(), challenge => challenge.ChallengeId == received.ChallengeId);
+        Assert.IsType<WispNetError>(Ask(kMe, new AttemptChallenge(received.ChallengeId)));
+    }
+
+    [Fact]
+    public void A_received_challenge_is_answered_once_and_settled_from_the_challengers_side()
+    {
+        var received = List().First(challenge => challenge.ChallengeeIdentifier == kMe);
+        Assert.IsType<VoidResponse>(Ask(kMe, new AttemptChallenge(received.ChallengeId)));
+        Assert.IsType<VoidResponse>(Ask(kMe, new CompleteChallenge(received.ChallengeId, received.Score + 1)));
+        Assert.IsType<WispNetError>(Ask(kMe, new CompleteChallenge(received.ChallengeId, 99)));
+        Assert.IsType<WispNetError>(Ask(kMe, new AcknowledgeCompletedChallenge(received.ChallengeId)));
+        Assert.DoesNotContain(List(), challenge => challenge.ChallengeId == received.ChallengeId);
+
+        // The resident who proposed it sees that he lost.
+        m_SocialIds[received.ChallengerIdentifier!] = Residents.WithIdentity(received.ChallengerIdentifier!)!.SocialId;
+        var theirs = Assert.Single(List(received.ChallengerIdentifier!), challenge => challenge.ChallengeId == received.ChallengeId);
+        Assert.Equal((nameof(ChallengeState.ChallengerLost), received.Score + 1), (theirs.State, theirs.ChallengeeScore));
+    }
+
+    [Fact]
+    public void A_friend_answers_a_challenge_within_half_an_hour_unless_it_expired_first_and_then_it_can_be_refunded()
+    {
+        Ask(kMe, Proposal(Friends[1].Identity, 5));
+        long first = Sent().Single();
+        Assert.IsType<WispNetError>(Ask(kMe, new AcknowledgeCompletedChallenge(first)));
+
+        m_Clock.Now += TimeSpan.FromMinutes(30);
+        Assert.NotEqual("Waiting", List().Single(challenge => challenge.ChallengeId == first).State);
+        Assert.IsType<VoidResponse>(Ask(kMe, new AcknowledgeCompletedChallenge(first)));
+        Assert.Empty(Sent());
+
+        // Nobody looked again until long after the second challenge expired, so its friend never played it.
+        Ask(kMe, Proposal(Friends[2].Identity, 5));
+        long second = Sent().Single();
+        m_Clock.Now += TimeSpan.FromHours(50);
+        Assert.Equal("Waiting", List().Single(challenge => challenge.ChallengeId == second).State);
+        Assert.IsType<VoidResponse>(Ask(kMe, new AcknowledgeCompletedChallenge(second)));
+    }
+
+    [Fact]
+    public void Only_a_friends_runs_can_be_collected_and_only_a_friend_poked()
+    {
+        Assert.IsType<VoidResponse>(Ask(kMe, new CollectFriendRaceCount { Identifiers = [Friends[0].Identity] }));
+        Assert.IsType<WispNetError>(Ask(kMe, new CollectFriendRaceCount { Identifiers = [Friends[0].Identity, "resident-99"] }));
+        Assert.IsType<VoidResponse>(Ask(kMe, new PokeFriend(Friends[3].Identity)));
+        Assert.IsType<WispNetError>(Ask(kMe, new PokeFriend("resident-99")));
+        Assert.Equal(Now, m_Database.Scalar($"SELECT collected FROM friend_races WHERE friend = {Friends[0].Identity}"));
+    }
+
+    private static ProposeChallenge Proposal(string friend, int goals) => new("Street", goals, new BotReplay
+    {
+        Config = "Street",
+        Seed = 3,
+        Timestamps = [.. Enumerable.Range(1, goals).Select(goal => goal * 5f)],
+        MetaData = new JsonMap { ["ENTRY_COST"] = 50L, ["PRIZE"] = 100L },
+    }, friend);
+
+    private long[] Sent() =>
+        [.. List().Where(challenge => challenge.ChallengerIdentifier == kMe).Select(challenge => challenge.ChallengeId)];
+
+    private List<FernholtChallenge> List(string identity = kMe) => Listed(Ask(identity, new GetFernholtChallenges()));
+
+    private static List<FernholtChallenge> Listed(WispNetObject? reply) => reply is WispNetError error ? throw new InvalidOperationException(error.message) :
+        [.. (Assert.IsType<GetChallengesResponse>(reply).Challenges ?? []).Cast<FernholtChallenge>()];
+
+    private WispNetObject? Ask(string identity, WispNetRequest request)
+    {
+        var batch = Json.ParseMap(WireBatch.Write([request]))?.List("r") ?? [];
+        var caller = new Caller("", m_Sessions.Open(identity), "localhost", IPAddress.Loopback);
+        var reply = Json.ParseMap(m_Router.Answer(batch, caller))?.List("r")?[0];
+        return WispNetClientTools.ConvertObject(reply);
+    }
+
+    private sealed class Clock : TimeProvider
+    {
+        // Fixed, so that the residents' proposals are the same on every run of the tests.
+        public DateTimeOffset Now { get; set; } = new(2026, 3, 2, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}
