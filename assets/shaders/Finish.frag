@@ -1,10 +1,13 @@
-// Lays a camera's picture on its target, with its edges smoothed and its bloom added.
+// Lays a camera's picture on its target, with its edges smoothed, its bloom added and its colours filtered.
 in vec2 vUv;
 out vec4 oColour;
 
 uniform sampler2D uTexture;
 uniform sampler2D uBloom;
 uniform vec4 uStep;     // a pixel
+#ifdef FILTER
+uniform mat4 uFilter;   // each channel from red, green, blue and an offset
+#endif
 
 #ifdef SMOOTH
 float brightness(ivec2 pixel)
@@ -35,5 +38,8 @@ void main()
     oColour = picture();
 #ifdef BLOOM
     oColour.rgb += texture(uBloom, vUv).rgb * (1.0 - 0.7 * oColour.rgb);
+#endif
+#ifdef FILTER
+    oColour.rgb = clamp((uFilter * vec4(oColour.rgb, 1.0)).rgb, 0.0, 1.0);
 #endif
 }

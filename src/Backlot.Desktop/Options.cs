@@ -13,6 +13,9 @@ public sealed record Options
           --background     keep playing when the window loses focus
           --guides         draw the track's authoring guides over the game (also a switch on
                            the debug console's user page)
+          --develop        a development start: the debug console stays on (Alt+0 opens
+                           it) and its user page opens the windows of the game's state, popups
+                           and track
           --help           show this
         """;
 
@@ -25,6 +28,7 @@ public sealed record Options
     public (int Width, int Height) Size { get; init; } = (1280, 720);
     public bool Background { get; init; }
     public bool Guides { get; init; }
+    public bool Develop { get; init; }
     public bool Help { get; init; }
 
     /// <exception cref="UsageException">An option is unknown, or its value is missing or wrong.</exception>
@@ -41,6 +45,7 @@ public sealed record Options
                 "--size" => options with { Size = ParseSize(ValueOf(name)) },
                 "--background" => options with { Background = true },
                 "--guides" => options with { Guides = true },
+                "--develop" => options with { Develop = true },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new UsageException($"Unknown option {name}; --help lists the options."),
             };

@@ -51,6 +51,7 @@ public static class Program
         ProfileOptimization.SetProfileRoot(Application.DataFolder);
         ProfileOptimization.StartProfile("startup.profile");
         SpriteAtlas.Default.Preload("AppIcon", "LoadingPicture", "Logo");
+        Game.GameController.DevelopmentStart = options.Develop;
         using var game = new GameLaunch(options.Server, options.Offline);
         if (options.Guides)
             Game.LayerGuides.SetEnabled(true);

@@ -24,6 +24,19 @@ internal static class StageMouse
         return stage.Click(place.X, place.Y);
     }
 
+    /// <summary>Clicks the developer window's control with that text, where the last frame drew it.</summary>
+    public static Stage ClickDrawn(this Stage stage, string text)
+    {
+        var drawn = DevGui.Drawn.LastOrDefault(command => command.Text == text);
+        if (drawn.Text is null)
+            throw new InvalidOperationException($"No developer window shows {text}.");
+        var centre = drawn.Rect.Centre * DevGui.Scale;
+        InputFeed.MoveMouse(new Vector2(centre.X, Screen.Height - centre.Y));
+        stage.Frames();
+        InputFeed.Tap(Key.MouseLeft);
+        return stage.Frames(2);
+    }
+
     /// <summary>Presses where the pointer is, moves evenly, rests, and lets go.</summary>
     public static Stage Drag(this Stage stage, float x, float y, int frames = 10, float restSeconds = 0)
     {

@@ -9,6 +9,10 @@ public static class FoundationObjects
     /// <summary>It belongs on the game controller's own object.</summary>
     public static SkyMite Console() => new() { m_PageList = ["TrackBuilder", "UI", "ResMan", "Metrics", "AssetBundleManager"] };
 
+    /// <summary>The watches that a developer's code can put over the game, made when it first asks.</summary>
+    public static void Register() =>
+        Resources.Register($"{DebugWatch.kTemplate}.template", () => new SceneObject(DebugWatch.kTemplate, new DebugWatch()));
+
     public static SceneObject Build() => new("Foundation",
         new SceneObject("Performance", new PerformanceDetector { _config = Resources.Load<TextAsset>("PerformanceConfig") }),
         new AspectControl(),

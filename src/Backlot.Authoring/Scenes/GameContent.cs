@@ -13,6 +13,7 @@ public static class GameContent
 
         // Each area's resources.
         BackendObjects.Register();
+        FoundationObjects.Register();
         CharacterObjects.Register();
         Flags.Register();
         TeamBadges.Register();

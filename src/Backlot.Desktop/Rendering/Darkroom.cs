@@ -24,8 +24,12 @@ internal sealed unsafe class Darkroom : IDisposable
     public int Samples { get; }
     public Framebuffer Easel => m_Multisampled ?? m_Picture.Buffer;
 
+    // The finishing pass's variants: smoothed, bloomed, filtered, as bits.
+    private static readonly string[] s_Finishes =
+        ["", "SMOOTH", "BLOOM", "SMOOTH BLOOM", "FILTER", "SMOOTH FILTER", "BLOOM FILTER", "SMOOTH BLOOM FILTER"];
+
     /// <param name="overlay">Keeps what the target shows wherever the picture is transparent.</param>
-    public void Develop(Framebuffer target, Bloom? bloom, bool overlay)
+    public void Develop(Framebuffer target, Bloom? bloom, ScreenFilter? filter, bool overlay)
     {
         m_Multisampled?.CopyTo(m_Picture.Buffer);
         Painter.SetState(blend: false, depthTest: false);
@@ -34,9 +38,11 @@ internal sealed unsafe class Darkroom : IDisposable
             GatherGlow(bloom);
 
         bool smooth = Quality.SmoothEdges && m_Multisampled is null;
-        var program =
-            ShaderProgram.Use("Screen", "Finish", bloom is null ? (smooth ? "SMOOTH" : "") : (smooth ? "SMOOTH BLOOM" : "BLOOM"));
+        var program = ShaderProgram.Use("Screen", "Finish",
+            s_Finishes[(smooth ? 1 : 0) | (bloom is null ? 0 : 2) | (filter is null ? 0 : 4)]);
         program.Set("uBloom", m_Glow.Texture, unit: 1);
+        if (filter is not null)
+            program.Set("uFilter", [filter.Colours]);
         program.Set("uStep", 1f / target.Width, 1f / target.Height, target.Width - 1, target.Height - 1);
         Gl.Switch(Gl.kBlend, overlay);
         Pass(program, m_Picture, target);

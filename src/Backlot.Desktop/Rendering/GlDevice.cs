@@ -116,7 +116,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             darkroom.Easel.Clear(clears ? background : default, clearsDepth);
             m_Painter.DrawScene(camera, m_List);
             var bloom = Quality.Bloom && camera.Object.Get<Bloom>() is { Enabled: true, Intensity: > 0 } wanted ? wanted : null;
-            darkroom.Develop(target.Buffer, bloom, overlay: !clears);
+            darkroom.Develop(target.Buffer, bloom, ScreenFilter.On(camera), overlay: !clears);
         }
         m_Painter.DrawBatches(m_List);
     }

@@ -27,6 +27,9 @@ public static class Time
 
     public static float UnscaledNow => (float)Unscaled;
 
+    /// <summary>The clock of the fixed steps: where the last one ended, or the one running.</summary>
+    public static float FixedNow => (float)s_FixedTime;
+
     public static float SinceSceneLoad => (float)(Scaled - s_SceneLoadTime);
 
     /// <summary>Advances within a frame and while the application is paused, and is never 0.</summary>

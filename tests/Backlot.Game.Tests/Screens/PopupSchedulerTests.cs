@@ -72,6 +72,33 @@ public class PopupSchedulerTests
         Assert.Equal(["Rate", "Gift"], CloseAll(stage));
     });
 
+    [Fact]
+    public void A_type_picked_in_the_trials_window_comes_next_past_its_priority_the_tutorial_and_its_blackout() => Stage.Run(stage =>
+    {
+        var menu = Begin(stage, Rule("Gift"), Rule("Rate", rule => rule.displayBlackout = 24));
+        var scheduler = MessageManager.Instance;
+        scheduler.TutorialComplete = false;
+        scheduler.CreateMessage("Gift");
+        scheduler.ToggleDebugWindow();
+        stage.Frames(2);
+        Assert.Contains("- Queue: 1-", DevGui.Texts);
+        Assert.Contains("Gift, ", DevGui.Texts);
+
+        stage.ClickDrawn("Rate");
+        Assert.Equal(["Rate"], CloseAll(stage));
+        scheduler.TutorialComplete = true;
+        Assert.Equal(["Gift"], CloseAll(stage));
+        menu.ShowMenu();
+        scheduler.CreateMessage("Rate");
+        Assert.Empty(CloseAll(stage));
+        stage.ClickDrawn("Rate");
+        Assert.Equal(["Rate"], CloseAll(stage));
+
+        stage.ClickDrawn("Close").Frames();
+        Assert.False(MessageManager.debugWin.show);
+        Assert.Empty(DevGui.Drawn);
+    });
+
     private static MessageManager.MessageTypeData Rule(string type, Action<MessageManager.MessageTypeData>? adjust = null)
     {
         MessageManager.MessageTypeData rule =

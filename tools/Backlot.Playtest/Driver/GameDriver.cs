@@ -43,6 +43,9 @@ public sealed partial class GameDriver : IDisposable
 
     public (int Width, int Height) Size { get; set; } = (1280, 720);
 
+    /// <summary>Starts as a developer's build does, with the debug console on.</summary>
+    public bool Development { get; set; }
+
     public GameWindow? Window { get; private set; }
 
     /// <summary>The exceptions and error lines so far, but for the <see cref="RoutineLines"/>.</summary>
@@ -72,6 +75,7 @@ public sealed partial class GameDriver : IDisposable
 
         Rng.Seed(Seed);
         GameController.FixedSeed = Seed;
+        GameController.DevelopmentStart = Development;
         m_Launch = new GameLaunch(Server, offline: !Online);
         return this;
     }

@@ -1,15 +1,19 @@
 namespace Backlot.Playtest;
 
-/// <summary>The debug console, which a developer build leaves on: each of its windows, opened by its gesture and by mouse.</summary>
+/// <summary>
+/// The debug console, which a development start leaves on: each of its windows, opened by its gesture and by mouse, and the
+/// windows of the game's parts that its user page opens.
+/// </summary>
 internal sealed class ConsoleTour : Tour
 {
     protected override void Walk()
     {
+        Game.Development = true;
         Game.Boot(Profiles.Returning).ClearPopups();
         var console = Scene.Find<SkyMite>(includeInactive: true) ?? throw new PlayException("The scene holds no console.");
-        (console.m_State, console.Enabled, console.m_Timer, console.m_Custom, console.m_Screenshot) =
-            (SkyMite.eBehaviors.On, true, true, true, true);
-        console.Init_Inital();
+        if (console is not { m_State: SkyMite.eBehaviors.On, Enabled: true })
+            Problems.Add("Console: a development start left the console off");
+        (console.m_Timer, console.m_Custom, console.m_Screenshot) = (true, true, true);
         SkyMite.AddVariable(SkyMite.kFreshId, "Test Slider", 0.5f, 0, 1, null);
         SkyMite.CustomText(0, "Custom line");
         SkyMite.StartTimer(2);
@@ -30,8 +34,11 @@ internal sealed class ConsoleTour : Tour
         {
             console.Init_Menu();
             open();
-            Look($"Console.{name}");
+            Look($"Console.{name}", settle: 1.5);
         }
+        PartsWindows(console);
+        Watches();
+        CameraFilters(console);
         console.Init_Inital();
         console.m_ExceptionPopup = true;
         SkyMite.LogError("Something went wrong");
@@ -56,6 +63,74 @@ internal sealed class ConsoleTour : Tour
         (() => console.ShowMenuTab(3, 2), "User.Sliders"),
     ];
 
+    /// <summary>The user page's buttons open the windows of the game's state, its popups and its track, one at a time.</summary>
+    private void PartsWindows(SkyMite console)
+    {
+        OpenFromUserPage(console, "Game Overview");
+        Look("Console.Game");
+        Click(console, "Close");
+        Game.Frames(2);
+        if (GameController.debugWin.show)
+            Problems.Add("Console: the game window's Close left it open");
+
+        OpenFromUserPage(console, "Endless Overview");
+        Look("Console.Track");
+        Click(console, "Toggle Expanded");
+        Game.Frames(1);
+        Click(console, "Toggle Queue");
+        Look("Console.Track.Expanded");
+        Click(console, "Close");
+
+        OpenFromUserPage(console, "Message Manager");
+        Look("Console.Trials");
+        Click(console, "DailyShootout");
+        Look("Console.Trials.Forced");
+        if (Game.Screen != DailyShootout.kPanel)
+            Problems.Add($"Console: picking a popup type in the trials window opened {Game.Screen}, not its popup");
+        Click(console, "Close");
+        Game.Frames(2);
+        if (EndlessTrackController.debugProps.show || MessageManager.debugWin.show)
+            Problems.Add("Console: a window's Close left it open");
+        Game.ClearPopups();
+    }
+
+    /// <summary>The console's button shows the filters' panel, whose arrows step through the main camera's filters.</summary>
+    private void CameraFilters(SkyMite console)
+    {
+        OpenFromUserPage(console, "Camera Filter Test: OFF");
+        Game.Tap("Next Filter").Tap("Next Filter");
+        Look("Console.CameraFilters");
+        if (Camera.Main is not { } camera || ScreenFilter.On(camera)?.GetType().Name != DebugCameraFXManager.Instance.AllFilters[1])
+            Problems.Add("Console: two steps of the filters' panel did not leave the second filter on");
+        Game.Tap("Clear Filter");
+        OpenFromUserPage(console, "Camera Filter Test: ON");
+        if (Camera.Main is { } main && ScreenFilter.On(main) is not null || UI.Instance.IsPanelActive(DebugCameraFXManager.kPanel))
+            Problems.Add("Console: clearing the filters and closing their panel left something on");
+    }
+
+    private void OpenFromUserPage(SkyMite console, string button)
+    {
+        console.ShowMenuTab(3);
+        Game.Frames(2);
+        Click(console, button);
+        Game.Frames(1);
+        console.Init_Inital();
+    }
+
+    /// <summary>Kept watches over the game, from the shipped template.</summary>
+    private void Watches()
+    {
+        var watch = DebugWatch.SpawnInstance() ?? throw new PlayException("The game ships no watch template.");
+        Game.Frames(1);
+        watch.AddPersistantWatch(1, null, "Kept watch: speed 16.0");
+        watch.AddPersistantWatch(2, "someone else", "Never shown");
+        watch.AddPersistantWatch(3, "", "Second kept watch");
+        Look("Console.Watches");
+        if (!DevGui.Texts.Contains("Second kept watch") || DevGui.Texts.Contains("Never shown"))
+            Problems.Add("Console: the watches drawn are not those kept for no one in particular");
+        watch.Object.Destroy();
+    }
+
     private void Expect(SkyMite console, string window)
     {
         Game.Frames(2);
@@ -66,7 +141,7 @@ internal sealed class ConsoleTour : Tour
     /// <summary>Clicks the console's button with that text, where it was drawn in the last frame.</summary>
     private void Click(SkyMite console, string text)
     {
-        var command = DevGui.Drawn.FirstOrDefault(drawn => drawn.Text == text);
+        var command = DevGui.Drawn.LastOrDefault(drawn => drawn.Text == text);
         if (command.Text is null)
             throw new PlayException($"The console shows no {text}.");
         var centre = command.Rect.Centre * DevGui.Scale;

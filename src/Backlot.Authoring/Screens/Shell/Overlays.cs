@@ -13,6 +13,7 @@ internal static class Overlays
         Flash("FlashDeath", Colour.Hex(0xFFE2D6, 0.9f), 0.45f, hub.FlashDeathCallback),
         Flash("Crack", Ink.Red.WithAlpha(0.4f), 0.5f, hub.DisablePanelCallback),
         Smokescreen(),
+        CameraFilters(),
         Panel("CutsceneFlash", Depths.Hint, Veil(Colour.Black).Named("ManagedSprite CutsceneFlash")));
 
     private static Panel Fade(UI hub) => Panel("Fade", Depths.Fade,
@@ -54,6 +55,14 @@ internal static class Overlays
     private static Panel Flash(string name, Colour colour, float seconds, Action onFaded) => Panel(name, Depths.Hint,
         Veil(colour)
             .OnShow(new AlphaTween { From = colour.A, To = 0, Duration = seconds, Ease = Ease.Out, Finished = new(onFaded) }));
+
+    /// <summary>A developer's controls for stepping through the main camera's filters, clear of the menu's buttons.</summary>
+    private static Panel CameraFilters() => Panel(DebugCameraFXManager.kPanel, Depths.Hint,
+        Row(
+            IconButton(Icons.Left, () => DebugCameraFXManager.InstanceOrNull?.PrevFilter()).Named("Previous Filter"),
+            SecondaryButton("Clear", () => DebugCameraFXManager.InstanceOrNull?.ClearFilter()).Named("Clear Filter"),
+            IconButton(Icons.Right, () => DebugCameraFXManager.InstanceOrNull?.NextFilter()).Named("Next Filter"))
+            .Spaced(16).Pinned(Pivot.Left, 24));
 
     /// <summary>Hides the moment in which a revive clears the track. The game stands still meanwhile, but not its smoke.</summary>
     private static Panel Smokescreen() => Panel("Smokescreen", Depths.Hint - 1,

@@ -33,6 +33,15 @@ public static partial class DevGui
 
     public static void EndIndent() => EndGroup();
 
+    /// <summary>Controls that follow stand one below another in a column of this width, until <see cref="EndVertical"/>.</summary>
+    public static void BeginVertical(float width)
+    {
+        var parent = s_Groups[^1];
+        s_Groups.Add(new Group(Horizontal: false, Start: parent.Cursor, Width: Math.Min(width, AvailableWidth)));
+    }
+
+    public static void EndVertical() => EndGroup();
+
     public static void Space(float size) => Place(s_Groups[^1].Horizontal ? size : 0, s_Groups[^1].Horizontal ? 0 : size, gap: false);
 
     /// <summary>A plain box, such as a separator, with an optional text in the middle.</summary>
@@ -54,6 +63,9 @@ public static partial class DevGui
         var rect = Place(lineWidth, height ?? lines.Count * kLineHeight);
         DrawLines(lines, Absolute(rect));
     }
+
+    /// <summary>A line of text at a place of its own in the window, outside the flow.</summary>
+    public static void LabelAt(Rect local, string text) => Text(text, Absolute(local), centred: false);
 
     /// <summary>Text in a frame, as tall as its wrapped lines.</summary>
     public static void TextArea(string text, float? width = null)
@@ -169,14 +181,15 @@ public static partial class DevGui
         return position;
     }
 
-    public static void EndScrollView()
+    /// <summary>Ends the scroll view and answers how tall its content was.</summary>
+    public static float EndScrollView()
     {
         var group = s_Groups[^1];
         s_Groups.RemoveAt(s_Groups.Count - 1);
         s_Clips.RemoveAt(s_Clips.Count - 1);
         var scroll = s_Scrolls[^1];
         s_Scrolls.RemoveAt(s_Scrolls.Count - 1);
-        s_ContentHeights[scroll.Key] = group.Cursor.Y - scroll.Top;
+        return s_ContentHeights[scroll.Key] = group.Cursor.Y - scroll.Top;
     }
 
     private static bool Choice(Rect absolute, string label, bool chosen)

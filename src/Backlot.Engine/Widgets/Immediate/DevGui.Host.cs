@@ -16,15 +16,8 @@ public static partial class DevGui
 
         public static void Show(Rect window, float scale)
         {
-            if (!s_Object.Exists() && !Create())
+            if (!Wake())
                 return;
-            if (s_Frame != Time.FrameCount)
-            {
-                (s_Frame, s_Used) = (Time.FrameCount, 0);
-                foreach (var area in s_Areas)
-                    area.Enabled = false;
-                s_Object!.SetActive(true);
-            }
             if (s_Used == s_Areas.Count)
             {
                 var holder = new SceneObject("Window", new HitArea()) { Layer = s_Object!.Layer };
@@ -37,6 +30,21 @@ public static partial class DevGui
             hit.Size = window.Size * scale / ppu;
             hit.Transform.LocalPosition = new Vector3(centre.X - Screen.Width / 2f, Screen.Height / 2f - centre.Y, 0) / ppu;
             hit.Enabled = true;
+        }
+
+        /// <summary>Keeps the canvas awake for this frame. False when the interface has no place for it.</summary>
+        public static bool Wake()
+        {
+            if (!s_Object.Exists() && !Create())
+                return false;
+            if (s_Frame != Time.FrameCount)
+            {
+                (s_Frame, s_Used) = (Time.FrameCount, 0);
+                foreach (var area in s_Areas)
+                    area.Enabled = false;
+                s_Object!.SetActive(true);
+            }
+            return true;
         }
 
         private static bool Create()

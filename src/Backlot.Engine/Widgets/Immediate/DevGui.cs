@@ -79,6 +79,25 @@ public static partial class DevGui
         return s_Window;
     }
 
+    /// <summary>
+    /// Draws text and boxes over the game without a window's back or hit area, so that the pointer goes through to the
+    /// game. Windows take the pointer before it.
+    /// </summary>
+    public static void Overlay(Rect rect, WindowContent content)
+    {
+        BeginFrame();
+        (s_Window, CurrentId) = (rect, -1);
+        s_Groups.Clear();
+        s_Groups.Add(new Group(Horizontal: false, Start: new(kPadding, kPadding), Width: rect.Width - 2 * kPadding));
+        s_Clips.Clear();
+        s_Clips.Add(rect);
+        s_ScrollIndex = 0;
+        var colour = ContentColour;
+        content(-1);
+        ContentColour = colour;
+        CanvasHost.Wake();
+    }
+
     /// <summary>Lets the pointer move the current window by any part of it that no control took.</summary>
     public static void DragWindow() => DragWindow(new Rect(0, 0, s_Window.Width, s_Window.Height));
 

@@ -199,7 +199,8 @@ public sealed partial class SkyMite
         if (m_TimeStep > 0 && Time.FrameCount > m_TimeStep)
             (m_TimeStep, Time.Scale) = (0, 0);
         DevGui.BeginHorizontal();
-        DevGui.Label(((int)(Time.Scale * 100)).ToString(CultureInfo.InvariantCulture), 32, 32);
+        // Narrower than the buttons' own widths ask, so that the row fits the overlay's 260 units with the gaps between.
+        DevGui.Label(((int)(Time.Scale * 100)).ToString(CultureInfo.InvariantCulture), 26, 32);
         if (DevGui.Button("<", 32, 32))
             Time.Scale = 0.015f;
         ReadOnlySpan<(string Label, float Scale)> speeds = [(">", 1), ("II", 0)];

@@ -59,8 +59,37 @@ public sealed partial class SkyMite
     /// <summary>Console units follow the window's width, so the console looks alike on any screen.</summary>
     public void ScreenMatrix()
     {
-        m_tScale = m_ScreenScaleWidth < Screen.Width ? Screen.Width / (float)m_ScreenScaleWidth : 1;
+        m_tScale = ScaleFor(m_ScreenScaleWidth);
         (m_ScreenWidth, m_ScreenHeight) = ((int)(Screen.Width / m_tScale), (int)(Screen.Height / m_tScale));
+    }
+
+    /// <summary>
+    /// Draws a window that another part of the game offers, at the console's scale and as tall as its content, kept on
+    /// the screen. Answers where it is now, which the caller keeps.
+    /// </summary>
+    public static Rect DrawOwnedWindow(int id, Rect window, DevGui.WindowContent content)
+    {
+        float scale = OwnedWindowScale;
+        DevGui.Scale = scale;
+        float height = window.Height;
+        var moved = DevGui.Window(id, window, drawn =>
+        {
+            content(drawn);
+            height = DevGui.LastRect.YMax + 4;
+        });
+        return OnScreen(moved with { Height = height }, scale);
+    }
+
+    /// <summary>The scale of the console's windows, also while it is off.</summary>
+    public static float OwnedWindowScale => ScaleFor(Registered?.m_ScreenScaleWidth ?? 700);
+
+    private static float ScaleFor(int width) => width < Screen.Width ? Screen.Width / (float)width : 1;
+
+    // A window larger than the screen keeps its top left corner on it.
+    private static Rect OnScreen(Rect window, float scale)
+    {
+        float right = Screen.Width / scale - window.Width, bottom = Screen.Height / scale - window.Height;
+        return window with { X = Math.Clamp(window.X, 0, Math.Max(right, 0)), Y = Math.Clamp(window.Y, 0, Math.Max(bottom, 0)) };
     }
 
     public void DoTitleBar()
@@ -124,9 +153,9 @@ public sealed partial class SkyMite
         var moved = m_Minimum ? DevGui.Window(kBar, bar, TopBarMinimum) : DevGui.Window(kWindow, before, m_DrawScreen);
         var drag = moved.Min - (m_Minimum ? bar : before).Min;
         if (m_Minimum)
-            m_OLDWindowRect = m_OLDWindowRect with { X = m_OLDWindowRect.X + drag.X, Y = m_OLDWindowRect.Y + drag.Y };
+            m_OLDWindowRect = OnScreen(m_OLDWindowRect with { X = m_OLDWindowRect.X + drag.X, Y = m_OLDWindowRect.Y + drag.Y }, m_tScale);
         else
-            m_WindowRect = m_WindowRect with { X = m_WindowRect.X + drag.X, Y = m_WindowRect.Y + drag.Y };
+            m_WindowRect = OnScreen(m_WindowRect with { X = m_WindowRect.X + drag.X, Y = m_WindowRect.Y + drag.Y }, m_tScale);
         if (m_Profiler && m_ProfilerRenderFrames.Length > 0)
             m_ProfilerRenderFrames[m_ProfilerIndex] = Time.RealSinceStart - m_ProfilerRenderTime;
     }

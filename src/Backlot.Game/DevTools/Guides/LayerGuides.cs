@@ -4,7 +4,7 @@ namespace Backlot.Game;
 /// The authoring guides of the track, drawn over the running game: each lane item's bounds and pooling range and its kind's
 /// own guides (rows, jump arcs, walker paths, footballers' lanes, side poppers' crossings, trains), the builder's view and
 /// asset ranges, the hero's jump arc at his speed with a marker where it lands, and the box where the track is culled behind
-/// him. Objects close ahead of the hero are drawn as selected. A developer switch; nothing is drawn or paid for while off.
+/// him, and the casts that a physics debugger keeps. Objects close ahead of the hero are drawn as selected. A developer switch; nothing is drawn or paid for while off.
 /// </summary>
 public static class LayerGuides
 {
@@ -31,6 +31,11 @@ public static class LayerGuides
 
     private static void Draw()
     {
+        foreach (var debugger in Scene.FindAll<PhysicsDebugger>())
+        {
+            foreach (var query in debugger.ActiveQueries)
+                query.OnDrawGuides();
+        }
         if (!PlayerController.Instance.Exists() || !GameController.Instance.Exists()
             || GameController.Instance.endlessController is not { } controller || controller.currentNode is null)
             return;

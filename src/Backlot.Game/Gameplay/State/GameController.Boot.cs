@@ -14,6 +14,8 @@ public sealed partial class GameController
     {
         base.OnCreate();
         Rng.Seed(FixedSeed ?? Time.LocalNow.Millisecond);
+        if (DevelopmentStart)
+            return;
         SkyMite.Log("Cheats Inactive");
         if (Get<SkyMite>() is { } console)
             (console.m_State, console.Enabled) = (SkyMite.eBehaviors.Off, false);
@@ -33,6 +35,8 @@ public sealed partial class GameController
         LoadProgress();
         LoadCachedStore();
         WatchConnection();
+        if (DevelopmentStart)
+            AddDevelopmentFunctions();
 
         SkyMite.Log($"UI.Instance: {(UI.HasInstance ? "We got one!" : "NULL")}");
         UI.Instance.BeginGame();

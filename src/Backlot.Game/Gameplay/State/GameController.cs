@@ -1,6 +1,5 @@
 namespace Backlot.Game;
 
-// Not built yet: the console's windows.
 /// <summary>Owns the phase that the game is in, the kind of run, the pause chain and the back key.</summary>
 public sealed partial class GameController : SingletonBehaviour<GameController>
 {

@@ -1,8 +1,25 @@
 namespace Backlot.Game;
 
-// Not built yet: the console's windows.
+// The developer's trials of popups, and their console window.
 public sealed partial class MessageManager
 {
+    // Seven whole rows of the grid.
+    private const float kTypesHeight = 7 * 26 - 2;
+
+    /// <summary>The state of the trials window.</summary>
+    public sealed class DebugWindow
+    {
+        public int id = 0x6A2;
+        public Rect window = new(230, 10, 260, 0);
+        public bool show;
+        public string? selectedType;
+    }
+
+    public static readonly DebugWindow debugWin = new();
+
+    private Vector2 m_TypesScroll;
+    private float m_TypesContent = kTypesHeight;
+
     // The type that a developer forced. While it is set no other is considered, and the timing rules are skipped.
     private string? debugPrioritisePanel;
 
@@ -20,7 +37,33 @@ public sealed partial class MessageManager
         CreateMessage(typeName, TestPayload(typeName));
     }
 
-    public void ToggleDebugWindow() { }
+    public void ToggleDebugWindow() => debugWin.show = !debugWin.show;
+
+    /// <summary>Every type to force one of, and what is queued.</summary>
+    public void DrawDebugWindow(int windowId)
+    {
+        if (windowId != debugWin.id)
+            return;
+        DevGui.Label("- Test Message Types -");
+        string[] names = [.. MessagePriorities.Select(type => type.typeName)];
+        m_TypesScroll = DevGui.BeginScrollView(m_TypesScroll, Math.Min(m_TypesContent, kTypesHeight));
+        int picked = DevGui.SelectionGrid(-1, names);
+        m_TypesContent = DevGui.EndScrollView();
+        if (picked >= 0)
+            TestMessage(debugWin.selectedType = names[picked]);
+        DevGui.Label($"- Queue: {_messageQueue.Count}-");
+        if (_messageQueue.Count > 0)
+            DevGui.Label(string.Concat(_messageQueue.Select(message => message.messageTypeName + ", ")));
+        if (DevGui.Button("Close", null, 32))
+            debugWin.show = false;
+        DevGui.DragWindow();
+    }
+
+    protected override void LateTick()
+    {
+        if (debugWin.show)
+            debugWin.window = SkyMite.DrawOwnedWindow(debugWin.id, debugWin.window, DrawDebugWindow);
+    }
 
     private object? TestPayload(string typeName)
     {

@@ -2,7 +2,6 @@ using static Backlot.Game.TrackNode;
 
 namespace Backlot.Game;
 
-// Not built yet: the console's windows and editor views.
 /// <summary>Owns the run's track: sets the hero's speed, builds the track ahead of him and takes it down behind.</summary>
 public sealed partial class EndlessTrackController : Behaviour, ITrackController
 {
