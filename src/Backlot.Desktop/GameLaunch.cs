@@ -7,12 +7,12 @@ public sealed class GameLaunch : IDisposable
 {
     private readonly BackendHost m_Backend;
 
-    /// <summary>The data folder must be open. The first scene loads in the next frame.</summary>
-    public GameLaunch(string? server, bool offline)
+    /// <summary>The data folder must be open. The first scene, or the shirt tool's, loads in the next frame.</summary>
+    public GameLaunch(string? server, bool offline, bool shirtEditor = false)
     {
         m_Backend = new BackendHost(server, offline);
         GameContent.Register();
-        Scene.Load(GameContent.kFirstScene);
+        Scene.Load(shirtEditor ? ShirtEditorScene.kName : GameContent.kFirstScene);
     }
 
     /// <summary>Runs the quit hooks and saves.</summary>

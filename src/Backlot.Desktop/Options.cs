@@ -16,6 +16,8 @@ public sealed record Options
           --develop        a development start: the debug console stays on (Alt+0 opens
                            it) and its user page opens the windows of the game's state, popups
                            and track
+          --shirt-editor   open the tool that places the flags on the shirts, in place of the game;
+                           it saves no player data
           --help           show this
         """;
 
@@ -29,6 +31,7 @@ public sealed record Options
     public bool Background { get; init; }
     public bool Guides { get; init; }
     public bool Develop { get; init; }
+    public bool ShirtEditor { get; init; }
     public bool Help { get; init; }
 
     /// <exception cref="UsageException">An option is unknown, or its value is missing or wrong.</exception>
@@ -46,6 +49,7 @@ public sealed record Options
                 "--background" => options with { Background = true },
                 "--guides" => options with { Guides = true },
                 "--develop" => options with { Develop = true },
+                "--shirt-editor" => options with { ShirtEditor = true },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new UsageException($"Unknown option {name}; --help lists the options."),
             };

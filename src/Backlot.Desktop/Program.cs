@@ -52,7 +52,7 @@ public static class Program
         ProfileOptimization.StartProfile("startup.profile");
         SpriteAtlas.Default.Preload("AppIcon", "LoadingPicture", "Logo");
         Game.GameController.DevelopmentStart = options.Develop;
-        using var game = new GameLaunch(options.Server, options.Offline);
+        using var game = new GameLaunch(options.Server, options.Offline, options.ShirtEditor);
         if (options.Guides)
             Game.LayerGuides.SetEnabled(true);
 

@@ -16,7 +16,8 @@ internal static class CharacterObjects
             Resources.Register($"Characters/{athlete.Name}/Mannequin.template", () => Preview(athlete));
     }
 
-    public static SceneObject Build(Cutscenes cutscenes)
+    /// <param name="run">Also the managers of a run's outfit powers and the daily word, which the shirt tool does without.</param>
+    public static SceneObject Build(Cutscenes cutscenes, bool run = true)
     {
         Material[] materials = [.. Enum.GetValues<eAvatarSegments>().Select(SegmentMaterial)];
         var layout = new SceneObject("Layout",
@@ -44,8 +45,8 @@ internal static class CharacterObjects
             m_TShirtCamera = BenchCamera(),
             m_TShirtRender = shirtQuad,
         };
-        return new SceneObject("Characters", manager, new OutfitPowerManager(),
-            new LetterPickupManager { m_WordCompleteSound = Sounds.Reward },
+        return new SceneObject("Characters", manager, run ? new OutfitPowerManager() : null,
+            run ? new LetterPickupManager { m_WordCompleteSound = Sounds.Reward } : null,
             Bench("Avatar", manager.m_AvatarCamera, layout, 0),
             Bench("Shirt", manager.m_TShirtCamera, new SceneObject("Cloth", shirt, shirtQuad), 10));
     }

@@ -17,12 +17,16 @@ public static class BackendObjects
     /// <summary>First in the scene: the other managers read the player's data as they are created.</summary>
     public static IEnumerable<SceneObject> Build() =>
     [
-        new("User", new User(), new LastPlayedHelper(), new NaughtyListHelper(), new ABFeatureManager()),
+        PlayerData(),
         new("GlobalConfig", new TBS2GlobalConfig()),
         new("StaticConfig", new TBS2StaticConfig()),
         new("Matchmaker", new Matchmaker { m_WispNetterName = kClientName }),
         new("RealtimeChannels", new RealtimeChannelManager()),
     ];
+
+    /// <summary>The player's stored data, without the backend, for a scene that plays no run.</summary>
+    public static SceneObject PlayerData() =>
+        new("User", new User(), new LastPlayedHelper(), new NaughtyListHelper(), new ABFeatureManager());
 
     // The outfit powers are needed in two forms; making one from the other leaves a single file to edit.
     private static TextAsset BuiltInOutfitPowers()

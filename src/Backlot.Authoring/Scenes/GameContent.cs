@@ -10,6 +10,7 @@ public static class GameContent
     {
         Scene.Register(LoadingLayout.kLandingScene, LoadingLayout.LandingScene);
         Scene.Register(RaceTrackScene.kName, RaceTrackScene.Build);
+        Scene.Register(ShirtEditorScene.kName, ShirtEditorScene.Build);
 
         // Each area's resources.
         BackendObjects.Register();

@@ -101,10 +101,13 @@ internal static class Interface
         yield return FriendsLayout.ResultPage();
     }
 
+    /// <summary>The texts in the player's language, which a scene without the hub also needs.</summary>
+    public static LocalisationManager Languages() => new() { referenceFont = Fonts.Body, doNotOverride = Fonts.Display };
+
     private static SceneObject Managers() => new("Managers",
         new FacebookLoginManager(),
         new FacebookPictureHelper(),
-        new LocalisationManager { referenceFont = Fonts.Body, doNotOverride = Fonts.Display },
+        Languages(),
         new UIStyleManager(),
         new TBTweenManager(),
         new ToastManager { m_toastIn = Sounds.Notice, m_toastOut = Sounds.WhooshOut },

@@ -45,6 +45,8 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>Starts as a developer's build does, with the debug console on.</summary>
     public bool Development { get; set; }
+    /// <summary>Starts the shirt tool in place of the game.</summary>
+    public bool ShirtEditor { get; set; }
 
     public GameWindow? Window { get; private set; }
 
@@ -76,7 +78,7 @@ public sealed partial class GameDriver : IDisposable
         Rng.Seed(Seed);
         GameController.FixedSeed = Seed;
         GameController.DevelopmentStart = Development;
-        m_Launch = new GameLaunch(Server, offline: !Online);
+        m_Launch = new GameLaunch(Server, offline: !Online, ShirtEditor);
         return this;
     }
 

@@ -15,7 +15,7 @@ internal static class CameraRig
     /// <summary>The controller stretches every following distance by this.</summary>
     private const float kAspectScale = 1.5f;
 
-    private const GameLayersFlags kHidden =
+    internal const GameLayersFlags kHidden =
         GameLayersFlags.GUI | GameLayersFlags.UIFore | GameLayersFlags.Avatar | GameLayersFlags.ShodowProjection;
 
     public static SceneObject Build(PlayerController hero, MenuCorner corner, Cutscenes cutscenes, ShootoutSet shootout)

@@ -4,14 +4,20 @@ namespace Backlot.Game;
 /// The authoring guides of the track, drawn over the running game: each lane item's bounds and pooling range and its kind's
 /// own guides (rows, jump arcs, walker paths, footballers' lanes, side poppers' crossings, trains), the builder's view and
 /// asset ranges, the hero's jump arc at his speed with a marker where it lands, and the box where the track is culled behind
-/// him, and the casts that a physics debugger keeps. Objects close ahead of the hero are drawn as selected. A developer switch; nothing is drawn or paid for while off.
+/// him, the casts that a physics debugger keeps, the lane and alignment splines of the piece he runs on, the next respawn
+/// point ahead, any range testers, and a heat map of where he has fallen since the guides went on. Objects close ahead of the
+/// hero are drawn as selected. A developer switch; nothing is drawn or paid for while off.
 /// </summary>
 public static class LayerGuides
 {
     /// <summary>How far ahead of the hero an object's selected guides show.</summary>
     public const float kSelectedAhead = 45;
 
+    /// <summary>The edge of a cell of the heat map of falls: one lane.</summary>
+    public const float kFallCell = 3;
+
     private static readonly Dictionary<Type, TrackObjectLayerView> s_Views = [];
+    private static TrackLayerMetricVisualiser? s_Falls;
     private static int s_ToggleId = SkyMite.kFreshId;
 
     public static bool Enabled { get; private set; }
@@ -24,9 +30,14 @@ public static class LayerGuides
     {
         Enabled = enabled;
         if (enabled)
+        {
             GuideLayer.Show(Draw);
-        else
-            GuideLayer.Hide();
+            return;
+        }
+
+        GuideLayer.Hide();
+        foreach (var piece in Scene.FindAll<TrackBase>(includeInactive: true))
+            piece.SetSplineGizmoVisility(SplineGuideMode.Never);
     }
 
     private static void Draw()
@@ -42,11 +53,23 @@ public static class LayerGuides
         var hero = PlayerController.Instance;
         float heroZ = hero.GetTumoCollisionFront().Z;
         foreach (var node in controller.builder.activeTracks)
+        {
             foreach (var id in (ReadOnlySpan<TrackNode.LayerMgrId>)[TrackNode.LayerMgrId.LaneItem, TrackNode.LayerMgrId.BoostLayer])
                 DrawLayer(node.GetLayerMgr(id), heroZ);
+            DrawPiece(node.trackInstance, selected: node == controller.currentNode);
+        }
 
         controller.OnDrawGuides();
         DrawHero(hero);
+        if (TrackBuilderTools.FindNextRespawn(controller.builder, hero.GetTumoCollisionFront(), out var respawn))
+        {
+            Guides.Colour = Colour.Magenta;
+            Guides.WireBox(respawn.GetRespawnPoint() + Vector3.Up, new Vector3(3, 2, 0.2f));
+        }
+        foreach (var tester in TrackBuilderRangeTester.Placed)
+            tester.OnDrawGuides();
+        if (s_Falls.Exists())
+            s_Falls.Draw();
         foreach (var marker in DistanceMarker.Placed)
             marker.Draw();
     }
@@ -67,6 +90,30 @@ public static class LayerGuides
             float ahead = frame.PointAt(data.layerSplineDist, Vector3.Zero).Z - heroZ;
             view.DrawGizmos(selected: ahead is >= 0 and < kSelectedAhead);
         }
+    }
+
+    /// <summary>Adds a fall to the heat map while the guides are on.</summary>
+    public static void NoteFall(Vector3 position)
+    {
+        if (!Enabled)
+            return;
+        if (!s_Falls.Exists())
+        {
+            s_Falls = Scene.Create("Falls").Add(new TrackLayerMetricVisualiser { voxelDimensions = kFallCell });
+            Scene.KeepAcrossLoads(s_Falls);
+        }
+        s_Falls.Add(position);
+    }
+
+    // A placed piece hides its splines; while the guides are on, the one under the hero shows them.
+    private static void DrawPiece(TrackBase piece, bool selected)
+    {
+        piece.SetSplineGizmoVisility(SplineGuideMode.WhenSelected);
+        if (selected)
+            piece.OnDrawGuidesSelected();
+        else
+            piece.OnDrawGuides();
+        piece.DrawSplineGuides(selected);
     }
 
     // His standard jump from where he is, at his speed, and a marker where it comes down.

@@ -104,13 +104,18 @@ public sealed class FlagSelection : UISingletonScreen<FlagSelection>, IMessage
     private static void RequestFlags(Action<AssetBundleLoadedArgs> onLoaded) =>
         Bundles.LoadAllAssetsAsync(kBundle, typeof(Texture), AssetBundleManager.kAnyQueue, onLoaded);
 
-    private Transform AddRow(FlagData flag)
+    private Transform AddRow(FlagData flag) =>
+        AddFlagRow(m_languageRowTemplate, m_table.Transform, flag.CountryName, flag.FlagTexture, this, nameof(SelectFlag));
+
+    /// <summary>A copy of a row template showing a country, whose button calls the target's method with the flag.</summary>
+    internal static Transform AddFlagRow(SceneObject template, Transform list, string countryName, Texture flag, object target,
+        string method)
     {
-        var row = m_languageRowTemplate.Clone();
-        row.GetInChildren<Label>(includeInactive: true)?.Text = flag.CountryName;
-        row.GetInChildren<TextureWidget>(includeInactive: true)?.Texture = flag.FlagTexture;
-        row.GetInChildren<Button>(includeInactive: true)?.Clicked.Add(this, nameof(SelectFlag), flag.FlagTexture);
-        Generic.ObjectAttach(row.Transform, m_table.Transform);
+        var row = template.Clone();
+        row.GetInChildren<Label>(includeInactive: true)?.Text = countryName;
+        row.GetInChildren<TextureWidget>(includeInactive: true)?.Texture = flag;
+        row.GetInChildren<Button>(includeInactive: true)?.Clicked.Add(target, method, flag);
+        Generic.ObjectAttach(row.Transform, list);
         return row.Transform;
     }
 

@@ -56,6 +56,7 @@ internal static class DeathMetrics
     {
         var builder = GameController.Instance.endlessController.builder;
         TrackMetrics.AddTrackData(facts, hero.GetTumoCollisionFront(), hero.TargetVelocity, builder);
+        LayerGuides.NoteFall(hero.GetTumoCollisionFront());
         MetricsManager.LogEventWithParameters("Death", facts, false);
     }
 

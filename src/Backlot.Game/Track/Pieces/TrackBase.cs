@@ -1,6 +1,5 @@
 namespace Backlot.Game;
 
-// Not built yet: editor views.
 /// <summary>
 /// A piece of track: its own instance of a reference geometry, and the points at which it joins its neighbours.
 /// </summary>
@@ -53,6 +52,7 @@ public abstract partial class TrackBase : Behaviour
         MatchConnectionCount(TrackConnectionDirection.Output, newReference?.outputs.Count ?? 0);
         if (newReference?.AreAllConnectionsSetup(logErrors: true) == false)
             return;
+        newReference?.FinaliseForReference();
         DestroyInstance();
         DisconnectAll();
         _refTrack = newReference;
@@ -92,6 +92,32 @@ public abstract partial class TrackBase : Behaviour
         FinaliseInstancePass();
         newInstance.RefreshAllMySplines();
         ReconnectInstance();
+    }
+
+    /// <summary>When the guides draw each lane and alignment spline of the instance.</summary>
+    public void SetSplineGizmoVisility(SplineGuideMode vis)
+    {
+        foreach (var spline in (IEnumerable<TrackRefSpline>)[.. laneSplines, .. alignmentSplines])
+            spline.guideMode = vis;
+    }
+
+    /// <summary>The piece's own guides; the kinds of piece draw none beyond their splines'.</summary>
+    public virtual void DrawGizmos(bool selected) { }
+
+    public void OnDrawGuides() => DrawGizmos(false);
+
+    public void OnDrawGuidesSelected() => DrawGizmos(true);
+
+    /// <summary>
+    /// Each lane and alignment spline as its display asks, from the piece's baked copies: lanes green, alignment cyan,
+    /// connected ends ringed in yellow.
+    /// </summary>
+    public void DrawSplineGuides(bool selected)
+    {
+        foreach (var spline in laneSplines)
+            DrawSplineGuide(spline, selected, Colour.Green);
+        foreach (var spline in alignmentSplines)
+            DrawSplineGuide(spline, selected, Colour.Cyan);
     }
 
     public virtual Spline? FindSpline(string name) => Named(alignmentSplines, name) ?? Named(laneSplines, name);
@@ -171,6 +197,7 @@ public abstract partial class TrackBase : Behaviour
         built.FinaliseForInstance(this);
         CaptureSplineLocalCache();
         localBounds = CaclulateLocalBounds();
+        SetSplineGizmoVisility(SplineGuideMode.Never);
     }
 
     protected TrackRefBase CopyReference()
@@ -196,6 +223,20 @@ public abstract partial class TrackBase : Behaviour
         }
 
         return null;
+    }
+
+    private void DrawSplineGuide(TrackRefSpline spline, bool selected, Colour colour)
+    {
+        if (spline.guideMode == SplineGuideMode.Never || (spline.guideMode == SplineGuideMode.WhenSelected && !selected))
+            return;
+        var baked = GetCachedSpline(spline);
+        (baked.ShowControlPoints, baked.ShowOrientation) = (spline.showControlPoints, spline.showOrientation);
+        baked.DrawGizmos(selected, colour, -1);
+        if (!spline.showConnections || baked.ControlPointCount == 0)
+            return;
+        Guides.Colour = Colour.Yellow;
+        foreach (var end in (ReadOnlySpan<Vector3>)[baked.GetFirstControlPointPos(), baked.GetLastControlPointPos()])
+            Guides.WireSphere(end, 0.3f);
     }
 
     private void ResetSplineCacheIfMoved()

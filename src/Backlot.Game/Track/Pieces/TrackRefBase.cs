@@ -1,6 +1,5 @@
 namespace Backlot.Game;
 
-// Not built yet: editor views.
 /// <summary>
 /// The shape of a track: alignment and lane splines between inputs and outputs. It is authored once as a reference, and
 /// every piece builds an instance of it.
@@ -17,6 +16,9 @@ public abstract class TrackRefBase : Component
 
     /// <summary>The piece that this is the instance of; none for a reference.</summary>
     public TrackBase? owner;
+
+    /// <summary>The highest level of <see cref="SetSplineVisibility"/>.</summary>
+    public const int MaxSplineVisibility = 2;
 
     public List<TrackRefConnectionPoint> inputs = [], outputs = [];
 
@@ -52,10 +54,33 @@ public abstract class TrackRefBase : Component
         CanConnectToType(target) && target.CanConnectToType(this) &&
         TrackRefConnectionPoint.AreConnectionsSymetrical(outputs[outputId], target.inputs[targetInputId]);
 
+    /// <summary>How a reference's splines are shown while authoring: each guide when selected, without its points.</summary>
+    public void FinaliseForReference()
+    {
+        foreach (var spline in FindAllConnectedSplines([], true))
+            spline.SetGuideDisplay(SplineGuideMode.WhenSelected, false, false, spline.showConnections);
+    }
+
+    /// <summary>Below 1 the splines show their points, orientation and connections; at 2 each guide only when selected.</summary>
+    public void SetSplineVisibility(int level)
+    {
+        foreach (var spline in FindAllConnectedSplines([], true))
+        {
+            bool details = level < 1;
+            spline.SetGuideDisplay(level == MaxSplineVisibility ? SplineGuideMode.WhenSelected : SplineGuideMode.Always,
+                details, details, details);
+        }
+    }
+
     public virtual void FinaliseForInstance(TrackBase newOwner)
     {
         foreach (var spline in FindAllConnectedSplines([], true))
+        {
             spline.owner = this;
+            spline.SetGuideDisplay(SplineGuideMode.WhenSelected, false, false, false);
+        }
+        foreach (var spline in FindConnectedAlignmentSplines([], true))
+            spline.SetGuideDisplay(SplineGuideMode.Always, false, false, true);
         Transform.Find(kGroupName_Guides)?.Object.DestroyNow();
         foreach (var child in Object.GetAllInChildren<TrackChildInfo>(includeInactive: true))
         {

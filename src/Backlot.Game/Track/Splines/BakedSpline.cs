@@ -50,6 +50,10 @@ public sealed class BakedSpline : IBakedSpline
     }
 
     public int Granularity { get; private set; }
+    public bool ShowControlPoints { get; set; }
+    public bool ShowApproximation { get; set; }
+    public bool ShowOrientation { get; set; }
+    public bool ShowTangents { get; set; }
     public int ControlPointCount => ControlPointPos.Length;
     public int Count => Math.Max(0, ControlPointCount - 1);
     public string? name { get; }

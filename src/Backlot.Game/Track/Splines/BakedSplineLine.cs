@@ -7,6 +7,10 @@ public sealed class BakedSplineLine(Vector3 start, Vector3 end, Quaternion rot, 
     private readonly Vector3 up = rot * Vector3.Up;
 
     public int Granularity => 1;
+    public bool ShowControlPoints { get; set; }
+    public bool ShowApproximation { get; set; }
+    public bool ShowOrientation { get; set; }
+    public bool ShowTangents { get; set; }
     public int ControlPointCount => 2;
     public int Count => 1;
     public string? name => splineName;

@@ -1,6 +1,5 @@
 namespace Backlot.Game;
 
-// Not built yet: editor views.
 /// <summary>A frozen, sampled copy of a spline. Fractions run from 0 to 1 and are uniform by segment, not by distance.</summary>
 public interface IBakedSpline
 {
@@ -10,6 +9,13 @@ public interface IBakedSpline
 
     /// <summary>The number of segments.</summary>
     int Count { get; }
+
+    /// <summary>What the guides draw besides the curve.</summary>
+    bool ShowControlPoints { get; set; }
+
+    bool ShowApproximation { get; set; }
+    bool ShowOrientation { get; set; }
+    bool ShowTangents { get; set; }
 
     string? name { get; }
     bool IsStraightLine { get; }
@@ -42,4 +48,63 @@ public interface IBakedSpline
     }
 
     Bounds GetBounds(Matrix transform);
+
+    void DrawGizmos(bool selected) => DrawGizmos(selected, Colour.Green, -1);
+
+    /// <summary>
+    /// The curve through <paramref name="samples"/> + 1 points (-1: two for each sample of each control point), and what the
+    /// show switches ask for: the control points, the sampled polyline in grey, each sample's up in yellow, its tangent in green.
+    /// </summary>
+    void DrawGizmos(bool selected, Colour colSpline, int samples)
+    {
+        if (ControlPointCount == 0)
+            return;
+        if (samples == -1)
+            samples = 2 * ControlPointCount * Granularity;
+        samples = Math.Max(1, samples);
+        if (ShowControlPoints)
+        {
+            Guides.Colour = colSpline;
+            for (int cp = 0; cp < ControlPointCount; cp++)
+                Guides.WireSphere(GetControlPointPos(cp), kGuideMarkerSize);
+        }
+
+        for (int i = 0; i < samples; i++)
+        {
+            var (from, to) = ((float)i / samples, (float)(i + 1) / samples);
+            Guides.Line(Interpolate(from), Interpolate(to), colSpline);
+            if (ShowApproximation)
+                Guides.Line(InterpolateFast(from), InterpolateFast(to), Colour.Grey);
+        }
+
+        for (int i = 0; i <= samples && (ShowOrientation || ShowTangents); i++)
+        {
+            float tf = (float)i / samples;
+            var at = InterpolateFast(tf);
+            if (ShowOrientation)
+                Guides.Line(at, at + GetOrientationUpFast(tf) * kGuideMarkerSize * 5, Colour.Yellow);
+            if (ShowTangents)
+                Guides.Line(at, at + GetTangentFast(tf) * kGuideMarkerSize * 5, new Colour(0, 0.7f, 0));
+        }
+    }
+
+    /// <summary>Part of the curve, each point shifted by the offset turned by the orientation there.</summary>
+    void DrawSegmentGizmos(Colour colour, float tfStart, float tfEnd, Vector2 offset, int samples)
+    {
+        samples = Math.Max(1, samples);
+        var previous = Shifted(tfStart);
+        for (int i = 1; i <= samples; i++)
+        {
+            var next = Shifted(tfStart + (tfEnd - tfStart) * i / samples);
+            Guides.Line(previous, next, colour);
+            previous = next;
+        }
+
+        Vector3 Shifted(float tf) => offset.LengthSquared < 1e-10f
+            ? InterpolateFast(tf)
+            : InterpolateFast(tf) + GetOrientationFast(tf) * new Vector3(offset.X, offset.Y, 0);
+    }
+
+    /// <summary>The radius of a control point's marker, in world units.</summary>
+    const float kGuideMarkerSize = 0.1f;
 }

@@ -5,6 +5,15 @@ public class SplineTBase<T> : Spline where T : Component
 {
     public T? owner;
 
+    /// <summary>How the guides show this spline: when, and with its control points, orientation and connections or not.</summary>
+    public SplineGuideMode guideMode = SplineGuideMode.Always;
+
+    public bool showControlPoints, showOrientation, showConnections;
+
+    /// <summary>Sets the whole of how the guides show this spline.</summary>
+    public void SetGuideDisplay(SplineGuideMode mode, bool controlPoints, bool orientation, bool connections) =>
+        (guideMode, showControlPoints, showOrientation, showConnections) = (mode, controlPoints, orientation, connections);
+
     public List<TSpline> FindAllConnectedSplines<TSpline>(T? restrictToOwner) where TSpline : SplineTBase<T> =>
         FindAllConnectedSplines(new List<TSpline>(), restrictToOwner);
 

@@ -57,6 +57,7 @@ public class TrackObjectData : Component, ITrackObjectData, ValidationUtility.IV
     public bool indestructable { get; set; }
     public string modelTemplatePath { get; set; } = "";
     public string collisionTemplatePath { get; set; } = "";
+    [TrackLayerSplinePopup(false)]
     public string splineName { get; set; } = "";
     public float layerSplineDist { get; set; }
 

@@ -1,6 +1,5 @@
 namespace Backlot.Game;
 
-// Not built yet: editor views.
 /// <summary>Ties each kind of track object to the view that shows it in a run.</summary>
 public sealed class TrackObjectTrackViewFactory
 {
