@@ -113,5 +113,6 @@ internal static class Interface
                 new(kPopSound, Sounds.Pop.Varied()),
             ],
         },
+        new UIConnectivityBridge(),
         PopupRules.Build());
 }
