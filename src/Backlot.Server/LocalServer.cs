@@ -70,9 +70,9 @@ public sealed class LocalServer : IAsyncDisposable
             new LeaderboardFeature(database, documents, m_Options.Clock, socialNetwork),
             new MatchmakingFeature(documents, m_Options.Clock),
             new ReplayFeature(database),
-            new TeamFeature(database, m_Options.Clock),
             new SocialSignInFeature(database, socialNetwork),
             new FriendChallengeFeature(database, documents, m_Options.Clock, socialNetwork.SocialIdOf),
+            new TeamFeature(database, socialNetwork, m_Options.Clock),
             channels,
         ]);
         return new ApiEndpoint(router, documents, new AuthoringInterface(database, documents), socialNetwork);

@@ -36,6 +36,11 @@ internal sealed class TeamsTour : Tour
 
         Game.Tap("Add");
         Look<TeamInvitesScreen>();
+        Game.Tap("Sign In/Sign in").Type("Rovers Captain").Press(Key.Enter).Type("corner-flag")
+            .Tap("Sign in with Kickabout").Tap("Collect");
+        Look<TeamInvitesScreen>("Players", settle: 2);
+        Game.Tap("Invite");
+        Look<TeamInvitesScreen>("Invited");
         Game.Tap("Close").Tap("Messages");
         Look<TeamMenu>("Messages");
         Game.Tap("Tabs/Teams").Tap("Leave team");

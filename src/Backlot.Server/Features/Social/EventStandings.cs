@@ -33,7 +33,8 @@ internal sealed class EventStandings(Database database, TeamEventCalendar calend
             .Select(row => ((string)row[0]!, $"Player {row[2]}", Convert.ToInt32(row[1], CultureInfo.InvariantCulture)));
 
     /// <summary>The teams of the event and their scores, as the team service keeps them.</summary>
-    public static List<(TeamData Team, int Score)> Teams(Database database) => new TeamFeature(database, TimeProvider.System).AllTeams();
+    public static List<(TeamData Team, int Score)> Teams(Database database) =>
+        new TeamFeature(database, null, TimeProvider.System).AllTeams();
 
     /// <summary>The team of each player in one, by identity, as the team service keeps them.</summary>
     public static Dictionary<string, (string? Name, string? Icon)> TeamsOfPlayers(Database database) =>
