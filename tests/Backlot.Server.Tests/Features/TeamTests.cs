@@ -1,0 +1,112 @@
+namespace Backlot.Server.Tests;
+
+public class TeamTests : ServerTest
+{
+    [Fact]
+    public async Task A_team_holds_five_players_and_open_invitations_count_against_that()
+    {
+        var ann = await SignIn("ann");
+        string team = (await Create(ann, "Five A Side")).uid!;
+        foreach (string name in new[] { "bob", "cy" })
+            await (await SignIn(name)).Ask<OperationSuccessfulResponse>(new NFBJoinOpenTeam(team));
+
+        // Three members and two open invitations leave no room for a third.
+        var (dee, eve, fay) = (await SignIn("dee"), await SignIn("eve"), await SignIn("fay"));
+        await ann.Ask<OperationSuccessfulResponse>(new NFBBulkInvitePlayersToTeam(["dee", "eve"]));
+        await ann.Ask<NFBTeamAlreadyFullError>(new NFBInvitePlayerToTeam("fay"));
+        Assert.Equal(["dee", "eve"], (await ann.Ask<NFBMultiUserDataResponse>(new NFBFetchSentInvitations())).users!.Select(u => u.uid));
+
+        await dee.Ask<OperationSuccessfulResponse>(new NFBSetTeamInvitationResponse(team, true));
+        await eve.Ask<OperationSuccessfulResponse>(new NFBJoinOpenTeam(team));
+        await fay.Ask<NFBTeamAlreadyFullError>(new NFBJoinOpenTeam(team));
+        Assert.DoesNotContain(team, (await fay.Ask<NFBMultiTeamDataResponse>(new NFBFetchJoinableTeams())).teams!.Select(t => t.uid));
+        Assert.Equal(5, (await eve.Ask<NFBTeamDataResponse>(new NFBFetchUserTeamData())).team!.members!.Length);
+        await (await SignIn("gus")).Ask<OperationFailedDuplicateDataError>(
+            new NFBCreateTeam("five a side", TeamIcon.WALES, new(1, 1, 1), false, 0));
+    }
+
+    [Fact]
+    public async Task A_closed_team_takes_players_with_enough_goals_whom_only_its_captain_accepts()
+    {
+        var (ann, bob, cy) = (await SignIn("ann"), await SignIn("bob"), await SignIn("cy"));
+        string team = (await Create(ann, "Locked Out", locked: true, minGoals: 10)).uid!;
+        await cy.Ask<OperationSuccessfulResponse>(new NFBUpdatePlayerStats(2_000, 30, 0, 0, null));
+        await cy.Ask<OperationSuccessfulResponse>(new NFBRequestTeamAccess(team));
+
+        await bob.Ask<OperationFailedTeamLockPreventionError>(new NFBJoinOpenTeam(team));
+        await bob.Ask<OperationFailedTeamLockPreventionError>(new NFBRequestTeamAccess(team));
+        await bob.Ask<OperationSuccessfulResponse>(new NFBUpdatePlayerStats(900, 12, 0, 0, null));
+        await bob.Ask<OperationSuccessfulResponse>(new NFBRequestTeamAccess(team));
+        Assert.Equal(team, (await bob.Ask<NFBTeamDataResponse>(new NFBFetchUserAccessRequestTeam())).team!.uid);
+
+        await bob.Ask<OperationFailedAdminPermissionError>(new NFBFetchTeamAccessRequests(team));
+        await bob.Ask<OperationFailedAdminPermissionError>(new NFBSetTeamAccessResponse("bob", team, true));
+        var requests = await ann.Ask<NFBTeamAccessRequestsResponse>(new NFBFetchTeamAccessRequests(team));
+        Assert.Equal(["cy", "bob"], requests.requests!.Select(r => r.user!.uid));
+
+        await ann.Ask<OperationSuccessfulResponse>(new NFBSetTeamAccessResponse("bob", team, true));
+        await ann.Ask<OperationSuccessfulResponse>(new NFBSetTeamAccessResponse("cy", team, false));
+        Assert.Equal(["bob", "ann"], (await bob.Ask<NFBTeamDataResponse>(new NFBFetchUserTeamData())).team!.members!.Select(m => m.uid));
+        await cy.Ask<OperationFailedEntryNotFoundError>(new NFBFetchUserTeamData());
+        await cy.Ask<OperationFailedEntryNotFoundError>(new NFBFetchUserAccessRequestTeam());
+        Assert.Contains(await Notifications(bob), n => n is { type: NotificationType.PlayerAccepted, extra: "Locked Out" });
+    }
+
+    [Fact]
+    public async Task Only_the_captain_edits_and_kicks_and_a_kicked_player_is_told_once()
+    {
+        var (ann, bob, cy) = (await SignIn("ann"), await SignIn("bob"), await SignIn("cy"));
+        string team = (await Create(ann, "Armband")).uid!;
+        await bob.Ask<OperationSuccessfulResponse>(new NFBJoinOpenTeam(team));
+        await cy.Ask<OperationSuccessfulResponse>(new NFBJoinOpenTeam(team));
+
+        await bob.Ask<OperationFailedAdminPermissionError>(new NFBRemoveTeamPlayer("cy"));
+        await bob.Ask<OperationFailedAdminPermissionError>(new UpdateTeam(team, TeamIcon.BRAZIL, true, 5));
+        await bob.Ask<OperationFailedAdminPermissionError>(new NFBInvitePlayerToTeam("dee"));
+        var edited = await ann.Ask<NFBTeamDataResponse>(new UpdateTeam(team, TeamIcon.BRAZIL, true, 5));
+        Assert.Equal((TeamIcon.BRAZIL, true, 5), (edited.team!.icon, edited.team.locked, edited.team.lockLevel));
+
+        await ann.Ask<OperationSuccessfulResponse>(new NFBRemoveTeamPlayer("cy"));
+        await cy.Ask<OperationFailedEntryNotFoundError>(new NFBFetchUserTeamData());
+        Assert.Equal([(NotificationType.PlayerKicked, "Armband")], (await Notifications(cy)).Select(n => (n.type, n.extra)));
+        Assert.Empty(await Notifications(cy));
+
+        // A captain who leaves hands the armband to the best scorer of those left.
+        await bob.Ask<OperationSuccessfulResponse>(new NFBUpdatePlayerStats(500, 3, 0, 0, null));
+        await ann.Ask<OperationSuccessfulResponse>(new NFBRemoveTeamPlayer("ann"));
+        var left = (await bob.Ask<NFBTeamDataResponse>(new NFBFetchUserTeamData())).team!;
+        Assert.Equal(("bob", "bob", 3), (left.captain, left.mvp, left.score));
+        Assert.Contains(await Notifications(bob), n => n.type == NotificationType.PlayerCaptainPromo);
+        await bob.Ask<OperationSuccessfulResponse>(new NFBRemoveTeamPlayer("bob"));
+        await bob.Ask<OperationFailedEntryNotFoundError>(new NFBFetchUserTeamData());
+    }
+
+    [Fact]
+    public async Task A_new_player_finds_resident_teams_and_friends_only_once_signed_in_socially()
+    {
+        var ann = await SignIn("ann");
+        Assert.Null((await ann.Ask<NFBPlayerDataResponse>(new NFBFetchPlayerData())).player);
+        Assert.Equal("ann", (await ann.Ask<NFBPlayerDataResponse>(new NFBSetPlayerData())).player!.uid);
+        Assert.Empty((await ann.Ask<NFBFetchFriendsResponse>(new NFBFetchFriends())).friends!);
+
+        var joinable = (await ann.Ask<NFBMultiTeamDataResponse>(new NFBFetchJoinableTeams())).teams!;
+        Assert.NotEmpty(joinable);
+        Assert.All(joinable, team => Assert.InRange(team.members!.Length, 3, 4));
+        Assert.All(joinable, team => Assert.NotEqual(TeamIcon.STANDARD, team.icon));
+        var closed = joinable.First(team => team is { locked: true, lockLevel: 0 });
+        await ann.Ask<OperationSuccessfulResponse>(new NFBRequestTeamAccess(closed.uid));
+        Assert.Equal(closed.uid, (await ann.Ask<NFBTeamDataResponse>(new NFBFetchUserTeamData())).team!.uid);
+
+        await ann.Ask<OperationFailedDuplicateDataError>(new NFBSetPlayerData("10000000"));
+        await ann.Ask<NFBPlayerDataResponse>(new NFBSetPlayerData("424242"));
+        var friends = (await ann.Ask<NFBMultiUserDataResponse>(new FetchFriends())).users!;
+        Assert.Equal(8, friends.Length);
+        Assert.All(friends, friend => Assert.StartsWith("resident-", friend.uid));
+    }
+
+    private static async Task<TeamData> Create(Player captain, string name, bool locked = false, int minGoals = 0) =>
+        (await captain.Ask<NFBTeamDataResponse>(new NFBCreateTeam(name, TeamIcon.ITALY, new(1, 0.5f, 0.25f), locked, minGoals))).team!;
+
+    private static async Task<Notification[]> Notifications(Player player) =>
+        (await player.Ask<NotificationsResponse>(new FetchNotificationsForPlayer())).notifications!;
+}
