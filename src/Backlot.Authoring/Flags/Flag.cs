@@ -9,6 +9,8 @@ internal sealed class Flag(string key)
 
     private readonly List<Action<SKCanvas>> m_Strokes = [];
 
+    public string Key => key;
+
     /// <summary>Equal bands from top to bottom. Repeat a colour for a wider band.</summary>
     public Flag Bands(params uint[] colours) => Each(colours, at => new SKRect(0, at * kHeight, kWidth, kHeight));
 
@@ -102,7 +104,7 @@ internal sealed class Flag(string key)
         return this;
     }
 
-    private void Draw(SKCanvas canvas)
+    internal void Draw(SKCanvas canvas)
     {
         canvas.ClipRect(new SKRect(0, 0, kWidth, kHeight));
         m_Strokes.ForEach(stroke => stroke(canvas));

@@ -11,7 +11,7 @@ internal static class Flags
 
     public static void Register() => Bundles.Add(FlagSelection.kBundle, () => All().Select(flag => flag.ToTexture()));
 
-    private static Flag[] All() =>
+    internal static Flag[] All() =>
     [
         new Flag(FlagSelection.kDefaultFlag).Bands(Blue).Disc(Gold, 14).Disc(Navy, 12).Star(White, 10),
         new Flag("algeria").Bars(Forest, White).Crescent(Red, 10, 30).Star(Red, 4.5f, 35),

@@ -17,6 +17,7 @@ public static class GameContent
         FoundationObjects.Register();
         CharacterObjects.Register();
         Flags.Register();
+        TeamBadges.Register();
         ThingTemplates.Register();
         TrackContent.Register();
         MysteryBoxes.Register();

@@ -49,6 +49,7 @@ internal static class Interface
         yield return NoticeLayout.RateMe();
         yield return NoticeLayout.UpdateAvailable();
         yield return NoticeLayout.Disclaimer();
+        yield return TeamMessagesLayout.Notification();
         yield return AdvertLayout.Card();
         yield return AdvertLayout.Interstitial();
         yield return ProfileLayout.Achievements();

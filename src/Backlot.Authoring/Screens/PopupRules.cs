@@ -18,7 +18,7 @@ internal static class PopupRules
             Popup("UpdateAvailable", In(kMainMenu, "UpdateAvailable")).AskedOnce(),
             Popup("FlagSelection", In(kMainMenu, "FlagSelection")).BeyondTheLimit(),
             Popup("EventPrizePopup"),
-            Popup("TeamNotificationScreen"),
+            Popup("TeamNotificationScreen", In(kMainMenu, "TeamNotification"), In(kTeamMenu, "TeamNotification")),
             Popup("ChallengeOverview", In(kMainMenu, "InnerOverview")),
             Popup("NewOutfitPopup", In(kMainMenu, "InnerNewOutfit")).AskedOnce(),
             Popup("DailyShootout", In(kMainMenu, DailyShootout.kPanel)),

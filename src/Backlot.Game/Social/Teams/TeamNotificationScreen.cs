@@ -1,8 +1,220 @@
 namespace Backlot.Game;
 
-// Not built yet: teams.
-/// <summary>Tells the player what happened to the team.</summary>
-public sealed class TeamNotificationScreen
+/// <summary>
+/// Tells the player, one notice at a time and oldest first, what happened in and to their team. Notices of related kinds
+/// merge in the queue, and the last one closed refreshes the team.
+/// </summary>
+public sealed class TeamNotificationScreen : TeamsScreen<TeamNotificationScreen>, IMessage
 {
-    public static void AddNotification(NotificationType type, string? teamName) { }
+    public const string MESSAGE_TYPE_NAME = "TeamNotificationScreen";
+    private const int kQueueRoom = 32;
+
+    public required Label m_HeaderLabel;
+    public required Label m_DescriptionLabel;
+    public required SceneObject m_MVP;
+    public required SceneObject m_Captain;
+
+    /// <summary>Shown for good news.</summary>
+    public required SceneObject m_CharacterContainer;
+
+    public required Button m_CloseButton;
+
+    /// <summary>Shows the player's own team in the good-news corner, when there is one.</summary>
+    public TeamBadge? m_TeamBadge;
+
+    private static List<Notification>? s_Queue;
+    private static Notification? s_Current;
+
+    protected override string m_ScreenName => "TeamNotification";
+
+    public static bool HasNotifications => s_Queue is { Count: > 0 };
+
+    /// <summary>The queue as it stands, oldest first.</summary>
+    public static IReadOnlyList<Notification> Queued => s_Queue ?? [];
+
+    /// <summary>Queues the notices and, unless the popup already shows, asks the scheduler for it.</summary>
+    public static void AddNotifications(IReadOnlyList<Notification?>? notifications)
+    {
+        if (notifications is not { Count: > 0 })
+            return;
+        s_Queue ??= new(kQueueRoom);
+        foreach (var notification in notifications)
+            AddNotification(notification);
+        if (HasInstance && Instance.IsScreenActive)
+            return;
+        // A stable sort: equal times keep the order they came in.
+        var sorted = s_Queue.OrderBy(queued => queued.timestamp).ToList();
+        s_Queue.Clear();
+        s_Queue.AddRange(sorted);
+        MessageManager.InstanceOrNull?.CreateMessage(MESSAGE_TYPE_NAME);
+    }
+
+    /// <summary>A league change of the team, stamped with the device's own UTC clock.</summary>
+    public static void AddNotification(NotificationType type, string? teamName)
+    {
+        string name = string.IsNullOrEmpty(teamName) ? Texts.Get(LocalisationEnum.Error) : teamName;
+        long stamp = (WispNetTime.DateTimeToEpoch(WispNetTime.UtcNow) - WispNetTime.ServerDeltaMillis) / 1000;
+        AddNotifications([new Notification { rawType = type.ToString(), target = name, timestamp = stamp }]);
+    }
+
+    /// <summary>Merges one notice into the queue; see <see cref="CheckAddNotification"/>.</summary>
+    public static void AddNotification(Notification? notification)
+    {
+        if (notification is null)
+            return;
+        s_Queue ??= new(kQueueRoom);
+        for (int i = 0; i < s_Queue.Count;)
+        {
+            var (deleteCurrent, deleteNew) = CheckAddNotification(s_Queue[i], notification);
+            if (deleteNew)
+                return;
+            if (deleteCurrent)
+                s_Queue.RemoveAt(i);
+            else
+                i++;
+        }
+        s_Queue.Add(notification);
+    }
+
+    /// <summary>
+    /// Joining or being kicked outweighs every other team notice; of two of one kind, or of a promotion and its
+    /// demotion, the newer stays. Anything else stays side by side.
+    /// </summary>
+    public static (bool DeleteCurrent, bool DeleteNew) CheckAddNotification(Notification current, Notification added)
+    {
+        bool currentChange = IsTeamChange(current.type), addedChange = IsTeamChange(added.type);
+        if (currentChange && addedChange)
+            return KeepNewer(current, added);
+        if (currentChange && IsTeamNotice(added.type))
+            return (false, true);
+        if (addedChange && IsTeamNotice(current.type))
+            return (true, false);
+        if (current.type == added.type || Pair(current.type) == Pair(added.type) && Pair(added.type) >= 0)
+            return KeepNewer(current, added);
+        return (false, false);
+    }
+
+    public static void ClearQueue()
+    {
+        s_Queue?.Clear();
+        s_Current = null;
+    }
+
+    public void MessageSetup(MessageManager.MessageData? message) { }
+
+    public bool ReadyToDisplayMessage() => HasNotifications && !TutorialController.IsLockActive(TutorialController.eTutorialLock.ScreenTeams);
+
+    public void OnMessageManagerWillShow() { }
+
+    public void OnTestMessage(ref object? payload) =>
+        AddNotifications(
+        [
+            new Notification { rawType = nameof(NotificationType.PlayerAccepted), target = "Big Shooters", timestamp = 0 },
+            new Notification { rawType = nameof(NotificationType.PlayerPromo), target = "Bills Bullets", timestamp = 0 },
+        ]);
+
+    public override void ShowMenu()
+    {
+        base.ShowMenu();
+        ShowNextNotification();
+    }
+
+    public void ShowNextNotification()
+    {
+        if (s_Queue is [var first, ..])
+        {
+            s_Current = first;
+            ShowContent();
+            return;
+        }
+        s_Current = null;
+        HideMenu();
+        TeamActions.RefreshTeam(null);
+    }
+
+    public void OnCloseClick()
+    {
+        if (s_Queue is { Count: > 0 })
+            s_Queue.RemoveAt(0);
+        ShowNextNotification();
+    }
+
+    public override void BackButton() => OnCloseClick();
+
+    public void ShowContent()
+    {
+        if (s_Current is not { } notification)
+            return;
+        var (header, description) = GetLocalisation(notification);
+        m_HeaderLabel.Text = header;
+        m_DescriptionLabel.Text = description;
+        m_MVP.SetActive(notification.type is NotificationType.PlayerMVPPromo or NotificationType.PlayerMVPDemo);
+        m_Captain.SetActive(notification.type == NotificationType.PlayerCaptainPromo);
+        m_CharacterContainer.SetActive(IsGoodNews(notification.type));
+        if (TeamManager.InstanceOrNull is { isInTeam: true } teams)
+            m_TeamBadge?.SetBadge(teams.getTeamIcon);
+        else
+            m_TeamBadge?.SetBadge(TeamIcon.STANDARD);
+    }
+
+    /// <summary>The header and text of a notice; its extra text fills the placeholder, else the team's name does.</summary>
+    public static (string Header, string Description) GetLocalisation(Notification notification)
+    {
+        // A notice without an extra text, such as a league change made here, would otherwise read "Welcome to !".
+        string argument = !string.IsNullOrEmpty(notification.extra) ? notification.extra : notification.target ?? "";
+        string congratulations = Texts.Get(LocalisationEnum.Congratulations), unlucky = Texts.Get(LocalisationEnum.Unlucky);
+        switch (notification.type)
+        {
+            case NotificationType.PlayerAccepted:
+                return (congratulations, Texts.Get(LocalisationEnum.Teams_Notification_PlayerAccepted, argument));
+            case NotificationType.PlayerKicked:
+                return (unlucky, Texts.Get(LocalisationEnum.Teams_Notification_PlayerKicked, argument));
+            case NotificationType.PlayerMVPPromo:
+                return (congratulations, Texts.Get(LocalisationEnum.Teams_Notification_PlayerMVPPromo, argument));
+            case NotificationType.PlayerMVPDemo:
+                return (unlucky, Texts.Get(LocalisationEnum.Teams_Notification_PlayerMVPDemo, argument));
+            case NotificationType.PlayerCaptainPromo:
+                return (congratulations, Texts.Get(LocalisationEnum.Teams_Notification_PlayerCaptainPromo, argument));
+            case NotificationType.TeamPromo:
+                return (congratulations, Texts.Get(LocalisationEnum.Teams_Notification_TeamPromo, argument));
+            case NotificationType.TeamDemo:
+                return (unlucky, Texts.Get(LocalisationEnum.Teams_Notification_TeamDemo, argument));
+            case NotificationType.PlayerPromo:
+                return (congratulations, Texts.Get(LocalisationEnum.Teams_Notification_PlayerPromo));
+            case NotificationType.PlayerDemo:
+                return (unlucky, Texts.Get(LocalisationEnum.Teams_Notification_PlayerDemo));
+            case NotificationType.EventReward:
+                return (congratulations, Texts.Get(LocalisationEnum.Events_Notification_EventWinner, "a prize"));
+            default:
+                SkyMite.LogError($"[TeamNotificationScreen] Cannot process tpye {notification.type}");
+                return ("", "");
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_CloseButton.Clicked.Set(OnCloseClick);
+    }
+
+    private static bool IsTeamChange(NotificationType type) => type is NotificationType.PlayerAccepted or NotificationType.PlayerKicked;
+
+    // The other kinds about the team, and kinds this game does not know.
+    private static bool IsTeamNotice(NotificationType type) => type is >= NotificationType.PlayerMVPPromo and <= NotificationType.TeamDemo
+        or NotificationType.Unknown || !Enum.IsDefined(type);
+
+    private static bool IsGoodNews(NotificationType type) => type is NotificationType.PlayerAccepted or NotificationType.PlayerMVPPromo
+        or NotificationType.PlayerCaptainPromo or NotificationType.TeamPromo or NotificationType.PlayerPromo or NotificationType.EventReward;
+
+    /// <summary>A promotion and its demotion share a number; other kinds have none.</summary>
+    private static int Pair(NotificationType type) => type switch
+    {
+        NotificationType.PlayerMVPPromo or NotificationType.PlayerMVPDemo => 0,
+        NotificationType.TeamPromo or NotificationType.TeamDemo => 1,
+        NotificationType.PlayerPromo or NotificationType.PlayerDemo => 2,
+        _ => -1,
+    };
+
+    private static (bool, bool) KeepNewer(Notification current, Notification added) =>
+        current.timestamp < added.timestamp ? (true, false) : (false, true);
 }
