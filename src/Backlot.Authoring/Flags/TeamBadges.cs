@@ -15,8 +15,12 @@ internal static class TeamBadges
     /// <summary>Badges whose flag has a name of its own among the players' countries.</summary>
     private static readonly Dictionary<TeamIcon, string> s_FlagNames = new()
     {
-        [TeamIcon.COSTARICA] = "costa_rica", [TeamIcon.CZECHREPUBLIC] = "czechia", [TeamIcon.HOLLAND] = "netherlands",
-        [TeamIcon.IVORYCOAST] = "ivory_coast", [TeamIcon.REPOFIRELAND] = "ireland", [TeamIcon.SOUTHKOREA] = "south_korea",
+        [TeamIcon.COSTARICA] = "costa_rica",
+        [TeamIcon.CZECHREPUBLIC] = "czechia",
+        [TeamIcon.HOLLAND] = "netherlands",
+        [TeamIcon.IVORYCOAST] = "ivory_coast",
+        [TeamIcon.REPOFIRELAND] = "ireland",
+        [TeamIcon.SOUTHKOREA] = "south_korea",
         [TeamIcon.USA] = "united_states",
     };
 

@@ -385,9 +385,17 @@ internal sealed class TeamFeature(Database database, TimeProvider clock) : IFeat
             .Where(friend => Me(friend.uid!).team != team)
             .Select(friend => new InvitablePlayerData
             {
-                uid = friend.uid, name = friend.name, fbid = friend.fbid, score = friend.score, goals = friend.goals,
-                trophies = friend.trophies, oneVsOneWins = friend.oneVsOneWins, bestRunGoals = friend.bestRunGoals,
-                shinpads = friend.shinpads, stats = [], alreadyInvited = invited.Contains(friend.uid),
+                uid = friend.uid,
+                name = friend.name,
+                fbid = friend.fbid,
+                score = friend.score,
+                goals = friend.goals,
+                trophies = friend.trophies,
+                oneVsOneWins = friend.oneVsOneWins,
+                bestRunGoals = friend.bestRunGoals,
+                shinpads = friend.shinpads,
+                stats = [],
+                alreadyInvited = invited.Contains(friend.uid),
             });
         return new() { numAlreadyInvited = invited.Count, users = [.. users] };
     }
@@ -547,8 +555,17 @@ internal sealed class TeamFeature(Database database, TimeProvider clock) : IFeat
 
         public TeamPlayerData Record() => new()
         {
-            uid = identity, name = name, fbid = fbid ?? "", image = "", score = score, goals = goals, trophies = trophies,
-            oneVsOneWins = oneVsOneWins, bestRunGoals = bestRunGoals, shinpads = shinpads, stats = [],
+            uid = identity,
+            name = name,
+            fbid = fbid ?? "",
+            image = "",
+            score = score,
+            goals = goals,
+            trophies = trophies,
+            oneVsOneWins = oneVsOneWins,
+            bestRunGoals = bestRunGoals,
+            shinpads = shinpads,
+            stats = [],
         };
 
         private static int Int(object? value) => (int)(long)(value ?? 0L);
