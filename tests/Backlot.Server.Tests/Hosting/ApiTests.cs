@@ -44,7 +44,7 @@ public class ApiTests : ServerTest
             "7",
             """{"$classname": "WispNetClient.VoidResponse"}""",
             """{"$classname": "WispNetClient.Store.RewardCode.RedeemRewardCode", "RewardCode": 5}""",
-            new NFBFetchJoinableTeams().Serialise(),
+            new FetchUserRankInformation().Serialise(),
             new GetStaticDocumentRequest { DocumentName = "../RewardCodes" }.Serialise(),
             new MatchmakingRequest { UserId = "bob", MatchmakingCategory = "Street" }.Serialise(),
             new RegisterUserLocale { LanguageCode = "en" }.Serialise(),
