@@ -15,7 +15,7 @@ public sealed class TeamCacheTimer
     /// <summary>True, and counted as refreshed now, when the cache is stale.</summary>
     public bool CanRefreshCache()
     {
-        var now = DateTime.Now;
+        var now = Time.LocalNow;
         if (m_CurrentCacheTimeSeconds is { } refreshed && (now - refreshed).TotalSeconds <= m_MaxCacheTimeSeconds)
             return false;
         m_CurrentCacheTimeSeconds = now;
@@ -24,7 +24,7 @@ public sealed class TeamCacheTimer
 
     public void RequestRefresh() => m_CurrentCacheTimeSeconds = null;
 
-    public void ResetRefresh() => m_CurrentCacheTimeSeconds = DateTime.Now;
+    public void ResetRefresh() => m_CurrentCacheTimeSeconds = Time.LocalNow;
 
     public void OnAnonymousIdentifierChanged() => RequestRefresh();
 }
