@@ -89,6 +89,8 @@ public class TeamTests : ServerTest
         Assert.Equal("ann", (await ann.Ask<NFBPlayerDataResponse>(new NFBSetPlayerData())).player!.uid);
         Assert.Empty((await ann.Ask<NFBFetchFriendsResponse>(new NFBFetchFriends())).friends!);
 
+        var board = await ann.Ask<ActiveEventTeamLeaderboardResponse>(new PullActiveEventTeamLeaderboards(false));
+        Assert.Equal(12, board.board!.data!.Length);
         var joinable = (await ann.Ask<NFBMultiTeamDataResponse>(new NFBFetchJoinableTeams())).teams!;
         Assert.NotEmpty(joinable);
         Assert.All(joinable, team => Assert.InRange(team.members!.Length, 3, 4));

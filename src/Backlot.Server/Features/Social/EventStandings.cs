@@ -32,8 +32,8 @@ internal sealed class EventStandings(Database database, TeamEventCalendar calend
             .Where(row => Residents.WithIdentity((string)row[0]!) is null)
             .Select(row => ((string)row[0]!, $"Player {row[2]}", Convert.ToInt32(row[1], CultureInfo.InvariantCulture)));
 
-    /// <summary>The teams of the event and their scores. The team service keeps the teams; until it does, there are none.</summary>
-    public static List<(TeamData Team, int Score)> Teams() => [];
+    /// <summary>The teams of the event and their scores, as the team service keeps them.</summary>
+    public static List<(TeamData Team, int Score)> Teams(Database database) => new TeamFeature(database, TimeProvider.System).AllTeams();
 
     /// <summary>The league that holds a score: the first whose range does, else the lowest.</summary>
     public static int LeagueOf(LeaderboardBracket[] brackets, int score)

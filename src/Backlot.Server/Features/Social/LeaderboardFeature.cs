@@ -165,7 +165,7 @@ internal sealed class LeaderboardFeature : IFeature
         var eventData = m_Calendar.Describe();
         var brackets = m_Calendar.Brackets(TeamEventCalendar.Board.Teams);
         var rows = EventStandings.Rank(
-            EventStandings.Teams().Select(team => (Row(team.Team, eventData.id!), team.Score)), brackets,
+            EventStandings.Teams(m_Database).Select(team => (Row(team.Team, eventData.id!), team.Score)), brackets,
             (row, league, position) => (row.bracket, row.position) = (league, position));
         return new() { board = new() { brackets = brackets, data = [.. rows] }, eventData = eventData };
     }

@@ -45,6 +45,10 @@ internal sealed class TeamFeature(Database database, TimeProvider clock) : IFeat
         On<PullEventPrizes>(router, TakePrizes);
     }
 
+    /// <summary>Every team with its score, best first, for the boards of the team event.</summary>
+    public List<(TeamData Team, int Score)> AllTeams() =>
+        [.. database.Rows($"SELECT uid FROM teams ORDER BY score DESC, uid").Select(row => Team((string?)row[0])).Select(team => (team, team.score))];
+
     /// <summary>Owes a player a prize of an ended event, and tells them so.</summary>
     public void AwardPrize(string identity, string eventId, string prize, long endTime)
     {
