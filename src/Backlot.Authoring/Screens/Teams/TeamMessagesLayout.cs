@@ -2,7 +2,7 @@ using static Backlot.Authoring.Kit;
 
 namespace Backlot.Authoring;
 
-/// <summary>What the team service tells the player: the notice popup.</summary>
+/// <summary>What the team service tells the player: the notice popup, and the messages page of the team menu.</summary>
 internal static class TeamMessagesLayout
 {
     public static SceneObject Notification()
@@ -26,4 +26,71 @@ internal static class TeamMessagesLayout
             popup.m_DescriptionLabel,
             popup.m_CloseButton).AtLeast(640));
     }
+
+    /// <summary>The team menu's "Messages" tab: invitations received and, for a captain, requests to join.</summary>
+    public static TeamMessagesPage MessagesPage()
+    {
+        var tabs = Tabs((TeamMessagesPage.INVITATIONS_TAB, LocalisationEnum.Teams_Invitations),
+            (TeamMessagesPage.REQUESTS_TAB, LocalisationEnum.Teams_Requests));
+        var rows = Rows(12);
+        var list = Scroller(out var view, rows);
+        var page = new TeamMessagesPage
+        {
+            m_MenuController = tabs,
+            m_ItemsScrollView = view,
+            m_ItemsGrid = rows,
+            m_LoadingContainer = Column(Icon(Icons.Ball, 72).Spinning(), Heading(LocalisationEnum.Loading, 28)).Pinned().Hidden().Object,
+            m_NoInvitationsContainer = Empty(LocalisationEnum.Teams_NoInvitations),
+            m_InvitationTemplate = InvitationRow(),
+            m_NoRequestsContainer = Empty(LocalisationEnum.Teams_NoRequests),
+            m_RequestTemplate = RequestRow(),
+        };
+        Column(tabs.Require<Widget>().Wide(460),
+                Overlay(list, page.m_NoInvitationsContainer, page.m_NoRequestsContainer, page.m_LoadingContainer)
+                    .Named("List").Growing().Stretched())
+            .Named("Messages Page").Spaced(16).Filling().Hidden().Object.Add(page);
+        return page;
+    }
+
+    private static SceneObject Empty(LocalisationEnum text) => Note(text, 28, maxWidth: 560).Evenly().Pinned().Hidden().Object;
+
+    private static SceneObject InvitationRow()
+    {
+        var badge = new TeamBadge { m_DefaultPreload = TeamIcon.STANDARD };
+        var league = Icon(Icons.Trophy, 44).Named("League").With(new LeagueIcon());
+        var slot = new TeamInvitationSlot
+        {
+            m_NameLabel = Heading("", 30).Left().Verbatim().AtMost(320),
+            m_ScoreLabel = Text("", 24).Tinted(Ink.Mist).Left(),
+            m_LeagueLabel = Text("", 24).AtMost(180),
+            m_PlayerCountLabel = Heading("", 28),
+            m_LeagueIcon = league.Require<LeagueIcon>(),
+            m_TeamBadge = badge,
+        };
+        return Card(Photo(72, 86).With(badge), Column(slot.m_NameLabel, slot.m_ScoreLabel).Items(Align.Start).Spaced(2).Growing(),
+                Row(league, slot.m_LeagueLabel).Spaced(8).Wide(230),
+                Row(Icon("Icon_Player", 40), slot.m_PlayerCountLabel).Spaced(6).Wide(100),
+                Answers(slot.OnAcceptClick, slot.OnRejectClick))
+            .Named("Invitation").Across().Spaced(18).High(104).FullWidth(kGap).Object.With(slot);
+    }
+
+    private static SceneObject RequestRow()
+    {
+        var picture = new FacebookPicture();
+        var slot = new AccessRequestSlot
+        {
+            m_NameLabel = Heading("", 28).Left().Verbatim().AtMost(360),
+            m_ScoreLabel = Text("", 24).Tinted(Ink.Gold).Left(),
+            m_FacebookPicture = picture,
+            m_EventBadge = Icon(Icons.Star, 36).Named("Event Badge").Hidden().Object,
+        };
+        var avatar = Overlay(Icon("Icon_Player", 56), Photo(64, 64).With(picture)).Sized(64, 64);
+        return Card(avatar, Column(slot.m_NameLabel, Row(Icon(Icons.Ball, 28), slot.m_ScoreLabel).Spaced(6)).Items(Align.Start)
+                    .Spaced(2).Growing(), slot.m_EventBadge, Answers(slot.OnAcceptClick, slot.OnRejectClick))
+            .Named("Request").Across().Spaced(16).High(92).FullWidth(kGap).Object.With(slot);
+    }
+
+    private static Widget Answers(Action accept, Action reject) =>
+        Row(PrimaryButton(LocalisationEnum.Teams_Accept, accept, Icons.Tick).Named("Accept"),
+            DangerButton(LocalisationEnum.Teams_Reject, reject).Named("Decline")).Spaced(12);
 }

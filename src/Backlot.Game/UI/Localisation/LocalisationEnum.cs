@@ -371,6 +371,14 @@ public enum LocalisationEnum
     Events_Notification_EventWinner,
     Teams_MVP,
     Teams_Captain,
+    SentYouA,
+    Teams_Invitations,
+    Teams_Requests,
+    Teams_NoInvitations,
+    Teams_NoRequests,
+    Teams_Accept,
+    Teams_Reject,
+    Gift,
 
     _MAX,
 }

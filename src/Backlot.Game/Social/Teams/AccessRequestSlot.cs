@@ -1,0 +1,31 @@
+namespace Backlot.Game;
+
+/// <summary>One player asking to join the captain's team: name, goals, picture, event badge, accept and reject.</summary>
+public sealed class AccessRequestSlot : Behaviour
+{
+    public delegate void OnRequestAction(AccessRequestSlot row, bool accepted);
+
+    public required Label m_NameLabel;
+    public required Label m_ScoreLabel;
+    public required FacebookPicture m_FacebookPicture;
+    public required SceneObject m_EventBadge;
+
+    private OnRequestAction? m_Callback;
+
+    public TeamAccessRequest? teamAccessRequest { get; private set; }
+
+    public void SetRequest(TeamAccessRequest request, OnRequestAction? callback)
+    {
+        (teamAccessRequest, m_Callback) = (request, callback);
+        var user = request.user;
+        m_NameLabel.Text = user?.name ?? "";
+        m_ScoreLabel.Text = (user?.goals ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (!string.IsNullOrEmpty(user?.fbid))
+            m_FacebookPicture.showPictureForUser(user.fbid);
+        m_EventBadge.SetActive(user?.hasEventBadge ?? false);
+    }
+
+    public void OnAcceptClick() => m_Callback?.Invoke(this, true);
+
+    public void OnRejectClick() => m_Callback?.Invoke(this, false);
+}

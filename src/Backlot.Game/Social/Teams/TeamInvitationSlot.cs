@@ -1,0 +1,36 @@
+namespace Backlot.Game;
+
+/// <summary>One invitation the player received: the team, its league and size, accept and reject.</summary>
+public sealed class TeamInvitationSlot : Behaviour
+{
+    public delegate void OnInvitationAction(TeamInvitationSlot row, bool accepted);
+
+    public required Label m_NameLabel;
+    public required Label m_ScoreLabel;
+    public required Label m_LeagueLabel;
+    public required Label m_PlayerCountLabel;
+    public required LeagueIcon m_LeagueIcon;
+    public required TeamBadge m_TeamBadge;
+
+    private OnInvitationAction? m_Callback;
+
+    public TeamInvitation? teamInvitation { get; private set; }
+
+    public void SetInvitation(TeamInvitation invitation, int league, OnInvitationAction? callback)
+    {
+        (teamInvitation, m_Callback) = (invitation, callback);
+        var team = invitation.team;
+        m_NameLabel.Text = team?.name ?? "";
+        m_ScoreLabel.Text = (team?.score ?? 0).ToString(CultureInfo.InvariantCulture);
+        m_LeagueLabel.Text = TeamManager.GetLeagueName(league);
+        m_PlayerCountLabel.Text = team?.members is { } members
+            ? string.Create(CultureInfo.InvariantCulture, $"{members.Length}/{TeamManager.MAX_TEAM_SIZE}")
+            : "0";
+        m_LeagueIcon.SetLeague(league);
+        m_TeamBadge.SetBadge(team?.icon ?? TeamIcon.STANDARD);
+    }
+
+    public void OnAcceptClick() => m_Callback?.Invoke(this, true);
+
+    public void OnRejectClick() => m_Callback?.Invoke(this, false);
+}
