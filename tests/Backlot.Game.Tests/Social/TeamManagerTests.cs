@@ -45,4 +45,34 @@ public class TeamManagerTests : WholeGame
         Assert.True(teams.m_NotificationSyncTimer > 50);
         Assert.Equal(NotificationType.PlayerAccepted, TeamNotificationScreen.Queued[0].type);
     });
+
+    [Fact]
+    public void Team_actions_ask_before_leaving_and_say_why_a_team_cannot_be_made() => Play(game =>
+    {
+        game.Online = true;
+        game.Boot(Profiles.Returning).ClearPopups();
+        var teams = TeamManager.Instance;
+        List<bool> answers = [];
+        TeamActions.CreateTeam("Backlot Rovers", TeamIcon.WALES, Colour.White, false, 0, answers.Add);
+        game.Until(() => answers.Count == 1, what: "the new team");
+        Assert.Equal((true, true, "Backlot Rovers"), (answers[0], teams.isTeamCaptain, teams.getTeamName));
+
+        // "No" to leaving ends the action without an answer; "yes" leaves first, and a taken name is said so.
+        TeamActions.CreateTeam("big shooters", TeamIcon.WALES, Colour.White, false, 0, answers.Add);
+        game.UntilScreen(nameof(Message)).Tap("No").Wait(1);
+        Assert.Single(answers);
+        Assert.True(teams.isInTeam);
+        TeamActions.CreateTeam("big shooters", TeamIcon.WALES, Colour.White, false, 0, answers.Add);
+        game.UntilScreen(nameof(Message)).Tap("Yes").Until(() => answers.Count == 2, what: "the refusal");
+        Assert.Equal((false, false), (answers[1], teams.isInTeam));
+        Assert.Equal(Texts.Get(LocalisationEnum.Teams_NameUnavailable), Message.Instance.m_MessageLabel?.Text);
+        Assert.Contains("The team name is taken.", Assert.Single(game.TakeErrors()));
+        game.Tap("Ok");
+
+        // Members and open invitations together may not reach five.
+        TeamActions.CreateTeam("Backlot Rovers", TeamIcon.WALES, Colour.White, false, 0, answers.Add);
+        game.Until(() => answers.Count == 3 && teams.isInTeam, what: "the team again");
+        TeamActions.SendInvite("resident-00", 4, answers.Add);
+        Assert.Equal((false, Texts.Get(LocalisationEnum.Teams_MaxOpenInvitesReached)), (answers[3], Message.Instance.m_MessageLabel?.Text));
+    });
 }
