@@ -116,5 +116,6 @@ internal static class Interface
                 new(kPopSound, Sounds.Pop.Varied()),
             ],
         },
+        new UIConnectivityBridge(),
         PopupRules.Build());
 }

@@ -181,7 +181,11 @@ public sealed class TeamManager : SingletonBehaviour<TeamManager>
         if (GameController.InstanceOrNull?.wispNetter is { } client)
             client.Send(request);
         else
-            SkyMite.LogWarning($"[TeamManager] No backend client for {request.GetType().Name}");
+        {
+            // Without a client the request fails at once, so that no wait panel or caller waits for it forever.
+            request.wispnetError = new WispnetNetworkAccessError { message = "No backend client." };
+            request.wispnetRequestCompleteCallback?.Invoke(request);
+        }
     }
 
     private static void OfferUpdate() =>
