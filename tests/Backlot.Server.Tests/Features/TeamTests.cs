@@ -2,6 +2,8 @@ namespace Backlot.Server.Tests;
 
 public class TeamTests : ServerTest
 {
+    private static readonly HttpClient s_Http = new(new SocketsHttpHandler { UseProxy = false });
+
     [Fact]
     public async Task A_team_holds_five_players_and_open_invitations_count_against_that()
     {
@@ -99,11 +101,21 @@ public class TeamTests : ServerTest
         await ann.Ask<OperationSuccessfulResponse>(new NFBRequestTeamAccess(closed.uid));
         Assert.Equal(closed.uid, (await ann.Ask<NFBTeamDataResponse>(new NFBFetchUserTeamData())).team!.uid);
 
-        await ann.Ask<OperationFailedDuplicateDataError>(new NFBSetPlayerData("10000000"));
-        await ann.Ask<NFBPlayerDataResponse>(new NFBSetPlayerData("424242"));
+        // Only the social account that the player signed in with counts, and it names the player in the team.
+        await ann.Ask<OperationFailedInvalidDataError>(new NFBSetPlayerData(Residents.All[0].SocialId));
+        string[] account = (await SocialSignIn("Ann Header", "top-corner")).Split(':');
+        await ann.Ask<ConnectFacebookResponse>(new ConnectFacebook(account[0], account[1]));
+        Assert.Equal("Ann Header", (await ann.Ask<NFBPlayerDataResponse>(new NFBSetPlayerData(account[0]))).player!.name);
         var friends = (await ann.Ask<NFBMultiUserDataResponse>(new FetchFriends())).users!;
         Assert.Equal(8, friends.Length);
         Assert.All(friends, friend => Assert.StartsWith("resident-", friend.uid));
+    }
+
+    private async Task<string> SocialSignIn(string name, string password)
+    {
+        string body = Json.Write(new JsonMap { [SocialNetworkPaths.kNameKey] = name, [SocialNetworkPaths.kPasswordKey] = password });
+        using var reply = await s_Http.PostAsync(Address + SocialNetworkPaths.kSignIn, new StringContent(body));
+        return await reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
     }
 
     private static async Task<TeamData> Create(Player captain, string name, bool locked = false, int minGoals = 0) =>

@@ -33,7 +33,8 @@ internal sealed class EventStandings(Database database, TeamEventCalendar calend
             .Select(row => ((string)row[0]!, $"Player {row[2]}", Convert.ToInt32(row[1], CultureInfo.InvariantCulture)));
 
     /// <summary>The teams of the event and their scores, as the team service keeps them.</summary>
-    public static List<(TeamData Team, int Score)> Teams(Database database) => new TeamFeature(database, TimeProvider.System).AllTeams();
+    public static List<(TeamData Team, int Score)> Teams(Database database) =>
+        new TeamFeature(database, null, TimeProvider.System).AllTeams();
 
     /// <summary>The league that holds a score: the first whose range does, else the lowest.</summary>
     public static int LeagueOf(LeaderboardBracket[] brackets, int score)

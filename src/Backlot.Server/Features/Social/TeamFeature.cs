@@ -7,7 +7,8 @@ namespace Backlot.Server;
 /// event prizes. A team holds at most five players, captain included; open invitations count against that too.
 /// Residents form teams of their own from the first start, and a resident captain answers access requests at once.
 /// </summary>
-internal sealed class TeamFeature(Database database, TimeProvider clock) : IFeature
+/// <remarks>Without the social network, as for reading the teams alone, no social account is ever vouched for.</remarks>
+internal sealed class TeamFeature(Database database, SocialNetwork? network, TimeProvider clock) : IFeature
 {
     public const int kMaxTeamSize = 5;
     private const int kMaxTeamNameLength = 24;
@@ -99,12 +100,13 @@ internal sealed class TeamFeature(Database database, TimeProvider clock) : IFeat
         var me = Me(caller);
         if (request.fbid is { Length: > 0 } socialId && socialId != me.fbid)
         {
-            Limits.Name(socialId, "The social id");
-            // A social id names one account: neither a resident's nor another player's.
-            if (Residents.WithSocialId(socialId) is not null
-                || database.Scalar($"SELECT 1 FROM team_players WHERE fbid = {socialId} AND identity != {caller.Identity}") is not null)
-                throw Refuse<OperationFailedDuplicateDataError>("The social id belongs to another player.");
-            database.Execute($"UPDATE team_players SET fbid = {socialId} WHERE identity = {caller.Identity}");
+            // Only the account that the social network vouched for when this player signed in.
+            if (network?.SocialIdOf(caller.Identity) != socialId)
+                throw Refuse<OperationFailedInvalidDataError>("The player has not signed in with that social account.");
+            database.Execute($"""
+                UPDATE team_players SET fbid = {socialId}, name = coalesce({network?.DisplayNameOf(socialId)}, name)
+                WHERE identity = {caller.Identity}
+                """);
         }
         return new() { player = Player(caller.Identity) };
     }
