@@ -105,10 +105,10 @@ public class TeamTests : ServerTest
         await ann.Ask<OperationFailedInvalidDataError>(new NFBSetPlayerData(Residents.All[0].SocialId));
         string[] account = (await SocialSignIn("Ann Header", "top-corner")).Split(':');
         await ann.Ask<ConnectFacebookResponse>(new ConnectFacebook(account[0], account[1]));
-        Assert.Equal("Ann Header", (await ann.Ask<NFBPlayerDataResponse>(new NFBSetPlayerData(account[0]))).player!.name);
         var friends = (await ann.Ask<NFBMultiUserDataResponse>(new FetchFriends())).users!;
         Assert.Equal(8, friends.Length);
         Assert.All(friends, friend => Assert.StartsWith("resident-", friend.uid));
+        Assert.Equal("Ann Header", (await ann.Ask<NFBPlayerDataResponse>(new NFBSetPlayerData(account[0]))).player!.name);
     }
 
     private async Task<string> SocialSignIn(string name, string password)

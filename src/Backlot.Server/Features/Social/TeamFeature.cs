@@ -151,7 +151,8 @@ internal sealed class TeamFeature(Database database, SocialNetwork? network, Tim
 
     private TeamPlayerData[] Friends(PlayerRow me)
     {
-        if (me.fbid is not { Length: > 0 } socialId)
+        // The account tied at sign-in counts even before the client has told this feature of it.
+        if ((network?.SocialIdOf(me.identity) ?? me.fbid) is not { Length: > 0 } socialId)
             return [];
         return [.. Residents.FriendsOf(socialId).Select(friend => Player(friend.Identity)).OfType<TeamPlayerData>()];
     }
