@@ -6,7 +6,7 @@ internal static class ScriptCommand
     public const string kUsage = """
         FILE [--window] [--data-dir DIR] [--size WxH] [--profile new|returning|rich] [--seed N] [--online]
             steps: tap NAME_OR_LABEL | key NAME | swipe left|right|up|down | type TEXT | wait SECONDS | menu | run | fall
-                   away SECONDS | expect screen NAME | expect text TEXT | shot FILE | look
+                   play SECONDS | home | away SECONDS | expect screen NAME | expect text TEXT | shot FILE | look
         """;
 
     public static Outcome Run(Arguments arguments)
@@ -56,6 +56,8 @@ internal static class ScriptCommand
         ("menu", _) => game.ClearPopups(),
         ("run", _) => game.StartRun(),
         ("fall", _) => game.UntilFallen(),
+        ("play", _) => game.PlayWell(Seconds(rest)),
+        ("home", _) => game.ReturnToMenu(),
         ("expect", ["screen", var screen]) => game.UntilScreen(screen, 15),
         ("expect", ["text", var text]) => game.Until(() => game.Texts.Any(shown => shown.Contains(text)), 5, $"the text {text}"),
         ("shot", _) => game.Shot(rest),
