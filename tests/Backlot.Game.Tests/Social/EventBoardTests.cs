@@ -24,6 +24,22 @@ public class EventBoardTests : WholeGame
     });
 
     [Fact]
+    public void Offline_the_boards_and_the_event_page_say_they_need_a_connection() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups().Tap("Leaderboards").Wait(1).UntilScreen(nameof(Message)).Tap("Ok").Wait(1);
+        string needed = Texts.Get(LocalisationEnum.NeedConnection);
+        var notice = Scene.Find<PlayerEventLeaderboard>()!.m_FailureNotice!;
+        Assert.True(notice.Object.ActiveInHierarchy);
+        Assert.Equal(needed, notice.Text);
+
+        game.Tap("Event").Wait(1).UntilScreen(nameof(Message)).Tap("Ok").Wait(1);
+        var info = Scene.Find<EventInfoPage>()!;
+        Assert.True(info.m_FailureNotice!.Object.ActiveInHierarchy);
+        Assert.All(info.m_EventLeagues, league => Assert.False(league.Object.ActiveInHierarchy));
+        Assert.Equal(needed, info.m_FailureNotice.Text);
+    });
+
+    [Fact]
     public void League_panels_award_a_league_and_those_below_it_and_the_prize_popup_pays_each_kind_once() => Play(game =>
     {
         game.Boot(Profiles.Veteran).ClearPopups();

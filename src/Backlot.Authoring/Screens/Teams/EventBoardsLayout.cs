@@ -52,8 +52,13 @@ internal static class EventBoardsLayout
     {
         var panels = Enumerable.Range(0, TeamManager.MAX_TEAM_LEAGUES - 1).Select(_ => League()).ToArray();
         var strip = Row([.. panels.Select(panel => panel.Object.Require<Widget>())]).Named("Leagues").Spaced(kGap);
-        var page = new EventInfoPage { m_LoadingContainer = TeamPieces.Loading().Object, m_EventLeagues = panels };
-        return Overlay(SideScroller(out _, strip), page.m_LoadingContainer).Named("Info Page").Filling().Hidden().Object
+        var page = new EventInfoPage
+        {
+            m_LoadingContainer = TeamPieces.Loading().Object,
+            m_EventLeagues = panels,
+            m_FailureNotice = FailureNotice(),
+        };
+        return Overlay(SideScroller(out _, strip), page.m_LoadingContainer, page.m_FailureNotice).Named("Info Page").Filling().Hidden().Object
             .With(page);
     }
 
@@ -127,10 +132,11 @@ internal static class EventBoardsLayout
             m_ScrollPanel = view.Object.Require<Panel>(),
             m_ScrollView = view,
             m_WaitIndicator = TeamPieces.Loading().Object,
+            m_FailureNotice = FailureNotice(),
             m_SignInContainer = Column(Icon(Icons.Star, 72).Tinted(Ink.Gold), Paragraph(Words.Key("TeamEvents_FriendsSignIn"), 28, 620)
                 .Evenly()).Named("Sign In").Spaced(12).Pinned().Hidden().Object,
         };
-        return Overlay(list, board.m_WaitIndicator, board.m_SignInContainer).Named("Friends Page").Filling().Hidden().Object
+        return Overlay(list, board.m_WaitIndicator, board.m_SignInContainer, board.m_FailureNotice).Named("Friends Page").Filling().Hidden().Object
             .With(board);
     }
 
@@ -154,9 +160,13 @@ internal static class EventBoardsLayout
         var list = Scroller(out var view, rows);
         (board.m_EntriesGrid, board.m_ScrollView, board.m_ScrollPanel) = (rows, view, view.Object.Require<Panel>());
         board.m_WaitIndicator = TeamPieces.Loading().Object;
-        Overlay(list, board.m_WaitIndicator).Named(name).Filling().Object.Add(board);
+        board.m_FailureNotice = FailureNotice();
+        Overlay(list, board.m_WaitIndicator, board.m_FailureNotice).Named(name).Filling().Object.Add(board);
         return board;
     }
+
+    private static Label FailureNotice() =>
+        Paragraph("", 28, 620).Named("Failure").Pinned().Hidden();
 
     private static EventInfoLeague League()
     {

@@ -19,6 +19,17 @@ internal sealed class EventBoardLayout(Arranger grid, Panel? panel, ScrollView? 
         }
     }
 
+    /// <summary>Says on the board why it holds no rows: no connection, or the server's failure; none hides it.</summary>
+    public static void ShowFailure(Label? notice, WispNetError? error)
+    {
+        if (notice is null)
+            return;
+        notice.Object.SetActive(error is not null);
+        if (error is not null)
+            notice.Text = Texts.Get(error is WispnetNetworkAccessError ? LocalisationEnum.NeedConnection
+                : LocalisationEnum.Error_GenericServerError);
+    }
+
     /// <summary>League, position, name and id of a player or a team row.</summary>
     public static (int League, int Position, string? Name, string? Uid) Place(WispNetObject row) => row switch
     {

@@ -8,6 +8,9 @@ public sealed class EventInfoPage : Behaviour
     /// <summary>In screen order.</summary>
     public required EventInfoLeague[] m_EventLeagues;
 
+    /// <summary>Stands in for the leagues when the event couldn't be fetched.</summary>
+    public Label? m_FailureNotice;
+
     private bool m_FetchingTeamsLeaderboard;
 
     protected override void OnActivated()
@@ -25,6 +28,7 @@ public sealed class EventInfoPage : Behaviour
     public void FetchTeamLeaderboard()
     {
         m_LoadingContainer.SetActive(true);
+        ShowFailure(null);
         if (m_FetchingTeamsLeaderboard)
             return;
         m_FetchingTeamsLeaderboard = true;
@@ -40,10 +44,19 @@ public sealed class EventInfoPage : Behaviour
             bool noTeam = error is OperationFailedEntryNotFoundError && !TeamManager.Instance.isInTeam;
             if (Object.ActiveInHierarchy && !noTeam)
                 TeamActions.ShowWispnetError(error);
+            if (!noTeam)
+                ShowFailure(error);
             return;
         }
         if (request.wispnetResponse is ActiveEventTeamLeaderboardResponse reply)
             SetLeaguesToActive(reply.board, reply.eventData);
+    }
+
+    private void ShowFailure(WispNetError? error)
+    {
+        EventBoardLayout.ShowFailure(m_FailureNotice, error);
+        foreach (var league in m_EventLeagues)
+            league.Object.SetActive(error is null);
     }
 
     /// <summary>A team in the lowest league, or no team, sees the leagues from 1 downward; any other from 0.</summary>

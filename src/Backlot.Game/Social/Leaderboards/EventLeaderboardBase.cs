@@ -18,6 +18,8 @@ public abstract class EventLeaderboardBase : Behaviour
     public Panel? m_ScrollPanel;
     public ScrollView? m_ScrollView;
     public SceneObject? m_LocalButtonHighlight, m_GlobalButtonHighlight;
+    /// <summary>Stands in for the rows when the board couldn't be fetched.</summary>
+    public Label? m_FailureNotice;
 
     // A header that nothing fills: the dividers within the rows name each league.
     public Label? m_BracketName, m_BracketBounds;
@@ -79,6 +81,7 @@ public abstract class EventLeaderboardBase : Behaviour
     public virtual void UpdateBoard()
     {
         m_WaitIndicator?.SetActive(true);
+        EventBoardLayout.ShowFailure(m_FailureNotice, null);
         if (m_EntriesGrid is not null)
             EventBoardLayout.Clear(m_EntriesGrid);
         var boards = LeaderboardEventManager.Instance;
@@ -117,6 +120,7 @@ public abstract class EventLeaderboardBase : Behaviour
     protected bool Accept(WispNetRequest request)
     {
         m_WaitIndicator?.SetActive(false);
+        EventBoardLayout.ShowFailure(m_FailureNotice, request.wispnetError);
         if (request.wispnetError is not null)
         {
             if (Object.ActiveInHierarchy)

@@ -11,6 +11,8 @@ public sealed class FriendEventLeaderboard : Behaviour
 
     /// <summary>Shown while the player has no social sign-in, so the empty page says why.</summary>
     public SceneObject? m_SignInContainer;
+    /// <summary>Stands in for the rows when the board couldn't be fetched.</summary>
+    public Label? m_FailureNotice;
 
     private bool m_FetchingFriendsLeaderboard;
 
@@ -20,6 +22,7 @@ public sealed class FriendEventLeaderboard : Behaviour
             EventBoardLayout.Clear(m_EntriesGrid);
         bool signedIn = !string.IsNullOrEmpty(FacebookLoginManager.Singleton.facebookConnectedAuthToken);
         m_SignInContainer?.SetActive(!signedIn);
+        EventBoardLayout.ShowFailure(m_FailureNotice, null);
         if (!signedIn)
         {
             m_WaitIndicator?.SetActive(false);
@@ -36,6 +39,7 @@ public sealed class FriendEventLeaderboard : Behaviour
     {
         m_FetchingFriendsLeaderboard = false;
         m_WaitIndicator?.SetActive(false);
+        EventBoardLayout.ShowFailure(m_FailureNotice, request.wispnetError);
         if (request.wispnetError is not null)
         {
             if (Object.ActiveInHierarchy)
