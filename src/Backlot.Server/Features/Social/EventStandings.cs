@@ -23,14 +23,20 @@ internal sealed class EventStandings(Database database, TeamEventCalendar calend
         return standings;
     }
 
-    /// <summary>The scores kept on a board by the players who signed in here, with the names the server gives them.</summary>
+    /// <summary>
+    /// The scores kept on a board by the players who signed in here, named as their social account is, else as the server
+    /// numbers them.
+    /// </summary>
     public static IEnumerable<(string Identity, string Name, int Score)> Kept(Database database, string board) =>
         database.Rows($"""
-            SELECT s.identity, s.score, p.rowid FROM scores s LEFT JOIN players p ON p.identity = s.identity
+            SELECT s.identity, s.score, p.rowid, a.display_name FROM scores s
+            LEFT JOIN players p ON p.identity = s.identity
+            LEFT JOIN social_accounts a ON a.identity = s.identity
             WHERE s.board = {board}
             """)
             .Where(row => Residents.WithIdentity((string)row[0]!) is null)
-            .Select(row => ((string)row[0]!, $"Player {row[2]}", Convert.ToInt32(row[1], CultureInfo.InvariantCulture)));
+            .Select(row => ((string)row[0]!, row[3] as string ?? $"Player {row[2]}",
+                Convert.ToInt32(row[1], CultureInfo.InvariantCulture)));
 
     /// <summary>The teams of the event and their scores, as the team service keeps them.</summary>
     public static List<(TeamData Team, int Score)> Teams(Database database) =>

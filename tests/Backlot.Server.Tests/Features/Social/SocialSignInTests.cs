@@ -96,7 +96,7 @@ public class SocialSignInTests : ServerTest
     }
 
     [Fact]
-    public async Task Once_signed_in_the_friends_board_holds_the_accounts_friends()
+    public async Task Once_signed_in_the_friends_board_holds_the_accounts_friends_and_names_the_player_as_the_account()
     {
         var ann = await SignIn("ann");
         var board = new Override.GetFriendLeaderboard { LeaderboardKey = "BestScore", UserBuffer = 20 };
@@ -106,7 +106,7 @@ public class SocialSignInTests : ServerTest
         await ann.Ask<ConnectFacebookResponse>(new ConnectFacebook(parts[0], parts[1]));
         var friends = await ann.Ask<GetLeaderboardResponse>(board);
         Assert.Equal(9, friends.Entries!.Length);
-        Assert.Single(friends.Entries, entry => entry.IsMe);
+        Assert.Equal("Ann Lob", Assert.Single(friends.Entries, entry => entry.IsMe).User!.DisplayName);
     }
 
     private async Task<(HttpStatusCode Status, string Text)> SocialSignIn(string name, string password)
