@@ -119,6 +119,41 @@ public sealed class FriendChallengeTests : IDisposable
         Assert.Equal(Now, m_Database.Scalar($"SELECT collected FROM friend_races WHERE friend = {Friends[0].Identity}"));
     }
 
+    [Fact]
+    public void A_friends_runs_are_counted_from_the_last_collection_and_can_be_collected_only_once()
+    {
+        // Monday noon: the runs of half a day of the week.
+        var before = RaceCounts();
+        Assert.Equal(Friends.Select(friend => friend.Identity), before.Keys);
+        Assert.All(before.Values, count => Assert.InRange(count, 12, 48));
+
+        string friend = Friends[0].Identity;
+        Assert.IsType<VoidResponse>(Ask(kMe, new CollectFriendRaceCount { Identifiers = [friend] }));
+        var after = RaceCounts();
+        Assert.Equal(0, after[friend]);
+        Assert.Equal(before[Friends[1].Identity], after[Friends[1].Identity]);
+
+        // A refused collection takes nothing; the collected friend plays on from zero.
+        Assert.IsType<WispNetError>(Ask(kMe, new CollectFriendRaceCount { Identifiers = [Friends[1].Identity, "resident-99"] }));
+        m_Clock.Now += TimeSpan.FromHours(2);
+        var later = RaceCounts();
+        Assert.InRange(later[friend], 2, 8);
+        Assert.InRange(later[Friends[1].Identity] - before[Friends[1].Identity], 2, 8);
+
+        // A collection of last week counts from the start of this one, as for a player who never collected.
+        m_Clock.Now += TimeSpan.FromDays(7);
+        m_SocialIds["you"] = kMySocialId;
+        Ask("you", new SimpleSignIn("you"));
+        Assert.Equal(RaceCounts("you")[friend], RaceCounts()[friend]);
+
+        m_SocialIds.Remove(kMe);
+        Assert.Empty(RaceCounts());
+    }
+
+    private Dictionary<string, int> RaceCounts(string identity = kMe) =>
+        (Assert.IsType<GetFriendRaceCountsResponse>(Ask(identity, new GetFriendRaceCounts())).FriendCounters ?? [])
+            .ToDictionary(counter => counter!.User!.Identifier!, counter => counter!.Count);
+
     private static ProposeChallenge Proposal(string friend, int goals) => new("Street", goals, new BotReplay
     {
         Config = "Street",

@@ -38,6 +38,7 @@ internal sealed class FriendChallengeFeature(
         router.OnVoid<CompleteChallenge>(Complete);
         router.OnVoid<AcknowledgeCompletedChallenge>(Acknowledge);
         router.OnVoid<PokeFriend>(Poke);
+        router.On<GetFriendRaceCounts>(RaceCounts);
         router.OnVoid<CollectFriendRaceCount>(CollectRaces);
     }
 
@@ -124,6 +125,37 @@ internal sealed class FriendChallengeFeature(
             INSERT INTO friend_races VALUES ({caller.Identity}, {friend}, NULL, {Now})
             ON CONFLICT DO UPDATE SET poked = excluded.poked
             """);
+    }
+
+    /// <summary>
+    /// The runs each friend has played this week since the player last collected them. A resident plays at a pace of
+    /// their own, one run every so many minutes of the clock.
+    /// </summary>
+    private GetFriendRaceCountsResponse RaceCounts(Caller caller, GetFriendRaceCounts _)
+    {
+        long weekStart = new TeamEventCalendar(documents, clock).Start.ToUnixTimeMilliseconds();
+        var collected = database.Rows($"SELECT friend, collected FROM friend_races WHERE identity = {caller.Identity}")
+            .Where(row => row[1] is not null)
+            .ToDictionary(row => (string)row[0]!, row => Number(row[1]));
+        // Without a social sign-in there are no friends to count.
+        var friends = socialIdOf(caller.Identity) is { Length: > 0 } socialId ? Residents.FriendsOf(socialId) : [];
+        return new()
+        {
+            FriendCounters =
+            [
+                .. friends.Select(friend => new FriendRunCounter
+                {
+                    User = Describe(friend),
+                    Count = RunsBetween(friend, Math.Max(weekStart, collected.GetValueOrDefault(friend.Identity)), Now),
+                }),
+            ],
+        };
+    }
+
+    private static int RunsBetween(Resident friend, long from, long to)
+    {
+        long pace = (15 + friend.BestCoins % 46) * 60_000L;
+        return (int)Math.Max(0, to / pace - from / pace);
     }
 
     /// <summary>Marks when the player last collected a friend's runs; the runs to collect are counted from then on.</summary>

@@ -29,7 +29,6 @@ internal sealed class LeaderboardFeature : IFeature
         router.On<Override.GetFriendLeaderboard>((caller, request) => RunBoard(caller, request, friendsOnly: true));
         router.On<Override.GetRankedLeaderboard>(RankedBoard);
         router.On<Override.GetRanksList>(RanksList);
-        router.On<GetFriendRaceCounts>(RaceCounts);
         router.On<GetChallengeLeaderboard>(ChallengeBoard);
         router.On<PullActiveEventPlayerLeaderboards>((caller, request) => PlayerBoard(
             caller, request.localOnly, TeamEventCalendar.Board.Players, resident => resident.Goals, friendsOnly: false));
@@ -40,7 +39,6 @@ internal sealed class LeaderboardFeature : IFeature
         router.On<PullActiveEventTeamLeaderboards>(TeamBoard);
     }
 
-    /// <summary>The social id that the caller signed in with, if any: friends boards need one. Residents have theirs.</summary>
     /// <summary>The social account tied to the caller: a resident's own, or the one a player signed in with.</summary>
     private string? SocialIdOf(Caller caller) => m_SocialNetwork.SocialIdOf(caller.Identity);
 
@@ -104,24 +102,6 @@ internal sealed class LeaderboardFeature : IFeature
             SELECT score FROM scores WHERE board = {Limits.Name(request.LeaderboardKey, "The board")} AND identity = {caller.Identity}
             """) ?? -1, CultureInfo.InvariantCulture),
     };
-
-    // A friend's races of this week: the same few for a resident all week long.
-    private GetFriendRaceCountsResponse RaceCounts(Caller caller, GetFriendRaceCounts _)
-    {
-        long week = m_Calendar.Start.ToUnixTimeSeconds();
-        return new()
-        {
-            FriendCounters =
-            [
-                .. Residents.All.Where(resident => FriendIdentities(caller).Contains(resident.Identity))
-                    .Select(resident => new FriendRunCounter
-                    {
-                        User = User(resident.Identity, resident.Name, resident.SocialId),
-                        Count = (int)((week / 60 + resident.BestCoins) % 61),
-                    }),
-            ],
-        };
-    }
 
     private GetChallengeLeaderboardResponse ChallengeBoard(Caller caller, GetChallengeLeaderboard request)
     {
