@@ -72,7 +72,7 @@ public sealed class LocalServer : IAsyncDisposable
             new ReplayFeature(database),
             new SocialSignInFeature(database, socialNetwork),
             new FriendChallengeFeature(database, documents, m_Options.Clock, socialNetwork.SocialIdOf),
-            new TeamFeature(database, socialNetwork, m_Options.Clock),
+            new TeamFeature(database, socialNetwork, m_Options.Clock, new TeamEventCalendar(documents, m_Options.Clock)),
             channels,
         ]);
         return new ApiEndpoint(router, documents, new AuthoringInterface(database, documents), socialNetwork);

@@ -111,6 +111,39 @@ public class TeamTests : ServerTest
         Assert.Equal("Ann Header", (await ann.Ask<NFBPlayerDataResponse>(new NFBSetPlayerData(account[0]))).player!.name);
     }
 
+    [Fact]
+    public async Task Runs_move_the_players_event_rows_and_an_ended_event_pays_each_member_once_by_the_teams_league()
+    {
+        var (ann, bob) = (await SignIn("ann"), await SignIn("bob"));
+        string team = (await Create(ann, "Weekenders")).uid!;
+        await bob.Ask<OperationSuccessfulResponse>(new NFBJoinOpenTeam(team));
+        await ann.Ask<OperationSuccessfulResponse>(new NFBUpdatePlayerStats(2_000, 400, 30, 0, null));
+        await ann.Ask<OperationSuccessfulResponse>(new NFBUpdatePlayerStats(1_000, 200, 5, 0, null));
+
+        var goals = await ann.Ask<ActiveEventPlayerLeaderboardResponse>(new PullActiveEventPlayerLeaderboards(false));
+        var row = Assert.Single(goals.board!.data!, row => row.uid == "ann");
+        Assert.Equal((600, "Weekenders"), (row.score, row.teamName));
+        var trophies = await ann.Ask<ActiveEventPlayerLeaderboardResponse>(new PullActiveEventPlayerTrophyLeaderboards(false));
+        Assert.Equal(35, Assert.Single(trophies.board!.data!, row => row.uid == "ann").score);
+        Assert.Empty((await ann.Ask<EventPrizesResponse>(new PullEventPrizes())).prizes!);
+
+        // 600 team goals stand in league 5 (500 to 1,499), which pays 500 coins and a head start.
+        Wait(8 * 24 * 3600);
+        (ann, bob) = (await SignIn("ann"), await SignIn("bob"));
+        foreach (var member in new[] { ann, bob })
+        {
+            var prize = Assert.Single((await member.Ask<EventPrizesResponse>(new PullEventPrizes())).prizes!);
+            Assert.Equal((goals.eventData!.id, "{\"Coin\":500,\"BoostStart\":1}"), (prize!.eventId, prize.prize));
+            Assert.Contains(await Notifications(member), n => n is { type: NotificationType.EventReward, target: "Weekenders" });
+            Assert.Empty((await member.Ask<EventPrizesResponse>(new PullEventPrizes())).prizes!);
+        }
+
+        // The new event's board starts without the last event's goals.
+        var next = await ann.Ask<ActiveEventPlayerLeaderboardResponse>(new PullActiveEventPlayerLeaderboards(false));
+        Assert.NotEqual(goals.eventData!.id, next.eventData!.id);
+        Assert.DoesNotContain(next.board!.data!, row => row.uid == "ann");
+    }
+
     private async Task<string> SocialSignIn(string name, string password)
     {
         string body = Json.Write(new JsonMap { [SocialNetworkPaths.kNameKey] = name, [SocialNetworkPaths.kPasswordKey] = password });

@@ -40,7 +40,7 @@ internal sealed class EventStandings(Database database, TeamEventCalendar calend
 
     /// <summary>The teams of the event and their scores, as the team service keeps them.</summary>
     public static List<(TeamData Team, int Score)> Teams(Database database) =>
-        new TeamFeature(database, null, TimeProvider.System).AllTeams();
+        new TeamFeature(database, null, TimeProvider.System, null).AllTeams();
 
     /// <summary>The team of each player in one, by identity, as the team service keeps them.</summary>
     public static Dictionary<string, (string? Name, string? Icon)> TeamsOfPlayers(Database database) =>

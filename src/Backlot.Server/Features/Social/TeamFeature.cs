@@ -7,8 +7,12 @@ namespace Backlot.Server;
 /// event prizes. A team holds at most five players, captain included; open invitations count against that too.
 /// Residents form teams of their own from the first start, and a resident captain answers access requests at once.
 /// </summary>
-/// <remarks>Without the social network, as for reading the teams alone, no social account is ever vouched for.</remarks>
-internal sealed class TeamFeature(Database database, SocialNetwork? network, TimeProvider clock) : IFeature
+/// <remarks>
+/// Without the social network, as for reading the teams alone, no social account is ever vouched for; without the
+/// event calendar no run counts for an event and no event ends.
+/// </remarks>
+internal sealed class TeamFeature(Database database, SocialNetwork? network, TimeProvider clock, TeamEventCalendar? calendar)
+    : IFeature
 {
     public const int kMaxTeamSize = 5;
     private const int kMaxTeamNameLength = 24;
@@ -71,7 +75,8 @@ internal sealed class TeamFeature(Database database, SocialNetwork? network, Tim
             CREATE TABLE IF NOT EXISTS team_notifications (
                 identity TEXT, type TEXT, target TEXT, extra TEXT, timestamp INTEGER);
             CREATE TABLE IF NOT EXISTS team_event_prizes (
-                identity TEXT, event_id TEXT, prize TEXT, end_time INTEGER, timestamp INTEGER)
+                identity TEXT, event_id TEXT, prize TEXT, end_time INTEGER, timestamp INTEGER);
+            CREATE TABLE IF NOT EXISTS team_events (id TEXT PRIMARY KEY, end_time INTEGER, settled INTEGER DEFAULT 0)
             """);
 
     // Handlers answer a refusal with the error class the client tells failures apart by.
@@ -128,7 +133,23 @@ internal sealed class TeamFeature(Database database, SocialNetwork? network, Tim
             database.Execute($"UPDATE teams SET score = score + {request.goals} WHERE uid = {team}");
             ChooseMvp(team);
         }
+        KeepEventScores(caller.Identity, request.goals);
         return new OperationSuccessfulResponse();
+    }
+
+    /// <summary>The run's goals count for the running event's player board, and the player's trophies for the trophy board.</summary>
+    private void KeepEventScores(string identity, int goals)
+    {
+        if (calendar is null)
+            return;
+        string board = EventStandings.GoalsBoard(calendar.Describe().id!);
+        database.Execute($"""
+            INSERT INTO scores VALUES ({board}, {identity}, {goals}) ON CONFLICT DO UPDATE SET score = score + excluded.score
+            """);
+        database.Execute($"""
+            INSERT INTO scores SELECT {nameof(TeamPlayerData.trophies)}, identity, trophies FROM team_players WHERE identity = {identity}
+            ON CONFLICT DO UPDATE SET score = excluded.score
+            """);
     }
 
     private PlayerRow Me(Caller caller) => Me(caller.Identity);
@@ -471,6 +492,7 @@ internal sealed class TeamFeature(Database database, SocialNetwork? network, Tim
 
     private NotificationsResponse TakeNotifications(Caller caller, FetchNotificationsForPlayer _)
     {
+        SettleEndedEvents();
         var rows = database.Rows($"SELECT rowid, * FROM team_notifications WHERE identity = {caller.Identity} ORDER BY rowid");
         database.Execute($"DELETE FROM team_notifications WHERE identity = {caller.Identity}");
         return new()
@@ -488,6 +510,7 @@ internal sealed class TeamFeature(Database database, SocialNetwork? network, Tim
 
     private EventPrizesResponse TakePrizes(Caller caller, PullEventPrizes _)
     {
+        SettleEndedEvents();
         var rows = database.Rows($"SELECT rowid, * FROM team_event_prizes WHERE identity = {caller.Identity} ORDER BY rowid");
         database.Execute($"DELETE FROM team_event_prizes WHERE identity = {caller.Identity}");
         return new()
@@ -501,6 +524,40 @@ internal sealed class TeamFeature(Database database, SocialNetwork? network, Tim
                 }),
             ],
         };
+    }
+
+    // ---- Ended events ----
+
+    /// <summary>
+    /// Pays once for each event that this service saw running and that has ended since: every player in a team wins
+    /// what the team's league pays. An event that ended before the service first saw it pays nobody.
+    /// </summary>
+    private void SettleEndedEvents()
+    {
+        if (calendar is null)
+            return;
+        var running = calendar.Describe();
+        database.Execute($"INSERT OR IGNORE INTO team_events (id, end_time) VALUES ({running.id}, {running.endTime})");
+
+        long now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        foreach (var row in database.Rows($"SELECT id, end_time FROM team_events WHERE settled = 0 AND end_time <= {now}"))
+        {
+            var (eventId, endTime) = ((string)row[0]!, (long)(row[1] ?? 0L));
+            if (database.Execute($"UPDATE team_events SET settled = 1 WHERE id = {eventId} AND settled = 0") == 0)
+                continue;
+            var brackets = calendar.Brackets(TeamEventCalendar.Board.Teams);
+            foreach (var (team, score) in AllTeams())
+            {
+                int league = EventStandings.LeagueOf(brackets, score);
+                if (running.brackets?.ElementAtOrDefault(league)?.rewards is not { Length: > 0 } prize)
+                    continue;
+                foreach (var member in team.members ?? [])
+                {
+                    if (member.uid is { } identity && Residents.WithIdentity(identity) is null)
+                        AwardPrize(identity, eventId, prize, endTime);
+                }
+            }
+        }
     }
 
     // ---- The residents' teams ----
