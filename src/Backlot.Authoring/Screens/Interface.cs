@@ -100,6 +100,7 @@ internal static class Interface
         yield return ScorePageLayout.TeamContribution();
         yield return FriendsLayout.Overview();
         yield return FriendsLayout.ResultPage();
+        yield return FriendsLayout.FriendsPage();
     }
 
     /// <summary>The texts in the player's language, which a scene without the hub also needs.</summary>

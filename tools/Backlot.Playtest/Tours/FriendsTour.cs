@@ -1,6 +1,9 @@
 namespace Backlot.Playtest;
 
-/// <summary>Challenges between friends: the overview of their results, the page that ends a challenge run, and the chase.</summary>
+/// <summary>
+/// The friends page signed out and in; challenges between friends: the overview of their results, the page that ends a
+/// challenge run, and the chase.
+/// </summary>
 internal sealed class FriendsTour : Tour
 {
     private const string kFriend = "resident-07";
@@ -9,9 +12,26 @@ internal sealed class FriendsTour : Tour
     {
         Game.Online = true;
         Game.Boot(Profiles.Returning).ClearPopups();
+
+        // No button leads to the friends page: the tour opens it, first without a social sign-in.
+        FriendsScreen.Instance.ShowMenu();
+        Look<FriendsScreen>("SignedOut");
+        Game.Tap("Back").ClearPopups();
         Game.Tap("Settings").Tap("Settings_Social/Switch").Type("Tumo Fan").Press(Key.Enter).Type("corner-flag")
             .Tap("Sign in with Kickabout").UntilScreen(nameof(FacebookReward));
         Game.Tap("Collect").Tap("Back").ClearPopups();
+
+        FriendsScreen.Instance.ShowMenu();
+        Game.Until(() => Scene.Find<RunCountLeaderboardTile>() is not null, what: "the friends' rows");
+        Look<FriendsScreen>(settle: 2);
+        // A friend who has played enough runs pays for them once.
+        if (Scene.FindAll<RunCountLeaderboardTile>().FirstOrDefault(tile => tile.m_CollectContainer?.ActiveInHierarchy == true)
+            is { m_CollectButton: { } collect })
+        {
+            Game.Tap(collect.Object.Name);
+            Look<FriendsScreen>("Collected");
+        }
+        Game.Tap("Back").ClearPopups();
 
         // Only a challenge run, which the leagues start, sends challenges: the tour hands the manager results of its own.
         FriendChallengeManager.Instance.OnChallengeList(Challenges(), null);

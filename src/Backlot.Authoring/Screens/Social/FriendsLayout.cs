@@ -2,7 +2,10 @@ using static Backlot.Authoring.Kit;
 
 namespace Backlot.Authoring;
 
-/// <summary>Challenges between friends: the overview of their results, and the page that ends a challenge run.</summary>
+/// <summary>
+/// Friends: the overview of the challenges' results, the page that ends a challenge run, and the friends' board with
+/// their runs.
+/// </summary>
 internal static class FriendsLayout
 {
     private const int kRowWidth = 760;
@@ -103,6 +106,70 @@ internal static class FriendsLayout
                 Overlay(entry.m_WonRoot.Get<Widget>()!, entry.m_DrawRoot.Get<Widget>()!, entry.m_LoseRoot.Get<Widget>()!),
                 refund, collect)
             .Across().Spaced(14).Padded((18, 0)).Sized(kRowWidth, kRowHeight).Object;
+    }
+
+    /// <summary>
+    /// The friends' best scores, each with the runs that count towards coins for the player; a sign-in offer while the
+    /// player has no social sign-in.
+    /// </summary>
+    public static SceneObject FriendsPage()
+    {
+        var screen = new FriendsScreen();
+        var rows = Rows(10);
+        var list = Scroller(out _, rows);
+        var signIn = PrimaryButton(Words.Key("Teams_SignIn")).Named("Sign in").OnKeys(Keys.Go);
+        var page = new FriendsPage
+        {
+            m_Connected = Overlay(list).Named("Connected").Growing().Stretched().Object,
+            m_NotConnected = Column(Icon("Icon_Facebook", 96), Paragraph(Words.Key("FriendsPage_SignIn"), 30, 620).Evenly(), signIn)
+                .Named("Not Connected").Spaced(22).Pinned().Hidden().Object,
+            m_LoadingIndicator = Column(Icon(Icons.Ball, 72).Spinning(), Heading(LocalisationEnum.Loading, 28))
+                .Named("Loading").Pinned().Hidden().Object,
+            m_ErrorLabel = Paragraph("", 28, 620).Evenly().Pinned().Hidden(),
+            m_ListTemplate = RunCountRow(),
+            m_TBGrid = new TBGrid(),
+            m_ItemTable = rows,
+            m_DragControll = list.Object,
+        };
+        rows.Object.Add(page.m_TBGrid);
+        signIn.Calling(page.ConnectPressed);
+        return Screen(screen, Page(TitleBar(Words.Key("Friends"), screen.BackButton),
+            Overlay(page.m_Connected.Require<Widget>(), page.m_NotConnected.Require<Widget>(),
+                    page.m_LoadingIndicator.Require<Widget>(), page.m_ErrorLabel)
+                .Named("Friends Page").Growing().Stretched().Object.With(page)));
+    }
+
+    /// <summary>A template: a friend's best score, with the friend's runs to collect and a poke.</summary>
+    private static SceneObject RunCountRow()
+    {
+        var photo = Photo(kAvatar, kAvatar);
+        var tile = new RunCountLeaderboardTile
+        {
+            m_RankLabel = Heading("", 32).AtMost(56),
+            m_NameLabel = Heading("", 30).Left().Verbatim().AtMost(220),
+            m_ScoreLabel = Text("", 26).Tinted(Ink.Gold).Left(),
+            m_Avatar = photo,
+            m_PlayerColourData = new() { BgColor = Ink.Blue.Lighter(0.2f) },
+            m_ProgressLabel = Text("", 24),
+            m_ProgressBar = Bar(Ink.Green, 18).Wide(200),
+            m_CollectAmountLabel = Heading(RunCountLeaderboardTile.kCollectAmountString, 34).Tinted(Ink.Gold),
+        };
+        var collect = PrimaryButton(LocalisationEnum.Collect).Named("Collect");
+        var poke = SecondaryButton(Words.Key("FriendsPage_Poke")).Named("Poke");
+        (tile.m_CollectButton, tile.m_PokeButton) = (collect, poke);
+        tile.m_ProgressContainer = Column(tile.m_ProgressLabel, tile.m_ProgressBar).Named("Progress").Spaced(6).Object;
+        tile.m_CollectContainer = Row(Icon(Icons.Coin, 40), tile.m_CollectAmountLabel, collect).Named("Collect Runs").Spaced(8)
+            .Hidden().Object;
+        tile.m_PokeContainer = Box(poke).Named("Poke Friend").Hidden().Object;
+        var row = Card(Box(tile.m_RankLabel).Wide(56),
+                Overlay(Icon("Icon_Facebook", kAvatar), photo),
+                Column(tile.m_NameLabel, tile.m_ScoreLabel).Items(Align.Start).Spaced(2),
+                Spacer(),
+                Overlay(tile.m_ProgressContainer.Require<Widget>(), tile.m_CollectContainer.Require<Widget>()),
+                Box(tile.m_PokeContainer.Require<Widget>()).Wide(210))
+            .Named("Friend").Across().Spaced(14).High(kRowHeight).FullWidth(kGap);
+        tile.m_Background = row;
+        return row.Object.With(tile);
     }
 
     private static Widget Player(Label name, Label score) => Column(name, score).Spaced(0).AtLeast(240);
