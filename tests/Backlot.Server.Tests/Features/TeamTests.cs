@@ -144,6 +144,37 @@ public class TeamTests : ServerTest
         Assert.DoesNotContain(next.board!.data!, row => row.uid == "ann");
     }
 
+    [Fact]
+    public async Task Invited_residents_answer_a_few_minutes_later_and_those_who_say_yes_leave_their_team_for_it()
+    {
+        var ann = await SignIn("ann");
+        string team = (await Create(ann, "Open Arms")).uid!;
+        var before = await TeamsOfPlayers(ann);
+        string[] invited = ["resident-01", "resident-02", "resident-03", "resident-04"];
+        await ann.Ask<OperationSuccessfulResponse>(new NFBBulkInvitePlayersToTeam(invited[..3]));
+        await ann.Ask<OperationSuccessfulResponse>(new NFBInvitePlayerToTeam(invited[3]));
+        await ann.Ask<OperationSuccessfulResponse>(new NFBCancelSentInvitation(invited[3]));
+
+        Wait(60);
+        Assert.Equal(invited[..3], (await ann.Ask<NFBMultiUserDataResponse>(new NFBFetchSentInvitations())).users!.Select(u => u.uid));
+        Wait(10 * 60);
+        Assert.Empty((await ann.Ask<NFBMultiUserDataResponse>(new NFBFetchSentInvitations())).users!);
+
+        // A cancelled invitation is never answered; a resident who said yes is in no other team.
+        var members = (await ann.Ask<NFBTeamDataResponse>(new NFBFetchUserTeamData())).team!.members!.Select(m => m.uid!).ToList();
+        var joined = members.Where(uid => uid != "ann").ToList();
+        Assert.NotEmpty(joined);
+        Assert.All(joined, uid => Assert.Contains(uid, invited[..3]));
+        var after = await TeamsOfPlayers(ann);
+        Assert.All(joined, uid => Assert.Equal(team, after[uid]));
+        Assert.All(invited.Except(joined).Where(before.ContainsKey), uid => Assert.Equal(before[uid], after.GetValueOrDefault(uid)));
+    }
+
+    /// <summary>Every player's team, as the team board lists them.</summary>
+    private static async Task<Dictionary<string, string>> TeamsOfPlayers(Player player) =>
+        (await player.Ask<ActiveEventTeamLeaderboardResponse>(new PullActiveEventTeamLeaderboards(false))).board!.data!
+            .SelectMany(team => team!.members!.Select(member => (member.uid!, team.uid!))).ToDictionary();
+
     private async Task<string> SocialSignIn(string name, string password)
     {
         string body = Json.Write(new JsonMap { [SocialNetworkPaths.kNameKey] = name, [SocialNetworkPaths.kPasswordKey] = password });

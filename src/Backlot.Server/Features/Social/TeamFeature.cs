@@ -5,7 +5,8 @@ namespace Backlot.Server;
 /// <summary>
 /// Teams: who is in which, their captains and invitations, access requests, the players' stats, notifications and
 /// event prizes. A team holds at most five players, captain included; open invitations count against that too.
-/// Residents form teams of their own from the first start, and a resident captain answers access requests at once.
+/// Residents form teams of their own from the first start, and a resident captain answers access requests at once. A
+/// resident whom a player invites answers a few minutes later, most often with a yes.
 /// </summary>
 /// <remarks>
 /// Without the social network, as for reading the teams alone, no social account is ever vouched for; without the
@@ -26,7 +27,11 @@ internal sealed class TeamFeature(Database database, SocialNetwork? network, Tim
         On<NFBSetPlayerData>(router, Register);
         On<NFBFetchPlayerData>(router, (caller, _) => new NFBPlayerDataResponse { player = Player(caller.Identity) });
         On<NFBUpdatePlayerStats>(router, UpdateStats);
-        On<NFBFetchUserTeamData>(router, (caller, _) => new NFBTeamDataResponse { team = Team(Me(caller).team) });
+        On<NFBFetchUserTeamData>(router, (caller, _) =>
+        {
+            AnswerForResidents();
+            return new NFBTeamDataResponse { team = Team(Me(caller).team) };
+        });
         On<NFBCreateTeam>(router, CreateTeam);
         On<UpdateTeam>(router, EditTeam);
         On<NFBRemoveTeamPlayer>(router, RemovePlayer);
@@ -72,6 +77,7 @@ internal sealed class TeamFeature(Database database, SocialNetwork? network, Tim
                 uid TEXT PRIMARY KEY, name TEXT UNIQUE COLLATE NOCASE, captain TEXT, mvp TEXT, locked INTEGER,
                 score INTEGER DEFAULT 0, lock_level INTEGER, icon TEXT, colour INTEGER);
             CREATE TABLE IF NOT EXISTS team_invitations (team TEXT, identity TEXT, PRIMARY KEY (team, identity));
+            CREATE TABLE IF NOT EXISTS resident_answers (team TEXT, identity TEXT, due INTEGER, PRIMARY KEY (team, identity));
             CREATE TABLE IF NOT EXISTS team_notifications (
                 identity TEXT, type TEXT, target TEXT, extra TEXT, timestamp INTEGER);
             CREATE TABLE IF NOT EXISTS team_event_prizes (
@@ -407,6 +413,7 @@ internal sealed class TeamFeature(Database database, SocialNetwork? network, Tim
 
     private NFBMultiInvitableUserDataResponse InvitablePlayers(Caller caller, NFBFetchInvitablePlayers _)
     {
+        AnswerForResidents();
         string team = CaptainsTeam(caller);
         var invited = database.Rows($"SELECT identity FROM team_invitations WHERE team = {team}").Select(row => (string?)row[0]).ToHashSet();
         var users = Friends(Me(caller))
@@ -437,12 +444,44 @@ internal sealed class TeamFeature(Database database, SocialNetwork? network, Tim
         if (MemberCount(team) + InvitationCount(team) + fresh > kMaxTeamSize)
             throw Refuse<NFBTeamAlreadyFullError>("The team has no room for more invitations.");
         foreach (var invitee in invitees)
-            database.Execute($"INSERT OR IGNORE INTO team_invitations VALUES ({team}, {invitee.identity})");
+        {
+            if (database.Execute($"INSERT OR IGNORE INTO team_invitations VALUES ({team}, {invitee.identity})") == 1
+                && Residents.WithIdentity(invitee.identity) is not null)
+            {
+                long due = Now() + 60 * (2 + (uint)Residents.StableHash($"{TeamName(team)}/{invitee.identity}") % 9);
+                database.Execute($"INSERT OR REPLACE INTO resident_answers VALUES ({team}, {invitee.identity}, {due})");
+            }
+        }
         return new();
+    }
+
+    /// <summary>
+    /// Residents answer the invitations that are due: one in four says no, and so does one whose team would be left
+    /// with fewer than two; the others leave their team, if they have one, and join.
+    /// </summary>
+    private void AnswerForResidents()
+    {
+        foreach (var row in database.Rows($"SELECT team, identity FROM resident_answers WHERE due <= {Now()} ORDER BY due"))
+        {
+            var (team, identity) = ((string)row[0]!, (string)row[1]!);
+            database.Execute($"DELETE FROM resident_answers WHERE team = {team} AND identity = {identity}");
+            if (database.Execute($"DELETE FROM team_invitations WHERE team = {team} AND identity = {identity}") == 0)
+                continue;
+            var resident = Me(identity);
+            bool willing = (uint)Residents.StableHash($"answer/{TeamName(team)}/{identity}") % 4 != 0
+                && (resident.team is not { } own || MemberCount(own) > 2)
+                && MemberCount(team) < kMaxTeamSize;
+            if (!willing)
+                continue;
+            if (resident.team is { } old)
+                Leave(identity, old);
+            Enter(identity, team);
+        }
     }
 
     private NFBMultiUserDataResponse SentInvitations(Caller caller, NFBFetchSentInvitations _)
     {
+        AnswerForResidents();
         string team = CaptainsTeam(caller);
         var rows = database.Rows($"""
             SELECT team_players.* FROM team_players JOIN team_invitations USING (identity) WHERE team_invitations.team = {team}
@@ -493,6 +532,7 @@ internal sealed class TeamFeature(Database database, SocialNetwork? network, Tim
     private NotificationsResponse TakeNotifications(Caller caller, FetchNotificationsForPlayer _)
     {
         SettleEndedEvents();
+        AnswerForResidents();
         var rows = database.Rows($"SELECT rowid, * FROM team_notifications WHERE identity = {caller.Identity} ORDER BY rowid");
         database.Execute($"DELETE FROM team_notifications WHERE identity = {caller.Identity}");
         return new()
