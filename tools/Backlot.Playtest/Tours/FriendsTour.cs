@@ -25,10 +25,11 @@ internal sealed class FriendsTour : Tour
         Game.Until(() => Scene.Find<RunCountLeaderboardTile>() is not null, what: "the friends' rows");
         Look<FriendsScreen>(settle: 2);
         // A friend who has played enough runs pays for them once.
-        if (Scene.FindAll<RunCountLeaderboardTile>().FirstOrDefault(tile => tile.m_CollectContainer?.ActiveInHierarchy == true)
-            is { m_CollectButton: { } collect })
+        if (Scene.FindAll<RunCountLeaderboardTile>()
+                .Select(tile => tile.m_CollectContainer?.ActiveInHierarchy == true ? tile.m_CollectButton?.Object.Name : null)
+                .FirstOrDefault(name => name is not null && Game.CanTap(name)) is { } collect)
         {
-            Game.Tap(collect.Object.Name);
+            Game.Tap(collect);
             Look<FriendsScreen>("Collected");
         }
         Game.Tap("Back").ClearPopups();
