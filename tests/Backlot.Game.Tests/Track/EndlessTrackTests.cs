@@ -86,6 +86,12 @@ public sealed class EndlessTrackTests : WholeGame
 
         Track.ClearQueue();
         Assert.Equal(180, Track.EnqueueZoneTracks(ref added, Track.PeekZoneDimension(), 250, pAddSetpiece: false));
+
+        // A transition is refused in words and leaves the queue as it was.
+        int queued = Track.trackQueueCount;
+        Assert.Equal(0, Track.EnqueueTransition(ref added, new EndlessTransitionCriteria(), 250, 3));
+        Assert.Equal(queued, Track.trackQueueCount);
+        Assert.Contains("Theme transitions are never queued", Assert.Single(game.TakeErrors()));
     });
 
     [Fact]

@@ -148,9 +148,16 @@ public sealed partial class EndlessTrackController
         return length;
     }
 
+    /// <summary>
+    /// Themes change only between zones, so no transition is ever queued. A call says so and adds nothing, rather than
+    /// throwing inside the track builder while a run goes on.
+    /// </summary>
     public float EnqueueTransition(ref int tracksAdded, EndlessTransitionCriteria data, float zoneTargetLength,
-        int zoneTargetCount) =>
-        throw new NotImplementedException("Theme transitions are never queued");
+        int zoneTargetCount)
+    {
+        DebugUtil.LogError("[TrackBuilder] Theme transitions are never queued; nothing was added.", Object);
+        return 0;
+    }
 
     private static IEnumerable<(TrackSectionData section, string path)> TracksOf(TrackSectionListData list) =>
         from walk in Walks(list.repeatListCount)
