@@ -26,7 +26,7 @@ public sealed class PauseMenu : SingletonBehaviour<PauseMenu>
     private static void Forfeit()
     {
         SkyMite.LogError("[PauseMenu] User suspended the app, forcing a forfeit");
-        MatchManager.Instance.ActiveOneOnOne?.mPlayer.SetState(OneOnOnePlayerBase.PlayerState.Abandoned);
+        MatchManager.Instance.ActiveOneOnOne?.mPlayer?.SetState(OneOnOnePlayerBase.PlayerState.Abandoned);
         PlayerController.Instance.EndTournament();
         End1v1Result.Instance.ForceDisconnectionForfeit();
         MatchManager.Instance.Disconnect1v1Message();

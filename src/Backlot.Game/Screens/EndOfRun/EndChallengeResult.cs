@@ -62,13 +62,13 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
 
         var match = MatchManager.Instance.ActiveOneOnOne;
         if (match != null)
-            m_Config = match.Config;
+            m_Config = match.Config as OneVsOneConfig;
         foreach (var hideable in m_SetChallengeHideables ?? [])
             hideable.SetActive(GameType != GameController.GameType.ChallengeSet);
         ShowPlayers(match);
         this.InvokeFrameTB(nameof(ShowMenu_InvokeNextFrame), 1);
 
-        if (match == null || match.mPlayer.State == OneOnOnePlayerBase.PlayerState.Abandoned)
+        if (match == null || match.mPlayer?.State is null or OneOnOnePlayerBase.PlayerState.Abandoned)
         {
             // Nothing to send or settle: let the player leave at once rather than stay on an empty page.
             SetObjectActive(m_BackButton, true);
@@ -116,7 +116,7 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
     public void OnRechallenge() { }
 
     public void ForceDisconnectionForfeit() =>
-        MatchManager.Instance.ActiveOneOnOne?.mPlayer.SetState(OneOnOnePlayerBase.PlayerState.Abandoned);
+        MatchManager.Instance.ActiveOneOnOne?.mPlayer?.SetState(OneOnOnePlayerBase.PlayerState.Abandoned);
 
     public void ShowEndSequenceWin()
     {
@@ -161,7 +161,7 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
         int full = Math.Min(m_Config?.winTrophies ?? 0, config.GetActionXP(level, "1v1Cap"));
         int trophies = lResultState == LocalResultState.Win ? full : (int)(full * 0.25f);
 
-        int goals = Preferences.GetInt(GOALS_CARRIED_OVER_PREFS) + (MatchManager.Instance.ActiveOneOnOne?.mPlayer.Score ?? 0);
+        int goals = Preferences.GetInt(GOALS_CARRIED_OVER_PREFS) + (MatchManager.Instance.ActiveOneOnOne?.mPlayer?.Score ?? 0);
         int per = config.GetGoalsPerOneVsOneTrophy(100);
         Preferences.SetInt(GOALS_CARRIED_OVER_PREFS, per > 0 ? goals % per : goals);
         Preferences.Save();
@@ -237,7 +237,7 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
     {
         SetObjectActive(m_ChallengeSendingRoot, true);
         SetObjectActive(m_ChallengeSentRoot, false);
-        lReplay = MatchManager.Instance.m_Utils.GetChallengeReplayData(true);
+        lReplay = (MatchManager.Instance.Utils as FernholtMatchmakingUtils)?.GetChallengeReplayData(true);
         lOpponent = MatchManager.Instance.ActiveOneOnOne?.mOpponent as ChallengeBot;
     }
 
@@ -276,10 +276,10 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
 
     private void ShowPlayers(OneOnOneData? match)
     {
-        m_PlayerName.Text = match?.mPlayer.PlayerData.Name is { Length: > 0 } mine ? mine : Texts.Get(LocalisationEnum.ChallengeYou);
-        m_PlayerScore.SetNumber(match?.mPlayer.Score ?? 0);
-        m_OpponentName.Text = match?.mOpponent.PlayerData.Name ?? "";
-        m_OpponentScore.SetNumber(match?.mOpponent is ChallengeBot { Challenge: { } challenge } ? challenge.Score : match?.mOpponent.Score ?? 0);
+        m_PlayerName.Text = match?.mPlayer?.PlayerData.Name is { Length: > 0 } mine ? mine : Texts.Get(LocalisationEnum.ChallengeYou);
+        m_PlayerScore.SetNumber(match?.mPlayer?.Score ?? 0);
+        m_OpponentName.Text = match?.mOpponent?.PlayerData.Name ?? "";
+        m_OpponentScore.SetNumber(match?.mOpponent is ChallengeBot { Challenge: { } challenge } ? challenge.Score : match?.mOpponent?.Score ?? 0);
     }
 
     private IEnumerator AnimateWinningsCR(int lTrophies, int lCoins, Action? lCallback)

@@ -73,7 +73,7 @@ public sealed class StatsScreen : UISingletonScreen<StatsScreen>
         SetLabel(m_LabelTrophies, trophies.ToString(CultureInfo.CurrentCulture));
         SetLabel(m_Label1v1Wins, wins.ToString(CultureInfo.CurrentCulture));
         SetLabel(m_LabelBestEndless, best.ToString(CultureInfo.CurrentCulture));
-        if (MatchManager.Instance.m_Utils.CalculateOneVsOneBracket(trophies) is { } league)
+        if ((MatchManager.Instance.Utils as FernholtMatchmakingUtils)?.CalculateOneVsOneBracket(trophies) is { } league)
             SetLabel(m_LabelLeagueRank, Texts.Get(league.name));
         ShowEventLeague(isLocal && player is null ? best : player!.score);
         ShowShinpads(isLocal ? User.Instance.SettingOr($"Outfit_{CharacterManager.Instance.CharacterName}_Shins", "") : player!.shinpads,

@@ -41,9 +41,9 @@ public sealed class OneVsOneLeaderboard : EventLeaderboardBase
             }
         }
         league = Math.Max(league, m_MinBracket);
-        var configs = MatchManager.InstanceOrNull?.m_Configs ?? [];
+        var configs = MatchManager.InstanceOrNull?.ConfigsAsArray() ?? [];
         int count = m_Brackets?.Length ?? 0;
         int index = league < count && m_Brackets![league] is { } bracket ? count - bracket.index : -1;
-        leagueInView = index >= 1 && index <= configs.Count ? configs[index - 1] : null;
+        leagueInView = index >= 1 && index <= configs.Length ? configs[index - 1] as OneVsOneConfig : null;
     }
 }

@@ -8,9 +8,9 @@ public sealed class TrophyBracketDivider : BracketDivider
         m_TriggerLine = triggerLine;
         m_Index = bracket.index;
         // The board's best league is the last match league; a position outside the configurations gives no title.
-        var configs = MatchManager.InstanceOrNull?.m_Configs ?? [];
+        var configs = MatchManager.InstanceOrNull?.ConfigsAsArray() ?? [];
         int position = brackets - bracket.index;
-        m_LeagueTitle?.Text = position >= 1 && position <= configs.Count ? Texts.Get(configs[position - 1].name) : "";
+        m_LeagueTitle?.Text = position >= 1 && position <= configs.Length ? Texts.Get(configs[position - 1].name) : "";
         m_Boundaries?.Text = "";
         m_TriggerCallback = callback;
     }

@@ -1,14 +1,36 @@
 namespace Backlot.Game;
 
 // Not built yet: versus modes.
-/// <summary>What a match knows of a player.</summary>
+/// <summary>What a match knows of a player: name, identities, picture and profile.</summary>
 public sealed class PlayerData
 {
+    public PlayerData() { }
+
+    public PlayerData(string backendId, string? socialId) { }
+
     public string Name { get; set; } = "";
 
+    /// <summary>The backend user id of the participant, or a bot's fixed identifier.</summary>
     public string TallowIdentifier { get; set; } = "";
 
     public string? FacebookIdentifier { get; set; }
 
+    public Texture? m_ProfileImage;
+
+    public Texture? ProfileImage => m_ProfileImage;
+
+    /// <summary>This record is the local player's.</summary>
+    public bool IsMe { get; set; }
+
+    public bool IsBot { get; set; }
+
+    /// <summary>The profile from the backend; its trophies and shin pads show on the player cards.</summary>
     public TeamPlayerData? PlayerDataExtras { get; set; }
+
+    public void SetTallowIdentifier(string id) { }
+
+    /// <summary>With no picture given, the social network's picture is fetched.</summary>
+    public void SetFacebookIdentifier(string? id, Texture? picture = null) { }
+
+    public void LoadFacebookImage() { }
 }
