@@ -14,7 +14,7 @@ public class CatalogueTests
             var sent = Assert.IsAssignableFrom<WispNetObject>(Invent(type, random, depth: 0));
             var members = Json.ParseMap(sent.Serialise());
             string? name = members?.Text("$classname");
-            Assert.Equal(type.FullName, name);
+            Assert.Equal(type.DeclaringType is { } outer ? $"{outer.Name}+{type.Name}" : type.FullName, name);
             Assert.Equal(sent is WispNetRequest, WispNetObjectCreator.CreateObject(name) is null);
 
             var received = WispNetObjectCreator.CreateObject(name) ?? WispNetObjectCreator.CreateRequest(name);

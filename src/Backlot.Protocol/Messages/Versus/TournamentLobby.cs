@@ -6,7 +6,7 @@ namespace WispNetClient.Matchmaking.Tournament.Lobby;
 /// </summary>
 public static class TournamentPlayer
 {
-    /// <summary>Where an entrant is, as it announces itself in the lobby. Written by name.</summary>
+    /// <summary>Where an entrant is, as it announces itself in the lobby.</summary>
     public enum TournamentState
     {
         Unknown = 0,
@@ -18,9 +18,13 @@ public static class TournamentPlayer
     }
 
     /// <summary>The sender's backend user id and state.</summary>
-    public sealed class TournamentStateMessage : WispNetClientSerialisable
+    public sealed class TournamentStateMessage(string? identifier, TournamentState state) : WispNetClientSerialisable
     {
-        public string? Identifier;
-        public TournamentState State;
+        public string? Identifier = identifier;
+
+        /// <summary>The state by name, so that a name this client does not know reads as unknown.</summary>
+        public string? State = state.ToString();
+
+        public TournamentState state => EnumNames.Parse(State, TournamentState.Unknown);
     }
 }
