@@ -9,6 +9,7 @@ public sealed class LocalServer : IAsyncDisposable
     private readonly Socket[] m_Sockets;
     private Database? m_Database;
     private ChannelServer? m_Channels;
+    private TournamentFeature? m_Tournaments;
     private HttpHost? m_Http;
 
     private LocalServer(ServerOptions options)
@@ -33,6 +34,7 @@ public sealed class LocalServer : IAsyncDisposable
         await Ready.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         if (m_Http is not null)
             await m_Http.DisposeAsync().ConfigureAwait(false);
+        m_Tournaments?.Dispose();
         m_Channels?.Dispose();
         m_Database?.Dispose();
     }
@@ -61,6 +63,7 @@ public sealed class LocalServer : IAsyncDisposable
         var sessions = new Sessions(m_Options.Clock);
         var documents = new ShippedDocuments(m_Options.AssetsFolder);
         var socialNetwork = new SocialNetwork(database, m_Options.Clock);
+        m_Tournaments = new TournamentFeature(documents, channels, m_Options.Clock, m_Options.Log);
         var router = new Router(sessions, m_Options.Log,
         [
             new AccountFeature(database, sessions, m_Options.Clock),
@@ -70,6 +73,7 @@ public sealed class LocalServer : IAsyncDisposable
             new LeaderboardFeature(database, documents, m_Options.Clock, socialNetwork),
             new MatchmakingFeature(documents, m_Options.Clock),
             new ReplayFeature(database),
+            m_Tournaments,
             new SocialSignInFeature(database, socialNetwork),
             new FriendChallengeFeature(database, documents, m_Options.Clock, socialNetwork.SocialIdOf),
             new TeamFeature(database, socialNetwork, m_Options.Clock, new TeamEventCalendar(documents, m_Options.Clock)),

@@ -7,6 +7,7 @@ namespace Backlot.Server;
 internal sealed class ChannelServer : IFeature, IDisposable
 {
     private const int kMissedPingsAllowed = 3;
+    private const string kEntrantStateClass = "TournamentPlayer+TournamentStateMessage";
 
     private readonly Lock m_Lock = new();
     private readonly Dictionary<string, Dictionary<string, ChannelConnection>> m_Channels = [];
@@ -16,6 +17,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
 
     // Joining carries no session, so each join uses up an admission that the identity asked for with one.
     private readonly Expiring<Seat, Seat> m_Admissions;
+    private Func<string, string, bool> m_MayEnter = (_, _) => true;
 
     public ChannelServer(IEnumerable<IPAddress> addresses, ServerOptions options)
     {
@@ -28,6 +30,31 @@ internal sealed class ChannelServer : IFeature, IDisposable
 
     public void AddHandlers(Router router) => router.On<GetChannelConnectionInfo>(Admit);
 
+    /// <summary>Decides, with the handlers' lock held, who may enter which channel; by default anyone may enter any.</summary>
+    public void Guard(Func<string, string, bool> mayEnter) => m_MayEnter = mayEnter;
+
+    /// <summary>The identities in a channel now.</summary>
+    public IReadOnlyList<string> Members(string channel)
+    {
+        lock (m_Lock)
+            return m_Channels.TryGetValue(channel, out var members) ? [.. members.Keys] : [];
+    }
+
+    /// <summary>Sends a payload of the server's own to one member of a channel, as if a client had sent it.</summary>
+    public void Publish(string channel, string identity, WispNetClientSerialisable payload)
+    {
+        string text = new ClientMessageContainer
+        {
+            Message = payload,
+            SentTimestamp = m_Options.Clock.GetUtcNow().ToUnixTimeMilliseconds(),
+        }.Serialise();
+        lock (m_Lock)
+        {
+            if (m_Channels.TryGetValue(channel, out var members) && members.GetValueOrDefault(identity) is { } member)
+                member.Send(text);
+        }
+    }
+
     public void Dispose()
     {
         m_Stopping.Cancel();
@@ -38,6 +65,8 @@ internal sealed class ChannelServer : IFeature, IDisposable
     private ChannelConnectionInfo Admit(Caller caller, GetChannelConnectionInfo request)
     {
         var seat = new Seat(Limits.Name(request.ChannelIdentifier, "The channel"), caller.Identity);
+        if (!m_MayEnter(seat.Channel, seat.Identity))
+            throw new RefusedException("This channel is not open to you.");
         lock (m_Lock)
             m_Admissions.Put(seat, seat);
 
@@ -76,7 +105,9 @@ internal sealed class ChannelServer : IFeature, IDisposable
 
         while (await connection.Receive() is { } text)
         {
-            if (Read(text) is ClientMessageContainer container && IsOwnToSend(container.Message, seat.Identity))
+            object? parsed = Json.Parse(text, Limits.kMaxDepth);
+            if (WispNetClientTools.TryConvertObject(parsed) is ClientMessageContainer container
+                && IsOwnToSend(container.Message, seat.Identity) && IsOwnState(parsed as JsonMap, seat.Identity))
                 Relay(seat, connection, text);
         }
 
@@ -92,6 +123,12 @@ internal sealed class ChannelServer : IFeature, IDisposable
             TournamentData => false, // Only the server publishes this.
             _ => true,
         };
+
+    // A lobby's entrants take its state messages at their word, so nobody may announce another's state.
+    private static bool IsOwnState(JsonMap? container, string identity) =>
+        container?.Map(nameof(ClientMessageContainer.Message)) is not { } payload
+        || payload.Text(WispNetSerialisable.kClassKey) != kEntrantStateClass
+        || payload.Text("Identifier") == identity;
 
     private Seat? Join(JoinChannel join, ChannelConnection connection)
     {

@@ -1,0 +1,100 @@
+namespace Backlot.Server;
+
+/// <summary>One knock-out of eight in its lobby: who entered, the brackets so far, and who has been told of the latest.</summary>
+internal sealed class Tournament(string id, MatchmakingConfig config, DateTimeOffset opened)
+{
+    public const int kEntrants = 8;
+    public const int kFinal = 2;
+    public const string kBotPrefix = "BOT_";
+
+    /// <summary>Also the name of the lobby's channel, and the start of the names of its match channels.</summary>
+    public string Id => id;
+
+    public string Category => config.Category ?? "";
+
+    public DateTimeOffset Opened => opened;
+
+    public TimeSpan MatchLength => TimeSpan.FromSeconds(config.GetExtra("MatchDuration", 60));
+
+    /// <summary>The people who entered, in the order they came.</summary>
+    public List<string> People { get; } = [];
+
+    /// <summary>None until the lobby has filled.</summary>
+    public TournamentData? Data { get; private set; }
+
+    public DateTimeOffset BracketStarted { get; private set; }
+
+    /// <summary>The winners who have asked for the next bracket, and when the first of them did.</summary>
+    public HashSet<string> AskedForNext { get; } = [];
+
+    public DateTimeOffset? FirstAsked { get; set; }
+
+    /// <summary>Those who were sent the latest state.</summary>
+    public HashSet<string> Told { get; } = [];
+
+    public BracketDef Current => Data?.Brackets?[Data.CurrentBracket] ?? throw new InvalidOperationException("Not started.");
+
+    public IEnumerable<MatchDef> CurrentMatches => Current.Matches ?? [];
+
+    /// <summary>The people still playing: those named in the bracket being played, or everyone before the start.</summary>
+    public IEnumerable<string> PeopleInPlay =>
+        Data is null ? People : CurrentMatches.SelectMany(match => new[] { match.UserA, match.UserB }).OfType<string>()
+            .Where(entrant => !IsBot(entrant));
+
+    public static bool IsBot(string? entrant) => entrant?.StartsWith(kBotPrefix, StringComparison.Ordinal) == true;
+
+    /// <summary>Seats the people among bots at random and starts the quarter-finals.</summary>
+    public void Start(Random random, IEnumerable<string> botNames, DateTimeOffset now)
+    {
+        var entrants = People.Concat(botNames.Take(kEntrants - People.Count).Select(name => kBotPrefix + name)).ToArray();
+        random.Shuffle(entrants);
+        Data = new TournamentData { TournamentId = Id, Players = entrants, Brackets = [], CurrentBracket = -1 };
+        Begin(Pairs(entrants), random, now);
+    }
+
+    /// <summary>The winners of the bracket just decided meet in pairs, in match order.</summary>
+    public void StartNextBracket(Random random, DateTimeOffset now) =>
+        Begin(Pairs([.. CurrentMatches.Select(match => match.Winner ?? "")]), random, now);
+
+    /// <summary>A match that nobody reported in time goes to the bot, or else to its primary player.</summary>
+    public void DecideOverdue()
+    {
+        foreach (var match in CurrentMatches.Where(match => string.IsNullOrEmpty(match.Winner)))
+            Decide(match, IsBot(match.UserA) ? match.UserA : IsBot(match.UserB) ? match.UserB : match.PrimaryUser, 0, 0);
+    }
+
+    public static void Decide(MatchDef match, string? winner, int scoreA, int scoreB) =>
+        (match.Winner, match.ScoreA, match.ScoreB) = (winner, scoreA, scoreB);
+
+    private void Begin(IEnumerable<MatchDef> matches, Random random, DateTimeOffset now)
+    {
+        var data = Data!;
+        data.Brackets = [.. data.Brackets ?? [], new BracketDef { Matches = [.. matches] }];
+        data.CurrentBracket++;
+        foreach (var match in CurrentMatches.Where(match => IsBot(match.UserA) && IsBot(match.UserB)))
+            PlayBots(match, random);
+        BracketStarted = now;
+        AskedForNext.Clear();
+        FirstAsked = null;
+        Told.Clear();
+    }
+
+    private static IEnumerable<MatchDef> Pairs(string[] entrants) =>
+        entrants.Chunk(2).Select(pair => new MatchDef
+        {
+            UserA = pair[0],
+            UserB = pair[1],
+            Winner = "",
+            // A person sets the pace of a match against a bot; of two people the first.
+            PrimaryUser = IsBot(pair[0]) && !IsBot(pair[1]) ? pair[1] : pair[0],
+        });
+
+    // Nobody waits for a match between bots, so it is over as soon as it is drawn.
+    private static void PlayBots(MatchDef match, Random random)
+    {
+        int winning = random.Next(2, 9);
+        int losing = random.Next(0, winning);
+        bool aWins = random.Next(2) == 0;
+        Decide(match, aWins ? match.UserA : match.UserB, aWins ? winning : losing, aWins ? losing : winning);
+    }
+}

@@ -1,0 +1,184 @@
+namespace Backlot.Server;
+
+/// <summary>
+/// Knock-out tournaments of eight. A lobby waits a few seconds for more people, then bots take the empty places. The
+/// server alone publishes each state into the lobby's channel: the quarter-finals at the start, and each later bracket
+/// once the last one is decided and its winners have asked for it.
+/// </summary>
+internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServer channels, TimeProvider clock, Action<string> log)
+    : IFeature, IDisposable
+{
+    // Well inside the clients' wait for a first state: the first league's "PrimaryTimeout" and two seconds.
+    private static readonly TimeSpan kFillWait = TimeSpan.FromSeconds(5);
+
+    // A winner who is slow to ask still gets the next bracket with the others; one who never asks holds nobody up long.
+    private static readonly TimeSpan kStragglerPatience = TimeSpan.FromSeconds(5);
+
+    // Beyond the match clock: the kick-off countdown, the result page's waits and the report's retries.
+    private static readonly TimeSpan kReportGrace = TimeSpan.FromSeconds(90);
+
+    private static readonly TimeSpan kTick = TimeSpan.FromMilliseconds(500);
+    private const int kMaxGoals = 10_000;
+
+    private readonly Expiring<string, Tournament> m_Tournaments = new(clock, TimeSpan.FromHours(1));
+    private readonly Random m_Random = new();
+    private ITimer? m_Ticks;
+
+    public void AddHandlers(Router router)
+    {
+        router.On<TournamentConfigsRequest>((_, _) => Configs());
+        router.On<TournamentAccessRequest>(Enter);
+        router.OnVoid<RegisterMatchScore>(Register);
+        router.OnVoid<TournamentStartDataRequest>(AskForNext);
+        channels.Guard(MayEnter);
+
+        // Lobbies fill and late matches are settled with nobody asking, so the clock is watched too.
+        m_Ticks = clock.CreateTimer(_ => router.OneAtATime(AdvanceAll), null, kTick, kTick);
+    }
+
+    public void Dispose() => m_Ticks?.Dispose();
+
+    private TournamentConfigsResponse Configs() =>
+        WispNetClientTools.Read<TournamentConfigsResponse>(documents.ServerDocument("Tournaments"))
+        ?? throw new RefusedException("The tournaments are damaged.");
+
+    private TournamentAccessResponse Enter(Caller caller, TournamentAccessRequest request)
+    {
+        caller.MustBe(request.UserId);
+        var config = Array.Find(Configs().Configs ?? [], config => config.Category == request.TournamentConfig)
+            ?? throw new RefusedException("No such tournament.");
+
+        // Entering again leaves any lobby that is still filling, so that nobody is seated twice.
+        foreach (var filling in Filling().Where(filling => filling.People.Remove(caller.Identity) && filling.People.Count == 0))
+            m_Tournaments.Take(filling.Id);
+
+        var lobby = Filling().FirstOrDefault(lobby => lobby.Category == config.Category && lobby.People.Count < Tournament.kEntrants)
+            ?? new Tournament(Guid.NewGuid().ToString("N"), config, clock.GetUtcNow());
+        lobby.People.Add(caller.Identity);
+        m_Tournaments.Put(lobby.Id, lobby);
+        return new TournamentAccessResponse { LobbyIdentifier = lobby.Id };
+    }
+
+    private void Register(Caller caller, RegisterMatchScore request)
+    {
+        var tournament = Started(request.TournamentId);
+        if (request.Bracket != tournament.Data!.CurrentBracket)
+            throw new RefusedException("That bracket is not being played.");
+
+        var match = tournament.CurrentMatches.FirstOrDefault(match => match.UserA == request.UserA && match.UserB == request.UserB)
+            ?? throw new RefusedException("No such match.");
+        if (caller.Identity != match.UserA && caller.Identity != match.UserB)
+            throw new RefusedException("Only a player of the match may report it.");
+        if (request.Winner != match.UserA && request.Winner != match.UserB)
+            throw new RefusedException("The winner is not a player of the match.");
+        // A bot never reports, so its human opponent reports the loss; otherwise only the winner reports.
+        if (request.Winner != caller.Identity && !Tournament.IsBot(request.Winner))
+            throw new RefusedException("A player reports only his own win, or a loss to a bot.");
+        if (request.ScoreA is < 0 or > kMaxGoals || request.ScoreB is < 0 or > kMaxGoals)
+            throw new RefusedException("The score is out of range.");
+
+        if (!string.IsNullOrEmpty(match.Winner))
+        {
+            // A report sent again after its reply was lost.
+            if (match.Winner != request.Winner)
+                throw new RefusedException("The match's result is already in.");
+            return;
+        }
+
+        Tournament.Decide(match, request.Winner, request.ScoreA, request.ScoreB);
+        Advance(tournament);
+    }
+
+    private void AskForNext(Caller caller, TournamentStartDataRequest request)
+    {
+        var tournament = Started(request.TournamentId);
+        if (!tournament.People.Contains(caller.Identity))
+            throw new RefusedException("Not an entrant of this tournament.");
+
+        int current = tournament.Data!.CurrentBracket;
+        if (request.ExpectedBracket <= current)
+        {
+            // The state went by before the client was listening: it gets it again.
+            tournament.Told.Remove(caller.Identity);
+        }
+        else if (request.ExpectedBracket == current + 1 && current < Tournament.kFinal)
+        {
+            if (!tournament.CurrentMatches.Any(match => match.Winner == caller.Identity))
+                throw new RefusedException("Only a winner goes on to the next bracket.");
+            tournament.AskedForNext.Add(caller.Identity);
+            tournament.FirstAsked ??= clock.GetUtcNow();
+        }
+        else
+        {
+            throw new RefusedException("No such bracket.");
+        }
+
+        Advance(tournament);
+    }
+
+    private Tournament Started(string? tournamentId) =>
+        m_Tournaments.Find(tournamentId ?? "") is { Data: not null } tournament
+            ? tournament
+            : throw new RefusedException("No such tournament.");
+
+    private IEnumerable<Tournament> Filling() => m_Tournaments.Values.Where(tournament => tournament.Data is null).ToList();
+
+    private bool MayEnter(string channel, string identity)
+    {
+        // A lobby's match channels are named after it, joined by underscores.
+        string lobby = channel.Split('_')[0];
+        return m_Tournaments.Find(lobby) is not { } tournament || tournament.People.Contains(identity);
+    }
+
+    private int AdvanceAll()
+    {
+        try
+        {
+            foreach (var tournament in m_Tournaments.Values.ToList())
+                Advance(tournament);
+        }
+        catch (Exception exception)
+        {
+            log($"[Server] Tournaments failed with {exception.GetType().Name}\n{exception.StackTrace}");
+        }
+
+        return 0;
+    }
+
+    private void Advance(Tournament tournament)
+    {
+        var now = clock.GetUtcNow();
+        if (tournament.Data is null)
+        {
+            if (now < tournament.Opened + kFillWait)
+                return;
+            tournament.Start(m_Random, BotNames(), now);
+            m_Tournaments.Put(tournament.Id, tournament);
+        }
+
+        if (tournament.Data!.CurrentBracket < Tournament.kFinal)
+        {
+            if (now >= tournament.BracketStarted + tournament.MatchLength + kReportGrace)
+                tournament.DecideOverdue();
+            if (IsTimeForNext(tournament, now))
+            {
+                tournament.StartNextBracket(m_Random, now);
+                m_Tournaments.Put(tournament.Id, tournament);
+            }
+        }
+
+        // Only those still playing are told, so nobody who lost hears of a bracket in the middle of his result.
+        var inPlay = tournament.PeopleInPlay.ToHashSet();
+        foreach (string member in channels.Members(tournament.Id).Where(inPlay.Contains).Where(tournament.Told.Add))
+            channels.Publish(tournament.Id, member, tournament.Data);
+    }
+
+    private static bool IsTimeForNext(Tournament tournament, DateTimeOffset now) =>
+        tournament.Current.IsBracketComplete && tournament.FirstAsked is { } first
+        && (now >= first + kStragglerPatience
+            || tournament.CurrentMatches.Select(match => match.Winner).Where(winner => !Tournament.IsBot(winner))
+                .All(winner => tournament.AskedForNext.Contains(winner ?? "")));
+
+    private IEnumerable<string> BotNames() =>
+        Residents.All.Select(resident => resident.Name).Distinct().OrderBy(_ => m_Random.Next());
+}

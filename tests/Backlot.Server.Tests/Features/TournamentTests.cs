@@ -1,0 +1,148 @@
+namespace Backlot.Server.Tests;
+
+public class TournamentTests : ServerTest
+{
+    [Fact]
+    public async Task Every_kind_is_offered_and_a_lobby_fills_with_bots_when_nobody_else_comes()
+    {
+        var ann = await SignIn("ann");
+        var configs = (await ann.Ask<TournamentConfigsResponse>(new TournamentConfigsRequest())).Configs!;
+        Assert.Equal(["StreetCup", "ParkCup", "StadiumCup"], configs.Select(config => config.Category));
+        Assert.All(configs, config => Assert.True(config.GetExtra("Cost", 0) > 0 && config.GetExtra("Reward", 0) > 0));
+
+        var (lobby, line) = await Enter(ann);
+        await (await SignIn("bob")).Ask<WispNetError>(new GetChannelConnectionInfo(lobby));
+        await (await SignIn("cy")).Ask<WispNetError>(new GetChannelConnectionInfo($"{lobby}_0_1"));
+        Assert.NotEqual(lobby, (await Enter(await SignIn("dee"), "ParkCup")).Lobby);
+
+        Wait(6);
+        var data = await State(line);
+        Assert.Equal((lobby, 0, 8), (data.TournamentId, data.CurrentBracket, data.Players!.Distinct().Count()));
+        Assert.Equal(7, data.Players!.Count(player => player.StartsWith("BOT_", StringComparison.Ordinal)));
+
+        var matches = data.Brackets!.Single().Matches!;
+        var own = Assert.Single(matches, match => match.UserA == "ann" || match.UserB == "ann");
+        Assert.Equal(("ann", "", -1), (own.PrimaryUser, own.Winner, own.ScoreA));
+        Assert.All(matches.Where(match => match != own), match => Assert.True(match.IsMatchComplete && match.Winner!.Length > 0));
+    }
+
+    [Fact]
+    public async Task Two_who_enter_together_share_a_lobby_and_each_reports_only_what_is_his_to_report()
+    {
+        var (ann, bob, cy) = (await SignIn("ann"), await SignIn("bob"), await SignIn("cy"));
+        var (lobby, annLine) = await Enter(ann);
+        var (bobLobby, _) = await Enter(bob);
+        Assert.Equal(lobby, bobLobby);
+
+        Wait(6);
+        var data = await State(annLine);
+        var annMatch = data.Brackets![0].Matches!.Single(match => match.UserA == "ann" || match.UserB == "ann");
+        var botsMatch = data.Brackets[0].Matches!.First(match => match.UserA!.StartsWith("BOT_") && match.UserB!.StartsWith("BOT_"));
+        string annOpponent = annMatch.UserA == "ann" ? annMatch.UserB! : annMatch.UserA!;
+
+        (Player Reporter, MatchDef Match, string? Winner, int Bracket)[] refused =
+        [
+            (cy, annMatch, "cy", 0), // not an entrant
+            (bob.Identity == annOpponent ? cy : bob, annMatch, "ann", 0), // not a player of the match
+            (ann, botsMatch, botsMatch.UserA, 0),
+            (ann, annMatch, "someone", 0),
+            (ann, annMatch, "ann", 1), // not the bracket being played
+        ];
+        foreach (var (reporter, match, winner, bracket) in refused)
+            await reporter.Ask<WispNetError>(Report(data, match, winner, bracket));
+
+        if (annOpponent == "bob")
+            await ann.Ask<WispNetError>(Report(data, annMatch, "bob", 0)); // nobody reports another person's win
+        await ann.Ask<VoidResponse>(Report(data, annMatch, "ann", 0));
+        await ann.Ask<VoidResponse>(Report(data, annMatch, "ann", 0)); // sent again after a lost reply
+        await ann.Ask<WispNetError>(Report(data, annMatch, annOpponent, 0));
+    }
+
+    [Fact]
+    public async Task A_player_alone_goes_through_three_brackets_against_bots_and_the_tournament_ends_at_the_final()
+    {
+        var ann = await SignIn("ann");
+        var (_, line) = await Enter(ann);
+        Wait(6);
+        var data = await State(line);
+
+        for (int bracket = 0; bracket < 2; bracket++)
+        {
+            var own = Own(data);
+            await ann.Ask<VoidResponse>(Report(data, own, "ann", bracket));
+            await ann.Ask<VoidResponse>(new TournamentStartDataRequest { TournamentId = data.TournamentId, ExpectedBracket = bracket + 1 });
+
+            data = await State(line);
+            Assert.Equal((bracket + 1, bracket + 2), (data.CurrentBracket, data.Brackets!.Length));
+            Assert.Equal("ann", Own(data.Brackets[bracket]).Winner);
+            var previous = data.Brackets[bracket].Matches!;
+            Assert.Equal(previous.Length / 2, data.Brackets[bracket + 1].Matches!.Length);
+            Assert.All(data.Brackets[bracket + 1].Matches!.Index(), pair => Assert.Equal(
+                (previous[2 * pair.Index].Winner, previous[2 * pair.Index + 1].Winner), (pair.Item.UserA, pair.Item.UserB)));
+        }
+
+        var final = Own(data);
+        string bot = final.UserA == "ann" ? final.UserB! : final.UserA!;
+        await ann.Ask<VoidResponse>(Report(data, final, bot, Tournament.kFinal));
+        await ann.Ask<WispNetError>(new TournamentStartDataRequest { TournamentId = data.TournamentId, ExpectedBracket = 3 });
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task The_next_bracket_starts_when_every_winner_asked_or_soon_after_the_first(bool bothAsk)
+    {
+        var (ann, bob) = (await SignIn("ann"), await SignIn("bob"));
+        var (_, annLine) = await Enter(ann);
+        var (_, bobLine) = await Enter(bob);
+        Wait(6);
+        var data = await State(annLine);
+        await State(bobLine);
+        if (Own(data.Brackets![0], "bob") == Own(data.Brackets[0]))
+            return; // Seated against each other, so only one goes on and nobody waits.
+
+        await ann.Ask<VoidResponse>(Report(data, Own(data.Brackets[0]), "ann", 0));
+        await bob.Ask<VoidResponse>(Report(data, Own(data.Brackets[0], "bob"), "bob", 0));
+        await ann.Ask<VoidResponse>(new TournamentStartDataRequest { TournamentId = data.TournamentId, ExpectedBracket = 1 });
+        if (bothAsk)
+            await bob.Ask<VoidResponse>(new TournamentStartDataRequest { TournamentId = data.TournamentId, ExpectedBracket = 1 });
+        else
+            Wait(6);
+
+        Assert.Equal(1, (await State(bobLine)).CurrentBracket);
+        Assert.Equal(1, (await State(annLine)).CurrentBracket);
+    }
+
+    private async Task<(string Lobby, Player.Line Line)> Enter(Player player, string kind = "StreetCup")
+    {
+        var access = await player.Ask<TournamentAccessResponse>(
+            new TournamentAccessRequest { UserId = player.Identity, TournamentConfig = kind });
+        return (access.LobbyIdentifier!, await player.Join(access.LobbyIdentifier!));
+    }
+
+    private static async Task<TournamentData> State(Player.Line line)
+    {
+        while (true)
+        {
+            if (WispNetClientTools.ConvertObject(Json.Parse(await line.Receive())) is ClientMessageContainer { Message: TournamentData data })
+                return data;
+        }
+    }
+
+    private static MatchDef Own(TournamentData data) => Own(data.Brackets![data.CurrentBracket]);
+
+    private static MatchDef Own(BracketDef bracket, string identity = "ann") =>
+        bracket.Matches!.Single(match => match.UserA == identity || match.UserB == identity);
+
+    private static RegisterMatchScore Report(TournamentData data, MatchDef match, string? winner, int bracket) =>
+        new()
+        {
+            TournamentId = data.TournamentId,
+            Bracket = bracket,
+            Winner = winner,
+            UserA = match.UserA,
+            UserB = match.UserB,
+            ScoreA = winner == match.UserA ? 3 : 1,
+            ScoreB = winner == match.UserA ? 1 : 3,
+        };
+}
