@@ -88,9 +88,10 @@ public class TournamentTests : ServerTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task The_next_bracket_starts_when_every_winner_asked_or_soon_after_the_first(bool bothAsk)
+    [InlineData("asks too")]
+    [InlineData("is slow to ask")]
+    [InlineData("never reports")]
+    public async Task The_next_bracket_starts_for_a_winner_when_the_other_person(string other)
     {
         var (ann, bob) = (await SignIn("ann"), await SignIn("bob"));
         var (_, annLine) = await Enter(ann);
@@ -98,19 +99,25 @@ public class TournamentTests : ServerTest
         Wait(6);
         var data = await State(annLine);
         await State(bobLine);
-        if (Own(data.Brackets![0], "bob") == Own(data.Brackets[0]))
+        var bobMatch = Own(data.Brackets![0], "bob");
+        if (bobMatch == Own(data.Brackets[0]))
             return; // Seated against each other, so only one goes on and nobody waits.
 
         await ann.Ask<VoidResponse>(Report(data, Own(data.Brackets[0]), "ann", 0));
-        await bob.Ask<VoidResponse>(Report(data, Own(data.Brackets[0], "bob"), "bob", 0));
+        if (other != "never reports")
+            await bob.Ask<VoidResponse>(Report(data, bobMatch, "bob", 0));
         await ann.Ask<VoidResponse>(new TournamentStartDataRequest { TournamentId = data.TournamentId, ExpectedBracket = 1 });
-        if (bothAsk)
+        if (other == "asks too")
             await bob.Ask<VoidResponse>(new TournamentStartDataRequest { TournamentId = data.TournamentId, ExpectedBracket = 1 });
         else
-            Wait(6);
+            Wait(other == "never reports" ? 160 : 6);
 
-        Assert.Equal(1, (await State(bobLine)).CurrentBracket);
-        Assert.Equal(1, (await State(annLine)).CurrentBracket);
+        var next = await State(annLine);
+        Assert.Equal(1, next.CurrentBracket);
+        string bot = bobMatch.UserA == "bob" ? bobMatch.UserB! : bobMatch.UserA!;
+        Assert.Equal(other == "never reports" ? bot : "bob", Own(next.Brackets![0], "bob").Winner);
+        if (other != "never reports")
+            Assert.Equal(1, (await State(bobLine)).CurrentBracket);
     }
 
     private async Task<(string Lobby, Player.Line Line)> Enter(Player player, string kind = "StreetCup")
