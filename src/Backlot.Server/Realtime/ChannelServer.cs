@@ -7,7 +7,6 @@ namespace Backlot.Server;
 internal sealed class ChannelServer : IFeature, IDisposable
 {
     private const int kMissedPingsAllowed = 3;
-    private const string kEntrantStateClass = "TournamentPlayer+TournamentStateMessage";
 
     private readonly Lock m_Lock = new();
     private readonly Dictionary<string, Dictionary<string, ChannelConnection>> m_Channels = [];
@@ -105,9 +104,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
 
         while (await connection.Receive() is { } text)
         {
-            object? parsed = Json.Parse(text, Limits.kMaxDepth);
-            if (WispNetClientTools.TryConvertObject(parsed) is ClientMessageContainer container
-                && IsOwnToSend(container.Message, seat.Identity) && IsOwnState(parsed as JsonMap, seat.Identity))
+            if (Read(text) is ClientMessageContainer container && IsOwnToSend(container.Message, seat.Identity))
                 Relay(seat, connection, text);
         }
 
@@ -120,15 +117,11 @@ internal sealed class ChannelServer : IFeature, IDisposable
         payload switch
         {
             SimpleMessage message => message.Sender == identity,
+            // A lobby's entrants take a state at its word, so nobody may announce another's.
+            TournamentStateMessage message => message.Identifier == identity,
             TournamentData => false, // Only the server publishes this.
             _ => true,
         };
-
-    // A lobby's entrants take its state messages at their word, so nobody may announce another's state.
-    private static bool IsOwnState(JsonMap? container, string identity) =>
-        container?.Map(nameof(ClientMessageContainer.Message)) is not { } payload
-        || payload.Text(WispNetSerialisable.kClassKey) != kEntrantStateClass
-        || payload.Text("Identifier") == identity;
 
     private Seat? Join(JoinChannel join, ChannelConnection connection)
     {

@@ -14,13 +14,13 @@ public class ChannelTests : ServerTest
         bob.Send(new ClientListLeave { ClientIdentifier = "ann" }.Serialise());
         bob.Send(Wrapped(new SimpleMessage { Sender = "ann" }));
         bob.Send(Wrapped(new TournamentData()));
-        bob.Send(EntrantState("ann"));
+        bob.Send(Wrapped(new TournamentStateMessage("ann", TournamentState.Ready)));
         bob.Send("rubbish");
         string[] messages =
         [
             .. Enumerable.Range(1, 20).Select(i => Wrapped(new SimpleMessage { Sender = "bob", Message = $"⚽ {i}" })),
             Wrapped(new DeleteDefinition()).Replace("DeleteDefinition", "KnownOnlyToTheGame"),
-            EntrantState("bob"),
+            Wrapped(new TournamentStateMessage("bob", TournamentState.Idle)),
         ];
         foreach (var (i, message) in messages.Index())
             bob.Send(message, bytesAtATime: i + 1);
@@ -58,12 +58,6 @@ public class ChannelTests : ServerTest
 
     private static string Wrapped(WispNetClientSerialisable payload) =>
         new ClientMessageContainer { Message = payload }.Serialise();
-
-    // A payload that only the game declares, naming whose state it is.
-    private static string EntrantState(string identity) =>
-        Wrapped(new SimpleMessage { Sender = identity, Message = "Ready" })
-            .Replace("Sender", "Identifier").Replace("\"Message\":\"Ready\"", "\"State\":\"Ready\"")
-            .Replace("WispNetClient.RealtimeChannel.Connect.SimpleMessage", "TournamentPlayer+TournamentStateMessage");
 
     public class Heartbeat() : ServerTest(channelHeartbeat: 1)
     {
