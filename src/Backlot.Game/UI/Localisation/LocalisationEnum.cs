@@ -385,5 +385,15 @@ public enum LocalisationEnum
     Me,
     Runs,
 
+    // VersusTiles
+    _1v1Sec,
+    _1v1Revives,
+    _1v1RevivesMul,
+    TrophyRewardPositive,
+    _1v1RankPopup_RankUpSubTitle,
+    _1v1RankPopup_RankUpDescription,
+    _1v1RankPopup_RankDownSubTitle,
+    _1v1RankPopup_RankDownDescription,
+
     _MAX,
 }

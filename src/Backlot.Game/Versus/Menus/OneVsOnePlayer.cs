@@ -1,6 +1,5 @@
 namespace Backlot.Game;
 
-// Not built yet: versus modes.
 /// <summary>One side of the versus panel: picture, name, level and live score.</summary>
 public sealed class OneVsOnePlayer : Behaviour
 {
@@ -11,11 +10,97 @@ public sealed class OneVsOnePlayer : Behaviour
     }
 
     public PlayerType mPlayerType;
+    public TextureWidget? mTexture;
+    public Label? mName;
+    public Label? mScore;
+    public Label? mLevel;
+    public FacebookPicture? m_Avatar;
+
+    /// <summary>Hidden while the player sets a friend a challenge, who is not yet playing.</summary>
+    public SceneObject[] m_ChallengeSetHiddenItems = [];
 
     /// <summary>Shows the live score.</summary>
     public bool mUpdateScore = true;
 
-    public void SetTint(Colour colour) { }
+    private OneOnOnePlayerBase? m_Player;
 
-    public void ClearTint() { }
+    // An opponent without a profile gets trophies near the player's, drawn once while the card is shown; -1 is none yet.
+    private int m_CachedRandomLevel = -1;
+
+    protected override void OnActivated()
+    {
+        bool settingChallenge = GameController.Instance.ActiveGameType == GameController.GameType.ChallengeSet;
+        foreach (var item in m_ChallengeSetHiddenItems)
+            item.SetActive(!settingChallenge);
+    }
+
+    protected override void OnDeactivated()
+    {
+        (m_Player, m_CachedRandomLevel) = (null, -1);
+        m_Avatar?.Clear();
+    }
+
+    protected override void Tick()
+    {
+        var manager = MatchManager.Instance;
+        var match = manager.ActiveOneOnOne;
+        if (mPlayerType == PlayerType.Opponent && match is not { MatchConfirmed: true })
+        {
+            ShowUnknownOpponent(manager);
+            return;
+        }
+        if (m_Player == null)
+            Bind(mPlayerType == PlayerType.User ? manager.MePlayer : match?.mOpponent);
+        if (match == null)
+            mScore?.Text = "";
+        else if (mUpdateScore && (mPlayerType == PlayerType.User ? match.mPlayer : match.mOpponent) is { } side)
+            mScore?.SetNumber(side.Score);
+    }
+
+    public void SetTint(Colour colour) => mTexture?.Colour = colour;
+
+    public void ClearTint() => mTexture?.Colour = Colour.White;
+
+    /// <summary>
+    /// Trophies that look like a fair match for a player with <paramref name="trophies"/>: within a tenth either side,
+    /// never below none.
+    /// </summary>
+    public static int InventTrophies(int trophies, Random random)
+    {
+        int spread = (int)(trophies * 0.1);
+        (int low, int high) = (Math.Max(0, trophies - spread), trophies + spread);
+        return low < high ? random.Next(low, high) : trophies;
+    }
+
+    private void ShowUnknownOpponent(MatchManager manager)
+    {
+        m_Avatar?.Clear();
+        mTexture?.Texture = manager.defaultProfile;
+        mName?.Text = "...";
+        mScore?.Text = "";
+    }
+
+    private void Bind(OneOnOnePlayerBase? participant)
+    {
+        if (participant == null)
+            return;
+        m_Player = participant;
+        var data = participant.PlayerData;
+        if (m_Avatar is { isSet: false })
+            m_Avatar.showPictureForUser(data.FacebookIdentifier);
+        mName?.Text = data.Name;
+        mLevel?.SetNumber(User.Instance.CalculatePlayerLevel(TrophiesOf(data)));
+    }
+
+    private int TrophiesOf(PlayerData data)
+    {
+        int own = User.Instance.SettingOr(nameof(User.UserKeys.Currency_Trophies), 0);
+        if (data.IsMe)
+            return own;
+        if (data.PlayerDataExtras is { } profile)
+            return profile.trophies;
+        if (m_CachedRandomLevel < 0)
+            m_CachedRandomLevel = InventTrophies(own, Random.Shared);
+        return m_CachedRandomLevel;
+    }
 }

@@ -1,6 +1,5 @@
 namespace Backlot.Game;
 
-// Not built yet: versus modes.
 /// <summary>Invites a player who has stayed away from the versus modes for a while, beside the hero.</summary>
 public sealed class OneVsOnePromo : HeroPopup<OneVsOnePromo>
 {
@@ -8,11 +7,47 @@ public sealed class OneVsOnePromo : HeroPopup<OneVsOnePromo>
     public const string PP_SHOWN_KEY = "TournamentUpdatePopup";
     public const string MESSAGE_TYPE_NAME = "OneVsOnePromo";
 
+    /// <summary>The last showing of the versus modes, as local time; the selection screen stores it too.</summary>
+    public const string kLastVisitKey = "LastOneVsOneTime";
+
+    private static readonly TimeSpan s_Absence = TimeSpan.FromHours(36);
+
+    private readonly CachedBool m_HasPopupShown = new(PP_SHOWN_KEY);
+
     protected override string m_ScreenName => "InnerOneVsOnePromo";
 
-    public static void CreateMessage() { }
+    public static void CreateMessage() => MessageManager.Instance.CreateMessage(MESSAGE_TYPE_NAME);
 
-    public override bool ReadyToDisplayMessage() => false;
+    public override bool ReadyToDisplayMessage() => IsAbsentLongEnough(ReadLastVisit(), DateTime.Now);
 
-    public void OnButtonClick() { }
+    /// <summary>Never visited, or not for 36 hours either way, which also covers a clock put back.</summary>
+    public static bool IsAbsentLongEnough(string? lastVisit, DateTime now) =>
+        string.IsNullOrEmpty(lastVisit) || !DateTime.TryParse(lastVisit, CultureInfo.InvariantCulture,
+            DateTimeStyles.AssumeLocal, out var last) || (now - last).Duration() >= s_Absence;
+
+    /// <summary>Stores the time of a visit in the form that the popup reads back.</summary>
+    public static void StoreVisit() => User.Instance.SetSetting(kLastVisitKey, DateTime.Now.ToString("o", CultureInfo.InvariantCulture));
+
+    public override void ShowMenu()
+    {
+        m_HasPopupShown.Set(true);
+        StoreVisit();
+        base.ShowMenu();
+    }
+
+    public override void ShowMenu_InvokeNextFrame()
+    {
+        base.ShowMenu_InvokeNextFrame();
+        this.InvokeTB(nameof(ChracterInvoke), kHeroDelay);
+    }
+
+    public void OnButtonClick()
+    {
+        HideMenu();
+        var versus = OneVsOneMatchSelectionScreen.Instance;
+        versus.m_ShowAdNextEntry = true;
+        versus.ShowMenu();
+    }
+
+    private static string? ReadLastVisit() => User.Instance.GetSetting(kLastVisitKey, out string stored) ? stored : null;
 }

@@ -1,6 +1,5 @@
 namespace Backlot.Game;
 
-// Not built yet: versus modes.
 /// <summary>The shin pads that each side of a match wears.</summary>
 public sealed class OneVsOneShinPads : Behaviour
 {
@@ -11,10 +10,39 @@ public sealed class OneVsOneShinPads : Behaviour
     public TextureWidget? m_OpponentShinpadTexture;
     public SceneObject? m_OpponentShinPadsRootUI;
 
-    public void HideShinPads() { }
+    public void HideShinPads()
+    {
+        m_UserShinPadsRootUI?.SetActive(false);
+        m_OpponentShinPadsRootUI?.SetActive(false);
+    }
 
     /// <summary>Loads each side whose item is given and leaves the other as it was.</summary>
-    public void SetShinpads(string? playerItem, string? opponentItem) { }
+    public void SetShinpads(string? playerItem, string? opponentItem)
+    {
+        if (!string.IsNullOrEmpty(playerItem))
+            LoadShinPad(playerItem, m_UserShinpadName, m_UserShinpadTexture, m_UserShinPadsRootUI);
+        if (!string.IsNullOrEmpty(opponentItem))
+            LoadShinPad(opponentItem, m_OpponentShinpadName, m_OpponentShinpadTexture, m_OpponentShinPadsRootUI);
+    }
 
-    public void LoadShinPad(string? itemId, Label? label, TextureWidget? picture, SceneObject? root) { }
+    /// <summary>Both sides are shown on the current character, whose pictures every shin pad has.</summary>
+    public void LoadShinPad(string? itemId, Label? label, TextureWidget? picture, SceneObject? root)
+    {
+        try
+        {
+            if (string.IsNullOrEmpty(itemId))
+                throw new ArgumentException("Shinpads are blank/null.");
+            string character = CharacterManager.Instance.AssetName ?? "";
+            picture?.Texture = Resources.Load<Texture>($"Characters/{character}/Thumbnails/{itemId}_Shin");
+            label?.Text = Texts.Get(itemId);
+            root?.SetActive(true);
+            if (root?.Get<PositionTween>() is { } slide)
+                slide.Restart();
+        }
+        catch (Exception failure)
+        {
+            Log.Warning("[OneVsOneShinPads] Hiding shinpads display because: " + failure.Message);
+            root?.SetActive(false);
+        }
+    }
 }

@@ -1,6 +1,5 @@
 namespace Backlot.Game;
 
-// Not built yet: versus modes.
 /// <summary>Announces the versus modes, once, to a player who can afford an entry.</summary>
 public sealed class OneVsOneUpdatePopup : UISingletonScreen<OneVsOneUpdatePopup>, IMessage
 {
@@ -10,17 +9,48 @@ public sealed class OneVsOneUpdatePopup : UISingletonScreen<OneVsOneUpdatePopup>
     public const string COINS_SETTING_KEY = "Currency_Coins";
     public const string GEMS_SETTING_KEY = "Currency_Gems";
 
+    private readonly CachedBool m_HasPopupShown = new(PP_SHOWN_KEY);
+
     protected override string m_ScreenName => "InnerOneVsOneUpdate";
 
-    public static void CreateMessage() { }
+    public static void CreateMessage() => MessageManager.Instance.CreateMessage(MESSAGE_TYPE_NAME);
 
     public void MessageSetup(MessageManager.MessageData? message) { }
 
-    public bool ReadyToDisplayMessage() => false;
+    public bool ReadyToDisplayMessage() =>
+        MatchManager.HasInstance && !m_HasPopupShown.Get() && TournamentManager.HasInstance
+        && TournamentManager.Instance.TournamentsEnabled
+        && CanAffordAny(MatchManager.Instance.ConfigsAsArray(), User.Instance.SettingOr(COINS_SETTING_KEY, 0),
+            User.Instance.SettingOr(GEMS_SETTING_KEY, 0));
+
+    /// <summary>Whether the cheapest league in coins or the cheapest in gems is within the player's means.</summary>
+    public static bool CanAffordAny(IEnumerable<MatchConfigBase> configs, int coins, int gems)
+    {
+        // A currency that no league costs is never affordable.
+        (int cheapestCoins, int cheapestGems) = (int.MaxValue, int.MaxValue);
+        foreach (var league in configs.OfType<OneVsOneConfig>())
+        {
+            if (league.cost.type == OneVsOneConfig.Currency.Cost.Coins)
+                cheapestCoins = Math.Min(cheapestCoins, league.cost.amount);
+            else
+                cheapestGems = Math.Min(cheapestGems, league.cost.amount);
+        }
+        return coins >= cheapestCoins || gems >= cheapestGems;
+    }
 
     public void OnMessageManagerWillShow() { }
 
     public void OnTestMessage(ref object? payload) => payload = null;
 
-    public void OnPlayClick() { }
+    public override void ShowMenu()
+    {
+        m_HasPopupShown.Set(true);
+        base.ShowMenu();
+    }
+
+    public void OnPlayClick()
+    {
+        HideMenu();
+        OneVsOneMatchSelectionScreen.Instance.ShowMenu();
+    }
 }
