@@ -101,6 +101,9 @@ internal static class Interface
         yield return FriendsLayout.Overview();
         yield return FriendsLayout.ResultPage();
         yield return FriendsLayout.FriendsPage();
+        yield return VersusPopupsLayout.Rank();
+        yield return VersusPopupsLayout.Promotion();
+        yield return VersusPopupsLayout.Update();
     }
 
     /// <summary>The texts in the player's language, which a scene without the hub also needs.</summary>

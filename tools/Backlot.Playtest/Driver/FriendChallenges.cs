@@ -20,8 +20,9 @@ public static class FriendChallenges
         Challenge(AnonymousIdentifierManager.AnonymousIdentifier, friend, state, score, theirs, league, age);
 
     /// <summary>A challenge that a friend proposed to the player.</summary>
-    public static FernholtChallenge Received(string friend, string state, int score = 5, string league = "Street") =>
-        Challenge(friend, AnonymousIdentifierManager.AnonymousIdentifier, state, score, 0, league, kHour);
+    public static FernholtChallenge Received(string friend, string state, int score = 5, string league = "Street",
+        long age = kHour) =>
+        Challenge(friend, AnonymousIdentifierManager.AnonymousIdentifier, state, score, 0, league, age);
 
     private static FernholtChallenge Challenge(string from, string to, string state, int score, int theirs, string league,
         long age) => new()

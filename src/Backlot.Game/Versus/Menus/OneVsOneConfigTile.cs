@@ -97,7 +97,6 @@ public sealed class OneVsOneConfigTile : Behaviour
     private bool m_IgnoreJoinResponse;
     private CardFace m_ActiveFace;
     private CardFace m_PendingFace;
-    private FacebookLoginManager.FacebookLoginCompleteHandler? m_SignInHandler;
 
     public string Category => m_Config?.Category ?? "";
 
@@ -137,6 +136,8 @@ public sealed class OneVsOneConfigTile : Behaviour
         }
         ResetFlip();
         Transform.LocalScale = Vector3.One;
+        // A press would be ignored, so the button shows that it is locked.
+        m_ButtonMain.IsEnabled = HasSufficientTrophies();
         if (Object.GetInChildren<BadgeHandler>(includeInactive: true) is { } badge)
             badge.BadgeName = string.Format(CultureInfo.InvariantCulture, "FriendChallenge_{0}", config.Category);
         return true;
@@ -151,9 +152,13 @@ public sealed class OneVsOneConfigTile : Behaviour
             : Texts.Get(LocalisationEnum._1v1RevivesMul, config.revives);
         m_Bet.Set(config.cost);
         m_Prize.Set(config.reward);
-        var colour = OneVsOneMatchSelectionScreen.Instance.GetRank(config.rank);
-        foreach (var sprite in m_TintSprites)
-            sprite?.Colour = colour;
+        // The versus screen holds the ranks' colours; a card shown without it keeps its own.
+        if (OneVsOneMatchSelectionScreen.HasInstance)
+        {
+            var colour = OneVsOneMatchSelectionScreen.Instance.GetRank(config.rank);
+            foreach (var sprite in m_TintSprites)
+                sprite?.Colour = colour;
+        }
         m_TrophyWinAmount?.Text = Texts.Get(LocalisationEnum.TrophyRewardPositive, config.winTrophies);
 
         int balance = BalanceOf(config.cost);
@@ -284,21 +289,17 @@ public sealed class OneVsOneConfigTile : Behaviour
 
     public void OnChallengeCancelSelected() => SwitchFace(CardFace.FRONT);
 
-    public void OnFacebookLoginSelected()
+    /// <summary>
+    /// Signs in the way every sign-in button does, which welcomes the player and tells of a failure; the card turns to the
+    /// face that was asked for only once the sign-in has succeeded.
+    /// </summary>
+    public void OnFacebookLoginSelected() => UI.Instance.MainMenuFacebookCallback(request =>
     {
-        var network = FacebookLoginManager.Singleton;
-        // One subscription however often the button is pressed before the sign-in completes.
-        network.FacebookLoginComplete -= m_SignInHandler;
-        m_SignInHandler = _ =>
-        {
-            network.FacebookLoginComplete -= m_SignInHandler;
-            m_SignInHandler = null;
-            SwitchFace(m_PendingFace);
-            m_FriendshipCache?.RefreshCache();
-        };
-        network.FacebookLoginComplete += m_SignInHandler;
-        network.Login(GameController.Instance.wispNetter);
-    }
+        if (request.wispnetError != null || !this.Exists())
+            return;
+        SwitchFace(m_PendingFace);
+        (m_FriendshipCache ??= Scene.Find<OneVsOneFriendshipCache>())?.RefreshCache();
+    });
 
     public void FriendSelectSetup()
     {
@@ -306,6 +307,8 @@ public sealed class OneVsOneConfigTile : Behaviour
             return;
         Generic.DestroyChildren(m_FriendSelectionGrid.Object);
         SkyMite.ApplicationData(1, "Display Friend List");
+        // A card that no selection screen set up, such as the rank popup's, asks the game's own copy.
+        m_FriendshipCache ??= Scene.Find<OneVsOneFriendshipCache>();
         if (m_FriendshipCache == null)
             return;
         m_FriendshipCache.GetFriends(friends =>
@@ -418,8 +421,8 @@ public sealed class OneVsOneConfigTile : Behaviour
         foreach (var (button, label) in new[] { (m_ButtonSetChallenge, m_ButtonSetChallengeLabel),
                      (m_ButtonViewChallenge, m_ButtonViewChallengeLabel) })
         {
+            button.IsEnabled = false;
             button.Enabled = false;
-            button.Object.Get<HitArea>()?.Enabled = false;
             label.Colour = m_DisabledButtonColor;
         }
         m_PreventAdvertShutter = true;

@@ -36,7 +36,7 @@ public sealed class OneVsOneShinPads : Behaviour
             picture?.Texture = Resources.Load<Texture>($"Characters/{character}/Thumbnails/{itemId}_Shin");
             label?.Text = Texts.Get(itemId);
             root?.SetActive(true);
-            if (root?.Get<PositionTween>() is { } slide)
+            if (root?.GetInChildren<PositionTween>(includeInactive: true) is { } slide)
                 slide.Restart();
         }
         catch (Exception failure)
