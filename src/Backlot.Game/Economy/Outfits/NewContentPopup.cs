@@ -36,12 +36,6 @@ public sealed class NewContentPopup : HeroPopup<NewContentPopup>
         base.ShowMenu();
     }
 
-    public override void ShowMenu_InvokeNextFrame()
-    {
-        base.ShowMenu_InvokeNextFrame();
-        this.InvokeTB(nameof(ChracterInvoke), kHeroDelay);
-    }
-
     public void OnButtonClick()
     {
         HideMenu();

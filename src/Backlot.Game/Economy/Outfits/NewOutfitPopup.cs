@@ -16,6 +16,9 @@ public sealed class NewOutfitPopup : HeroPopup<NewOutfitPopup>
 
     protected override string m_ScreenName => "InnerNewOutfit";
 
+    // Dressed first, he comes once his outfit is on.
+    protected override bool HeroComesLater => false;
+
     public static void CreateMessage() => MessageManager.Instance.CreateMessage("NewOutfitPopup");
 
     public override bool ReadyToDisplayMessage() => false;

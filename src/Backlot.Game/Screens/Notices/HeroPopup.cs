@@ -14,7 +14,17 @@ public abstract class HeroPopup<T> : UISingletonScreen<T>, IMessage where T : He
 
     public float m_FocalRotation;
 
+    /// <summary>False for a popup that dresses the hero first and brings him in itself.</summary>
+    protected virtual bool HeroComesLater => true;
+
     public abstract bool ReadyToDisplayMessage();
+
+    public override void ShowMenu_InvokeNextFrame()
+    {
+        base.ShowMenu_InvokeNextFrame();
+        if (HeroComesLater)
+            this.InvokeTB(nameof(ChracterInvoke), kHeroDelay);
+    }
 
     public void MessageSetup(MessageManager.MessageData? message) { }
 

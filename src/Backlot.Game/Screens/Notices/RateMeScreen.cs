@@ -10,12 +10,6 @@ public sealed class RateMeScreen : HeroPopup<RateMeScreen>
     public override bool ReadyToDisplayMessage() =>
         !RateThisApp.HasRated && !TutorialController.IsLockActive(TutorialController.eTutorialLock.ScreenRateMe);
 
-    public override void ShowMenu_InvokeNextFrame()
-    {
-        base.ShowMenu_InvokeNextFrame();
-        this.InvokeTB(nameof(ChracterInvoke), kHeroDelay);
-    }
-
     public void RateYesCallback()
     {
         OpenAppStoreURL();

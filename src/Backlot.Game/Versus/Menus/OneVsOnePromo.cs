@@ -35,12 +35,6 @@ public sealed class OneVsOnePromo : HeroPopup<OneVsOnePromo>
         base.ShowMenu();
     }
 
-    public override void ShowMenu_InvokeNextFrame()
-    {
-        base.ShowMenu_InvokeNextFrame();
-        this.InvokeTB(nameof(ChracterInvoke), kHeroDelay);
-    }
-
     public void OnButtonClick()
     {
         HideMenu();
