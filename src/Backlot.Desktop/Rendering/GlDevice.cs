@@ -117,6 +117,10 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             m_Painter.DrawScene(camera, m_List);
             var bloom = Quality.Bloom && camera.Object.Get<Bloom>() is { Enabled: true, Intensity: > 0 } wanted ? wanted : null;
             darkroom.Develop(target.Buffer, bloom, ScreenFilter.On(camera), overlay: !clears);
+            // In software the finishing pass is the dearest of a frame after the scene. Handed over at once, it is filled
+            // while the cameras after this one are sorted, instead of only when the window is swapped.
+            if (m_InSoftware)
+                Gl.Flush();
         }
         m_Painter.DrawBatches(m_List);
     }
