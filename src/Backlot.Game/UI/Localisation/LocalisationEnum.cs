@@ -270,6 +270,8 @@ public enum LocalisationEnum
     _1v1EndLose,
     _1v1EndDraw,
     _1v1EndLostConnection,
+    _1v1_ConnectionForfeit,
+    Tournament_ConnectionForfeit,
     ChallengeResults,
     ChallengeWon,
     ChallengeRefunded,

@@ -1,11 +1,13 @@
 namespace Backlot.Game;
 
-// Not built yet: versus modes.
 /// <summary>Owns the versus match in progress: the leagues, the search for an opponent, the seed and the match clock.</summary>
-public sealed class MatchManager : SingletonBehaviour<MatchManager>
+public sealed partial class MatchManager : SingletonBehaviour<MatchManager>
 {
     /// <summary>Seconds within which the two sides of a human match must agree a seed.</summary>
     public const float PREPARE_TIMEOUT = 5.0f;
+
+    /// <summary>The setting that holds the league of a match whose entry fee was taken, until it is won.</summary>
+    public const string kInProgressKey = "1v1_InProgress";
 
     public enum State
     {
@@ -38,35 +40,77 @@ public sealed class MatchManager : SingletonBehaviour<MatchManager>
     /// <summary>The category searched when a search names none.</summary>
     public string m_DefaultConfig = "";
 
-    private readonly Dictionary<string, MatchConfigBase> m_Configs = [];
+    private Dictionary<string, MatchConfigBase> m_Configs = [];
+    private float m_FindMatchTimeout = 10;
+    private float m_ActiveMatchRunStartTime;
+    private Routine? m_ClockWatchRoutine;
+    private MatchReceiptCallback? m_OnMatchReady;
+
+    // Counts the searches stopped, so that a bot that arrives after the player gave up is dropped.
+    private int m_Stops;
 
     public MatchmakingUtils? Utils => m_Utils;
 
     /// <summary>The leagues by category, in the order the backend listed them.</summary>
     public IReadOnlyDictionary<string, MatchConfigBase> Configs => m_Configs;
 
-    public float FindMatchTimeout => 10;
+    public float FindMatchTimeout => m_FindMatchTimeout;
 
-    public bool OneOnOneEnabled => false;
+    public bool OneOnOneEnabled { get; private set; }
 
     public Texture? defaultProfile => m_DefaultPicture;
 
     public Texture? defaultProfileUser => m_DefaultPictureUser;
 
-    public OneOnOneData? ActiveOneOnOne => null;
+    public OneOnOneData? ActiveOneOnOne { get; private set; }
 
-    public State CurrentState => State.Inactive;
+    public State CurrentState { get; private set; }
 
     /// <summary>The local participant, kept across matches.</summary>
-    public OneOnOneLocalPlayer MePlayer { get; } = new();
+    public OneOnOneLocalPlayer MePlayer { get; private set; } = new();
 
     /// <summary>Seconds left on the active match's clock: 0 without one, negative once the time is over.</summary>
-    public float TimeRemaining => 0;
+    public float TimeRemaining =>
+        ActiveOneOnOne is { } match ? m_ActiveMatchRunStartTime + match.MatchDuration - Time.UnscaledNow : 0;
 
-    public void RefreshConfigs() { }
+    protected override void OnStart()
+    {
+        if (!HasInstance)
+            Log.Error("No Matchmaker exists, please ensure there is a Matchmaker component somewhere in your scene");
+        else
+            RefreshConfigs();
+
+        MePlayer = new OneOnOneLocalPlayer();
+        FacebookLoginManager.Singleton.FacebookLoginComplete += OnSocialSignIn;
+        FacebookLoginManager.Singleton.FacebookLogoutComplete += () => MePlayer = new OneOnOneLocalPlayer();
+        _RefreshEnabled();
+        TBS2GlobalConfig.Instance.OnValuesUpdated -= _RefreshEnabled;
+        TBS2GlobalConfig.Instance.OnValuesUpdated += _RefreshEnabled;
+    }
+
+    public void RefreshConfigs()
+    {
+        CurrentState = State.Inactive;
+        FetchConfigs();
+    }
 
     /// <summary>The completion runs afterwards, also after a failed fetch.</summary>
-    public void FetchConfigs(Action? onComplete = null) { }
+    public void FetchConfigs(Action? onComplete = null)
+    {
+        if (!Matchmaker.HasInstance)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+
+        Matchmaker.Instance.GetConfigData(configs =>
+        {
+            if (configs is not null && !TryAdopt(configs))
+                return;
+
+            onComplete?.Invoke();
+        });
+    }
 
     /// <summary>Throws when no league has that category.</summary>
     public MatchConfigBase GetConfig(string name) =>
@@ -76,45 +120,76 @@ public sealed class MatchManager : SingletonBehaviour<MatchManager>
 
     public MatchConfigBase[] ConfigsAsArray() => [.. m_Configs.Values];
 
-    public MatchConfigBase? FetchConfigAtIndex(int index) => null;
+    public MatchConfigBase? FetchConfigAtIndex(int index) => ConfigsAsArray().ElementAtOrDefault(index);
 
-    public void FindMatch(string category, MatchReceiptCallback callback) { }
+    public void SetDisconnectWarningVisible(bool visible)
+    {
+        if (m_DisconnectWarning.Exists() && m_DisconnectWarning.ActiveSelf != visible)
+            m_DisconnectWarning.SetActive(visible);
+    }
 
-    public void PrepareBotMatch(string category, MatchReceiptCallback callback) { }
+    public void Disconnect1v1Message() =>
+        Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error,
+            GameController.Instance.ActiveGameType == GameController.GameType.Tournament
+                ? LocalisationEnum.Tournament_ConnectionForfeit
+                : LocalisationEnum._1v1_ConnectionForfeit);
 
-    /// <summary>No challenge: the player is setting a new one.</summary>
-    public void PrepareChallengeBotMatch(string category, Challenge? challenge, MatchReceiptCallback callback) { }
+    public void SetTournamentActiveOneVsOne(OneOnOneData? match) => ActiveOneOnOne = match;
 
-    public void PrepareTutorialMatch(MatchConfigBase config, MatchReceiptCallback callback) { }
-
-    public void Debug_FindMatch(string category, int seed, MatchReceiptCallback callback) { }
-
-    public void StopSearching(string? category) { }
-
-    /// <summary>A run began while a match is active: the clock starts.</summary>
-    public void MatchRunStarted() { }
-
-    public void SetPlayerComplete() { }
-
-    public void StopTheClock() { }
-
-    public void QuitActiveMatch() { }
-
-    public void EndActiveMatch(bool abandoned) { }
-
-    /// <summary>Stops the clock and every search, closes the channel and ends the match.</summary>
-    public void EndAllOfTheThings() { }
-
-    public void SetDisconnectWarningVisible(bool visible) { }
-
-    public void Disconnect1v1Message() { }
-
-    public void SetTournamentActiveOneVsOne(OneOnOneData? match) { }
-
-    public void CreateOneOnOneMeFromTournamentMe(TournamentPlayer me) { }
+    public void CreateOneOnOneMeFromTournamentMe(TournamentPlayer me) =>
+        MePlayer = new OneOnOneLocalPlayer { PlayerData = me.PlayerData };
 
     /// <summary>The entry fee of the active match was taken.</summary>
-    public void MarkMatchInProgressFlag() { }
+    public void MarkMatchInProgressFlag()
+    {
+        if (ActiveOneOnOne is { } match)
+            User.Instance.SetSetting(kInProgressKey, match.Config.Category);
+    }
 
-    public void ClearMatchInProgressFlag() { }
+    public void ClearMatchInProgressFlag() => User.Instance.ClearSetting(kInProgressKey);
+
+    protected override void OnDestroyed()
+    {
+        FacebookLoginManager.Singleton.FacebookLoginComplete -= OnSocialSignIn;
+        if (TBS2GlobalConfig.HasInstance)
+            TBS2GlobalConfig.Instance.OnValuesUpdated -= _RefreshEnabled;
+    }
+
+    // A category that comes twice ends the adoption there: the leagues before it stay, and nobody is told.
+    private bool TryAdopt(MatchmakingConfig[] configs)
+    {
+        try
+        {
+            var parsed = m_Utils?.ParseConfigs(configs) ?? [];
+            m_Configs = [];
+            foreach (var config in parsed)
+                m_Configs.Add(config.Category, config);
+            return true;
+        }
+        catch (Exception exception) when (exception is ArgumentException or FormatException or InvalidOperationException
+            or InvalidCastException or KeyNotFoundException)
+        {
+            Log.Error("[MatchManager] The leagues could not be read: " + exception.Message);
+            return false;
+        }
+    }
+
+    private void OnSocialSignIn(ConnectFacebook request)
+    {
+        if (request.wispnetError is not null)
+            Log.Error("[MatchManager] Failed to load user profile and name after succesful facebook login.");
+        else
+            MePlayer.PlayerData.SetFacebookIdentifier(request.UserId);
+    }
+
+    private void _RefreshEnabled() => OneOnOneEnabled = TBS2GlobalConfig.Instance.OneVsOneEnabled;
+
+    private void _EnsureChannelClosed()
+    {
+        if (ActiveOneOnOne?.RealtimeChannel is { } channel && RealtimeChannelManager.HasInstance)
+            RealtimeChannelManager.Instance.CloseChannel(channel);
+    }
+
+    private static void LogMatchmaking(string action, string label) =>
+        MetricsManager.LogGoogleEvent("Matchmaking_Client", action, label, 1);
 }

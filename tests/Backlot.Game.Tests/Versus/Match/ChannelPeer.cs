@@ -1,0 +1,65 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Backlot.Game.Tests;
+
+/// <summary>A channel server with one opponent on it, who says what the test tells him to and keeps what he hears.</summary>
+internal sealed class ChannelPeer : IDisposable
+{
+    private readonly TcpListener m_Listener = new(IPAddress.Loopback, 0);
+    private readonly WispNetObject[] m_Opening;
+    private Socket? m_Client;
+
+    /// <summary>Says the opening frames as soon as the game joins.</summary>
+    public ChannelPeer(params WispNetObject[] opening)
+    {
+        m_Opening = opening;
+        m_Listener.Start();
+        _ = Task.Run(Serve);
+    }
+
+    public int Port => ((IPEndPoint)m_Listener.LocalEndpoint).Port;
+
+    public ConcurrentQueue<WispNetObject> Heard { get; } = [];
+
+    public IEnumerable<OneOnOneData.SeedAgreementMessage> Seeds =>
+        Heard.OfType<ClientMessageContainer>().Select(container => container.Message).OfType<OneOnOneData.SeedAgreementMessage>();
+
+    public ChannelConnectionInfo Address(string channel) =>
+        new() { ChannelIdentifier = channel, Hostname = "127.0.0.1", Port = Port, Heartbeat = 60 };
+
+    public static ClientMessageContainer Seed(int seed, bool confirm) =>
+        new() { Message = new OneOnOneData.SeedAgreementMessage { Seed = seed, RequireConfirmation = confirm } };
+
+    public void Dispose()
+    {
+        m_Client?.Dispose();
+        m_Listener.Dispose();
+    }
+
+    private async Task Serve()
+    {
+        m_Client = await m_Listener.AcceptSocketAsync();
+        foreach (var frame in m_Opening)
+            m_Client.Send(FrameBuffer.Frame(frame.Serialise()));
+
+        var incoming = new FrameBuffer();
+        byte[] buffer = new byte[4096];
+        try
+        {
+            while (await m_Client.ReceiveAsync(buffer) is > 0 and var count)
+            {
+                incoming.Append(buffer.AsSpan(0, count));
+                while (incoming.TryTake(out string? text))
+                {
+                    if (WispNetClientTools.TryConvertObject(Json.Parse(text)) is { } message)
+                        Heard.Enqueue(message);
+                }
+            }
+        }
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+        {
+        }
+    }
+}
