@@ -23,8 +23,13 @@ internal sealed class ChannelPeer : IDisposable
 
     public ConcurrentQueue<WispNetObject> Heard { get; } = [];
 
-    public IEnumerable<OneOnOneData.SeedAgreementMessage> Seeds =>
-        Heard.OfType<ClientMessageContainer>().Select(container => container.Message).OfType<OneOnOneData.SeedAgreementMessage>();
+    public IEnumerable<OneOnOneData.SeedAgreementMessage> Seeds => Payloads<OneOnOneData.SeedAgreementMessage>();
+
+    public IEnumerable<T> Payloads<T>() =>
+        Heard.OfType<ClientMessageContainer>().Select(container => container.Message).OfType<T>();
+
+    /// <summary>Once the game has joined.</summary>
+    public void Say(WispNetObject frame) => m_Client?.Send(FrameBuffer.Frame(frame.Serialise()));
 
     public ChannelConnectionInfo Address(string channel) =>
         new() { ChannelIdentifier = channel, Hostname = "127.0.0.1", Port = Port, Heartbeat = 60 };

@@ -60,29 +60,15 @@ public class MatchManagerTests
                 Opponent.NeverJoins => new ChannelPeer(),
                 _ => new ChannelPeer(present, ChannelPeer.Seed(7, confirm: true), ChannelPeer.Seed(9, confirm: true)),
             };
-            string me = AnonymousIdentifierManager.AnonymousIdentifier;
-            using var node = Node(request =>
-                request.Contains(nameof(MatchmakingConfigRequest), StringComparison.Ordinal)
-                    ? new MatchmakingConfigResponse { Configs = [new MatchmakingConfig { Category = kLeague }] }
-                : request.Contains(nameof(MatchmakingRequest), StringComparison.Ordinal) ? new MatchmakingResponse
-                {
-                    MatchDataDocumentID = "m1",
-                    PrimaryUserId = primary ? me : "them",
-                    Data = new JsonMap { [me] = new JsonMap(), ["them"] = new JsonMap() },
-                }
-                : request.Contains(nameof(GetChannelConnectionInfo), StringComparison.Ordinal) ? peer.Address("m1")
-                : new VoidResponse());
-            var manager = Open([node.Address], searchSeconds: 30);
-            stage.Until(() => manager.Configs.Count > 0);
-            var answer = new Answer();
-            manager.FindMatch(kLeague, answer.Take);
+            var (manager, answer) = SearchAgainst(stage, peer, primary);
             stage.Until(() => manager.CurrentState == MatchManager.State.Preparing);
             float preparing = Time.UnscaledNow;
             stage.Until(() => answer.Count > 0).Seconds(0.5);
 
             if (opponent == Opponent.NeverJoins)
             {
-                Assert.InRange(Time.UnscaledNow - 0.5f - preparing, MatchManager.PREPARE_TIMEOUT - 0.1f, MatchManager.PREPARE_TIMEOUT + 0.1f);
+                float waited = Time.UnscaledNow - 0.5f - preparing;
+                Assert.InRange(waited, MatchManager.PREPARE_TIMEOUT - 0.1f, MatchManager.PREPARE_TIMEOUT + 0.1f);
                 Assert.Equal((1, null, null), (answer.Count, answer.Match, answer.Error));
                 Assert.Equal((MatchManager.State.Inactive, null), (manager.CurrentState, manager.ActiveOneOnOne));
                 Assert.Empty(peer.Seeds);
@@ -134,7 +120,8 @@ public class MatchManagerTests
 
         manager.QuitActiveMatch();
         manager.QuitActiveMatch();
-        Assert.Equal((MatchManager.State.Inactive, null, 0f), (manager.CurrentState, manager.ActiveOneOnOne, manager.TimeRemaining));
+        Assert.Equal(
+            (MatchManager.State.Inactive, null, 0f), (manager.CurrentState, manager.ActiveOneOnOne, manager.TimeRemaining));
         Assert.Equal(PlayerState.Abandoned, match.mPlayer?.State);
     });
 
@@ -163,6 +150,55 @@ public class MatchManagerTests
         {
             new OneOnOneData.SyncScoreMessage(), new OneOnOneData.SetStateMessage(), new OneOnOneData.SeedAgreementMessage(),
         }.Select(message => Json.ParseMap(message.Serialise())?.Get("$classname") as string));
+
+    [Fact]
+    public void In_the_run_goals_and_states_cross_the_channel_and_a_leaving_opponent_is_seen() => Stage.Run(stage =>
+    {
+        using var peer = new ChannelPeer(new ClientList { ClientIdentifiers = ["them"] });
+        var (manager, answer) = SearchAgainst(stage, peer, primary: true);
+        stage.Until(() => answer.Count > 0);
+        var match = Assert.IsType<OneOnOneData>(answer.Match);
+        Assert.IsType<OneOnOneRemotePlayer>(match.mOpponent);
+
+        manager.MatchRunStarted();
+        // As the participant's own state change does once it raises the event.
+        match.mPlayer?.OnStateChanged?.Invoke(PlayerState.Running);
+        match.mPlayer?.OnScoreChanged?.Invoke(2);
+        peer.Say(new ClientMessageContainer { Message = new OneOnOneData.SetStateMessage { StateString = "Sprinting" } });
+        stage.Until(() => peer.Payloads<OneOnOneData.SyncScoreMessage>().Any()).Frames(30);
+        var states = peer.Payloads<OneOnOneData.SetStateMessage>().Select(state => state.StateString);
+        Assert.Equal("Running", states.Distinct().Single());
+        Assert.Equal([2], peer.Payloads<OneOnOneData.SyncScoreMessage>().Select(score => score.Score));
+        Assert.Contains("Sprinting", Assert.Single(stage.TakeFaults()));
+
+        peer.Say(new ClientListLeave { ClientIdentifier = "them" });
+        stage.Until(() => match.mOpponent?.CurrentlyConnected == false);
+        manager.SetPlayerComplete();
+        manager.EndActiveMatch(abandoned: false);
+        stage.Frames();
+    });
+
+    /// <summary>A search that the backend answers at once with a match against the peer.</summary>
+    private static (MatchManager Manager, Answer Answer) SearchAgainst(Stage stage, ChannelPeer peer, bool primary)
+    {
+        string me = AnonymousIdentifierManager.AnonymousIdentifier;
+        var node = Node(request =>
+            request.Contains(nameof(MatchmakingConfigRequest), StringComparison.Ordinal)
+                ? new MatchmakingConfigResponse { Configs = [new MatchmakingConfig { Category = kLeague }] }
+            : request.Contains(nameof(MatchmakingRequest), StringComparison.Ordinal) ? new MatchmakingResponse
+            {
+                MatchDataDocumentID = "m1",
+                PrimaryUserId = primary ? me : "them",
+                Data = new JsonMap { [me] = new JsonMap(), ["them"] = new JsonMap() },
+            }
+            : request.Contains(nameof(GetChannelConnectionInfo), StringComparison.Ordinal) ? peer.Address("m1")
+            : new VoidResponse());
+        var manager = Open([node.Address], searchSeconds: 30);
+        stage.Until(() => manager.Configs.Count > 0);
+        var answer = new Answer();
+        manager.FindMatch(kLeague, answer.Take);
+        return (manager, answer);
+    }
 
     private static void PlayOneSide(string address, string reports) => Stage.Run(stage =>
     {
