@@ -45,6 +45,7 @@ public sealed partial class MatchManager : SingletonBehaviour<MatchManager>
     private float m_ActiveMatchRunStartTime;
     private Routine? m_ClockWatchRoutine;
     private MatchReceiptCallback? m_OnMatchReady;
+    private OneOnOneLocalPlayer? m_MePlayer;
 
     // Counts the searches stopped, so that a bot that arrives after the player gave up is dropped.
     private int m_Stops;
@@ -66,8 +67,12 @@ public sealed partial class MatchManager : SingletonBehaviour<MatchManager>
 
     public State CurrentState { get; private set; }
 
-    /// <summary>The local participant, kept across matches.</summary>
-    public OneOnOneLocalPlayer MePlayer { get; private set; } = new();
+    /// <summary>The local participant, kept across matches; made when first asked for, not while the scene is built.</summary>
+    public OneOnOneLocalPlayer MePlayer
+    {
+        get => m_MePlayer ??= new OneOnOneLocalPlayer();
+        private set => m_MePlayer = value;
+    }
 
     /// <summary>Seconds left on the active match's clock: 0 without one, negative once the time is over.</summary>
     public float TimeRemaining =>

@@ -30,6 +30,9 @@ public sealed class PauseTests : WholeGame
         game.LoseFocus(TimeSpan.FromSeconds(5));
 
         Assert.Contains("forcing a forfeit", Assert.Single(game.TakeErrors()));
+        Assert.True(game.Shows(nameof(Message)));
+        Assert.Contains(Texts.Get(LocalisationEnum.Tournament_ConnectionForfeit), game.Texts);
+        game.Tap("Ok").Wait(1);
         Assert.Equal((true, GameController.State.Death, 1f), (game.Shows(nameof(End1v1Result)), game.State, Time.Scale));
     });
 
