@@ -89,7 +89,7 @@ public sealed partial class MatchManager
         if (CurrentState == State.Inactive)
             return;
 
-        // Left searching, so that the bot the caller asks for in answer is taken.
+        // Still searching: the caller decides, usually by asking for a bot.
         if (result.Error is not null || result.ErrorObject is not null)
         {
             if (string.Equals(result.Error, kTimedOut, StringComparison.OrdinalIgnoreCase))

@@ -181,8 +181,9 @@ public sealed partial class MatchManager : SingletonBehaviour<MatchManager>
 
     private void OnSocialSignIn(ConnectFacebook request)
     {
+        // A refused or failed sign-in is the player's ordinary lot, not the game's fault.
         if (request.wispnetError is not null)
-            Log.Error("[MatchManager] Failed to load user profile and name after succesful facebook login.");
+            Log.Warning("[MatchManager] Failed to load user profile and name after succesful facebook login.");
         else
             MePlayer.PlayerData.SetFacebookIdentifier(request.UserId);
     }

@@ -165,7 +165,8 @@ public class MatchManagerTests
         match.mPlayer?.OnStateChanged?.Invoke(PlayerState.Running);
         match.mPlayer?.OnScoreChanged?.Invoke(2);
         peer.Say(new ClientMessageContainer { Message = new OneOnOneData.SetStateMessage { StateString = "Sprinting" } });
-        stage.Until(() => peer.Payloads<OneOnOneData.SyncScoreMessage>().Any()).Frames(30);
+        stage.Until(() => peer.Payloads<OneOnOneData.SyncScoreMessage>().Any())
+            .Until(() => stage.Lines.Exists(line => line.Text.Contains("Sprinting", StringComparison.Ordinal)));
         var states = peer.Payloads<OneOnOneData.SetStateMessage>().Select(state => state.StateString);
         Assert.Equal("Running", states.Distinct().Single());
         Assert.Equal([2], peer.Payloads<OneOnOneData.SyncScoreMessage>().Select(score => score.Score));
