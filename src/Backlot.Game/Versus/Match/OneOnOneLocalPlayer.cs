@@ -1,8 +1,20 @@
 namespace Backlot.Game;
 
-// Not built yet: versus modes.
 /// <summary>The player on this device.</summary>
 public sealed class OneOnOneLocalPlayer : OneOnOnePlayerBase
 {
-    public void SetScore(int score) { }
+    public OneOnOneLocalPlayer()
+    {
+        PlayerData.SetTallowIdentifier(AnonymousIdentifierManager.AnonymousIdentifier);
+        if (FacebookLoginManager.Singleton is { IsLoggedIn: true } social)
+            PlayerData.SetFacebookIdentifier(social.facebookConnectedUserId);
+        PlayerData.Name = Texts.Get(LocalisationEnum.You);
+    }
+
+    /// <summary>The run's goal count rose.</summary>
+    public void SetScore(int score)
+    {
+        Score = score;
+        OnScoreChanged?.Invoke(score);
+    }
 }
