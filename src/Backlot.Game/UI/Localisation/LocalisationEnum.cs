@@ -400,7 +400,6 @@ public enum LocalisationEnum
     KeepGoing,
     WinXMatches,
     WinNextMatch,
-    WinningStreak,
 
     _MAX,
 }

@@ -203,9 +203,10 @@ public sealed class FernholtMatchmakingUtils : MatchmakingUtils
     /// <summary>
     /// The league of a trophy count: the last whose minimum it reaches, assuming ascending minimums; none below the first.
     /// </summary>
-    public OneVsOneConfig? CalculateOneVsOneBracket(int trophies)
+    public OneVsOneConfig? CalculateOneVsOneBracket(int trophies) => BracketOf(MatchManager.Instance.ConfigsAsArray(), trophies);
+
+    internal static OneVsOneConfig? BracketOf(MatchConfigBase[] leagues, int trophies)
     {
-        var leagues = MatchManager.Instance.ConfigsAsArray();
         for (int i = 0; i < leagues.Length; i++)
         {
             if (leagues[i] is OneVsOneConfig { minTrophies: var least } && least > trophies)
@@ -218,19 +219,19 @@ public sealed class FernholtMatchmakingUtils : MatchmakingUtils
     public int GetBotTrophies(string? shinItem)
     {
         if (!string.IsNullOrEmpty(shinItem) && GetShinpadMinLevel(shinItem) is > 0 and var level)
-            return TBS2GlobalConfig.Instance.CalculateTrophiesForLevel(Random.Shared.Next(level, level + 2));
+            return TBS2GlobalConfig.Instance.CalculateTrophiesForLevel(Rng.Range(level, level + 2));
 
         int own = Trophies;
         int spread = (int)(own * 0.1);
         int low = Math.Max(0, own - spread);
-        return own + spread > low ? Random.Shared.Next(low, own + spread) : own;
+        return own + spread > low ? Rng.Range(low, own + spread) : own;
     }
 
     /// <summary>The level from which the shop sells that shin item; 0 when it sells it to all, or not at all.</summary>
     public int GetShinpadMinLevel(string? shinItem) =>
         string.IsNullOrEmpty(shinItem)
             ? 0
-            : StoreManager.Instance.FindStoreFront("Shins")?.Items
+            : StoreManager.InstanceOrNull?.FindStoreFront("Shins")?.Items
                 .FirstOrDefault(item => item.Name.Contains(shinItem, StringComparison.Ordinal) && item.Costs is [MinLevelPackage, ..])
                 ?.Costs[0] is MinLevelPackage { MinLevel: var level } ? level : 0;
 }

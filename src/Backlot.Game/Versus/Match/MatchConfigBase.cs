@@ -64,5 +64,5 @@ public class MatchConfigBase
     }
 
     /// <summary>From the lowest seed up to, not including, the highest; the lowest when the two are equal.</summary>
-    public int GetRandomSeed() => seedMax > seedMin ? Random.Shared.Next(seedMin, seedMax) : seedMin;
+    public int GetRandomSeed() => seedMax > seedMin ? Rng.Range(seedMin, seedMax) : seedMin;
 }

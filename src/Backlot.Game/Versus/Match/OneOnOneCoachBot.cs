@@ -36,7 +36,7 @@ public sealed class OneOnOneCoachBot : OneOnOnePlayerBase
     /// <summary>Half the time the coach answers a goal, but never draws level with a player who has scored.</summary>
     public override void OpponentScoreChanged(int score)
     {
-        if (score > 0 && Random.Shared.NextSingle() > 0.5f)
+        if (score > 0 && Rng.Value > 0.5f)
             Score = Math.Min(score - 1, Score + 1);
     }
 

@@ -42,7 +42,7 @@ public sealed class OneOnOneMirrorBot : OneOnOnePlayerBase
 
     public override void OpponentScoreChanged(int score)
     {
-        if (Random.Shared.NextSingle() >= m_RandMirrorScoreControl)
+        if (Rng.Value >= m_RandMirrorScoreControl)
             return;
         m_PendingScore++;
         if (m_Delay <= 0)
@@ -79,7 +79,7 @@ public sealed class OneOnOneMirrorBot : OneOnOnePlayerBase
             if (m_FakeTimer <= 0)
             {
                 m_FakeTimer = Draw(m_FakeIntervalMin, m_FakeIntervalMax);
-                if (m_OpponentState == PlayerState.Completed && Random.Shared.NextSingle() >= m_RandFakeScoreControl)
+                if (m_OpponentState == PlayerState.Completed && Rng.Value >= m_RandFakeScoreControl)
                 {
                     m_PendingScore++;
                     ScoreOne();

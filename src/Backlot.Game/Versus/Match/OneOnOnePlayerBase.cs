@@ -32,7 +32,7 @@ public abstract class OneOnOnePlayerBase
     public PlayerState State { get; set; }
 
     /// <summary>The bots' dice; the bounds of every real-valued draw count as inclusive.</summary>
-    protected static float Draw(float min, float max) => min + (max - min) * Random.Shared.NextSingle();
+    protected static float Draw(float min, float max) => Rng.Range(min, max);
 
     /// <summary>The per-frame step, while the match clock runs.</summary>
     public virtual void Tick() { }
