@@ -7,9 +7,9 @@ internal static class CoachHintLayout
 {
     public static SceneObject Build()
     {
-        var words = Headline("", 34).Verbatim().AtMost(520).Lines(2).Evenly();
+        var words = Headline("", 30).Verbatim().AtMost(380).Lines(2).Evenly();
         var panel = Panel("CoachHintInner", Depths.Hint,
-            Bubble(Icon(Icons.Clock, 56), words).Across().Padded((28, 12))
+            Bubble(Icon(Icons.Clock, 48), words).Across().Padded((28, 12))
                 .Announced().PoppingIn(from: 0.6f).Pinned(Pivot.Top, new Insets(kMargin, 16)));
         return new SceneObject(nameof(CoachHint), panel, new CoachHint { m_Popup = true, m_Label = words });
     }

@@ -8,7 +8,8 @@ public sealed class OneOnOneLocalPlayer : OneOnOnePlayerBase
         PlayerData.SetTallowIdentifier(AnonymousIdentifierManager.AnonymousIdentifier);
         if (FacebookLoginManager.Singleton is { IsLoggedIn: true } social)
             PlayerData.SetFacebookIdentifier(social.facebookConnectedUserId);
-        PlayerData.Name = Texts.Get(LocalisationEnum.You);
+        // The manager may make its player while the scene is still being built, before the texts are there.
+        PlayerData.Name = LocalisationManager.HasInstance ? Texts.Get(LocalisationEnum.You) : nameof(LocalisationEnum.You);
     }
 
     /// <summary>The run's goal count rose.</summary>
