@@ -69,7 +69,8 @@ public sealed class OneVsOneConfig : MatchConfigBase
     /// <summary>A bought rank needs no trophies from then on.</summary>
     public void GetUnlocked()
     {
-        if (_minTrophies > 0 && User.Instance.SettingOr(string.Format(CultureInfo.InvariantCulture, PP_UNLOCK_KEY, rank), false))
+        if (_minTrophies > 0
+            && User.InstanceOrNull?.SettingOr(string.Format(CultureInfo.InvariantCulture, PP_UNLOCK_KEY, rank), false) == true)
             _minTrophies = 0;
     }
 
