@@ -94,6 +94,7 @@ internal static class Interface
         yield return FloatingTextLayout.Build();
         yield return BoostOfferLayout.Build();
         yield return HintLayout.Build(hub);
+        yield return CoachHintLayout.Build();
         yield return PauseLayout.Build();
         yield return ReviveLayout.Build(corner);
         yield return ScorePageLayout.Build();

@@ -396,6 +396,12 @@ public enum LocalisationEnum
     _1v1RankPopup_RankUpDescription,
     _1v1RankPopup_RankDownSubTitle,
     _1v1RankPopup_RankDownDescription,
+    // Versus leagues, bots and the winning streak
+    Coach,
+    FTUX_CoachMode,
+    KeepGoing,
+    WinXMatches,
+    WinNextMatch,
 
     _MAX,
 }

@@ -1,6 +1,5 @@
 namespace Backlot.Game;
 
-// Not built yet: versus modes.
 /// <summary>What every match of one category needs: its key, revives, length and track seeds.</summary>
 public class MatchConfigBase
 {
@@ -26,9 +25,44 @@ public class MatchConfigBase
 
     public MatchConfigBase() { }
 
-    public MatchConfigBase(string category, MatchmakingConfig raw) { }
+    /// <summary>Throws, naming the key, when a setting is missing or is no number.</summary>
+    public MatchConfigBase(string category, MatchmakingConfig raw)
+    {
+        Category = category;
+        name = raw.Extras?.Get("Name") switch
+        {
+            null => throw new InvalidDataException(
+                "[MatchConfigBase] Tried to parse MatchmakingConfig but had missing or invalid 'Name' field."),
+            string text => text,
+            var other => Convert.ToString(other, CultureInfo.InvariantCulture) ?? "",
+        };
+        revives = GetInt(raw, "ReviveLimit");
+        duration = GetInt(raw, "MatchDuration");
+        seedMin = GetInt(raw, "SeedMin");
+        seedMax = GetInt(raw, "SeedMax");
+        primaryTimeout = GetInt(raw, "PrimaryTimeout");
+    }
 
-    public int GetInt(MatchmakingConfig raw, string key) => 0;
+    public int GetInt(MatchmakingConfig raw, string key)
+    {
+        try
+        {
+            switch (raw.Extras?.Get(key))
+            {
+                case int whole:
+                    return whole;
+                case IConvertible value:
+                    return Convert.ToInt32(value, CultureInfo.InvariantCulture);
+            }
+        }
+        catch (Exception failure) when (failure is FormatException or InvalidCastException or OverflowException)
+        {
+        }
 
-    public int GetRandomSeed() => seedMin;
+        throw new InvalidDataException(
+            $"[MatchConfigBase] {name}: Tried to parse MatchmakingConfig but had missing or invalid '{key}' field.");
+    }
+
+    /// <summary>From the lowest seed up to, not including, the highest; the lowest when the two are equal.</summary>
+    public int GetRandomSeed() => seedMax > seedMin ? Rng.Range(seedMin, seedMax) : seedMin;
 }

@@ -1,6 +1,5 @@
 namespace Backlot.Game;
 
-// Not built yet: versus modes.
 /// <summary>One side of a match: the local player, a human opponent or a bot.</summary>
 public abstract class OneOnOnePlayerBase
 {
@@ -32,6 +31,9 @@ public abstract class OneOnOnePlayerBase
 
     public PlayerState State { get; set; }
 
+    /// <summary>The bots' dice; the bounds of every real-valued draw count as inclusive.</summary>
+    protected static float Draw(float min, float max) => Rng.Range(min, max);
+
     /// <summary>The per-frame step, while the match clock runs.</summary>
     public virtual void Tick() { }
 
@@ -39,7 +41,22 @@ public abstract class OneOnOnePlayerBase
 
     public virtual void OpponentStateChanged(PlayerState state) { }
 
-    public virtual void SetState(PlayerState state) => State = state;
+    public virtual void SetState(PlayerState state)
+    {
+        State = state;
+        OnStateChanged?.Invoke(state);
+    }
 
-    public string GenerateBotName() => "";
+    /// <summary>"Player_" and six characters made from a fresh GUID.</summary>
+    public string GenerateBotName() => BotName(Guid.NewGuid());
+
+    internal static string BotName(Guid guid)
+    {
+        string text = guid.ToString();
+        int sum = 0;
+        for (int i = 0; i < text.Length; i++)
+            sum = unchecked(sum + (i <= text.Length >> 1 ? text[i] : 1 << (text[i] % 32)));
+        string digits = sum.ToString(CultureInfo.InvariantCulture);
+        return "Player_" + (digits.Length > 6 ? digits[..6] : digits.PadLeft(6, '0'));
+    }
 }

@@ -1,6 +1,5 @@
 namespace Backlot.Game;
 
-// Not built yet: versus modes.
 /// <summary>One 1-v-1 league: its entry fee, prize, speed, rank and trophies.</summary>
 public sealed class OneVsOneConfig : MatchConfigBase
 {
@@ -35,14 +34,46 @@ public sealed class OneVsOneConfig : MatchConfigBase
 
     public OneVsOneConfig() { }
 
-    public OneVsOneConfig(string category, MatchmakingConfig raw) : base(category, raw) { }
+    /// <summary>Throws, naming the key, when a setting is missing or invalid.</summary>
+    public OneVsOneConfig(string category, MatchmakingConfig raw) : base(category, raw)
+    {
+        cost = new Currency { amount = GetInt(raw, "Cost"), type = GetCost(raw, "CostType") };
+        reward = new Currency { amount = GetInt(raw, "Reward"), type = GetCost(raw, "RewardType") };
+        speed = GetInt(raw, "StartSpeed");
+        rank = GetInt(raw, "Rank");
+        _minTrophies = GetInt(raw, "UnlockTrophies");
+        winTrophies = GetInt(raw, "WinTrophies");
+        loseTrophies = GetInt(raw, "LoseTrophies");
+    }
 
-    public int minTrophies => _minTrophies;
+    public int minTrophies
+    {
+        get
+        {
+            GetUnlocked();
+            return _minTrophies;
+        }
+    }
 
-    public Currency.Cost GetCost(MatchmakingConfig raw, string key) => Currency.Cost.Coins;
+    /// <summary>"Coins" or "Gems", in that case exactly.</summary>
+    public Currency.Cost GetCost(MatchmakingConfig raw, string key) => raw.Extras?.Get(key) switch
+    {
+        null => throw new InvalidDataException(
+            $"[OneVsOneConfig] {name}: Tried to parse MatchmakingConfig but had missing or invalid '{key}' field."),
+        "Coins" => Currency.Cost.Coins,
+        "Gems" => Currency.Cost.Gems,
+        _ => throw new InvalidDataException(
+            $"[OneVsOneConfig] {name}: Tried to parse MatchmakingConfig but had invalid cost type for '{key}' field."),
+    };
 
     /// <summary>A bought rank needs no trophies from then on.</summary>
-    public void GetUnlocked() { }
+    public void GetUnlocked()
+    {
+        if (_minTrophies > 0
+            && User.InstanceOrNull?.SettingOr(string.Format(CultureInfo.InvariantCulture, PP_UNLOCK_KEY, rank), false) == true)
+            _minTrophies = 0;
+    }
 
-    public static void SetUnlocked(int rank) => User.Instance.SetSetting($"OneVsOne_Unlocked_Rank{rank}", true);
+    public static void SetUnlocked(int rank) =>
+        User.Instance.SetSetting(string.Format(CultureInfo.InvariantCulture, PP_UNLOCK_KEY, rank), true);
 }
