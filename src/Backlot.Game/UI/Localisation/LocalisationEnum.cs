@@ -396,6 +396,17 @@ public enum LocalisationEnum
     _1v1RankPopup_RankUpDescription,
     _1v1RankPopup_RankDownSubTitle,
     _1v1RankPopup_RankDownDescription,
+    // Tournaments
+    Tournament_ConnectionForfeit,
+    Error_Generic_Unknown,
+    _1v1Sec,
+    _1v1Revives,
+    _1v1RevivesMul,
+    Tournament_QuarterFinal,
+    Tournament_SemiFinal,
+    Tournament_Final,
+    _1v1KickOff,
+    WaitingForPlayers,
 
     _MAX,
 }
