@@ -45,7 +45,7 @@ public sealed class TournamentManager : SingletonBehaviour<TournamentManager>
     public TournamentData? ActiveTournament { get; private set; }
 
     /// <summary>The league being joined or played.</summary>
-    public MatchConfigBase? ActiveConfig { get; private set; }
+    public MatchConfigBase? ActiveConfig { get; internal set; }
 
     /// <summary>The local entrant, once the first tournament state arrived.</summary>
     public TournamentPlayer? Me { get; private set; }
