@@ -556,8 +556,13 @@ public sealed class TournamentManager : SingletonBehaviour<TournamentManager>
                 {
                     SendScore(backend, new RegisterMatchScore
                     {
-                        TournamentId = report.TournamentId, Bracket = report.Bracket, Winner = report.Winner,
-                        UserA = report.UserA, UserB = report.UserB, ScoreA = report.ScoreA, ScoreB = report.ScoreB,
+                        TournamentId = report.TournamentId,
+                        Bracket = report.Bracket,
+                        Winner = report.Winner,
+                        UserA = report.UserA,
+                        UserB = report.UserB,
+                        ScoreA = report.ScoreA,
+                        ScoreB = report.ScoreB,
                     }, tournament, won, onComplete);
                     return;
                 }

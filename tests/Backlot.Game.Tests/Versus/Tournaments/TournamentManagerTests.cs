@@ -98,7 +98,7 @@ public class TournamentManagerTests
         if (!User.HasInstance)
             Scene.Create("User", new User());
         Scene.Create("Player", new TBS2GlobalConfig(), new LocalisationManager());
-        Scene.Create("Online", new MatchManager(), new TournamentManager { m_Utils = new MatchmakingUtils() },
+        Scene.Create("Online", new MatchManager(), new TournamentManager { m_Utils = new Profiles() },
             new RealtimeChannelManager());
         stage.Frames();
         Manager.ActiveConfig = new OneVsOneConfig { Category = "Cup" };
@@ -118,6 +118,12 @@ public class TournamentManagerTests
 
     private static MatchDef Match(string a, string b, string? winner = null) => new() { UserA = a, UserB = b, Winner = winner };
 
+    /// <summary>Answers every profile at once.</summary>
+    private sealed class Profiles : MatchmakingUtils
+    {
+        public override void GetPlayerExtraData(PlayerData player, PlayerExtrasCallback? callback) => callback?.Invoke(true);
+    }
+
     /// <summary>The lobby's channel server: takes one client and keeps what it sends.</summary>
     private sealed class FakeLobby : IDisposable
     {
@@ -131,7 +137,10 @@ public class TournamentManagerTests
         {
             var info = new ChannelConnectionInfo
             {
-                ChannelIdentifier = "lobby-7", Hostname = "127.0.0.1", Port = ((IPEndPoint)m_Listener.LocalEndpoint).Port, Heartbeat = 1000,
+                ChannelIdentifier = "lobby-7",
+                Hostname = "127.0.0.1",
+                Port = ((IPEndPoint)m_Listener.LocalEndpoint).Port,
+                Heartbeat = 1000,
             };
             var channel = new RealtimeChannel(info, MyId);
             m_Client = m_Listener.AcceptSocket();
