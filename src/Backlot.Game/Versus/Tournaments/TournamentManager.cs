@@ -82,6 +82,8 @@ public sealed class TournamentManager : SingletonBehaviour<TournamentManager>
 
     protected override void OnStart()
     {
+        // Unless the scene names one, the strategy is the one beside the managers.
+        m_Utils ??= Get<MatchmakingUtils>();
         FetchConfigs();
         RefreshEnabled();
         TBS2GlobalConfig.Instance.OnValuesUpdated -= RefreshEnabled;
