@@ -34,7 +34,7 @@ internal static class TournamentLayout
             m_CoinPrize = Icon(Icons.Coin, 40).Object,
             m_TicketPrize = Icon(Icons.Gem, 40).Hidden().Object,
             m_PrizeAmountLabel = Golden("0", 34),
-            m_Brackets = [.. brackets.Select(column => column.Bracket)],
+            m_Brackets = [.. brackets.Select(column => column.Bracket).OfType<UIBracket>()],
             m_BracketTweenHolders = tweenHolders,
             m_ParticleHolder = particles.Object,
             m_TournamentTintSprites = tints,
@@ -56,16 +56,15 @@ internal static class TournamentLayout
         var footer = Overlay(waiting, countdown, screen.m_QuitButtonContainer.Require<Widget>()).Named("Status").High(70);
         return Screen(screen, Page(TitleBar(Words.Key("Tournament_Bracket"), screen.BackButton),
                 header,
-                Overlay(Row([.. brackets.Select(column => column.View)]).Named("Bracket").Spaced(0).Items(Align.Stretch), particles)
-                    .Growing(),
+                Row([.. brackets.Select(column => column.View)]).Named("Bracket").Spaced(0).Items(Align.Stretch).Growing(),
                 footer));
     }
 
     /// <summary>The three rounds side by side, the final's winner's cup at the end; each round slides in after the last.</summary>
-    private static (List<(UIBracket Bracket, Widget View)> Columns, List<SceneObject> TweenHolders) Brackets(
+    private static (List<(UIBracket? Bracket, Widget View)> Columns, List<SceneObject> TweenHolders) Brackets(
         List<Sprite> tints, out Widget particles)
     {
-        var columns = new List<(UIBracket, Widget)>();
+        var columns = new List<(UIBracket?, Widget)>();
         var holders = new List<SceneObject>();
         foreach (var round in (UIBracket.eBracket[])[UIBracket.eBracket.QUARTER, UIBracket.eBracket.SEMI, UIBracket.eBracket.FINAL])
         {
@@ -79,19 +78,18 @@ internal static class TournamentLayout
                 slots.Add(slot);
             }
 
-            var view = Column([.. slots]).Named(round.ToString()).Spaced(0).Packed(Align.Centre).High(kBracketHeight)
-                .With(bracket);
             var slide = new PositionTween { From = new Vector3(-60, 0, 0), Duration = 0.35f, Delay = 0.15f * (int)round, Ease = Ease.Out };
             var alpha = new AlphaTween { From = 0, Duration = 0.35f, Delay = 0.15f * (int)round };
-            var holder = view.Holder().With(slide, alpha);
-            holders.Add(holder.Object);
-            columns.Add((bracket, holder));
+            var view = Column([.. slots]).Named(round.ToString()).Spaced(0).High(kBracketHeight).With(bracket, slide, alpha);
+            holders.Add(view.Object);
+            columns.Add((bracket, view.Holder()));
         }
 
         var cup = Icon(Icons.Trophy, 72).Tinted(Ink.Gold).Pulsing();
         tints.Add(cup);
-        columns.Add((new UIBracket(), Column(cup).Named("Winner").Packed(Align.Centre).High(kBracketHeight).Padded((14, 0))));
-        particles = Box(Sparkles().Object.Get<Widget>()!).Named("Particles").Filling();
+        particles = Box(Sparkles().Object.Get<Widget>()!).Named("Particles").Filling(-16);
+        columns.Add((null, Column(Overlay(cup, particles)).Named("Winner").Packed(Align.Centre).High(kBracketHeight)
+            .Padded((14, 0))));
         return (columns, holders);
     }
 
@@ -101,10 +99,8 @@ internal static class TournamentLayout
         var a = Tile(lines, out var tileA);
         var b = Tile(lines, out var tileB);
         tileB.m_LineSprite?.Flip = Flip.Vertical;
-        var pair = Column(a, b).Spaced(kPairGap).Named("Match");
-        var carrier = pair.Holder();
         var tween = new PositionTween { Duration = 0.4f, Ease = Ease.Out, Enabled = false };
-        carrier.Object.Add(tween);
+        var pair = Column(a, b).Spaced(kPairGap).Named("Match").With(tween);
         match = new UIBracket.UIMatchDef
         {
             m_UserATile = tileA,
@@ -113,7 +109,7 @@ internal static class TournamentLayout
             m_UserATweenOffset = new Vector3(0, 12, 0),
             m_UserBTweenOffset = new Vector3(0, -12, 0),
         };
-        return Column(carrier).Named("Slot").Packed(Align.Centre).Growing();
+        return Column(pair.Holder()).Named("Slot").Packed(Align.Centre).Growing();
     }
 
     private static TournamentOverviewTile Template()

@@ -4,7 +4,7 @@ namespace Backlot.Playtest;
 /// A tournament against the backend's bots: the join, the overview finding players, and the bracket of the first round
 /// as its match is about to start.
 /// </summary>
-internal sealed class TournamentTour : Tour
+internal sealed class KnockoutTour : Tour
 {
     protected override void Walk()
     {
@@ -22,8 +22,12 @@ internal sealed class TournamentTour : Tour
         overview.ShowMenu();
         Look<TournamentOverviewScreen>("Searching");
 
-        // The backend fills the places with bots after a few seconds.
-        Game.Until(() => manager.ActiveTournament is not null, what: "the first round");
+        // The backend fills the places with bots after a few seconds of its own time.
+        Game.Until(() =>
+        {
+            Thread.Sleep(15);
+            return manager.ActiveTournament is not null;
+        }, what: "the first round");
         Look<TournamentOverviewScreen>("Bracket");
 
         manager.LeaveTournament();
