@@ -42,7 +42,7 @@ public sealed class TournamentManager : SingletonBehaviour<TournamentManager>
     public RealtimeChannel? ActiveLobby { get; private set; }
 
     /// <summary>The last tournament state received.</summary>
-    public TournamentData? ActiveTournament { get; private set; }
+    public TournamentData? ActiveTournament { get; internal set; }
 
     /// <summary>The league being joined or played.</summary>
     public MatchConfigBase? ActiveConfig { get; internal set; }
