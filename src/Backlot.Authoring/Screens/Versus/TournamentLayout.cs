@@ -125,14 +125,15 @@ internal static class TournamentLayout
         var name = Heading("", 22).Left().Verbatim().AtMost(150);
         var searching = Row(Icon(Icons.Ball, 26).Spinning(), Text(Words.Key("Tournament_Searching"), 22).Tinted(Ink.Mist))
             .Named("Searching").Spaced(8);
-        var pending = Row(Text("? ? ?", 22).Tinted(Ink.Mist)).Named("Pending").Hidden();
+        // Beside the name, since a known entrant may wait for a later round too.
+        var pending = Icon(Icons.Clock, 24).Tinted(Ink.Mist).Named("Pending").Hidden();
         var player = Row(Overlay(Icon(Icons.Ball, 32).Tinted(Ink.Mist), photo), name).Named("Player").Spaced(10).Hidden();
         var loser = Icon(Icons.Close, 24).Tinted(Ink.Red).Named("Beaten").Hidden();
         var you = Picture(Chrome.Frame).Tinted(Ink.Gold).Filling(-3).Named("You").Hidden();
         var highlight = new ScaleTween { From = Vector3.One * 1.06f, Duration = 0.3f, Ease = Ease.Out, Enabled = false };
         you.Object.Add(highlight);
         var lineSprite = Picture(Chrome.Solid).Named("Line").Sized(kLineLength, 4);
-        var body = Surface("Card", Overlay(searching, pending, player).Items(Align.Start), Spacer(), loser, you)
+        var body = Surface("Card", Overlay(searching, player).Items(Align.Start), Spacer(), pending, loser, you)
             .Named("Entrant").Across().Spaced(8).Padded((12, 0)).Sized(kTileWidth, kTileHeight);
         tile = new TournamentOverviewTile
         {
