@@ -399,9 +399,6 @@ public enum LocalisationEnum
     // Tournaments
     Tournament_ConnectionForfeit,
     Error_Generic_Unknown,
-    _1v1Sec,
-    _1v1Revives,
-    _1v1RevivesMul,
     Tournament_QuarterFinal,
     Tournament_SemiFinal,
     Tournament_Final,
