@@ -7,7 +7,6 @@ public class TournamentBracketTests
     [Fact]
     public void A_tile_shows_its_state_and_marks_the_local_player_only_once_his_match_is_on() => Stage.Run(_ =>
     {
-        Scene.Create("Texts", new LocalisationManager());
         var cases = new (TournamentOverviewTile.eState State, bool Me, bool Highlight, float Alpha)[]
         {
             (TournamentOverviewTile.eState.SEARCHING_FOR_PLAYER, true, false, 1),
@@ -20,7 +19,9 @@ public class TournamentBracketTests
         foreach (var (state, me, highlight, alpha) in cases)
         {
             var tile = Tile();
-            tile.SetData(state, new TournamentPlayer(me ? MyId : "BOT_Ada"));
+            var player = new TournamentPlayer("BOT_Ada");
+            (player.PlayerData.TallowIdentifier, player.PlayerData.IsMe) = (me ? MyId : "BOT_Ada", me);
+            tile.SetData(state, player);
             Assert.Equal((highlight, alpha, state == TournamentOverviewTile.eState.LOSER, state),
                 (tile.m_CurrentUserContainer!.ActiveSelf, tile.m_WidgetContainer!.Alpha, tile.m_LoserContainer!.ActiveSelf, tile.m_State));
             Assert.True(tile.m_PlayerContainer!.ActiveSelf);
