@@ -397,7 +397,6 @@ public enum LocalisationEnum
     _1v1RankPopup_RankDownSubTitle,
     _1v1RankPopup_RankDownDescription,
     // Tournaments
-    Tournament_ConnectionForfeit,
     Error_Generic_Unknown,
     Tournament_QuarterFinal,
     Tournament_SemiFinal,
