@@ -105,6 +105,7 @@ internal static class Interface
         yield return VersusPopupsLayout.Rank();
         yield return VersusPopupsLayout.Promotion();
         yield return VersusPopupsLayout.Update();
+        yield return TournamentLayout.Overview();
     }
 
     /// <summary>The texts in the player's language, which a scene without the hub also needs.</summary>

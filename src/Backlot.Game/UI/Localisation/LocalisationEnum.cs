@@ -402,6 +402,13 @@ public enum LocalisationEnum
     KeepGoing,
     WinXMatches,
     WinNextMatch,
+    // Tournaments
+    Error_Generic_Unknown,
+    Tournament_QuarterFinal,
+    Tournament_SemiFinal,
+    Tournament_Final,
+    _1v1KickOff,
+    WaitingForPlayers,
 
     _MAX,
 }

@@ -1,20 +1,245 @@
 namespace Backlot.Game;
 
-// Not built yet: versus modes.
-/// <summary>Between the matches of a tournament: the league, the bracket and the countdown to each match.</summary>
+/// <summary>
+/// Between the matches of a tournament: the league, the bracket and the countdown to each match. It waits for players
+/// after a join, starts each round's match once every entrant is ready, and after a won match shows the results until
+/// the next round begins.
+/// </summary>
 public sealed class TournamentOverviewScreen : UISingletonScreen<TournamentOverviewScreen>
 {
+    public const string GEMS_SETTING_KEY = "Currency_Gems";
+    public const string COINS_SETTING_KEY = "Currency_Coins";
+
+    /// <summary>Seconds of scaled time within which the round's match must have started.</summary>
+    private const float kStartTimeout = 25;
+
+    /// <summary>A tile like those of the bracket, for authoring; not read while playing.</summary>
+    public TournamentOverviewTile? m_TileTemplate;
+
+    public required SceneObject m_WaitingForPlayersContainer;
+    public required SceneObject m_QuitButtonContainer;
+    public List<UIBracket> m_Brackets = [];
+    public required SceneObject m_CountdownGroup;
+    public required Label m_CountdownLabel;
+
+    /// <summary>Tinted with the league's rank colour.</summary>
+    public List<Sprite> m_TournamentTintSprites = [];
+
+    public required Label m_TournamentTimeLabel;
+    public required Label m_ReviveAmountLabel;
+    public required Label m_TournamentNameLabel;
+
+    /// <summary>The name of the coming round.</summary>
+    public required Label m_MatchNameLabel;
+
+    public required SceneObject m_CoinPrize;
+    public required SceneObject m_TicketPrize;
+    public required Label m_PrizeAmountLabel;
+
+    /// <summary>Their tweens are the bracket table's entrance.</summary>
+    public List<SceneObject> m_BracketTweenHolders = [];
+
+    public SceneObject? m_ParticleHolder;
+
+    private Routine? m_StartingGameRoutine;
+    private Routine? m_TimeoutRoutine;
+
     protected override string m_ScreenName => "InnerTournamentOverviewScreen";
 
-    public bool canBack => false;
+    public bool canBack =>
+        (m_QuitButtonContainer.ActiveSelf || m_WaitingForPlayersContainer.ActiveSelf) && m_StartingGameRoutine is null;
+
+    public override void ShowMenu()
+    {
+        base.ShowMenu();
+        SetTournamentData();
+        TournamentManager.InstanceOrNull?.SetMyState(TournamentState.Idle);
+    }
+
+    public override void HideMenu()
+    {
+        base.HideMenu();
+        StopStartingGameRoutine();
+        StopTimeoutCheckRoutine();
+        SetDefault();
+    }
+
+    public override void BackButton()
+    {
+        if (canBack)
+            base.BackButton();
+    }
 
     /// <summary>The waiting-for-players state, after a join.</summary>
-    public void SetFindingPlayers() { }
+    public void SetFindingPlayers() => SetDefault();
 
-    public void SetData(TournamentData? data, bool startNextMatch) { }
+    public void SetData(TournamentData? data, bool startNextMatch)
+    {
+        m_CountdownGroup.SetActive(false);
+        StopStartingGameRoutine();
+        StopTimeoutCheckRoutine();
+        foreach (var bracket in m_Brackets)
+            bracket.SetData(data);
+
+        if (!startNextMatch)
+            return;
+
+        // The timeout runs first, so that a start which answers at once stops it too.
+        m_TimeoutRoutine = StartRoutine(NextRoundTimeout());
+        TournamentManager.Instance.StartNextMatch(OnMatchStarted);
+    }
 
     /// <summary>After a won match: the bracket, then the wait for the next round.</summary>
-    public void ShowResults() { }
+    public void ShowResults()
+    {
+        SetData(TournamentManager.Instance.ActiveTournament, false);
+        m_WaitingForPlayersContainer.SetActive(false);
+        m_CountdownGroup.SetActive(true);
+        m_CountdownLabel.Text = Texts.Get(LocalisationEnum.WaitingForPlayers);
+        StartRoutine(_ResultsDelay());
+    }
 
-    public void OnQuitClick() { }
+    public void OnQuitClick()
+    {
+        TournamentManager.Instance.LeaveTournament();
+        HideMenu();
+        OneVsOneMatchSelectionScreen.Instance.ShowMenu();
+    }
+
+    private void OnMatchStarted(bool success)
+    {
+        StopTimeoutCheckRoutine();
+        if (!success)
+        {
+            Log.Error("Failed to start match.");
+            ShowFailure();
+            return;
+        }
+
+        m_StartingGameRoutine = StartRoutine(StartingGameRoutine());
+    }
+
+    private void ShowFailure() =>
+        Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error, LocalisationEnum.Error_Generic_Unknown, () =>
+        {
+            TournamentManager.Instance.LeaveTournament();
+            HideMenu();
+        });
+
+    private void SetTournamentData()
+    {
+        var manager = TournamentManager.InstanceOrNull;
+        if (manager?.ActiveConfig is not OneVsOneConfig config)
+            return;
+
+        int newest = manager.ActiveTournament?.Brackets is { Length: > 0 } brackets ? brackets.Length - 1 : 0;
+        PlayTableEntry(newest != 0);
+        var rank = OneVsOneMatchSelectionScreen.HasInstance ? OneVsOneMatchSelectionScreen.Instance.GetRank(config.rank) : Colour.White;
+        foreach (var sprite in m_TournamentTintSprites)
+            sprite.Colour = rank;
+
+        m_TournamentTimeLabel.Text = config.duration.ToString(CultureInfo.InvariantCulture) + "'" + Texts.Get(LocalisationEnum._1v1Sec);
+        m_ReviveAmountLabel.Text = config.revives == 1
+            ? Texts.Get(LocalisationEnum._1v1Revives)
+            : Texts.Get(LocalisationEnum._1v1RevivesMul, config.revives);
+        m_TournamentNameLabel.Text = Texts.Get(config.name);
+        m_MatchNameLabel.Text = Texts.Get(newest switch
+        {
+            1 => LocalisationEnum.Tournament_SemiFinal,
+            2 => LocalisationEnum.Tournament_Final,
+            _ => LocalisationEnum.Tournament_QuarterFinal,
+        });
+        if (newest == 0)
+        {
+            foreach (var bracket in m_Brackets)
+                bracket.ResetTweens();
+        }
+
+        bool gems = config.reward.type == OneVsOneConfig.Currency.Cost.Gems;
+        m_CoinPrize.SetActive(!gems);
+        m_TicketPrize.SetActive(gems);
+        m_PrizeAmountLabel.Text = config.reward.amount.ToString("n0", CultureInfo.CurrentCulture);
+    }
+
+    private void SetDefault()
+    {
+        m_WaitingForPlayersContainer.SetActive(true);
+        m_CountdownGroup.SetActive(false);
+        m_QuitButtonContainer.SetActive(false);
+        foreach (var bracket in m_Brackets)
+            bracket.SetDefault();
+    }
+
+    /// <summary>The table's entrance plays only before the first round; later it stands still.</summary>
+    private void PlayTableEntry(bool bypass)
+    {
+        foreach (var tween in m_BracketTweenHolders.SelectMany(holder => holder.GetAll<Tweener>()))
+        {
+            tween.Play(!bypass);
+            tween.ResetToBeginning();
+            tween.Enabled = !bypass;
+        }
+
+        m_ParticleHolder?.SetActive(!bypass);
+    }
+
+    private void StopStartingGameRoutine()
+    {
+        StopRoutine(m_StartingGameRoutine);
+        m_StartingGameRoutine = null;
+    }
+
+    private void StopTimeoutCheckRoutine()
+    {
+        StopRoutine(m_TimeoutRoutine);
+        m_TimeoutRoutine = null;
+    }
+
+    private IEnumerator StartingGameRoutine()
+    {
+        var manager = TournamentManager.Instance;
+        m_CountdownGroup.SetActive(true);
+        m_WaitingForPlayersContainer.SetActive(false);
+        m_QuitButtonContainer.SetActive(false);
+        var match = MatchManager.Instance.ActiveOneOnOne;
+        match?.MatchConfirmed = true;
+
+        for (int count = 3; count >= 0; count--)
+        {
+            m_CountdownLabel.Text = Texts.Get(LocalisationEnum._1v1KickOff, count);
+            yield return Wait.Seconds(count > 0 ? 1 : 0.5f);
+        }
+
+        var config = manager.ActiveConfig as OneVsOneConfig;
+        if (config is not null && manager.ActiveTournament?.Brackets is null or { Length: 1 })
+        {
+            string key = config.cost.type == OneVsOneConfig.Currency.Cost.Gems ? GEMS_SETTING_KEY : COINS_SETTING_KEY;
+            User.Instance.DecrementSetting(key, config.cost.amount, 0);
+        }
+
+        var game = GameController.Instance;
+        game.ActiveGameType = GameController.GameType.Tournament;
+        if (config is not null)
+            game.tournamentSpeed = config.speed;
+        int seed = match?.MatchSeed ?? -1;
+        Log.Info("[SEED] Configuring track builder with seed: " + seed);
+        int tracksAdded = 0;
+        game.AddEndlessStartingTracks(ref tracksAdded, false, seed);
+        MainMenuScreen.Instance.StartGame();
+        manager.SetMyState(TournamentState.InGame);
+        m_StartingGameRoutine = null;
+    }
+
+    private IEnumerator NextRoundTimeout()
+    {
+        yield return Wait.Seconds(kStartTimeout);
+        m_TimeoutRoutine = null;
+        ShowFailure();
+    }
+
+    private IEnumerator _ResultsDelay()
+    {
+        yield return Wait.RealSeconds(TournamentManager.BRACKET_POLL_DELAY);
+        TournamentManager.Instance.StartWaitingForNextBracket();
+    }
 }

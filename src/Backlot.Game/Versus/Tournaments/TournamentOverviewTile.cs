@@ -1,7 +1,6 @@
 namespace Backlot.Game;
 
-// Not built yet: versus modes.
-/// <summary>One entrant in the tournament's bracket.</summary>
+/// <summary>One entrant in the tournament's bracket: searching, waiting for its match, playing, through or beaten.</summary>
 public sealed class TournamentOverviewTile : Behaviour
 {
     public enum eState
@@ -19,9 +18,102 @@ public sealed class TournamentOverviewTile : Behaviour
     public static readonly Colour COLOR_LOSER = new(0, 0, 0, 0.5f);
     public static readonly Colour COLOR_WINNER = new(1, 1, 1, 1);
 
-    public void SetData(eState state, TournamentPlayer? player) { }
+    /// <summary>Its alpha follows the state: a beaten entrant's tile is half transparent.</summary>
+    public Widget? m_WidgetContainer;
 
-    public void SetAsSearchingForPlayer() { }
+    public SceneObject? m_SearchingContainer;
+    public SceneObject? m_PendingContainer;
+    public SceneObject? m_PlayerContainer;
 
-    public void SetAsPendingMatch() { }
+    /// <summary>Marks the local player's own tile.</summary>
+    public SceneObject? m_CurrentUserContainer;
+
+    public ScaleTween? m_CurrentUserTween;
+    public SceneObject? m_LoserContainer;
+    public TextureWidget? m_UserTexture;
+
+    /// <summary>The entrant's name.</summary>
+    public Label? m_NameLabel;
+
+    /// <summary>The line to the next round.</summary>
+    public Sprite? m_LineSprite;
+
+    public eState m_State;
+    public PlayerData? m_Player;
+
+    public void SetData(eState state, TournamentPlayer? player)
+    {
+        if (player is not null)
+            m_Player = player.PlayerData;
+        m_State = state;
+
+        m_SearchingContainer?.SetActive(state == eState.SEARCHING_FOR_PLAYER);
+        m_PendingContainer?.SetActive(state == eState.PENDING_MATCH);
+        m_PlayerContainer?.SetActive(player is not null);
+        m_LoserContainer?.SetActive(state == eState.LOSER);
+        m_NameLabel?.Text = m_Player?.Name ?? "";
+
+        bool highlight = state is eState.PLAYING_MATCH or eState.WINNER or eState.LOSER
+            && player is { PlayerData: { TallowIdentifier.Length: > 0, IsMe: true } };
+        m_CurrentUserContainer?.SetActive(highlight);
+        if (m_CurrentUserTween is { } tween)
+        {
+            if (highlight)
+                tween.ResetToBeginning();
+            tween.Enabled = highlight;
+        }
+
+        var colour = ColourOf(state);
+        m_LineSprite?.Colour = colour;
+        m_WidgetContainer?.Alpha = colour.A;
+    }
+
+    public void SetAsSearchingForPlayer() => SetData(eState.SEARCHING_FOR_PLAYER, null);
+
+    public void SetAsPendingMatch() => SetData(eState.PENDING_MATCH, null);
+
+    /// <summary>
+    /// For authoring: puts a new tile from the template in this one's place and destroys this one. Without a template this
+    /// tile stays.
+    /// </summary>
+    public TournamentOverviewTile Init(TournamentOverviewTile? template, bool showLine, bool flipLine)
+    {
+        if (template is null)
+            return this;
+
+        var tile = template.Object.Clone().Require<TournamentOverviewTile>();
+        tile.Transform.SetParent(Transform.Parent);
+        (tile.Transform.LocalScale, tile.Transform.LocalRotation, tile.Transform.LocalPosition) =
+            (Transform.LocalScale, Transform.LocalRotation, Transform.LocalPosition);
+        if (tile.m_LineSprite is { } line)
+        {
+            line.Object.SetActive(showLine);
+            line.Flip = flipLine ? Flip.Vertical : Flip.None;
+        }
+
+        Object.Destroy();
+        return tile;
+    }
+
+    public static Colour ColourOf(eState state) => state switch
+    {
+        eState.SEARCHING_FOR_PLAYER => COLOR_SEARCHING,
+        eState.PENDING_MATCH => COLOR_PENDING,
+        eState.PLAYING_MATCH => COLOR_PLAYING,
+        eState.LOSER => COLOR_LOSER,
+        _ => COLOR_WINNER,
+    };
+
+    protected override void Tick()
+    {
+        if (m_Player is { ProfileImage: var picture } && m_UserTexture is { } texture && texture.Texture != picture)
+            texture.Texture = picture;
+    }
+
+    protected override void OnActivated()
+    {
+        m_CurrentUserTween?.Enabled = false;
+    }
+
+    protected override void OnDeactivated() => m_Player = null;
 }

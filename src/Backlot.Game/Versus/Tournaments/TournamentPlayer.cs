@@ -1,10 +1,35 @@
 namespace Backlot.Game;
 
-// Not built yet: versus modes.
 /// <summary>One entrant of a tournament, as this client sees it.</summary>
 public sealed class TournamentPlayer
 {
-    public TournamentPlayer(string userId) { }
+    /// <summary>Bot entrants' user ids begin with this; the rest is their name.</summary>
+    public const string BOT_PREFIX = "BOT_";
+
+    public TournamentPlayer(string userId)
+    {
+        PlayerData.SetTallowIdentifier(userId);
+        m_CurrentState = TournamentState.Unknown;
+        if (PlayerData.IsMe)
+        {
+            if (FacebookLoginManager.Singleton is { IsLoggedIn: true, facebookConnectedUserId: { } socialId })
+                PlayerData.SetFacebookIdentifier(socialId);
+            PlayerData.Name = Texts.Get(LocalisationEnum.Me);
+        }
+        else if (!userId.StartsWith(BOT_PREFIX, StringComparison.Ordinal))
+        {
+            WaitingForOpponentData = true;
+            if (TournamentManager.InstanceOrNull?.Utils is not { } utils)
+                WaitingForOpponentData = false;
+            else
+                utils.GetPlayerExtraData(PlayerData, OnExtraData);
+        }
+        else
+        {
+            PlayerData.IsBot = true;
+            PlayerData.Name = userId[BOT_PREFIX.Length..];
+        }
+    }
 
     public PlayerData PlayerData { get; } = new();
 
@@ -19,7 +44,19 @@ public sealed class TournamentPlayer
     public TournamentState GetState() => m_CurrentState;
 
     /// <summary>A bot reports the state given, a person its own.</summary>
-    public TournamentState GetState(TournamentState botState) => m_CurrentState;
+    public TournamentState GetState(TournamentState botState) => PlayerData.IsBot ? botState : m_CurrentState;
 
-    public void UpdateState(TournamentStateMessage message) { }
+    public void UpdateState(TournamentStateMessage message)
+    {
+        m_CurrentState = message.state;
+        if (m_CurrentState is not (TournamentState.Abandoned or TournamentState.Eliminated))
+            Connected = true;
+    }
+
+    private void OnExtraData(bool success)
+    {
+        WaitingForOpponentData = false;
+        if (!success)
+            Log.Error("Failed to obtain opponent data.");
+    }
 }

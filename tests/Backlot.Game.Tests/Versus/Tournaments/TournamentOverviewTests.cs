@@ -1,0 +1,44 @@
+using Backlot.Playtest;
+
+namespace Backlot.Game.Tests;
+
+public class TournamentOverviewTests : WholeGame
+{
+    [Fact]
+    public void The_overview_names_the_coming_round_and_back_leaves_only_the_waiting_state() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        var (manager, overview) = (TournamentManager.Instance, TournamentOverviewScreen.Instance);
+        manager.ActiveConfig = new OneVsOneConfig
+        {
+            Category = "Cup",
+            name = "TournamentLeague_Street",
+            duration = 60,
+            revives = 1,
+            reward = new() { amount = 2500, type = OneVsOneConfig.Currency.Cost.Gems },
+        };
+        overview.SetFindingPlayers();
+        overview.ShowMenu();
+        game.Wait(0.5);
+        Assert.Equal((Texts.Get(LocalisationEnum.Tournament_QuarterFinal), "60'" + Texts.Get(LocalisationEnum._1v1Sec),
+                Texts.Get(LocalisationEnum._1v1Revives), 2500.ToString("n0", CultureInfo.CurrentCulture)),
+            (overview.m_MatchNameLabel.Text, overview.m_TournamentTimeLabel.Text, overview.m_ReviveAmountLabel.Text,
+                overview.m_PrizeAmountLabel.Text));
+        Assert.Equal((true, false), (overview.m_TicketPrize.ActiveSelf, overview.m_CoinPrize.ActiveSelf));
+
+        // While it waits for players, back only hides the screen: the player keeps his place.
+        game.Press(Key.Escape).Wait(0.5);
+        Assert.False(game.Shows(nameof(TournamentOverviewScreen)));
+        Assert.NotNull(manager.ActiveConfig);
+
+        // After a won semi-final the final is next, the table stands still, and back is ignored.
+        manager.ActiveTournament = new TournamentData { Brackets = [new(), new(), new()], CurrentBracket = 1 };
+        overview.ShowMenu();
+        overview.ShowResults();
+        game.Wait(0.5).Press(Key.Escape).Wait(0.5);
+        Assert.True(game.Shows(nameof(TournamentOverviewScreen)));
+        Assert.Equal((Texts.Get(LocalisationEnum.Tournament_Final), Texts.Get(LocalisationEnum.WaitingForPlayers)),
+            (overview.m_MatchNameLabel.Text, overview.m_CountdownLabel.Text));
+        Assert.All(overview.m_BracketTweenHolders.SelectMany(holder => holder.GetAll<Tweener>()), tween => Assert.False(tween.Enabled));
+    });
+}
