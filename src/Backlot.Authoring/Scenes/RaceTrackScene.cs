@@ -13,6 +13,8 @@ public static class RaceTrackScene
         var cutscenes = new Cutscenes();
         var shootout = new ShootoutSet(cutscenes);
         cutscenes.AddProp(hero.m_CutsceneMysteryBox = MysteryBoxes.Stage());
+        var coin = MatchResultLayout.TossedCoin();
+        cutscenes.AddProp(coin.Object);
 
         // The foundation, the backend and the platform's services, which all the rest relies on.
         yield return FoundationObjects.Build();
@@ -38,7 +40,7 @@ public static class RaceTrackScene
         yield return shootout.Root;
 
         // The screens.
-        foreach (var root in Interface.Build(corner, shootout))
+        foreach (var root in Interface.Build(corner, shootout, coin))
             yield return root;
 
         // Its start boots everything above, and loads the themes that the pickups then fill their pools from.

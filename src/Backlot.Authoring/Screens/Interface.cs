@@ -5,7 +5,7 @@ namespace Backlot.Authoring;
 /// <summary>The user interface of the game scene: the hub, its managers and every screen.</summary>
 internal static class Interface
 {
-    public static IEnumerable<SceneObject> Build(MenuCorner corner, ShootoutSet shootout)
+    public static IEnumerable<SceneObject> Build(MenuCorner corner, ShootoutSet shootout, FlippingCoin coin)
     {
         yield return BestScoreBoard.Build(out var bestTitle, out var bestScore);
         var hub = new UI
@@ -23,13 +23,13 @@ internal static class Interface
             m_dynamicFontCache = Fonts.Strong,
         };
         var badges = new TBBadgeManager { m_BadgeGraphicTemplate = Badge("0").Object };
-        var root = Root([new SceneObject("Hub", hub, badges), Managers(), .. Screens(hub, corner, shootout)]);
+        var root = Root([new SceneObject("Hub", hub, badges), Managers(), .. Screens(hub, corner, shootout, coin)]);
         badges.m_RootUITransform = root.Transform;
         yield return root;
     }
 
     /// <summary>One line for each screen or overlay. A panel's depth, not its place here, decides what it covers.</summary>
-    private static IEnumerable<SceneElement> Screens(UI hub, MenuCorner corner, ShootoutSet shootout)
+    private static IEnumerable<SceneElement> Screens(UI hub, MenuCorner corner, ShootoutSet shootout, FlippingCoin coin)
     {
         // First, because it loads the configuration that the others read when they start.
         yield return MainMenuLayout.Build(corner);
@@ -106,6 +106,7 @@ internal static class Interface
         yield return VersusPopupsLayout.Promotion();
         yield return VersusPopupsLayout.Update();
         yield return TournamentLayout.Overview();
+        yield return MatchResultLayout.Build(coin);
     }
 
     /// <summary>The texts in the player's language, which a scene without the hub also needs.</summary>

@@ -409,6 +409,12 @@ public enum LocalisationEnum
     Tournament_Final,
     _1v1KickOff,
     WaitingForPlayers,
+    // VersusResults
+    _1v1EndWaiting,
+    _1v1Forfeit,
+    AreYouSure,
+    Tournament_YouWon,
+    Tournament_YouAreThrough,
 
     _MAX,
 }

@@ -23,8 +23,6 @@ public sealed class PauseTests : WholeGame
     public void Losing_focus_forfeits_a_versus_run_and_leaves_the_clock_going_for_its_result() => Play(game =>
     {
         game.OnEmptyRoad();
-        if (!End1v1Result.HasInstance)
-            UI.Instance.Root.With(new SceneObject("Result", new End1v1Result()));
         GameController.Instance.ActiveGameType = GameController.GameType.Tournament;
 
         game.LoseFocus(TimeSpan.FromSeconds(5));

@@ -1,0 +1,261 @@
+namespace Backlot.Game;
+
+using Cost = OneVsOneConfig.Currency.Cost;
+
+public sealed partial class End1v1Result
+{
+    /// <summary>Goals for each trophy when the configuration names no number.</summary>
+    private const int kGoalsPerTrophyFallback = 100;
+
+    private void _WaitCompleteOneVsOne(LocalResultState result)
+    {
+        string league = m_Config?.name ?? "";
+        switch (result)
+        {
+            case LocalResultState.Draw:
+                User.Instance.IncrementSetting($"{league}_Single_Draw", 1);
+                ShowEndSequenceDraw();
+                break;
+            case LocalResultState.Lose:
+                User.Instance.IncrementSetting($"{league}_Single_Loser", 1);
+                if (Match?.LocalPlayerConnected ?? true)
+                    ShowEndSequenceLost();
+                else
+                    ShowEndSequenceDisconnected();
+                break;
+            case LocalResultState.Win:
+                int wins = User.Instance.IncrementSetting(WINS_TOTAL_KEY, 1);
+                if (TeamManager.HasInstance)
+                    TeamManager.Instance.SendPlayerRunData(0, 0, 0, wins, null);
+                ShowEndSequenceWin();
+                break;
+        }
+    }
+
+    private void ShowEndSequenceWin()
+    {
+        m_ResultLabel.Text = Texts.Get(LocalisationEnum._1v1EndWin);
+        HandToStreak(WinningStreak.Result.eWon, () =>
+        {
+            int coins = m_Config?.reward.amount ?? 0;
+            m_Amount.SetNumber(coins);
+            SetActive(m_CoinIcon, true);
+            AnimateWinnings(CalculateTrophiesAwarded(LocalResultState.Win), coins, _OfferReplay);
+            MatchManager.Instance.ClearMatchInProgressFlag();
+        });
+    }
+
+    private void ShowEndSequenceLost()
+    {
+        m_ResultLabel.Text = Texts.Get(LocalisationEnum._1v1EndLose);
+        HandToStreak(WinningStreak.Result.eLost, () =>
+        {
+            SetActive(m_ParticleTrigger, false);
+            AnimateWinnings(CalculateTrophiesAwarded(LocalResultState.Lose), 0, _OfferReplay);
+        });
+    }
+
+    /// <summary>A draw earns a win's trophies but no coins, and its entry fee back before another match is offered.</summary>
+    private void ShowEndSequenceDraw()
+    {
+        m_ResultLabel.Text = Texts.Get(LocalisationEnum._1v1EndDraw);
+        HandToStreak(WinningStreak.Result.eDrew,
+            () => AnimateWinnings(CalculateTrophiesAwarded(LocalResultState.Win), 0, ShowRefund));
+    }
+
+    private void ShowEndSequenceDisconnected()
+    {
+        Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error, LocalisationEnum._1v1EndLostConnection, () => { });
+        ShowEndSequenceLost();
+    }
+
+    /// <summary>The streak shows its part first; a page without one goes on at once.</summary>
+    private void HandToStreak(WinningStreak.Result result, Action next)
+    {
+        if (m_WinStreak is not { } streak)
+        {
+            next();
+            return;
+        }
+        Action<bool> done = _ => next();
+        switch (result)
+        {
+            case WinningStreak.Result.eWon: streak.PlayerWon(done); break;
+            case WinningStreak.Result.eLost: streak.PlayerLost(done); break;
+            default: streak.PlayerDrew(done); break;
+        }
+    }
+
+    /// <summary>
+    /// A win's trophies, capped for the player's level, and in a tournament's final its prize; then a level's trophies for
+    /// each whole number of goals, carried over from match to match. A loss never costs trophies. Call it once a result:
+    /// it spends the carried goals.
+    /// </summary>
+    private int CalculateTrophiesAwarded(LocalResultState result) =>
+        CalculateTrophiesAwarded(result, Match?.mPlayer?.Score ?? 0);
+
+    internal int CalculateTrophiesAwarded(LocalResultState result, int score)
+    {
+        var config = TBS2GlobalConfig.Instance;
+        int level = User.Instance.CalculatePlayerLevel(User.Instance.GetSetting(User.UserKeys.Currency_Trophies, out int trophies) ? trophies : 0);
+        int trophiesForResult = 0;
+        if (result == LocalResultState.Win)
+        {
+            trophiesForResult = Math.Min(m_Config?.winTrophies ?? 0, config.GetActionXP(level, "1v1Cap"));
+            if (InTournament && TournamentManager.Instance.ActiveTournament?.CurrentBracket == TournamentManager.FINAL_BRACKET_INDEX)
+                trophiesForResult += config.GetActionXP(level, "TournamentWin");
+        }
+
+        int goals = Preferences.GetInt(GOALS_CARRIED_OVER_PREFS) + score;
+        int per = config.GetGoalsPerOneVsOneTrophy(kGoalsPerTrophyFallback);
+        Preferences.SetInt(GOALS_CARRIED_OVER_PREFS, per > 0 ? goals % per : goals);
+        Preferences.Save();
+        return trophiesForResult + (per > 0 ? config.GetActionXP(level, "TargetOneVsOne") * (goals / per) : 0);
+    }
+
+    /// <summary>After a watched entry advert, what it stored; else the league's entry fee.</summary>
+    private int CalculateRefundAmount()
+    {
+        int cost = m_Config?.cost.amount ?? 0;
+        var user = User.Instance;
+        if (!user.SettingOr("WatchedAdvert", false))
+            return cost;
+        int refund = user.SettingOr("RefundAmount", cost);
+        user.DeleteKey("WatchedAdvert");
+        user.DeleteKey("RefundAmount");
+        return refund;
+    }
+
+    public void AnimateWinnings(int trophies, int coins, Action? onComplete) =>
+        StartRoutine(AnimateWinningsCR(trophies, coins, onComplete));
+
+    private IEnumerator AnimateWinningsCR(int trophies, int coins, Action? onComplete)
+    {
+        yield return Wait.RealSeconds(0.5f);
+        m_TournamentDeferredGoalTrophies = 0;
+        bool levelledUp = false;
+        yield return AnimateTrophiesCR(trophies, gained => levelledUp = gained);
+        yield return AnimateCoinsCR(coins);
+        if (levelledUp)
+            LevelUpPopup.Instance.ShowMenu();
+        onComplete?.Invoke();
+    }
+
+    private IEnumerator AnimateTrophiesCR(int trophies, Action<bool> levelGained)
+    {
+        if (trophies <= 0)
+            yield break;
+        yield return Wait.RealSeconds(1);
+        m_TrophyDeltaLabel.Text = "+" + trophies.ToString(CultureInfo.CurrentCulture);
+        Pop(m_TrophyDeltaRoot);
+        levelGained(User.Instance.EarnTrophies(Math.Max(0, trophies)));
+        yield return Wait.RealSeconds(1);
+        m_TrophyDeltaRoot.PlayReverse();
+        yield return Wait.RealSeconds(0.25f);
+    }
+
+    private IEnumerator AnimateCoinsCR(int coins)
+    {
+        if (coins <= 0)
+            yield break;
+        Pop(m_CoinsDeltaRoot);
+        yield return Wait.RealSeconds(1);
+        User.Instance.IncrementSetting(COINS_SETTING_KEY, coins);
+    }
+
+    private void ShowRefund()
+    {
+        SetActive(m_Refund, true);
+        bool gems = m_Config?.cost.type == Cost.Gems;
+        m_RefundDue = CalculateRefundAmount();
+        m_RefundAmount.SetNumber(m_RefundDue);
+        SetActive(m_RefundCoinIcon, !gems);
+        SetActive(m_RefundTicketIcon, gems);
+    }
+
+    /// <summary>Pays the amount shown, once: the panel goes as it is collected.</summary>
+    public void Button_RefundCollect()
+    {
+        if (!m_Refund.ActiveSelf)
+            return;
+        SetActive(m_Refund, false);
+        _OfferReplay();
+        bool gems = m_Config?.cost.type == Cost.Gems;
+        (gems ? m_TicketParticles : m_CoinParticles)?.Play();
+        User.Instance.IncrementSetting(gems ? GEMS_SETTING_KEY : COINS_SETTING_KEY, m_RefundDue);
+        m_RefundDue = 0;
+    }
+
+    private void _OfferReplay()
+    {
+        m_ReentryCost.SetNumber(m_Config?.cost.amount ?? 0);
+        SetActive(m_Replay.Object, true);
+        m_Replay.ResetToBeginning();
+        m_Replay.PlayForward();
+    }
+
+    /// <summary>Another match of the same league, in either mode; the fee is taken when it starts.</summary>
+    public void Button_ReEnterTournament()
+    {
+        if (InTournament && TournamentManager.Instance.ActiveTournament != null)
+            TournamentManager.Instance.LeaveTournament();
+        if (!CanAffordEntry())
+            return;
+        if (InTournament)
+        {
+            StartRoutine(_AttemptJoinRequest());
+            return;
+        }
+        var config = m_Config;
+        LeaveRun();
+        if (OneVsOneMatchSelectionScreen.HasInstance)
+            OneVsOneMatchSelectionScreen.Instance.ShowMenu();
+        if (config != null && OneVsOneMatchmakingScreen.HasInstance)
+            OneVsOneMatchmakingScreen.Instance.ShowMenu(config.Category);
+    }
+
+    /// <summary>Back to the versus screen, on the tournaments' tab after a tournament.</summary>
+    public void Button_SelectTournament()
+    {
+        bool tournament = InTournament;
+        if (TournamentManager.Instance.ActiveTournament != null)
+            TournamentManager.Instance.LeaveTournament();
+        LeaveRun();
+        if (!OneVsOneMatchSelectionScreen.HasInstance)
+            return;
+        OneVsOneMatchSelectionScreen.Instance.ShowMenu();
+        if (tournament)
+            OneVsOneMatchSelectionScreen.Instance.ShowScreen(OneVsOneMatchSelectionScreen.Screen.eTab.TOURNAMENT);
+    }
+
+    /// <summary>Short of the fee: the top-up popup for the whole of it, and the player stays.</summary>
+    private bool CanAffordEntry()
+    {
+        if (m_Config?.cost is not { } cost)
+            return true;
+        bool gems = cost.type == Cost.Gems;
+        if (User.Instance.SettingOr(gems ? GEMS_SETTING_KEY : COINS_SETTING_KEY, 0) >= cost.amount)
+            return true;
+        if (gems)
+            NeedMoreTicketsPopup.Instance.DisplayPanel(NeedMoreTicketsPopup.ECurrencyType.Gems, cost.amount, null, null);
+        else
+            NeedMoreCoinsPopup.Instance.DisplayPanel(NeedMoreCoinsPopup.ECurrencyType.Coins, cost.amount, null, null);
+        return false;
+    }
+
+    /// <summary>Hides the page and takes the street back to the menu.</summary>
+    private void LeaveRun()
+    {
+        HideMenu();
+        PickupManager.Instance.ClearPickups();
+        PlayerController.Instance.EndGame();
+        GameController.Instance.ExitGame(UiInstance.EndGameCompleteRestartMainMenuNoFade);
+    }
+
+    private static void Pop(Tweener popup)
+    {
+        popup.Object.SetActive(true);
+        popup.ResetToBeginning();
+        popup.PlayForward();
+    }
+}

@@ -1,0 +1,161 @@
+using Backlot.Playtest;
+using Result = Backlot.Game.End1v1Result.LocalResultState;
+
+namespace Backlot.Game.Tests;
+
+public class MatchResultTests : WholeGame
+{
+    private static End1v1Result Page => End1v1Result.Instance;
+
+    private static int Setting(string key) => User.Instance.SettingOr(key, 0);
+
+    [Theory]
+    [InlineData(false, true, true, true, 0, 9, Result.Win)]
+    [InlineData(true, true, true, true, 2, 3, Result.Lose)]
+    [InlineData(false, false, false, false, 9, 0, Result.Lose)]
+    [InlineData(false, true, false, false, 0, 9, Result.Win)]
+    [InlineData(false, true, false, true, 4, 3, Result.Win)]
+    [InlineData(false, true, false, true, 3, 3, Result.Draw)]
+    [InlineData(false, true, false, true, 2, 3, Result.Lose)]
+    public void Walking_away_then_a_lost_connection_then_the_goals_decide(bool localAbandoned, bool localConnected,
+        bool opponentAbandoned, bool opponentConnected, int mine, int theirs, Result expected) =>
+        Assert.Equal(expected,
+            End1v1Result.Decide(localAbandoned, localConnected, opponentAbandoned, opponentConnected, mine, theirs));
+
+    [Fact]
+    public void Of_two_people_the_primary_player_wins_the_coin_and_against_a_bot_the_player_does()
+    {
+        var reply = new MatchmakingResponse { PrimaryUserId = "ada" };
+        Assert.Equal(
+            [FlippingCoin.CoinFace.Heads, FlippingCoin.CoinFace.Tails, FlippingCoin.CoinFace.Heads],
+            [End1v1Result.CoinFaceFor(new MatchData(reply, "ada")), End1v1Result.CoinFaceFor(new MatchData(reply, "bruno")),
+                End1v1Result.CoinFaceFor(null)]);
+    }
+
+    [Fact]
+    public void Goals_become_trophies_whole_and_the_rest_is_carried_to_the_next_match() => Play(game =>
+    {
+        game.Boot(Profiles.Returning);
+        var config = TBS2GlobalConfig.Instance;
+        int level = User.Instance.Level, per = config.GetGoalsPerOneVsOneTrophy(100), target = config.GetActionXP(level, "TargetOneVsOne");
+        Preferences.SetInt(End1v1Result.GOALS_CARRIED_OVER_PREFS, 3);
+        Page.m_Config = League(winTrophies: 1_000);
+
+        int won = Page.CalculateTrophiesAwarded(Result.Win, score: 2 * per + 1);
+        Assert.Equal((config.GetActionXP(level, "1v1Cap") + 2 * target, 4),
+            (won, Preferences.GetInt(End1v1Result.GOALS_CARRIED_OVER_PREFS)));
+
+        // A loss pays the goals alone, and never takes trophies.
+        Assert.Equal((target, 0), (Page.CalculateTrophiesAwarded(Result.Lose, score: per - 4),
+            Preferences.GetInt(End1v1Result.GOALS_CARRIED_OVER_PREFS)));
+    });
+
+    [Fact]
+    public void A_win_pays_its_coins_and_counts_once_and_a_refused_replay_asks_for_the_whole_fee() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        User.Instance.SetSetting("_1v1Cat_Rookie_Single_Winner", 2);
+        User.Instance.SetSetting("_1v1Cat_Champion_New_Single_Winner", 1);
+        User.Instance.SetSetting(End1v1Result.COINS_SETTING_KEY, 10);
+        Show(GameController.GameType.OneVsOne);
+        Assert.Equal((3, false), (Setting(End1v1Result.WINS_TOTAL_KEY), User.Instance.HasKey("_1v1Cat_Rookie_Single_Winner")));
+
+        Page.ShowResult(Result.Win);
+        Page.ShowResult(Result.Lose);
+        Offered(game, "Play again");
+        Assert.Equal((4, 0, 10 + 150), (Setting(End1v1Result.WINS_TOTAL_KEY), Setting("Street_Single_Loser"),
+            Setting(End1v1Result.COINS_SETTING_KEY)));
+        Assert.Equal("You win!", Page.m_ResultLabel.Text);
+
+        User.Instance.SetSetting(End1v1Result.COINS_SETTING_KEY, 49);
+        game.Tap("Play again").Wait(1);
+        Assert.True(game.Shows(nameof(NeedMoreCoinsPopup)));
+        Assert.True(Page.IsScreenActive);
+    });
+
+    [Fact]
+    public void A_draw_pays_a_wins_trophies_and_gives_the_fee_back_once_before_the_replay() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        User.Instance.SetSetting(End1v1Result.COINS_SETTING_KEY, 0);
+        int trophies = Setting("Currency_Trophies");
+        Show(GameController.GameType.OneVsOne);
+
+        Page.ShowResult(Result.Draw);
+        Offered(game, "Collect refund");
+        Assert.False(game.CanTap("Play again"));
+        Assert.Equal((1, 0), (Setting("Street_Single_Draw"), Setting(End1v1Result.COINS_SETTING_KEY)));
+        Assert.True(Setting("Currency_Trophies") > trophies);
+
+        game.Tap("Collect refund");
+        Page.Button_RefundCollect();
+        Assert.Equal(50, Setting(End1v1Result.COINS_SETTING_KEY));
+        Assert.True(game.Wait(1).CanTap("Play again"));
+    });
+
+    [Fact]
+    public void A_forced_forfeit_is_one_loss_and_a_forfeit_after_the_final_whistle_is_none() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        Show(GameController.GameType.OneVsOne);
+
+        Page.OnForfeitYesCallback();
+        game.Wait(1);
+        Assert.Equal(0, Setting("Street_Single_Loser"));
+
+        Page.ForceDisconnectionForfeit();
+        Page.ForceDisconnectionForfeit();
+        game.Wait(1);
+        Assert.Equal((1, "You lose"), (Setting("Street_Single_Loser"), Page.m_ResultLabel.Text));
+    });
+
+    [Fact]
+    public void A_level_tournament_match_against_a_bot_goes_to_the_coin_and_holds_its_trophies_back() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        int trophies = Setting("Currency_Trophies");
+        Show(GameController.GameType.Tournament);
+
+        Page.ShowResult(Result.Draw);
+        game.Wait(3);
+        Assert.Equal((1, 1, 0), (Setting("Street_TournMatch_Draw"), Setting("Street_TournMatch_Winner"),
+            Setting("Street_Tourn_Winner")));
+        Assert.Equal("You're through to the semi-final!", Page.m_TournamentResultLabel?.Text);
+        Assert.Equal(trophies, Setting("Currency_Trophies"));
+        Assert.True(Page.DeferredTrophies > 0);
+    });
+
+    [Fact]
+    public void Only_versus_runs_end_on_this_page() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        Show(GameController.GameType.Standard);
+        var refused = Assert.Throws<InvalidOperationException>(() => Page.ShowResult(Result.Win));
+        Assert.Contains("invalid game type: Standard", refused.Message);
+    });
+
+    /// <summary>Waits for the page's button, collecting a new level on the way.</summary>
+    private static void Offered(GameDriver game, string button)
+    {
+        game.Until(() => game.CanTap(button) || game.CanTap("Collect rewards"), 8, button);
+        if (game.CanTap("Collect rewards"))
+            game.Tap("Collect rewards").Until(() => game.CanTap(button), 8, button);
+    }
+
+    /// <summary>The page as a run of that kind ends on it, with the streak's widget left out.</summary>
+    private static void Show(GameController.GameType type)
+    {
+        GameController.Instance.ActiveGameType = type;
+        Page.ShowMenu();
+        (Page.m_Config, Page.m_WinStreak) = (League(), null);
+    }
+
+    private static OneVsOneConfig League(int winTrophies = 12) => new()
+    {
+        Category = "Street",
+        name = "Street",
+        cost = new() { amount = 50 },
+        reward = new() { amount = 150 },
+        winTrophies = winTrophies,
+    };
+}
