@@ -72,7 +72,6 @@ internal sealed class MatchResultTour : Tour
 
         var page = End1v1Result.Instance;
         page.m_Config ??= s_League;
-        page.m_WinStreak = null;
         ShowCard(page.m_Player, me);
         ShowCard(page.m_Opponent, match.mOpponent);
         // The page decides by itself once the bot has finished and the clock is out, if the manager holds the match.
