@@ -41,8 +41,11 @@ internal static class MatchResultLayout
     {
         var forfeit = DangerButton(LocalisationEnum._1v1Forfeit).Named("Forfeit");
         var leagues = SecondaryButton(Words.Key("VersusResults_Leagues"), icon: Icons.Back).Named("Leagues");
+        var reentryCoin = Icon(Icons.Coin, 42);
+        var reentryGem = Icon(Icons.Gem, 42).Hidden();
+        var reentryCost = Heading("0", 34);
         var replay = RaisedButton(Ink.Green, null, 80, Headline(LocalisationEnum.PlayAgain, 36),
-                Price(out var currency, out var reentryCost, 34))
+                Row(reentryCoin, reentryGem, reentryCost).Named("Price").Spaced(8))
             .Named("Play again").OnKeys(Keys.Go)
             .Tweened(new ScaleTween { From = Vector3.Zero, Duration = 0.35f, Ease = Ease.Back }, out var replayPop);
         var collect = PrimaryButton(LocalisationEnum.Collect).Named("Collect refund");
@@ -70,6 +73,8 @@ internal static class MatchResultLayout
             m_Forefit = forfeit.Object,
             m_Replay = replayPop,
             m_ReentryCost = reentryCost,
+            m_ReentryCoinIcon = reentryCoin.Object,
+            m_ReentryGemIcon = reentryGem.Object,
             m_SelectTournament = leagues.Object,
             m_TrophyDeltaLabel = trophyDelta,
             m_RefundTrophy = trophyIcon,
@@ -86,7 +91,6 @@ internal static class MatchResultLayout
         leagues.Calling(page.Button_SelectTournament);
         replay.Calling(page.Button_ReEnterTournament);
         collect.Calling(page.Button_RefundCollect);
-        currency.SpriteName = Icons.Coin;
 
 
         var through = Chip(Icon(Icons.Tick, 44).Tinted(Ink.Green), page.m_TournamentResultLabel).Named("Through");

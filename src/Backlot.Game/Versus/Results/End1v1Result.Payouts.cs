@@ -189,6 +189,9 @@ public sealed partial class End1v1Result
     private void _OfferReplay()
     {
         m_ReentryCost.SetNumber(m_Config?.cost.amount ?? 0);
+        bool gems = m_Config?.cost.type == Cost.Gems;
+        SetActive(m_ReentryCoinIcon, !gems);
+        SetActive(m_ReentryGemIcon, gems);
         SetActive(m_Replay.Object, true);
         m_Replay.ResetToBeginning();
         m_Replay.PlayForward();

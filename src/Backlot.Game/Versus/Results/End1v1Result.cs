@@ -70,6 +70,9 @@ public sealed partial class End1v1Result : EndFlowPage<End1v1Result>
 
     public required Label m_ReentryCost;
 
+    /// <summary>The currency of the entry cost on the replay button.</summary>
+    public SceneObject? m_ReentryCoinIcon, m_ReentryGemIcon;
+
     /// <summary>Back to the versus screen; hidden only while the opponent is awaited, when forfeiting is the way out.</summary>
     public SceneObject? m_SelectTournament;
 
