@@ -37,7 +37,8 @@ public class MatchResultTests : WholeGame
     {
         game.Boot(Profiles.Returning);
         var config = TBS2GlobalConfig.Instance;
-        int level = User.Instance.Level, per = config.GetGoalsPerOneVsOneTrophy(100), target = config.GetActionXP(level, "TargetOneVsOne");
+        int level = User.Instance.Level, per = config.GetGoalsPerOneVsOneTrophy(100);
+        int target = config.GetActionXP(level, "TargetOneVsOne");
         Preferences.SetInt(End1v1Result.GOALS_CARRIED_OVER_PREFS, 3);
         Page.m_Config = League(winTrophies: 1_000);
 
@@ -94,7 +95,7 @@ public class MatchResultTests : WholeGame
     });
 
     [Fact]
-    public void A_forced_forfeit_is_one_loss_and_a_forfeit_after_the_final_whistle_is_none() => Play(game =>
+    public void A_forced_forfeit_is_one_loss_a_late_forfeit_none_and_other_runs_are_refused() => Play(game =>
     {
         game.Boot(Profiles.Returning).ClearPopups();
         Show(GameController.GameType.OneVsOne);
@@ -107,6 +108,10 @@ public class MatchResultTests : WholeGame
         Page.ForceDisconnectionForfeit();
         game.Wait(1);
         Assert.Equal((1, "You lose"), (Setting("Street_Single_Loser"), Page.m_ResultLabel.Text));
+
+        Show(GameController.GameType.Standard);
+        var refused = Assert.Throws<InvalidOperationException>(() => Page.ShowResult(Result.Win));
+        Assert.Contains("invalid game type: Standard", refused.Message);
     });
 
     [Fact]
@@ -123,15 +128,6 @@ public class MatchResultTests : WholeGame
         Assert.Equal("You're through to the semi-final!", Page.m_TournamentResultLabel?.Text);
         Assert.Equal(trophies, Setting("Currency_Trophies"));
         Assert.True(Page.DeferredTrophies > 0);
-    });
-
-    [Fact]
-    public void Only_versus_runs_end_on_this_page() => Play(game =>
-    {
-        game.Boot(Profiles.Returning).ClearPopups();
-        Show(GameController.GameType.Standard);
-        var refused = Assert.Throws<InvalidOperationException>(() => Page.ShowResult(Result.Win));
-        Assert.Contains("invalid game type: Standard", refused.Message);
     });
 
     /// <summary>Waits for the page's button, collecting a new level on the way.</summary>

@@ -144,7 +144,8 @@ internal static class MatchResultLayout
         var bar = FillBar(Ink.Gold, 20, out var fill).Wide(kStreakWidth);
         fill.Pinned(Pivot.Left, 3).Sized(kStreakWidth - 6, 14);
         var burst = Box(Effect(Fx.Stars(Ink.Gold, 16).Automatic(), scale: 80)).Named("Prize Burst").Hidden();
-        var texts = Column(Heading("", 24).As(out var header), Text("", 20).AtMost(kStreakWidth + 120).As(out var body)).Spaced(0);
+        var texts = Column(Heading("", 24).As(out var header), Text("", 20).AtMost(kStreakWidth + 120).As(out var body))
+            .Spaced(0);
         var values = Row(bar, Heading("", 22).As(out var progress), Icon(Icons.Gem, 28), Heading("", 22).As(out var prize))
             .Spaced(8);
         streak = new WinningStreak

@@ -97,12 +97,13 @@ public sealed partial class End1v1Result
     internal int CalculateTrophiesAwarded(LocalResultState result, int score)
     {
         var config = TBS2GlobalConfig.Instance;
-        int level = User.Instance.CalculatePlayerLevel(User.Instance.GetSetting(User.UserKeys.Currency_Trophies, out int trophies) ? trophies : 0);
+        var user = User.Instance;
+        int level = user.CalculatePlayerLevel(user.GetSetting(User.UserKeys.Currency_Trophies, out int trophies) ? trophies : 0);
         int trophiesForResult = 0;
         if (result == LocalResultState.Win)
         {
             trophiesForResult = Math.Min(m_Config?.winTrophies ?? 0, config.GetActionXP(level, "1v1Cap"));
-            if (InTournament && TournamentManager.Instance.ActiveTournament?.CurrentBracket == TournamentManager.FINAL_BRACKET_INDEX)
+            if (InTournament && InFinal)
                 trophiesForResult += config.GetActionXP(level, "TournamentWin");
         }
 

@@ -36,7 +36,7 @@ public sealed partial class End1v1Result
         StartRoutine(ForceDisconnectionForfeitCR());
     }
 
-    /// <summary>The forfeit confirmed, or the match channel broke; once the clock has run out, the goals decide instead.</summary>
+    /// <summary>The forfeit confirmed, or the match channel broke; after the final whistle the goals decide instead.</summary>
     public void OnForfeitYesCallback()
     {
         if (MatchManager.Instance.TimeRemaining <= 0 || !Settle())
