@@ -72,20 +72,9 @@ internal sealed class MatchResultTour : Tour
 
         var page = End1v1Result.Instance;
         page.m_Config ??= s_League;
-        ShowCard(page.m_Player, me);
-        ShowCard(page.m_Opponent, match.mOpponent);
         // The page decides by itself once the bot has finished and the clock is out, if the manager holds the match.
         if (MatchManager.Instance.ActiveOneOnOne is null)
             page.ShowResult(result);
-    }
-
-    private static void ShowCard(OneVsOnePlayer? card, OneOnOnePlayerBase side)
-    {
-        if (card is null)
-            return;
-        card.mName?.Text = side.PlayerData.Name;
-        card.mScore?.SetNumber(side.Score);
-        card.mLevel?.Text = Texts.Get(LocalisationEnum.Level_Val, User.Instance.Level);
     }
 
     /// <summary>Once what the result pays has been counted up, and a new level collected.</summary>

@@ -61,7 +61,7 @@ internal static class MatchResultLayout
         var page = new End1v1Result
         {
             m_TimerLabel = Heading("00:00", 40),
-            m_ResultLabel = Golden("", 64).AtMost(720),
+            m_ResultLabel = Golden("", 56).AtMost(720),
             m_Amount = amount,
             m_CoinIcon = coinIcon.Object,
             m_Refund = refund.Object,
@@ -120,7 +120,7 @@ internal static class MatchResultLayout
                 Overlay(Row(trophies, coins, Streak(out page.m_WinStreak)).Spaced(20), refund, through, champion, toss)
                     .High(kPayoutHeight),
                 Row(leagues, forfeit, replay).Spaced(20))
-            .Padded(new Insets(40, 56, 40, 28)).Spaced(12).AtLeast(760);
+            .Padded(new Insets(40, 52, 40, 24)).Spaced(8).AtLeast(760);
         return Screen(page,
             Cover(Colour.White, "Backdrop"),
             card.SlidingIn(0, -700).Pinned(),
