@@ -52,20 +52,19 @@ internal sealed class MatchResultTour : Tour
     {
         Game.StartRun().Wait(4);
         GameController.Instance.ActiveGameType = type;
-        var match = OneOnOneData.Debug_CreateOneOnOne(s_League, 7, _ => { });
+        OneOnOneData? answered = null;
+        var match = OneOnOneData.Debug_CreateOneOnOne(s_League, 7, ready => answered = ready);
+        Game.Until(() => answered is not null, 10, "the bot");
         match.MatchDuration = 0;
         match.MatchConfirmed = true;
         var me = MatchManager.Instance.MePlayer;
         (me.Score, me.State) = (mine, OneOnOnePlayerBase.PlayerState.Running);
         me.PlayerData.Name = "Tumo Fan";
         match.mPlayer = me;
-        match.mOpponent = new OneOnOneMirrorBot
-        {
-            PlayerData = new PlayerData { Name = "Rafa Rondo", IsBot = true },
-            Score = theirs,
-            State = OneOnOnePlayerBase.PlayerState.Completed,
-            CurrentlyConnected = true,
-        };
+        var bot = match.mOpponent ?? new OneOnOneMirrorBot { CurrentlyConnected = true };
+        (bot.PlayerData, bot.Score, bot.State) =
+            (new PlayerData { Name = "Rafa Rondo", IsBot = true }, theirs, OneOnOnePlayerBase.PlayerState.Completed);
+        match.mOpponent = bot;
         MatchManager.Instance.SetTournamentActiveOneVsOne(match);
         PlayerController.Instance.EndTournament();
         Game.UntilScreen(nameof(End1v1Result));
