@@ -159,8 +159,8 @@ internal static class MatchResultLayout
             m_FadeBar = values,
             m_EncourageHeader = header,
             m_EncourageBody = body,
-            m_WinSfx = Sounds.Reward,
-            m_LoseSfx = Sounds.PowerDown,
+            m_WinSfx = Sounds.Reward.Cue(),
+            m_LoseSfx = Sounds.PowerDown.Cue(),
         };
         var root = Column(texts, values, burst).Named("Winning Streak").Spaced(4);
         streak.m_WinStreakRoot = root.Object;
