@@ -125,7 +125,7 @@ public class MatchResultTests : WholeGame
         game.Wait(3);
         Assert.Equal((1, 1, 0), (Setting("Street_TournMatch_Draw"), Setting("Street_TournMatch_Winner"),
             Setting("Street_Tourn_Winner")));
-        Assert.Equal("You're through to the semi-final!", Page.m_TournamentResultLabel?.Text);
+        Assert.Equal("You're through! Next up: Semi-final", Page.m_TournamentResultLabel?.Text);
         Assert.Equal(trophies, Setting("Currency_Trophies"));
         Assert.True(Page.DeferredTrophies > 0);
     });
