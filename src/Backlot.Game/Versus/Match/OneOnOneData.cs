@@ -46,7 +46,7 @@ public sealed class OneOnOneData
         WispNetObjectCreator.RegisterPayload<SeedAgreementMessage>();
     }
 
-    private OneOnOneData(MatchConfigBase config, MatchData? matchData, int revives)
+    internal OneOnOneData(MatchConfigBase config, MatchData? matchData, int revives)
     {
         Config = config;
         MatchData = matchData;

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Backlot.Game.Tests;
 
 /// <summary>Leagues and matches made by hand, without the match manager.</summary>
@@ -47,9 +45,7 @@ internal static class Fixtures
     public static OneOnOneData Match(OneOnOnePlayerBase player, OneOnOnePlayerBase opponent, int seed = 7)
     {
         var config = new OneVsOneConfig("Street", League());
-        var match = (OneOnOneData)typeof(OneOnOneData)
-            .GetConstructor(BindingFlags.NonPublic | BindingFlags.Instance, [typeof(MatchConfigBase)])!
-            .Invoke([config]);
+        var match = new OneOnOneData(config, null, config.revives);
         (match.mPlayer, match.mOpponent, match.MatchSeed, match.MatchDuration) = (player, opponent, seed, config.duration);
         return match;
     }

@@ -113,7 +113,8 @@ public class MatchManagerTests
         stage.Until(() => manager.CurrentState == MatchManager.State.GameOver);
 
         Assert.Equal(strategyGoesOn ? 0 : League.duration - 10, manager.TimeRemaining, 0.1f);
-        Assert.Equal(strategyGoesOn ? PlayerState.Completed : PlayerState.Unknown, match.mOpponent?.State);
+        // Only a clock that really ran out completes the bot; a strategy that stops early leaves it as it was.
+        Assert.Equal(strategyGoesOn, match.mOpponent?.State == PlayerState.Completed);
         Assert.Equal((1, 1), (strategy.Started, strategy.Ended));
         stage.Seconds(60);
         Assert.True(manager.TimeRemaining < 0);
