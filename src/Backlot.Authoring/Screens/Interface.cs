@@ -89,6 +89,11 @@ internal static class Interface
         yield return SignInLayout.Reward();
         yield return SignInLayout.Upsell();
         yield return SignInLayout.Dialog();
+        yield return VersusSelectionLayout.Build(out var leagues);
+        yield return MatchmakingLayout.Build();
+        yield return VersusTutorialLayout.Spotlight(leagues);
+        yield return VersusTutorialLayout.Coins();
+        yield return VersusTutorialLayout.Highlights();
 
         yield return HudLayout.Build();
         yield return FloatingTextLayout.Build();

@@ -48,9 +48,10 @@ internal static class MainMenuLayout
         Destination(LocalisationEnum.GoalsMenu, "Icon_Graphic_Target", menu.OnMissionsClick),
     ];
 
-    /// <summary>The ways to the player's team and to the team event, above the play button, one line each.</summary>
+    /// <summary>The ways to the versus modes, the player's team and the team event, above the play button, one line each.</summary>
     private static SceneElement[] Social(MainMenuScreen menu) =>
     [
+        (menu.m_ButtonOneVsOne = SocialButton(Words.Key("Versus_Title"), Icons.Trophy, menu.OnOneVsOneClick, 150).Object),
         SocialButton(LocalisationEnum.Teams, "Icon_Teams", menu.OnTeamsClick, 150).With(MessageCount())
             .Behind(TutorialController.eTutorialLock.ScreenTeams),
         SocialButton(Words.Key("Leaderboards"), "Icon_EventBoard", menu.OnLeaderboardsClick, 200),

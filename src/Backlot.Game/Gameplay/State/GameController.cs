@@ -114,6 +114,9 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
     public EndlessTrackController endlessController =>
         m_EndlessController ?? throw new InvalidOperationException("The track has not been loaded yet.");
 
+    /// <summary>None until the track has been loaded.</summary>
+    public EndlessTrackController? endlessControllerIfLoaded => m_EndlessController;
+
     public AuthenticatedWispNetter? wispNetter => WispNetterManager.HasInstance ? WispNetterManager.Instance[null] : null;
 
     public bool HasInternet => Device.NetworkIsReachable;

@@ -415,6 +415,16 @@ public enum LocalisationEnum
     AreYouSure,
     Tournament_YouWon,
     Tournament_YouAreThrough,
+    // VersusMatchmaking
+    _1v1OneVsOne,
+    Tournament,
+    _1v1Sec,
+    _1v1Revives,
+    _1v1RevivesMul,
+    _1v1KickOff,
+    _1v1Failed,
+    _1v1FailedDesc,
+    FTUX_CoinsToPlay,
 
     _MAX,
 }

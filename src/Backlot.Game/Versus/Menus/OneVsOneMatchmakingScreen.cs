@@ -1,14 +1,19 @@
+using System.Collections;
+using System.Globalization;
+using WispNetClient.Fernholt.Challenge;
+
 namespace Backlot.Game;
 
-// Not built yet: versus modes.
 /// <summary>
 /// Between a league card and the run: the league's terms, the search for an opponent (a matched player, else a bot),
 /// the opponent, and the countdown to kick-off, which takes the entry fee and starts the run on the agreed seed.
 /// </summary>
-public sealed class OneVsOneMatchmakingScreen : UISingletonScreen<OneVsOneMatchmakingScreen>
+public sealed partial class OneVsOneMatchmakingScreen : UISingletonScreen<OneVsOneMatchmakingScreen>
 {
     public const string GEMS_SETTING_KEY = "Currency_Gems";
     public const string COINS_SETTING_KEY = "Currency_Coins";
+
+    private const int kMirrorSeedToggleId = 18;
 
     /// <summary>Shows a price or a prize: the amount, and the coin or the gem.</summary>
     public sealed class Cost
@@ -17,30 +22,382 @@ public sealed class OneVsOneMatchmakingScreen : UISingletonScreen<OneVsOneMatchm
         public Sprite? mCoins;
         public Sprite? mGems;
 
-        public void Set(OneVsOneConfig.Currency currency) { }
+        public void Set(OneVsOneConfig.Currency currency)
+        {
+            mAmount?.SetNumber(currency.amount);
+            mCoins?.Object.SetActive(currency.type == OneVsOneConfig.Currency.Cost.Coins);
+            mGems?.Object.SetActive(currency.type == OneVsOneConfig.Currency.Cost.Gems);
+        }
     }
+
+    /// <summary>The league's name, the match's length and its revives.</summary>
+    public required Label mCategory;
+    public required Label mTime;
+    public required Label mRevives;
+
+    /// <summary>Shown while the opponent is being found.</summary>
+    public required SceneObject mSearching;
+
+    /// <summary>Shown from the moment the opponent is known until kick-off.</summary>
+    public required SceneObject mReady;
+
+    /// <summary>The countdown.</summary>
+    public required Label mReadyMessage;
+
+    /// <summary>The prize pot that opens as the countdown starts.</summary>
+    public Tweener? mGoldPotTween;
+
+    public Cost mBet = new();
+    public Cost mPrize = new();
+
+    /// <summary>Played as the pot opens.</summary>
+    public AudioClip? m_ShowerClip;
+
+    /// <summary>The opponent's half of the versus panel, which slides in with its position tween.</summary>
+    public SceneObject? m_OpponentDisplay;
+
+    /// <summary>The opponent's side, which stays hidden while the player challenges a friend.</summary>
+    public List<SceneObject> m_SetChallengeHideables = [];
+
+    /// <summary>The shin pads of both sides.</summary>
+    public OneVsOneShinPads? m_ShinPads;
 
     /// <summary>The league searched; the league cards and the tutorial set it before showing the screen.</summary>
     public string m_ActiveSearchCategory = "Practice";
 
+    public bool m_DebugMirrorSeed;
+    public string m_DebugMirrorSeedValue = "6000";
+
+    private Routine? m_CountdownToKickoff;
+    private bool m_ForfeitOnResume;
+    private OneVsOneConfig.Currency mCost = new();
+    private bool m_HasCancelled;
+    private bool m_ForceCoach;
+
     protected override string m_ScreenName => "InnerOneVsOneMatchmakingScreen";
 
-    /// <summary>The tutorial's match against the coach.</summary>
-    public void ShowMenuForceCoach() { }
+    /// <summary>Whether the countdown to kick-off is running.</summary>
+    public bool IsCountingDown => m_CountdownToKickoff is not null;
 
-    public void ShowMenu(string category) { }
+    public override void ShowMenu()
+    {
+        m_ForceCoach = false;
+        ShowMenuUtil();
+    }
+
+    /// <summary>The tutorial's match against the coach.</summary>
+    public void ShowMenuForceCoach()
+    {
+        m_ForceCoach = true;
+        ShowMenuUtil();
+    }
+
+    public void ShowMenu(string category)
+    {
+        m_ActiveSearchCategory = category;
+        ShowMenu();
+    }
 
     /// <summary>The player challenges a friend.</summary>
-    public void ShowMenu(string category, TeamPlayerData challengee) { }
+    public void ShowMenu(string category, TeamPlayerData challengee)
+    {
+        ShowMenu(category);
+        if (GameController.Instance.ActiveGameType != GameController.GameType.ChallengeSet)
+            return;
+        mSearching.SetActive(false);
+        PrepareMatchSetChallenge(challengee);
+    }
 
     /// <summary>The player answers a friend's challenge.</summary>
-    public void ShowMenu(string category, Challenge challenge) { }
+    public void ShowMenu(string category, Challenge challenge)
+    {
+        ShowMenu(category);
+        if (GameController.Instance.ActiveGameType != GameController.GameType.ChallengeResponse)
+            return;
+        mSearching.SetActive(false);
+        PrepareMatchAcceptChallenge(challenge);
+    }
 
-    public void FindMatchReal() { }
+    public void FindMatchReal()
+    {
+        m_HasCancelled = false;
+        MatchManager.Instance.FindMatch(m_ActiveSearchCategory, OnSearchAnswered);
+    }
 
-    public void StartMatchCountdown() { }
+    public void StartMatchCountdown()
+    {
+        if (m_OpponentDisplay is not null)
+        {
+            ShowOpponentShinPads();
+            m_OpponentDisplay.SetActive(true);
+            PlayFromStart(m_OpponentDisplay.Get<Tweener>());
+        }
 
-    public void OnCancelClick() { }
+        mSearching.SetActive(false);
+        mReady.SetActive(true);
+        m_CountdownToKickoff = StartRoutine(_StartingMatch());
+        if (mGoldPotTween is not null)
+        {
+            mGoldPotTween.ResetToBeginning();
+            mGoldPotTween.Enabled = true;
+            mGoldPotTween.PlayForward();
+            StartRoutine(_OpenPot(mGoldPotTween));
+        }
+    }
 
-    public void Debug_FindMirrorMatch(int seed) { }
+    public override void HideMenu()
+    {
+        StopCountdown();
+        m_HasCancelled = true;
+        MatchManager.Instance.StopSearching(m_ActiveSearchCategory);
+        m_ActiveSearchCategory = "";
+        base.HideMenu();
+    }
+
+    public override void BackButton()
+    {
+        // Once the opponent is known, or while a friend's match is prepared, the way out is closed.
+        if (!mSearching.ActiveSelf || m_CountdownToKickoff is not null)
+            return;
+        m_HasCancelled = true;
+        base.BackButton();
+    }
+
+    public void OnCancelClick() => BackButton();
+
+    public void Debug_FindMirrorMatch(int seed)
+    {
+        m_HasCancelled = false;
+        MatchManager.Instance.Debug_FindMatch(m_ActiveSearchCategory, seed, (match, _, _) =>
+        {
+            if (!m_HasCancelled && match is not null)
+                StartMatchCountdown();
+            m_ActiveSearchCategory = "";
+        });
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SkyMite.AddToggle(kMirrorSeedToggleId, "1vs1 Mirror Seed", false, enabled => m_DebugMirrorSeed = enabled);
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        Log.Info("OneVsOneMatchmakingScreen pause message: " + (paused ? "True" : "False"));
+        if (paused && m_CountdownToKickoff is not null)
+        {
+            StopCountdown();
+            m_ForfeitOnResume = true;
+            Log.Info("Forfeit on resume set.");
+        }
+        else if (!paused && m_ForfeitOnResume)
+        {
+            Log.Info("Forfeit flag was set. abandoning match.");
+            m_ForfeitOnResume = false;
+            MatchManager.Instance.QuitActiveMatch();
+            Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error, LocalisationEnum._1v1EndLostConnection, HideMenu);
+        }
+    }
+
+    private void ShowMenuUtil()
+    {
+        m_ShinPads?.HideShinPads();
+        m_OpponentDisplay?.SetActive(false);
+        ShowOwnShinPads();
+        MatchManager.Instance.QuitActiveMatch();
+        mSearching.SetActive(true);
+        base.ShowMenu();
+
+        var config = LeagueSearched();
+        mCategory.Text = Texts.Get(config.name);
+        mTime.Text = config.duration.ToString(CultureInfo.CurrentCulture) + "'" + Texts.Get(LocalisationEnum._1v1Sec);
+        mRevives.Text = config.revives == 1
+            ? Texts.Get(LocalisationEnum._1v1Revives)
+            : Texts.Get(LocalisationEnum._1v1RevivesMul, config.revives);
+        mCost = config.cost;
+        mBet.Set(config.cost);
+        mPrize.Set(config.reward);
+        mReady.SetActive(false);
+        mReadyMessage.Text = "";
+
+        if (m_ForceCoach)
+            MatchManager.Instance.PrepareTutorialMatch(config, OnTutorialPrepared);
+        else if (GameController.Instance.ActiveGameType == GameController.GameType.OneVsOne && !m_DebugMirrorSeed)
+            FindMatchReal();
+
+        if (mGoldPotTween is not null)
+        {
+            mGoldPotTween.ResetToBeginning();
+            mGoldPotTween.Enabled = false;
+        }
+    }
+
+    /// <summary>The tutorial's coach match may be played before the backend has named any league.</summary>
+    private OneVsOneConfig LeagueSearched()
+    {
+        if (MatchManager.Instance.Configs.TryGetValue(m_ActiveSearchCategory, out var known) && known is OneVsOneConfig league)
+            return league;
+        if (FTUX.Level == FTUX.Stage.CoachMatch && MatchManagerCacheUtil.GetCahcedConfigs() is [OneVsOneConfig shipped, ..])
+            return shipped;
+        return (OneVsOneConfig)MatchManager.Instance.GetConfig(m_ActiveSearchCategory);
+    }
+
+    private void OnSearchAnswered(OneOnOneData? match, string? error, WispNetError? errorObject)
+    {
+        string category = m_ActiveSearchCategory;
+        m_ActiveSearchCategory = "";
+        if (m_HasCancelled)
+            return;
+        if (errorObject is MaintenanceError maintenance)
+            Message.Instance.DisplaySimpleMessage(
+                Texts.Get(maintenance.heading ?? ""), Texts.Get(maintenance.message ?? ""), HideMenu);
+        else if (!string.IsNullOrEmpty(error))
+        {
+            Log.Error("Error returned from matchmaking: " + error);
+            Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error_Title, LocalisationEnum.Error_Connectivity, HideMenu);
+        }
+        else if (match is not null && category != "")
+            StartMatchCountdown();
+        else if (category != "")
+            // A search that timed out is no failure: a bot of the same league plays instead.
+            MatchManager.Instance.PrepareBotMatch(category, OnBotPrepared);
+    }
+
+    private void OnBotPrepared(OneOnOneData? match, string? error, WispNetError? errorObject)
+    {
+        if (m_HasCancelled)
+            return;
+        if (!string.IsNullOrEmpty(error))
+            ReportBotFailure();
+        else if (match is not null)
+            StartMatchCountdown();
+        else
+            Message.Instance.DisplaySimpleMessage(LocalisationEnum._1v1Failed, LocalisationEnum._1v1FailedDesc, HideMenu);
+    }
+
+    private void OnTutorialPrepared(OneOnOneData? match, string? error, WispNetError? errorObject)
+    {
+        if (!string.IsNullOrEmpty(error))
+            ReportBotFailure();
+        else if (match is not null)
+            StartMatchCountdown();
+    }
+
+    private static void ReportBotFailure()
+    {
+        Log.Error("Error returned from bot match.");
+        Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error_Title, LocalisationEnum.Error_Connectivity);
+    }
+
+    private void PrepareMatchSetChallenge(TeamPlayerData friend)
+    {
+        foreach (var hideable in m_SetChallengeHideables)
+            hideable.SetActive(false);
+        MatchManager.Instance.PrepareChallengeBotMatch(m_ActiveSearchCategory, null,
+            (match, error, _) => OnChallengePrepared(match, error, friend));
+    }
+
+    private void PrepareMatchAcceptChallenge(Challenge challenge)
+    {
+        foreach (var hideable in m_SetChallengeHideables)
+            hideable.SetActive(true);
+        MatchManager.Instance.PrepareChallengeBotMatch(m_ActiveSearchCategory, challenge,
+            (match, error, _) => OnChallengePrepared(match, error, (challenge as FernholtChallenge)?.Challenger));
+    }
+
+    /// <summary>The opponent takes the identity of the friend who is challenged, or who challenged.</summary>
+    private void OnChallengePrepared(OneOnOneData? match, string? error, TeamPlayerData? friend)
+    {
+        if (!string.IsNullOrEmpty(error))
+            ReportBotFailure();
+        else if (match is null)
+            Message.Instance.DisplaySimpleMessage(LocalisationEnum._1v1Failed, LocalisationEnum._1v1FailedDesc, HideMenu);
+        else
+        {
+            if (match.mOpponent?.PlayerData is { } opponent && friend is not null)
+            {
+                opponent.TallowIdentifier = friend.uid ?? "";
+                opponent.FacebookIdentifier = friend.fbid;
+                opponent.Name = friend.name ?? "";
+                opponent.PlayerDataExtras = friend;
+            }
+            StartMatchCountdown();
+        }
+    }
+
+    private void ShowOwnShinPads()
+    {
+        string key = CharacterManager.OutfitKey(CharacterManager.Instance.CharacterName, "Shins");
+        if (m_ShinPads is not null && User.Instance.GetSetting(key, out string pads))
+            m_ShinPads.LoadShinPad(pads, m_ShinPads.m_UserShinpadName, m_ShinPads.m_UserShinpadTexture,
+                m_ShinPads.m_UserShinPadsRootUI);
+    }
+
+    private void ShowOpponentShinPads()
+    {
+        if (GameController.Instance.ActiveGameType == GameController.GameType.ChallengeSet)
+            return;
+        foreach (var hideable in m_SetChallengeHideables)
+            hideable.SetActive(true);
+        string? pads = MatchManager.Instance.ActiveOneOnOne?.mOpponent?.PlayerData.PlayerDataExtras?.shinpads;
+        if (pads is null)
+            Log.Warning("[Evnd1v1Result] Error getting opponent shinpad data.");
+        else
+            m_ShinPads?.LoadShinPad(pads, m_ShinPads.m_OpponentShinpadName, m_ShinPads.m_OpponentShinpadTexture,
+                m_ShinPads.m_OpponentShinPadsRootUI);
+    }
+
+    private IEnumerator _StartingMatch()
+    {
+        if (MatchManager.Instance.ActiveOneOnOne is { } match)
+        {
+            match.MatchConfirmed = true;
+            OneOnOneMetrics.LogStartRun(match);
+        }
+        for (int count = 3; count >= 0; count--)
+        {
+            mReadyMessage.Text = Texts.Get(LocalisationEnum._1v1KickOff, count);
+            yield return Wait.RealSeconds(count > 0 ? 1 : 0.5f);
+        }
+
+        KickOff();
+    }
+
+    private void KickOff()
+    {
+        string currency = mCost.type == OneVsOneConfig.Currency.Cost.Gems ? GEMS_SETTING_KEY : COINS_SETTING_KEY;
+        User.Instance.DecrementSetting(currency, mCost.amount, 0);
+        MatchManager.Instance.MarkMatchInProgressFlag();
+        var match = MatchManager.Instance.ActiveOneOnOne;
+        if (match?.Config is OneVsOneConfig league)
+            GameController.Instance.tournamentSpeed = league.speed;
+        int seed = match?.MatchSeed ?? -1;
+        Log.Info("[SEED] Configuring track builder with seed: " + seed.ToString(CultureInfo.InvariantCulture));
+        int tracksAdded = 0;
+        GameController.Instance.AddEndlessStartingTracks(ref tracksAdded, false, seed);
+        m_CountdownToKickoff = null;
+        MainMenuScreen.Instance.StartGame();
+    }
+
+    private IEnumerator _OpenPot(Tweener pot)
+    {
+        yield return Wait.RealSeconds(0.5f);
+        AudioPoolManager.Instance.PlayClip(m_ShowerClip, 1, 1, false);
+        yield return Wait.RealSeconds(1.5f);
+        pot.ResetToBeginning();
+        pot.Enabled = false;
+    }
+
+    private void StopCountdown()
+    {
+        StopRoutine(m_CountdownToKickoff);
+        m_CountdownToKickoff = null;
+    }
+
+    private static void PlayFromStart(Tweener? tween)
+    {
+        tween?.ResetToBeginning();
+        tween?.PlayForward();
+    }
 }

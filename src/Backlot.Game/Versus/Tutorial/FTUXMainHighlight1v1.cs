@@ -1,8 +1,13 @@
 namespace Backlot.Game;
 
-// Not built yet: versus modes.
 /// <summary>Closes the main menu's highlight of the versus button and opens the versus screen.</summary>
 public sealed class FTUXMainHighlight1v1 : Behaviour
 {
-    public void HideMenu() { }
+    public const string kPanel = "Highlight1v1Inner";
+
+    public void HideMenu()
+    {
+        UI.Instance.DisplayPanel(kPanel, false);
+        OneVsOneMatchSelectionScreen.Instance.ShowMenu();
+    }
 }

@@ -1,8 +1,14 @@
 namespace Backlot.Game;
 
-// Not built yet: versus modes.
 /// <summary>Ends the versus tutorial and starts a normal run.</summary>
 public sealed class FTUXMainHighlightPractice : Behaviour
 {
-    public void Done() { }
+    public const string kPanel = "HighlightPracticeInner";
+
+    public void Done()
+    {
+        FTUX.Level = FTUX.Stage.Done;
+        UI.Instance.DisplayPanel(kPanel, false);
+        MainMenuScreen.Instance.OnEndlessClick();
+    }
 }
