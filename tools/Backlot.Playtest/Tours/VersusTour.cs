@@ -30,7 +30,7 @@ internal sealed class VersusTour : Tour
         Game.Tap("Versus_Title");
         Look<OneVsOneMatchSelectionScreen>(settle: 2);
         var league = MatchManager.Instance.ConfigsAsArray()[0];
-        Game.Tap(league.Category);
+        Game.Tap($"{league.Category}/Enter League");
         Look<OneVsOneMatchmakingScreen>("Searching");
         // A stranger on a fresh install has nobody to play: the search times out and a bot of the league takes the place.
         Game.Until(() => OneVsOneMatchmakingScreen.Instance.IsCountingDown, MatchManager.Instance.FindMatchTimeout + 20,
@@ -70,7 +70,7 @@ internal sealed class VersusTour : Tour
         OneVsOneMatchSelectionScreen.Instance.ShowMenu();
         Look<MatchSelectionHighlightSemiPro>(settle: 2);
         if (MatchSelectionHighlightSemiPro.Instance.Highlight is { } card)
-            Game.Tap(card.Object.Name);
+            Game.Tap($"{card.Object.Name}/Enter League");
         else
         {
             HoldOnHereIsCoins.Instance.SetCoins(100);

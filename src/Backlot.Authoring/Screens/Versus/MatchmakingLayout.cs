@@ -71,9 +71,8 @@ internal static class MatchmakingLayout
             mPlayerType = type,
             mTexture = photo,
             m_Avatar = avatar,
-            mName = Heading(type == OneVsOnePlayer.PlayerType.User ? Words.Key("Versus_You") : "...", 32).Verbatim()
-                .AtMost(kCardWidth - 40),
-            mLevel = Text("", 24).Tinted(Ink.Mist),
+            mName = Heading("", 32).Verbatim().AtMost(kCardWidth - 40),
+            mLevel = Heading("", 24),
             mScore = Golden("", 40),
             mUpdateScore = false,
         };
@@ -88,7 +87,7 @@ internal static class MatchmakingLayout
 
         return Surface("Window",
                 Overlay(Tile(colour, Icon(Icons.Ball, 90)).Sized(kPhoto, kPhoto), photo),
-                card.mName, card.mLevel, padRow)
+                card.mName, Row(Icon(Icons.Star, 30), card.mLevel).Named("Level").Spaced(4), padRow)
             .Padded(new Insets(20, 22, 20, 22)).Spaced(8).Sized(kCardWidth, kCardHeight).Named(type.ToString())
             .With(card);
     }

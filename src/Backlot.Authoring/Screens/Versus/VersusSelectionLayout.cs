@@ -62,9 +62,9 @@ internal static class VersusSelectionLayout
     private static OneVsOneConfigTile LeagueCard()
     {
         var tile = new OneVsOneConfigTile();
-        var card = Tile(Ink.Blue, Icon(Icons.Trophy, 120), Headline("", 36).Named("League").AtMost(kCardWidth - 40))
-            .Down().Spaced(16).Sized(kCardWidth, kCardHeight).Named("League Card")
-            .Clickable(tile.Callback_Click).Gentle();
+        var play = PrimaryButton(LocalisationEnum.Play, tile.Callback_Click, Icons.Play).Named("Enter League").Stretched();
+        var card = Tile(Ink.Blue, Icon(Icons.Trophy, 120), Headline("", 36).Named("League").AtMost(kCardWidth - 40), Spacer(), play)
+            .Down().Spaced(16).Sized(kCardWidth, kCardHeight).Named("League Tile");
         card.Object.With(tile).SetActive(false);
         return tile;
     }

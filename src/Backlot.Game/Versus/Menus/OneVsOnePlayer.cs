@@ -19,15 +19,6 @@ public sealed class OneVsOnePlayer : Behaviour
     /// <summary>Hidden while the player sets a friend a challenge, who is not yet playing.</summary>
     public SceneObject[] m_ChallengeSetHiddenItems = [];
 
-    public TextureWidget? mTexture;
-    public Label? mName;
-    public Label? mScore;
-    public Label? mLevel;
-    public FacebookPicture? m_Avatar;
-
-    /// <summary>Hidden while the player challenges a friend.</summary>
-    public List<SceneObject> m_ChallengeSetHiddenItems = [];
-
     /// <summary>Shows the live score.</summary>
     public bool mUpdateScore = true;
 
