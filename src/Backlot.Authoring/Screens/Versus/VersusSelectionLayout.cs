@@ -43,7 +43,6 @@ internal static class VersusSelectionLayout
         var trophies = Chip(Icon(Icons.Trophy, 44), screen.m_TrophyCountLabel).Named("Trophies");
 
         return Screen(screen,
-            new SceneObject("Friends", new OneVsOneFriendshipCache()),
             Kit.Page(TitleBar(screen.m_HeadingLabel, screen.BackButtonClick, trophies),
                 tabs,
                 Overlay(strip, screen.m_LoadingDisplay.Require<Widget>(), screen.m_NoConfigs.Require<Widget>())

@@ -189,7 +189,8 @@ public sealed class OneVsOneMatchSelectionScreen : UISingletonScreen<OneVsOneMat
         if (configs is not null)
         {
             m_NoConfigs.SetActive(configs.Length == 0);
-            var friends = GetInChildren<OneVsOneFriendshipCache>(includeInactive: true);
+            // The game keeps one copy of the friends, with the online modes, unless the screen has its own.
+            var friends = GetInChildren<OneVsOneFriendshipCache>(includeInactive: true) ?? Scene.Find<OneVsOneFriendshipCache>();
             foreach (var config in configs)
             {
                 if (config is not OneVsOneConfig league)
