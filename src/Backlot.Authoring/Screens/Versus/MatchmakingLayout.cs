@@ -9,14 +9,13 @@ namespace Backlot.Authoring;
 internal static class MatchmakingLayout
 {
     private const int kCardWidth = 300;
-    private const int kCardHeight = 330;
-    private const int kPhoto = 140;
+    private const int kCardHeight = 290;
 
     public static SceneObject Build()
     {
-        var pads = new OneVsOneShinPads();
-        var mine = PlayerCard(OneVsOnePlayer.PlayerType.User, Ink.Blue, pads, out _);
-        var theirs = PlayerCard(OneVsOnePlayer.PlayerType.Opponent, Ink.Red, pads, out var theirPads);
+        var pads = VersusPanelLayout.ShinPads();
+        var mine = Side(VersusPanelLayout.PlayerCard(OneVsOnePlayer.PlayerType.User, liveScore: false));
+        var theirs = Side(VersusPanelLayout.PlayerCard(OneVsOnePlayer.PlayerType.Opponent, liveScore: false));
         theirs.Tweened(new PositionTween { From = new(420, 0, 0), Duration = 0.35f, Ease = Ease.Out }, out PositionTween _);
         var unknown = Surface("Window", Icon(Icons.Ball, 90).Spinning(1.6f), Heading("?", 48)).Spaced(12).Filling().Tinted(Ink.Mist);
         var opponent = Overlay(unknown, theirs.Holder()).Named("Opponent Side").Sized(kCardWidth, kCardHeight);
@@ -30,8 +29,8 @@ internal static class MatchmakingLayout
             mCategory = Golden("", 56).AtMost(700),
             mTime = Heading("", 28),
             mRevives = Heading("", 28),
-            mSearching = Column(Icon(Icons.Ball, 64).Spinning(), Heading(Words.Key("Versus_Searching"), 30), cancel)
-                .Named("Searching").Spaced(12).Object,
+            mSearching = Column(Row(Icon(Icons.Ball, 48).Spinning(), Heading(Words.Key("Versus_Searching"), 30)).Spaced(12), cancel)
+                .Named("Searching").Spaced(10).Object,
             mReadyMessage = Golden("", 72).AtMost(700),
             mReady = Box().Object,
             mBet = entry,
@@ -39,7 +38,7 @@ internal static class MatchmakingLayout
             mGoldPotTween = potTween,
             m_ShowerClip = Sounds.CoinBag,
             m_OpponentDisplay = theirs.Object,
-            m_SetChallengeHideables = [theirPads],
+            m_SetChallengeHideables = [pads.m_OpponentShinPadsRootUI!],
             m_ShinPads = pads,
         };
         cancel.Calling(screen.OnCancelClick);
@@ -54,43 +53,15 @@ internal static class MatchmakingLayout
         var versus = Row(mine, Headline(Words.Key("Versus_Vs"), 72).Tinted(Ink.Gold).PoppingIn(0.2f), opponent).Spaced(36);
         return Screen(screen,
             Cover(Colour.White, "Backdrop"),
-            Column(screen.mCategory, terms, versus,
-                    Overlay(screen.mSearching.Require<Widget>(), screen.mReady.Require<Widget>()).High(190))
-                .Spaced(22).SlidingIn(0, -700).Pinned(),
-            new SceneObject("Shin Pads", pads));
+            Column(screen.mCategory, terms, versus, pads.Require<Widget>().Wide(kCardWidth * 2 + 150),
+                    Overlay(screen.mSearching.Require<Widget>(), screen.mReady.Require<Widget>()).High(140))
+                .Spaced(14).SlidingIn(0, -700).Pinned());
     }
 
-    /// <summary>One side of the panel: picture, name, level and score, then the shin pads worn.</summary>
-    private static Widget PlayerCard(OneVsOnePlayer.PlayerType type, Colour colour, OneVsOneShinPads pads, out SceneObject padsRoot)
-    {
-        var photo = Photo(kPhoto, kPhoto);
-        var avatar = new FacebookPicture();
-        photo.Object.Add(avatar);
-        var card = new OneVsOnePlayer
-        {
-            mPlayerType = type,
-            mTexture = photo,
-            m_Avatar = avatar,
-            mName = Heading("", 32).Verbatim().AtMost(kCardWidth - 40),
-            mLevel = Heading("", 24),
-            mScore = Golden("", 40),
-            mUpdateScore = false,
-        };
-        var padPicture = Photo(56, 56);
-        var padName = Text("", 22).AtMost(kCardWidth - 110);
-        var padRow = Chip(padPicture, padName).Named("Shin Pads").Hidden();
-        padsRoot = padRow.Object;
-        if (type == OneVsOnePlayer.PlayerType.User)
-            (pads.m_UserShinpadTexture, pads.m_UserShinpadName, pads.m_UserShinPadsRootUI) = (padPicture, padName, padsRoot);
-        else
-            (pads.m_OpponentShinpadTexture, pads.m_OpponentShinpadName, pads.m_OpponentShinPadsRootUI) = (padPicture, padName, padsRoot);
-
-        return Surface("Window",
-                Overlay(Tile(colour, Icon(Icons.Ball, 90)).Sized(kPhoto, kPhoto), photo),
-                card.mName, Row(Icon(Icons.Star, 30), card.mLevel).Named("Level").Spaced(4), padRow)
-            .Padded(new Insets(20, 22, 20, 22)).Spaced(8).Sized(kCardWidth, kCardHeight).Named(type.ToString())
-            .With(card);
-    }
+    /// <summary>One side of the panel: a player's card on a window of its own.</summary>
+    private static Sprite Side(OneVsOnePlayer card) =>
+        Surface("Window", card.Require<Widget>()).Padded(new Insets(20, 18, 20, 8)).Sized(kCardWidth, kCardHeight)
+            .Named(card.mPlayerType.ToString());
 
     private static (Widget Piece, OneVsOneMatchmakingScreen.Cost Cost) Cost()
     {

@@ -5,8 +5,6 @@ namespace Backlot.Authoring;
 /// <summary>The versus hub: the player's trophies, a tab for each mode and a strip of league cards.</summary>
 internal static class VersusSelectionLayout
 {
-    private const int kCardWidth = 300;
-    private const int kCardHeight = 400;
     private const int kCardGap = 24;
 
     /// <summary>One colour for each league rank, from the lowest; higher ranks take the last.</summary>
@@ -14,7 +12,7 @@ internal static class VersusSelectionLayout
 
     public static SceneObject Build(out Transform leagues)
     {
-        var table = Strip(kCardWidth + kCardGap).Named("Leagues");
+        var table = Strip(LeagueTileLayout.kWidth + kCardGap).Named("Leagues");
         leagues = table.Transform;
         var strip = SideScroller(out var view, table).Growing().Stretched()
             .Tweened(new PositionTween { From = new(0, -WidgetRoot.kHeight, 0), Duration = 0.2f, Ease = Ease.Out }, out var slide)
@@ -26,7 +24,7 @@ internal static class VersusSelectionLayout
             m_ItemsTween = slide,
             m_ScrollView = view,
             m_Table = table,
-            m_OneVsOneConfigTile = LeagueCard(),
+            m_OneVsOneConfigTile = LeagueTileLayout.Template(),
             m_Rank = [.. s_RankColours.Select(colour => new OneVsOneMatchSelectionScreen.RankCustomization(colour))],
             m_LoadingDisplay = Column(Icon(Icons.Ball, 72).Spinning(), Heading(LocalisationEnum.Loading, 28))
                 .Named("Loading").Pinned().Hidden().Object,
@@ -55,16 +53,5 @@ internal static class VersusSelectionLayout
         var button = Tab(name, out var highlight, onClick, icon).AtLeast(260).Gentle();
         screen.m_Screens.Add(new() { m_Tab = tab, m_Hightlight = highlight });
         return button;
-    }
-
-    /// <summary>A template: the card of one league, which fills itself from the league's terms.</summary>
-    private static OneVsOneConfigTile LeagueCard()
-    {
-        var tile = new OneVsOneConfigTile();
-        var play = PrimaryButton(LocalisationEnum.Play, tile.Callback_Click, Icons.Play).Named("Enter League").Stretched();
-        var card = Tile(Ink.Blue, Icon(Icons.Trophy, 120), Headline("", 36).Named("League").AtMost(kCardWidth - 40), Spacer(), play)
-            .Down().Spaced(16).Sized(kCardWidth, kCardHeight).Named("League Tile");
-        card.Object.With(tile).SetActive(false);
-        return tile;
     }
 }

@@ -418,9 +418,6 @@ public enum LocalisationEnum
     // VersusMatchmaking
     _1v1OneVsOne,
     Tournament,
-    _1v1Sec,
-    _1v1Revives,
-    _1v1RevivesMul,
     _1v1KickOff,
     _1v1Failed,
     _1v1FailedDesc,
