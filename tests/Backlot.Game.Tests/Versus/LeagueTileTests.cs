@@ -22,7 +22,7 @@ public class LeagueTileTests : WholeGame
     public void The_card_asks_for_trophies_and_the_fee_and_offers_an_advert_to_a_player_with_half_of_it() => Play(game =>
     {
         game.Boot(Profiles.Returning).ClearPopups();
-        var tile = Tile(League("Street", 100));
+        var tile = Tile(HeldLeagues.Hold(League("Street", 100)));
 
         (int Coins, string Shown)[] cases =
             [(49, nameof(NeedMoreCoinsPopup)), (50, nameof(WatchAdvertPopup)), (100, "entered")];

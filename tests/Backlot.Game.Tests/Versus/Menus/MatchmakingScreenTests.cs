@@ -1,4 +1,3 @@
-using System.Reflection;
 using Backlot.Playtest;
 
 namespace Backlot.Game.Tests;
@@ -51,22 +50,14 @@ public class MatchmakingScreenTests : WholeGame
         User.Instance.SetSetting(kCoins, coins);
     }
 
-    /// <summary>Gives the match manager a league of its own, whether or not the backend serves any.</summary>
-    private static string Lend(int fee)
+    private static string Lend(int fee) => HeldLeagues.Hold(new OneVsOneConfig
     {
-        var league = new OneVsOneConfig
-        {
-            Category = "TestStreet",
-            name = "OneVsOneLeague_Street",
-            duration = 120,
-            revives = 2,
-            speed = 30,
-            cost = new() { amount = fee },
-            reward = new() { amount = fee * 2 },
-        };
-        var configs = (Dictionary<string, MatchConfigBase>)typeof(MatchManager)
-            .GetField("m_Configs", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(MatchManager.Instance)!;
-        configs[league.Category] = league;
-        return league.Category;
-    }
+        Category = "TestStreet",
+        name = "OneVsOneLeague_Street",
+        duration = 120,
+        revives = 2,
+        speed = 30,
+        cost = new() { amount = fee },
+        reward = new() { amount = fee * 2 },
+    }).Category;
 }
