@@ -1,8 +1,8 @@
 namespace Backlot.Playtest;
 
 /// <summary>
-/// The versus modes from the main menu: the leagues, the search for an opponent, the bot that plays when nobody else
-/// does, the countdown and the kick-off; then the first walk through them, with the spotlight and the coins it gives.
+/// The first walk through the versus modes, with the spotlight and the coins it gives; then the modes from the main menu:
+/// the leagues, the search for an opponent, the bot that plays when nobody else does, the countdown and the kick-off.
 /// </summary>
 internal sealed class VersusTour : Tour
 {
@@ -10,6 +10,7 @@ internal sealed class VersusTour : Tour
     {
         Game.Online = true;
         Game.Boot(Profiles.Rich).ClearPopups();
+        FirstWalk();
         if (MatchManager.Instance.OneOnOneEnabled)
             PlayAMatch();
         else
@@ -20,9 +21,6 @@ internal sealed class VersusTour : Tour
             Game.Tap("Back");
             LookAtASearch();
         }
-
-        Game.ReturnToMenu();
-        FirstWalk();
     }
 
     private void PlayAMatch()
@@ -79,5 +77,10 @@ internal sealed class VersusTour : Tour
         Look<HoldOnHereIsCoins>();
         Game.Tap("Collect");
         Game.Until(() => FTUX.Level == FTUX.Stage.CoachMatch, 5, "the coach match's stage");
+
+        // The spotlight lets the player out only into the coach's match, which the tour leaves for later.
+        FTUX.Level = FTUX.Stage.Done;
+        MatchSelectionHighlightSemiPro.Instance.HideMenu();
+        Game.Tap("Back").UntilScreen(nameof(MainMenuScreen));
     }
 }

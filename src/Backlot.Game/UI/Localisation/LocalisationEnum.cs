@@ -418,7 +418,6 @@ public enum LocalisationEnum
     // VersusMatchmaking
     _1v1OneVsOne,
     Tournament,
-    _1v1KickOff,
     _1v1Failed,
     _1v1FailedDesc,
     FTUX_CoinsToPlay,

@@ -70,7 +70,14 @@ public sealed partial class MatchManager : SingletonBehaviour<MatchManager>
     /// <summary>The local participant, kept across matches; made when first asked for, not while the scene is built.</summary>
     public OneOnOneLocalPlayer MePlayer
     {
-        get => m_MePlayer ??= new OneOnOneLocalPlayer();
+        get
+        {
+            var me = m_MePlayer ??= new OneOnOneLocalPlayer();
+            // The manager makes its player at the start, before the texts are loaded.
+            if (me.PlayerData.Name == "")
+                me.PlayerData.Name = OneOnOneLocalPlayer.LocalName();
+            return me;
+        }
         private set => m_MePlayer = value;
     }
 

@@ -8,9 +8,14 @@ public sealed class OneOnOneLocalPlayer : OneOnOnePlayerBase
         PlayerData.SetTallowIdentifier(AnonymousIdentifierManager.AnonymousIdentifier);
         if (FacebookLoginManager.Singleton is { IsLoggedIn: true } social)
             PlayerData.SetFacebookIdentifier(social.facebookConnectedUserId);
-        // The manager may make its player while the scene is still being built, before the texts are there.
-        PlayerData.Name = LocalisationManager.HasInstance ? Texts.Get(LocalisationEnum.You) : nameof(LocalisationEnum.You);
+        PlayerData.Name = LocalName();
     }
+
+    /// <summary>"You" in the player's language; empty while the texts are not loaded yet, as at the scene's start.</summary>
+    public static string LocalName() =>
+        LocalisationManager.HasInstance && LocalisationManager.Instance.HasLocalisation(nameof(LocalisationEnum.ChallengeYou))
+            ? Texts.Get(LocalisationEnum.ChallengeYou)
+            : "";
 
     /// <summary>The run's goal count rose.</summary>
     public void SetScore(int score)

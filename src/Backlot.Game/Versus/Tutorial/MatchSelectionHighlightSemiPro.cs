@@ -40,6 +40,8 @@ public sealed class MatchSelectionHighlightSemiPro : UISingletonScreen<MatchSele
     public override void HideMenu()
     {
         StopAllRoutines();
+        // However the spotlight goes, the versus screen gets its cards back.
+        m_MatchItemContainer.Object.SetActive(true);
         base.HideMenu();
     }
 
