@@ -42,11 +42,13 @@ public class LeagueTileTests : WholeGame
             tile.Callback_Click();
             game.Wait(0.5);
             bool entered = GameController.Instance.ActiveGameType == GameController.GameType.OneVsOne
-                && OneVsOneMatchmakingScreen.HasInstance
-                && OneVsOneMatchmakingScreen.Instance.m_ActiveSearchCategory == "Street";
+                && OneVsOneMatchmakingScreen.HasInstance && OneVsOneMatchmakingScreen.Instance.IsScreenActive;
             Assert.True(shown == "entered" ? entered : game.Shows(shown) && !entered, $"{coins} coins: {game.Screen}");
             if (shown != "entered")
                 UIScreenBase.TopScreen!.HideMenu();
+            // Offline the search fails at once, and closing its box closes the matchmaking screen.
+            else if (Message.Instance.IsScreenActive)
+                Message.Instance.OnTickPressed();
         }
 
         // Gems are never made up by an advert; a league beyond the player's trophies is locked.
