@@ -52,8 +52,8 @@ internal static partial class HudLayout
             m_TournamentTimerLabel = clock,
             m_TimerJiggleTweens = [clockChip.Object.Add(Jiggle())],
             m_JiggleResets = [clockChip.Transform],
-            m_TournamentUser = Box().Named("Own Goals").Hidden().Pinned(Pivot.TopLeft, kMargin).Object,
-            m_TournamentOpponent = Box().Named("Opponent's Goals").Hidden().Pinned(Pivot.TopRight, kMargin).Object,
+            m_TournamentUser = VersusPanelLayout.ScoreChip(OneVsOnePlayer.PlayerType.User).Object.Hidden(),
+            m_TournamentOpponent = VersusPanelLayout.ScoreChip(OneVsOnePlayer.PlayerType.Opponent).Object.Hidden(),
         };
 
         // No tap area: the swipe reader sees a click anywhere as a kick by itself.
@@ -66,8 +66,9 @@ internal static partial class HudLayout
             Column(score, multiplier.Root, hud.m_CoinContainer, hud.m_TokenContainer, hud.m_FriendChaseAnchor)
                 .Items(Align.End).Spaced(8).Pinned(Pivot.TopRight, kMargin),
             hud.p_YellowCard.Holder().Pinned(Pivot.Right, kMargin).Shifted(0, -130),
-            hud.m_TournamentUser,
-            hud.m_TournamentOpponent);
+            // Under the clock, so both sides fit between the pause corner and the multiplier at any width.
+            Row(hud.m_TournamentUser.Require<Widget>(), hud.m_TournamentOpponent.Require<Widget>()).Named("Match Score")
+                .Spaced(24).Pinned(Pivot.Top, kMargin).Shifted(0, -84));
     }
 
     public static Sprite MatchClock(out Label time) => Chip(Icon(Icons.Clock, 48), time = Heading("00:00", 44)).Hidden();

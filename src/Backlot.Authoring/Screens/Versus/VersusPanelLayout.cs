@@ -31,6 +31,22 @@ public static class VersusPanelLayout
         return card;
     }
 
+    /// <summary>A side's name and live goals over the run, in the side's colour, the goals towards the clock.</summary>
+    public static OneVsOnePlayer ScoreChip(OneVsOnePlayer.PlayerType side)
+    {
+        bool mine = side == OneVsOnePlayer.PlayerType.User;
+        var card = new OneVsOnePlayer
+        {
+            mPlayerType = side,
+            mName = Heading("", 24).Verbatim().AtMost(170),
+            mScore = Golden("0", 44),
+        };
+        var dot = Icon(Chrome.Disc, 22).Tinted(mine ? Ink.Blue : Ink.Red);
+        SceneElement[] parts = mine ? [dot, card.mName, card.mScore] : [card.mScore, card.mName, dot];
+        Chip(parts).Named(mine ? "Own Goals" : "Opponent's Goals").With(card);
+        return card;
+    }
+
     /// <summary>Each side's shin pads, sliding in from its own edge when they are known.</summary>
     public static OneVsOneShinPads ShinPads()
     {
