@@ -71,6 +71,9 @@ public sealed partial class GameController
         OnEndlessWillStart?.Invoke(CurrentNode.themeContext ?? GetActiveThemeData().day);
     }
 
+    /// <summary>The opening on the street is a match's seeded one, which an endless run must not start on.</summary>
+    private bool m_ChallengeOpeningQueued;
+
     private TrackNode CurrentNode => endlessController.currentNode ?? throw new InvalidOperationException("No track is laid.");
 
     public void AddEndlessStartingTracks(ref int tracksAdded, bool pTutorial, int pSeed)
@@ -83,6 +86,7 @@ public sealed partial class GameController
             : tournamentMode ? StartingTracksMode.Challenge
             : pTutorial ? StartingTracksMode.Tutorial
             : StartingTracksMode.DefaultTracks;
+        m_ChallengeOpeningQueued = mode == StartingTracksMode.Challenge;
         if (mode == StartingTracksMode.Challenge)
             QueueChallenge(pSeed == 0 ? 1 : pSeed);
         else

@@ -81,6 +81,13 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
         {
             SkyMite.Log($"Set Active Game Type {value}");
             m_ActiveGameType = value;
+
+            // Back in the menu after a versus run, the street still holds that match's seeded opening.
+            if (value == GameType.Standard && m_ChallengeOpeningQueued && m_GameState == State.MainMenu)
+            {
+                int tracksAdded = 0;
+                AddEndlessStartingTracks(ref tracksAdded, !tutorialComplete, 1);
+            }
         }
     }
 

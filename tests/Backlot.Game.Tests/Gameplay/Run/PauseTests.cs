@@ -20,10 +20,11 @@ public sealed class PauseTests : WholeGame
     });
 
     [Fact]
-    public void Losing_focus_forfeits_a_versus_run_and_leaves_the_clock_going_for_its_result() => Play(game =>
+    public void Losing_focus_forfeits_a_versus_run_whose_result_has_a_clock_and_the_next_endless_run_is_a_usual_one() => Play(game =>
     {
         game.OnEmptyRoad();
-        GameController.Instance.ActiveGameType = GameController.GameType.Tournament;
+        var controller = GameController.Instance;
+        controller.ActiveGameType = GameController.GameType.Tournament;
 
         game.LoseFocus(TimeSpan.FromSeconds(5));
 
@@ -32,6 +33,10 @@ public sealed class PauseTests : WholeGame
         Assert.Contains(Texts.Get(LocalisationEnum.Tournament_ConnectionForfeit), game.Texts);
         game.Tap("Ok").Wait(1);
         Assert.Equal((true, GameController.State.Death, 1f), (game.Shows(nameof(End1v1Result)), game.State, Time.Scale));
+
+        game.Tap("Leagues").Wait(1).ReturnToMenu().ClearPopups().StartRun().Wait(1);
+        Assert.Equal((GameController.GameType.Standard, EndlessTrackController.TrackQueueState.AddAutomatically),
+            (controller.ActiveGameType, controller.endlessController.trackQueueState));
     });
 
     [Fact]
