@@ -195,6 +195,10 @@ public sealed class TournamentManager : SingletonBehaviour<TournamentManager>
                 }
 
                 AttachMe(created, me);
+                // The bot plays under the name the bracket shows for it.
+                string? bot = match.UserA == MyId ? match.UserB : match.UserA;
+                if (created.mOpponent is { } opponent && GetPlayer(bot)?.PlayerData.Name is { Length: > 0 } name)
+                    opponent.PlayerData.Name = name;
                 created.ConnectPlayerMessages();
                 MatchManager.Instance.SetTournamentActiveOneVsOne(created);
                 onComplete(true);
