@@ -24,7 +24,7 @@ internal static class TournamentLayout
         var screen = new TournamentOverviewScreen
         {
             m_WaitingForPlayersContainer = waiting.Object,
-            m_QuitButtonContainer = Box(quit).Named("Quit Holder").Hidden().Object,
+            m_QuitButtonContainer = Overlay(quit).Named("Quit Holder").Hidden().Object,
             m_CountdownGroup = countdown.Object,
             m_CountdownLabel = countdownLabel,
             m_TournamentTimeLabel = Heading("", 28),
@@ -53,7 +53,7 @@ internal static class TournamentLayout
             .Named("League").Across().Spaced(16).Stretched();
         tints.Add(cup);
 
-        var footer = Overlay(waiting, countdown, screen.m_QuitButtonContainer.Require<Widget>()).Named("Status").High(70);
+        var footer = Row(Overlay(waiting, countdown), screen.m_QuitButtonContainer.Require<Widget>()).Named("Status").Spaced(24).High(70);
         return Screen(screen, Page(TitleBar(Words.Key("Tournament_Bracket"), screen.BackButton),
                 header,
                 Row([.. brackets.Select(column => column.View)]).Named("Bracket").Spaced(0).Items(Align.Stretch).Growing(),

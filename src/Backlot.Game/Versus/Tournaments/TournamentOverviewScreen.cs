@@ -46,8 +46,12 @@ public sealed class TournamentOverviewScreen : UISingletonScreen<TournamentOverv
 
     protected override string m_ScreenName => "InnerTournamentOverviewScreen";
 
+    /// <summary>After a won match, until the next round's state comes.</summary>
+    private bool m_ShowingResults;
+
     public bool canBack =>
-        (m_QuitButtonContainer.ActiveSelf || m_WaitingForPlayersContainer.ActiveSelf) && m_StartingGameRoutine is null;
+        (m_QuitButtonContainer.ActiveSelf || m_WaitingForPlayersContainer.ActiveSelf) && m_StartingGameRoutine is null
+        && !m_ShowingResults;
 
     public override void ShowMenu()
     {
@@ -84,6 +88,9 @@ public sealed class TournamentOverviewScreen : UISingletonScreen<TournamentOverv
         if (!startNextMatch)
             return;
 
+        m_ShowingResults = false;
+        m_QuitButtonContainer.SetActive(false);
+
         // The timeout runs first, so that a start which answers at once stops it too.
         m_TimeoutRoutine = StartRoutine(NextRoundTimeout());
         TournamentManager.Instance.StartNextMatch(OnMatchStarted);
@@ -96,6 +103,9 @@ public sealed class TournamentOverviewScreen : UISingletonScreen<TournamentOverv
         m_WaitingForPlayersContainer.SetActive(false);
         m_CountdownGroup.SetActive(true);
         m_CountdownLabel.Text = Texts.Get(LocalisationEnum.WaitingForPlayers);
+        // The next round may be long in coming, or never come: the player may leave the tournament meanwhile.
+        m_ShowingResults = true;
+        m_QuitButtonContainer.SetActive(true);
         StartRoutine(_ResultsDelay());
     }
 
@@ -103,7 +113,8 @@ public sealed class TournamentOverviewScreen : UISingletonScreen<TournamentOverv
     {
         TournamentManager.Instance.LeaveTournament();
         HideMenu();
-        OneVsOneMatchSelectionScreen.Instance.ShowMenu();
+        if (OneVsOneMatchSelectionScreen.HasInstance)
+            OneVsOneMatchSelectionScreen.Instance.ShowMenu();
     }
 
     private void OnMatchStarted(bool success)
@@ -163,6 +174,7 @@ public sealed class TournamentOverviewScreen : UISingletonScreen<TournamentOverv
 
     private void SetDefault()
     {
+        m_ShowingResults = false;
         m_WaitingForPlayersContainer.SetActive(true);
         m_CountdownGroup.SetActive(false);
         m_QuitButtonContainer.SetActive(false);

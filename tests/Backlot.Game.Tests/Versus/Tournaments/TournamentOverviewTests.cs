@@ -5,7 +5,7 @@ namespace Backlot.Game.Tests;
 public class TournamentOverviewTests : WholeGame
 {
     [Fact]
-    public void The_overview_names_the_coming_round_and_back_leaves_only_the_waiting_state() => Play(game =>
+    public void The_overview_names_the_coming_round_back_leaves_only_the_waiting_state_and_the_results_can_be_left() => Play(game =>
     {
         game.Boot(Profiles.Returning).ClearPopups();
         var (manager, overview) = (TournamentManager.Instance, TournamentOverviewScreen.Instance);
@@ -40,5 +40,10 @@ public class TournamentOverviewTests : WholeGame
         Assert.Equal((Texts.Get(LocalisationEnum.Tournament_Final), Texts.Get(LocalisationEnum.WaitingForPlayers)),
             (overview.m_MatchNameLabel.Text, overview.m_CountdownLabel.Text));
         Assert.All(overview.m_BracketTweenHolders.SelectMany(holder => holder.GetAll<Tweener>()), tween => Assert.False(tween.Enabled));
+
+        // The next round may never come; the player can still leave the tournament.
+        game.Tap("Quit").Wait(0.5);
+        Assert.False(game.Shows(nameof(TournamentOverviewScreen)));
+        Assert.Null(manager.ActiveConfig);
     });
 }
