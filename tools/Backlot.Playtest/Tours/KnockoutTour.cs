@@ -1,36 +1,139 @@
 namespace Backlot.Playtest;
 
 /// <summary>
-/// A tournament against the backend's bots: the join, the overview finding players, and the bracket of the first round
-/// as its match is about to start.
+/// Tournaments against the backend's bots: the join, the overview finding players and the bracket, then each round's
+/// kick-off, its run on the match clock, the result page and the results view, up to the final and its prize. A second
+/// tournament is lost in its first round. The coins must show the entry fee taken once and the prize paid once.
 /// </summary>
 internal sealed class KnockoutTour : Tour
 {
+    private const int kCoins = 5_000;
+
     protected override void Walk()
     {
         Game.Online = true;
         Game.Boot(Profiles.Returning).ClearPopups();
+        User.Instance.SetSetting(TournamentOverviewScreen.COINS_SETTING_KEY, kCoins);
         var manager = TournamentManager.Instance;
         Game.Until(() => manager.Configs.Count > 0, what: "the tournament leagues");
+        var config = (OneVsOneConfig)manager.Configs[0];
 
-        // As a league's tile does once the lobby has answered.
-        bool joined = false;
-        manager.JoinTournament(manager.Configs[0], lobby => joined = lobby is not null);
-        Game.Until(() => joined, what: "the lobby");
-        var overview = TournamentOverviewScreen.Instance;
-        overview.SetFindingPlayers();
-        overview.ShowMenu();
+        Join(config);
         Look<TournamentOverviewScreen>("Searching");
+        UntilBackend(() => manager.ActiveTournament is not null, "the first round");
+        Look<TournamentOverviewScreen>("Bracket", settle: 0.3);
 
-        // The backend fills the places with bots after a few seconds of its own time.
+        string[] rounds = ["QuarterFinal", "SemiFinal", "Final"];
+        for (int round = 0; round < rounds.Length; round++)
+        {
+            PlayRound(rounds[round], win: true, look: round == 0);
+            if (round < rounds.Length - 1)
+            {
+                Look<End1v1Result>($"Through{rounds[round]}", settle: 1);
+                UntilBackend(() => Game.Shows(nameof(TournamentOverviewScreen)), "the results view");
+                Look<TournamentOverviewScreen>($"After{rounds[round]}", settle: 0.5);
+            }
+        }
+
+        // The fee went at the first kick-off only; the prize comes once, and a new level pays its own rewards with it.
+        int paid = kCoins - config.cost.amount;
+        Expect(paid, "at the final whistle");
+        Settle();
+        if (!Game.Shows(nameof(LevelUpPopup)))
+            Expect(paid + config.reward.amount, "once the prize came");
+        else if (Coins < paid + config.reward.amount)
+            Problems.Add($"{Name}: {Coins} coins with a new level, the prize not paid.");
+        Collect();
+        Look<End1v1Result>("Champion", settle: 0.5);
+        Leave();
+
+        // Entered again and lost in the quarter-final: only the fee goes.
+        int before = Coins;
+        Join(config);
+        UntilBackend(() => manager.ActiveTournament is not null, "the first round of the second tournament");
+        PlayRound("Lost", win: false, look: false);
+        Settle();
+        Expect(before - config.cost.amount, "after the lost round");
+        Collect();
+        Look<End1v1Result>("Eliminated", settle: 0.5);
+        if (manager.ActiveLobby is not null)
+            Problems.Add($"{Name}: the lobby stays open after the tournament was lost.");
+        Leave();
+
+        // The next endless run is an ordinary one again.
+        Game.StartRun().Wait(1);
+        var game = GameController.Instance;
+        if (game.ActiveGameType != GameController.GameType.Standard
+            || game.endlessController.trackQueueState != EndlessTrackController.TrackQueueState.AddAutomatically)
+            Problems.Add($"{Name}: the endless run after the tournaments is a {game.ActiveGameType} run on a match's tracks.");
+    }
+
+    private static int Coins => User.Instance.SettingOr(TournamentOverviewScreen.COINS_SETTING_KEY, 0);
+
+    /// <summary>As a tournament league's tile does, once paid for.</summary>
+    private void Join(OneVsOneConfig config)
+    {
+        bool joined = false;
+        GameController.Instance.ActiveGameType = GameController.GameType.Tournament;
+        TournamentManager.Instance.JoinTournament(config, lobby =>
+        {
+            joined = lobby is not null;
+            TournamentOverviewScreen.Instance.SetFindingPlayers();
+            TournamentOverviewScreen.Instance.ShowMenu();
+        });
+        UntilBackend(() => joined, "the lobby");
+    }
+
+    /// <summary>The kick-off, the run until the match clock runs out, and the result page.</summary>
+    private void PlayRound(string round, bool win, bool look)
+    {
+        var overview = TournamentOverviewScreen.Instance;
+        UntilBackend(() => overview.m_CountdownGroup.ActiveInHierarchy && MatchManager.Instance.ActiveOneOnOne is not null,
+            $"the kick-off of the {round}");
+        if (look)
+            Look<TournamentOverviewScreen>("KickOff", settle: 0.5);
+        Game.Until(() => Game.IsRunning, 20, $"the run of the {round}");
+        var match = MatchManager.Instance.ActiveOneOnOne
+            ?? throw new PlayException($"The {round} runs without a match.");
+        Game.Wait(1.5);
+        if (look)
+            Look("TournamentRun", settle: 0.2);
+
+        // The clock is cut short; the bot, which only ever draws level, is let behind or ahead.
+        if (win)
+            MatchManager.Instance.MePlayer.SetScore(4);
+        if (match.mOpponent is { } opponent)
+            opponent.Score = win ? 2 : 3;
+        match.MatchDuration = (int)Math.Ceiling(match.MatchDuration - MatchManager.Instance.TimeRemaining) + 1;
+        Game.UntilScreen(nameof(End1v1Result), 20);
+    }
+
+    /// <summary>Until the page has paid what the match earned: it offers another tournament, or a new level's popup is over it.</summary>
+    private void Settle() =>
+        Game.Until(() => Game.CanTap("Play again") || Game.CanTap("Collect rewards"), 15, "the end of the payouts");
+
+    private void Collect()
+    {
+        if (Game.CanTap("Collect rewards"))
+            Game.Tap("Collect rewards").Wait(1);
+    }
+
+    private void UntilBackend(Func<bool> condition, string what) =>
         Game.Until(() =>
         {
             Thread.Sleep(15);
-            return manager.ActiveTournament is not null;
-        }, what: "the first round");
-        Look<TournamentOverviewScreen>("Bracket");
+            return condition();
+        }, what: what);
 
-        manager.LeaveTournament();
-        overview.HideMenu();
+    private void Expect(int coins, string when)
+    {
+        if (Coins != coins)
+            Problems.Add($"{Name}: {Coins} coins {when}, {coins} expected.");
+    }
+
+    private void Leave()
+    {
+        Game.Until(() => Game.CanTap("Leagues"), 15, "the way back to the leagues");
+        Game.Tap("Leagues").Wait(2).ReturnToMenu().ClearPopups();
     }
 }
