@@ -1,9 +1,10 @@
 namespace Backlot.Playtest;
 
 /// <summary>
-/// Tournaments against the backend's bots: the join, the overview finding players and the bracket, then each round's
-/// kick-off, its run on the match clock, the result page and the results view, up to the final and its prize. A second
-/// tournament is lost in its first round. The coins must show the entry fee taken once and the prize paid once.
+/// Tournaments against the backend's bots, from the main menu: the join, the overview finding players and the bracket,
+/// then each round's kick-off, its run on the match clock, the result page and the results view, up to the final and its
+/// prize. A second tournament, entered again from the page, is lost in its first round. The coins must show each entry
+/// fee taken once and the prize paid once.
 /// </summary>
 internal sealed class KnockoutTour : Tour
 {
@@ -18,7 +19,7 @@ internal sealed class KnockoutTour : Tour
         Game.Until(() => manager.Configs.Count > 0, what: "the tournament leagues");
         var config = (OneVsOneConfig)manager.Configs[0];
 
-        Join(config);
+        EnterFromTheMenu(config);
         Look<TournamentOverviewScreen>("Searching");
         UntilBackend(() => manager.ActiveTournament is not null, "the first round");
         Look<TournamentOverviewScreen>("Bracket", settle: 0.3);
@@ -45,11 +46,11 @@ internal sealed class KnockoutTour : Tour
             Problems.Add($"{Name}: {Coins} coins with a new level, the prize not paid.");
         Collect();
         Look<End1v1Result>("Champion", settle: 0.5);
-        Leave();
 
-        // Entered again and lost in the quarter-final: only the fee goes.
+        // Entered again from the page and lost in the quarter-final: only the fee goes.
         int before = Coins;
-        Join(config);
+        Game.Tap("Play again");
+        UntilBackend(() => Game.Shows(nameof(TournamentOverviewScreen)), "the second tournament's lobby");
         UntilBackend(() => manager.ActiveTournament is not null, "the first round of the second tournament");
         PlayRound("Lost", win: false, look: false);
         Settle();
@@ -70,18 +71,17 @@ internal sealed class KnockoutTour : Tour
 
     private static int Coins => User.Instance.SettingOr(TournamentOverviewScreen.COINS_SETTING_KEY, 0);
 
-    /// <summary>As a tournament league's tile does, once paid for.</summary>
-    private void Join(OneVsOneConfig config)
+    /// <summary>The versus button, the tournaments' tab and the league's card.</summary>
+    private void EnterFromTheMenu(OneVsOneConfig config)
     {
-        bool joined = false;
-        GameController.Instance.ActiveGameType = GameController.GameType.Tournament;
-        TournamentManager.Instance.JoinTournament(config, lobby =>
-        {
-            joined = lobby is not null;
-            TournamentOverviewScreen.Instance.SetFindingPlayers();
-            TournamentOverviewScreen.Instance.ShowMenu();
-        });
-        UntilBackend(() => joined, "the lobby");
+        Game.Tap("Versus_Title").UntilScreen(nameof(OneVsOneMatchSelectionScreen));
+        if (Game.CanTap("Tournament"))
+            Game.Tap("Tournament");
+        string card = $"{config.Category}/Enter League";
+        UntilBackend(() => Game.CanTap(card), "the tournaments' cards");
+        Look<OneVsOneMatchSelectionScreen>("Tournaments", settle: 1.5);
+        Game.Tap(card);
+        UntilBackend(() => Game.Shows(nameof(TournamentOverviewScreen)), "the lobby");
     }
 
     /// <summary>The kick-off, the run until the match clock runs out, and the result page.</summary>
