@@ -76,7 +76,10 @@ public sealed class StatsScreen : UISingletonScreen<StatsScreen>
         SetLabel(m_LabelTrophies, trophies.ToString(CultureInfo.CurrentCulture));
         SetLabel(m_Label1v1Wins, wins.ToString(CultureInfo.CurrentCulture));
         SetLabel(m_LabelBestEndless, best.ToString(CultureInfo.CurrentCulture));
-        if ((MatchManager.Instance.Utils as FernholtMatchmakingUtils)?.CalculateOneVsOneBracket(trophies) is { } league)
+        var league = (MatchManager.Instance.Utils as FernholtMatchmakingUtils)?.CalculateOneVsOneBracket(trophies);
+        // Without the leagues (offline) the card names none, and shows no icon for it.
+        m_1v1BracketIcon?.Object.SetActive(league != null);
+        if (league != null)
             ShowOneVsOneLeague(league);
         ShowEventLeague(isLocal && player is null ? best : player!.score);
         ShowShinpads(isLocal ? User.Instance.SettingOr($"Outfit_{CharacterManager.Instance.CharacterName}_Shins", "") : player!.shinpads,
