@@ -11,8 +11,8 @@ internal static class CoachHintLayout
         var panel = Panel("CoachHintInner", Depths.Hint,
             Bubble(Icon(Icons.Clock, 48), words).Across().Padded((28, 12))
                 .Announced().PoppingIn(from: 0.6f).Pinned(Pivot.Top, new Insets(kMargin, 16))
-                // Under the match clock, which the coach's match shows at the top.
-                .Shifted(0, -84));
+                // Under the match clock and score, which the coach's match shows at the top.
+                .Shifted(0, -160));
         return new SceneObject(nameof(CoachHint), panel, new CoachHint { m_Popup = true, m_Label = words });
     }
 }
