@@ -15,6 +15,7 @@ public static class RaceTrackScene
         cutscenes.AddProp(hero.m_CutsceneMysteryBox = MysteryBoxes.Stage());
         var coin = MatchResultLayout.TossedCoin();
         cutscenes.AddProp(coin.Object);
+        var disconnectWarning = HudLayout.DisconnectWarning();
 
         // The foundation, the backend and the platform's services, which all the rest relies on.
         yield return FoundationObjects.Build();
@@ -25,7 +26,7 @@ public static class RaceTrackScene
 
         // The store and progression.
         yield return EconomyObjects.Build();
-        yield return OnlineModeObjects.Build();
+        yield return OnlineModeObjects.Build(disconnectWarning);
 
         // The run. The hero comes before the ball and the cameras, which follow him.
         yield return SoundRig.Build();
@@ -40,7 +41,7 @@ public static class RaceTrackScene
         yield return shootout.Root;
 
         // The screens.
-        foreach (var root in Interface.Build(corner, shootout, coin))
+        foreach (var root in Interface.Build(corner, shootout, coin, disconnectWarning))
             yield return root;
 
         // Its start boots everything above, and loads the themes that the pickups then fill their pools from.

@@ -5,7 +5,8 @@ namespace Backlot.Authoring;
 /// <summary>The user interface of the game scene: the hub, its managers and every screen.</summary>
 internal static class Interface
 {
-    public static IEnumerable<SceneObject> Build(MenuCorner corner, ShootoutSet shootout, FlippingCoin coin)
+    public static IEnumerable<SceneObject> Build(MenuCorner corner, ShootoutSet shootout, FlippingCoin coin,
+        SceneObject disconnectWarning)
     {
         yield return BestScoreBoard.Build(out var bestTitle, out var bestScore);
         var hub = new UI
@@ -23,13 +24,14 @@ internal static class Interface
             m_dynamicFontCache = Fonts.Strong,
         };
         var badges = new TBBadgeManager { m_BadgeGraphicTemplate = Badge("0").Object };
-        var root = Root([new SceneObject("Hub", hub, badges), Managers(), .. Screens(hub, corner, shootout, coin)]);
+        var root = Root([new SceneObject("Hub", hub, badges), Managers(), .. Screens(hub, corner, shootout, coin, disconnectWarning)]);
         badges.m_RootUITransform = root.Transform;
         yield return root;
     }
 
     /// <summary>One line for each screen or overlay. A panel's depth, not its place here, decides what it covers.</summary>
-    private static IEnumerable<SceneElement> Screens(UI hub, MenuCorner corner, ShootoutSet shootout, FlippingCoin coin)
+    private static IEnumerable<SceneElement> Screens(UI hub, MenuCorner corner, ShootoutSet shootout, FlippingCoin coin,
+        SceneObject disconnectWarning)
     {
         // First, because it loads the configuration that the others read when they start.
         yield return MainMenuLayout.Build(corner);
@@ -95,7 +97,7 @@ internal static class Interface
         yield return VersusTutorialLayout.Coins();
         yield return VersusTutorialLayout.Highlights();
 
-        yield return HudLayout.Build();
+        yield return HudLayout.Build(disconnectWarning);
         yield return FloatingTextLayout.Build();
         yield return BoostOfferLayout.Build();
         yield return HintLayout.Build(hub);

@@ -94,6 +94,27 @@ public class HudTests : WholeGame
         Assert.Equal(["First", "Second"], finished);
     });
 
+    [Fact]
+    public void A_versus_run_shows_each_sides_live_goals_in_its_corner_in_place_of_the_score() => Play(game =>
+    {
+        var hud = Running(game);
+        GameController.Instance.ActiveGameType = GameController.GameType.OneVsOne;
+        OneOnOneData? answered = null;
+        var match = OneOnOneData.Debug_CreateOneOnOne(new OneVsOneConfig { Category = "Street", name = "Street", duration = 60 },
+            7, ready => answered = ready);
+        game.Until(() => answered is not null, 10, "the bot");
+        (match.MatchConfirmed, match.mPlayer) = (true, MatchManager.Instance.MePlayer);
+        MatchManager.Instance.SetTournamentActiveOneVsOne(match);
+        hud.ShowMenu();
+        (match.mPlayer!.Score, match.mOpponent!.Score) = (3, 5);
+        game.Frames();
+
+        var (mine, theirs) = (hud.m_TournamentUser.Require<OneVsOnePlayer>(), hud.m_TournamentOpponent.Require<OneVsOnePlayer>());
+        Assert.Equal((true, true, false), (mine.Object.ActiveInHierarchy, theirs.Object.ActiveInHierarchy,
+            hud.m_ScoreContainer.ActiveSelf));
+        Assert.Equal(("3", "5", match.mOpponent.PlayerData.Name), (mine.mScore?.Text, theirs.mScore?.Text, theirs.mName?.Text));
+    });
+
     private static HUDEndlessPage Running(GameDriver game)
     {
         game.Boot(Profiles.Returning).StartRun().Hero.m_DebugInvincible = true;

@@ -75,6 +75,28 @@ public class MatchResultTests : WholeGame
     });
 
     [Fact]
+    public void A_win_that_reaches_the_next_league_says_so_over_the_page() => Play(game =>
+    {
+        game.Online = true;
+        game.Boot(Profiles.Returning).ClearPopups().Until(() => MatchManager.Instance.Configs.Count > 1, 10, "the leagues");
+        var park = MatchManager.Instance.ConfigsAsArray().OfType<OneVsOneConfig>().OrderBy(league => league.minTrophies)
+            .ElementAt(1);
+        User.Instance.SetSetting("Currency_Trophies", park.minTrophies - 1);
+        Show(GameController.GameType.OneVsOne);
+
+        Page.ShowResult(Result.Win);
+        game.Until(() => game.CanTap("Collect rewards") || OneVsOneRankPopup.Instance.IsScreenActive, 8, "the rewards");
+        if (game.CanTap("Collect rewards"))
+            game.Tap("Collect rewards");
+        game.Until(() => OneVsOneRankPopup.Instance.IsScreenActive, 8, "the rank popup");
+        Assert.Equal((OneVsOneRankPopup.eRankAction.RANK_UP, park.Category),
+            (OneVsOneRankPopup.Instance.m_RankAction, OneVsOneRankPopup.Instance.m_Config?.Category));
+        game.Tap("Ok");
+        Offered(game, "Play again");
+        Assert.True(Page.IsScreenActive);
+    });
+
+    [Fact]
     public void A_draw_pays_a_wins_trophies_and_gives_the_fee_back_once_before_the_replay() => Play(game =>
     {
         game.Boot(Profiles.Returning).ClearPopups();

@@ -13,6 +13,7 @@ internal static class StatsLayout
             m_LabelName = Headline("", 44).AtMost(480),
             m_LabelLevel = Heading("", 30).Tinted(Ink.Gold),
             m_LabelLeagueRank = Text("", 24).Tinted(Ink.Mist),
+            m_1v1BracketIcon = Icon(Icons.Trophy, 30),
             m_LabelTrophies = Heading("", 32),
             m_Label1v1Wins = Heading("", 32),
             m_LabelBestEndless = Heading("", 32),
@@ -31,7 +32,8 @@ internal static class StatsLayout
         (screen.m_ShinpadRoot, screen.m_ShareButton, screen.m_ExitButton) = (shinpads.Object, share.Object, exit.Object);
         screen.m_ScreenshotDisable = [share.Object, exit.Object];
         return Screen(screen, Window(Words.Key("Stats_Title"),
-                Column(screen.m_LabelName, screen.m_LabelLevel, screen.m_LabelLeagueRank).Spaced(4),
+                Column(screen.m_LabelName, screen.m_LabelLevel,
+                    Row(screen.m_1v1BracketIcon, screen.m_LabelLeagueRank).Spaced(6)).Spaced(4),
                 Row(
                     Figure(Icons.Trophy, "Stats_Trophies", screen.m_LabelTrophies),
                     Figure("Icon_Graphic_Target", "Stats_Wins", screen.m_Label1v1Wins),

@@ -9,7 +9,8 @@ internal static partial class HudLayout
     private const int kChaseWidth = 210;
     private const int kChaseHeight = 76;
 
-    public static SceneObject Build()
+    /// <param name="disconnectWarning">From <see cref="DisconnectWarning"/>; the match manager shows it.</param>
+    public static SceneObject Build(SceneObject disconnectWarning)
     {
         var pause = IconButton(Icons.Pause, size: 76).OnKeys([Key.P, .. Keys.Back]).Pinned(Pivot.TopLeft, kMargin);
         var bars = new Grid { Vertical = true, CellHeight = 76 };
@@ -68,8 +69,14 @@ internal static partial class HudLayout
             hud.p_YellowCard.Holder().Pinned(Pivot.Right, kMargin).Shifted(0, -130),
             // Under the clock, so both sides fit between the pause corner and the multiplier at any width.
             Row(hud.m_TournamentUser.Require<Widget>(), hud.m_TournamentOpponent.Require<Widget>()).Named("Match Score")
-                .Spaced(24).Pinned(Pivot.Top, kMargin).Shifted(0, -84));
+                .Spaced(24).Pinned(Pivot.Top, kMargin).Shifted(0, -84),
+            disconnectWarning);
     }
+
+    /// <summary>Under the match score while the player's own connection is down; hidden until then.</summary>
+    public static SceneObject DisconnectWarning() =>
+        Chip(Icon(Icons.Info, 40), Text(Words.Key("_1v1ConnectionWarning"), 26).AtMost(420))
+            .Named("Disconnect Warning").Tinted(Ink.Red).Hidden().Pinned(Pivot.Top, kMargin).Shifted(0, -160).Object;
 
     public static Sprite MatchClock(out Label time) => Chip(Icon(Icons.Clock, 48), time = Heading("00:00", 44)).Hidden();
 

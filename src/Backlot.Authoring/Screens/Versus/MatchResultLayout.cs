@@ -29,8 +29,8 @@ internal static class MatchResultLayout
         var coin = new FlippingCoin { m_InnerCoin = inner.Transform, m_Animation = animation };
         var stage = new SceneObject("Coin Toss", coin, animation, new SceneObject("Spin", inner))
         {
-            // Over the page's middle, between the two players.
-            At = Cutscenes.ShowcaseCamera + new Vector3(0, 0.95f, 9),
+            // Between the two players' scores, clear of the headline and the VS.
+            At = Cutscenes.ShowcaseCamera + new Vector3(0, -0.5f, 9),
         };
         stage.SetLayerRecursively((int)GameController.GameLayers.Tumo);
         stage.SetActive(false);

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Backlot.Authoring.Kit;
 
 namespace Backlot.Authoring;
@@ -6,11 +7,20 @@ namespace Backlot.Authoring;
 public static class VersusPanelLayout
 {
     private const int kPicture = 96;
+    private const int kAvatarPixels = 192;
+
+    /// <summary>The local player's picture until his own is known: a figure on blue, the side he plays on.</summary>
+    public static Texture UserAvatar => field ??= Avatar("Avatar_User", Ink.Blue);
+
+    /// <summary>Other players' picture until theirs is known: the same figure on red.</summary>
+    public static Texture OpponentAvatar => field ??= Avatar("Avatar_Opponent", Ink.Red);
 
     /// <summary>Picture, name, level and live score of one side of the match.</summary>
     public static OneVsOnePlayer PlayerCard(OneVsOnePlayer.PlayerType side, bool liveScore = true)
     {
         var photo = Photo(kPicture, kPicture);
+        // What the photo shows at first is what its social picture falls back to.
+        photo.Texture = side == OneVsOnePlayer.PlayerType.User ? UserAvatar : OpponentAvatar;
         var picture = new FacebookPicture();
         photo.Object.Add(picture);
         var level = Row(Icon(Icons.Star, 30), Heading("0", 24).As(out var levelLabel)).Named("Level").Spaced(4);
@@ -68,4 +78,19 @@ public static class VersusPanelLayout
             .Tweened(new PositionTween { From = new Vector3(from, 0, 0), Duration = 0.35f, Ease = Ease.Out }, out PositionTween _);
         return (chip.Holder().Hidden().Object, name, picture);
     }
+
+    private static Texture Avatar(string name, Colour backing) =>
+        SpriteAtlas.Default.Find("Icon_Player") is { } figure
+            ? Texture.Later(kAvatarPixels, kAvatarPixels, () => Texture.Draw(name, kAvatarPixels, kAvatarPixels, canvas =>
+            {
+                const float half = kAvatarPixels / 2f;
+                using var disc = new SKRoundRect(new SKRect(0, 0, kAvatarPixels, kAvatarPixels), half, half);
+                canvas.ClipRoundRect(disc, antialias: true);
+                using var paint = new SKPaint { Color = Brush.Of(Colour.Lerp(Ink.Night, backing, 0.55f)), IsAntialias = true };
+                canvas.DrawCircle(half, half, half, paint);
+                // Head and shoulders, cut off by the rim at the bottom.
+                canvas.Translate(kAvatarPixels * 0.1f, kAvatarPixels * 0.2f);
+                figure.Draw(canvas, kAvatarPixels * 0.8f, kAvatarPixels * 0.8f);
+            }))
+            : Texture.White;
 }

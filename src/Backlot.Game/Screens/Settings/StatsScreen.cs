@@ -19,6 +19,9 @@ public sealed class StatsScreen : UISingletonScreen<StatsScreen>
     public Label? m_LabelTrophies;
     public Label? m_LabelLevel;
     public Label? m_LabelLeagueRank;
+
+    /// <summary>Takes the colour of the player's 1-v-1 league.</summary>
+    public Sprite? m_1v1BracketIcon;
     public Label? m_Label1v1Wins;
     public Label? m_LabelBestEndless;
     public Label? m_LabelTeamRank;
@@ -73,12 +76,33 @@ public sealed class StatsScreen : UISingletonScreen<StatsScreen>
         SetLabel(m_LabelTrophies, trophies.ToString(CultureInfo.CurrentCulture));
         SetLabel(m_Label1v1Wins, wins.ToString(CultureInfo.CurrentCulture));
         SetLabel(m_LabelBestEndless, best.ToString(CultureInfo.CurrentCulture));
-        if ((MatchManager.Instance.Utils as FernholtMatchmakingUtils)?.CalculateOneVsOneBracket(trophies) is { } league)
-            SetLabel(m_LabelLeagueRank, Texts.Get(league.name));
+        var league = (MatchManager.Instance.Utils as FernholtMatchmakingUtils)?.CalculateOneVsOneBracket(trophies);
+        // Without the leagues (offline) the card names none, and shows no icon for it.
+        m_1v1BracketIcon?.Object.SetActive(league != null);
+        if (league != null)
+            ShowOneVsOneLeague(league);
         ShowEventLeague(isLocal && player is null ? best : player!.score);
         ShowShinpads(isLocal ? User.Instance.SettingOr($"Outfit_{CharacterManager.Instance.CharacterName}_Shins", "") : player!.shinpads,
             isLocal);
         m_ElementsGrid?.Reposition();
+    }
+
+    private void ShowOneVsOneLeague(OneVsOneConfig league)
+    {
+        SetLabel(m_LabelLeagueRank, Texts.Get(league.name));
+        if (!OneVsOneMatchSelectionScreen.HasInstance)
+            return;
+        var ranks = OneVsOneMatchSelectionScreen.Instance;
+        var colour = ranks.GetRank(league.rank);
+        m_LabelLeagueRank?.Colour = colour;
+        // A player who has not bought the first rank's unlock sees his own league's colour on the icon.
+        if (m_1v1BracketIcon != null && StoreManager.Instance.FindItemName(STORE_FRONT_NAME, STORE_ITEM_NAME) is { } unlock)
+        {
+            if (!unlock.IsOwned())
+                m_1v1BracketIcon.Colour = colour;
+            else if (league.rank == 0)
+                m_1v1BracketIcon.Colour = ranks.GetRank(1);
+        }
     }
 
     // The lowest league whose top the score reaches, counted from the foot of the board.

@@ -135,11 +135,23 @@ public sealed partial class End1v1Result
         yield return Wait.RealSeconds(0.5f);
         m_TournamentDeferredGoalTrophies = 0;
         bool levelledUp = false;
+        int trophiesBefore = User.Instance.SettingOr(nameof(User.UserKeys.Currency_Trophies), 0);
         yield return AnimateTrophiesCR(trophies, gained => levelledUp = gained);
         yield return AnimateCoinsCR(coins);
         if (levelledUp)
             LevelUpPopup.Instance.ShowMenu();
+        if (!InTournament && OneVsOneRankPopup.HasInstance)
+            StartRoutine(AnnounceLeagueCR(trophiesBefore));
         onComplete?.Invoke();
+    }
+
+    // A match that lifted the player into the next league says so, once the level-up popup is out of the way.
+    private IEnumerator AnnounceLeagueCR(int trophiesBefore)
+    {
+        yield return Wait.While(() => LevelUpPopup.Instance.IsScreenActive);
+        if (IsScreenActive)
+            OneVsOneRankPopup.Instance.ShowMenu(trophiesBefore,
+                User.Instance.SettingOr(nameof(User.UserKeys.Currency_Trophies), 0));
     }
 
     private IEnumerator AnimateTrophiesCR(int trophies, Action<bool> levelGained)
