@@ -19,6 +19,7 @@ public static partial class RoutineLines
         "store front has items:",
         "not loading due to weird assetbundles",
         "log to leaderboard succeeded",
+        "User suspended the app, forcing a forfeit",
     ];
 
     public static bool Include(LogLine line) =>

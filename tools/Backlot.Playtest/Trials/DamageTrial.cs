@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Backlot.Playtest;
 
 /// <summary>Makes a well-used save, and starts the game on copies of it that are each spoiled in another way.</summary>
@@ -12,11 +14,29 @@ public sealed class DamageTrial : IDisposable
     {
         var play = new MonkeySitting { DataDir = m_Save.Path, Profile = "veteran", Online = true, Actions = actions };
         m_Unharmed = new DamagedSitting { DataDir = "", StartUtc = play.Run().EndUtc };
+        string preferences = Path.Combine(m_Save.Path, "preferences.json");
+        AddVersusKeys(preferences);
         m_Keys = SavedKeys.In(m_Save.Path);
 
         // The copy is otherwise one save behind, and what that save gained would count as lost.
-        string preferences = Path.Combine(m_Save.Path, "preferences.json");
         File.Copy(preferences, preferences + ".bak", overwrite: true);
+    }
+
+    /// <summary>
+    /// A short play seldom gets far into the versus modes: the keys of a player who is, as a lost match leaves them,
+    /// where the play left none.
+    /// </summary>
+    private static void AddVersusKeys(string preferences)
+    {
+        var file = JsonNode.Parse(File.ReadAllText(preferences))!.AsObject();
+        var (ints, texts) = (file["ints"]!.AsObject(), file["texts"]!.AsObject());
+        foreach (var (key, value) in (ReadOnlySpan<(string, int)>)[
+            ("FTUX_Level", (int)FTUX.Stage.Done), (WinningStreak.PLAYER_PREF_PRIZE_INDEX_KEY, 1),
+            (WinningStreak.PLAYER_PREF_PRIZE_PROGRESS_KEY, 2), (End1v1Result.WINS_TOTAL_KEY, 3)])
+            ints.TryAdd(key, value);
+        texts.TryAdd(MatchManager.kInProgressKey, "Street");
+        texts.TryAdd(OneVsOnePromo.kLastVisitKey, DateTime.Now.AddDays(-3).ToString("o", CultureInfo.InvariantCulture));
+        File.WriteAllText(preferences, file.ToJsonString());
     }
 
     private IEnumerable<string> Files => ScratchFolder.FilesIn(m_Save.Path);

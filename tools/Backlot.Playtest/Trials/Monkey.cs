@@ -69,6 +69,7 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
 
     private string Act() => m_Random.Next(1000) switch
     {
+        < 300 when game.Shows(nameof(OneVsOneMatchmakingScreen)) => AwaitOpponent(),
         < 40 when game.IsRunning => LetFall(),
         < 55 when game.IsRunning => GetLucky(),
         < 15 when game.Shows(nameof(MainMenuScreen)) && GameController.Instance.tutorialComplete => GetOffer(),
@@ -158,6 +159,15 @@ internal sealed class Monkey(GameDriver game, int seed, SittingReport report)
     {
         game.Resize(size.Width, size.Height);
         return $"resize {size}";
+    }
+
+    /// <summary>Random taps would nearly always call off a search before it finds someone, or a bot.</summary>
+    private string AwaitOpponent()
+    {
+        for (double waited = 0; waited < MatchManager.Instance.FindMatchTimeout + 20 && game.Shows(nameof(OneVsOneMatchmakingScreen));
+             waited += 0.5)
+            game.Wait(0.5);
+        return $"await an opponent, then {game.Screen}";
     }
 
     /// <summary>Random keys alone would never finish the tutorial, nor earn much.</summary>

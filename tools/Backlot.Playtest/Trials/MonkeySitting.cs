@@ -10,6 +10,8 @@ public sealed record MonkeySitting : Sitting
     /// <summary>Prints each action to the error stream, to see what led to a fault.</summary>
     public bool Traced { get; init; }
 
+    protected override bool EchoesErrors => Traced;
+
     /// <summary>Plays in a real window, which is drawn now and then and resized through the display.</summary>
     public bool Windowed { get; init; }
 

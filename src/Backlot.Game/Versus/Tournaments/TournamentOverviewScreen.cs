@@ -68,10 +68,16 @@ public sealed class TournamentOverviewScreen : UISingletonScreen<TournamentOverv
         SetDefault();
     }
 
+    /// <summary>
+    /// Back gives up the place, as quitting does: nothing leads back to this lobby, and a place kept would start its match
+    /// wherever the player has gone meanwhile.
+    /// </summary>
     public override void BackButton()
     {
-        if (canBack)
-            base.BackButton();
+        if (!canBack)
+            return;
+        TournamentManager.InstanceOrNull?.LeaveTournament();
+        base.BackButton();
     }
 
     /// <summary>The waiting-for-players state, after a join.</summary>

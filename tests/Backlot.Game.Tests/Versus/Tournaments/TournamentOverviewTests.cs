@@ -5,11 +5,11 @@ namespace Backlot.Game.Tests;
 public class TournamentOverviewTests : WholeGame
 {
     [Fact]
-    public void The_overview_names_the_coming_round_back_leaves_only_the_waiting_state_and_the_results_can_be_left() => Play(game =>
+    public void The_overview_names_the_coming_round_back_gives_up_a_waiting_place_and_the_results_can_be_left() => Play(game =>
     {
         game.Boot(Profiles.Returning).ClearPopups();
         var (manager, overview) = (TournamentManager.Instance, TournamentOverviewScreen.Instance);
-        manager.ActiveConfig = new OneVsOneConfig
+        var config = new OneVsOneConfig
         {
             Category = "Cup",
             name = "TournamentLeague_Street",
@@ -17,6 +17,7 @@ public class TournamentOverviewTests : WholeGame
             revives = 1,
             reward = new() { amount = 2500, type = OneVsOneConfig.Currency.Cost.Gems },
         };
+        manager.ActiveConfig = config;
         overview.SetFindingPlayers();
         overview.ShowMenu();
         game.Wait(0.5);
@@ -26,12 +27,13 @@ public class TournamentOverviewTests : WholeGame
                 overview.m_PrizeAmountLabel.Text));
         Assert.Equal((true, false), (overview.m_TicketPrize.ActiveSelf, overview.m_CoinPrize.ActiveSelf));
 
-        // While it waits for players, back only hides the screen: the player keeps his place.
+        // While it waits for players, back gives up the place, or the lobby's first match would start wherever he went.
         game.Press(Key.Escape).Wait(0.5);
         Assert.False(game.Shows(nameof(TournamentOverviewScreen)));
-        Assert.NotNull(manager.ActiveConfig);
+        Assert.Null(manager.ActiveConfig);
 
         // After a won semi-final the final is next, the table stands still, and back is ignored.
+        manager.ActiveConfig = config;
         manager.ActiveTournament = new TournamentData { Brackets = [new(), new(), new()], CurrentBracket = 1 };
         overview.ShowMenu();
         overview.ShowResults();
