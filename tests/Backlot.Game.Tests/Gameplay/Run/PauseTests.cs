@@ -28,7 +28,8 @@ public sealed class PauseTests : WholeGame
 
         game.LoseFocus(TimeSpan.FromSeconds(5));
 
-        Assert.Contains("forcing a forfeit", Assert.Single(game.TakeErrors()));
+        // The forfeit's own error line is a routine one; nothing else may go wrong.
+        Assert.Empty(game.TakeErrors());
         Assert.True(game.Shows(nameof(Message)));
         Assert.Contains(Texts.Get(LocalisationEnum.Tournament_ConnectionForfeit), game.Texts);
         game.Tap("Ok").Wait(1);
