@@ -85,7 +85,7 @@ public class MatchmakingUtils : Behaviour
 
     public virtual void GetChallengeBotOpponent(
         MatchConfigBase config, OneOnOneData match, Challenge? challenge, Action<OneOnOnePlayerBase>? callback) =>
-        throw new NotImplementedException("This matchmaking strategy does not play friend challenges.");
+        callback?.Invoke(new OneOnOneMirrorBot());
 
     public virtual void GetTutorialOpponent(MatchConfigBase config, OneOnOneData match, Action<OneOnOnePlayerBase>? callback) =>
         callback?.Invoke(new OneOnOneMirrorBot());
