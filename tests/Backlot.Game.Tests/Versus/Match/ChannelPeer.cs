@@ -9,6 +9,7 @@ internal sealed class ChannelPeer : IDisposable
 {
     private readonly TcpListener m_Listener = new(IPAddress.Loopback, 0);
     private readonly WispNetObject[] m_Opening;
+    private readonly Task m_Serving;
     private Socket? m_Client;
 
     /// <summary>Says the opening frames as soon as the game joins.</summary>
@@ -16,7 +17,7 @@ internal sealed class ChannelPeer : IDisposable
     {
         m_Opening = opening;
         m_Listener.Start();
-        _ = Task.Run(Serve);
+        m_Serving = Task.Run(Serve);
     }
 
     public int Port => ((IPEndPoint)m_Listener.LocalEndpoint).Port;
@@ -39,7 +40,7 @@ internal sealed class ChannelPeer : IDisposable
 
     public void Dispose()
     {
-        m_Client?.Dispose();
+        HangUp.Gracefully(m_Client, m_Serving);
         m_Listener.Dispose();
     }
 

@@ -162,7 +162,7 @@ public class TournamentManagerTests
 
         public void Dispose()
         {
-            m_Client?.Dispose();
+            HangUp.Gracefully(m_Client);
             m_Listener.Dispose();
         }
     }
