@@ -10,6 +10,9 @@ public sealed class TShirtDataManager : SingletonBehaviour<TShirtDataManager>
 
     public List<CharacterData> Characters = [];
 
+    /// <summary>Where <see cref="SaveAs"/> writes the table: beside the game's assets, where the shirt tool works.</summary>
+    public string SaveFolder { get; set; } = Application.AssetsFolder;
+
     /// <summary>The stored placement itself, else the outfit's fallback, else a new default one.</summary>
     public TShirtData GetData(string? character, string outfit, string country) =>
         FindOutfit(character, outfit) is { } entry && (entry.Find(country) ?? entry.Find(kAnyCountry)) is { } found
@@ -27,7 +30,7 @@ public sealed class TShirtDataManager : SingletonBehaviour<TShirtDataManager>
         placement.Data = data;
 
         var table = new { Characters = Characters.Select(Written) };
-        SafeFile.TryWrite(Path.Combine(Application.AssetsFolder, "TShirtData.json"),
+        SafeFile.TryWrite(Path.Combine(SaveFolder, "TShirtData.json"),
             JsonSerializer.SerializeToUtf8Bytes(table, new JsonSerializerOptions { WriteIndented = true }));
     }
 

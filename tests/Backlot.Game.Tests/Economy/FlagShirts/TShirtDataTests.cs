@@ -22,7 +22,9 @@ public class TShirtDataTests
             Assert.Equal((front, back), (data.front.rotation, data.back.rotation));
         }
 
-        string file = Path.Combine(Application.AssetsFolder, "TShirtData.json");
+        // Not the game's own assets: other tests, in processes of their own, read that folder meanwhile.
+        table.SaveFolder = Application.DataFolder;
+        string file = Path.Combine(Application.DataFolder, "TShirtData.json");
         var copy = new TShirtData(table.GetData("Tavorin", "Home", "de"));
         table.Remove("Tavorin", "Home", "de");
         table.SaveAs("Zuri", "Away", "fr", copy);
