@@ -40,9 +40,12 @@ internal sealed class Stage
     /// <summary>The errors and exceptions logged since the last call.</summary>
     public List<string> TakeFaults()
     {
-        List<string> texts = [.. m_Faults.Select(line => line.Text)];
-        m_Faults.Clear();
-        return texts;
+        lock (m_Faults)
+        {
+            List<string> texts = [.. m_Faults.Select(line => line.Text)];
+            m_Faults.Clear();
+            return texts;
+        }
     }
 
     private static void Host(Action<Stage> test)
@@ -50,16 +53,21 @@ internal sealed class Stage
         var stage = new Stage();
         Time.Clock = stage.Clock;
         Rng.Seed(1);
+        // Lines may come from a socket's or a worker's thread while the test reads them.
         Log.Written += line =>
         {
-            stage.Lines.Add(line);
-            if (line.IsFault)
-                stage.m_Faults.Add(line);
+            lock (stage.m_Faults)
+            {
+                stage.Lines.Add(line);
+                if (line.IsFault)
+                    stage.m_Faults.Add(line);
+            }
         };
 
         using var folder = new TempFolder();
         using var data = DataFolder.Open(folder.Path);
         test(stage);
-        Assert.True(stage.m_Faults.Count == 0, $"Logged:\n{string.Join('\n', stage.m_Faults)}");
+        lock (stage.m_Faults)
+            Assert.True(stage.m_Faults.Count == 0, $"Logged:\n{string.Join('\n', stage.m_Faults)}");
     }
 }
