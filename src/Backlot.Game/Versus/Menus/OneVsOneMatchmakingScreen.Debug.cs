@@ -5,7 +5,25 @@ namespace Backlot.Game;
 // The console's mirror-seed switch: a bot that mirrors the player on a seed of one's choosing, and the seed of a versus run.
 public sealed partial class OneVsOneMatchmakingScreen
 {
+    private const int kMirrorSeedToggleId = 18;
     private const int kSeedStep = 1;
+
+    public void Debug_FindMirrorMatch(int seed)
+    {
+        m_HasCancelled = false;
+        MatchManager.Instance.Debug_FindMatch(m_ActiveSearchCategory, seed, (match, _, _) =>
+        {
+            if (!m_HasCancelled && match is not null)
+                StartMatchCountdown();
+            m_ActiveSearchCategory = "";
+        });
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SkyMite.AddToggle(kMirrorSeedToggleId, "1vs1 Mirror Seed", false, enabled => m_DebugMirrorSeed = enabled);
+    }
 
     protected override void LateTick()
     {

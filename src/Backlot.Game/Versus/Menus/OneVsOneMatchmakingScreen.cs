@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using WispNetClient.Fernholt.Challenge;
 
@@ -12,8 +11,6 @@ public sealed partial class OneVsOneMatchmakingScreen : UISingletonScreen<OneVsO
 {
     public const string GEMS_SETTING_KEY = "Currency_Gems";
     public const string COINS_SETTING_KEY = "Currency_Coins";
-
-    private const int kMirrorSeedToggleId = 18;
 
     /// <summary>Shows a price or a prize: the amount, and the coin or the gem.</summary>
     public sealed class Cost
@@ -118,33 +115,6 @@ public sealed partial class OneVsOneMatchmakingScreen : UISingletonScreen<OneVsO
         PrepareMatchAcceptChallenge(challenge);
     }
 
-    public void FindMatchReal()
-    {
-        m_HasCancelled = false;
-        MatchManager.Instance.FindMatch(m_ActiveSearchCategory, OnSearchAnswered);
-    }
-
-    public void StartMatchCountdown()
-    {
-        if (m_OpponentDisplay is not null)
-        {
-            ShowOpponentShinPads();
-            m_OpponentDisplay.SetActive(true);
-            PlayFromStart(m_OpponentDisplay.Get<Tweener>());
-        }
-
-        mSearching.SetActive(false);
-        mReady.SetActive(true);
-        m_CountdownToKickoff = StartRoutine(_StartingMatch());
-        if (mGoldPotTween is not null)
-        {
-            mGoldPotTween.ResetToBeginning();
-            mGoldPotTween.Enabled = true;
-            mGoldPotTween.PlayForward();
-            StartRoutine(_OpenPot(mGoldPotTween));
-        }
-    }
-
     public override void HideMenu()
     {
         StopCountdown();
@@ -164,23 +134,6 @@ public sealed partial class OneVsOneMatchmakingScreen : UISingletonScreen<OneVsO
     }
 
     public void OnCancelClick() => BackButton();
-
-    public void Debug_FindMirrorMatch(int seed)
-    {
-        m_HasCancelled = false;
-        MatchManager.Instance.Debug_FindMatch(m_ActiveSearchCategory, seed, (match, _, _) =>
-        {
-            if (!m_HasCancelled && match is not null)
-                StartMatchCountdown();
-            m_ActiveSearchCategory = "";
-        });
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        SkyMite.AddToggle(kMirrorSeedToggleId, "1vs1 Mirror Seed", false, enabled => m_DebugMirrorSeed = enabled);
-    }
 
     protected override void OnAppPause(bool paused)
     {
@@ -241,163 +194,5 @@ public sealed partial class OneVsOneMatchmakingScreen : UISingletonScreen<OneVsO
         if (FTUX.Level == FTUX.Stage.CoachMatch && MatchManagerCacheUtil.GetCahcedConfigs() is [OneVsOneConfig shipped, ..])
             return shipped;
         return (OneVsOneConfig)MatchManager.Instance.GetConfig(m_ActiveSearchCategory);
-    }
-
-    private void OnSearchAnswered(OneOnOneData? match, string? error, WispNetError? errorObject)
-    {
-        string category = m_ActiveSearchCategory;
-        m_ActiveSearchCategory = "";
-        if (m_HasCancelled)
-            return;
-        if (errorObject is MaintenanceError maintenance)
-            Message.Instance.DisplaySimpleMessage(
-                Texts.Get(maintenance.heading ?? ""), Texts.Get(maintenance.message ?? ""), HideMenu);
-        else if (!string.IsNullOrEmpty(error))
-        {
-            Log.Error("Error returned from matchmaking: " + error);
-            Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error_Title, LocalisationEnum.Error_Connectivity, HideMenu);
-        }
-        else if (match is not null && category != "")
-            StartMatchCountdown();
-        else if (category != "")
-            // A search that timed out is no failure: a bot of the same league plays instead.
-            MatchManager.Instance.PrepareBotMatch(category, OnBotPrepared);
-    }
-
-    private void OnBotPrepared(OneOnOneData? match, string? error, WispNetError? errorObject)
-    {
-        if (m_HasCancelled)
-            return;
-        if (!string.IsNullOrEmpty(error))
-            ReportBotFailure();
-        else if (match is not null)
-            StartMatchCountdown();
-        else
-            Message.Instance.DisplaySimpleMessage(LocalisationEnum._1v1Failed, LocalisationEnum._1v1FailedDesc, HideMenu);
-    }
-
-    private void OnTutorialPrepared(OneOnOneData? match, string? error, WispNetError? errorObject)
-    {
-        if (!string.IsNullOrEmpty(error))
-            ReportBotFailure();
-        else if (match is not null)
-            StartMatchCountdown();
-    }
-
-    private static void ReportBotFailure()
-    {
-        Log.Error("Error returned from bot match.");
-        Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error_Title, LocalisationEnum.Error_Connectivity);
-    }
-
-    private void PrepareMatchSetChallenge(TeamPlayerData friend)
-    {
-        foreach (var hideable in m_SetChallengeHideables)
-            hideable.SetActive(false);
-        MatchManager.Instance.PrepareChallengeBotMatch(m_ActiveSearchCategory, null,
-            (match, error, _) => OnChallengePrepared(match, error, friend));
-    }
-
-    private void PrepareMatchAcceptChallenge(Challenge challenge)
-    {
-        foreach (var hideable in m_SetChallengeHideables)
-            hideable.SetActive(true);
-        MatchManager.Instance.PrepareChallengeBotMatch(m_ActiveSearchCategory, challenge,
-            (match, error, _) => OnChallengePrepared(match, error, (challenge as FernholtChallenge)?.Challenger));
-    }
-
-    /// <summary>The opponent takes the identity of the friend who is challenged, or who challenged.</summary>
-    private void OnChallengePrepared(OneOnOneData? match, string? error, TeamPlayerData? friend)
-    {
-        if (!string.IsNullOrEmpty(error))
-            ReportBotFailure();
-        else if (match is null)
-            Message.Instance.DisplaySimpleMessage(LocalisationEnum._1v1Failed, LocalisationEnum._1v1FailedDesc, HideMenu);
-        else
-        {
-            if (match.mOpponent?.PlayerData is { } opponent && friend is not null)
-            {
-                opponent.TallowIdentifier = friend.uid ?? "";
-                opponent.FacebookIdentifier = friend.fbid;
-                opponent.Name = friend.name ?? "";
-                opponent.PlayerDataExtras = friend;
-            }
-            StartMatchCountdown();
-        }
-    }
-
-    private void ShowOwnShinPads()
-    {
-        string key = CharacterManager.OutfitKey(CharacterManager.Instance.CharacterName, "Shins");
-        if (m_ShinPads is not null && User.Instance.GetSetting(key, out string pads))
-            m_ShinPads.LoadShinPad(pads, m_ShinPads.m_UserShinpadName, m_ShinPads.m_UserShinpadTexture,
-                m_ShinPads.m_UserShinPadsRootUI);
-    }
-
-    private void ShowOpponentShinPads()
-    {
-        if (GameController.Instance.ActiveGameType == GameController.GameType.ChallengeSet)
-            return;
-        foreach (var hideable in m_SetChallengeHideables)
-            hideable.SetActive(true);
-        string? pads = MatchManager.Instance.ActiveOneOnOne?.mOpponent?.PlayerData.PlayerDataExtras?.shinpads;
-        if (pads is null)
-            Log.Warning("[Evnd1v1Result] Error getting opponent shinpad data.");
-        else
-            m_ShinPads?.LoadShinPad(pads, m_ShinPads.m_OpponentShinpadName, m_ShinPads.m_OpponentShinpadTexture,
-                m_ShinPads.m_OpponentShinPadsRootUI);
-    }
-
-    private IEnumerator _StartingMatch()
-    {
-        if (MatchManager.Instance.ActiveOneOnOne is { } match)
-        {
-            match.MatchConfirmed = true;
-            OneOnOneMetrics.LogStartRun(match);
-        }
-        for (int count = 3; count >= 0; count--)
-        {
-            mReadyMessage.Text = Texts.Get(LocalisationEnum._1v1KickOff, count);
-            yield return Wait.RealSeconds(count > 0 ? 1 : 0.5f);
-        }
-
-        KickOff();
-    }
-
-    private void KickOff()
-    {
-        string currency = mCost.type == OneVsOneConfig.Currency.Cost.Gems ? GEMS_SETTING_KEY : COINS_SETTING_KEY;
-        User.Instance.DecrementSetting(currency, mCost.amount, 0);
-        MatchManager.Instance.MarkMatchInProgressFlag();
-        var match = MatchManager.Instance.ActiveOneOnOne;
-        if (match?.Config is OneVsOneConfig league)
-            GameController.Instance.tournamentSpeed = league.speed;
-        int seed = match?.MatchSeed ?? -1;
-        Log.Info("[SEED] Configuring track builder with seed: " + seed.ToString(CultureInfo.InvariantCulture));
-        int tracksAdded = 0;
-        GameController.Instance.AddEndlessStartingTracks(ref tracksAdded, false, seed);
-        m_CountdownToKickoff = null;
-        MainMenuScreen.Instance.StartGame();
-    }
-
-    private IEnumerator _OpenPot(Tweener pot)
-    {
-        yield return Wait.RealSeconds(0.5f);
-        AudioPoolManager.Instance.PlayClip(m_ShowerClip, 1, 1, false);
-        yield return Wait.RealSeconds(1.5f);
-        pot.ResetToBeginning();
-        pot.Enabled = false;
-    }
-
-    private void StopCountdown()
-    {
-        StopRoutine(m_CountdownToKickoff);
-        m_CountdownToKickoff = null;
-    }
-
-    private static void PlayFromStart(Tweener? tween)
-    {
-        tween?.ResetToBeginning();
-        tween?.PlayForward();
     }
 }
