@@ -2,68 +2,19 @@ using System.Globalization;
 
 namespace Backlot.Game;
 
-// The helper overlay, the code timers, screenshots and the profiler.
+// The helper overlay: the frame rate, the time controls, the game clocks, memory and the pointer.
 public sealed partial class SkyMite
 {
-    private const int kProfilerFrames = 128, kTimers = 5, kCustomLines = 6;
-
-    private static readonly string[] m_ProfilerToolbarLabels = ["Delta Time", "Render", "Other"];
-
-    private int m_Frames, m_TimeStep, m_ScaleScreenshot, m_ProfilerIndex, m_BarWidth, m_ProfilerOffset;
+    private int m_Frames, m_TimeStep;
     private float m_Timeleft, m_MinFPS = 100, m_MaxFPS, m_FPSCount, m_FPSTotal;
     private string m_fpsCurrentString = "", m_fpsMinString = "", m_fpsMaxString = "", m_fpsAverageString = "";
     private float m_GameDateTime1, m_GameDateTime2, m_GameDateTime3;
     private string m_MemString1 = "", m_MemString2 = "";
     private string m_GameTimeString1 = "", m_GameTimeString2 = "", m_GameTimeString3 = "";
-    private List<CodeTimer>? m_CodeTimer;
-    private List<string>? m_CustomText;
-    private bool m_Profiler;
-    private float[] m_ProfilerFrames = [], m_ProfilerRenderFrames = [];
-    private float m_ProfilerRenderTime, m_SectionHeight, m_SectionScale, m_SectionMax, m_SectionRenderScale, m_SectionRenderMax;
-
-    public IReadOnlyList<float> ProfilerFrames => m_ProfilerFrames;
 
     /// <summary>The frame-rate texts: current, lowest, average and highest.</summary>
     public (string Current, string Min, string Average, string Max) FrameRateTexts =>
         (m_fpsCurrentString, m_fpsMinString, m_fpsAverageString, m_fpsMaxString);
-
-    /// <summary>The last time that each code timer measured; empty for one that never ran.</summary>
-    public IReadOnlyList<string> TimerTexts => m_CodeTimer?.Select(timer => timer.m_DisplayString).ToList() ?? [];
-
-    public IReadOnlyList<string> CustomTexts => m_CustomText ?? [];
-
-    /// <summary>Where screenshots go.</summary>
-    public static string ScreenshotFolder => Path.Combine(Application.DataFolder, "Screenshots");
-
-    public static void StartTimer(int lTimerIndex)
-    {
-        if (Registered is not { } console)
-            return;
-        console.m_CodeTimer ??= [.. Enumerable.Range(0, kTimers).Select(_ => new CodeTimer())];
-        if (lTimerIndex is >= 0 and < kTimers)
-            (console.m_CodeTimer[lTimerIndex].m_Time, console.m_CodeTimer[lTimerIndex].m_TimerStarted) = (Time.RealSinceStart, true);
-    }
-
-    public static void EndTimer(int lTimerIndex)
-    {
-        if (Registered?.m_CodeTimer is not { } timers || lTimerIndex < 0 || lTimerIndex >= timers.Count
-            || timers[lTimerIndex] is not { m_TimerStarted: true } timer)
-        {
-            return;
-        }
-        timer.m_DisplayString = ((Time.RealSinceStart - timer.m_Time) * 1000).ToString("F6", CultureInfo.InvariantCulture);
-        timer.m_TimerStarted = false;
-    }
-
-    public static int CustomText(int lIndex, string lText)
-    {
-        var console = Instance;
-        console.m_CustomText ??= [.. Enumerable.Repeat("", kCustomLines)];
-        if (lIndex is < 0 or >= kCustomLines)
-            return 0;
-        console.m_CustomText[lIndex] = lText;
-        return lIndex;
-    }
 
     /// <summary>Opens the overlay with the frame rate alone.</summary>
     public static void ShowFPS()
@@ -91,14 +42,6 @@ public sealed partial class SkyMite
         if (console.m_Timeleft < 1)
             return false;
         console.m_Timeleft -= 1;
-        return true;
-    }
-
-    public static bool EditorScreenshot()
-    {
-        if (Registered is not { } console)
-            return false;
-        console.Draw_HelpersScreenshot();
         return true;
     }
 
@@ -295,168 +238,4 @@ public sealed partial class SkyMite
     }
 
     private static Colour Signed(float value) => value == 0 ? Colour.White : value < 0 ? Colour.Red : Colour.Green;
-
-    private void Draw_HelpersTimers()
-    {
-        bool any = false;
-        for (int i = 0; i < (m_CodeTimer?.Count ?? 0); i++)
-        {
-            if (m_CodeTimer![i].m_DisplayString.Length == 0)
-                continue;
-            DevGui.Label($"T{i}:{m_CodeTimer[i].m_DisplayString}");
-            any = true;
-        }
-        if (!any)
-            DevGui.Label("~ NO CODE TIMERS ~");
-    }
-
-    private void Draw_HelpersCustom()
-    {
-        bool any = false;
-        for (int i = 0; i < (m_CustomText?.Count ?? 0); i++)
-        {
-            if (m_CustomText![i].Length == 0)
-                continue;
-            DevGui.Label($"C{i}:{m_CustomText[i]}");
-            any = true;
-        }
-        if (!any)
-            DevGui.Label("~ NO CUSTOM TEXT ~");
-    }
-
-    private void Draw_HelpersScreenshot()
-    {
-        DevGui.BeginHorizontal();
-        foreach (int factor in (ReadOnlySpan<int>)[1, 2, 4])
-        {
-            if (DevGui.Button($"Take x{factor}", 78, 32))
-                HelpersInitScreenshot(factor);
-        }
-        DevGui.EndHorizontal();
-    }
-
-    public void HelpersInitScreenshot(int factor)
-    {
-        m_ScaleScreenshot = factor;
-        (m_OldDrawScreen, m_OldUpdateScreen) = (m_DrawScreen, m_UpdateScreen);
-        m_DrawScreen = null;
-        m_TimeStep = Time.FrameCount;
-        m_UpdateScreen = HelpersScreenshotStart;
-    }
-
-    private void HelpersScreenshotStart()
-    {
-        if (Time.FrameCount <= m_TimeStep)
-            return;
-        string file = Path.Combine(ScreenshotFolder, $"Screenshot{Time.LocalNow.Ticks}.png");
-        SaveScreenshot(file, m_ScaleScreenshot);
-        m_TimeStep = Time.FrameCount;
-        m_UpdateScreen = HelpersScreenshotEnd;
-    }
-
-    private void HelpersScreenshotEnd()
-    {
-        if (Time.FrameCount <= m_TimeStep)
-            return;
-        m_TimeStep = 0;
-        (m_DrawScreen, m_UpdateScreen) = (m_OldDrawScreen, m_OldUpdateScreen);
-    }
-
-    public void Profiler_Init()
-    {
-        if (m_ProfilerFrames.Length == 0)
-            (m_ProfilerFrames, m_ProfilerRenderFrames) = (new float[kProfilerFrames], new float[kProfilerFrames]);
-    }
-
-    private void ProfilerRecord()
-    {
-        if (m_ProfilerFrames.Length == 0)
-            return;
-        m_ProfilerFrames[m_ProfilerIndex] = Time.Delta;
-        m_ProfilerIndex = (m_ProfilerIndex + 1) % kProfilerFrames;
-    }
-
-    /// <summary>Switches the recording of frame times on or off.</summary>
-    public void Record(bool on)
-    {
-        if (on)
-            Profiler_Init();
-        m_Profiler = on;
-    }
-
-    public void Init_Profiler()
-    {
-        Profiler_Init();
-        Open(Draw_Profiler, m_WindowRect with { Width = m_ScreenWidth * 0.8f, Height = 300 });
-        m_BarWidth = (int)(m_WindowRect.Width / kProfilerFrames);
-        m_ProfilerOffset = (int)((m_WindowRect.Width - kProfilerFrames * m_BarWidth) * 0.5f);
-        m_SectionHeight = m_WindowRect.Height - 130;
-    }
-
-    private void Draw_Profiler(int id)
-    {
-        if (TopBarToMenu())
-            return;
-        m_ToolbarIndex = DevGui.Toolbar(m_ToolbarIndex, m_ProfilerToolbarLabels, 32);
-        bool record = DevGui.Toggle(m_Profiler, "Record", m_WindowRect.Width / 2, 24);
-        if (record != m_Profiler)
-            Record(record);
-        if (m_ToolbarIndex == 0)
-        {
-            DevGui.Label(string.Format(CultureInfo.InvariantCulture, "Delta Time = {0:F4} ---- FPS = {1:F1}", m_SectionMax, 1 / m_SectionMax));
-            (m_SectionMax, m_SectionScale) = Bars(m_ProfilerFrames, m_SectionScale);
-        }
-        else if (m_ToolbarIndex == 1)
-        {
-            DevGui.Label(string.Format(CultureInfo.InvariantCulture, "Max Render Time = {0:F4}", m_SectionRenderMax));
-            (m_SectionRenderMax, m_SectionRenderScale) = Bars(m_ProfilerRenderFrames, m_SectionRenderScale);
-        }
-        DevGui.DragWindow();
-    }
-
-    /// <summary>The ring as bars, newest on the left, scaled by the tallest of the pass before. Answers the new tallest and scale.</summary>
-    private (float Max, float Scale) Bars(float[] ring, float scale)
-    {
-        var top = DevGui.LastRect.YMax + 2;
-        DevGui.Space(m_SectionHeight);
-        float max = 0;
-        for (int i = 0, slot = m_ProfilerIndex; i < ring.Length; i++, slot = slot == 0 ? ring.Length - 1 : slot - 1)
-        {
-            float height = Math.Min(ring[slot] * scale, m_SectionHeight);
-            DevGui.BoxAt(new Rect(m_ProfilerOffset + i * m_BarWidth, top + m_SectionHeight - height, Math.Max(m_BarWidth - 1, 1), height));
-            max = Math.Max(max, ring[slot]);
-        }
-        return (max, max > 0 ? m_SectionHeight / max : 0);
-    }
-
-    // The window's picture, enlarged by a whole factor.
-    private static bool SaveScreenshot(string file, int factor)
-    {
-        var picture = Enlarged(Graphics.CaptureScreen(), Math.Max(factor, 1));
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        return SafeFile.TryWrite(file, picture.ToPng());
-    }
-
-    private static Texture Enlarged(Texture picture, int factor)
-    {
-        if (factor == 1)
-            return picture;
-        var large = new Texture(picture.Width * factor, picture.Height * factor);
-        byte[] from = picture.Pixels, to = large.Pixels;
-        int pixel = Texture.kBytesPerPixel;
-        for (int y = 0; y < large.Height; y++)
-        {
-            for (int x = 0; x < large.Width; x++)
-                Array.Copy(from, ((y / factor) * picture.Width + x / factor) * pixel, to, (y * large.Width + x) * pixel, pixel);
-        }
-        return large;
-    }
-
-    /// <summary>One code timer.</summary>
-    public sealed class CodeTimer
-    {
-        public bool m_TimerStarted;
-        public float m_Time;
-        public string m_DisplayString = "";
-    }
 }
