@@ -7,12 +7,10 @@ namespace Backlot.Server;
 /// Challenges between social friends, with the challenger's recorded run. Resident friends propose one now and then and
 /// answer the player's after a while, all decided by the clock, so the same moment always gives the same challenges.
 /// </summary>
-internal sealed class FriendChallengeFeature(
+internal sealed partial class FriendChallengeFeature(
     Database database, ShippedDocuments documents, TimeProvider clock, Func<string, string?> socialIdOf) : IFeature
 {
     public const int kFallbackExpiryHours = 48;
-
-    private static readonly TimeSpan kProposalSlot = TimeSpan.FromHours(8);
 
     private const string kSelect = """
         SELECT id, challenger, challengee, type, metadata, state, score, challengee_score, proposed, attempted, rejected,
@@ -118,64 +116,6 @@ internal sealed class FriendChallengeFeature(
         database.Execute($"UPDATE challenges SET state = 'Acknowledged', acknowledged = {Now} WHERE id = {request.ChallengeId}");
     }
 
-    private void Poke(Caller caller, PokeFriend request)
-    {
-        string friend = FriendIdentity(caller, request.Identifier);
-        database.Execute($"""
-            INSERT INTO friend_races VALUES ({caller.Identity}, {friend}, NULL, {Now})
-            ON CONFLICT DO UPDATE SET poked = excluded.poked
-            """);
-    }
-
-    /// <summary>
-    /// The runs each friend has played this week since the player last collected them. A resident plays at a pace of
-    /// their own, one run every so many minutes of the clock.
-    /// </summary>
-    private GetFriendRaceCountsResponse RaceCounts(Caller caller, GetFriendRaceCounts _)
-    {
-        long weekStart = new TeamEventCalendar(documents, clock).Start.ToUnixTimeMilliseconds();
-        var collected = database.Rows($"SELECT friend, collected FROM friend_races WHERE identity = {caller.Identity}")
-            .Where(row => row[1] is not null)
-            .ToDictionary(row => (string)row[0]!, row => Number(row[1]));
-        // Without a social sign-in there are no friends to count.
-        var friends = socialIdOf(caller.Identity) is { Length: > 0 } socialId ? Residents.FriendsOf(socialId) : [];
-        return new()
-        {
-            FriendCounters =
-            [
-                .. friends.Select(friend => new FriendRunCounter
-                {
-                    User = Describe(friend),
-                    Count = RunsBetween(friend, Math.Max(weekStart, collected.GetValueOrDefault(friend.Identity)), Now),
-                }),
-            ],
-        };
-    }
-
-    private static int RunsBetween(Resident friend, long from, long to)
-    {
-        long pace = (15 + friend.BestCoins % 46) * 60_000L;
-        return (int)Math.Max(0, to / pace - from / pace);
-    }
-
-    /// <summary>Marks when the player last collected a friend's runs; the runs to collect are counted from then on.</summary>
-    private void CollectRaces(Caller caller, CollectFriendRaceCount request)
-    {
-        // All or nothing: a refused collection leaves every count as it was.
-        string[] friends = [.. (request.Identifiers ?? []).Select(identifier => FriendIdentity(caller, identifier))];
-        foreach (string friend in friends)
-        {
-            database.Execute($"""
-                INSERT INTO friend_races VALUES ({caller.Identity}, {friend}, {Now}, NULL)
-                ON CONFLICT DO UPDATE SET collected = excluded.collected
-                """);
-        }
-    }
-
-    private string FriendIdentity(Caller caller, string? identifier) =>
-        FriendsOf(caller).FirstOrDefault(resident => resident.Identity == identifier)?.Identity
-        ?? throw new RefusedException("That player is not a friend.");
-
     private IReadOnlyList<Resident> FriendsOf(Caller caller) =>
         socialIdOf(caller.Identity) is { Length: > 0 } socialId
             ? Residents.FriendsOf(socialId)
@@ -199,75 +139,6 @@ internal sealed class FriendChallengeFeature(
         database.Execute($"""
             UPDATE challenges SET state = {state}, challengee_score = {challengeeScore}, attempted = {at} WHERE id = {id}
             """);
-    }
-
-    /// <summary>One friend for each slot of hours, at a moment of the slot that the slot itself decides.</summary>
-    private void ProposeFromFriends(string identity, IReadOnlyList<Resident> friends)
-    {
-        long slotLength = (long)kProposalSlot.TotalMilliseconds;
-        long current = Now / slotLength;
-        var leagues = documents.Reply<MatchmakingConfigResponse>("PreCached_MatchmakingConfig").Configs ?? [];
-        if (friends.Count == 0 || leagues.Length == 0)
-            return;
-
-        // The previous slot too, so that a new player finds a challenge at once.
-        for (long slot = current - 1; slot <= current; slot++)
-        {
-            var random = new Random(StableHash($"{identity}/{slot}"));
-            var friend = friends[random.Next(friends.Count)];
-            long proposed = slot * slotLength + (long)(random.NextDouble() * slotLength);
-            if (proposed > Now)
-                continue;
-
-            // The friend plays the first league most often.
-            var league = leagues[random.Next(3) == 0 ? random.Next(leagues.Length) : 0];
-            int goals = 3 + random.Next(10);
-            string metadata = WispNetPayloadSerialiserBridge.Serialise(Recording(league, goals, random));
-            database.Execute($"""
-                INSERT OR IGNORE INTO challenges (challenger, challengee, type, metadata, state, score, challengee_score,
-                    proposed, attempted, rejected, acknowledged, slot)
-                VALUES ({friend.Identity}, {identity}, {league.Category}, {metadata}, 'Waiting', {goals}, 0, {proposed},
-                    0, 0, 0, {slot})
-                """);
-        }
-    }
-
-    /// <summary>A resident plays the player's challenge some minutes after it came, unless it expired first.</summary>
-    private void AnswerForFriends(string identity)
-    {
-        var waiting = Select($"challenger = {identity} AND state = 'Waiting' AND challengee LIKE 'resident-%'");
-        foreach (var challenge in waiting)
-        {
-            var random = new Random(StableHash($"answer/{challenge.ChallengeId}"));
-            long answered = challenge.ProposedTimestamp + (3 + random.Next(25)) * 60_000L;
-            if (answered > Now || HasExpired(challenge.ProposedTimestamp))
-                continue;
-            if (random.Next(8) == 0)
-            {
-                database.Execute(
-                    $"UPDATE challenges SET state = 'Rejected', rejected = {answered} WHERE id = {challenge.ChallengeId}");
-                continue;
-            }
-
-            Settle(challenge.ChallengeId, challenge.Score, Math.Max(0, challenge.Score + random.Next(-3, 4)), answered);
-        }
-    }
-
-    private static BotReplay Recording(MatchmakingConfig league, int goals, Random random)
-    {
-        float duration = league.GetExtra("MatchDuration", 60f);
-        float[] times = [.. Enumerable.Range(0, goals).Select(goal => (goal + 0.2f + 0.6f * random.NextSingle()) * duration / goals)];
-        return new BotReplay
-        {
-            Config = league.Category,
-            Seed = random.Next(league.GetExtra("SeedMin", 1), league.GetExtra("SeedMax", 21) + 1),
-            Timestamps = times,
-            MetaData = new JsonMap
-            {
-                ["ENTRY_COST"] = (long)league.GetExtra("Cost", 0),
-                ["PRIZE"] = (long)league.GetExtra("Reward", 0),
-            },
-        };
     }
 
     /// <summary>The challenges that a condition picks.</summary>
@@ -315,15 +186,4 @@ internal sealed class FriendChallengeFeature(
         long number = database.Scalar($"SELECT rowid FROM players WHERE identity = {identity}") as long? ?? 0;
         return new() { uid = identity, name = $"Player {number}", fbid = socialIdOf(identity ?? "") ?? "", stats = [] };
     }
-
-    private static BasicSocialUserInformation Describe(Resident resident) => new()
-    {
-        Identifier = resident.Identity,
-        DisplayName = resident.Name,
-        NetworkUserId = resident.SocialId,
-        Network = "Facebook",
-    };
-
-    // String.GetHashCode changes from one start to the next.
-    private static int StableHash(string text) => text.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
 }
