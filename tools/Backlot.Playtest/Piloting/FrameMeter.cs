@@ -6,7 +6,7 @@ namespace Backlot.Playtest;
 internal sealed class FrameMeter(GameDriver game, bool drawn, int frames)
 {
     // At their full size from the start, so that their growth isn't taken for the game's.
-    private readonly List<double> m_LogicMs = new(frames), m_TopSpeedMs = new(frames);
+    private readonly List<double> m_LogicMs = new(frames), m_TopSpeedMs = new(frames), m_TopSpeedPaceMs = new(frames);
     private readonly List<double> m_DrawnMs = new(frames), m_DrawCalls = new(frames), m_Triangles = new(frames);
     private float m_TopSpeed;
     private long m_Bytes;
@@ -31,9 +31,13 @@ internal sealed class FrameMeter(GameDriver game, bool drawn, int frames)
         {
             m_TopSpeed = game.Hero.TargetVelocity;
             m_TopSpeedMs.Clear();
+            m_TopSpeedPaceMs.Clear();
         }
         if (game.Hero.TargetVelocity == m_TopSpeed)
+        {
             m_TopSpeedMs.Add(logicMs);
+            m_TopSpeedPaceMs.Add(MachinePace.Measure());
+        }
         if (window is null)
             return;
         m_DrawnMs.Add(wholeMs);
@@ -45,7 +49,8 @@ internal sealed class FrameMeter(GameDriver game, bool drawn, int frames)
     {
         findings["logicMsMedian"] = Percentile(m_LogicMs, 50);
         findings["logicMsP99"] = Percentile(m_LogicMs, 99);
-        findings["lastToFirstMinute"] = LastToFirstMinute();
+        findings["lastToFirstMinute"] = LastToFirstMinute(m_TopSpeedMs);
+        findings["machineLastToFirstMinute"] = LastToFirstMinute(m_TopSpeedPaceMs);
         findings["bytesPerFrame"] = m_Bytes / Frames;
         findings["fullCollections"] = m_FullCollections;
         if (!drawn)
@@ -62,12 +67,12 @@ internal sealed class FrameMeter(GameDriver game, bool drawn, int frames)
     private static double Percentile(List<double> values, int percent) =>
         Math.Round(values.Order().ElementAt((values.Count - 1) * percent / 100), 3);
 
-    /// <summary>Of the time spent at top speed, so that like is compared with like. None without two minutes of that.</summary>
-    private double? LastToFirstMinute()
+    /// <summary>Of the frames at top speed, so that like is compared with like. None without two minutes of them.</summary>
+    private double? LastToFirstMinute(List<double> frameMs)
     {
         var minute = (int)(60 / game.Clock.FrameSeconds);
-        return m_TopSpeedMs.Count < 2 * minute
+        return frameMs.Count < 2 * minute
             ? null
-            : Math.Round(Percentile(m_TopSpeedMs[^minute..], 50) / Percentile(m_TopSpeedMs[..minute], 50), 2);
+            : Math.Round(Percentile(frameMs[^minute..], 50) / Percentile(frameMs[..minute], 50), 2);
     }
 }
