@@ -170,6 +170,24 @@ public class TeamTests : ServerTest
         Assert.All(invited.Except(joined).Where(before.ContainsKey), uid => Assert.Equal(before[uid], after.GetValueOrDefault(uid)));
     }
 
+    [Fact]
+    public async Task A_captain_may_invite_the_friends_outside_the_team_and_sees_whom_he_has_invited()
+    {
+        var ann = await SignIn("ann");
+        await ann.Ask<NFBPlayerDataResponse>(new NFBSetPlayerData());
+        string[] account = (await SocialSignIn("Ann Header", "top-corner")).Split(':');
+        await ann.Ask<ConnectFacebookResponse>(new ConnectFacebook(account[0], account[1]));
+        var friends = (await ann.Ask<NFBMultiUserDataResponse>(new FetchFriends())).users!;
+        await Create(ann, "Open Arms");
+        await ann.Ask<OperationSuccessfulResponse>(new NFBInvitePlayerToTeam(friends[0].uid));
+
+        var invitable = await ann.Ask<NFBMultiInvitableUserDataResponse>(new NFBFetchInvitablePlayers());
+        Assert.Equal(1, invitable.numAlreadyInvited);
+        Assert.Equal(friends.Select(f => f.uid), invitable.users!.Select(u => u.uid));
+        Assert.Equal([true, .. Enumerable.Repeat(false, friends.Length - 1)], invitable.users!.Select(u => u.alreadyInvited));
+        Assert.Equal(friends.Select(f => (f.name, f.goals, f.bestRunGoals)), invitable.users!.Select(u => (u.name, u.goals, u.bestRunGoals)));
+    }
+
     /// <summary>Every player's team, as the team board lists them.</summary>
     private static async Task<Dictionary<string, string>> TeamsOfPlayers(Player player) =>
         (await player.Ask<ActiveEventTeamLeaderboardResponse>(new PullActiveEventTeamLeaderboards(false))).board!.data!

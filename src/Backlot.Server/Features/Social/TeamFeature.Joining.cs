@@ -61,21 +61,9 @@ internal sealed partial class TeamFeature
         string team = CaptainsTeam(caller);
         var invited = database.Rows($"SELECT identity FROM team_invitations WHERE team = {team}").Select(row => (string?)row[0]).ToHashSet();
         var users = Friends(Me(caller))
-            .Where(friend => Me(friend.uid!).team != team)
-            .Select(friend => new InvitablePlayerData
-            {
-                uid = friend.uid,
-                name = friend.name,
-                fbid = friend.fbid,
-                score = friend.score,
-                goals = friend.goals,
-                trophies = friend.trophies,
-                oneVsOneWins = friend.oneVsOneWins,
-                bestRunGoals = friend.bestRunGoals,
-                shinpads = friend.shinpads,
-                stats = [],
-                alreadyInvited = invited.Contains(friend.uid),
-            });
+            .Select(friend => Me(friend.uid!))
+            .Where(friend => friend.team != team)
+            .Select(friend => friend.Record(new InvitablePlayerData { alreadyInvited = invited.Contains(friend.identity) }));
         return new() { numAlreadyInvited = invited.Count, users = [.. users] };
     }
 

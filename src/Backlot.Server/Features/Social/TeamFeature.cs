@@ -196,20 +196,24 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
             (string)row[0]!, (string?)row[1], (string?)row[2], Int(row[3]), Int(row[4]), Int(row[5]), Int(row[6]), Int(row[7]),
             Int(row[8]), (string?)row[9], (string?)row[10], (string?)row[11]);
 
-        public TeamPlayerData Record() => new()
+        public TeamPlayerData Record() => Record(new TeamPlayerData());
+
+        /// <summary>Fills in the player's part of a record, which may say more of the player.</summary>
+        public T Record<T>(T record) where T : TeamPlayerData
         {
-            uid = identity,
-            name = name,
-            fbid = fbid ?? "",
-            image = "",
-            score = score,
-            goals = goals,
-            trophies = trophies,
-            oneVsOneWins = oneVsOneWins,
-            bestRunGoals = bestRunGoals,
-            shinpads = shinpads,
-            stats = [],
-        };
+            record.uid = identity;
+            record.name = name;
+            record.fbid = fbid ?? "";
+            record.image = "";
+            record.score = score;
+            record.goals = goals;
+            record.trophies = trophies;
+            record.oneVsOneWins = oneVsOneWins;
+            record.bestRunGoals = bestRunGoals;
+            record.shinpads = shinpads;
+            record.stats = [];
+            return record;
+        }
 
         private static int Int(object? value) => (int)(long)(value ?? 0L);
     }
