@@ -11,6 +11,9 @@ internal static class ScreenInspection
         Label label when label.Text.Contains("MISSING TEXT") || label.Text.Contains("{0}") =>
             $"{label.Name} says \"{label.Text}\".",
         Label { IsClipped: true } label => $"\"{label.Text}\" is clipped.",
+        Label label when MissingGlyph(label) is { } glyph => $"\"{label.Text}\" has no glyph for {glyph}.",
+        Label label when Translations.IsUntranslated(label.Text) => $"\"{label.Text}\" is in English.",
+        Label label when Overflow(label) is { } outside => $"\"{label.Text}\" overflows {outside}.",
         Sprite { SpriteName: not "", Picture: null } sprite => $"There is no sprite {sprite.SpriteName}.",
         _ => null,
     };
@@ -26,6 +29,38 @@ internal static class ScreenInspection
             ? $"{button.Object.Path} is off the screen."
             : null;
     }
+
+    /// <summary>A character that no font of the label has, which is drawn as a box.</summary>
+    private static string? MissingGlyph(Label label)
+    {
+        string text = label.PrintedText;
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (label.UseMarkup && Markup.TagLength(text.AsSpan(i)) is > 0 and int tag)
+                i += tag - 1;
+            else if (!label.Font.Draws(text[i]))
+                return $"'{text[i]}' (U+{(int)text[i]:X4})";
+        }
+        return null;
+    }
+
+    /// <summary>Where a label's box reaches out of its button's, or partly out of the window.</summary>
+    private static string? Overflow(Label label)
+    {
+        if (label.Alpha <= 0 || label.Text.Length == 0)
+            return null;
+        var rect = label.ScreenRect;
+        if (label.GetInParents<Button>() is { } button && button.Get<HitArea>() is { } area
+            && Grown(area.ScreenRect, kSlack) is var box && (rect.X < box.X || rect.Y < box.Y || rect.XMax > box.XMax || rect.YMax > box.YMax))
+            return "its button";
+        bool onTop = UIScreenBase.TopScreen is { } top && label.Transform.IsChildOf(top.Transform);
+        return onTop && IsOffScreen(rect) ? "the window" : null;
+    }
+
+    // Pixels of outline and rounding that a label may show beyond its button.
+    private const float kSlack = 4;
+
+    private static Rect Grown(Rect rect, float by) => new(rect.X - by, rect.Y - by, rect.Width + 2 * by, rect.Height + 2 * by);
 
     private static bool IsUnbound(Button button) => button.Clicked.Count + button.Pressed.Count + button.Released.Count == 0
         && button.Get<TextInput>() is null && button.Get<EventTrigger>() is null;
