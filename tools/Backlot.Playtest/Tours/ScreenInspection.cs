@@ -44,23 +44,31 @@ internal static class ScreenInspection
         return null;
     }
 
-    /// <summary>Where a label's box reaches out of its button's, or partly out of the window.</summary>
+    /// <summary>Whether a label's box reaches out of the button or the window that it is written on.</summary>
     private static string? Overflow(Label label)
     {
-        if (label.Alpha <= 0 || label.Text.Length == 0)
+        if (label.Alpha <= 0 || label.Text.Length == 0 || label.GetInParents<Panel>() is { Clipping: not Clipping.None })
             return null;
         var rect = label.ScreenRect;
-        if (label.GetInParents<Button>() is { } button && button.Get<HitArea>() is { } area
-            && Grown(area.ScreenRect, kSlack) is var box && (rect.X < box.X || rect.Y < box.Y || rect.XMax > box.XMax || rect.YMax > box.YMax))
-            return "its button";
-        bool onTop = UIScreenBase.TopScreen is { } top && label.Transform.IsChildOf(top.Transform);
-        return onTop && IsOffScreen(rect) ? "the window" : null;
+        // The plate that the label is written on is the nearest picture behind it; a tag on a plate of its own may hang
+        // over the edge of a button on purpose.
+        for (var parent = label.Transform.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent.Get<Button>() is not null && parent.Get<HitArea>() is { } area)
+                return Outside(rect, area.ScreenRect) ? "its button" : null;
+            if (parent.Get<Sprite>() is { } plate)
+                return plate.SpriteName.Contains("Window", StringComparison.Ordinal) && Outside(rect, plate.ScreenRect)
+                    ? "its window"
+                    : null;
+        }
+        return null;
     }
 
-    // Pixels of outline and rounding that a label may show beyond its button.
+    // Pixels of outline and rounding that a label may show beyond its plate.
     private const float kSlack = 4;
 
-    private static Rect Grown(Rect rect, float by) => new(rect.X - by, rect.Y - by, rect.Width + 2 * by, rect.Height + 2 * by);
+    private static bool Outside(Rect rect, Rect plate) => rect.X < plate.X - kSlack || rect.Y < plate.Y - kSlack
+        || rect.XMax > plate.XMax + kSlack || rect.YMax > plate.YMax + kSlack;
 
     private static bool IsUnbound(Button button) => button.Clicked.Count + button.Pressed.Count + button.Released.Count == 0
         && button.Get<TextInput>() is null && button.Get<EventTrigger>() is null;
