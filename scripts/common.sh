@@ -1,12 +1,13 @@
 # Sourced by the commands at the root: installs the Debian packages that the machine lacks, and builds.
 
-# Fonts and the other native libraries come with the NuGet packages. Sound and the link opener are the desktop's own:
-# without them the game still plays.
+# The native libraries come with the NuGet packages, and the Thai and Chinese fonts with npm's. Sound and the link opener
+# are the desktop's own: without them the game still plays.
 PLAY_PACKAGES=(ca-certificates libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libgl1 libglx-mesa0 libgl1-mesa-dri)
 TEST_PACKAGES=("${PLAY_PACKAGES[@]}" xvfb xauth xdotool tzdata)
 
 need_packages() {
     command -v dotnet >/dev/null || { echo "Install the .NET 10 SDK first: https://dot.net" >&2; exit 1; }
+    command -v dpkg-query >/dev/null || command -v npm >/dev/null || { echo "Install Node.js, whose npm fetches the fonts." >&2; exit 1; }
     command -v dpkg-query >/dev/null || return 0
 
     local missing=() package
@@ -15,6 +16,7 @@ need_packages() {
     done
     # .NET won't start without ICU, which an unpacked SDK doesn't bring. Its package is named anew in each release.
     grep -q libicuuc <<<"$(/sbin/ldconfig -p)" || missing+=('^libicu[0-9]+$')
+    command -v npm >/dev/null || missing+=(npm)
     [ ${#missing[@]} -gt 0 ] || return 0
 
     local as_root=()

@@ -117,7 +117,16 @@ internal static class Interface
     }
 
     /// <summary>The texts in the player's language, which a scene without the hub also needs.</summary>
-    public static LocalisationManager Languages() => new() { referenceFont = Fonts.Body, doNotOverride = Fonts.Display };
+    public static LocalisationManager Languages() => new()
+    {
+        referenceFont = Fonts.Body,
+        doNotOverride = Fonts.Display,
+        LanguageOverrides = Fonts.LanguageFaces,
+        m_FontScaleOverrides =
+        [
+            new(LanguageEnum.th, 1.05f, "Thai letters are small beside their marks above and below."),
+        ],
+    };
 
     private static SceneObject Managers() => new("Managers",
         new FacebookLoginManager(),

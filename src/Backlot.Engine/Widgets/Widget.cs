@@ -48,6 +48,9 @@ public class Widget : Behaviour
     }
 
     /// <summary>The rectangle in the space of the widget's own object.</summary>
+    /// <summary>The box in screen pixels, from the bottom left.</summary>
+    public Rect ScreenRect => WidgetSpace.OnScreen(LocalRect, Transform);
+
     public Rect LocalRect
     {
         get

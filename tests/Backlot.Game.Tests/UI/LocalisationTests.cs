@@ -59,4 +59,33 @@ public class LocalisationTests
 
         Assert.Equal(("Quit", 36, 36), (label.Text, label.FontSize, label.Clone().FontSize));
     });
+
+    [Fact]
+    public void Counted_words_take_the_form_of_the_language_and_numbers_are_written_its_way() => Stage.Run(_ =>
+    {
+        Resources.Register("Languages/ru/Common.json",
+            () => new TextAsset("""{ "Coin": "монета", "Coin_few": "монеты", "Coins": "монет" }"""));
+        Resources.Register("Languages/pl/Common.json",
+            () => new TextAsset("""{ "Coin": "moneta", "Coin_few": "monety", "Coins": "monet" }"""));
+        Resources.Register("Languages/fr/Common.json", () => new TextAsset("""{ "Coin": "pièce", "Coins": "pièces" }"""));
+        Resources.Register("Languages/de/Common.json", () => new TextAsset("""{ "Coin": "Münze", "Coins": "Münzen" }"""));
+        var manager = Scene.Create("Texts").Add<LocalisationManager>();
+
+        // Polish has no "many" form here, so the plural stands in.
+        (string Code, string Number, string Forms)[] cases =
+        [
+            ("ru", "1\u00A0234\u00A0567", "1 монета, 2 монеты, 5 монет, 11 монет, 21 монета, 22 монеты, 112 монет, 0 монет"),
+            ("pl", "1\u00A0234\u00A0567", "1 moneta, 2 monety, 5 monet, 11 monet, 21 monet, 22 monety, 112 monet, 0 monet"),
+            ("fr", "1\u202F234\u202F567", "1 pièce, 2 pièces, 5 pièces, 11 pièces, 21 pièces, 22 pièces, 112 pièces, 0 pièce"),
+            ("de", "1.234.567", "1 Münze, 2 Münzen, 5 Münzen, 11 Münzen, 21 Münzen, 22 Münzen, 112 Münzen, 0 Münzen"),
+        ];
+        foreach (var (code, number, forms) in cases)
+        {
+            Preferences.SetString("GameLanguage", code);
+            manager.Init();
+            Assert.Equal((code, number), (code, 1234567.Grouped()));
+            Assert.Equal(forms,
+                string.Join(", ", new[] { 1, 2, 5, 11, 21, 22, 112, 0 }.Select(n => $"{n} {manager.GetLocalisationPlural("Coin", n)}")));
+        }
+    });
 }

@@ -8,7 +8,8 @@ public class TextWrapTests
         (string Text, string Words)[] cases =
         [
             ("run  on ", "run|on"), ("10km abc123", "10|km|abc123"), ("进球了。好", "进|球|了。|好"),
-                ("go[FF0000]al now", "go[FF0000]al|now"),
+                ("go[FF0000]al now", "go[FF0000]al|now"), ("เล่นฟุตบอลบนถนน", "เล่น|ฟุตบอล|บน|ถนน"),
+                ("好（很好）", "好|（很|好）"),
         ];
         foreach (var (text, expected) in cases)
         {
@@ -37,5 +38,22 @@ public class TextWrapTests
 
         Assert.Equal("Default", TextWrapStyleExtension.GetTextWrapStyle("Wavy").name);
         Assert.Equal(["Unknown Wrap Text style: Wavy"], stage.TakeFaults());
+    });
+
+    [Fact]
+    public void The_greedy_wrap_breaks_Thai_between_words_and_Chinese_between_characters() => Stage.Run(_ =>
+    {
+        (string Text, string Line, string Wrapped)[] cases =
+        [
+            ("เล่นฟุตบอลบนถนน", "เล่นฟุตบอล", "เล่นฟุตบอล\nบนถนน"),
+            ("进球了。好球", "进球了", "进球\n了。好\n球"),
+            ("goal goal", "goal", "goal\ngoal"),
+        ];
+        foreach (var (text, line, wrapped) in cases)
+        {
+            TextPrinter.RegionWidth = TextPrinter.Measure(line).Width + 1;
+            TextPrinter.WrapDefault(text, out var result, 0);
+            Assert.Equal(wrapped, result);
+        }
     });
 }

@@ -96,9 +96,11 @@ public sealed partial class GameDriver
             [.. Scene.FindAll<HitArea>().Where(area => names.SkipLast(1).All(name => IsWithin(area.Transform, name)))];
 
         // The innermost control that holds the label: a window's backdrop holds them all.
+        // A label named by its English text is also found in the language on show.
+        string[] texts = Translations.Of(names[^1]);
         return areas.Where(area => Same(area.Name, names[^1]))
             .Concat(areas.Where(area => area.GetAllInChildren<Label>()
-                .Any(label => Same(label.Text, names[^1]) && label.GetInParents<HitArea>() == area)))
+                .Any(label => texts.Any(text => Same(label.Text, text)) && label.GetInParents<HitArea>() == area)))
             .FirstOrDefault(area => area.FindReachablePoint() is not null);
     }
 }

@@ -43,6 +43,9 @@ public sealed partial class GameDriver : IDisposable
 
     public (int Width, int Height) Size { get; set; } = (1280, 720);
 
+    /// <summary>The code of the language chosen before the start; none keeps what the profile or the device says.</summary>
+    public string? Language { get; set; }
+
     /// <summary>Starts as a developer's build does, with the debug console on.</summary>
     public bool Development { get; set; }
     /// <summary>Starts the shirt tool in place of the game.</summary>
@@ -68,6 +71,8 @@ public sealed partial class GameDriver : IDisposable
         m_Data = DataFolder.Open(DataDir) ?? throw new PlayException($"Another game is using {DataDir}.");
         Preferences.SetInt(PrivacyMessage.PRIVACY_KEY, 1);
         profile?.Invoke();
+        if (Language is not null)
+            Preferences.SetString(LocalisationManager.kLanguagePreference, Language);
         Engine.Screen.Resize(Size.Width, Size.Height);
         if (Windowed)
         {

@@ -11,6 +11,9 @@ internal static class ScreenInspection
         Label label when label.Text.Contains("MISSING TEXT") || label.Text.Contains("{0}") =>
             $"{label.Name} says \"{label.Text}\".",
         Label { IsClipped: true } label => $"\"{label.Text}\" is clipped.",
+        Label label when MissingGlyph(label) is { } glyph => $"\"{label.Text}\" has no glyph for {glyph}.",
+        Label label when Translations.IsUntranslated(label.Text) => $"\"{label.Text}\" is in English.",
+        Label label when Overflow(label) is { } outside => $"\"{label.Text}\" overflows {outside}.",
         Sprite { SpriteName: not "", Picture: null } sprite => $"There is no sprite {sprite.SpriteName}.",
         _ => null,
     };
@@ -26,6 +29,46 @@ internal static class ScreenInspection
             ? $"{button.Object.Path} is off the screen."
             : null;
     }
+
+    /// <summary>A character that no font of the label has, which is drawn as a box.</summary>
+    private static string? MissingGlyph(Label label)
+    {
+        string text = label.PrintedText;
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (label.UseMarkup && Markup.TagLength(text.AsSpan(i)) is > 0 and int tag)
+                i += tag - 1;
+            else if (!label.Font.Draws(text[i]))
+                return $"'{text[i]}' (U+{(int)text[i]:X4})";
+        }
+        return null;
+    }
+
+    /// <summary>Whether a label's box reaches out of the button or the window that it is written on.</summary>
+    private static string? Overflow(Label label)
+    {
+        if (label.Alpha <= 0 || label.Text.Length == 0 || label.GetInParents<Panel>() is { Clipping: not Clipping.None })
+            return null;
+        var rect = label.ScreenRect;
+        // The plate that the label is written on is the nearest picture behind it; a tag on a plate of its own may hang
+        // over the edge of a button on purpose.
+        for (var parent = label.Transform.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent.Get<Button>() is not null && parent.Get<HitArea>() is { } area)
+                return Outside(rect, area.ScreenRect) ? "its button" : null;
+            if (parent.Get<Sprite>() is { } plate)
+                return plate.SpriteName.Contains("Window", StringComparison.Ordinal) && Outside(rect, plate.ScreenRect)
+                    ? "its window"
+                    : null;
+        }
+        return null;
+    }
+
+    // Pixels of outline and rounding that a label may show beyond its plate.
+    private const float kSlack = 4;
+
+    private static bool Outside(Rect rect, Rect plate) => rect.X < plate.X - kSlack || rect.Y < plate.Y - kSlack
+        || rect.XMax > plate.XMax + kSlack || rect.YMax > plate.YMax + kSlack;
 
     private static bool IsUnbound(Button button) => button.Clicked.Count + button.Pressed.Count + button.Released.Count == 0
         && button.Get<TextInput>() is null && button.Get<EventTrigger>() is null;

@@ -17,13 +17,15 @@ internal abstract class Tour
     /// <summary>Not yet booted, so the tour chooses the profile.</summary>
     protected GameDriver Game => field ??= new() { Windowed = true };
 
-    public void Take(string folder, (int Width, int Height) size)
+    public void Take(string folder, (int Width, int Height) size, string? language = null)
     {
-        (m_Folder, Game.Size) = (folder, size);
+        (m_Folder, Game.Size, Game.Language) = (folder, size, language);
         using GameDriver game = Game;
         try
         {
             Walk();
+            if (language is not null)
+                Problems.AddRange(TranslationCheck.Problems(language));
         }
         catch (PlayException failure)
         {

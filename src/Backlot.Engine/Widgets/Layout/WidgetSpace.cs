@@ -6,6 +6,17 @@ internal static class WidgetSpace
     public static Rect Between(Vector2 min, Vector2 max) =>
         new(min.X, min.Y, Math.Max(max.X - min.X, 0), Math.Max(max.Y - min.Y, 0));
 
+    /// <summary>A box in a widget's space, in screen pixels from the bottom left; none outside every widget root.</summary>
+    public static Rect OnScreen(Rect rect, Transform space)
+    {
+        if (space.GetInParents<WidgetRoot>(true) is not { } root)
+            return default;
+        WidgetLayout.Refresh(space);
+        var inRoot = Convert(rect, space, root.Transform);
+        var origin = root.WorldToScreen(root.Transform.Position);
+        return Between(origin + inRoot.Min * WidgetRoot.PixelsPerUnit, origin + inRoot.Max * WidgetRoot.PixelsPerUnit);
+    }
+
     public static Rect InWorld(Rect rect, Transform space) =>
         Around(space.TransformPoint(rect.Min), space.TransformPoint(rect.Max));
 

@@ -10,19 +10,7 @@ public sealed class HitArea : Behaviour
         Size is { } size ? WidgetSpace.Between(-size / 2, size / 2) : Get<Widget>()?.LocalRect ?? default;
 
     /// <summary>The box in screen pixels, from the bottom left.</summary>
-    public Rect ScreenRect
-    {
-        get
-        {
-            if (GetInParents<WidgetRoot>(true) is not { } root)
-                return default;
-            WidgetLayout.Refresh(Transform);
-            var rect = WidgetSpace.Convert(LocalRect, Transform, root.Transform);
-            var origin = root.WorldToScreen(root.Transform.Position);
-            return WidgetSpace.Between(origin + rect.Min * WidgetRoot.PixelsPerUnit,
-                origin + rect.Max * WidgetRoot.PixelsPerUnit);
-        }
-    }
+    public Rect ScreenRect => WidgetSpace.OnScreen(LocalRect, Transform);
 
     /// <summary>A pixel of the screen where a press reaches this area; none when it is covered, clipped or off screen.</summary>
     public Vector2? FindReachablePoint()

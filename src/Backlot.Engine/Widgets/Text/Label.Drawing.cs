@@ -52,7 +52,8 @@ public sealed partial class Label
                 continue;
             }
             float advance = TextPrinter.GlyphWidth(line[i]);
-            if (advance > 0 && !char.IsWhiteSpace(line[i]))
+            // Marks above and below a letter take no room of their own, but are drawn all the same.
+            if (!char.IsWhiteSpace(line[i]) && (advance > 0 || Font.Resolved.HasInk(line[i])))
                 DrawGlyph(painter, line[i], pen, size, pass);
             pen.X += advance + Spacing;
         }

@@ -50,12 +50,17 @@ public static class TextPrinter
             string line = "", gap = "";
             foreach (string word in paragraph.Split(' '))
             {
-                if (line.Length > 0 && word.Length > 0 && Measure(line + gap + word).Width > RegionWidth)
+                // Thai and Chinese may also break within what spaces enclose.
+                foreach (string piece in LineBreaks.Split(word))
                 {
-                    lines.Add(line.TrimEnd(' '));
-                    (line, gap) = ("", "");
+                    if (line.Length > 0 && piece.Length > 0 && Measure(line + gap + piece).Width > RegionWidth)
+                    {
+                        lines.Add(line.TrimEnd(' '));
+                        (line, gap) = ("", "");
+                    }
+                    (line, gap) = (line + gap + piece, "");
                 }
-                (line, gap) = (line + gap + word, " ");
+                gap = " ";
             }
             lines.Add(line.TrimEnd(' '));
         }

@@ -60,7 +60,8 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
         if (!WordActive)
             return;
 
-        string word = CurrentWord.ToUpperInvariant();
+        // The toast keeps the word's own case; only the pickups and the word's display are in capitals.
+        string word = CurrentWord;
         CollectedLetterThisRun = true;
         Progress++;
         Log.Info($"Current word progress : {word[..Progress]}");

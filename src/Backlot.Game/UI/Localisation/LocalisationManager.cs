@@ -4,6 +4,8 @@ namespace Backlot.Game;
 public class LocalisationManager : SingletonBehaviour<LocalisationManager>
 {
     public const string kLanguagePreference = "GameLanguage";
+    public const string kFewSuffix = "_few";
+    public const string kManySuffix = "_many";
 
     /// <summary>The font that stands in for the reference font in one language.</summary>
     public sealed record FontLanguageOverride(LanguageEnum m_Language, Font m_Font);
@@ -82,7 +84,17 @@ public class LocalisationManager : SingletonBehaviour<LocalisationManager>
 
     public string GetLocalisationComponent(string key, Label label) => GetLocalisation(key);
 
-    public string GetLocalisationPlural(string key, int count) => GetLocalisation(count == 1 ? key : key + "s");
+    /// <summary>
+    /// The singular key, or the plural one (key + "s"). Languages with more forms name them by suffix, "_few" and "_many";
+    /// where a table has no such form, the plural key stands in.
+    /// </summary>
+    public string GetLocalisationPlural(string key, int count) => PluralRules.Of(CurrentLanguage, count) switch
+    {
+        PluralRules.Form.One => GetLocalisation(key),
+        PluralRules.Form.Few when HasLocalisation(key + kFewSuffix) => GetLocalisation(key + kFewSuffix),
+        PluralRules.Form.Many when HasLocalisation(key + kManySuffix) => GetLocalisation(key + kManySuffix),
+        _ => GetLocalisation(key + "s"),
+    };
 
     public int GetScaledFontSize(int size) => (int)MathF.Round(FontScale * size);
 
@@ -98,6 +110,10 @@ public class LocalisationManager : SingletonBehaviour<LocalisationManager>
         if (Array.Find(LanguageOverrides, entry => entry.m_Language.ToString() == m_TempLanguage) is { } font)
             referenceFont?.Replacement = font.m_Font;
         FontScale = Array.Find(m_FontScaleOverrides, entry => entry.m_Language.ToString() == m_TempLanguage)?.m_FontScale ?? 1;
+        // Numbers are written as the texts around them are.
+        LanguageCultures.Apply(CurrentLanguage);
+        if (m_TempLanguage is "th" or "zh_cn")
+            LineBreaks.Prepare();
     }
 
     private static string DeviceLanguage()

@@ -61,6 +61,9 @@ public static class TextWrapStyles
         var (previous, next) = (text[end - 1], text[end]);
         if (char.IsSurrogatePair(previous, next))
             return false;
+        // Thai needs its dictionary, and Chinese must not leave opening punctuation at the end of a line.
+        if (LineBreaks.Applies([previous, next]))
+            return LineBreaks.At(text, end);
         if (IsEastern(previous) && !char.IsPunctuation(next))
             return true;
         return char.IsLetter(next) && (char.IsDigit(previous) || (char.IsLetter(previous) && IsEastern(next)));

@@ -30,6 +30,9 @@ public class DailyWordTests : WholeGame
         Assert.Equal(["LetterG"], LettersOnANewPickup());
         Collect(2);
         Assert.Equal(["LetterA"], LettersOnANewPickup());
+        game.Until(() => ToastManager.Instance.GetActiveToast()?.m_Root.ActiveInHierarchy == true);
+        var toast = ToastManager.Instance.GetActiveToast()!.m_Toast;
+        Assert.Equal(("G[ffffff01]oal", "Goal"), (toast.p_dailyFore.Text, toast.p_dailyBack.Text));
         Assert.Equal("[FAB600]G o [-]a l ", Word.WordToHUD("Goal"));
 
         Collect(4);
