@@ -38,7 +38,7 @@ public class LocalisationTests
         Resources.Register("Languages/de/Common.json", () => new TextAsset("""{ "Quit": "Beenden", "Coins": 3 }"""));
         var manager = Scene.Create("Texts").Add<LocalisationManager>();
 
-        foreach (var (stored, quit) in new[] { ("Secrets", "Quit"), ("1", "Quit"), ("th", "Quit"), ("de", "Beenden") })
+        foreach (var (stored, quit) in new[] { ("Secrets", "Quit"), ("1", "Quit"), ("ja", "Quit"), ("de", "Beenden") })
         {
             Preferences.SetString("GameLanguage", stored);
             manager.Init();
