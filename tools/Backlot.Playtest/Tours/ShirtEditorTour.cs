@@ -1,6 +1,6 @@
 namespace Backlot.Playtest;
 
-/// <summary>The shirt tool, which starts in place of the game: a flag chosen, the back of the shirt, another kit, the question.</summary>
+/// <summary>The shirt tool, which starts in place of the game: the second flag in the list chosen, the back of the shirt, another kit, the question.</summary>
 internal sealed class ShirtEditorTour : Tour
 {
     protected override void Walk()
@@ -9,8 +9,9 @@ internal sealed class ShirtEditorTour : Tour
         Game.Launch().Until(() => TShirtEditorController.HasInstance && TShirtEditorController.Instance.flags.Count > 0, 60,
             "the flags");
         Look("ShirtEditor", settle: 2);
-        Game.Tap("Argentina");
-        Look("ShirtEditor.Argentina", settle: 1.5);
+        // The flags are listed by their names in the language on show, so the second of them is some country in each.
+        Game.Tap(TShirtEditorController.Instance.flags[1].CountryName);
+        Look("ShirtEditor.Flag", settle: 1.5);
         Game.Tap("Turn");
         Look("ShirtEditor.Back", settle: 1.5);
         Game.Tap("Outfit").Tap("Player");

@@ -18,11 +18,11 @@ public static class Translations
 
     /// <summary>
     /// An English text on show in another language, where that language's table has no such text. Single letters, such
-    /// as those of the daily word, are no language's.
+    /// as those of the daily word, are no language's. The shirt tool is the authors' own and speaks English.
     /// </summary>
     public static bool IsUntranslated(string text)
     {
-        if (!LocalisationManager.HasInstance || LocalisationManager.Instance.CurrentLanguage is "" or "en" or "us"
+        if (TShirtEditorController.HasInstance || !LocalisationManager.HasInstance || LocalisationManager.Instance.CurrentLanguage is "" or "en" or "us"
             || !s_EnglishTable.ContainsValue(text) || text.Count(char.IsLetter) < 2)
             return false;
         // Names and words that the language writes as English does are in its own table too.
