@@ -84,6 +84,7 @@ public class LocalisationTests
             Preferences.SetString("GameLanguage", code);
             manager.Init();
             Assert.Equal((code, number), (code, 1234567.Grouped()));
+            Assert.StartsWith("1,234", BigNumberUtils.Truncate(1234567, 4));
             Assert.Equal(forms,
                 string.Join(", ", new[] { 1, 2, 5, 11, 21, 22, 112, 0 }.Select(n => $"{n} {manager.GetLocalisationPlural("Coin", n)}")));
         }

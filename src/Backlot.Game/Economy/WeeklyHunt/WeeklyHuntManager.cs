@@ -55,7 +55,7 @@ public sealed partial class WeeklyHuntManager : SingletonBehaviour<WeeklyHuntMan
         bool whole = week == -1;
         var left = EndOf(whole ? m_huntData.Length : week) - Time.LocalNow;
         if (left > TimeSpan.FromDays(1))
-            return Texts.Get(LocalisationEnum.Days, left.Days + 1);
+            return TimespanExtension.WholeDays(left.Days + 1);
         string clock = (left > TimeSpan.Zero ? left : TimeSpan.Zero).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
         if (whole)
             return Texts.Get(LocalisationEnum.DailyChallenge_TimeVar, clock);

@@ -17,8 +17,10 @@ public static class TimespanExtension
     {
         if (span.TotalDays < 1)
             return span.ToReadableString();
-        return LocalisationManager.HasInstance
-            ? LocalisationManager.Instance.GetLocalisation(LocalisationEnum.Days, span.Days)
-            : "";
+        return LocalisationManager.HasInstance ? WholeDays(span.Days) : "";
     }
+
+    /// <summary>"1 day", "3 days", in the form that the language gives the count.</summary>
+    public static string WholeDays(int days) => string.Format(CultureInfo.CurrentCulture,
+        LocalisationManager.Instance.GetLocalisationPlural(nameof(LocalisationEnum.Day), days), days);
 }

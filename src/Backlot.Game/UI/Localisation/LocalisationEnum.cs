@@ -20,6 +20,7 @@ public enum LocalisationEnum
     Free,
     Coins,
     Gems,
+    Day,
     Days,
     Congratulations,
     PleaseWait,
