@@ -1,4 +1,6 @@
 using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -14,11 +16,18 @@ internal sealed class HttpHost : IAsyncDisposable
 {
     private readonly KestrelServer m_Kestrel;
 
-    public HttpHost(IReadOnlyList<Socket> sockets)
+    public HttpHost(IReadOnlyList<Socket> sockets, X509Certificate2? certificate)
     {
         var options = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = Limits.kMaxBytes } };
         foreach (var socket in sockets)
-            options.Listen(Listening.EndPointOf(socket), listener => listener.Protocols = HttpProtocols.Http1);
+        {
+            options.Listen(Listening.EndPointOf(socket), listener =>
+            {
+                listener.Protocols = HttpProtocols.Http1;
+                if (certificate is not null)
+                    listener.UseHttps(certificate);
+            });
+        }
 
         var transport = new SocketTransportOptions
         {

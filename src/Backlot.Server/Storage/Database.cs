@@ -1,39 +1,36 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Backlot.Server;
 
-/// <summary>The SQLite file. A statement's interpolated values always travel as parameters, never as its text.</summary>
+/// <summary>
+/// The SQLite file. A statement's interpolated values always travel as parameters, never as its text. Each statement
+/// borrows a connection of its own, so that readers run side by side; the router keeps writers one at a time.
+/// </summary>
 internal sealed class Database : IDisposable
 {
-    private readonly SqliteConnection m_Connection;
+    private readonly string m_ConnectionString;
+    private readonly ConcurrentBag<SqliteConnection> m_Idle = [];
 
     public Database(string path)
     {
-        m_Connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        m_Connection.Open();
+        DataFiles.Create(path);
+        m_ConnectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 30 }
+            .ToString();
 
         // A change is on the disk before its request is answered.
-        Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+        Execute($"PRAGMA journal_mode = WAL");
     }
 
     /// <summary>Answers the number of rows changed.</summary>
-    public int Execute(FormattableString statement)
-    {
-        using var command = Prepare(statement);
-        return command.ExecuteNonQuery();
-    }
+    public int Execute(FormattableString statement) => Use(statement, command => command.ExecuteNonQuery());
 
     /// <summary>The first column of the first row, if there is one.</summary>
-    public object? Scalar(FormattableString query)
-    {
-        using var command = Prepare(query);
-        return command.ExecuteScalar();
-    }
+    public object? Scalar(FormattableString query) => Use(query, command => command.ExecuteScalar());
 
     /// <summary>Every row of a query, each as its columns in order.</summary>
-    public List<object?[]> Rows(FormattableString query)
+    public List<object?[]> Rows(FormattableString query) => Use(query, command =>
     {
-        using var command = Prepare(query);
         using var reader = command.ExecuteReader();
         List<object?[]> rows = [];
         while (reader.Read())
@@ -44,13 +41,43 @@ internal sealed class Database : IDisposable
             rows.Add(row);
         }
         return rows;
+    });
+
+    public void Dispose()
+    {
+        while (m_Idle.TryTake(out var connection))
+            connection.Dispose();
     }
 
-    public void Dispose() => m_Connection.Dispose();
-
-    private SqliteCommand Prepare(FormattableString statement)
+    private T Use<T>(FormattableString statement, Func<SqliteCommand, T> run)
     {
-        var command = m_Connection.CreateCommand();
+        var connection = Borrow();
+        try
+        {
+            using var command = Prepare(connection, statement);
+            return run(command);
+        }
+        finally
+        {
+            m_Idle.Add(connection);
+        }
+    }
+
+    private SqliteConnection Borrow()
+    {
+        if (m_Idle.TryTake(out var idle))
+            return idle;
+        var connection = new SqliteConnection(m_ConnectionString);
+        connection.Open();
+        using var settings = connection.CreateCommand();
+        settings.CommandText = "PRAGMA synchronous = FULL";
+        settings.ExecuteNonQuery();
+        return connection;
+    }
+
+    private static SqliteCommand Prepare(SqliteConnection connection, FormattableString statement)
+    {
+        var command = connection.CreateCommand();
         object[] names =
         [
             .. statement.GetArguments()

@@ -32,6 +32,12 @@ internal sealed class Tournament(string id, MatchmakingConfig config, DateTimeOf
     /// <summary>Those who were sent the latest state.</summary>
     public HashSet<string> Told { get; } = [];
 
+    /// <summary>What each player of an undecided match of this bracket said of it.</summary>
+    public Dictionary<MatchDef, Dictionary<string, Claim>> Claims { get; } = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>A player's word on his match.</summary>
+    public sealed record Claim(string Winner, int ScoreA, int ScoreB);
+
     public BracketDef Current => Data?.Brackets?[Data.CurrentBracket] ?? throw new InvalidOperationException("Not started.");
 
     public IEnumerable<MatchDef> CurrentMatches => Current.Matches ?? [];
@@ -56,7 +62,24 @@ internal sealed class Tournament(string id, MatchmakingConfig config, DateTimeOf
     public void StartNextBracket(Random random, DateTimeOffset now) =>
         Begin(Pairs([.. CurrentMatches.Select(match => match.Winner ?? "")]), random, now);
 
-    /// <summary>A match that nobody reported in time goes to the bot, or else to its primary player.</summary>
+    /// <summary>
+    /// Decides the matches whose word is in: one that both players agree on, or once the match has had its time, one that
+    /// only one of them claimed while the other stayed silent.
+    /// </summary>
+    public void DecideClaimed(DateTimeOffset now)
+    {
+        bool played = now >= BracketStarted + MatchLength;
+        foreach (var match in CurrentMatches.Where(match => string.IsNullOrEmpty(match.Winner)))
+        {
+            if (!Claims.TryGetValue(match, out var claims))
+                continue;
+            if (claims.Values.Distinct().ToList() is [var word] && (claims.Count == 2 || played))
+                Decide(match, word.Winner, word.ScoreA, word.ScoreB);
+        }
+    }
+
+    /// <summary>A match that nobody reported in time goes to the bot, or else to its primary player; so does one whose
+    /// players disagree.</summary>
     public void DecideOverdue()
     {
         foreach (var match in CurrentMatches.Where(match => string.IsNullOrEmpty(match.Winner)))
@@ -74,6 +97,7 @@ internal sealed class Tournament(string id, MatchmakingConfig config, DateTimeOf
         foreach (var match in CurrentMatches.Where(match => IsBot(match.UserA) && IsBot(match.UserB)))
             PlayBots(match, random);
         BracketStarted = now;
+        Claims.Clear();
         AskedForNext.Clear();
         FirstAsked = null;
         Told.Clear();
