@@ -7,6 +7,9 @@ internal sealed class Tournament(string id, MatchmakingConfig config, DateTimeOf
     public const int kFinal = 2;
     public const string kBotPrefix = "BOT_";
 
+    /// <summary>How long after a match's time the other player may still say how it went.</summary>
+    private static readonly TimeSpan kSilence = TimeSpan.FromSeconds(30);
+
     /// <summary>Also the name of the lobby's channel, and the start of the names of its match channels.</summary>
     public string Id => id;
 
@@ -68,15 +71,21 @@ internal sealed class Tournament(string id, MatchmakingConfig config, DateTimeOf
     /// </summary>
     public void DecideClaimed(DateTimeOffset now)
     {
-        bool played = now >= BracketStarted + MatchLength;
         foreach (var match in CurrentMatches.Where(match => string.IsNullOrEmpty(match.Winner)))
         {
             if (!Claims.TryGetValue(match, out var claims))
                 continue;
-            if (claims.Values.Distinct().ToList() is [var word] && (claims.Count == 2 || played))
+            // A bot never reports; a person who played to the whistle reports at once.
+            var heard = BracketStarted + MatchLength + (IsBot(match.UserA) || IsBot(match.UserB) ? TimeSpan.Zero : kSilence);
+            if (claims.Values.Distinct().ToList() is [var word] && (claims.Count == 2 || now >= heard))
                 Decide(match, word.Winner, word.ScoreA, word.ScoreB);
         }
     }
+
+    /// <summary>Whether a player has claimed his match and nobody has said otherwise.</summary>
+    public bool HasClaimed(string identity) =>
+        CurrentMatches.Any(match => string.IsNullOrEmpty(match.Winner) && Claims.TryGetValue(match, out var claims)
+            && claims.Values.All(claim => claim.Winner == identity) && claims.ContainsKey(identity));
 
     /// <summary>A match that nobody reported in time goes to the bot, or else to its primary player; so does one whose
     /// players disagree.</summary>

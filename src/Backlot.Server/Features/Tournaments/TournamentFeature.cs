@@ -99,6 +99,7 @@ internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServe
         if (!tournament.People.Contains(caller.Identity))
             throw new RefusedException("Not an entrant of this tournament.");
 
+        tournament.DecideClaimed(clock.GetUtcNow());
         int current = tournament.Data!.CurrentBracket;
         if (request.ExpectedBracket <= current)
         {
@@ -107,7 +108,7 @@ internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServe
         }
         else if (request.ExpectedBracket == current + 1 && current < Tournament.kFinal)
         {
-            if (!tournament.CurrentMatches.Any(match => match.Winner == caller.Identity))
+            if (!tournament.CurrentMatches.Any(match => match.Winner == caller.Identity) && !tournament.HasClaimed(caller.Identity))
                 throw new RefusedException("Only a winner goes on to the next bracket.");
             tournament.AskedForNext.Add(caller.Identity);
             tournament.FirstAsked ??= clock.GetUtcNow();
