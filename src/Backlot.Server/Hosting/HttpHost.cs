@@ -1,6 +1,5 @@
 using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
-using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -18,6 +17,7 @@ internal sealed class HttpHost : IAsyncDisposable
 
     public HttpHost(IReadOnlyList<Socket> sockets, X509Certificate2? certificate)
     {
+        var silence = NullLoggerFactory.Instance;
         var options = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = Limits.kMaxBytes } };
         foreach (var socket in sockets)
         {
@@ -25,7 +25,7 @@ internal sealed class HttpHost : IAsyncDisposable
             {
                 listener.Protocols = HttpProtocols.Http1;
                 if (certificate is not null)
-                    listener.UseHttps(certificate);
+                    listener.Use(Tls.With(certificate));
             });
         }
 
@@ -33,7 +33,6 @@ internal sealed class HttpHost : IAsyncDisposable
         {
             CreateBoundListenSocket = endPoint => sockets.First(socket => endPoint.Equals(socket.LocalEndPoint)),
         };
-        var silence = NullLoggerFactory.Instance;
         m_Kestrel = new KestrelServer(
             Options.Create(options), new SocketTransportFactory(Options.Create(transport), silence), silence);
     }
