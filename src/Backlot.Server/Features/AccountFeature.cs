@@ -13,7 +13,7 @@ internal sealed class AccountFeature(Database database, Sessions sessions, Publi
             """);
         router.On<SimpleSignIn>(SignIn);
         router.OnVoid<SimpleSignOut>((caller, _) => sessions.Close(caller.SessionId));
-        router.On<GetServerList>(Heartbeat, Router.Access.Reads);
+        router.On<GetServerList>(Heartbeat, Router.Access.Alone);
         router.OnVoid<RegisterUserLocale>(RegisterLocale);
         router.OnVoid<RegisterDevice>(RegisterDevice);
         router.On<PullUserInformation>(DescribePlayer, Router.Access.Reads);

@@ -34,6 +34,9 @@ internal sealed class Router
 
         /// <summary>Reads, and much: a board or the like.</summary>
         ReadsMuch,
+
+        /// <summary>Touches nothing that the handlers share, so it waits for nobody: the heartbeat.</summary>
+        Alone,
     }
 
     public void On<T>(Func<Caller, T, WispNetResponse> handler, Access access = Access.Writes) where T : WispNetRequest =>
@@ -73,20 +76,17 @@ internal sealed class Router
         var requests = batch.Select(element => element as JsonMap)
             .Select(members => (Members: members, Request: WispNetObjectCreator.CreateRequest(members?.Text(WispNetSerialisable.kClassKey))))
             .ToList();
+        bool alone = requests.All(entry => AccessOf(entry.Request) is Access.Alone);
         bool readsOnly = requests.All(entry => AccessOf(entry.Request) is not Access.Writes);
+        if (alone)
+            return Answer(requests, origin);
         if (readsOnly)
             m_Lock.EnterReadLock();
         else
             m_Lock.EnterWriteLock();
         try
         {
-            // Settled once for the batch: the client sends everything after a refusal again, so none of that may have run.
-            var caller = origin with { Identity = m_Sessions.IdentityOf(origin.SessionId) ?? "" };
-            int heavy = 0;
-            return WireBatch.Join(requests.Select(entry =>
-                AccessOf(entry.Request) == Access.ReadsMuch && ++heavy > kMaxHeavyInBatch
-                    ? new WispNetError { message = $"A batch may hold only {kMaxHeavyInBatch} board requests." }.Serialise()
-                    : Answer(entry.Members, entry.Request, caller)));
+            return Answer(requests, origin);
         }
         finally
         {
@@ -100,6 +100,17 @@ internal sealed class Router
                 m_Lock.ExitWriteLock();
             }
         }
+    }
+
+    private string Answer(List<(JsonMap? Members, WispNetRequest? Request)> requests, Caller origin)
+    {
+        // Settled once for the batch: the client sends everything after a refusal again, so none of that may have run.
+        var caller = origin with { Identity = m_Sessions.IdentityOf(origin.SessionId) ?? "" };
+        int heavy = 0;
+        return WireBatch.Join(requests.Select(entry =>
+            AccessOf(entry.Request) == Access.ReadsMuch && ++heavy > kMaxHeavyInBatch
+                ? new WispNetError { message = $"A batch may hold only {kMaxHeavyInBatch} board requests." }.Serialise()
+                : Answer(entry.Members, entry.Request, caller)));
     }
 
     private Access AccessOf(WispNetRequest? request) =>

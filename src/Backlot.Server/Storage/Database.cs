@@ -11,6 +11,7 @@ internal sealed class Database : IDisposable
 {
     private readonly string m_ConnectionString;
     private readonly ConcurrentBag<SqliteConnection> m_Idle = [];
+    private volatile bool m_Closed;
 
     public Database(string path)
     {
@@ -43,8 +44,10 @@ internal sealed class Database : IDisposable
         return rows;
     });
 
+    /// <summary>A statement that is still running finishes, and none starts after.</summary>
     public void Dispose()
     {
+        m_Closed = true;
         while (m_Idle.TryTake(out var connection))
             connection.Dispose();
     }
@@ -60,11 +63,14 @@ internal sealed class Database : IDisposable
         finally
         {
             m_Idle.Add(connection);
+            if (m_Closed)
+                Dispose();
         }
     }
 
     private SqliteConnection Borrow()
     {
+        ObjectDisposedException.ThrowIf(m_Closed, this);
         if (m_Idle.TryTake(out var idle))
             return idle;
         var connection = new SqliteConnection(m_ConnectionString);

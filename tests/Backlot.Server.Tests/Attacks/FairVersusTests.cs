@@ -22,7 +22,8 @@ public class FairVersusTests : ServerTest
     {
         var players = new List<Player>();
         var lines = new List<Player.Line>();
-        foreach (string name in new[] { "ann", "bob", "cy", "dee" })
+        // Eight people fill the lobby, so every match is between two of them.
+        foreach (string name in new[] { "ann", "bob", "cy", "dee", "eve", "fay", "gus", "hal" })
         {
             var player = await SignIn(name);
             var access = await player.Ask<TournamentAccessResponse>(
@@ -34,19 +35,25 @@ public class FairVersusTests : ServerTest
         var data = await State(lines[0]);
         var matches = data.Brackets![0].Matches!;
         int own = Array.FindIndex(matches, match => match.UserA == "ann" || match.UserB == "ann");
-        int others = Array.FindIndex(matches, match => match.UserA != "ann" && match.UserB != "ann"
-            && (match.UserA!.StartsWith("pub.", StringComparison.Ordinal) || match.UserB!.StartsWith("pub.", StringComparison.Ordinal)));
+        int others = Array.FindIndex(matches, match => match.UserA != "ann" && match.UserB != "ann");
 
         await players[0].Ask<ChannelConnectionInfo>(new GetChannelConnectionInfo($"{data.TournamentId}_0_{own}"));
         await players[0].Ask<WispNetError>(new GetChannelConnectionInfo($"{data.TournamentId}_0_{others}"));
 
-        // A claim of one's own win at the start is kept, but decides nothing while the match could still be played.
+        // A claim of one's own win at the start is kept, but decides nothing while the other may still say otherwise.
         var ownMatch = matches[own];
         string opponent = ownMatch.UserA == "ann" ? ownMatch.UserB! : ownMatch.UserA!;
         await players[0].Ask<VoidResponse>(Report(data, ownMatch, "ann"));
-        Wait(59);
+        var rivals = matches[others];
+        var rival = players.Single(player => PublicId(player.Identity) == rivals.UserA);
+        await rival.Ask<VoidResponse>(Report(data, rivals, rival.Identity));
+        Wait(89);
         await players[0].Ask<VoidResponse>(Report(data, ownMatch, opponent));
         await players[0].Ask<WispNetError>(Report(data, ownMatch, "ann"));
+
+        // Once the other side has been silent past the match's time, the claim stands.
+        Wait(2);
+        Assert.Equal("The match's result is already in.", (await rival.Ask<WispNetError>(Report(data, rivals, rivals.UserB!))).message);
         foreach (var line in lines)
             line.Dispose();
     }

@@ -66,8 +66,8 @@ internal sealed class Tournament(string id, MatchmakingConfig config, DateTimeOf
         Begin(Pairs([.. CurrentMatches.Select(match => match.Winner ?? "")]), random, now);
 
     /// <summary>
-    /// Decides the matches whose word is in: one that both players agree on, or once the match has had its time, one that
-    /// only one of them claimed while the other stayed silent.
+    /// Decides the matches whose word is in: one that both players agree on, a win over a bot, or one that only one person
+    /// claimed while the other stayed silent until a while after the match's time.
     /// </summary>
     public void DecideClaimed(DateTimeOffset now)
     {
@@ -75,8 +75,9 @@ internal sealed class Tournament(string id, MatchmakingConfig config, DateTimeOf
         {
             if (!Claims.TryGetValue(match, out var claims))
                 continue;
-            // A bot never reports; a person who played to the whistle reports at once.
-            var heard = BracketStarted + MatchLength + (IsBot(match.UserA) || IsBot(match.UserB) ? TimeSpan.Zero : kSilence);
+            // A bot never speaks, and a win over one takes nothing from another person, so it counts at once. Between two
+            // people, the other has until a while after the match's time to say otherwise.
+            var heard = IsBot(match.UserA) || IsBot(match.UserB) ? BracketStarted : BracketStarted + MatchLength + kSilence;
             if (claims.Values.Distinct().ToList() is [var word] && (claims.Count == 2 || now >= heard))
                 Decide(match, word.Winner, word.ScoreA, word.ScoreB);
         }

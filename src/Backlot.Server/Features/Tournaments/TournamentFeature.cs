@@ -74,6 +74,8 @@ internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServe
         if (request.ScoreA is < 0 or > kMaxGoals || request.ScoreB is < 0 or > kMaxGoals)
             throw new RefusedException("The score is out of range.");
 
+        // What stood before this report stays as it was.
+        tournament.DecideClaimed(clock.GetUtcNow());
         if (!string.IsNullOrEmpty(match.Winner))
         {
             // A report sent again after its reply was lost.
