@@ -67,7 +67,7 @@ public sealed class LocalServer : IAsyncDisposable
         var documents = new ShippedDocuments(m_Options.AssetsFolder);
         var socialNetwork = new SocialNetwork(database, m_Options.Clock);
         m_Tournaments = new TournamentFeature(documents, channels, m_Options.Clock, m_Options.Log);
-        var router = new Router(sessions, publicIds, m_Options.Log,
+        var router = new Router(sessions, publicIds, database, m_Options.Log,
         [
             new AccountFeature(database, sessions, publicIds, m_Options.Clock),
             new DocumentFeature(documents),

@@ -13,12 +13,13 @@ internal sealed class Router
     private readonly ReaderWriterLockSlim m_Lock = new(LockRecursionPolicy.NoRecursion);
     private readonly Sessions m_Sessions;
     private readonly PublicIds m_PublicIds;
+    private readonly Database m_Database;
     private readonly Action<string> m_Log;
     private long m_Changes;
 
-    public Router(Sessions sessions, PublicIds publicIds, Action<string> log, IEnumerable<IFeature> features)
+    public Router(Sessions sessions, PublicIds publicIds, Database database, Action<string> log, IEnumerable<IFeature> features)
     {
-        (m_Sessions, m_PublicIds, m_Log) = (sessions, publicIds, log);
+        (m_Sessions, m_PublicIds, m_Database, m_Log) = (sessions, publicIds, database, log);
         foreach (var feature in features)
             feature.AddHandlers(this);
     }
@@ -86,7 +87,8 @@ internal sealed class Router
             m_Lock.EnterWriteLock();
         try
         {
-            return Answer(requests, origin);
+            // A batch that writes reaches the disk once, so that many small changes hold up nobody for long.
+            return readsOnly ? Answer(requests, origin) : m_Database.InOneTransaction(() => Answer(requests, origin));
         }
         finally
         {

@@ -11,6 +11,7 @@ internal sealed class Database : IDisposable
 {
     private readonly string m_ConnectionString;
     private readonly ConcurrentBag<SqliteConnection> m_Idle = [];
+    private readonly ThreadLocal<SqliteConnection?> m_Transaction = new();
     private volatile bool m_Closed;
 
     public Database(string path)
@@ -44,6 +45,35 @@ internal sealed class Database : IDisposable
         return rows;
     });
 
+    /// <summary>
+    /// Runs work whose statements, on this thread, make one transaction: it reaches the disk once, at the end, instead of
+    /// once for each statement. Nobody else writes meanwhile.
+    /// </summary>
+    public T InOneTransaction<T>(Func<T> work)
+    {
+        if (m_Transaction.Value is not null)
+            return work();
+        var connection = Borrow();
+        m_Transaction.Value = connection;
+        try
+        {
+            Run(connection, "BEGIN IMMEDIATE");
+            T result = work();
+            Run(connection, "COMMIT");
+            return result;
+        }
+        catch
+        {
+            Run(connection, "ROLLBACK");
+            throw;
+        }
+        finally
+        {
+            m_Transaction.Value = null;
+            GiveBack(connection);
+        }
+    }
+
     /// <summary>A statement that is still running finishes, and none starts after.</summary>
     public void Dispose()
     {
@@ -54,6 +84,12 @@ internal sealed class Database : IDisposable
 
     private T Use<T>(FormattableString statement, Func<SqliteCommand, T> run)
     {
+        if (m_Transaction.Value is { } pinned)
+        {
+            using var within = Prepare(pinned, statement);
+            return run(within);
+        }
+
         var connection = Borrow();
         try
         {
@@ -62,10 +98,22 @@ internal sealed class Database : IDisposable
         }
         finally
         {
-            m_Idle.Add(connection);
-            if (m_Closed)
-                Dispose();
+            GiveBack(connection);
         }
+    }
+
+    private void GiveBack(SqliteConnection connection)
+    {
+        m_Idle.Add(connection);
+        if (m_Closed)
+            Dispose();
+    }
+
+    private static void Run(SqliteConnection connection, string text)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = text;
+        command.ExecuteNonQuery();
     }
 
     private SqliteConnection Borrow()
@@ -75,9 +123,7 @@ internal sealed class Database : IDisposable
             return idle;
         var connection = new SqliteConnection(m_ConnectionString);
         connection.Open();
-        using var settings = connection.CreateCommand();
-        settings.CommandText = "PRAGMA synchronous = FULL";
-        settings.ExecuteNonQuery();
+        Run(connection, "PRAGMA synchronous = FULL");
         return connection;
     }
 

@@ -28,6 +28,32 @@ public class SharedLoadTests(ITestOutputHelper output) : ServerTest
     }
 
     [Fact]
+    public async Task A_batch_of_writes_holds_up_another_players_request_only_briefly()
+    {
+        var heavy = await SignIn("heavy");
+        var other = await SignIn("other");
+        await heavy.Ask<NFBTeamDataResponse>(new NFBCreateTeam("Busy", TeamIcon.BRAZIL, new(1, 1, 1), false, 0));
+        string worst = WireBatch.Write([.. Enumerable.Range(0, 256).Select(_ => new NFBUpdatePlayerStats(10, 5, 5, 0, null))]);
+        var watch = Stopwatch.StartNew();
+        var batch = heavy.Send(worst);
+        List<double> latencies = [];
+        await Task.Delay(20);
+        do
+        {
+            var one = Stopwatch.StartNew();
+            await other.Ask<NFBPlayerDataResponse>(new NFBFetchPlayerData());
+            latencies.Add(one.Elapsed.TotalMilliseconds);
+        }
+        while (!batch.IsCompleted);
+        await batch;
+        output.WriteLine($"a batch of 256 writes took {watch.Elapsed.TotalMilliseconds:F0} ms; another's request meanwhile: "
+            + $"median={Median(latencies):F1} ms max={latencies.Max():F1} ms");
+
+        // It reaches the disk once, not once for each of its hundreds of statements.
+        Assert.True(latencies.Max() < 2_000, $"Another's request waited {latencies.Max():F0} ms.");
+    }
+
+    [Fact]
     public async Task Password_guessing_threads_leave_other_players_requests_quick()
     {
         var other = await SignIn("other");

@@ -21,7 +21,7 @@ public sealed class FriendChallengeTests : IDisposable
         m_Sessions = new Sessions(m_Clock);
         var documents = new ShippedDocuments(Path.Combine(AppContext.BaseDirectory, "assets"));
         var publicIds = new PublicIds(m_Database, m_Folder.Path);
-        m_Router = new Router(m_Sessions, publicIds, line => throw new InvalidOperationException(line),
+        m_Router = new Router(m_Sessions, publicIds, m_Database, line => throw new InvalidOperationException(line),
         [
             new AccountFeature(m_Database, m_Sessions, publicIds, m_Clock),
             new FriendChallengeFeature(m_Database, documents, m_Clock, identity => m_SocialIds.GetValueOrDefault(identity)),
