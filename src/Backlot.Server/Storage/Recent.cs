@@ -8,6 +8,8 @@ namespace Backlot.Server;
 /// </summary>
 internal sealed class Recent(Func<long> changes, TimeSpan lifetime)
 {
+    private const int kMaxEntries = 256;
+
     private readonly Lock m_Lock = new();
     private readonly Dictionary<string, (object Value, long Changes, long Until)> m_Entries = [];
 
@@ -24,7 +26,12 @@ internal sealed class Recent(Func<long> changes, TimeSpan lifetime)
         // Worked out outside the lock: two readers may both make it, which costs less than one waiting for the other.
         var value = make();
         lock (m_Lock)
+        {
+            // Keys may come from clients, so a stranger's many names can't make it grow without end.
+            if (m_Entries.Count >= kMaxEntries)
+                m_Entries.Clear();
             m_Entries[key] = (value, changed, now + (long)(lifetime.TotalSeconds * Stopwatch.Frequency));
+        }
         return value;
     }
 }
