@@ -36,8 +36,8 @@ public class FigureTests : ServerTest
         var cheat = await SignIn("cheat");
         await cheat.Ask<NFBTeamDataResponse>(new NFBCreateTeam("Saturated", TeamIcon.ITALY, new(1, 1, 1), false, 0));
         var most = new NFBUpdatePlayerStats(0, TeamFeature.kMaxPerUpload, TeamFeature.kMaxPerUpload, 0, null);
-        for (int i = 0; i < 2; i++)
-            await cheat.Send(WireBatch.Write(Enumerable.Repeat<WispNetSerialisable>(most, 200)));
+        for (int i = 0; i < 13; i++)
+            await cheat.Send(WireBatch.Write(Enumerable.Repeat<WispNetSerialisable>(most, Limits.kMaxRequestsInBatch)));
 
         var player = (await cheat.Ask<NFBPlayerDataResponse>(new NFBFetchPlayerData())).player!;
         Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue), (player.goals, player.trophies, player.score));

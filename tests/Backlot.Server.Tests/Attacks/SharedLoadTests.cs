@@ -18,7 +18,8 @@ public class SharedLoadTests(ITestOutputHelper output) : ServerTest
 
         var heavy = await SignIn("heavy");
         var other = await SignIn("other");
-        string worst = WireBatch.Write([.. Enumerable.Range(0, 256).Select(_ => new PullActiveEventTeamLeaderboards(false))]);
+        string worst = WireBatch.Write(
+            [.. Enumerable.Range(0, Limits.kMaxRequestsInBatch).Select(_ => new PullActiveEventTeamLeaderboards(false))]);
         var batch = heavy.Send(worst);
         var latencies = await Heartbeats(other, until: batch);
         await batch;
@@ -33,7 +34,10 @@ public class SharedLoadTests(ITestOutputHelper output) : ServerTest
         var heavy = await SignIn("heavy");
         var other = await SignIn("other");
         await heavy.Ask<NFBTeamDataResponse>(new NFBCreateTeam("Busy", TeamIcon.BRAZIL, new(1, 1, 1), false, 0));
-        string worst = WireBatch.Write([.. Enumerable.Range(0, 256).Select(_ => new NFBUpdatePlayerStats(10, 5, 5, 0, null))]);
+        string worst = WireBatch.Write(
+            [.. Enumerable.Range(0, Limits.kMaxRequestsInBatch).Select(_ => new NFBUpdatePlayerStats(10, 5, 5, 0, null))]);
+        await Assert.ThrowsAsync<HttpRequestException>(() =>
+            heavy.Send(WireBatch.Write([.. Enumerable.Range(0, Limits.kMaxRequestsInBatch + 1).Select(_ => new GetServerList())])));
         var watch = Stopwatch.StartNew();
         var batch = heavy.Send(worst);
         List<double> latencies = [];
@@ -46,7 +50,7 @@ public class SharedLoadTests(ITestOutputHelper output) : ServerTest
         }
         while (!batch.IsCompleted);
         await batch;
-        output.WriteLine($"a batch of 256 writes took {watch.Elapsed.TotalMilliseconds:F0} ms; another's request meanwhile: "
+        output.WriteLine($"a batch of {Limits.kMaxRequestsInBatch} writes took {watch.Elapsed.TotalMilliseconds:F0} ms; another's request meanwhile: "
             + $"median={Median(latencies):F1} ms max={latencies.Max():F1} ms");
 
         // It reaches the disk once, not once for each of its hundreds of statements.
