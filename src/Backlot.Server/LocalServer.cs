@@ -16,7 +16,7 @@ public sealed class LocalServer : IAsyncDisposable
     {
         m_Options = options;
         m_Sockets = [.. options.Urls.Select(url => Listening.On(Listening.AddressOf(url), url.Port))];
-        Address = $"http://{m_Sockets[0].LocalEndPoint}";
+        Address = $"{(options.Certificate is null ? "http" : "https")}://{m_Sockets[0].LocalEndPoint}";
         Ready = Task.Run(Open);
     }
 
@@ -43,11 +43,14 @@ public sealed class LocalServer : IAsyncDisposable
     {
         try
         {
-            Directory.CreateDirectory(m_Options.DataFolder);
+            DataFiles.PrepareFolder(m_Options.DataFolder);
             m_Database = new Database(Path.Combine(m_Options.DataFolder, "backend.db"));
-            m_Channels = new ChannelServer(m_Sockets.Select(socket => Listening.EndPointOf(socket).Address), m_Options);
-            m_Http = new HttpHost(m_Sockets);
-            await m_Http.Start(BuildApi(m_Database, m_Channels).Serve);
+            var publicIds = new PublicIds(m_Database, m_Options.DataFolder);
+            m_Channels = new ChannelServer(m_Sockets.Select(socket => Listening.EndPointOf(socket).Address), publicIds, m_Options);
+            var api = BuildApi(m_Database, publicIds, m_Channels);
+            publicIds.Migrate();
+            m_Http = new HttpHost(m_Sockets, m_Options.Certificate);
+            await m_Http.Start(api.Serve);
         }
         catch
         {
@@ -58,27 +61,28 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
-    private ApiEndpoint BuildApi(Database database, ChannelServer channels)
+    private ApiEndpoint BuildApi(Database database, PublicIds publicIds, ChannelServer channels)
     {
         var sessions = new Sessions(m_Options.Clock);
         var documents = new ShippedDocuments(m_Options.AssetsFolder);
         var socialNetwork = new SocialNetwork(database, m_Options.Clock);
         m_Tournaments = new TournamentFeature(documents, channels, m_Options.Clock, m_Options.Log);
-        var router = new Router(sessions, m_Options.Log,
+        var router = new Router(sessions, publicIds, database, m_Options.Log,
         [
-            new AccountFeature(database, sessions, m_Options.Clock),
+            new AccountFeature(database, sessions, publicIds, m_Options.Clock),
             new DocumentFeature(documents),
             new StoreFeature(database, documents, m_Options.DataFolder),
             new ScoreFeature(database),
             new LeaderboardFeature(database, documents, m_Options.Clock, socialNetwork),
-            new MatchmakingFeature(documents, m_Options.Clock),
-            new ReplayFeature(database),
+            new MatchmakingFeature(documents, channels, m_Options.Clock),
+            new ReplayFeature(database, documents, m_Options.Clock),
             m_Tournaments,
             new SocialSignInFeature(database, socialNetwork),
             new FriendChallengeFeature(database, documents, m_Options.Clock, socialNetwork.SocialIdOf),
             new TeamFeature(database, socialNetwork, m_Options.Clock, new TeamEventCalendar(documents, m_Options.Clock)),
             channels,
         ]);
-        return new ApiEndpoint(router, documents, new AuthoringInterface(database, documents), socialNetwork);
+        return new ApiEndpoint(router, documents, new AuthoringInterface(database, documents), socialNetwork,
+            new Gate(m_Options.Urls));
     }
 }

@@ -1,11 +1,13 @@
 using System.Runtime.InteropServices;
+using System.Security.Cryptography.X509Certificates;
 
 namespace Backlot.Server;
 
 /// <summary>Runs the backend alone, for several games to share.</summary>
 internal static class Program
 {
-    private const string kUsage = "Options: --urls http://HOST:PORT[;...]  --data-dir DIR  --channel-port PORT";
+    private const string kUsage = "Options: --urls http[s]://HOST:PORT[;...]  --data-dir DIR  --channel-port PORT"
+        + "  --certificate CERT.pem --certificate-key KEY.pem (for https)";
 
     private static async Task<int> Main(string[] args)
     {
@@ -15,7 +17,18 @@ internal static class Program
             return 0;
         }
 
-        if (ParseOptions(args) is not { } options)
+        ServerOptions? options;
+        try
+        {
+            options = ParseOptions(args);
+        }
+        catch (Exception exception) when (exception is IOException or System.Security.Cryptography.CryptographicException)
+        {
+            Console.Error.WriteLine($"The certificate could not be read: {exception.Message}");
+            return 2;
+        }
+
+        if (options is null)
         {
             Console.Error.WriteLine("Bad option. " + kUsage);
             return 2;
@@ -40,6 +53,7 @@ internal static class Program
     {
         string home =
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        string? certificate = null, key = null;
         ServerOptions? options = new()
         {
             DataFolder = Path.Combine(home, "BacklotServer"),
@@ -54,17 +68,26 @@ internal static class Program
                 ({ } known, ["--urls", var list]) when ParseUrls(list) is { } urls => known with { Urls = urls },
                 ({ } known, ["--channel-port", var text]) when ushort.TryParse(text, out ushort port) =>
                     known with { ChannelPort = port },
+                ({ } known, ["--certificate", var file]) => Keep(known, certificate = file),
+                ({ } known, ["--certificate-key", var file]) => Keep(known, key = file),
                 _ => null,
             };
         }
 
-        return options;
+        bool secure = options?.Urls.Any(url => url.Scheme == Uri.UriSchemeHttps) == true;
+        if (options is null || secure != (certificate is not null) || (certificate is null) != (key is null)
+            || options.Urls.Any(url => url.Scheme != options.Urls[0].Scheme))
+            return null;
+        return certificate is null ? options : options with { Certificate = X509Certificate2.CreateFromPemFile(certificate, key) };
     }
+
+    private static ServerOptions Keep(ServerOptions options, string _) => options;
 
     private static Uri[]? ParseUrls(string list)
     {
         string[] texts = list.Replace("://*", "://0.0.0.0", StringComparison.Ordinal).Split(';');
-        bool valid = texts.All(text => Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme == Uri.UriSchemeHttp);
+        bool valid = texts.All(text => Uri.TryCreate(text, UriKind.Absolute, out var url)
+            && (url.Scheme == Uri.UriSchemeHttp || url.Scheme == Uri.UriSchemeHttps));
         return valid ? [.. texts.Select(text => new Uri(text))] : null;
     }
 

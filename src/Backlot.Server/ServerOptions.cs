@@ -1,3 +1,5 @@
+using System.Security.Cryptography.X509Certificates;
+
 namespace Backlot.Server;
 
 /// <summary>Where a server listens and keeps its files.</summary>
@@ -6,8 +8,11 @@ public sealed record ServerOptions
     /// <summary>Holds the database and the reward codes.</summary>
     public required string DataFolder { get; init; }
 
-    /// <summary>Port 0 takes any free port. An identity is a player's only credential, so the default is loopback.</summary>
+    /// <summary>Port 0 takes any free port. The default is loopback. Only the names of these hosts are answered.</summary>
     public IReadOnlyList<Uri> Urls { get; init; } = [new("http://127.0.0.1:0")];
+
+    /// <summary>With a certificate, every address is served over TLS.</summary>
+    public X509Certificate2? Certificate { get; init; }
 
     /// <summary>The realtime channels' port, on each of the same hosts; 0 takes any.</summary>
     public int ChannelPort { get; init; }

@@ -1,8 +1,11 @@
+using System.Net;
+
 namespace Backlot.Server.Tests;
 
 /// <summary>Gives each test a server of its own, on a clock that moves only when told to.</summary>
 public abstract class ServerTest : IAsyncLifetime
 {
+    private static readonly HttpClient s_Http = new(new SocketsHttpHandler { UseProxy = false });
     private readonly TempFolder m_Folder = new();
     private readonly StillClock m_Clock = new();
     private readonly LocalServer m_Server;
@@ -28,6 +31,18 @@ public abstract class ServerTest : IAsyncLifetime
     protected void Wait(int seconds) => m_Clock.Now += TimeSpan.FromSeconds(seconds);
 
     private protected Task<Player> SignIn(string identity) => Player.SignIn(Address, identity);
+
+    /// <summary>Signs in to the social network that the server plays, answering the social id and a token.</summary>
+    protected async Task<(HttpStatusCode Status, string Text)> SocialSignIn(string name, string password)
+    {
+        string body =
+            Json.Write(new JsonMap { [SocialNetworkPaths.kNameKey] = name, [SocialNetworkPaths.kPasswordKey] = password });
+        using var reply = await s_Http.PostAsync(Address + SocialNetworkPaths.kSignIn, new StringContent(body));
+        return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>How others see a player.</summary>
+    private protected string PublicId(string identity) => PublicIds.Of(PublicIds.Secret(Folder), identity);
 
     private sealed class StillClock : TimeProvider
     {

@@ -12,6 +12,8 @@ public static class WireBatch
     public const string kScrambleKeyHeader = "obfusc";
     public const string kSessionHeader = "sessionid";
 
-    public static string Write(IEnumerable<WispNetSerialisable> messages) =>
-        $"{{\"{kListKey}\": [{string.Join(',', messages.Select(message => message.Serialise()))}]}}";
+    public static string Write(IEnumerable<WispNetSerialisable> messages) => Join(messages.Select(message => message.Serialise()));
+
+    /// <summary>A batch of messages that are written already.</summary>
+    public static string Join(IEnumerable<string> serialised) => $"{{\"{kListKey}\": [{string.Join(',', serialised)}]}}";
 }

@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 namespace Backlot.Server;
 
 /// <summary>Sign-in, the heartbeat, and what the server knows of each player.</summary>
-internal sealed class AccountFeature(Database database, Sessions sessions, TimeProvider clock) : IFeature
+internal sealed class AccountFeature(Database database, Sessions sessions, PublicIds publicIds, TimeProvider clock) : IFeature
 {
     public void AddHandlers(Router router)
     {
@@ -13,15 +13,18 @@ internal sealed class AccountFeature(Database database, Sessions sessions, TimeP
             """);
         router.On<SimpleSignIn>(SignIn);
         router.OnVoid<SimpleSignOut>((caller, _) => sessions.Close(caller.SessionId));
-        router.On<GetServerList>(Heartbeat);
+        router.On<GetServerList>(Heartbeat, Router.Access.Alone);
         router.OnVoid<RegisterUserLocale>(RegisterLocale);
         router.OnVoid<RegisterDevice>(RegisterDevice);
-        router.On<PullUserInformation>(DescribePlayer);
+        router.On<PullUserInformation>(DescribePlayer, Router.Access.Reads);
     }
 
     private SimpleSignInResponse SignIn(Caller _, SimpleSignIn request)
     {
         string identity = Limits.Name(request.Identifier, "The identifier");
+        // What others see of a player, and the names of residents and bots, are nobody's credential.
+        if (!PublicIds.IsCredential(identity))
+            throw new RefusedException("That identifier can't be signed in with.");
         string? replacement = null;
         if (!AddPlayer(identity) && request.IsFirstUseOfIdentifier)
         {
@@ -32,8 +35,13 @@ internal sealed class AccountFeature(Database database, Sessions sessions, TimeP
         return new() { SessionId = sessions.Open(identity), SessionHandler = "Simple", NewIdentifier = replacement };
     }
 
-    private bool AddPlayer(string identity) =>
-        database.Execute($"INSERT OR IGNORE INTO players (identity) VALUES ({identity})") == 1;
+    private bool AddPlayer(string identity)
+    {
+        bool added = database.Execute($"INSERT OR IGNORE INTO players (identity) VALUES ({identity})") == 1;
+        if (added)
+            publicIds.Register(identity);
+        return added;
+    }
 
     private GetServerListResponse Heartbeat(Caller _, GetServerList request) =>
         new() { serverList = [], dateTime = clock.GetUtcNow().ToUnixTimeMilliseconds() };

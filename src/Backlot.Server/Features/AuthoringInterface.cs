@@ -14,7 +14,8 @@ internal sealed class AuthoringInterface
         database.Execute($"CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL)");
     }
 
-    public (int Status, string Text) Answer(IQueryCollection query)
+    /// <summary>A new id draws on the catalogue's counter, so only a signed-in caller may ask for one.</summary>
+    public (int Status, string Text) Answer(IQueryCollection query, bool signedIn)
     {
         try
         {
@@ -22,6 +23,7 @@ internal sealed class AuthoringInterface
             {
                 "retrieveData" when query["variation"] == ShippedDocuments.kVariation =>
                     (StatusCodes.Status200OK, Document(query["sector"])),
+                "autoIncr" when !signedIn => (StatusCodes.Status401Unauthorized, "A session is needed."),
                 "autoIncr" => (StatusCodes.Status200OK, NextId().ToString(CultureInfo.InvariantCulture)),
                 _ => (StatusCodes.Status404NotFound, "No such action or variation."),
             };

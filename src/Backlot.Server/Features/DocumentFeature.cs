@@ -6,11 +6,11 @@ internal sealed class DocumentFeature(ShippedDocuments documents) : IFeature
     public void AddHandlers(Router router)
     {
         router.On<GetGenericConfiguration>(
-            (_, _) => new GetGenericConfigurationResponse { Elements = documents.GenericConfiguration() });
-        router.On<GetStaticDocumentRequest>(Document);
-        router.On<GetStaticDataTimeStampRequest>(TimeStamp);
-        router.On<GetStaticDataRequest>((_, request) => documents.StaticData(request.DocumentName));
-        router.On<GetStaticDataRequestIfNewer>(DataIfNewer);
+            (_, _) => new GetGenericConfigurationResponse { Elements = documents.GenericConfiguration() }, Router.Access.Reads);
+        router.On<GetStaticDocumentRequest>(Document, Router.Access.Reads);
+        router.On<GetStaticDataTimeStampRequest>(TimeStamp, Router.Access.Reads);
+        router.On<GetStaticDataRequest>((_, request) => documents.StaticData(request.DocumentName), Router.Access.Reads);
+        router.On<GetStaticDataRequestIfNewer>(DataIfNewer, Router.Access.Reads);
     }
 
     private GetStaticDocumentResponse Document(Caller _, GetStaticDocumentRequest request) =>

@@ -1,7 +1,7 @@
 namespace Backlot.Server;
 
 /// <summary>Pairs players who search in the same category. Searching is polling, so whoever stops polling drops out.</summary>
-internal sealed class MatchmakingFeature(ShippedDocuments documents, TimeProvider clock) : IFeature
+internal sealed class MatchmakingFeature(ShippedDocuments documents, ChannelServer channels, TimeProvider clock) : IFeature
 {
     // Short, because the player who gets a match first waits only five seconds for the other.
     private static readonly TimeSpan kPollPatience = TimeSpan.FromSeconds(4);
@@ -13,11 +13,15 @@ internal sealed class MatchmakingFeature(ShippedDocuments documents, TimeProvide
 
     public void AddHandlers(Router router)
     {
-        router.On<MatchmakingConfigRequest>((_, _) => documents.Reply<MatchmakingConfigResponse>("PreCached_MatchmakingConfig"));
+        router.On<MatchmakingConfigRequest>(
+            (_, _) => documents.Reply<MatchmakingConfigResponse>("PreCached_MatchmakingConfig"), Router.Access.Reads);
         router.On<MatchmakingRequest>(Poll);
         router.OnVoid<MatchmakingCancelRequest>(Cancel);
         router.On<MatchmakingGetDataRequest>((caller, request) => MatchOf(caller, request.MatchDataDocumentID).Match);
         router.OnVoid<MatchmakingSetDataRequest>(SetData);
+
+        // A match's channel is named after its document, and only its two players enter it.
+        channels.Guard((channel, identity) => m_Matches.Find(channel)?.Data?.ContainsKey(identity));
     }
 
     private MatchmakingResponse Poll(Caller caller, MatchmakingRequest request)

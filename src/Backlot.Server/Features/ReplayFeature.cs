@@ -1,8 +1,21 @@
 namespace Backlot.Server;
 
-/// <summary>Keeps each player's latest run of each league and seed, for others to play against.</summary>
-internal sealed class ReplayFeature(Database database) : IFeature
+/// <summary>
+/// Keeps each player's latest run of each league and seed, for others to play against. A run is checked against the
+/// league's rules first, since others meet it as their opponent. Runs that ship with the server are put in the same table,
+/// under the residents' names, and need no such check.
+/// </summary>
+internal sealed class ReplayFeature(Database database, ShippedDocuments documents, TimeProvider clock) : IFeature
 {
+    /// <summary>The hero's top speed, in units a second.</summary>
+    private const double kTopSpeed = 30;
+
+    /// <summary>The closest that two goals ever stand on the road: the busiest pieces hold one every 25 to 30 units.</summary>
+    private const double kClosestGoals = 10;
+
+    /// <summary>A player plays a match in a minute and a half at best, with the search and the countdown.</summary>
+    private readonly Quota m_Submissions = new(clock, 60, TimeSpan.FromHours(1));
+
     public void AddHandlers(Router router)
     {
         database.Execute($"""
@@ -10,18 +23,37 @@ internal sealed class ReplayFeature(Database database) : IFeature
                 config TEXT, seed INTEGER, identity TEXT, replay TEXT, PRIMARY KEY (config, seed, identity))
             """);
         router.OnVoid<BotReplaySubmission>(Store);
-        router.On<BotReplayRequest>(Pick);
+        router.On<BotReplayRequest>(Pick, Router.Access.Reads);
     }
 
     private void Store(Caller caller, BotReplaySubmission request)
     {
-        if (request.ReplayData is not { Timestamps: not null } replay)
+        if (request.ReplayData is not { Timestamps: { } times } replay)
             throw new RefusedException("The replay is missing or incomplete.");
 
-        string config = Limits.Name(replay.Config, "The category");
+        var league = Leagues().FirstOrDefault(league => league.Category == replay.Config)
+            ?? throw new RefusedException("The replay's league is unknown.");
+        int duration = league.GetExtra("MatchDuration", 60);
+        if (replay.Seed < league.GetExtra("SeedMin", 0) || replay.Seed > league.GetExtra("SeedMax", 0))
+            throw new RefusedException("The replay's seed is not one of its league's.");
+        if (times.Length > Math.Ceiling(duration * kTopSpeed / kClosestGoals))
+            throw new RefusedException("The replay holds more goals than a match can.");
+        for (int i = 0; i < times.Length; i++)
+        {
+            if (!float.IsFinite(times[i]) || times[i] < 0 || times[i] > duration || (i > 0 && times[i] < times[i - 1]))
+                throw new RefusedException("The replay's goals are not in order within the match.");
+        }
+        if (!m_Submissions.Take(caller.Identity))
+            throw new RefusedException("Too many replays; try again later.");
+
         string text = WispNetPayloadSerialiserBridge.Serialise(replay);
-        database.Execute($"INSERT OR REPLACE INTO replays VALUES ({config}, {replay.Seed}, {caller.Identity}, {text})");
+        database.Execute($"INSERT OR REPLACE INTO replays VALUES ({league.Category}, {replay.Seed}, {caller.Identity}, {text})");
     }
+
+    private IEnumerable<MatchmakingConfig> Leagues() =>
+        (documents.Reply<MatchmakingConfigResponse>("PreCached_MatchmakingConfig").Configs ?? [])
+            .Concat(WispNetClientTools.Read<TournamentConfigsResponse>(documents.ServerDocument("Tournaments"))?.Configs ?? [])
+            .OfType<MatchmakingConfig>();
 
     private BotReplayResponse Pick(Caller caller, BotReplayRequest request)
     {

@@ -9,10 +9,12 @@ internal sealed class StoreFeature(Database database, ShippedDocuments documents
     {
         database.Execute($"CREATE TABLE IF NOT EXISTS redeemed_codes (identity TEXT, code TEXT, PRIMARY KEY (identity, code))");
         if (!File.Exists(m_CodesFile))
-            File.WriteAllText(m_CodesFile, documents.ExampleRewardCodes());
+            DataFiles.Write(m_CodesFile, documents.ExampleRewardCodes());
 
-        router.On<GetStoreDataVersion>((_, _) => documents.Reply<GetStoreDataVersionResponse>("PreCached_StoreVersion"));
-        router.On<GetStoreFronts>((_, _) => documents.Reply<GetStoreFrontsResponse>("PreCached_StoreFronts"));
+        router.On<GetStoreDataVersion>(
+            (_, _) => documents.Reply<GetStoreDataVersionResponse>("PreCached_StoreVersion"), Router.Access.Reads);
+        router.On<GetStoreFronts>(
+            (_, _) => documents.Reply<GetStoreFrontsResponse>("PreCached_StoreFronts"), Router.Access.Reads);
         router.On<RedeemRewardCode>(Redeem);
     }
 

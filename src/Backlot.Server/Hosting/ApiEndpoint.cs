@@ -6,26 +6,39 @@ namespace Backlot.Server;
 
 /// <summary>The HTTP paths: the version gate, batches of requests, the authoring tools' questions, the social network.</summary>
 internal sealed class ApiEndpoint(
-    Router router, ShippedDocuments documents, AuthoringInterface authoring, SocialNetwork socialNetwork)
+    Router router, ShippedDocuments documents, AuthoringInterface authoring, SocialNetwork socialNetwork, Gate gate)
 {
     public async Task Serve(HttpContext context)
     {
+        var request = context.Request;
+        if (gate.Refusal(request) is { } refusal)
+        {
+            await Answer(context, StatusCodes.Status403Forbidden, refusal);
+            return;
+        }
         if (await socialNetwork.TryServe(context, router))
             return;
-        var request = context.Request;
         string path = request.Path.Value ?? "";
         (int status, string text) = request.Method switch
         {
             "GET" when path.StartsWith(WireBatch.kVersionGatePath, StringComparison.Ordinal) =>
                 (StatusCodes.Status200OK, documents.RequiredClientVersion()),
             "POST" when path == WireBatch.kPath => await AnswerBatch(context),
-            "GET" when path == WireBatch.kAuthoringPath => router.OneAtATime(() => authoring.Answer(request.Query)),
+            "GET" when path == WireBatch.kAuthoringPath =>
+                router.OneAtATime(() => authoring.Answer(request.Query, router.SignedIn(SessionOf(request)))),
             _ => (StatusCodes.Status404NotFound, "No such path."),
         };
+        await Answer(context, status, text);
+    }
+
+    private static async Task Answer(HttpContext context, int status, string text)
+    {
         context.Response.StatusCode = status;
         context.Response.ContentType = "text/plain; charset=utf-8";
         await context.Response.WriteAsync(text);
     }
+
+    private static string SessionOf(HttpRequest request) => request.Headers[WireBatch.kSessionHeader].ToString();
 
     private async Task<(int, string)> AnswerBatch(HttpContext context)
     {
@@ -42,7 +55,7 @@ internal sealed class ApiEndpoint(
         if (Json.ParseMap(body, Limits.kMaxDepth)?.List(WireBatch.kListKey) is not { Count: <= Limits.kMaxRequestsInBatch } batch)
             return (StatusCodes.Status400BadRequest, "The body is not a batch of requests.");
 
-        var origin = new Caller("", context.Request.Headers[WireBatch.kSessionHeader].ToString(), context.Request.Host.Host,
+        var origin = new Caller("", SessionOf(context.Request), context.Request.Host.Host,
             context.Connection.LocalIpAddress ?? IPAddress.Loopback);
         return (StatusCodes.Status200OK, router.Answer(batch, origin));
     }

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -14,17 +15,24 @@ internal sealed class HttpHost : IAsyncDisposable
 {
     private readonly KestrelServer m_Kestrel;
 
-    public HttpHost(IReadOnlyList<Socket> sockets)
+    public HttpHost(IReadOnlyList<Socket> sockets, X509Certificate2? certificate)
     {
+        var silence = NullLoggerFactory.Instance;
         var options = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = Limits.kMaxBytes } };
         foreach (var socket in sockets)
-            options.Listen(Listening.EndPointOf(socket), listener => listener.Protocols = HttpProtocols.Http1);
+        {
+            options.Listen(Listening.EndPointOf(socket), listener =>
+            {
+                listener.Protocols = HttpProtocols.Http1;
+                if (certificate is not null)
+                    listener.Use(Tls.With(certificate));
+            });
+        }
 
         var transport = new SocketTransportOptions
         {
             CreateBoundListenSocket = endPoint => sockets.First(socket => endPoint.Equals(socket.LocalEndPoint)),
         };
-        var silence = NullLoggerFactory.Instance;
         m_Kestrel = new KestrelServer(
             Options.Create(options), new SocketTransportFactory(Options.Create(transport), silence), silence);
     }

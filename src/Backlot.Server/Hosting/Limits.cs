@@ -9,7 +9,8 @@ internal static class Limits
     /// <summary>Well under what clients parse, so that one player's data still reads inside a reply to another.</summary>
     public const int kMaxDepth = 32;
 
-    public const int kMaxRequestsInBatch = 256;
+    /// <summary>The game sends a handful at most; a batch holds the server while it runs, so it may not be long.</summary>
+    public const int kMaxRequestsInBatch = 32;
 
     private const int kMaxNameLength = 256;
 

@@ -12,15 +12,16 @@ internal sealed class ChannelServer : IFeature, IDisposable
     private readonly Dictionary<string, Dictionary<string, ChannelConnection>> m_Channels = [];
     private readonly CancellationTokenSource m_Stopping = new();
     private readonly ServerOptions m_Options;
+    private readonly PublicIds m_PublicIds;
     private readonly Socket[] m_Listeners;
 
     // Joining carries no session, so each join uses up an admission that the identity asked for with one.
     private readonly Expiring<Seat, Seat> m_Admissions;
-    private Func<string, string, bool> m_MayEnter = (_, _) => true;
+    private readonly List<Func<string, string, bool?>> m_Guards = [];
 
-    public ChannelServer(IEnumerable<IPAddress> addresses, ServerOptions options)
+    public ChannelServer(IEnumerable<IPAddress> addresses, PublicIds publicIds, ServerOptions options)
     {
-        m_Options = options;
+        (m_Options, m_PublicIds) = (options, publicIds);
         m_Admissions = new(options.Clock, TimeSpan.FromMinutes(1));
         m_Listeners = [.. addresses.Distinct().Select(address => Listening.On(address, options.ChannelPort))];
         foreach (var listener in m_Listeners)
@@ -29,8 +30,11 @@ internal sealed class ChannelServer : IFeature, IDisposable
 
     public void AddHandlers(Router router) => router.On<GetChannelConnectionInfo>(Admit);
 
-    /// <summary>Decides, with the handlers' lock held, who may enter which channel; by default anyone may enter any.</summary>
-    public void Guard(Func<string, string, bool> mayEnter) => m_MayEnter = mayEnter;
+    /// <summary>
+    /// Decides, with the handlers' lock held, who may enter the channels that a feature knows: true or false for one of
+    /// its own, none for another's. Anyone may enter a channel that no feature knows.
+    /// </summary>
+    public void Guard(Func<string, string, bool?> mayEnter) => m_Guards.Add(mayEnter);
 
     /// <summary>The identities in a channel now.</summary>
     public IReadOnlyList<string> Members(string channel)
@@ -50,7 +54,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
         lock (m_Lock)
         {
             if (m_Channels.TryGetValue(channel, out var members) && members.GetValueOrDefault(identity) is { } member)
-                member.Send(text);
+                member.Send(m_PublicIds.ShowText(text, identity));
         }
     }
 
@@ -64,7 +68,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
     private ChannelConnectionInfo Admit(Caller caller, GetChannelConnectionInfo request)
     {
         var seat = new Seat(Limits.Name(request.ChannelIdentifier, "The channel"), caller.Identity);
-        if (!m_MayEnter(seat.Channel, seat.Identity))
+        if (m_Guards.Select(guard => guard(seat.Channel, seat.Identity)).FirstOrDefault(verdict => verdict is not null) == false)
             throw new RefusedException("This channel is not open to you.");
         lock (m_Lock)
             m_Admissions.Put(seat, seat);
@@ -136,7 +140,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
             // A client that left lingers until its pings are missed, and may be back before then.
             members.GetValueOrDefault(seat.Identity)?.Dispose();
             members[seat.Identity] = connection;
-            connection.Send(new ClientList { ClientIdentifiers = [.. members.Keys] }.Serialise());
+            connection.Send(m_PublicIds.Show(new ClientList { ClientIdentifiers = [.. members.Keys] }, seat.Identity));
             Relay(seat, connection, new ClientListJoin { ClientIdentifier = seat.Identity }.Serialise());
             return seat;
         }
@@ -160,8 +164,9 @@ internal sealed class ChannelServer : IFeature, IDisposable
     {
         lock (m_Lock)
         {
-            foreach (var other in MembersWith(seat, sender)?.Values.Where(member => member != sender) ?? [])
-                other.Send(text);
+            // Each reader sees the sender by his public id.
+            foreach (var (identity, other) in MembersWith(seat, sender)?.Where(member => member.Value != sender) ?? [])
+                other.Send(m_PublicIds.ShowText(text, identity));
         }
     }
 

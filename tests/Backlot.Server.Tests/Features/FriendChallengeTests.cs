@@ -20,9 +20,10 @@ public sealed class FriendChallengeTests : IDisposable
         m_Database = new Database(m_Folder["backend.db"]);
         m_Sessions = new Sessions(m_Clock);
         var documents = new ShippedDocuments(Path.Combine(AppContext.BaseDirectory, "assets"));
-        m_Router = new Router(m_Sessions, line => throw new InvalidOperationException(line),
+        var publicIds = new PublicIds(m_Database, m_Folder.Path);
+        m_Router = new Router(m_Sessions, publicIds, m_Database, line => throw new InvalidOperationException(line),
         [
-            new AccountFeature(m_Database, m_Sessions, m_Clock),
+            new AccountFeature(m_Database, m_Sessions, publicIds, m_Clock),
             new FriendChallengeFeature(m_Database, documents, m_Clock, identity => m_SocialIds.GetValueOrDefault(identity)),
         ]);
         Ask(kMe, new SimpleSignIn(kMe));

@@ -6,16 +6,8 @@ namespace Backlot.Server.Tests;
 public class LeaderboardTests : ServerTest
 {
     [Fact]
-    public async Task The_friends_board_holds_the_player_and_his_friends_only_and_a_player_without_a_social_id_alone()
+    public async Task A_player_without_a_social_id_is_alone_on_his_friends_board_and_below_the_asked_rows_on_the_global_one()
     {
-        // A resident's identity carries his social id, as a signed-in player's would.
-        var resident = await SignIn("resident-03");
-        var friends = await resident.Ask<GetLeaderboardResponse>(
-            new Override.GetFriendLeaderboard { LeaderboardKey = "BestScore", UserBuffer = 20 });
-        Assert.Equal(9, friends.Entries!.Length);
-        Assert.Equal("resident-03", Assert.Single(friends.Entries, entry => entry.IsMe).User!.Identifier);
-        Assert.Equal(friends.Entries.Select(entry => entry.Score).OrderDescending(), friends.Entries.Select(entry => entry.Score));
-
         var stranger = await SignIn("ann");
         await stranger.Ask<VoidResponse>(new Override.SubmitScore { LeaderboardKey = "BestScore", Score = 12 });
         var alone = await stranger.Ask<GetLeaderboardResponse>(

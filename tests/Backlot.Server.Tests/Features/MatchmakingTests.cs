@@ -9,9 +9,12 @@ public class MatchmakingTests : ServerTest
         foreach (var alone in new[] { await ann.Search(), await ann.Search(), await cy.Search("Park") })
             Assert.Equal("", alone.MatchDataDocumentID);
 
+        // Each sees himself by his identity and the other by his public id.
         var match = await bob.Search();
-        Assert.Equal(("ann", "bob"), (match.PrimaryUserId, match.Data?.Map("bob")?.Text("from")));
-        Assert.Equal(match.Serialise(), (await ann.Search()).Serialise());
+        Assert.Equal((PublicId("ann"), "bob"), (match.PrimaryUserId, match.Data?.Map("bob")?.Text("from")));
+        var annsMatch = await ann.Search();
+        Assert.Equal((match.MatchDataDocumentID, "ann", PublicId("bob")),
+            (annsMatch.MatchDataDocumentID, annsMatch.PrimaryUserId, annsMatch.Data?.Keys.Last()));
         Assert.Equal("", (await ann.Search()).MatchDataDocumentID);
 
         string? id = match.MatchDataDocumentID;
@@ -20,7 +23,7 @@ public class MatchmakingTests : ServerTest
         await bob.Ask<WispNetError>(
             new MatchmakingSetDataRequest { MatchDataDocumentID = id, UserId = "ann", FullReplace = true });
         var read = new MatchmakingGetDataRequest { MatchDataDocumentID = id };
-        Assert.Equal("""{"ann":{"from":"ann"},"bob":{"from":"bob","goals":2}}""",
+        Assert.Equal($$$"""{"ann":{"from":"ann"},"{{{PublicId("bob")}}}":{"from":"bob","goals":2}}""",
             Json.Write((await ann.Ask<MatchmakingResponse>(read)).Data));
         await cy.Ask<WispNetError>(read);
     }

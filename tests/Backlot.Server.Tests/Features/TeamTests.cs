@@ -2,8 +2,6 @@ namespace Backlot.Server.Tests;
 
 public class TeamTests : ServerTest
 {
-    private static readonly HttpClient s_Http = new(new SocketsHttpHandler { UseProxy = false });
-
     [Fact]
     public async Task A_team_holds_five_players_and_open_invitations_count_against_that()
     {
@@ -14,9 +12,9 @@ public class TeamTests : ServerTest
 
         // Three members and two open invitations leave no room for a third.
         var (dee, eve, fay) = (await SignIn("dee"), await SignIn("eve"), await SignIn("fay"));
-        await ann.Ask<OperationSuccessfulResponse>(new NFBBulkInvitePlayersToTeam(["dee", "eve"]));
+        await ann.Ask<OperationSuccessfulResponse>(new NFBBulkInvitePlayersToTeam([PublicId("dee"), PublicId("eve")]));
         await ann.Ask<NFBTeamAlreadyFullError>(new NFBInvitePlayerToTeam("fay"));
-        Assert.Equal(["dee", "eve"], (await ann.Ask<NFBMultiUserDataResponse>(new NFBFetchSentInvitations())).users!.Select(u => u.uid));
+        Assert.Equal([PublicId("dee"), PublicId("eve")], (await ann.Ask<NFBMultiUserDataResponse>(new NFBFetchSentInvitations())).users!.Select(u => u.uid));
 
         await dee.Ask<OperationSuccessfulResponse>(new NFBSetTeamInvitationResponse(team, true));
         await eve.Ask<OperationSuccessfulResponse>(new NFBJoinOpenTeam(team));
@@ -44,11 +42,11 @@ public class TeamTests : ServerTest
         await bob.Ask<OperationFailedAdminPermissionError>(new NFBFetchTeamAccessRequests(team));
         await bob.Ask<OperationFailedAdminPermissionError>(new NFBSetTeamAccessResponse("bob", team, true));
         var requests = await ann.Ask<NFBTeamAccessRequestsResponse>(new NFBFetchTeamAccessRequests(team));
-        Assert.Equal(["cy", "bob"], requests.requests!.Select(r => r.user!.uid));
+        Assert.Equal([PublicId("cy"), PublicId("bob")], requests.requests!.Select(r => r.user!.uid));
 
         await ann.Ask<OperationSuccessfulResponse>(new NFBSetTeamAccessResponse("bob", team, true));
         await ann.Ask<OperationSuccessfulResponse>(new NFBSetTeamAccessResponse("cy", team, false));
-        Assert.Equal(["bob", "ann"], (await bob.Ask<NFBTeamDataResponse>(new NFBFetchUserTeamData())).team!.members!.Select(m => m.uid));
+        Assert.Equal(["bob", PublicId("ann")], (await bob.Ask<NFBTeamDataResponse>(new NFBFetchUserTeamData())).team!.members!.Select(m => m.uid));
         await cy.Ask<OperationFailedEntryNotFoundError>(new NFBFetchUserTeamData());
         await cy.Ask<OperationFailedEntryNotFoundError>(new NFBFetchUserAccessRequestTeam());
         Assert.Contains(await Notifications(bob), n => n is { type: NotificationType.PlayerAccepted, extra: "Locked Out" });
@@ -103,7 +101,7 @@ public class TeamTests : ServerTest
 
         // Only the social account that the player signed in with counts, and it names the player in the team.
         await ann.Ask<OperationFailedInvalidDataError>(new NFBSetPlayerData(Residents.All[0].SocialId));
-        string[] account = (await SocialSignIn("Ann Header", "top-corner")).Split(':');
+        string[] account = (await SocialSignIn("Ann Header", "top-corner")).Text.Split(':');
         await ann.Ask<ConnectFacebookResponse>(new ConnectFacebook(account[0], account[1]));
         var friends = (await ann.Ask<NFBMultiUserDataResponse>(new FetchFriends())).users!;
         Assert.Equal(8, friends.Length);
@@ -175,7 +173,7 @@ public class TeamTests : ServerTest
     {
         var ann = await SignIn("ann");
         await ann.Ask<NFBPlayerDataResponse>(new NFBSetPlayerData());
-        string[] account = (await SocialSignIn("Ann Header", "top-corner")).Split(':');
+        string[] account = (await SocialSignIn("Ann Header", "top-corner")).Text.Split(':');
         await ann.Ask<ConnectFacebookResponse>(new ConnectFacebook(account[0], account[1]));
         var friends = (await ann.Ask<NFBMultiUserDataResponse>(new FetchFriends())).users!;
         await Create(ann, "Open Arms");
@@ -192,13 +190,6 @@ public class TeamTests : ServerTest
     private static async Task<Dictionary<string, string>> TeamsOfPlayers(Player player) =>
         (await player.Ask<ActiveEventTeamLeaderboardResponse>(new PullActiveEventTeamLeaderboards(false))).board!.data!
             .SelectMany(team => team!.members!.Select(member => (member.uid!, team.uid!))).ToDictionary();
-
-    private async Task<string> SocialSignIn(string name, string password)
-    {
-        string body = Json.Write(new JsonMap { [SocialNetworkPaths.kNameKey] = name, [SocialNetworkPaths.kPasswordKey] = password });
-        using var reply = await s_Http.PostAsync(Address + SocialNetworkPaths.kSignIn, new StringContent(body));
-        return await reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
-    }
 
     private static async Task<TeamData> Create(Player captain, string name, bool locked = false, int minGoals = 0) =>
         (await captain.Ask<NFBTeamDataResponse>(new NFBCreateTeam(name, TeamIcon.ITALY, new(1, 0.5f, 0.25f), locked, minGoals))).team!;

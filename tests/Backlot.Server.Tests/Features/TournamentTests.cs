@@ -27,7 +27,7 @@ public class TournamentTests : ServerTest
     }
 
     [Fact]
-    public async Task Two_who_enter_together_share_a_lobby_and_each_reports_only_what_is_his_to_report()
+    public async Task Two_who_enter_together_share_a_lobby_and_each_reports_only_his_own_match()
     {
         var (ann, bob, cy) = (await SignIn("ann"), await SignIn("bob"), await SignIn("cy"));
         var (lobby, annLine) = await Enter(ann);
@@ -43,7 +43,7 @@ public class TournamentTests : ServerTest
         (Player Reporter, MatchDef Match, string? Winner, int Bracket)[] refused =
         [
             (cy, annMatch, "cy", 0), // not an entrant
-            (bob.Identity == annOpponent ? cy : bob, annMatch, "ann", 0), // not a player of the match
+            (PublicId(bob.Identity) == annOpponent ? cy : bob, annMatch, "ann", 0), // not a player of the match
             (ann, botsMatch, botsMatch.UserA, 0),
             (ann, annMatch, "someone", 0),
             (ann, annMatch, "ann", 1), // not the bracket being played
@@ -51,8 +51,7 @@ public class TournamentTests : ServerTest
         foreach (var (reporter, match, winner, bracket) in refused)
             await reporter.Ask<WispNetError>(Report(data, match, winner, bracket));
 
-        if (annOpponent == "bob")
-            await ann.Ask<WispNetError>(Report(data, annMatch, "bob", 0)); // nobody reports another person's win
+        Wait(MatchSeconds);
         await ann.Ask<VoidResponse>(Report(data, annMatch, "ann", 0));
         await ann.Ask<VoidResponse>(Report(data, annMatch, "ann", 0)); // sent again after a lost reply
         await ann.Ask<WispNetError>(Report(data, annMatch, annOpponent, 0));
@@ -68,6 +67,7 @@ public class TournamentTests : ServerTest
 
         for (int bracket = 0; bracket < 2; bracket++)
         {
+            Wait(MatchSeconds);
             var own = Own(data);
             await ann.Ask<VoidResponse>(Report(data, own, "ann", bracket));
             await ann.Ask<VoidResponse>(new TournamentStartDataRequest { TournamentId = data.TournamentId, ExpectedBracket = bracket + 1 });
@@ -98,14 +98,15 @@ public class TournamentTests : ServerTest
         var (_, bobLine) = await Enter(bob);
         Wait(6);
         var data = await State(annLine);
-        await State(bobLine);
-        var bobMatch = Own(data.Brackets![0], "bob");
-        if (bobMatch == Own(data.Brackets[0]))
+        var bobsData = await State(bobLine);
+        var bobMatch = Own(bobsData.Brackets![0], "bob");
+        if (Own(data.Brackets![0]).UserA == PublicId("bob") || Own(data.Brackets[0]).UserB == PublicId("bob"))
             return; // Seated against each other, so only one goes on and nobody waits.
 
+        Wait(MatchSeconds);
         await ann.Ask<VoidResponse>(Report(data, Own(data.Brackets[0]), "ann", 0));
         if (other != "never reports")
-            await bob.Ask<VoidResponse>(Report(data, bobMatch, "bob", 0));
+            await bob.Ask<VoidResponse>(Report(bobsData, bobMatch, "bob", 0));
         await ann.Ask<VoidResponse>(new TournamentStartDataRequest { TournamentId = data.TournamentId, ExpectedBracket = 1 });
         if (other == "asks too")
             await bob.Ask<VoidResponse>(new TournamentStartDataRequest { TournamentId = data.TournamentId, ExpectedBracket = 1 });
@@ -115,10 +116,13 @@ public class TournamentTests : ServerTest
         var next = await State(annLine);
         Assert.Equal(1, next.CurrentBracket);
         string bot = bobMatch.UserA == "bob" ? bobMatch.UserB! : bobMatch.UserA!;
-        Assert.Equal(other == "never reports" ? bot : "bob", Own(next.Brackets![0], "bob").Winner);
+        Assert.Equal(other == "never reports" ? bot : PublicId("bob"), Own(next.Brackets![0], PublicId("bob")).Winner);
         if (other != "never reports")
             Assert.Equal(1, (await State(bobLine)).CurrentBracket);
     }
+
+    /// <summary>A match's length in the tournaments' leagues: a win counts alone only once a match could have been played.</summary>
+    private const int MatchSeconds = 61;
 
     private async Task<(string Lobby, Player.Line Line)> Enter(Player player, string kind = "StreetCup")
     {

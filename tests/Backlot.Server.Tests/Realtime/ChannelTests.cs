@@ -3,12 +3,12 @@ namespace Backlot.Server.Tests;
 public class ChannelTests : ServerTest
 {
     [Fact]
-    public async Task Messages_are_relayed_verbatim_and_in_order_but_forgeries_are_not()
+    public async Task Messages_are_relayed_in_order_with_their_sender_by_his_public_id_but_forgeries_are_not()
     {
         using var ann = await (await SignIn("ann")).Join("match");
         using var elsewhere = await (await SignIn("cy")).Join("other");
         using var bob = await (await SignIn("bob")).Join("match");
-        Assert.Equal("bob", (await ann.Expect<ClientListJoin>()).ClientIdentifier);
+        Assert.Equal(PublicId("bob"), (await ann.Expect<ClientListJoin>()).ClientIdentifier);
 
         elsewhere.Send(Wrapped(new SimpleMessage { Sender = "cy" }));
         bob.Send(new ClientListLeave { ClientIdentifier = "ann" }.Serialise());
@@ -26,9 +26,12 @@ public class ChannelTests : ServerTest
             bob.Send(message, bytesAtATime: i + 1);
 
         foreach (string message in messages)
-            Assert.Equal(message, await ann.Receive());
+        {
+            string relayed = message.Replace("\"bob\"", $"\"{PublicId("bob")}\"", StringComparison.Ordinal);
+            Assert.Equal(Json.Write(Json.Parse(relayed)), Json.Write(Json.Parse(await ann.Receive())));
+        }
         ann.Dispose();
-        Assert.Equal("ann", (await bob.Expect<ClientListLeave>()).ClientIdentifier);
+        Assert.Equal(PublicId("ann"), (await bob.Expect<ClientListLeave>()).ClientIdentifier);
     }
 
     [Fact]

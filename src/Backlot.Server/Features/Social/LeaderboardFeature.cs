@@ -10,7 +10,11 @@ namespace Backlot.Server;
 /// <summary>The run boards (best score, distance and coins) and the boards of the running team event.</summary>
 internal sealed class LeaderboardFeature : IFeature
 {
+    /// <summary>The most rows of a board that one reply holds, besides the reader's own.</summary>
+    public const int kMaxRows = 100;
+
     private readonly Database m_Database;
+    private Recent m_Recent = null!;
     private readonly ShippedDocuments m_Documents;
     private readonly TeamEventCalendar m_Calendar;
     private readonly EventStandings m_Standings;
@@ -25,18 +29,20 @@ internal sealed class LeaderboardFeature : IFeature
 
     public void AddHandlers(Router router)
     {
-        router.On<GetLeaderboard>((caller, request) => RunBoard(caller, request, friendsOnly: false));
-        router.On<Override.GetFriendLeaderboard>((caller, request) => RunBoard(caller, request, friendsOnly: true));
-        router.On<Override.GetRankedLeaderboard>(RankedBoard);
-        router.On<Override.GetRanksList>(RanksList);
-        router.On<GetChallengeLeaderboard>(ChallengeBoard);
+        m_Recent = new(() => router.Changes, TimeSpan.FromSeconds(5));
+        const Router.Access much = Router.Access.ReadsMuch;
+        router.On<GetLeaderboard>((caller, request) => RunBoard(caller, request, friendsOnly: false), much);
+        router.On<Override.GetFriendLeaderboard>((caller, request) => RunBoard(caller, request, friendsOnly: true), much);
+        router.On<Override.GetRankedLeaderboard>(RankedBoard, much);
+        router.On<Override.GetRanksList>(RanksList, Router.Access.Reads);
+        router.On<GetChallengeLeaderboard>(ChallengeBoard, much);
         router.On<PullActiveEventPlayerLeaderboards>((caller, request) => PlayerBoard(
-            caller, request.localOnly, TeamEventCalendar.Board.Players, resident => resident.Goals, friendsOnly: false));
+            caller, request.localOnly, TeamEventCalendar.Board.Players, resident => resident.Goals, friendsOnly: false), much);
         router.On<PullActiveEventPlayerTrophyLeaderboards>((caller, request) => PlayerBoard(
-            caller, request.localOnly, TeamEventCalendar.Board.Trophies, resident => resident.Trophies, friendsOnly: false));
+            caller, request.localOnly, TeamEventCalendar.Board.Trophies, resident => resident.Trophies, friendsOnly: false), much);
         router.On<PullActiveEventFriendLeaderboards>((caller, _) => PlayerBoard(
-            caller, false, TeamEventCalendar.Board.Players, resident => resident.Goals, friendsOnly: true));
-        router.On<PullActiveEventTeamLeaderboards>(TeamBoard);
+            caller, false, TeamEventCalendar.Board.Players, resident => resident.Goals, friendsOnly: true), much);
+        router.On<PullActiveEventTeamLeaderboards>(TeamBoard, much);
     }
 
     /// <summary>The social account tied to the caller: a resident's own, or the one a player signed in with.</summary>
@@ -60,7 +66,7 @@ internal sealed class LeaderboardFeature : IFeature
             .Where(row => friends is null || row.Identity == caller.Identity || friends.Contains(row.Identity));
         var sorted = (request.Ascending ? rows.OrderBy(row => row.Score) : rows.OrderByDescending(row => row.Score)).ToList();
         int own = sorted.FindIndex(row => row.Identity == caller.Identity);
-        var shown = sorted.Take(Math.Max(0, request.UserBuffer)).ToList();
+        var shown = sorted.Take(Math.Clamp(request.UserBuffer, 0, kMaxRows)).ToList();
         if (own >= shown.Count)
             shown.Add(sorted[own]);
         return new()
@@ -85,7 +91,7 @@ internal sealed class LeaderboardFeature : IFeature
                     Entries =
                     [
                         .. rows.Where(row => RankOf(floors, row.Score) == index)
-                            .OrderByDescending(row => row.Score).Take(Math.Max(1, request.UserBuffer))
+                            .OrderByDescending(row => row.Score).Take(Math.Clamp(request.UserBuffer, 1, kMaxRows))
                             .Select(row => Entry(row, caller)),
                     ],
                 }),
@@ -109,7 +115,7 @@ internal sealed class LeaderboardFeature : IFeature
         var sorted = request.Ascending ? rows.OrderBy(row => row.Score) : rows.OrderByDescending(row => row.Score);
         return new()
         {
-            Entries = [.. sorted.Take(Math.Max(0, request.UserBuffer)).Select(row => Entry(row, caller))],
+            Entries = [.. sorted.Take(Math.Clamp(request.UserBuffer, 0, kMaxRows)).Select(row => Entry(row, caller))],
             PersonalPositionEstimate = sorted.ToList().FindIndex(row => row.Identity == caller.Identity) + 1,
             FirstEntryPosition = 1,
         };
@@ -123,14 +129,14 @@ internal sealed class LeaderboardFeature : IFeature
         string board = kind == TeamEventCalendar.Board.Trophies
             ? nameof(TeamPlayerData.trophies)
             : EventStandings.GoalsBoard(eventData.id!);
-        var standings = m_Standings.Players(eventData.id!, figure, board);
+        var standings = m_Recent.Get($"standings/{board}", () => m_Standings.Players(eventData.id!, figure, board));
         if (friendsOnly)
         {
             var friends = FriendIdentities(caller);
             standings = [.. standings.Where(row => row.Identity == caller.Identity || friends.Contains(row.Identity))];
         }
 
-        var teams = EventStandings.TeamsOfPlayers(m_Database);
+        var teams = m_Recent.Get("teams of players", () => EventStandings.TeamsOfPlayers(m_Database));
         var rows = EventStandings.Rank(
             standings.Select(standing => (Row(standing, eventData.id!, teams.GetValueOrDefault(standing.Identity)), standing.Score)),
             brackets,
@@ -141,7 +147,7 @@ internal sealed class LeaderboardFeature : IFeature
             int own = rows.Find(row => row.uid == caller.Identity)?.bracket ?? brackets.Length - 1;
             rows = [.. rows.Where(row => Math.Abs(row.bracket - own) <= 1)];
         }
-        return new() { board = new() { brackets = brackets, data = [.. rows] }, eventData = eventData };
+        return new() { board = new() { brackets = brackets, data = [.. Capped(rows, row => row.uid == caller.Identity)] }, eventData = eventData };
     }
 
     private ActiveEventTeamLeaderboardResponse TeamBoard(Caller caller, PullActiveEventTeamLeaderboards request)
@@ -149,9 +155,13 @@ internal sealed class LeaderboardFeature : IFeature
         var eventData = m_Calendar.Describe();
         var brackets = m_Calendar.Brackets(TeamEventCalendar.Board.Teams);
         var rows = EventStandings.Rank(
-            EventStandings.Teams(m_Database).Select(team => (Row(team.Team, eventData.id!), team.Score)), brackets,
-            (row, league, position) => (row.bracket, row.position) = (league, position));
-        return new() { board = new() { brackets = brackets, data = [.. rows] }, eventData = eventData };
+            m_Recent.Get("teams", () => EventStandings.Teams(m_Database)).Select(team => (Row(team.Team, eventData.id!), team.Score)),
+            brackets, (row, league, position) => (row.bracket, row.position) = (league, position));
+        return new()
+        {
+            board = new() { brackets = brackets, data = [.. Capped(rows, row => row.members?.Any(member => member.uid == caller.Identity) == true)] },
+            eventData = eventData,
+        };
     }
 
     private static PlayerLeaderboardEntry Row(EventStandings.Standing standing, string eventId, (string? Name, string? Icon) team) => new()
@@ -179,10 +189,17 @@ internal sealed class LeaderboardFeature : IFeature
         return row;
     }
 
+    /// <summary>The first rows of a board, and the reader's own wherever it stands.</summary>
+    private static IEnumerable<T> Capped<T>(List<T> rows, Func<T, bool> isOwn) =>
+        rows.Take(kMaxRows).Concat(rows.Skip(kMaxRows).Where(isOwn).Take(1));
+
     private sealed record ScoreRow(string Identity, string Name, string? SocialId, int Score);
 
     /// <summary>The residents' figure for a board, and every score kept on it by the players who signed in here.</summary>
-    private List<ScoreRow> Scores(string board, Func<Resident, int>? figure)
+    private List<ScoreRow> Scores(string board, Func<Resident, int>? figure) =>
+        m_Recent.Get($"scores/{board}", () => ScoresNow(board, figure));
+
+    private List<ScoreRow> ScoresNow(string board, Func<Resident, int>? figure)
     {
         List<ScoreRow> rows = figure is null
             ? []

@@ -16,13 +16,18 @@ internal sealed class SocialNetwork
 
     private readonly Database m_Database;
     private readonly TimeProvider m_Clock;
+    private readonly SignInThrottle m_Throttle;
+    private readonly Quota m_NewAccounts;
 
-    // By the hash of the token, so that the tokens themselves are kept nowhere.
+    // By the hash of the token, so that the tokens themselves are kept nowhere. Sign-ins run outside the handlers' lock.
+    private readonly Lock m_TokensLock = new();
     private readonly Dictionary<string, (string SocialId, DateTimeOffset Expires)> m_Tokens = [];
 
     public SocialNetwork(Database database, TimeProvider clock)
     {
         (m_Database, m_Clock) = (database, clock);
+        m_Throttle = new(clock);
+        m_NewAccounts = new(clock, 10, TimeSpan.FromHours(1));
         database.Execute($"""
             CREATE TABLE IF NOT EXISTS social_accounts (
                 social_id TEXT PRIMARY KEY, name_key TEXT UNIQUE NOT NULL, display_name TEXT NOT NULL,
@@ -49,8 +54,11 @@ internal sealed class SocialNetwork
         if (request.Method == "POST" && path == SocialNetworkPaths.kSignIn)
         {
             var fields = Json.ParseMap(await ReadBody(request), 2);
-            var (status, text) = router.OneAtATime(() => SignIn(fields?.Text(SocialNetworkPaths.kNameKey),
-                fields?.Text(SocialNetworkPaths.kPasswordKey)));
+            // Hashing a password takes a while, so it holds up no other request: the database and the tokens look after
+            // themselves.
+            string address = context.Connection.RemoteIpAddress?.ToString() ?? "";
+            var (status, text) = SignIn(fields?.Text(SocialNetworkPaths.kNameKey), fields?.Text(SocialNetworkPaths.kPasswordKey),
+                address);
             await Answer(context, status, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(text));
             return true;
         }
@@ -60,7 +68,7 @@ internal sealed class SocialNetwork
         {
             string socialId = Uri.UnescapeDataString(
                 path[SocialNetworkPaths.kBase.Length..^SocialNetworkPaths.kPicture.Length]);
-            if (router.OneAtATime(() => DisplayNameOf(socialId)) is { } name)
+            if (DisplayNameOf(socialId) is { } name)
                 await Answer(context, StatusCodes.Status200OK, "image/png", SocialPicture.Draw(socialId, name));
             else
                 await Answer(context, StatusCodes.Status404NotFound, "text/plain", "No such user."u8.ToArray());
@@ -71,7 +79,7 @@ internal sealed class SocialNetwork
     }
 
     /// <summary>Signs in to an account, making it when the name is new. Answers the social id and a one-time token.</summary>
-    public (int Status, string Text) SignIn(string? name, string? password)
+    public (int Status, string Text) SignIn(string? name, string? password, string address)
     {
         if (Tidy(name) is not { } displayName)
             return (StatusCodes.Status400BadRequest, "The name is not allowed.");
@@ -79,23 +87,34 @@ internal sealed class SocialNetwork
             return (StatusCodes.Status400BadRequest, "The password is too short or too long.");
 
         string key = displayName.ToLowerInvariant();
+        if (m_Throttle.Wait(key, address) is { TotalSeconds: > 0 } wait)
+            return (StatusCodes.Status429TooManyRequests, $"Too many attempts; try again in {Math.Ceiling(wait.TotalSeconds)} s.");
+
         string? socialId = m_Database.Scalar($"SELECT social_id FROM social_accounts WHERE name_key = {key}") as string;
         if (socialId is null)
         {
+            if (!m_NewAccounts.Take(address))
+                return (StatusCodes.Status429TooManyRequests, "Too many new accounts; try again later.");
+            string hash = HashPassword(password);
             socialId = NewSocialId();
-            m_Database.Execute($"""
-                INSERT INTO social_accounts (social_id, name_key, display_name, password)
-                VALUES ({socialId}, {key}, {displayName}, {HashPassword(password)})
-                """);
+            // Two sign-ins may make the same name at once: the name decides which account stands.
+            if (m_Database.Execute($"""
+                INSERT OR IGNORE INTO social_accounts (social_id, name_key, display_name, password)
+                VALUES ({socialId}, {key}, {displayName}, {hash})
+                """) == 0)
+                return (StatusCodes.Status409Conflict, "Someone took that name just now.");
         }
         else if (!PasswordMatches(password,
             m_Database.Scalar($"SELECT password FROM social_accounts WHERE social_id = {socialId}") as string ?? ""))
         {
+            m_Throttle.Failed(key, address);
             return (StatusCodes.Status403Forbidden, "The password is wrong.");
         }
 
+        m_Throttle.Succeeded(key);
         string token = NewSecret();
-        m_Tokens[Hash(token)] = (socialId, m_Clock.GetUtcNow() + kTokenLifetime);
+        lock (m_TokensLock)
+            m_Tokens[Hash(token)] = (socialId, m_Clock.GetUtcNow() + kTokenLifetime);
         return (StatusCodes.Status200OK, $"{socialId}:{token}");
     }
 
@@ -103,9 +122,12 @@ internal sealed class SocialNetwork
     public bool Redeem(string socialId, string? token)
     {
         var now = m_Clock.GetUtcNow();
-        foreach (var stale in m_Tokens.Where(entry => entry.Value.Expires <= now).Select(entry => entry.Key).ToList())
-            m_Tokens.Remove(stale);
-        return token is { Length: > 0 } && m_Tokens.Remove(Hash(token), out var issued) && issued.SocialId == socialId;
+        lock (m_TokensLock)
+        {
+            foreach (var stale in m_Tokens.Where(entry => entry.Value.Expires <= now).Select(entry => entry.Key).ToList())
+                m_Tokens.Remove(stale);
+            return token is { Length: > 0 } && m_Tokens.Remove(Hash(token), out var issued) && issued.SocialId == socialId;
+        }
     }
 
     /// <summary>A fresh random secret, safe in a header or an address.</summary>

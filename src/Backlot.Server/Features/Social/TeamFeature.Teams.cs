@@ -56,6 +56,8 @@ internal sealed partial class TeamFeature
         string icon = Icon(request.icon);
         if (database.Scalar($"SELECT 1 FROM teams WHERE name = {name}") is not null)
             throw Refuse<OperationFailedDuplicateDataError>("The team name is taken.");
+        if (!m_Creations.Take(caller.Identity))
+            throw Refuse<OperationFailedInvalidDataError>("Too many teams made; try again later.");
 
         string uid = Convert.ToHexString(RandomNumberGenerator.GetBytes(8));
         database.Execute($"""

@@ -17,9 +17,18 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
     private const int kMaxTeamNameLength = 24;
     private const int kJoinableTeams = 20;
 
+    /// <summary>
+    /// The most that one upload may add. A run earns at most this much: three hours at the hero's top speed of 30 units a
+    /// second, a goal every 10 units, each worth at most 5 points under the top multiplier of 10 and a boost of up to 5.
+    /// </summary>
+    public const int kMaxPerUpload = 3 * 3_600 * 30 / 10 * 5 * 10 * 5;
+
+    private readonly Quota m_Creations = new(clock, 3, TimeSpan.FromHours(1));
+
     public void AddHandlers(Router router)
     {
         CreateTables();
+        MendOverflowedFigures();
         SeedResidentTeams();
 
         On<NFBSetPlayerData>(router, Register);
@@ -124,17 +133,21 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
     {
         if (request.distance < 0 || request.goals < 0 || request.trophies < 0 || request.oneVsOneWins < 0)
             throw Refuse<OperationFailedInvalidDataError>("Counts are never negative.");
+        if (request.distance > kMaxPerUpload || request.goals > kMaxPerUpload || request.trophies > kMaxPerUpload)
+            throw Refuse<OperationFailedInvalidDataError>("That is more than a run can earn.");
         var me = Me(caller);
+        // Sums stop at the largest figure that a client reads, instead of overflowing.
         database.Execute($"""
-            UPDATE team_players SET score = score + {request.goals}, goals = goals + {request.goals},
-                trophies = trophies + {request.trophies}, distance = max(distance, {request.distance}),
+            UPDATE team_players SET score = min(score + {request.goals}, {int.MaxValue}),
+                goals = min(goals + {request.goals}, {int.MaxValue}),
+                trophies = min(trophies + {request.trophies}, {int.MaxValue}), distance = max(distance, {request.distance}),
                 one_v_one_wins = max(one_v_one_wins, {request.oneVsOneWins}),
                 best_run_goals = max(best_run_goals, {request.goals}), shinpads = coalesce({request.shinpads}, shinpads)
             WHERE identity = {caller.Identity}
             """);
         if (me.team is { } team)
         {
-            database.Execute($"UPDATE teams SET score = score + {request.goals} WHERE uid = {team}");
+            database.Execute($"UPDATE teams SET score = min(score + {request.goals}, {int.MaxValue}) WHERE uid = {team}");
             ChooseMvp(team);
         }
         KeepEventScores(caller.Identity, request.goals);
@@ -148,13 +161,33 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
             return;
         string board = EventStandings.GoalsBoard(calendar.Describe().id!);
         database.Execute($"""
-            INSERT INTO scores VALUES ({board}, {identity}, {goals}) ON CONFLICT DO UPDATE SET score = score + excluded.score
+            INSERT INTO scores VALUES ({board}, {identity}, {goals})
+            ON CONFLICT DO UPDATE SET score = min(score + excluded.score, {int.MaxValue})
             """);
         database.Execute($"""
             INSERT INTO scores SELECT {nameof(TeamPlayerData.trophies)}, identity, trophies FROM team_players WHERE identity = {identity}
             ON CONFLICT DO UPDATE SET score = excluded.score
             """);
     }
+
+    /// <summary>
+    /// Brings back within a client's reach the sums that an older server let grow past it, which made every board that
+    /// showed them fail.
+    /// </summary>
+    private void MendOverflowedFigures()
+    {
+        foreach (string column in (ReadOnlySpan<string>)["score", "goals", "trophies", "distance", "one_v_one_wins", "best_run_goals"])
+            database.Execute(Saturating("team_players", column));
+        database.Execute(Saturating("teams", "score"));
+        database.Execute(Saturating("scores", "score"));
+    }
+
+    // Names of our own tables and columns, never a client's text.
+    private static FormattableString Saturating(string table, string column) =>
+        System.Runtime.CompilerServices.FormattableStringFactory.Create($"""
+            UPDATE {table} SET {column} = CAST(max(min({column}, {int.MaxValue}), {int.MinValue}) AS INTEGER)
+            WHERE {column} > {int.MaxValue} OR {column} < {int.MinValue} OR typeof({column}) = 'real'
+            """);
 
     private PlayerRow Me(Caller caller) => Me(caller.Identity);
 
@@ -215,6 +248,6 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
             return record;
         }
 
-        private static int Int(object? value) => (int)(long)(value ?? 0L);
+        private static int Int(object? value) => (int)Math.Clamp(Convert.ToInt64(value ?? 0L, CultureInfo.InvariantCulture), int.MinValue, int.MaxValue);
     }
 }

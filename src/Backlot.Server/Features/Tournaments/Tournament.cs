@@ -7,6 +7,9 @@ internal sealed class Tournament(string id, MatchmakingConfig config, DateTimeOf
     public const int kFinal = 2;
     public const string kBotPrefix = "BOT_";
 
+    /// <summary>How long after a match's time the other player may still say how it went.</summary>
+    private static readonly TimeSpan kSilence = TimeSpan.FromSeconds(30);
+
     /// <summary>Also the name of the lobby's channel, and the start of the names of its match channels.</summary>
     public string Id => id;
 
@@ -32,6 +35,12 @@ internal sealed class Tournament(string id, MatchmakingConfig config, DateTimeOf
     /// <summary>Those who were sent the latest state.</summary>
     public HashSet<string> Told { get; } = [];
 
+    /// <summary>What each player of an undecided match of this bracket said of it.</summary>
+    public Dictionary<MatchDef, Dictionary<string, Claim>> Claims { get; } = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>A player's word on his match.</summary>
+    public sealed record Claim(string Winner, int ScoreA, int ScoreB);
+
     public BracketDef Current => Data?.Brackets?[Data.CurrentBracket] ?? throw new InvalidOperationException("Not started.");
 
     public IEnumerable<MatchDef> CurrentMatches => Current.Matches ?? [];
@@ -56,7 +65,31 @@ internal sealed class Tournament(string id, MatchmakingConfig config, DateTimeOf
     public void StartNextBracket(Random random, DateTimeOffset now) =>
         Begin(Pairs([.. CurrentMatches.Select(match => match.Winner ?? "")]), random, now);
 
-    /// <summary>A match that nobody reported in time goes to the bot, or else to its primary player.</summary>
+    /// <summary>
+    /// Decides the matches whose word is in: one that both players agree on, a win over a bot, or one that only one person
+    /// claimed while the other stayed silent until a while after the match's time.
+    /// </summary>
+    public void DecideClaimed(DateTimeOffset now)
+    {
+        foreach (var match in CurrentMatches.Where(match => string.IsNullOrEmpty(match.Winner)))
+        {
+            if (!Claims.TryGetValue(match, out var claims))
+                continue;
+            // A bot never speaks, and a win over one takes nothing from another person, so it counts at once. Between two
+            // people, the other has until a while after the match's time to say otherwise.
+            var heard = IsBot(match.UserA) || IsBot(match.UserB) ? BracketStarted : BracketStarted + MatchLength + kSilence;
+            if (claims.Values.Distinct().ToList() is [var word] && (claims.Count == 2 || now >= heard))
+                Decide(match, word.Winner, word.ScoreA, word.ScoreB);
+        }
+    }
+
+    /// <summary>Whether a player has claimed his match and nobody has said otherwise.</summary>
+    public bool HasClaimed(string identity) =>
+        CurrentMatches.Any(match => string.IsNullOrEmpty(match.Winner) && Claims.TryGetValue(match, out var claims)
+            && claims.Values.All(claim => claim.Winner == identity) && claims.ContainsKey(identity));
+
+    /// <summary>A match that nobody reported in time goes to the bot, or else to its primary player; so does one whose
+    /// players disagree.</summary>
     public void DecideOverdue()
     {
         foreach (var match in CurrentMatches.Where(match => string.IsNullOrEmpty(match.Winner)))
@@ -74,6 +107,7 @@ internal sealed class Tournament(string id, MatchmakingConfig config, DateTimeOf
         foreach (var match in CurrentMatches.Where(match => IsBot(match.UserA) && IsBot(match.UserB)))
             PlayBots(match, random);
         BracketStarted = now;
+        Claims.Clear();
         AskedForNext.Clear();
         FirstAsked = null;
         Told.Clear();

@@ -26,7 +26,7 @@ internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServe
 
     public void AddHandlers(Router router)
     {
-        router.On<TournamentConfigsRequest>((_, _) => Configs());
+        router.On<TournamentConfigsRequest>((_, _) => Configs(), Router.Access.Reads);
         router.On<TournamentAccessRequest>(Enter);
         router.OnVoid<RegisterMatchScore>(Register);
         router.OnVoid<TournamentStartDataRequest>(AskForNext);
@@ -71,12 +71,11 @@ internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServe
             throw new RefusedException("Only a player of the match may report it.");
         if (request.Winner != match.UserA && request.Winner != match.UserB)
             throw new RefusedException("The winner is not a player of the match.");
-        // A bot never reports, so its human opponent reports the loss; otherwise only the winner reports.
-        if (request.Winner != caller.Identity && !Tournament.IsBot(request.Winner))
-            throw new RefusedException("A player reports only his own win, or a loss to a bot.");
         if (request.ScoreA is < 0 or > kMaxGoals || request.ScoreB is < 0 or > kMaxGoals)
             throw new RefusedException("The score is out of range.");
 
+        // What stood before this report stays as it was.
+        tournament.DecideClaimed(clock.GetUtcNow());
         if (!string.IsNullOrEmpty(match.Winner))
         {
             // A report sent again after its reply was lost.
@@ -85,7 +84,14 @@ internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServe
             return;
         }
 
-        Tournament.Decide(match, request.Winner, request.ScoreA, request.ScoreB);
+        // A win counts once both players say so, or once the match has had its time and the other says nothing. A
+        // player's word against himself, such as a loss to a bot that never reports, counts at once.
+        var claim = new Tournament.Claim(request.Winner!, request.ScoreA, request.ScoreB);
+        if (!tournament.Claims.TryGetValue(match, out var claims))
+            tournament.Claims[match] = claims = [];
+        claims[caller.Identity] = claim;
+        if (claim.Winner != caller.Identity)
+            Tournament.Decide(match, claim.Winner, claim.ScoreA, claim.ScoreB);
         Advance(tournament);
     }
 
@@ -95,6 +101,7 @@ internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServe
         if (!tournament.People.Contains(caller.Identity))
             throw new RefusedException("Not an entrant of this tournament.");
 
+        tournament.DecideClaimed(clock.GetUtcNow());
         int current = tournament.Data!.CurrentBracket;
         if (request.ExpectedBracket <= current)
         {
@@ -103,7 +110,7 @@ internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServe
         }
         else if (request.ExpectedBracket == current + 1 && current < Tournament.kFinal)
         {
-            if (!tournament.CurrentMatches.Any(match => match.Winner == caller.Identity))
+            if (!tournament.CurrentMatches.Any(match => match.Winner == caller.Identity) && !tournament.HasClaimed(caller.Identity))
                 throw new RefusedException("Only a winner goes on to the next bracket.");
             tournament.AskedForNext.Add(caller.Identity);
             tournament.FirstAsked ??= clock.GetUtcNow();
@@ -123,11 +130,19 @@ internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServe
 
     private IEnumerable<Tournament> Filling() => m_Tournaments.Values.Where(tournament => tournament.Data is null).ToList();
 
-    private bool MayEnter(string channel, string identity)
+    /// <summary>A lobby is open to its entrants, and each of its matches to the match's two players alone.</summary>
+    private bool? MayEnter(string channel, string identity)
     {
-        // A lobby's match channels are named after it, joined by underscores.
-        string lobby = channel.Split('_')[0];
-        return m_Tournaments.Find(lobby) is not { } tournament || tournament.People.Contains(identity);
+        // A lobby's match channels are its name, the bracket and the match's place in it, joined by underscores.
+        string[] parts = channel.Split('_');
+        if (m_Tournaments.Find(parts[0]) is not { } tournament)
+            return null;
+        if (parts.Length == 1)
+            return tournament.People.Contains(identity);
+        return parts.Length == 3 && int.TryParse(parts[1], CultureInfo.InvariantCulture, out int bracket)
+            && int.TryParse(parts[2], CultureInfo.InvariantCulture, out int index)
+            && tournament.Data?.Brackets?.ElementAtOrDefault(bracket)?.Matches?.ElementAtOrDefault(index) is { } match
+            && (match.UserA == identity || match.UserB == identity);
     }
 
     private int AdvanceAll()
@@ -156,6 +171,7 @@ internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServe
             m_Tournaments.Put(tournament.Id, tournament);
         }
 
+        tournament.DecideClaimed(now);
         if (tournament.Data!.CurrentBracket < Tournament.kFinal)
         {
             if (now >= tournament.BracketStarted + tournament.MatchLength + kReportGrace)

@@ -106,15 +106,9 @@ public class SocialSignInTests : ServerTest
         await ann.Ask<ConnectFacebookResponse>(new ConnectFacebook(parts[0], parts[1]));
         var friends = await ann.Ask<GetLeaderboardResponse>(board);
         Assert.Equal(9, friends.Entries!.Length);
-        Assert.Equal("Ann Lob", Assert.Single(friends.Entries, entry => entry.IsMe).User!.DisplayName);
-    }
-
-    private async Task<(HttpStatusCode Status, string Text)> SocialSignIn(string name, string password)
-    {
-        string body =
-            Json.Write(new JsonMap { [SocialNetworkPaths.kNameKey] = name, [SocialNetworkPaths.kPasswordKey] = password });
-        using var reply = await s_Http.PostAsync(Address + SocialNetworkPaths.kSignIn, new StringContent(body));
-        return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
+        var me = Assert.Single(friends.Entries, entry => entry.IsMe).User!;
+        Assert.Equal(("Ann Lob", "ann"), (me.DisplayName, me.Identifier));
+        Assert.Equal(friends.Entries.Select(entry => entry.Score).OrderDescending(), friends.Entries.Select(entry => entry.Score));
     }
 
     private async Task<byte[]> Picture(string socialId) =>

@@ -1,0 +1,54 @@
+namespace Backlot.Server;
+
+/// <summary>
+/// Slows password guessing: once an account, or an address, has failed a few times, each further attempt must wait twice
+/// as long as the one before, up to a quarter of an hour. A right password clears the account's count.
+/// </summary>
+internal sealed class SignInThrottle(TimeProvider clock)
+{
+    private const int kFreeFailuresOfAccount = 5;
+    private const int kFreeFailuresOfAddress = 20;
+    private static readonly TimeSpan kLongestWait = TimeSpan.FromMinutes(15);
+
+    private readonly Lock m_Lock = new();
+    private readonly Dictionary<string, (int Failures, DateTimeOffset Last)> m_Failures = [];
+
+    /// <summary>How long the account and the address must still wait before another attempt; zero when they need not.</summary>
+    public TimeSpan Wait(string account, string address)
+    {
+        var now = clock.GetUtcNow();
+        lock (m_Lock)
+            return Max(WaitOf("account:" + account, kFreeFailuresOfAccount, now), WaitOf("address:" + address, kFreeFailuresOfAddress, now));
+    }
+
+    public void Failed(string account, string address)
+    {
+        var now = clock.GetUtcNow();
+        lock (m_Lock)
+        {
+            if (m_Failures.Count > 100_000)
+            {
+                foreach (string stale in m_Failures.Where(entry => now - entry.Value.Last > kLongestWait).Select(entry => entry.Key).ToList())
+                    m_Failures.Remove(stale);
+            }
+            foreach (string key in (ReadOnlySpan<string>)["account:" + account, "address:" + address])
+                m_Failures[key] = (m_Failures.GetValueOrDefault(key).Failures + 1, now);
+        }
+    }
+
+    public void Succeeded(string account)
+    {
+        lock (m_Lock)
+            m_Failures.Remove("account:" + account);
+    }
+
+    private TimeSpan WaitOf(string key, int free, DateTimeOffset now)
+    {
+        if (!m_Failures.TryGetValue(key, out var entry) || entry.Failures < free)
+            return TimeSpan.Zero;
+        var wait = TimeSpan.FromSeconds(Math.Min(Math.Pow(2, entry.Failures - free), kLongestWait.TotalSeconds));
+        return Max(entry.Last + wait - now, TimeSpan.Zero);
+    }
+
+    private static TimeSpan Max(TimeSpan a, TimeSpan b) => a > b ? a : b;
+}

@@ -1,0 +1,167 @@
+using System.Collections.Frozen;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Backlot.Server;
+
+/// <summary>
+/// A player's identity is his credential, so others know him by a public id made from it under the server's secret. Every
+/// reply and relayed message names others by their public ids and its reader by his identity, since a client compares
+/// what names him with its own; what a client says of others is read back into identities. Residents and bots have no
+/// credential: they are known by their own names.
+/// </summary>
+internal sealed class PublicIds
+{
+    public const string kPrefix = "pub.";
+    private const string kResidentPrefix = "resident-";
+    private const string kSecretFile = "server-secret";
+
+    /// <summary>The wire members, at any depth, that name a player.</summary>
+    private static readonly FrozenSet<string> s_Fields = FrozenSet.Create(StringComparer.Ordinal,
+    [
+        "uid", "captain", "mvp", "Identifier", "Identifiers", "ClientIdentifier", "ClientIdentifiers", "Players", "UserA",
+        "UserB", "Winner", "PrimaryUser", "PrimaryUserId", "ChallengerIdentifier", "ChallengeeIdentifier", "Sender", "target",
+        "targetId", "targetIds", "TargetIdentifier", "TargetUserIdentifier", "SourceUserIdentifier", "UserId",
+    ]);
+
+    /// <summary>A map whose keys are players: the match document's.</summary>
+    private const string kKeyedByPlayer = "Data";
+
+    private readonly Database m_Database;
+    private readonly byte[] m_Secret;
+
+    public PublicIds(Database database, string dataFolder)
+    {
+        m_Database = database;
+        m_Secret = Secret(dataFolder);
+        database.Execute($"CREATE TABLE IF NOT EXISTS public_ids (public_id TEXT PRIMARY KEY, identity TEXT UNIQUE NOT NULL)");
+    }
+
+    /// <summary>Whether an identity may be signed in as: none of those that others see, nor a resident's or a bot's.</summary>
+    public static bool IsCredential(string identity) =>
+        !identity.StartsWith(kPrefix, StringComparison.Ordinal)
+        && !identity.StartsWith(kResidentPrefix, StringComparison.Ordinal)
+        && !Tournament.IsBot(identity);
+
+    public string Of(string identity) => Of(m_Secret, identity);
+
+    /// <summary>The public id that a secret gives an identity.</summary>
+    public static string Of(byte[] secret, string identity) =>
+        identity == "" || !IsCredential(identity)
+            ? identity
+            : kPrefix + Convert.ToHexStringLower(HMACSHA256.HashData(secret, Encoding.UTF8.GetBytes(identity)))[..24];
+
+    /// <summary>The secret kept in a data folder, made there on first use.</summary>
+    public static byte[] Secret(string dataFolder) => SecretOf(Path.Combine(dataFolder, kSecretFile));
+
+    /// <summary>Makes a player's public id known, so that what others say of him finds him.</summary>
+    public void Register(string identity) =>
+        m_Database.Execute($"INSERT OR IGNORE INTO public_ids VALUES ({Of(identity)}, {identity})");
+
+    /// <summary>Gives every player of a database made before public ids one.</summary>
+    public void Migrate()
+    {
+        foreach (var row in m_Database.Rows($"""
+            SELECT identity FROM players WHERE identity NOT IN (SELECT identity FROM public_ids)
+            """))
+            Register((string)row[0]!);
+    }
+
+    /// <summary>A reply as its reader sees it.</summary>
+    public string Show(WispNetSerialisable reply, string reader) => ShowText(reply.Serialise(), reader);
+
+    /// <summary>Written text as its reader sees it: unchanged when it names nobody else.</summary>
+    public string ShowText(string text, string reader)
+    {
+        if (!s_Fields.Any(field => text.Contains($"\"{field}\"", StringComparison.Ordinal)) || Json.Parse(text) is not { } value)
+            return text;
+        Dictionary<string, string> seen = [];
+        string Shown(string id)
+        {
+            if (id == reader || !IsCredential(id) || id == "")
+                return id;
+            if (!seen.TryGetValue(id, out string? shown))
+                seen[id] = shown = m_Database.Scalar($"SELECT public_id FROM public_ids WHERE identity = {id}") as string ?? id;
+            return shown;
+        }
+
+        return Rewrite(value, Shown) ? Json.Write(value) : text;
+    }
+
+    /// <summary>A request's members with the public ids in them read back into identities.</summary>
+    public JsonMap? Resolve(JsonMap? members, string caller)
+    {
+        if (members is null)
+            return null;
+        Rewrite(members, id => id.StartsWith(kPrefix, StringComparison.Ordinal)
+            ? m_Database.Scalar($"SELECT identity FROM public_ids WHERE public_id = {id}") as string ?? id
+            : id);
+        return members;
+    }
+
+    /// <summary>Maps every player named in a parsed value, in place. True when something changed.</summary>
+    private static bool Rewrite(object? value, Func<string, string> map)
+    {
+        bool changed = false;
+        switch (value)
+        {
+            case JsonMap members:
+                foreach (string key in members.Keys.ToList())
+                {
+                    object? member = members[key];
+                    if (s_Fields.Contains(key))
+                        changed |= MapNames(ref member, map);
+                    else if (key == kKeyedByPlayer && member is JsonMap keyed)
+                        changed |= MapKeys(keyed, map);
+                    changed |= Rewrite(member, map);
+                    members[key] = member;
+                }
+                break;
+            case List<object?> list:
+                foreach (object? element in list)
+                    changed |= Rewrite(element, map);
+                break;
+        }
+        return changed;
+    }
+
+    private static bool MapNames(ref object? member, Func<string, string> map)
+    {
+        switch (member)
+        {
+            case string id when map(id) is var mapped && mapped != id:
+                member = mapped;
+                return true;
+            case List<object?> list:
+                bool changed = false;
+                for (int i = 0; i < list.Count; i++)
+                {
+                    if (list[i] is string id && map(id) is var mapped && mapped != id)
+                        (list[i], changed) = (mapped, true);
+                }
+                return changed;
+            default:
+                return false;
+        }
+    }
+
+    private static bool MapKeys(JsonMap keyed, Func<string, string> map)
+    {
+        var entries = keyed.ToList();
+        if (entries.All(entry => map(entry.Key) == entry.Key))
+            return false;
+        keyed.Clear();
+        foreach (var (key, value) in entries)
+            keyed[map(key)] = value;
+        return true;
+    }
+
+    private static byte[] SecretOf(string path)
+    {
+        if (File.Exists(path) && Convert.FromBase64String(File.ReadAllText(path).Trim()) is { Length: >= 32 } kept)
+            return kept;
+        byte[] secret = RandomNumberGenerator.GetBytes(32);
+        DataFiles.Write(path, Convert.ToBase64String(secret));
+        return secret;
+    }
+}

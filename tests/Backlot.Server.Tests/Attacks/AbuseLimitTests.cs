@@ -1,0 +1,80 @@
+using System.Net;
+
+namespace Backlot.Server.Tests;
+
+/// <summary>What one player may do a lot of: guess passwords, make teams, send replays and boards.</summary>
+public class AbuseLimitTests : ServerTest
+{
+    [Fact]
+    public async Task Password_guesses_back_off_per_account_and_the_owner_gets_in_once_the_wait_is_over()
+    {
+        Assert.Equal(HttpStatusCode.OK, (await SocialSignIn("Tumo Fan", "the-right-one")).Status);
+        for (int guess = 0; guess < 5; guess++)
+            Assert.Equal(HttpStatusCode.Forbidden, (await SocialSignIn("Tumo Fan", $"guess-{guess}")).Status);
+
+        var (status, text) = await SocialSignIn("Tumo Fan", "the-right-one");
+        Assert.Equal((HttpStatusCode.TooManyRequests, "Too many attempts; try again in 1 s."), (status, text));
+        Wait(1);
+        Assert.Equal(HttpStatusCode.Forbidden, (await SocialSignIn("Tumo Fan", "guess-5")).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await SocialSignIn("Tumo Fan", "the-right-one")).Status);
+        Wait(2);
+        Assert.Equal(HttpStatusCode.OK, (await SocialSignIn("Tumo Fan", "the-right-one")).Status);
+        Assert.Equal(HttpStatusCode.Forbidden, (await SocialSignIn("Tumo Fan", "guess-6")).Status);
+    }
+
+    [Fact]
+    public async Task One_address_that_guesses_at_many_accounts_backs_off_too()
+    {
+        for (int account = 0; account < 10; account++)
+            await SocialSignIn($"Player {account}", "password1");
+        for (int guess = 0; guess < 20; guess++)
+            Assert.Equal(HttpStatusCode.Forbidden, (await SocialSignIn($"Player {guess % 10}", "wrong-one")).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await SocialSignIn("Player 0", "password1")).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await SocialSignIn("Someone New", "password1")).Status);
+    }
+
+    [Fact]
+    public async Task A_player_makes_three_teams_an_hour_at_most()
+    {
+        var ann = await SignIn("ann");
+        for (int team = 0; team < 3; team++)
+        {
+            await ann.Ask<NFBTeamDataResponse>(new NFBCreateTeam($"Team {team}", TeamIcon.ITALY, new(1, 1, 1), false, 0));
+            await ann.Ask<OperationSuccessfulResponse>(new NFBRemoveTeamPlayer("ann"));
+        }
+        var refusal = await ann.Ask<OperationFailedInvalidDataError>(new NFBCreateTeam("Team 3", TeamIcon.ITALY, new(1, 1, 1), false, 0));
+        Assert.Equal("Too many teams made; try again later.", refusal.message);
+        Wait(3_601);
+        ann = await SignIn("ann");
+        await ann.Ask<NFBTeamDataResponse>(new NFBCreateTeam("Team 3", TeamIcon.ITALY, new(1, 1, 1), false, 0));
+    }
+
+    [Fact]
+    public async Task A_batch_holds_a_few_board_requests_and_the_rest_of_them_fail_alone()
+    {
+        var ann = await SignIn("ann");
+        var replies = await ann.Send(WireBatch.Write(
+            [.. Enumerable.Repeat<WispNetSerialisable>(new PullActiveEventTeamLeaderboards(false), 6), new GetServerList()]));
+        Assert.All(replies[..Router.kMaxHeavyInBatch], reply => Assert.IsType<ActiveEventTeamLeaderboardResponse>(reply));
+        Assert.All(replies[Router.kMaxHeavyInBatch..^1], reply =>
+            Assert.Equal("A batch may hold only 4 board requests.", Assert.IsType<WispNetError>(reply).message));
+        Assert.IsType<GetServerListResponse>(replies[^1]);
+    }
+
+    [Fact]
+    public async Task A_board_reply_holds_a_hundred_rows_and_the_readers_own()
+    {
+        // With the residents, more players than a reply holds.
+        for (int player = 0; player < 50; player++)
+            await (await SignIn($"player {player}")).Ask<VoidResponse>(Score(10 + player));
+        var ann = await SignIn("ann");
+        await ann.Ask<VoidResponse>(Score(1));
+        var board = await ann.Ask<GetLeaderboardResponse>(
+            new WispNetClient.Leaderboards.Standard.GetLeaderboard { LeaderboardKey = "BestScore", UserBuffer = 1_000_000 });
+        Assert.Equal(LeaderboardFeature.kMaxRows + 1, board.Entries!.Length);
+        Assert.True(board.Entries[^1].IsMe);
+    }
+
+    private static WispNetClient.TumoBogSprint2.LeaderboardOverride.SubmitScore Score(int score) =>
+        new() { LeaderboardKey = "BestScore", Score = score };
+}
