@@ -89,4 +89,13 @@ public class LocalisationTests
                 string.Join(", ", new[] { 1, 2, 5, 11, 21, 22, 112, 0 }.Select(n => $"{n} {manager.GetLocalisationPlural("Coin", n)}")));
         }
     });
+
+    [Theory]
+    [InlineData("sv"), InlineData("fi"), InlineData("no")]
+    public void A_language_that_writes_its_own_minus_still_writes_numbers_that_read_back(string code)
+    {
+        var culture = LanguageCultures.Of(code);
+        Assert.Equal("-24", (-24).ToString(culture));
+        Assert.Equal(-24, int.Parse((-24).ToString(culture), CultureInfo.InvariantCulture));
+    }
 }

@@ -54,7 +54,7 @@ internal static class ShirtPaint
         canvas.Fill(kit.Pattern switch
         {
             KitPattern.Hoops => "M-192 56h384v36h-384Z M-192 128h384v36h-384Z M-192 200h384v36h-384Z",
-            KitPattern.Stripes => string.Concat(Enumerable.Range(-2, 5).Select(stripe => $"M{stripe * 96 - 24} 0h48v256h-48Z")),
+            KitPattern.Stripes => string.Concat(Enumerable.Range(-2, 5).Select(stripe => FormattableString.Invariant($"M{stripe * 96 - 24} 0h48v256h-48Z"))),
             KitPattern.Sash => "M-150 0h84L150 256h-84Z",
             KitPattern.Halves => "M0 0H192V256H0Z",
             KitPattern.Chevron => "M-192 40L0 180L192 40V92L0 232L-192 92Z",

@@ -16,6 +16,8 @@ public static class LanguageCultures
         // Dates count years as the rest of the game does, whatever calendar the language prefers.
         if (culture.DateTimeFormat.Calendar is not GregorianCalendar)
             culture.DateTimeFormat.Calendar = new GregorianCalendar();
+        // A few write the minus as a sign of its own, which text that is read back as numbers doesn't take.
+        culture.NumberFormat.NegativeSign = "-";
         return culture;
     }
 
