@@ -76,7 +76,7 @@ public class LocalisationTests
         [
             ("ru", "1\u00A0234\u00A0567", "1 монета, 2 монеты, 5 монет, 11 монет, 21 монета, 22 монеты, 112 монет, 0 монет"),
             ("pl", "1\u00A0234\u00A0567", "1 moneta, 2 monety, 5 monet, 11 monet, 21 monet, 22 monety, 112 monet, 0 monet"),
-            ("fr", "1\u202F234\u202F567", "1 pièce, 2 pièces, 5 pièces, 11 pièces, 21 pièces, 22 pièces, 112 pièces, 0 pièce"),
+            ("fr", "1\u00A0234\u00A0567", "1 pièce, 2 pièces, 5 pièces, 11 pièces, 21 pièces, 22 pièces, 112 pièces, 0 pièce"),
             ("de", "1.234.567", "1 Münze, 2 Münzen, 5 Münzen, 11 Münzen, 21 Münzen, 22 Münzen, 112 Münzen, 0 Münzen"),
         ];
         foreach (var (code, number, forms) in cases)

@@ -18,6 +18,8 @@ public static class LanguageCultures
             culture.DateTimeFormat.Calendar = new GregorianCalendar();
         // A few write the minus as a sign of its own, which text that is read back as numbers doesn't take.
         culture.NumberFormat.NegativeSign = "-";
+        // French groups digits with a narrow space that the fonts lack; the ordinary unbreakable one looks the same.
+        culture.NumberFormat.NumberGroupSeparator = culture.NumberFormat.NumberGroupSeparator.Replace('\u202F', '\u00A0');
         return culture;
     }
 
