@@ -21,6 +21,9 @@ public sealed class FrameBuffer
     /// <summary>Bytes received since the last end marker: the length, so far, of a message still arriving.</summary>
     public int Unfinished => m_Unfinished;
 
+    /// <summary>Forgets whatever was received, and the room it took.</summary>
+    public void Clear() => (m_Bytes, m_Start, m_End, m_Searched, m_Unfinished) = (new byte[1024], 0, 0, 0, 0);
+
     public static byte[] Frame(string message) => Encoding.UTF8.GetBytes(message + EOT_TAG);
 
     public void Append(ReadOnlySpan<byte> bytes)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Backlot.Playtest;
 
 /// <summary>
@@ -90,12 +92,18 @@ public sealed partial class GameDriver : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
+            long start = Stopwatch.GetTimestamp();
             FrameLoop.Step();
+            if (Stopwatch.GetElapsedTime(start) is var step && step > LongestStep)
+                LongestStep = step;
             WebTransfer.AwaitAll();
         }
 
         return this;
     }
+
+    /// <summary>The longest that one frame has taken in real time, beside the wait for transfers that only a driver makes.</summary>
+    public TimeSpan LongestStep { get; set; }
 
     /// <summary>Plays for this many unscaled seconds.</summary>
     public GameDriver Wait(double seconds) => Frames((int)Math.Ceiling(seconds / Clock.FrameSeconds));

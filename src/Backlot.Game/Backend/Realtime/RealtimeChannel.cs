@@ -97,6 +97,8 @@ public sealed class RealtimeChannel
         {
             Log.Error($"[RealtimeChannel] {Info.ChannelIdentifier}: The server sent more than a message may hold; dropping the channel.");
             Stable = false;
+            lock (m_ReceiveLock)
+                m_Incoming.Clear();
             return;
         }
 
