@@ -54,7 +54,7 @@ public sealed record HostileSitting : Sitting
         game.Until(() => game.State == GameController.State.MainMenu, 120, "the main menu");
         Preferences.Save();
         var before = SavedKeys.In(DataDir);
-        game.LongestStep = TimeSpan.Zero;
+        (game.TimesFrames, game.LongestStep) = (true, TimeSpan.Zero);
 
         try
         {
