@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
 using System.Net.Sockets;
 
 namespace Backlot.Playtest;
@@ -13,20 +12,18 @@ internal sealed class HostileChannels : IDisposable
     private const long kEndlessBytes = 800L << 20;
     private const int kFlood = 5000;
 
-    private readonly TcpListener m_Listener = new(IPAddress.Loopback, 0);
+    private readonly LoopbackListener m_Listener;
     private readonly ConcurrentDictionary<string, (string Host, int Port)> m_Real = [];
-    private readonly ConcurrentBag<Socket> m_Open = [];
     private readonly Random m_Random;
     private readonly ConcurrentDictionary<HostileFault, int> m_Faults;
 
     public HostileChannels(Random random, ConcurrentDictionary<HostileFault, int> faults)
     {
         (m_Random, m_Faults) = (random, faults);
-        m_Listener.Start();
-        _ = Task.Run(Serve);
+        m_Listener = new LoopbackListener(Play);
     }
 
-    private int Port => ((IPEndPoint)m_Listener.LocalEndpoint).Port;
+    private int Port => m_Listener.EndPoint.Port;
 
     /// <summary>Points the channel addresses of a batch's replies here, and answers here for a channel that the backend refused.</summary>
     public string Redirect(string replies, string requests)
@@ -63,12 +60,7 @@ internal sealed class HostileChannels : IDisposable
         return changed ? Json.Write(Json.ParseMap(replies) is { } body ? Replace(body, answers) : null) : replies;
     }
 
-    public void Dispose()
-    {
-        m_Listener.Dispose();
-        foreach (var socket in m_Open)
-            socket.Dispose();
-    }
+    public void Dispose() => m_Listener.Dispose();
 
     private static JsonMap Replace(JsonMap body, List<object?> answers)
     {
@@ -80,25 +72,6 @@ internal sealed class HostileChannels : IDisposable
     {
         lock (m_Random)
             return roll(m_Random);
-    }
-
-    private async Task Serve()
-    {
-        while (true)
-        {
-            Socket game;
-            try
-            {
-                game = await m_Listener.AcceptSocketAsync();
-            }
-            catch (Exception ended) when (ended is SocketException or ObjectDisposedException)
-            {
-                return;
-            }
-
-            m_Open.Add(game);
-            _ = Task.Run(() => Play(game));
-        }
     }
 
     private async Task Play(Socket game)

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
@@ -14,14 +13,13 @@ public sealed class HostileServer : IDisposable
     private const int kHeadBytes = 64 << 10;
     private const int kBodyBytes = 8 << 20;
 
-    private readonly TcpListener m_Http = new(IPAddress.Loopback, 0);
+    private readonly LoopbackListener m_Http;
     private readonly HostileChannels m_Channels;
     private readonly HttpClient m_Forward =
         new(new SocketsHttpHandler { UseProxy = false, UseCookies = false }) { Timeout = TimeSpan.FromSeconds(30) };
     private readonly string m_Target;
     private readonly Random m_Random;
     private readonly Func<(double Playing, double Elapsed)> m_Now;
-    private readonly ConcurrentBag<Socket> m_Open = [];
 
     /// <param name="target">The real backend.</param>
     /// <param name="now">
@@ -31,11 +29,10 @@ public sealed class HostileServer : IDisposable
     {
         (m_Target, m_Random, m_Now) = (target, new Random(seed), now);
         m_Channels = new HostileChannels(new Random(seed + 1), Faults);
-        m_Http.Start();
-        _ = Task.Run(Serve);
+        m_Http = new LoopbackListener(Answer);
     }
 
-    public string Address => $"http://{m_Http.LocalEndpoint}";
+    public string Address => $"http://{m_Http.EndPoint}";
 
     /// <summary>In this spell of the game's play, every request but a sign-in is refused its session.</summary>
     public (double From, double Until) Refusing { get; init; } = (30, 150);
@@ -58,8 +55,6 @@ public sealed class HostileServer : IDisposable
     {
         m_Http.Dispose();
         m_Channels.Dispose();
-        foreach (var socket in m_Open)
-            socket.Dispose();
         m_Forward.Dispose();
     }
 
@@ -70,25 +65,6 @@ public sealed class HostileServer : IDisposable
     }
 
     private void Count(HostileFault fault) => Faults.AddOrUpdate(fault, 1, (_, count) => count + 1);
-
-    private async Task Serve()
-    {
-        while (true)
-        {
-            Socket socket;
-            try
-            {
-                socket = await m_Http.AcceptSocketAsync();
-            }
-            catch (Exception ended) when (ended is SocketException or ObjectDisposedException)
-            {
-                return;
-            }
-
-            m_Open.Add(socket);
-            _ = Task.Run(() => Answer(socket));
-        }
-    }
 
     private async Task Answer(Socket socket)
     {
