@@ -31,7 +31,7 @@ public sealed class DataFolder : IDisposable
         FileStream? folderLock = null;
         try
         {
-            PrivateFiles.CreateFolder(path);
+            PrivateFiles.CreateFolder(path, DefaultPath);
             folderLock = new FileStream(Path.Combine(path, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             PrivateFiles.Tighten(path, s_OwnFiles);
         }

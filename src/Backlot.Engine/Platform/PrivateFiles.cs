@@ -12,13 +12,18 @@ public static class PrivateFiles
 
     private static bool HasModes => !OperatingSystem.IsWindows();
 
-    /// <summary>A folder that it makes is the user's alone; one that is there already is left as it is.</summary>
-    public static void CreateFolder(string path)
+    /// <summary>
+    /// A folder that it makes is the user's alone; one that is there already is left as it is, unless it is the game's own
+    /// <paramref name="ownFolder"/>, which an older game made readable.
+    /// </summary>
+    public static void CreateFolder(string path, string? ownFolder = null)
     {
-        if (HasModes && !Directory.Exists(path))
-            Directory.CreateDirectory(path, kFolder);
-        else
+        if (!HasModes)
             Directory.CreateDirectory(path);
+        else if (!Directory.Exists(path))
+            Directory.CreateDirectory(path, kFolder);
+        else if (ownFolder is not null && Path.GetFullPath(ownFolder) == path && (File.GetUnixFileMode(path) & kOthers) != 0)
+            File.SetUnixFileMode(path, File.GetUnixFileMode(path) & ~kOthers);
     }
 
     /// <summary>Takes from others what an older game let them do with these files of the folder.</summary>

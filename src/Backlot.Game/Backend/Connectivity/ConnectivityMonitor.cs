@@ -137,7 +137,8 @@ public sealed partial class ConnectivityMonitor
         client.Session = session;
     }
 
-    // An unreadable reply calls nobody back, and every send would wait for that sign-in for good.
+    // A batch whose callbacks were cut short by an exception calls nobody after it back, and every send would wait for that
+    // sign-in for good.
     private void FailLostSignIn()
     {
         if (m_OpenSignIns is [var lost, ..] && WispNetWWWSpool.Count == 0)
