@@ -69,7 +69,15 @@ internal sealed class ScriptedNode : IDisposable
             if (reply == kSilence)
                 continue;
 
-            await socket.SendAsync(Encoding.UTF8.GetBytes(reply));
+            try
+            {
+                await socket.SendAsync(Encoding.UTF8.GetBytes(reply));
+            }
+            catch (SocketException)
+            {
+                // The client hung up before the end, as one does on a reply that it refuses.
+            }
+
             socket.Dispose();
         }
     }

@@ -15,10 +15,11 @@ internal static class Program
         new("monkey", MonkeyCommand.kUsage, MonkeyCommand.Run),
         new("kill", KillCommand.kUsage, KillCommand.Run),
         new("damage", DamageCommand.kUsage, DamageCommand.Run),
+        new("hostile", HostileCommand.kUsage, HostileCommand.Run),
         new("model", ModelCommand.kUsage, ModelCommand.Run),
         new("catalogue", "", CatalogueCommand.Run),
         new("lock", LockCommand.kUsage, LockCommand.Run),
-        new(Sitting.kCommand, "JSON (what monkey, kill and damage run for each start of the game)", Sitting.RunHere),
+        new(Sitting.kCommand, "JSON (what monkey, kill, damage and hostile run for each start of the game)", Sitting.RunHere),
     ];
 
     private static int Main(string[] words)

@@ -8,7 +8,9 @@ namespace Backlot.Engine;
 /// </summary>
 public sealed class WebTransfer : IOperation, IDisposable
 {
-    private const int kMaxBytes = 256 * 1024 * 1024;
+    /// <summary>The most that a transfer takes in unless it is given a smaller limit.</summary>
+    public const int kMaxBytes = 256 * 1024 * 1024;
+    private const string kTooLarge = "The reply is too large.";
     private static readonly TimeSpan kLongestSilence = TimeSpan.FromSeconds(15);
 
     private static readonly Lazy<HttpClient> s_Direct = new(() => NewClient(useProxy: false));
@@ -18,13 +20,16 @@ public sealed class WebTransfer : IOperation, IDisposable
 
     private readonly CancellationTokenSource m_Abort = new();
     private readonly Task<Outcome> m_Outcome;
+    private readonly long m_MaxBytes = kMaxBytes;
     private readonly int m_StartFrame = Time.FrameCount;
     private float m_Progress;
 
     /// <summary>A POST when there is a body, otherwise a GET.</summary>
-    public WebTransfer(string url, byte[]? body = null, IEnumerable<KeyValuePair<string, string>>? headers = null)
+    /// <param name="maxBytes">A longer reply ends the transfer with an error as soon as it is known to be longer.</param>
+    public WebTransfer(
+        string url, byte[]? body = null, IEnumerable<KeyValuePair<string, string>>? headers = null, int maxBytes = kMaxBytes)
     {
-        Url = url;
+        (Url, m_MaxBytes) = (url, Math.Min(maxBytes, kMaxBytes));
         KeyValuePair<string, string>[] headerList = [.. headers ?? []];
         m_Outcome = Task.Run(() => Perform(body, headerList));
         lock (s_Running)
@@ -119,6 +124,8 @@ public sealed class WebTransfer : IOperation, IDisposable
             replyHeaders[name] = string.Join(", ", values);
 
         int status = (int)reply.StatusCode;
+        if (reply.Content.Headers.ContentLength > m_MaxBytes)
+            throw new InvalidDataException(kTooLarge);
         byte[] bytes = await Receive(content, reply.Content.Headers.ContentLength);
         return new Outcome(status >= 400 ? $"{status} {reply.ReasonPhrase}" : null, bytes, replyHeaders);
     }
@@ -131,8 +138,8 @@ public sealed class WebTransfer : IOperation, IDisposable
         {
             m_Abort.CancelAfter(kLongestSilence);
             received.Write(chunk, 0, count);
-            if (received.Length > kMaxBytes)
-                throw new InvalidDataException("The reply is too large.");
+            if (received.Length > m_MaxBytes)
+                throw new InvalidDataException(kTooLarge);
             if (length > 0)
                 Volatile.Write(ref m_Progress, (float)received.Length / length.Value);
         }

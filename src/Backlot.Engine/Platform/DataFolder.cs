@@ -3,6 +3,16 @@ namespace Backlot.Engine;
 /// <summary>The folder that holds one player's saves, owned by one running game at a time.</summary>
 public sealed class DataFolder : IDisposable
 {
+    private const string kPreferences = "preferences.json";
+    private const string kLog = "game.log";
+
+    // What the game keeps at the top of the folder; the server keeps its own, in a folder of its own.
+    private static readonly string[] s_OwnFiles =
+    [
+        "lock", kPreferences, kPreferences + ".bak", kLog, kLog + ".old",
+        "analytics.jsonl", "analytics.jsonl.old", "notifications.jsonl",
+    ];
+
     private readonly FileStream? m_Lock;
 
     private DataFolder(FileStream? folderLock) => m_Lock = folderLock;
@@ -21,8 +31,9 @@ public sealed class DataFolder : IDisposable
         FileStream? folderLock = null;
         try
         {
-            Directory.CreateDirectory(path);
+            PrivateFiles.CreateFolder(path, DefaultPath);
             folderLock = new FileStream(Path.Combine(path, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            PrivateFiles.Tighten(path, s_OwnFiles);
         }
         catch (IOException exception) when (IsSharingViolation(exception))
         {
@@ -34,8 +45,8 @@ public sealed class DataFolder : IDisposable
         }
 
         Application.DataFolder = path;
-        Log.OpenFile(Path.Combine(path, "game.log"));
-        Preferences.Open(Path.Combine(path, "preferences.json"));
+        Log.OpenFile(Path.Combine(path, kLog));
+        Preferences.Open(Path.Combine(path, kPreferences));
         return new DataFolder(folderLock);
     }
 

@@ -63,7 +63,8 @@ public static class Log
     {
         try
         {
-            s_File?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {line}"));
+            string entry = LogText.Entry(line.ToString());
+            s_File?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {entry}"));
             if (s_File?.BaseStream.Position > kMaxFileBytes)
                 StartNewFile();
         }
@@ -81,7 +82,7 @@ public static class Log
         {
             if (File.Exists(s_FilePath))
                 File.Move(s_FilePath, s_FilePath + ".old", overwrite: true);
-            var stream = new FileStream(s_FilePath, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            var stream = PrivateFiles.Open(s_FilePath, FileMode.Create, FileShare.Read, bufferSize: 0);
 
             // The writer's default encoding throws on half of a surrogate pair, which a shortened name can end in.
             s_File = new StreamWriter(stream, new UTF8Encoding()) { AutoFlush = true };

@@ -13,7 +13,7 @@ public static class SafeFile
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+            using (var stream = PrivateFiles.Open(draft, FileMode.Create))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);

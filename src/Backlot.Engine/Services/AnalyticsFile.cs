@@ -15,7 +15,7 @@ public sealed class AnalyticsFile(long maxBytes = 1 << 20) : IAnalyticsService
         {
             if (new FileInfo(FilePath) is { Exists: true } file && file.Length >= maxBytes)
                 file.MoveTo(FilePath + ".old", overwrite: true);
-            File.AppendAllText(FilePath, JsonSerializer.Serialize(new { time = Time.UtcNow, name, parameters }) + "\n");
+            PrivateFiles.AppendAllText(FilePath, JsonSerializer.Serialize(new { time = Time.UtcNow, name, parameters }) + "\n");
         }
         catch (Exception fault) when (SafeFile.IsDiskFault(fault))
         {

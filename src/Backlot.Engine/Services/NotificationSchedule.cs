@@ -14,7 +14,7 @@ public sealed class NotificationSchedule : INotificationService
     public void Send(LocalNotification notification)
     {
         if (m_Channels.Contains(notification.Channel))
-            Change(() => File.AppendAllText(FilePath, JsonSerializer.Serialize(notification) + "\n"));
+            Change(() => PrivateFiles.AppendAllText(FilePath, JsonSerializer.Serialize(notification) + "\n"));
     }
 
     public void CancelAll() => Change(() => File.Delete(FilePath));

@@ -13,9 +13,16 @@ public sealed class FrameBuffer
     private int m_Start;
     private int m_End;
     private int m_Searched;
+    private int m_Unfinished;
 
     /// <summary>Bytes received and not yet taken.</summary>
     public int Pending => m_End - m_Start;
+
+    /// <summary>Bytes received since the last end marker: the length, so far, of a message still arriving.</summary>
+    public int Unfinished => m_Unfinished;
+
+    /// <summary>Forgets whatever was received, and the room it took.</summary>
+    public void Clear() => (m_Bytes, m_Start, m_End, m_Searched, m_Unfinished) = (new byte[1024], 0, 0, 0, 0);
 
     public static byte[] Frame(string message) => Encoding.UTF8.GetBytes(message + EOT_TAG);
 
@@ -29,7 +36,12 @@ public sealed class FrameBuffer
         }
 
         bytes.CopyTo(m_Bytes.AsSpan(m_End));
+
+        // A marker may have begun in the bytes before these.
+        int from = Math.Max(m_Start, m_End - kSeparator.Length + 1);
         m_End += bytes.Length;
+        int last = m_Bytes.AsSpan(from, m_End - from).LastIndexOf(kSeparator);
+        m_Unfinished = last < 0 ? m_Unfinished + bytes.Length : m_End - (from + last + kSeparator.Length);
     }
 
     /// <summary>Only whole messages are decoded, so a character split between two reads survives.</summary>

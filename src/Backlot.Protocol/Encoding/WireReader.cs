@@ -71,6 +71,7 @@ internal sealed class WireReader(bool insidePayload)
         value switch
         {
             JsonMap map => Nested(map, type) ?? Scalar(map, type),
+            long whole when type == typeof(int) => Scalar(value, type) ?? throw new WireFormatException($"{whole} is no Int32."),
             long when !IsPayload(type) => Scalar(value, type) ?? throw new WireFormatException(
                 "[WispNet] Casting from long to anything other than int, float, double or long is not allowed."),
             _ => Scalar(value, type),
@@ -78,10 +79,11 @@ internal sealed class WireReader(bool insidePayload)
 
     private static bool IsPayload(Type type) => type.IsAssignableTo(typeof(WispNetClientSerialisable));
 
+    // A whole number that doesn't fit its field is refused, never cut down to its low bits.
     private static object? Scalar(object? value, Type type) =>
         value switch
         {
-            long whole when type == typeof(int) => unchecked((int)whole),
+            long whole when type == typeof(int) => whole is >= int.MinValue and <= int.MaxValue ? (int)whole : null,
             long whole when type == typeof(double) => (double)whole,
             long whole when type == typeof(float) => (float)whole,
             double number when type == typeof(float) => (float)number,

@@ -40,9 +40,12 @@ public static class Json
             _ => null,
         };
 
-    /// <summary>Like <see cref="ToDouble"/>, with fractions rounded half to even.</summary>
+    /// <summary>Like <see cref="ToDouble"/>, with fractions rounded half to even; none beyond what a long holds.</summary>
     public static long? ToLong(object? value) =>
-        value is long whole ? whole : ToDouble(value) is { } number ? (long)Math.Round(number) : null;
+        value is long whole ? whole
+        : ToDouble(value) is { } number && Math.Round(number) is >= -9.2233720368547758E18 and < 9.2233720368547758E18 and var round
+            ? (long)round
+            : null;
 
     private static object? Read(JsonElement element) =>
         element.ValueKind switch

@@ -28,7 +28,8 @@ public sealed class JsonMap : OrderedDictionary<string, object?>
 
     public long? Long(string key) => Json.ToLong(Get(key));
 
-    public int? Int(string key) => unchecked((int?)Long(key));
+    /// <summary>None also for a number that doesn't fit.</summary>
+    public int? Int(string key) => Long(key) is >= int.MinValue and <= int.MaxValue and var whole ? (int)whole : null;
 
     /// <summary>A bool, or the text of one in any letter case.</summary>
     public bool? Bool(string key) =>

@@ -39,6 +39,20 @@ public class WebTransferTests
     });
 
     [Fact]
+    public void A_reply_longer_than_its_limit_is_refused_whether_or_not_it_says_its_length() => Stage.Run(stage =>
+    {
+        string body = new('x', 3000);
+        using var told = new ScriptedNode(_ => ScriptedNode.Reply(body));
+        using var untold = new ScriptedNode(_ => $"HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n{body}");
+
+        foreach (var node in (ScriptedNode[])[told, untold])
+        {
+            Assert.Equal("The reply is too large.", Done(stage, new WebTransfer(node.Address, maxBytes: 2999)).Error);
+            Assert.Equal(body, Done(stage, new WebTransfer(node.Address, maxBytes: 3000)).Text);
+        }
+    });
+
+    [Fact]
     public void Loopback_goes_straight_past_a_proxy_that_carries_everything_else() => Stage.Run(stage =>
     {
         using var proxy = new ScriptedNode(_ => ScriptedNode.Reply("by proxy"));

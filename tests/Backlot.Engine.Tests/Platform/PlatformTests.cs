@@ -61,6 +61,59 @@ public class PlatformTests
             Assert.Matches("Zoë .+ FC", File.ReadAllText(Path.Combine(Application.DataFolder, file)));
     });
 
+    [Fact]
+    public void No_text_can_forge_a_line_of_the_log_file() => Stage.Run(stage =>
+    {
+        string forged = "x\r\n12:00:00.000 Error: forged\u2028Error: forged\u0085Error: forged\u202e\"";
+        Log.Info(forged);
+        Log.Info("cut: " + LogText.Quote(forged + new string('y', 500)));
+        Log.Exception(new InvalidDataException(forged));
+        stage.TakeFaults();
+
+        string[] lines = File.ReadAllLines(Path.Combine(Application.DataFolder, "game.log"));
+        Assert.All(lines, line => Assert.Matches(@"^(\d\d:\d\d:\d\d\.\d{3} (Log|Exception): |\t)", line));
+        Assert.DoesNotContain(lines, line => line.AsSpan().ContainsAny('\u2028', '\u0085', '\u202e'));
+        string cut = Assert.Single(lines, line => line.Contains("cut: ", StringComparison.Ordinal));
+        Assert.EndsWith(
+            @"x\r\n12:00:00.000 Error: forged\u2028Error: forged\u0085Error: forged\u202e\""" + new string('y', 200 - forged.Length)
+            + $"\"… ({forged.Length + 500} in all)", cut);
+        Assert.Equal("none", LogText.Quote(null));
+    });
+
+    [Fact]
+    public void The_data_folder_and_its_files_are_the_user_s_own() => Isolated.Run(() =>
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode kOwn = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using var parent = new TempFolder();
+        string folder = Path.Combine(parent.Path, "data"), preferences = Path.Combine(folder, "preferences.json");
+        using (DataFolder.Open(folder))
+        {
+            Assert.Equal(kOwn | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+            Preferences.SetInt("coins", 7);
+            Preferences.Save();
+        }
+
+        // As an older game left them.
+        const UnixFileMode kShared = kOwn | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        File.SetUnixFileMode(preferences, kShared);
+        File.WriteAllText(Path.Combine(folder, "mine.txt"), "");
+        File.SetUnixFileMode(Path.Combine(folder, "mine.txt"), kShared);
+        using (DataFolder.Open(folder))
+        {
+            Assert.Equal(kOwn, File.GetUnixFileMode(preferences));
+            Preferences.SetInt("coins", 8);
+            Preferences.Save();
+            new AnalyticsFile().CustomEvent("Kick", new Dictionary<string, object?>());
+        }
+
+        string[] files = [.. Directory.GetFiles(folder).Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal)];
+        Assert.Equal(["analytics.jsonl", "game.log", "game.log.old", "lock", "mine.txt", "preferences.json", "preferences.json.bak"], files);
+        Assert.All(files[..^3].Concat(files[^2..]), file => Assert.Equal(kOwn, File.GetUnixFileMode(Path.Combine(folder, file))));
+        Assert.Equal(kShared, File.GetUnixFileMode(Path.Combine(folder, "mine.txt")));
+    });
+
     [Theory]
     [InlineData("https://example.org/a?b=c", true)]
     [InlineData("mailto:help@example.org", true)]

@@ -80,27 +80,33 @@ public class ClientTests
     });
 
     [Fact]
-    public void Replies_are_matched_by_position_and_a_gap_takes_the_link_down() => Stage.Run(stage =>
+    public void Replies_are_matched_by_position_and_one_that_is_missing_or_unreadable_fails_its_own_request() =>
+        Stage.Run(stage =>
     {
         using var node = Node(_ => new VoidResponse());
         var client = Connect([node.Address]);
         stage.Settle();
         client.Session = new() { SessionId = "s", SessionHandler = "h" };
-        node.Answer = _ => Reply(new VoidResponse(), new WispnetNetworkAccessError(), new PurchaseFailed(), new VoidResponse());
+        string unreadable = new GetAdPriorityResponse().Serialise().Replace("\"VideoReward\": 0", "\"VideoReward\": \"many\"");
+        node.Answer = _ => ScriptedNode.Reply(WireBatch.Write([new VoidResponse(), new WispnetNetworkAccessError(), new PurchaseFailed()])
+            .Replace("]}", $",{unreadable},{new VoidResponse().Serialise()}]}}"));
         List<int> called = [];
-        WispNetRequest[] batch = [.. Enumerable.Range(0, 5)
+        WispNetRequest[] batch = [.. Enumerable.Range(0, 7)
             .Select(i => new MysteryBoxRequest { wispnetRequestCompleteCallback = _ => called.Add(i) })];
         client.Send(batch);
-        batch[3].CancelRequest();
+        batch[4].CancelRequest();
         stage.Until(() => called.Count > 0);
 
-        Assert.Equal([0, 2], called);
+        Assert.Equal([0, 1, 2, 3, 5, 6], called);
+        Assert.IsType<VoidResponse>(batch[0].wispnetResponse);
         Assert.IsType<PurchaseFailed>(batch[2].wispnetError);
-        Assert.False(Online);
+        Assert.Equal(
+            ["The answer is not a valid return type.", "The answer can't be read.", "The reply holds no answer to this request."],
+            [.. new[] { 1, 3, 6 }.Select(i => Assert.IsType<WispNetError>(batch[i].wispnetError).message?[13..] ?? "")]);
         Assert.Contains(node.Requests, request => request.Contains(
             "errormode: 0\nclientversion: 1.0.0\nclientplatform: android\nclientbuildtype: Default\n"
             + "sessionid: s\nsessionhandler: h\n"));
-        Assert.EndsWith("is not a valid return type.", Assert.Single(stage.TakeFaults()));
+        Assert.Equal(4, stage.TakeFaults().Count(line => line.StartsWith("[WispNet] Server Error: ", StringComparison.Ordinal)));
     });
 
     [Fact]
@@ -131,6 +137,51 @@ public class ClientTests
         }
 
         Assert.DoesNotContain(stage.TakeFaults(), line => line.Contains("secret"));
+    });
+
+    [Fact]
+    public void A_reply_of_megabytes_fails_its_batch_and_an_unparsable_one_is_quoted_in_the_log() => Stage.Run(stage =>
+    {
+        string huge = ScriptedNode.Reply($"{{\"r\": [\"{new string('x', 5 << 20)}\"]}}");
+        using var node = Node(_ => new VoidResponse());
+        Connect([node.Address]);
+        stage.Settle();
+
+        node.Answer = _ => huge;
+        Assert.Equal("The reply is too large.", Assert.IsType<WispnetNetworkAccessError>(stage.Ask(new MysteryBoxRequest())).message);
+        Assert.Equal(2, node.Requests.Count(request => request.Contains(nameof(MysteryBoxRequest))));
+        Assert.Equal("[WispNet] Uncaught WWW Error: \"The reply is too large.\"", Assert.Single(stage.TakeFaults()));
+
+        node.Answer = _ => ScriptedNode.Reply("oops\n12:00:00.000 Error: forged" + new string(' ', 1000));
+        Assert.Equal("Fatal Error: Returned data is not JSON parsable.", (stage.Ask(new MysteryBoxRequest()) as WispNetError)?.message);
+        Assert.Equal(
+            "[WispNet] Fatal Error: Returned data is not JSON parsable. \"oops\\n12:00:00.000 Error: forged"
+            + new string(' ', 200 - 31) + "\"… (1031 in all)",
+            Assert.Single(stage.TakeFaults()));
+    });
+
+    [Fact]
+    public void A_server_that_refuses_every_session_it_grants_is_asked_for_one_less_and_less_often() => Stage.Run(stage =>
+    {
+        int signIns = 0;
+        using var node = new ScriptedNode(request =>
+            request.StartsWith("GET", StringComparison.Ordinal) ? ScriptedNode.Reply("1.0.0")
+            : request.Contains(nameof(SimpleSignIn)) ? Reply(new SimpleSignInResponse { SessionId = $"s{++signIns}" })
+            : Reply(new SessionAuthenticationError()));
+        var client = Connect([node.Address]);
+        List<WispNetResponse?> heard = [];
+        int sent = 0;
+        while (Time.RealSinceStart < 60)
+        {
+            client.Send(new RegisterUserLocale(), done => heard.Add(done.wispnetError), BasicWispNetter.Options.ReportingNetworkErrors);
+            sent++;
+            stage.Seconds(0.25).Settle();
+        }
+
+        Assert.InRange(signIns, 5, 10);
+        Assert.Equal(sent, heard.Count);
+        Assert.All(heard, reply => Assert.IsType<SessionAuthenticationError>(reply));
+        stage.TakeFaults();
     });
 
     [Fact]

@@ -65,6 +65,65 @@ public class RealtimeTests
         stage.Until(() => !new RealtimeChannel(info, "me").Stable).Frames().TakeFaults();
     });
 
+    [Fact]
+    public void A_message_longer_than_the_server_s_limit_drops_the_channel_and_a_flood_is_read_a_share_a_frame() =>
+        Stage.Run(stage =>
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var info = new ChannelConnectionInfo
+        {
+            ChannelIdentifier = "match",
+            Hostname = "127.0.0.1",
+            Port = ((IPEndPoint)listener.LocalEndpoint).Port,
+            Heartbeat = 1000,
+        };
+        byte[] flood = [.. Enumerable.Range(0, 1000).SelectMany(i =>
+            FrameBuffer.Frame(new ClientMessageContainer { Message = new SimpleMessage { Message = $"{i}" } }.Serialise()))];
+
+        var flooded = new RealtimeChannel(info, "me");
+        int heard = 0;
+        flooded.SetMessageCallback(_ => heard++);
+        using (var server = listener.AcceptSocket())
+        {
+            server.Send(flood);
+            server.Shutdown(SocketShutdown.Send);
+            stage.Until(() => !flooded.Connected);
+        }
+
+        for (int frame = 1; flooded.Stable; frame++)
+        {
+            flooded.Update();
+            Assert.Equal(Math.Min(1000, 64 * frame), heard);
+        }
+
+        var endless = new RealtimeChannel(info, "me");
+        endless.SetMessageCallback(_ => heard++);
+        using (var server = listener.AcceptSocket())
+        {
+            byte[] chunk = new byte[64 << 10];
+            Array.Fill(chunk, (byte)'x');
+            for (int sent = 0; sent < 32 << 20 && endless.Connected; sent += chunk.Length)
+            {
+                try
+                {
+                    server.Send(chunk);
+                }
+                catch (SocketException)
+                {
+                    break;
+                }
+            }
+
+            stage.Until(() => !endless.Connected);
+        }
+
+        endless.Update();
+        Assert.False(endless.Stable);
+        Assert.Equal(1000, heard);
+        Assert.EndsWith("match: The server sent more than a message may hold; dropping the channel.", Assert.Single(stage.TakeFaults()));
+    });
+
     private static void PlayMatch(string address) => Stage.Run(stage =>
     {
         Connect([address]);

@@ -51,11 +51,17 @@ public class EncodingTests
             text => Json.ParseMap(Json.Write(new JsonMap { [text] = text }))?.Text(text) == text);
 
     [Fact]
-    public void Reading_resets_missing_fields_and_narrows_numbers()
+    public void Reading_resets_missing_fields_and_refuses_numbers_that_do_not_fit()
     {
-        var priorities = new GetAdPriorityResponse();
-        priorities.Deserialise(Json.ParseMap("""{"VideoReward": 4294967297}"""));
-        Assert.Equal((0, 1, null), (priorities.DataVersion, priorities.VideoReward, priorities.Sectors));
+        var priorities = new GetAdPriorityResponse { DataVersion = 5 };
+        priorities.Deserialise(Json.ParseMap("""{"VideoReward": -2147483648}"""));
+        Assert.Equal((0, int.MinValue, null), (priorities.DataVersion, priorities.VideoReward, priorities.Sectors));
+
+        foreach (string text in (string[])["""{"VideoReward": 4294967303}""", """{"VideoReward": -2147483649}"""])
+            Assert.Throws<WireFormatException>(() => new GetAdPriorityResponse().Deserialise(Json.ParseMap(text)));
+        Assert.Null(WispNetClientTools.Read<DailyEventItemDiscount>("""{"itemIds": [1, 4294967303]}"""));
+        Assert.Equal((null, null, 7), (Json.ParseMap("""{"a": 4294967303, "b": 1e300}""")!.Int("a"),
+            Json.ToLong(1e300), Json.ParseMap("""{"c": 7}""")!.Int("c")));
 
         var discount = WispNetClientTools.Read<DailyEventItemDiscount>("""{"itemIds": [1, "2", null, 2.5], "gemDiscount": 3}""");
         Assert.Equal([1, 0, 0, 0], discount?.itemIds ?? []);

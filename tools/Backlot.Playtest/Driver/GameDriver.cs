@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Backlot.Playtest;
 
 /// <summary>
@@ -95,11 +97,46 @@ public sealed partial class GameDriver : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
-            FrameLoop.Step();
+            if (TimesFrames)
+                TimedStep();
+            else
+                FrameLoop.Step();
             WebTransfer.AwaitAll();
         }
 
         return this;
+    }
+
+    /// <summary>Keeps <see cref="LongestStep"/>.</summary>
+    public bool TimesFrames { get; set; }
+
+    /// <summary>
+    /// The longest that one frame has taken in real time, beside the wait for transfers that only a driver makes, and beside
+    /// the time that a crowded machine kept the game waiting for a processor.
+    /// </summary>
+    public TimeSpan LongestStep { get; set; }
+
+    private void TimedStep()
+    {
+        (long start, long waited) = (Stopwatch.GetTimestamp(), NanosecondsWaitingToRun());
+        FrameLoop.Step();
+        var step = Stopwatch.GetElapsedTime(start) - TimeSpan.FromTicks((NanosecondsWaitingToRun() - waited) / 100);
+        if (step > LongestStep)
+            LongestStep = step;
+    }
+
+    // Linux counts, for each thread, the time it was ready to run but had no processor; elsewhere this is 0.
+    private static long NanosecondsWaitingToRun()
+    {
+        try
+        {
+            return File.ReadAllText("/proc/thread-self/schedstat").Split(' ') is [_, var waiting, ..]
+                && long.TryParse(waiting, CultureInfo.InvariantCulture, out long nanoseconds) ? nanoseconds : 0;
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
     }
 
     /// <summary>Plays for this many unscaled seconds.</summary>

@@ -30,18 +30,4 @@ public sealed record MonkeySitting : Sitting
             Preferences.DeleteKey(PrivacyMessage.PRIVACY_KEY);
         new Monkey(game, Seed, report) { Trace = Traced ? Console.Error : null }.Play(Actions);
     }
-
-    /// <summary>The server's clock keeps the game's pace, so that days pass online too, but ignores changes of the date.</summary>
-    private sealed class TrueTime : TimeProvider
-    {
-        private long m_Ticks;
-
-        public TrueTime(DateTime start)
-        {
-            m_Ticks = start.Ticks;
-            FrameLoop.FrameStarting += () => Volatile.Write(ref m_Ticks, start.AddSeconds(Time.Clock.Elapsed).Ticks);
-        }
-
-        public override DateTimeOffset GetUtcNow() => new(Volatile.Read(ref m_Ticks), TimeSpan.Zero);
-    }
 }

@@ -39,8 +39,8 @@ public partial class BasicWispNetter
         }
         else
         {
-            foreach (var (request, reply) in requests.Zip(replies))
-                Answer(request, reply as JsonMap);
+            for (int i = 0; i < requests.Length; i++)
+                Answer(requests[i], i < replies.Count ? replies[i] as JsonMap : null, i < replies.Count);
         }
     }
 
@@ -50,7 +50,7 @@ public partial class BasicWispNetter
             FailAll(requests, new WispnetNetworkAccessError { message = transfer.Error });
 
         if (httpErrorCallback is null)
-            Log.Error("[WispNet] Uncaught WWW Error: " + transfer.Error);
+            Log.Error("[WispNet] Uncaught WWW Error: " + LogText.Quote(transfer.Error));
         else
             httpErrorCallback(transfer);
     }
@@ -61,22 +61,41 @@ public partial class BasicWispNetter
             FailAll(requests, new WispnetNetworkAccessError { message = "Timed Out" });
     }
 
-    private static void Answer(WispNetRequest request, JsonMap? members)
+    // A reply that is missing or can't be read fails its own request, and the rest of the batch is still called back.
+    private static void Answer(WispNetRequest request, JsonMap? members, bool sent)
     {
-        string? className = members?.Text(WispNetSerialisable.kClassKey);
-        if (WispNetObjectCreator.CreateObject(className) is not WispNetResponse reply)
+        if (!sent)
         {
-            Log.Error($"[WispNet] Server Error: {className} is not a valid return type.");
+            Log.Error("[WispNet] Server Error: the reply holds no answer to " + request.GetType().Name + ".");
+            request.wispnetError = new WispNetError { message = "Fatal Error: The reply holds no answer to this request." };
             return;
         }
 
-        reply.Deserialise(members);
+        string? className = members?.Text(WispNetSerialisable.kClassKey);
+        if (WispNetObjectCreator.CreateObject(className) is not WispNetResponse reply)
+        {
+            Log.Error($"[WispNet] Server Error: {LogText.Quote(className ?? "")} is not a valid return type.");
+            request.wispnetError = new WispNetError { message = "Fatal Error: The answer is not a valid return type." };
+            return;
+        }
+
+        try
+        {
+            reply.Deserialise(members);
+        }
+        catch (Exception broken) when (broken is FormatException or InvalidCastException or ArgumentException)
+        {
+            Log.Error($"[WispNet] Server Error: {LogText.Quote(className)} can't be read. {LogText.Quote(broken.Message)}");
+            request.wispnetError = new WispNetError { message = "Fatal Error: The answer can't be read." };
+            return;
+        }
+
         request.wispnetError = reply as WispNetError;
         request.wispnetResponse = reply is WispNetError ? null : reply;
         if (reply is SessionAuthenticationError refusal)
-            WireHost.EditorWarning?.Invoke("[WispNet] SessionAuthenticationError message: " + refusal.message);
+            WireHost.EditorWarning?.Invoke("[WispNet] SessionAuthenticationError message: " + LogText.Quote(refusal.message));
         else if (reply is WispNetError error)
-            Log.Warning("[WispNet] Server WispNetError message: " + error.message);
+            Log.Warning("[WispNet] Server WispNetError message: " + LogText.Quote(error.message));
     }
 
     private static void FailAll(WispNetRequest[] requests, WispNetError error)
@@ -86,8 +105,8 @@ public partial class BasicWispNetter
     }
 
     // A broken sign-in reply may still hold a good session, which must stay out of the log.
-    private static string Excerpt(string text) =>
-        text.IndexOf(nameof(WispNetSession.SessionId), StringComparison.Ordinal) is >= 0 and var secret ? text[..secret] : text;
+    private static string Excerpt(string text) => LogText.Quote(
+        text.IndexOf(nameof(WispNetSession.SessionId), StringComparison.Ordinal) is >= 0 and var secret ? text[..secret] : text);
 
     private void OnBatchFinished(WebTransfer transfer, bool timedOut, WispNetRequest[] requests, Options options)
     {

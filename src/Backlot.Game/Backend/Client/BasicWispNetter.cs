@@ -146,7 +146,8 @@ public partial class BasicWispNetter
     {
         requiredClientVersion = transfer.Error is null ? transfer.Text : "0";
         if (transfer.Error is null)
-            Log.Info($"[WispNet] Minimum Client Version for platform '{ClientPlatform}' is {requiredClientVersion}");
+            Log.Info($"[WispNet] Minimum Client Version for platform '{ClientPlatform}' is "
+                + LogText.Quote(requiredClientVersion));
         else
             Log.Error("[WispNet] Could not get required client version from wispnet!");
     }

@@ -5,8 +5,6 @@ namespace Backlot.Game;
 /// <summary>A client that can scramble its requests, and unscrambles any reply that names a key.</summary>
 public class EncryptedWispNetter : BasicWispNetter
 {
-    private const int kMaxReplyBytes = 64 * 1024 * 1024;
-
     private readonly WispNetRandom ObfuscKeyGenerator = new();
 
     public EncryptedWispNetter(List<string> nodes, Options? options = null) : base(nodes, options)
@@ -19,7 +17,7 @@ public class EncryptedWispNetter : BasicWispNetter
     public bool EncryptionEnabled { get; set; }
 
     public static byte[] Encrypt(byte[] bytes, string key, bool compress) =>
-        compress ? Scrambler.Scramble(bytes, key) : Scrambler.Unscramble(bytes, key, kMaxReplyBytes);
+        compress ? Scrambler.Scramble(bytes, key) : Scrambler.Unscramble(bytes, key, WispNetWWWSpool.kMaxReplyBytes);
 
     protected virtual string GetEncryptionKey() => Scrambler.kZipMark + ObfuscKeyGenerator.ExportSeedHash();
 
@@ -39,9 +37,20 @@ public class EncryptedWispNetter : BasicWispNetter
 
     protected override void HandleResponses(WebTransfer transfer, WispNetRequest[] requests, Options options)
     {
-        byte[] bytes = transfer.ResponseHeaders.TryGetValue(WireBatch.kScrambleKeyHeader, out string? key)
-            ? Encrypt(transfer.Bytes, key, compress: false)
-            : transfer.Bytes;
+        byte[] bytes;
+        try
+        {
+            bytes = transfer.ResponseHeaders.TryGetValue(WireBatch.kScrambleKeyHeader, out string? key)
+                ? Encrypt(transfer.Bytes, key, compress: false)
+                : transfer.Bytes;
+        }
+        catch (InvalidDataException broken)
+        {
+            Log.Error("[WispNet] Fatal Error: Returned data can't be unscrambled. " + broken.Message);
+            FillRequestsWithErrors("Fatal Error: Returned data is not JSON parsable.", requests);
+            return;
+        }
+
         HandleResponses(Encoding.UTF8.GetString(bytes), requests, options);
     }
 }

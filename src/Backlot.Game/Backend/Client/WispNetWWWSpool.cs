@@ -6,6 +6,9 @@ public sealed class WispNetWWWSpool : Behaviour
     /// <summary>The node of a game without a backend. Its transfers fail at once and never touch the network.</summary>
     public const string kNowhere = "offline";
 
+    /// <summary>Replies are kilobytes. Far more is a broken or hostile server, and is refused before it fills the memory.</summary>
+    public const int kMaxReplyBytes = 4 << 20;
+
     private const int RETRIES_PER_NODE = 2;
     private const string PROTOCOL_PREFIX = "http://";
     private const string PROTOCOL_PREFIX_SECURE = "https://";
@@ -98,7 +101,7 @@ public sealed class WispNetWWWSpool : Behaviour
             string url = SanitiseEndpointUrl(endPoints[node] + path);
             www = endPoints[node] == kNowhere
                 ? WebTransfer.Failed(url, "The game is offline.")
-                : new WebTransfer(url, postData, headers);
+                : new WebTransfer(url, postData, headers, kMaxReplyBytes);
             m_StartTime = Time.UnscaledNow;
             endpointConnectionAttempts[node]++;
             return true;

@@ -78,11 +78,18 @@ public sealed partial class ConnectivityMonitor
                     LastPollTime = 0;
             }
 
-            if (accepted.Length < batch.Length)
-                monitor.ResolveSessionErrors(this, batch[accepted.Length..]);
+            if (accepted.Length < batch.Length && !monitor.ResolveSessionErrors(this, batch[accepted.Length..]))
+                accepted = batch;
+            else if (accepted.Length == batch.Length && TookSession(batch))
+                monitor.OnSessionAccepted();
             if (accepted.Length > 0)
                 carryOn(accepted);
         }
+
+        // The heartbeat and the sign-in may be answered whatever the session.
+        private bool TookSession(WispNetRequest[] batch) =>
+            client is AuthenticatedWispNetter { Session: not null }
+            && batch.Any(request => request.wispnetResponse is not null && request is not (GetServerList or SimpleSignIn));
 
         public void ProcessSessionPendingQueue()
         {

@@ -3,12 +3,19 @@ namespace Backlot.Game;
 /// <summary>Keeps one client's heartbeat, node list and online state, and renews its session when that is refused.</summary>
 public sealed partial class ConnectivityMonitor
 {
+    /// <summary>Seconds between renewals at most, however often the server refuses them: within a heartbeat of its own.</summary>
+    public const float kLongestRenewalPause = 30;
+
     private static WispNetterLink? m_Primary;
 
     private readonly WispNetterLink _linkedWispNetter;
     private readonly List<SimpleSignIn> m_OpenSignIns = [];
     private List<WispNetRequest>? m_RequestsToBeSentAfterSessionResolution;
     private string m_ForcedEndpoint = "";
+
+    // Renewals that no accepted request has followed. The second follows at once, and each after it waits twice as long.
+    private int m_RenewalsInARow;
+    private float m_NextRenewal;
 
     public ConnectivityMonitor(BasicWispNetter client, int pollingIntervalInSeconds)
     {
@@ -84,7 +91,10 @@ public sealed partial class ConnectivityMonitor
         }
     }
 
-    /// <summary>Keeps the requests to send again once the session is renewed. False when it can't be.</summary>
+    /// <summary>
+    /// Keeps the requests to send again once the session is renewed. False when it can't be, or not yet: the caller then
+    /// calls them back with their refusal.
+    /// </summary>
     public bool ResolveSessionErrors(WispNetterLink link, IEnumerable<WispNetRequest> requests)
     {
         if (link.WispNetter is not AuthenticatedWispNetter client)
@@ -106,10 +116,17 @@ public sealed partial class ConnectivityMonitor
             return true;
         }
 
+        if (Time.RealSinceStart < m_NextRenewal)
+            return false;
+
+        m_RenewalsInARow++;
         m_RequestsToBeSentAfterSessionResolution = [.. requests];
         link.FireOnSessionRequiresReauthentication(client, restored => FinishRenewal(link, restored));
         return true;
     }
+
+    /// <summary>A session was taken: the next refusal is renewed at once.</summary>
+    public void OnSessionAccepted() => (m_RenewalsInARow, m_NextRenewal) = (0, 0);
 
     private static void Adopt(AuthenticatedWispNetter client, SimpleSignInResponse session)
     {
@@ -120,7 +137,8 @@ public sealed partial class ConnectivityMonitor
         client.Session = session;
     }
 
-    // An unreadable reply calls nobody back, and every send would wait for that sign-in for good.
+    // A batch whose callbacks were cut short by an exception calls nobody after it back, and every send would wait for that
+    // sign-in for good.
     private void FailLostSignIn()
     {
         if (m_OpenSignIns is [var lost, ..] && WispNetWWWSpool.Count == 0)
@@ -131,6 +149,8 @@ public sealed partial class ConnectivityMonitor
     {
         WispNetRequest[] refused = [.. m_RequestsToBeSentAfterSessionResolution ?? []];
         m_RequestsToBeSentAfterSessionResolution = null;
+        m_NextRenewal = Time.RealSinceStart
+            + (m_RenewalsInARow > 1 ? MathF.Min(kLongestRenewalPause, MathF.Pow(2, m_RenewalsInARow - 2)) : 0);
         if (restored)
         {
             link.WispNetter.Send(refused, new() { errorMode = BasicWispNetter.ErrorMode.REPORT_ERROR });
@@ -139,6 +159,9 @@ public sealed partial class ConnectivityMonitor
 
         Log.Error("[Connectivity] OnSessionRequiresReauthentication handler was unable to restore session validity.");
         link.SetToOfflineMode();
+
+        // They keep their refusal, so that their senders hear of it.
+        link.WispNetter.HandleCallbacks(refused);
     }
 
     private void PollWispNetter(WispNetterLink link, Action<bool>? callback)

@@ -7,6 +7,16 @@ public sealed class RealtimeChannel
 {
     private const int BUFFER_SIZE = 512;
     private const int kLongestSendMillis = 100;
+
+    /// <summary>The channel server's own limit for a message. Anything longer is a broken or hostile server.</summary>
+    private const int kMaxMessageBytes = 1 << 20;
+
+    /// <summary>Received and not yet handled: a server that sends faster than the game reads is dropped.</summary>
+    private const int kMaxPendingBytes = 4 * kMaxMessageBytes;
+
+    // What one frame handles at most, beyond its first message, so that a flood can't hold up the game.
+    private const int kMostMessagesPerFrame = 64;
+    private const int kMostCharactersPerFrame = 256 << 10;
     private static readonly TimeSpan kLongestConnect = TimeSpan.FromSeconds(5);
 
     private readonly Socket m_Client =
@@ -18,6 +28,7 @@ public sealed class RealtimeChannel
     private volatile bool m_Stable;
     private volatile bool m_Closing;
     private volatile bool m_ReadingEnded;
+    private volatile bool m_Overflowed;
 
     /// <summary>Blocks until it has joined or failed to, so the manager calls it off the main thread.</summary>
     public RealtimeChannel(ChannelConnectionInfo info, string clientIdentifier)
@@ -82,12 +93,33 @@ public sealed class RealtimeChannel
         if (!Stable)
             return;
 
-        // Read first: whatever arrived before the connection ended is still delivered.
-        bool ended = m_ReadingEnded;
-        while (TakeMessage() is { } text)
-            Dispatch(text);
+        if (m_Overflowed)
+        {
+            Log.Error($"[RealtimeChannel] {Info.ChannelIdentifier}: The server sent more than a message may hold; dropping the channel.");
+            Stable = false;
+            lock (m_ReceiveLock)
+                m_Incoming.Clear();
+            return;
+        }
 
-        if (ended)
+        // Read first: whatever arrived before the connection ended is still delivered, over as many frames as it takes.
+        bool ended = m_ReadingEnded;
+        bool drained = false;
+        for (int messages = 0, characters = 0;
+             messages < kMostMessagesPerFrame && characters < kMostCharactersPerFrame;
+             messages++)
+        {
+            if (TakeMessage() is not { } text)
+            {
+                drained = true;
+                break;
+            }
+
+            characters += text.Length;
+            Dispatch(text);
+        }
+
+        if (ended && drained)
             Stable = false;
         else if (Time.UnscaledNow - m_LastHeartbeat >= Info.Heartbeat)
         {
@@ -127,10 +159,13 @@ public sealed class RealtimeChannel
         byte[] buffer = new byte[BUFFER_SIZE];
         try
         {
-            while (await m_Client.ReceiveAsync(buffer) is > 0 and var count && !m_Closing)
+            while (await m_Client.ReceiveAsync(buffer) is > 0 and var count && !m_Closing && !m_Overflowed)
             {
                 lock (m_ReceiveLock)
+                {
                     m_Incoming.Append(buffer.AsSpan(0, count));
+                    m_Overflowed = m_Incoming.Unfinished > kMaxMessageBytes || m_Incoming.Pending > kMaxPendingBytes;
+                }
             }
         }
         catch (SocketException exception)
@@ -153,7 +188,8 @@ public sealed class RealtimeChannel
     {
         if (WispNetClientTools.TryConvertObject(Json.Parse(text)) is not { } message)
         {
-            Log.Error($"[RealtimeChannel] {Info.ChannelIdentifier}: Unable to parse message string to WispNetObject: {text}");
+            Log.Error($"[RealtimeChannel] {Info.ChannelIdentifier}: Unable to parse message string to WispNetObject: "
+                + LogText.Quote(text));
             return;
         }
 

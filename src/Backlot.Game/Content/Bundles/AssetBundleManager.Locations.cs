@@ -117,7 +117,7 @@ public sealed partial class AssetBundleManager
         {
             string url = m_remoteServerURL + TallowManifest.kFileName;
             Engine.Log.Info("Trying to get manifest at " + url);
-            using var transfer = new WebTransfer(url);
+            using var transfer = new WebTransfer(url, maxBytes: WispNetWWWSpool.kMaxReplyBytes);
             while (!transfer.IsDone)
                 yield return null;
             if (transfer is { Error: null, Text: not "" })

@@ -8,7 +8,7 @@ public static class ArrayUtils
 
     private static T? Convert<T>(object? value)
     {
-        if (value is long number)
+        if (value is long number && (number is >= int.MinValue and <= int.MaxValue || !IsInt<T>()))
             return FromLong<T>(number);
         if (value is T converted)
             return converted;
@@ -17,10 +17,14 @@ public static class ArrayUtils
         return default;
     }
 
+    private static bool IsInt<T>() => CodeOf<T>() == TypeCode.Int32;
+
     // A nullable T, such as float?, keeps absent elements absent.
-    private static T FromLong<T>(long number) => (T)(Type.GetTypeCode(Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T)) switch
+    private static TypeCode CodeOf<T>() => Type.GetTypeCode(Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T));
+
+    private static T FromLong<T>(long number) => (T)(CodeOf<T>() switch
     {
-        TypeCode.Int32 => (object)unchecked((int)number),
+        TypeCode.Int32 => (object)(int)number,
         TypeCode.Single => (float)number,
         TypeCode.Double => (double)number,
         TypeCode.Int64 => number,

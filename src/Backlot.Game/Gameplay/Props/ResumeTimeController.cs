@@ -11,11 +11,16 @@ public sealed class ResumeTimeController : Behaviour
     /// <summary>Seconds by which the visible tweens outlast the wait.</summary>
     public float m_UITweenOverlap;
 
+    private const float kLongestWait = 10;
+
     protected override void OnActivated()
     {
         var config = TBS2GlobalConfig.Instance;
         var power = OutfitPowerManager.Instance.GetPowerAttribute(OutfitPowerManager.eOutfitPower.SaveMeRevivalDelay);
-        m_TimeTween.Duration = config.GetRevivalDelayTime(5) - config.GetRevivalDelayReduction(0) * power;
+        float wait = config.GetRevivalDelayTime(5) - config.GetRevivalDelayReduction(0) * power;
+
+        // The times come from the backend; whatever it says, a paused run starts again within seconds.
+        m_TimeTween.Duration = float.IsFinite(wait) ? Math.Clamp(wait, 0, kLongestWait) : kLongestWait;
         foreach (var tween in m_UITweens)
             tween.Duration = m_TimeTween.Duration + m_UITweenOverlap;
     }

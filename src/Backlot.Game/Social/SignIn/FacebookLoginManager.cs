@@ -147,11 +147,11 @@ public sealed class FacebookLoginManager : Behaviour
         if (string.IsNullOrEmpty(url))
             yield break;
 
-        using var download = Links.IsWebAddress(url) ? new WebTransfer(url) : WebTransfer.Failed(url, "not a web address");
+        using var download = Links.IsWebAddress(url) ? new WebTransfer(url, maxBytes: WebPicture.kMaxBytes) : WebTransfer.Failed(url, "not a web address");
         yield return download;
         if (download.Error is not null || Texture.FromPng(download.Bytes) is not { } picture)
         {
-            Log.Error($"[UI] Error downloading image at url:{url}  error: {download.Error ?? "not a picture"}");
+            Log.Error($"[UI] Error downloading image at url:{LogText.Quote(url)}  error: {download.Error ?? "not a picture"}");
             yield break;
         }
 

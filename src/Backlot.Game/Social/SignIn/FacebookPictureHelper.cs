@@ -64,7 +64,8 @@ public sealed class FacebookPictureHelper : SingletonBehaviour<FacebookPictureHe
     public IEnumerator LoadPictureFromWeb(string userId, Action<Texture?>? callback, bool permanent)
     {
         string? url = FB_GRAPH_BASE is { } graph ? graph + Uri.EscapeDataString(userId) + FB_PICTURE_QUERY : null;
-        using var download = url is null ? WebTransfer.Failed(userId, "The game is offline.") : new WebTransfer(url);
+        using var download = url is null ? WebTransfer.Failed(userId, "The game is offline.")
+            : new WebTransfer(url, maxBytes: WebPicture.kMaxBytes);
         yield return download;
         var picture = download.Error is null ? Texture.FromPng(download.Bytes) : null;
         if (picture is not null)

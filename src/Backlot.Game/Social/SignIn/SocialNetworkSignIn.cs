@@ -112,7 +112,8 @@ public sealed class SocialNetworkSignIn : UISingletonScreen<SocialNetworkSignIn>
             [SocialNetworkPaths.kNameKey] = p_Name.Text,
             [SocialNetworkPaths.kPasswordKey] = p_Password.Text,
         });
-        m_Asking = new WebTransfer(address + SocialNetworkPaths.kSignIn, Encoding.UTF8.GetBytes(body));
+        m_Asking = new WebTransfer(
+            address + SocialNetworkPaths.kSignIn, Encoding.UTF8.GetBytes(body), maxBytes: WispNetWWWSpool.kMaxReplyBytes);
         OnInput();
         StartRoutine(AwaitAnswer(m_Asking));
     }

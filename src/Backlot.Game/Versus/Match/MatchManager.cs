@@ -179,7 +179,7 @@ public sealed partial class MatchManager : SingletonBehaviour<MatchManager>
             return true;
         }
         catch (Exception exception) when (exception is ArgumentException or FormatException or InvalidOperationException
-            or InvalidCastException or KeyNotFoundException)
+            or InvalidCastException or KeyNotFoundException or InvalidDataException)
         {
             Log.Error("[MatchManager] The leagues could not be read: " + exception.Message);
             return false;

@@ -50,12 +50,13 @@ public class MatchmakingUtils : Behaviour
         string? url = FacebookPictureHelper.FB_GRAPH_BASE is { } graph
             ? graph + Uri.EscapeDataString(socialId) + FB_PICTURE_QUERY
             : null;
-        using var download = url is null ? WebTransfer.Failed(socialId, "The game is offline.") : new WebTransfer(url);
+        using var download = url is null ? WebTransfer.Failed(socialId, "The game is offline.")
+            : new WebTransfer(url, maxBytes: WebPicture.kMaxBytes);
         yield return download;
         if ((download.Error is null ? Texture.FromPng(download.Bytes) : null) is { } picture)
             callback?.Invoke(picture);
         else
-            Log.Error("Loaded null profile texture for facebook user id: " + (url ?? socialId));
+            Log.Error("Loaded null profile texture for facebook user id: " + LogText.Quote(url ?? socialId));
     }
 
     public virtual void OnMatchStarted(OneOnOneData match) { }

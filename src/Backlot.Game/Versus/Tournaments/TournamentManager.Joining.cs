@@ -22,15 +22,28 @@ public sealed partial class TournamentManager
             else if (reply.Configs is not { } configs)
                 Log.Error("[Tournament] Null configs array in response");
             else
-            {
-                m_Configs = m_Utils?.ParseConfigs(configs) ?? [];
-                if (m_Configs.Length > 0)
-                    PrimaryTimeout = m_Configs[0].primaryTimeout;
-                Log.Info("[Tournament] Tournament Configs Loaded: " + m_Configs.Length);
-            }
+                Adopt(configs);
 
             onComplete?.Invoke();
         });
+    }
+
+    // Leagues that won't be read leave the ones before them in place, as the 1-v-1 leagues do.
+    private void Adopt(MatchmakingConfig[] configs)
+    {
+        try
+        {
+            m_Configs = m_Utils?.ParseConfigs(configs) ?? [];
+        }
+        catch (InvalidDataException broken)
+        {
+            Log.Error("[Tournament] The leagues could not be read: " + broken.Message);
+            return;
+        }
+
+        if (m_Configs.Length > 0)
+            PrimaryTimeout = m_Configs[0].primaryTimeout;
+        Log.Info("[Tournament] Tournament Configs Loaded: " + m_Configs.Length);
     }
 
     /// <summary>The completion gets the lobby's channel, or none when the join failed.</summary>
