@@ -105,9 +105,12 @@ public sealed class BakedSplineTests : Behaviour
         isStraight = source.IsStraightLine(kStraightTolerance);
         distanceToT = source.TFToDistance(t);
         distanceFromT = source.DistanceToTF(distanceToT);
+        bool agreed = faults.Count == 0;
         faults.Clear();
         if (this.baked is { } baked)
             faults.AddRange(FindFaults(source, baked, t));
+        if (agreed && faults.Count > 0)
+            Log.Warning($"[Track] {string.Join("; ", faults)}");
     }
 
     protected override void OnActivated()

@@ -126,10 +126,10 @@ public class TrackObjectLayerView : ITrackObjectLayerView
         return name;
     }
 
-    /// <summary>The layer shows the object in its shown configuration and detail level.</summary>
+    /// <summary>The layer shows the object in its shown configuration and detail level; a placed object is shown already.</summary>
     public bool IsConfigActive()
     {
-        if (_parent is null || _parent.configurationCount == 0)
+        if (frame.placed || _parent is null || _parent.configurationCount == 0)
             return true;
         if ((_parent.visualisationConfigMask & data.activeConfigs) == 0)
             return false;
