@@ -147,6 +147,11 @@ public class TrackObjectLayerView : ITrackObjectLayerView
     public SceneObject? GetModelTemplate() => LoadTemplate(data.modelTemplatePath);
     public SceneObject? GetCollisionTemplate() => LoadTemplate(data.collisionTemplatePath);
     public virtual SceneObject? GetSceneObjectForVisualisation() => GetModelTemplate();
+    public virtual SceneObject? GetCollisionForVisualisation() => GetCollisionTemplate();
+
+    /// <summary>The turn of the object at a fraction of its spline, in the world.</summary>
+    public Quaternion GetRot(float fraction) =>
+        frame.layerToWorld.GetRotation() * frame.spline.GetOrientationFast(fraction) * Quaternion.Euler(data.splineOffsetRot);
 
     /// <summary>The world placement of the object: its spline point, offset and turned as in a run.</summary>
     public virtual Matrix GetObjectPosition()
@@ -186,7 +191,7 @@ public class TrackObjectLayerView : ITrackObjectLayerView
         if (visualiser.modelCount > 0)
             DrawBoundsGizmo(placement);
         // Triggers are panes across the whole street: only the ones close ahead are worth their clutter.
-        if (selected && model is null && GetCollisionTemplate() is { } collision)
+        if (selected && model is null && GetCollisionForVisualisation() is { } collision)
             DrawCollisionGizmos(placement, collision);
     }
 
