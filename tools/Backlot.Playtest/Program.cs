@@ -11,6 +11,7 @@ internal static class Program
         new("screens", ScreensCommand.kUsage, ScreensCommand.Run),
         new("script", ScriptCommand.kUsage, ScriptCommand.Run),
         new("run", RunCommand.kUsage, RunCommand.Run),
+        new("guides", GuidesCommand.kUsage, GuidesCommand.Run),
         new("start", StartCommand.kUsage, StartCommand.Run),
         new("monkey", MonkeyCommand.kUsage, MonkeyCommand.Run),
         new("kill", KillCommand.kUsage, KillCommand.Run),

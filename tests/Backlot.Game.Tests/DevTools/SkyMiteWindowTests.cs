@@ -35,4 +35,28 @@ public class SkyMiteLogWindowTests
         Assert.EndsWith(":>>> MARKER 0 <<<", report[^1]);
         Assert.True(File.Exists(console.SendEmail()));
     });
+
+    [Fact]
+    public void A_mailed_report_opens_one_well_formed_mail_link_and_is_kept_in_a_file() => Stage.Run(_ =>
+    {
+        var console = Scene.Create("Console").Add(new SkyMite
+        {
+            m_DefaultEmailAddress = "qa@example.org",
+            m_DefaultSubject = "Crash & burn?",
+        });
+        SkyMite.LogWarning("lost 3 goals & a ball? a=b #7");
+        List<Uri> opened = [];
+        Links.Opener = opened.Add;
+
+        string file = console.SendEmail();
+
+        var link = Assert.Single(opened).AbsoluteUri;
+        Assert.StartsWith("mailto:qa@example.org?subject=Crash%20%26%20burn%3F&body=Version%20%3D%20", link);
+        Assert.Contains("%0D%0ADevice%20Name%20%3D%20", link);
+        Assert.EndsWith("%0D%0A0.00%3Alost%203%20goals%20%26%20a%20ball%3F%20a%3Db%20%237", link);
+        Assert.DoesNotMatch(@"[\s+]|&(?!body=)|\?(?!subject=)|#|%0A(?<!%0D%0A)", link);
+        var parts = link["mailto:".Length..].Split('?', '&');
+        Assert.Equal(3, parts.Length);
+        Assert.Contains("lost 3 goals & a ball? a=b #7", File.ReadAllText(file));
+    });
 }

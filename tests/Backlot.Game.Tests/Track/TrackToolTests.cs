@@ -41,6 +41,24 @@ public class TrackToolTests : WholeGame
             Assert.Equal(MathF.Round((start + 90) / LayerGuides.kFallCell), fall.position.Z, 1);
             LayerGuides.SetEnabled(false);
         });
+
+    [Fact]
+    public void The_track_page_finds_the_shipped_layers_on_their_splines_and_the_pieces_bakes_true_to_theirs() => Play(game =>
+    {
+        game.StartRunOn(LayerPlan.Layer("Plain").At(40, Lane.Right, Things.Stall)).RunTo(5);
+        var layers = TrackRig.LaneLayers.Select(meta => meta.layerTemplate).ToList();
+        Assert.Equal(0, TrackChecks.RefreshLayers(layers));
+        Assert.All(layers.SelectMany(layer => layer.GetAllTrackData(sorted: false)),
+            data => Assert.NotNull(TrackObjectLayerView.ViewOn(data.sceneObject)));
+
+        var piece = TrackRig.Track.currentNode!.trackInstance;
+        Assert.True(TrackChecks.ToggleSplineTests(piece, game.Hero.m_TumoTransform));
+        game.Frames(2);
+        var checks = BakedSplineTests.Placed.ToList();
+        Assert.NotEmpty(checks);
+        Assert.All(checks, check => Assert.Empty(check.faults));
+        Assert.False(TrackChecks.ToggleSplineTests(piece, null));
+    });
 }
 
 public class FallMapTests

@@ -1,3 +1,5 @@
+using Backlot.Authoring;
+
 namespace Backlot.Game.Tests;
 
 public class LayerViewTests
@@ -24,6 +26,115 @@ public class LayerViewTests
             Vector3.One, out float min, out float max);
         Assert.Equal((0f, 0f), (min, max));
     });
+
+    [Theory]
+    [InlineData(true, -3, 0)]
+    [InlineData(false, 2, 1)]
+    public void A_dragged_object_snaps_back_to_its_spline_and_takes_its_new_distance(bool locked, float x, float y) =>
+        Stage.Run(_ =>
+        {
+            TrackObjectLayerView.lockSplineOffsets = locked;
+            ResMan.Instance = new ResMan();
+            var layer = LayerPlan.Layer("Drag").At(40, Lane.Left, Things.Hint("Jump")).Build();
+            Scene.Add(layer.Object);
+            var hint = (TriggerObjectData)layer.GetAllTrackData(sorted: false).Single();
+            Assert.IsType<TriggerObjectLayerView>(TrackObjectLayerViewFactory.Instance.AddViewForData(hint.sceneObject, hint));
+
+            hint.transform.Position += new Vector3(2, 1, 5);
+            layer.RefreshDataImmediately();
+
+            Assert.Equal(45, hint.layerSplineDist, 2);
+            Assert.Equal(new Vector3(0, 0, 45), hint.transform.Position);
+            Assert.Equal((x, y), (hint.splineOffsetPos.X, hint.splineOffsetPos.Y));
+            Assert.Equal("[Trigger] Jump", hint.name);
+
+            var fresh = TriggerObjectData.CreateDefault();
+            var view = layer.AddLayerViewForData(fresh);
+            layer.RefreshDataImmediately();
+            Assert.Equal((layer.trackObjects, 0f, "[Trigger] !!! UNNAMED !!!"), (fresh.transform.Parent, fresh.layerSplineDist, fresh.name));
+            Assert.Same(layer, view?.parent);
+        });
+
+    [Fact]
+    public void An_objects_bounds_cover_the_largest_variation_of_its_model_in_any_theme() => Stage.Run(_ =>
+    {
+        Register("Core/Crate.model.template", 2);
+        Register("Day/Crate.model.template", 3);
+        Register("Day/Crate.2.model.template", 9);
+        ResMan.Instance = new ResMan();
+        foreach (string theme in (string[])["Core", "Day"])
+        {
+            ResourceMan.RegisterIndex(theme);
+            ResMan.Instance.LoadThemeIndex(theme);
+        }
+        var crate = new SceneObject("Crate").Add(new TrackObjectData { modelTemplatePath = "Crate.model.template" });
+        var view = new TrackObjectLayerView();
+        view.SetData(crate, null, default);
+        view.RefreshData();
+        Assert.Equal((0f, 9f), (crate.modelBoundsMinZ, crate.modelBoundsMaxZ));
+
+        static void Register(string file, float length) => Resources.Register(file, () => new SceneObject("Crate",
+            [new SceneObject("Body").Add(new MeshRenderer { Mesh = Box(length) }).Object]));
+    });
+
+    [Fact]
+    public void Each_kind_has_a_view_of_its_own_and_both_factories_pair_the_same_kinds() => Stage.Run(_ =>
+    {
+        var (run, authoring) = (TrackObjectTrackViewFactory.Instance.pairs, TrackObjectLayerViewFactory.Instance.pairs);
+        Assert.Equal(16, authoring.Count);
+        Assert.Equal(run.Keys.Order(new ByName()), authoring.Keys.Order(new ByName()));
+        Assert.All(run, pair => Assert.Equal(pair.Value.Name.Replace("TrackView", ""), authoring[pair.Key].Name.Replace("LayerView", "")));
+        Assert.Equal(typeof(MetricTriggerLayerView), TrackObjectLayerViewFactory.Instance.ViewTypeForData(new MetricTriggerData()));
+        Assert.Null(TrackObjectLayerViewFactory.Instance.ViewTypeForData(new UnpairedData()));
+    });
+
+    [Fact]
+    public void Each_kind_names_its_objects_after_itself() => Stage.Run(_ =>
+    {
+        foreach (var (data, name) in (IEnumerable<(TrackObjectData, string)>)
+        [
+            (Things.GrindRail(""), "[Grind (No contiguousGroup!)] "),
+            (Things.GrindRail("R1"), "[R1-Grind] "),
+            (new TriggerObjectData(), "[Trigger] !!! UNNAMED !!!"),
+            (Things.Knocker(left: true), "[Trigger] Knocker Left"),
+            (Things.Metric("a"), "[Metric] TriggerMetric"),
+            (Things.Respawn(), "[Respawn] !!! UNNAMED !!!"),
+            (Things.Cloud, "[Clouds] Cloud"),
+            (Things.Goal(), "[Switch] Goal"),
+            (Things.Boxes, "[Break] "),
+        ])
+        {
+            var view = TrackObjectLayerViewFactory.Instance.CreateViewForData(data)!;
+            view.SetData(data, null, default);
+            Assert.StartsWith(name, view.RefreshName(), StringComparison.Ordinal);
+        }
+    });
+
+    [Fact]
+    public void A_trigger_shows_its_box_and_a_metric_or_respawn_trigger_a_ball_too() => Stage.Run(_ =>
+    {
+        var spline = BakedSplineFactory.Create([Vector3.Zero, new Vector3(0, 0, 100)], null, 1);
+        foreach (var (data, balls) in (IEnumerable<(TriggerObjectData, int)>)[(Things.Knocker(true), 0), (Things.Metric("a"), 1), (Things.Respawn(), 1)])
+        {
+            data.layerSplineDist = 30;
+            var view = TrackObjectLayerViewFactory.Instance.CreateViewForData(data)!;
+            view.SetData(data, null, new LayerViewFrame(spline, Matrix.Identity));
+            var guides = Guides.Record(() => view.DrawGizmos(false));
+            Assert.Contains(guides, guide => guide is { Shape: GuideShape.Box, Extent: var size } && size == data.size);
+            Assert.Contains(guides, guide => guide is { Shape: GuideShape.WireBox, Colour: var c } && c == Colour.Green);
+            Assert.Equal(balls, guides.Count(guide => guide.Shape == GuideShape.Sphere));
+        }
+    });
+
+    private static Mesh Box(float length) =>
+        new() { Vertices = [new(-1, 0, 0), new(1, 2, length), new(1, 0, length)], Triangles = [0, 1, 2] };
+
+    private sealed class UnpairedData : TrackObjectData;
+
+    private sealed class ByName : IComparer<Type>
+    {
+        public int Compare(Type? a, Type? b) => string.CompareOrdinal(a?.Name, b?.Name);
+    }
 
     private sealed class RangeComparer : IEqualityComparer<(float, float)>
     {

@@ -93,7 +93,7 @@ internal static class RunCommand
     }
 
     /// <summary>Takes the revive while the gems last. After that, each page's main action leads to the next run.</summary>
-    private static void GetGoingAgain(GameDriver game, bool revive)
+    internal static void GetGoingAgain(GameDriver game, bool revive)
     {
         game.UntilScreen(nameof(SaveMeScreen)).Wait(1.2);
         if (!revive || User.Instance.SettingOr("Currency_Gems", 0) < SaveMeScreen.Instance.SaveMeCount)

@@ -78,7 +78,16 @@ internal sealed class ConsoleTour : Tour
         Click(console, "Toggle Expanded");
         Game.Frames(1);
         Click(console, "Toggle Queue");
+        Click(console, "Refresh Layers");
+        Game.Frames(1);
+        if (!DevGui.Texts.Contains("Layers refreshed: 0 objects moved"))
+            Problems.Add("Console: refreshing the layers moved objects, or said nothing");
+        Click(console, "Check Splines");
+        Game.Frames(2);
+        if (BakedSplineTests.Placed.Count == 0 || BakedSplineTests.Placed.Any(check => check.faults.Count > 0))
+            Problems.Add("Console: the spline checks found no splines, or found faults in the shipped pieces");
         Look("Console.Track.Expanded");
+        Click(console, "Stop Spline Checks");
         Click(console, "Close");
 
         OpenFromUserPage(console, "Message Manager");

@@ -1,8 +1,8 @@
 namespace Backlot.Game;
 
 /// <summary>
-/// What a desktop offers for mailing a report: it writes the message, with its recipient and subject, to a file in the
-/// data folder and says where. Nothing is sent anywhere.
+/// Mails a report: it writes the message, with its recipient and subject, to a file in the data folder and says where, then
+/// hands it to the player's mail program as a mail link. A machine without one still has the file.
 /// </summary>
 public static class MailComposer
 {
@@ -14,9 +14,10 @@ public static class MailComposer
         Directory.CreateDirectory(Folder);
         string file = Path.Combine(Folder, $"Report{Time.LocalNow.Ticks}.txt");
         string message = $"To: {recipient}\nSubject: {subject}\n\n{body}\n";
-        if (!SafeFile.TryWrite(file, System.Text.Encoding.UTF8.GetBytes(message)))
-            return "";
-        SkyMite.Log($"[SkyMite] The report is in {file}");
-        return file;
+        bool written = SafeFile.TryWrite(file, System.Text.Encoding.UTF8.GetBytes(message));
+        if (written)
+            SkyMite.Log($"[SkyMite] The report is in {file}");
+        Links.OpenMail(recipient, subject, body);
+        return written ? file : "";
     }
 }

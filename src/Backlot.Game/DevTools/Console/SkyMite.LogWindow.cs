@@ -150,7 +150,7 @@ public sealed partial class SkyMite
         return body.ToString();
     }
 
-    /// <summary>Hands the report to the mail composer, which keeps it on this machine.</summary>
+    /// <summary>Keeps the report in a file and opens it in the mail program.</summary>
     public string SendEmail() => MailComposer.Compose(m_DefaultEmailAddress, m_DefaultSubject, ReportBody());
 
     public void ExceptionPopup(ConsoleLog entry)

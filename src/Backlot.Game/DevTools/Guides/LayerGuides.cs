@@ -16,7 +16,7 @@ public static class LayerGuides
     /// <summary>The edge of a cell of the heat map of falls: one lane.</summary>
     public const float kFallCell = 3;
 
-    private static readonly Dictionary<Type, TrackObjectLayerView> s_Views = [];
+    private static readonly Dictionary<Type, TrackObjectLayerView?> s_Views = [];
     private static TrackLayerMetricVisualiser? s_Falls;
     private static int s_ToggleId = SkyMite.kFreshId;
 
@@ -72,6 +72,8 @@ public static class LayerGuides
             s_Falls.Draw();
         foreach (var marker in DistanceMarker.Placed)
             marker.Draw();
+        foreach (var test in BakedSplineTests.Placed)
+            test.OnDrawGuidesSelected();
     }
 
     private static void DrawLayer(TrackNodeLayerMgr manager, float heroZ)
@@ -83,7 +85,9 @@ public static class LayerGuides
                 || source.iData is not TrackObjectData data)
                 continue;
             if (!s_Views.TryGetValue(data.GetType(), out var view))
-                view = s_Views[data.GetType()] = TrackObjectLayerViewFactory.Instance.AddViewForData(data);
+                view = s_Views[data.GetType()] = TrackObjectLayerViewFactory.Instance.CreateViewForData(data);
+            if (view is null)
+                continue;
             view.SetData(data, layer, frame);
             if (layer?.hideGizmos ?? false)
                 continue;

@@ -20,6 +20,8 @@ public sealed partial class EndlessTrackController
     public static readonly DebugWin debugProps = new();
 
     private Vector2 m_NodesScroll;
+    private bool m_SplineTestsOn;
+    private int m_LayersChanged = -1;
     private float m_NodesContent = kNodesHeight;
 
     public void ToggleDebugWindow() => debugProps.show = !debugProps.show;
@@ -46,6 +48,14 @@ public sealed partial class EndlessTrackController
         if (DevGui.Button("Reset Distance to DowntownNight", null, 28) && stats is not null)
             stats.downtownDayDistance = intialTransitionDistance;
         DevGui.Space(6);
+        DevGui.BeginHorizontal();
+        if (DevGui.Button(m_SplineTestsOn ? "Stop Spline Checks" : "Check Splines", null, 28) && currentNode is { } piece)
+            m_SplineTestsOn = TrackChecks.ToggleSplineTests(piece.trackInstance, hero?.m_TumoTransform);
+        if (DevGui.Button("Refresh Layers", null, 28))
+            m_LayersChanged = TrackChecks.RefreshLayers(LoadedLayers());
+        DevGui.EndHorizontal();
+        if (m_LayersChanged >= 0)
+            DevGui.Label($"Layers refreshed: {m_LayersChanged} objects moved");
         DevGui.BeginHorizontal();
         if (DevGui.Button("Toggle Queue", null, 28))
             (debugProps.showQueue, m_NodesContent) = (!debugProps.showQueue, 0);
@@ -108,6 +118,10 @@ public sealed partial class EndlessTrackController
         for (int i = 0; i < trackQueueCount && i <= kQueuedShown; i++)
             DevGui.Label($"{index++} {GetTrackQueueItem(i).laneitem}");
     }
+
+    private IEnumerable<TrackLayer> LoadedLayers() =>
+        (builder.themedLayerMatrices?.GetAllEntries() ?? []).Select(entry => entry.matrix).OfType<TrackLayerMatrix>()
+            .SelectMany(matrix => matrix.layerMetas).Select(meta => meta.layerTemplate).Distinct();
 
     private static string OneDecimal(float value) => value.ToString("F1", CultureInfo.InvariantCulture);
 

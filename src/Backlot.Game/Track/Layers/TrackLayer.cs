@@ -136,6 +136,32 @@ public abstract partial class TrackLayer : Component, ValidationUtility.IValidat
         }
     }
 
+    /// <summary>Where an object on one of the layer's own splines stands; none while the splines are not baked.</summary>
+    public LayerViewFrame? LayerViewFrameFor(string? splineName) =>
+        FindCachedLocalSpline(splineName) is { } spline ? new LayerViewFrame(spline, Transform.LocalToWorld) : null;
+
+    /// <summary>
+    /// Gives an object the authoring view of its kind and puts it under the layer's objects, at the layer's origin until its
+    /// view places it on its spline. None for a kind without a view.
+    /// </summary>
+    public ITrackObjectLayerView? AddLayerViewForData(ITrackObjectData data)
+    {
+        var view = TrackObjectLayerViewFactory.Instance.AddViewForData(data.sceneObject, data);
+        Generic.ObjectAttach(data.transform, trackObjects);
+        return view;
+    }
+
+    /// <summary>Bakes the splines again, then every object's view puts it back on its spline and measures it afresh.</summary>
+    public void RefreshDataImmediately()
+    {
+        BuildCachedSplines();
+        foreach (var data in AllObjects)
+        {
+            if (TrackObjectLayerView.ViewOn(data.sceneObject) is { } view)
+                view.RefreshAll(includeVisualisation: true);
+        }
+    }
+
     public T? LoadThemedTemplate<T>(string? path) where T : class =>
         IsVisualisationThemeContextValid ? ResMan.Instance.LoadObjectWithContext<T>(visualisationThemeContext, path) : null;
 

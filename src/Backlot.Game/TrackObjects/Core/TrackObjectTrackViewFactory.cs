@@ -27,6 +27,8 @@ public sealed class TrackObjectTrackViewFactory
 
     public static TrackObjectTrackViewFactory Instance { get; } = new();
 
+    public IReadOnlyDictionary<Type, Type> pairs => dataTypeMap;
+
     public void AddViewType(Type dataType, Type viewType) => dataTypeMap.Add(dataType, viewType);
 
     /// <summary>The view of the data's exact type: a subclass needs a pair of its own.</summary>

@@ -27,6 +27,18 @@ public sealed class TrackParticleMgr : SingletonBehaviour<TrackParticleMgr>, Val
 
     public string[] GetParticleNames() => [.. pfxListData.Select(entry => entry.name)];
 
+    /// <summary>
+    /// The guide of a point where a model's effect starts, in the current guide space: a ball, an arrow the way the effect
+    /// fires, and the label; brighter when selected.
+    /// </summary>
+    public static void DrawGizmoParticlePlaceholder(string label, Transform placeholder, bool selected)
+    {
+        Guides.Colour = selected ? new Colour(1, 0.55f, 0) : new Colour(1, 0.55f, 0, 0.5f);
+        Guides.WireSphere(placeholder.Position, 0.25f);
+        Guides.Ray(placeholder.Position, placeholder.Rotation * Vector3.Forward * 1.5f);
+        Guides.Label(placeholder.Position + Vector3.Up * 0.5f, label);
+    }
+
     public bool PlayAtPoint(string name, Vector3 position, Quaternion rotation) =>
         PlayOnTransform(name, poolGroup, position, rotation);
 

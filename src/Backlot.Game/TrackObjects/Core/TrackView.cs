@@ -67,8 +67,8 @@ public abstract class TrackView<TData> : Behaviour, ITrackObjectTrackView, ITrac
     /// <summary>Where the view's layer stands on its piece, for drawing its object's guides; none while it is idle.</summary>
     public bool TryGetLayerViewFrame(out LayerViewFrame frame)
     {
-        frame = m_Spline is { } placed && m_Theme is { } theme
-            ? new LayerViewFrame(placed, Matrix.Identity, trackLayerDistanceOffset, trackLayerScale, theme)
+        frame = m_Spline is { } onPiece && m_Theme is { } theme
+            ? new LayerViewFrame(onPiece, Matrix.Identity, trackLayerDistanceOffset, trackLayerScale, theme, placed: true)
             : default;
         return m_Spline is not null;
     }

@@ -3,10 +3,12 @@ namespace Backlot.Game;
 /// <summary>
 /// Where a layer's objects stand while their guides are drawn: the spline that they name, in the space that
 /// <c>layerToWorld</c> carries to the world, and where the layer starts on it and how it is stretched. A layer template has
-/// its own local splines; a placed layer has its piece's splines, already in the world.
+/// its own local splines; a placed layer has its piece's splines, already in the world, and shows only the objects of the
+/// configuration that its piece chose.
 /// </summary>
 public readonly record struct LayerViewFrame(
-    IBakedSpline spline, Matrix layerToWorld, float distanceOffset = 0, float scale = 1, Context? theme = null)
+    IBakedSpline spline, Matrix layerToWorld, float distanceOffset = 0, float scale = 1, Context? theme = null,
+    bool placed = false)
 {
     public float SplineDistance(float layerDistance) => layerDistance * scale + distanceOffset;
 

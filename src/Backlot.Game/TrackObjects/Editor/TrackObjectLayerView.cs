@@ -1,11 +1,31 @@
+using System.Runtime.CompilerServices;
+
 namespace Backlot.Game;
 
+/// <summary>What a layer asks of the authoring view of each of its objects.</summary>
+public interface ITrackObjectLayerView
+{
+    TrackLayer? parent { get; }
+    bool enabled { get; set; }
+
+    /// <summary>The holder of the bound object.</summary>
+    SceneObject? sceneObject { get; }
+
+    void SetData(TrackObjectData objectData, TrackLayer? layer, LayerViewFrame layerFrame);
+
+    /// <summary>The name, the place on the spline and the bounds again, and the shown models when asked.</summary>
+    void RefreshAll(bool includeVisualisation);
+
+    void CalculateRangeAndOriginFromModel(SceneObject model, out float min, out float max);
+}
+
 /// <summary>
-/// The authoring view of a track object: it names the object after its kind and group, measures its bounds and its place on
-/// its spline, and draws its guides (its box, its collision and its pooling range). Each kind derives its own. A view is bound
-/// to one object at a time, with the frame that places the object's layer.
+/// The authoring view of a track object: it names the object after its kind and group, keeps it on its spline and measures
+/// its bounds and its place there, and draws its guides (its box, its collision and its pooling range). Each kind derives its
+/// own. A view is bound to one object at a time, with the frame that places the object's layer: the guides rebind one view
+/// of each kind to every object that they draw, and a layer gives each of its own objects a view that stays with it.
 /// </summary>
-public class TrackObjectLayerView
+public class TrackObjectLayerView : ITrackObjectLayerView
 {
     /// <summary>Moving an object changes only its distance along the spline, not its offset from it.</summary>
     public static bool lockSplineOffsets = true;
@@ -20,6 +40,7 @@ public class TrackObjectLayerView
     public const string toolTipClampPositions = "Applied when object is selected, it will clamp movement to neared meter.";
 
     private static readonly Dictionary<SceneObject, MeshVisualiser> s_Visualisers = [];
+    private static readonly ConditionalWeakTable<SceneObject, TrackObjectLayerView> s_Attached = [];
 
     private TrackObjectData? _data;
     private TrackLayer? _parent;
@@ -29,15 +50,65 @@ public class TrackObjectLayerView
     public LayerViewFrame frame { get; private set; }
 
     /// <summary>The model's meshes, collected once for each template.</summary>
-    public MeshVisualiser visualiser { get; private set; } = new();
+    public MeshVisualiser visualiser { get; protected set; } = new();
 
     public bool hasData => _data is not null;
+    public bool enabled { get; set; } = true;
+    public SceneObject? sceneObject => _data?.IsAttached == true ? _data.Object : null;
+
+    /// <summary>Where the bound object's spline is known, so that it can be placed and drawn.</summary>
+    public bool hasFrame => frame.spline is not null;
+
+    /// <summary>The view that a layer gave a holder, if any.</summary>
+    public static TrackObjectLayerView? ViewOn(SceneObject holder) => s_Attached.TryGetValue(holder, out var view) ? view : null;
 
     public void SetData(TrackObjectData objectData, TrackLayer? layer, LayerViewFrame layerFrame)
     {
         (_data, _parent, frame) = (objectData, layer, layerFrame);
-        visualiser = VisualiserOf(GetSceneObjectForVisualisation());
+        BuildVisualisation();
     }
+
+    /// <summary>Stays with the holder, bound to its data and to the layer above it.</summary>
+    public void Attach(SceneObject holder, TrackObjectData objectData)
+    {
+        s_Attached.AddOrUpdate(holder, this);
+        _data = objectData;
+        RefreshParent();
+    }
+
+    /// <summary>Finds the layer above the holder again, and where the object's spline lies in it.</summary>
+    public void RefreshParent()
+    {
+        if (sceneObject is not { } holder)
+            return;
+        _parent = holder.GetInParents<TrackLayer>(includeInactive: true);
+        frame = _parent?.LayerViewFrameFor(data.splineName) ?? default;
+    }
+
+    public virtual Type GetExpectedModelType() => typeof(TrackObjectModel);
+    public virtual Type GetExpectedCollisionType() => typeof(TrackObjectCollision);
+
+    public void RefreshAll(bool includeVisualisation)
+    {
+        RefreshParent();
+        RefreshName();
+        RefreshData();
+        if (includeVisualisation)
+            RefreshVisualisation();
+    }
+
+    public void RefreshVisualisation()
+    {
+        RefreshParent();
+        DestroyVisualisation();
+        BuildVisualisation();
+    }
+
+    /// <summary>Lets go of the shown meshes; those of a template stay collected for the other views.</summary>
+    public void DestroyVisualisation() => visualiser = new MeshVisualiser();
+
+    /// <summary>Collects the meshes that show the object.</summary>
+    public virtual void BuildVisualisation() => visualiser = VisualiserOf(GetSceneObjectForVisualisation());
 
     public virtual string GetTrackObjectTypeName() => "Obj";
 
@@ -55,10 +126,10 @@ public class TrackObjectLayerView
         return name;
     }
 
-    /// <summary>The layer shows the object in its shown configuration and detail level.</summary>
+    /// <summary>The layer shows the object in its shown configuration and detail level; a placed object is shown already.</summary>
     public bool IsConfigActive()
     {
-        if (_parent is null || _parent.configurationCount == 0)
+        if (frame.placed || _parent is null || _parent.configurationCount == 0)
             return true;
         if ((_parent.visualisationConfigMask & data.activeConfigs) == 0)
             return false;
@@ -76,6 +147,11 @@ public class TrackObjectLayerView
     public SceneObject? GetModelTemplate() => LoadTemplate(data.modelTemplatePath);
     public SceneObject? GetCollisionTemplate() => LoadTemplate(data.collisionTemplatePath);
     public virtual SceneObject? GetSceneObjectForVisualisation() => GetModelTemplate();
+    public virtual SceneObject? GetCollisionForVisualisation() => GetCollisionTemplate();
+
+    /// <summary>The turn of the object at a fraction of its spline, in the world.</summary>
+    public Quaternion GetRot(float fraction) =>
+        frame.layerToWorld.GetRotation() * frame.spline.GetOrientationFast(fraction) * Quaternion.Euler(data.splineOffsetRot);
 
     /// <summary>The world placement of the object: its spline point, offset and turned as in a run.</summary>
     public virtual Matrix GetObjectPosition()
@@ -115,7 +191,7 @@ public class TrackObjectLayerView
         if (visualiser.modelCount > 0)
             DrawBoundsGizmo(placement);
         // Triggers are panes across the whole street: only the ones close ahead are worth their clutter.
-        if (selected && model is null && GetCollisionTemplate() is { } collision)
+        if (selected && model is null && GetCollisionForVisualisation() is { } collision)
             DrawCollisionGizmos(placement, collision);
     }
 
@@ -170,9 +246,14 @@ public class TrackObjectLayerView
             Guides.Line(points[i - 1], points[i]);
     }
 
-    /// <summary>The range of the object's models and collision over every loaded theme, always holding its own point.</summary>
+    /// <summary>
+    /// Puts the object's holder back on its spline, taking its distance along it (and its offset, unless that is locked),
+    /// then measures the range of its models and collision over every loaded theme, always holding its own point.
+    /// </summary>
     public virtual void RefreshData()
     {
+        if (sceneObject is { } holder)
+            SnapToSpline(holder.Transform);
         CalculateRangesForThemes([data.modelTemplatePath, data.collisionTemplatePath], ResMan.Instance.GetListOfLoadedThemes(),
             out float min, out float max);
         (data.modelBoundsMinZ, data.modelBoundsMaxZ) = (min, max);
@@ -191,10 +272,15 @@ public class TrackObjectLayerView
         return true;
     }
 
+    /// <summary>
+    /// The range over every loaded template of the paths, in every theme, with each of a model's variations (the ones that a
+    /// run may pick in its place). Both are 0 when nothing loads.
+    /// </summary>
     public void CalculateRangesForThemes(IEnumerable<string> paths, IEnumerable<string> themes, out float min, out float max)
     {
         (min, max, int loaded) = (float.MaxValue, -float.MaxValue, 0);
-        foreach (string path in paths.Where(path => path.Length > 0))
+        var variations = paths.Where(path => path.Length > 0).SelectMany(Variations).ToList();
+        foreach (string path in variations)
             foreach (string theme in themes)
             {
                 if (ResMan.Instance.LoadObjectWithTheme<SceneObject>(theme, path) is not { } template)
@@ -204,6 +290,16 @@ public class TrackObjectLayerView
             }
         if (loaded == 0)
             (min, max) = (0, 0);
+    }
+
+    private static IEnumerable<string> Variations(string path)
+    {
+        yield return path;
+        for (int variation = 1; variation < TrackSystemHelper.kMaxModelVariations; variation++)
+        {
+            if (TrackSystemHelper.SetAssetPathVariation(path, variation, out string other))
+                yield return other;
+        }
     }
 
     public virtual void CalculateRangeAndOriginFromModel(SceneObject model, out float min, out float max) =>
@@ -257,18 +353,20 @@ public class TrackObjectLayerView
         return true;
     }
 
-    private static MeshVisualiser VisualiserOf(SceneObject? template)
-    {
-        if (template is null)
-            return new MeshVisualiser();
-        if (!s_Visualisers.TryGetValue(template, out var visualiser))
-        {
-            visualiser = s_Visualisers[template] = new MeshVisualiser();
-            visualiser.BuildSceneObject(template, template.Transform.WorldToLocal);
-        }
-        return visualiser;
-    }
+    private static MeshVisualiser VisualiserOf(SceneObject? template) =>
+        template is null ? new MeshVisualiser() : VisualiserFor(template, template);
 
     /// <summary>The collected meshes of any template, shared by all views.</summary>
     protected static MeshVisualiser VisualiserFor(SceneObject? template) => VisualiserOf(template);
+
+    /// <summary>The meshes of a part of a template, placed within the template's root.</summary>
+    protected static MeshVisualiser VisualiserFor(SceneObject part, SceneObject root)
+    {
+        if (!s_Visualisers.TryGetValue(part, out var visualiser))
+        {
+            visualiser = s_Visualisers[part] = new MeshVisualiser();
+            visualiser.BuildSceneObject(part, root.Transform.WorldToLocal);
+        }
+        return visualiser;
+    }
 }

@@ -5,6 +5,9 @@ public sealed class GrindObjectModel : TrackObjectModel, IAssetTokenMessages
 {
     public MeshRenderer?[] trickMeshTargets = [];
 
+    /// <summary>The material for <see cref="ApplyTrickMaterial"/>, authored with the rail.</summary>
+    public Material? trickMaterials;
+
     private Material?[] originalMaterials = [];
 
     public void ApplyTrickMaterial(Material material)
