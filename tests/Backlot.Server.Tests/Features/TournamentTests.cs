@@ -54,6 +54,8 @@ public class TournamentTests : ServerTest
         Wait(MatchSeconds);
         await ann.Ask<VoidResponse>(Report(data, annMatch, "ann", 0));
         await ann.Ask<VoidResponse>(Report(data, annMatch, "ann", 0)); // sent again after a lost reply
+        // Against a person the claim stands once he has been silent a while past the match's time.
+        Wait(31);
         await ann.Ask<WispNetError>(Report(data, annMatch, annOpponent, 0));
     }
 

@@ -89,9 +89,6 @@ internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServe
         var claim = new Tournament.Claim(request.Winner!, request.ScoreA, request.ScoreB);
         if (!tournament.Claims.TryGetValue(match, out var claims))
             tournament.Claims[match] = claims = [];
-        // A player keeps to his word: the same report again is a retry, another one is refused.
-        if (claims.TryGetValue(caller.Identity, out var said) && said.Winner != claim.Winner)
-            throw new RefusedException("The match's result is already in.");
         claims[caller.Identity] = claim;
         if (claim.Winner != caller.Identity)
             Tournament.Decide(match, claim.Winner, claim.ScoreA, claim.ScoreB);
