@@ -73,7 +73,7 @@ public sealed class LocalServer : IAsyncDisposable
             new DocumentFeature(documents),
             new StoreFeature(database, documents, m_Options.DataFolder),
             new ScoreFeature(database),
-            new LeaderboardFeature(database, documents, m_Options.Clock, socialNetwork),
+            new LeaderboardFeature(database, documents, m_Options.Clock, socialNetwork, m_Options.BoardLag),
             new MatchmakingFeature(documents, channels, m_Options.Clock),
             new ReplayFeature(database, documents, m_Options.Clock),
             m_Tournaments,

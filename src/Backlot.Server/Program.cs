@@ -59,6 +59,7 @@ internal static class Program
             DataFolder = Path.Combine(home, "BacklotServer"),
             Urls = [new Uri("http://127.0.0.1:5000")],
             Log = Console.Error.WriteLine,
+            BoardLag = TimeSpan.FromSeconds(5),
         };
         foreach (string[] pair in args.Chunk(2))
         {

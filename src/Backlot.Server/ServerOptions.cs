@@ -23,6 +23,12 @@ public sealed record ServerOptions
     /// <summary>Where the documents served lie: the same files that the game ships.</summary>
     public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
+    /// <summary>
+    /// How long others' figures may take to reach the boards. With none, a board is built again after any change, which
+    /// suits the game's own server; a shared backend builds each board once in this time for everyone.
+    /// </summary>
+    public TimeSpan BoardLag { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Hears of faults. Never given an identity or a session.</summary>

@@ -20,6 +20,7 @@ internal static class Program
         new("model", ModelCommand.kUsage, ModelCommand.Run),
         new("catalogue", "", CatalogueCommand.Run),
         new("lock", LockCommand.kUsage, LockCommand.Run),
+        new("load", LoadCommand.kUsage, LoadCommand.Run),
         new(Sitting.kCommand, "JSON (what monkey, kill, damage and hostile run for each start of the game)", Sitting.RunHere),
     ];
 

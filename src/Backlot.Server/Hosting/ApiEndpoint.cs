@@ -57,7 +57,7 @@ internal sealed class ApiEndpoint(
 
         var origin = new Caller("", SessionOf(context.Request), context.Request.Host.Host,
             context.Connection.LocalIpAddress ?? IPAddress.Loopback);
-        return (StatusCodes.Status200OK, router.Answer(batch, origin));
+        return (StatusCodes.Status200OK, await router.AnswerInTurn(batch, origin));
     }
 
     private static async Task<string> ReadBody(HttpRequest request)

@@ -11,6 +11,9 @@ internal sealed class Router
 
     private readonly Dictionary<Type, (Func<Caller, WispNetRequest, WispNetResponse> Handler, Access Access)> m_Handlers = [];
     private readonly ReaderWriterLockSlim m_Lock = new(LockRecursionPolicy.NoRecursion);
+
+    // Batches that write queue here without holding a thread, so that many of them can't starve the readers of threads.
+    private readonly SemaphoreSlim m_WriterTurn = new(1, 1);
     private readonly Sessions m_Sessions;
     private readonly PublicIds m_PublicIds;
     private readonly Database m_Database;
@@ -72,10 +75,26 @@ internal sealed class Router
     /// <summary>Whether a session is open.</summary>
     public bool SignedIn(string sessionId) => m_Sessions.IdentityOf(sessionId) is not null;
 
+    /// <summary>As <see cref="Answer"/>, but a batch that writes waits for its turn without holding a thread.</summary>
+    public async Task<string> AnswerInTurn(List<object?> batch, Caller origin)
+    {
+        if (!batch.Any(element => AccessOf(RequestOf(element as JsonMap)) is Access.Writes))
+            return Answer(batch, origin);
+        await m_WriterTurn.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            return Answer(batch, origin);
+        }
+        finally
+        {
+            m_WriterTurn.Release();
+        }
+    }
+
     public string Answer(List<object?> batch, Caller origin)
     {
         var requests = batch.Select(element => element as JsonMap)
-            .Select(members => (Members: members, Request: WispNetObjectCreator.CreateRequest(members?.Text(WispNetSerialisable.kClassKey))))
+            .Select(members => (Members: members, Request: RequestOf(members)))
             .ToList();
         bool alone = requests.All(entry => AccessOf(entry.Request) is Access.Alone);
         bool readsOnly = requests.All(entry => AccessOf(entry.Request) is not Access.Writes);
@@ -114,6 +133,9 @@ internal sealed class Router
                 ? new WispNetError { message = $"A batch may hold only {kMaxHeavyInBatch} board requests." }.Serialise()
                 : Answer(entry.Members, entry.Request, caller)));
     }
+
+    private static WispNetRequest? RequestOf(JsonMap? members) =>
+        WispNetObjectCreator.CreateRequest(members?.Text(WispNetSerialisable.kClassKey));
 
     private Access AccessOf(WispNetRequest? request) =>
         request is not null && m_Handlers.TryGetValue(request.GetType(), out var entry) ? entry.Access : Access.Reads;

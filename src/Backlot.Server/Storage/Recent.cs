@@ -6,7 +6,8 @@ namespace Backlot.Server;
 /// Keeps what is costly to work out for a few seconds, or until the next change, for every reader alike. Safe from any
 /// thread. Its time is the machine's, not the server's clock: it spares the machine, whatever the hour.
 /// </summary>
-internal sealed class Recent(Func<long> changes, TimeSpan lifetime)
+/// <param name="changes">Counts the changes; none keeps each value for its whole lifetime, changes or not.</param>
+internal sealed class Recent(Func<long>? changes, TimeSpan lifetime)
 {
     private const int kMaxEntries = 256;
 
@@ -16,7 +17,7 @@ internal sealed class Recent(Func<long> changes, TimeSpan lifetime)
     /// <summary>The value kept under a key, made afresh once it is stale. The value is shared, so nobody may change it.</summary>
     public T Get<T>(string key, Func<T> make) where T : class
     {
-        long now = Stopwatch.GetTimestamp(), changed = changes();
+        long now = Stopwatch.GetTimestamp(), changed = changes?.Invoke() ?? 0;
         lock (m_Lock)
         {
             if (m_Entries.TryGetValue(key, out var entry) && entry.Changes == changed && entry.Until > now && entry.Value is T kept)

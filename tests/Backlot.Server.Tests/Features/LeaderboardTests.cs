@@ -45,4 +45,23 @@ public class LeaderboardTests : ServerTest
         var local = await ann.Ask<ActiveEventPlayerLeaderboardResponse>(new PullActiveEventPlayerLeaderboards(true));
         Assert.All(local.board!.data!, row => Assert.InRange(row.bracket, 5, 6));
     }
+
+    [Fact]
+    public async Task A_crowded_local_board_holds_the_rows_around_the_player_however_many_share_his_league()
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 150).Select(i => SignIn($"crowd{i}")));
+        await Task.WhenAll(players.Select((player, i) =>
+            player.Ask<OperationSuccessfulResponse>(new NFBUpdatePlayerStats(100, 1 + (i % 40), 0, 0, null))));
+
+        var middle = players[75];
+        var local = (await middle.Ask<ActiveEventPlayerLeaderboardResponse>(new PullActiveEventPlayerLeaderboards(true))).board!;
+        var global = (await middle.Ask<ActiveEventPlayerLeaderboardResponse>(new PullActiveEventPlayerLeaderboards(false))).board!;
+        Assert.InRange(local.data!.Length, 1, LeaderboardFeature.kMaxRows);
+        int own = Array.FindIndex(local.data, row => row.uid == middle.Identity);
+        Assert.InRange(own, 0, local.data.Length - 1);
+
+        // The rows around him, and not simply the first of his leagues, which the global board shows.
+        Assert.NotEqual(global.data!.Select(row => row.uid).Take(local.data.Length), local.data.Select(row => row.uid));
+        Assert.All(local.data, row => Assert.InRange(row.bracket, local.data[own].bracket - 1, local.data[own].bracket + 1));
+    }
 }

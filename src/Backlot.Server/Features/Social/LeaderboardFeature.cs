@@ -19,17 +19,19 @@ internal sealed class LeaderboardFeature : IFeature
     private readonly TeamEventCalendar m_Calendar;
     private readonly EventStandings m_Standings;
     private readonly SocialNetwork m_SocialNetwork;
+    private readonly TimeSpan m_BoardLag;
 
-    public LeaderboardFeature(Database database, ShippedDocuments documents, TimeProvider clock, SocialNetwork socialNetwork)
+    public LeaderboardFeature(
+        Database database, ShippedDocuments documents, TimeProvider clock, SocialNetwork socialNetwork, TimeSpan boardLag)
     {
-        (m_Database, m_Documents, m_SocialNetwork) = (database, documents, socialNetwork);
+        (m_Database, m_Documents, m_SocialNetwork, m_BoardLag) = (database, documents, socialNetwork, boardLag);
         m_Calendar = new(documents, clock);
         m_Standings = new(database, m_Calendar);
     }
 
     public void AddHandlers(Router router)
     {
-        m_Recent = new(() => router.Changes, TimeSpan.FromSeconds(5));
+        m_Recent = m_BoardLag > TimeSpan.Zero ? new(null, m_BoardLag) : new(() => router.Changes, TimeSpan.FromSeconds(5));
         const Router.Access much = Router.Access.ReadsMuch;
         router.On<GetLeaderboard>((caller, request) => RunBoard(caller, request, friendsOnly: false), much);
         router.On<Override.GetFriendLeaderboard>((caller, request) => RunBoard(caller, request, friendsOnly: true), much);
@@ -143,9 +145,13 @@ internal sealed class LeaderboardFeature : IFeature
             (row, league, position) => (row.bracket, row.position) = (league, position));
         if (localOnly)
         {
-            // The local board is the player's own league and the two beside it.
-            int own = rows.Find(row => row.uid == caller.Identity)?.bracket ?? brackets.Length - 1;
+            // The local board is the rows around the player, in his own league and the two beside it.
+            int at = rows.FindIndex(row => row.uid == caller.Identity);
+            int own = at >= 0 ? rows[at].bracket : brackets.Length - 1;
             rows = [.. rows.Where(row => Math.Abs(row.bracket - own) <= 1)];
+            at = rows.FindIndex(row => row.uid == caller.Identity);
+            int first = Math.Clamp(at - (kMaxRows / 2), 0, Math.Max(0, rows.Count - kMaxRows));
+            rows = rows.GetRange(first, Math.Min(kMaxRows, rows.Count - first));
         }
         return new() { board = new() { brackets = brackets, data = [.. Capped(rows, row => row.uid == caller.Identity)] }, eventData = eventData };
     }
@@ -224,7 +230,7 @@ internal sealed class LeaderboardFeature : IFeature
     };
 
     private int[] RankFloors() =>
-        [.. (Json.ParseMap(m_Documents.ServerDocument("TeamEvent"))?.List("scoreRanks") ?? [])
+        [.. (m_Documents.ServerMap("TeamEvent")?.List("scoreRanks") ?? [])
             .Select(floor => Convert.ToInt32(floor, CultureInfo.InvariantCulture))];
 
     // A score equal to a floor has not yet reached that rank.

@@ -59,5 +59,5 @@ internal sealed class TeamEventCalendar(ShippedDocuments documents, TimeProvider
     }
 
     private JsonMap Configuration() =>
-        Json.ParseMap(documents.ServerDocument("TeamEvent")) ?? throw new RefusedException("The team event is damaged.");
+        documents.ServerMap("TeamEvent") ?? throw new RefusedException("The team event is damaged.");
 }

@@ -1,0 +1,121 @@
+using Override = WispNetClient.TumoBogSprint2.LeaderboardOverride;
+
+namespace Backlot.Playtest;
+
+/// <summary>
+/// One simulated player, on the game's own timings: he signs in and reads the documents, sends his heartbeat every 30 s,
+/// ends a run every 60 to 120 s with its score and stats and a look at the boards, lives in a team, and now and then
+/// searches for a 1-v-1 opponent, polling each second for 10 s, and meets him on their channel.
+/// </summary>
+internal sealed class LoadPlayer(LoadClient client, string identity, Random random, Tally tally)
+{
+    private const string kCategory = "Street";
+    private static readonly TimeSpan kHeartbeat = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan kSearchPatience = TimeSpan.FromSeconds(10);
+    private int m_Best, m_Distance, m_Goals;
+
+    public async Task Live(TimeSpan ramp, DateTime end)
+    {
+        await Task.Delay(random.NextDouble() * ramp);
+        if (!await client.SignIn(identity))
+            return;
+        await client.Send(new GetGenericConfiguration(),
+            new GetStaticDataRequestIfNewer { DocumentName = "FeatureConfiguration" }, new MatchmakingConfigRequest(),
+            new TournamentConfigsRequest());
+        await client.Send(new NFBSetPlayerData(), new NFBFetchPlayerData(), new NFBFetchUserTeamData());
+        await FindTeam();
+
+        var heartbeat = Beat(end);
+        // The first run ends somewhere in a run's length, so that the players' rhythms don't line up.
+        var nextRun = DateTime.UtcNow + random.NextDouble() * RunLength();
+        while (DateTime.UtcNow < end)
+        {
+            if (nextRun > end)
+                break;
+            await Until(nextRun);
+            if (random.NextDouble() < 0.2)
+                await Search();
+            else
+                await EndRun();
+            nextRun = DateTime.UtcNow + RunLength();
+        }
+        await heartbeat;
+    }
+
+    private TimeSpan RunLength() => TimeSpan.FromSeconds(60 + (60 * random.NextDouble()));
+
+    private async Task Beat(DateTime end)
+    {
+        while (DateTime.UtcNow + kHeartbeat < end)
+        {
+            await Task.Delay(kHeartbeat);
+            await client.Send(new GetServerList());
+        }
+    }
+
+    private async Task EndRun()
+    {
+        int score = random.Next(1_000, 200_000), distance = random.Next(200, 5_000), goals = random.Next(0, 12);
+        m_Best = Math.Max(m_Best, score);
+        m_Distance += distance;
+        m_Goals += goals;
+        await client.Send(new Override.SubmitScore { LeaderboardKey = "BestScore", Score = score });
+        await client.Send(new NFBUpdatePlayerStats(distance, goals, 0, 0, null));
+        // The result screen shows the event board, and now and then the player opens the others.
+        await client.Send(new PullActiveEventPlayerLeaderboards(local: true));
+        switch (random.Next(4))
+        {
+            case 0:
+                await client.Send(new Override.GetRankedLeaderboard { LeaderboardKey = "BestScore", UserBuffer = 5 },
+                    new Override.GetRanksList { LeaderboardKey = "BestScore" });
+                break;
+            case 1:
+                await client.Send(new PullActiveEventTeamLeaderboards(local: false));
+                break;
+            case 2:
+                await client.Send(new PullActiveEventPlayerLeaderboards(local: false), new NFBFetchUserTeamData());
+                break;
+        }
+    }
+
+    private async Task FindTeam()
+    {
+        if (random.NextDouble() < 0.3)
+            return;
+        if (random.NextDouble() < 0.05)
+        {
+            await client.Send(new NFBCreateTeam($"Team {identity[^8..]}", TeamIcon.STANDARD, default, false, 0));
+            return;
+        }
+        var joinable = await client.Send(new NFBFetchJoinableTeams());
+        if (joinable?[0] is NFBMultiTeamDataResponse { teams: { Length: > 0 } teams })
+            await client.Send(new NFBJoinOpenTeam(teams[random.Next(teams.Length)].uid));
+    }
+
+    private async Task Search()
+    {
+        var until = DateTime.UtcNow + kSearchPatience;
+        while (DateTime.UtcNow < until)
+        {
+            var poll = new MatchmakingRequest
+            {
+                UserId = identity,
+                MatchmakingCategory = kCategory,
+                QueueIfNoImmediateMatch = until - DateTime.UtcNow > TimeSpan.FromSeconds(1),
+                MatchmakingData = new JsonMap { ["TimeSearching"] = 0.0 },
+            };
+            var asked = DateTime.UtcNow;
+            if ((await client.Send(poll))?[0] is MatchmakingResponse { MatchDataDocumentID.Length: > 0 } match)
+            {
+                tally.Searched(await client.Meet(match.MatchDataDocumentID, identity, 2, TimeSpan.FromSeconds(10)));
+                return;
+            }
+            await Until(asked + TimeSpan.FromSeconds(1));
+        }
+        await client.Send(new MatchmakingCancelRequest { UserId = identity, MatchmakingCategory = kCategory });
+        tally.Searched(false);
+    }
+
+    private static Task Until(DateTime moment) =>
+        moment > DateTime.UtcNow ? Task.Delay(moment - DateTime.UtcNow) : Task.CompletedTask;
+}

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Backlot.Playtest;
+
+/// <summary>A backend node in a process of its own on loopback, and what it spends.</summary>
+internal sealed class Node : IDisposable
+{
+    // The kernel counts a process's time in ticks of a hundredth of a second.
+    private const double kTicksPerSecond = 100;
+    private static readonly string s_Program = Path.Combine(AppContext.BaseDirectory, "Backlot.Server.dll");
+    private readonly Process m_Process;
+    private (double Cpu, DateTime At) m_Mark;
+
+    public Node(string dataFolder)
+    {
+        int port = FreePort(), channelPort = FreePort();
+        Address = $"http://127.0.0.1:{port}";
+        m_Process = Process.Start(new ProcessStartInfo("dotnet",
+            [s_Program, "--urls", Address, "--data-dir", dataFolder, "--channel-port", $"{channelPort}"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        }) ?? throw new PlayException("The server did not start.");
+        m_Process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { Length: > 0 } text)
+                Complaints.Add(text);
+        };
+        m_Process.BeginErrorReadLine();
+        string? ready = m_Process.StandardOutput.ReadLine();
+        if (ready?.StartsWith("Listening", StringComparison.Ordinal) != true)
+            throw new PlayException($"The server did not start: {string.Join('\n', Complaints)}");
+        m_Process.StandardOutput.ReadToEndAsync();
+    }
+
+    public string Address { get; }
+
+    /// <summary>What the server wrote on its error stream.</summary>
+    public List<string> Complaints { get; } = [];
+
+    /// <summary>Starts the measure of <see cref="Cores"/>.</summary>
+    public void Mark() => m_Mark = (CpuSeconds(), DateTime.UtcNow);
+
+    /// <summary>The cores that the server kept busy on average since the mark.</summary>
+    public double Cores => Math.Round((CpuSeconds() - m_Mark.Cpu) / (DateTime.UtcNow - m_Mark.At).TotalSeconds, 2);
+
+    /// <summary>The most memory that the server held, in megabytes.</summary>
+    public double PeakMegabytes => File.ReadLines($"/proc/{m_Process.Id}/status")
+        .FirstOrDefault(line => line.StartsWith("VmHWM:", StringComparison.Ordinal)) is { } line
+            ? Math.Round(Number(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024)
+            : 0;
+
+    public void Dispose()
+    {
+        if (!m_Process.HasExited)
+        {
+            m_Process.Kill();
+            m_Process.WaitForExit();
+        }
+        m_Process.Dispose();
+    }
+
+    // The fields after the command's name, which may hold spaces, begin after its closing bracket.
+    private double CpuSeconds()
+    {
+        string[] fields =
+            File.ReadAllText($"/proc/{m_Process.Id}/stat").Split(')')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return (Number(fields[11]) + Number(fields[12])) / kTicksPerSecond;
+    }
+
+    private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
+
+    private static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+}

@@ -1,0 +1,113 @@
+namespace Backlot.Playtest;
+
+/// <summary>The load's times by request kind, its errors and its searches, from many players at once.</summary>
+internal sealed class Tally
+{
+    private readonly Lock m_Lock = new();
+    private readonly Dictionary<string, List<double>> m_Times = [];
+    private readonly List<double> m_All = [];
+    private readonly Dictionary<string, int> m_Errors = [];
+    private int m_Searches, m_Paired;
+
+    /// <summary>Counts from here on: what came before is the ramp.</summary>
+    public bool Counting { get; set; }
+
+    public void Time(IEnumerable<string> kinds, double milliseconds)
+    {
+        if (!Counting)
+            return;
+        lock (m_Lock)
+        {
+            m_All.Add(milliseconds);
+            foreach (string kind in kinds.Distinct())
+                (m_Times.TryGetValue(kind, out var times) ? times : m_Times[kind] = []).Add(milliseconds);
+        }
+    }
+
+    public void Error(string what)
+    {
+        lock (m_Lock)
+            m_Errors[what] = m_Errors.GetValueOrDefault(what) + 1;
+    }
+
+    public void Searched(bool paired)
+    {
+        lock (m_Lock)
+        {
+            m_Searches++;
+            m_Paired += paired ? 1 : 0;
+        }
+    }
+
+    public int Requests
+    {
+        get
+        {
+            lock (m_Lock)
+                return m_All.Count;
+        }
+    }
+
+    public int Errors
+    {
+        get
+        {
+            lock (m_Lock)
+                return m_Errors.Values.Sum();
+        }
+    }
+
+    /// <summary>The share of searches whose two players met on their channel.</summary>
+    public double Paired
+    {
+        get
+        {
+            lock (m_Lock)
+                return m_Searches == 0 ? 1 : Math.Round((double)m_Paired / m_Searches, 3);
+        }
+    }
+
+    public IReadOnlyDictionary<string, int> ErrorsByKind
+    {
+        get
+        {
+            lock (m_Lock)
+                return new Dictionary<string, int>(m_Errors);
+        }
+    }
+
+    public double Percentile(double share)
+    {
+        lock (m_Lock)
+            return Percentile(m_All, share);
+    }
+
+    /// <summary>The kind whose 99th percentile is the slowest, and that time.</summary>
+    public (string Kind, double P99) Worst()
+    {
+        lock (m_Lock)
+        {
+            return m_Times.Select(entry => (entry.Key, Percentile(entry.Value, 0.99)))
+                .DefaultIfEmpty(("", 0))
+                .MaxBy(entry => entry.Item2);
+        }
+    }
+
+    /// <summary>Each kind's count and 99th percentile.</summary>
+    public IReadOnlyDictionary<string, double[]> Kinds()
+    {
+        lock (m_Lock)
+        {
+            return m_Times.ToDictionary(
+                entry => entry.Key, entry => (double[])[entry.Value.Count, Percentile(entry.Value, 0.99)]);
+        }
+    }
+
+    private static double Percentile(List<double> times, double share)
+    {
+        if (times.Count == 0)
+            return 0;
+        var sorted = times.Order().ToList();
+        return Math.Round(sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))], 1);
+    }
+}
