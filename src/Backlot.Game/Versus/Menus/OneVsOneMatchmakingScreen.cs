@@ -9,9 +9,6 @@ namespace Backlot.Game;
 /// </summary>
 public sealed partial class OneVsOneMatchmakingScreen : UISingletonScreen<OneVsOneMatchmakingScreen>
 {
-    public const string GEMS_SETTING_KEY = "Currency_Gems";
-    public const string COINS_SETTING_KEY = "Currency_Coins";
-
     /// <summary>Shows a price or a prize: the amount, and the coin or the gem.</summary>
     public sealed class Cost
     {
