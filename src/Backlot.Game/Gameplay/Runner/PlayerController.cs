@@ -122,10 +122,8 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
 
     protected override void UpdateControllerInput()
     {
-        if (!GameRunning)
-            return;
-        m_BufferedTap |= Input.WasReleased(Key.Space) || Input.WasReleased(Key.JoystickButton0);
-        base.UpdateControllerInput();
+        if (GameRunning)
+            base.UpdateControllerInput();
     }
 
     public bool SetState(eState state, bool force = false)
