@@ -153,7 +153,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
             case eState.Damaged:
                 m_AudioGamOver_Obstacle.PlayClip();
                 UI.Instance.DisableAllPanels();
-                UI.Instance.DisplayPanel("FlashDeath", true);
+                UI.Instance.DisplayPanel(Panels.kFlashDeath, true);
                 this.InvokeFrameTB(nameof(Death), 2);
                 break;
             case eState.Animation:

@@ -68,7 +68,7 @@ public sealed partial class OneVsOneMatchmakingScreen : UISingletonScreen<OneVsO
     private bool m_HasCancelled;
     private bool m_ForceCoach;
 
-    protected override string m_ScreenName => "InnerOneVsOneMatchmakingScreen";
+    protected override string m_ScreenName => Panels.kInnerOneVsOneMatchmakingScreen;
 
     /// <summary>Whether the countdown to kick-off is running.</summary>
     public bool IsCountingDown => m_CountdownToKickoff is not null;

@@ -41,7 +41,7 @@ public sealed class TournamentOverviewScreen : UISingletonScreen<TournamentOverv
     private Routine? m_StartingGameRoutine;
     private Routine? m_TimeoutRoutine;
 
-    protected override string m_ScreenName => "InnerTournamentOverviewScreen";
+    protected override string m_ScreenName => Panels.kInnerTournamentOverviewScreen;
 
     /// <summary>After a won match, until the next round's state comes.</summary>
     private bool m_ShowingResults;
