@@ -15,6 +15,8 @@ internal sealed class Router
             feature.AddHandlers(this);
     }
 
+    public IEnumerable<Type> AnsweredRequests => m_Handlers.Keys;
+
     public void On<T>(Func<Caller, T, WispNetResponse> handler) where T : WispNetRequest =>
         m_Handlers.Add(typeof(T), (caller, request) => handler(caller, (T)request));
 
