@@ -66,8 +66,7 @@ public sealed partial class PlayerController
 
     public void NewGame()
     {
-        m_scoreMultiplierPickupActive = false;
-        GiftBoxesCollected = SuperMysteryBoxesCollected = MysteryBoxesCollected = 0;
+        m_Haul.BeginRun();
         ResetVelocity();
         ResetDistance();
         m_ControlState = eControlState.Normal;
