@@ -11,6 +11,7 @@ public sealed class LocalServer : IAsyncDisposable
     private ChannelServer? m_Channels;
     private TournamentFeature? m_Tournaments;
     private HttpHost? m_Http;
+    private Router? m_Router;
 
     private LocalServer(ServerOptions options)
     {
@@ -38,6 +39,9 @@ public sealed class LocalServer : IAsyncDisposable
         m_Channels?.Dispose();
         m_Database?.Dispose();
     }
+
+    /// <summary>The request classes that have a handler.</summary>
+    internal IEnumerable<Type> AnsweredRequests => m_Router?.AnsweredRequests ?? [];
 
     private async Task Open()
     {
@@ -67,7 +71,7 @@ public sealed class LocalServer : IAsyncDisposable
         var documents = new ShippedDocuments(m_Options.AssetsFolder);
         var socialNetwork = new SocialNetwork(database, m_Options.Clock);
         m_Tournaments = new TournamentFeature(documents, channels, m_Options.Clock, m_Options.Log);
-        var router = new Router(sessions, publicIds, database, m_Options.Log,
+        var router = m_Router = new Router(sessions, publicIds, database, m_Options.Log,
         [
             new AccountFeature(database, sessions, publicIds, m_Options.Clock),
             new DocumentFeature(documents),

@@ -18,6 +18,12 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected string Address => m_Server.Address;
 
+    private protected async Task<IEnumerable<Type>> AnsweredRequests()
+    {
+        await m_Server.Ready;
+        return m_Server.AnsweredRequests;
+    }
+
     protected List<string> Logged { get; } = [];
 
     public Task InitializeAsync() => Task.CompletedTask;

@@ -27,6 +27,8 @@ internal sealed class Router
             feature.AddHandlers(this);
     }
 
+    public IEnumerable<Type> AnsweredRequests => m_Handlers.Keys;
+
     /// <summary>What a handler does with what the handlers share.</summary>
     public enum Access
     {

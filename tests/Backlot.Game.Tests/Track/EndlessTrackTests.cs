@@ -68,6 +68,27 @@ public sealed class EndlessTrackTests : WholeGame
     }
 
     [Fact]
+    public void A_fixed_seed_lays_the_same_endless_track_at_any_second_of_the_clock()
+    {
+        string[] At(int second) => Isolated.Run(() =>
+        {
+            using var game = new GameDriver { Seed = 7 };
+            game.Clock.UtcNow += TimeSpan.FromSeconds(second);
+            game.Boot(Profiles.Returning);
+            Track.Reset();
+            int added = 0;
+            for (int zone = 0; zone < 4; zone++)
+                Track.EnqueueZoneTracks(ref added);
+            return Enumerable.Range(0, Track.trackQueueCount).Select(Track.GetTrackQueueItem)
+                .Select(item => $"{item.baseMesh} {item.laneitem}").ToArray();
+        });
+
+        var track = At(0);
+        Assert.Equal(track, At(37));
+        Assert.NotEmpty(track);
+    }
+
+    [Fact]
     public void Zones_visit_the_places_in_turn_with_a_set_piece_in_the_middle_of_each() => Play(game =>
     {
         game.Boot(Profiles.Returning);

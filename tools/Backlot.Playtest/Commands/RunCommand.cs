@@ -31,8 +31,6 @@ internal static class RunCommand
             || game.Clock.FrameSeconds is not (> 0 and < 1))
             throw new UsageException("Those options make no run.");
 
-        // The endless track is seeded by the clock's second.
-        game.Clock.UtcNow += TimeSpan.FromSeconds(game.Seed % 60);
         var secondStart = drawn ? StartCommand.TimeSecondStart() : null;
         game.Boot(profile);
         LayerGuides.SetEnabled(guides);

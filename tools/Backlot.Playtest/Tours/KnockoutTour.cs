@@ -14,7 +14,7 @@ internal sealed class KnockoutTour : Tour
     {
         Game.Online = true;
         Game.Boot(Profiles.Returning).ClearPopups();
-        User.Instance.SetSetting(TournamentOverviewScreen.COINS_SETTING_KEY, kCoins);
+        User.Instance.SetSetting(End1v1Result.COINS_SETTING_KEY, kCoins);
         var manager = TournamentManager.Instance;
         Game.Until(() => manager.Configs.Count > 0, what: "the tournament leagues");
         var config = (OneVsOneConfig)manager.Configs[0];
@@ -69,7 +69,7 @@ internal sealed class KnockoutTour : Tour
             Problems.Add($"{Name}: the endless run after the tournaments is a {game.ActiveGameType} run on a match's tracks.");
     }
 
-    private static int Coins => User.Instance.SettingOr(TournamentOverviewScreen.COINS_SETTING_KEY, 0);
+    private static int Coins => User.Instance.SettingOr(End1v1Result.COINS_SETTING_KEY, 0);
 
     /// <summary>The versus button, the tournaments' tab and the league's card.</summary>
     private void EnterFromTheMenu(OneVsOneConfig config)

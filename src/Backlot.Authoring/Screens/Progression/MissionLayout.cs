@@ -14,7 +14,7 @@ internal static class MissionLayout
         var stacks = Stacks(out var row);
         var level = Level(out var multiplier, out var bar, out var star, out var box);
         var audio = new AudioSource { Volume = 0.7f };
-        return GoalsLayout.TabPanel("MissionsPage", Row(row, level).Pinned(), audio, new MissionsPage
+        return GoalsLayout.TabPanel(Panels.kMissionsPage, Row(row, level).Pinned(), audio, new MissionsPage
         {
             m_CardGroups = stacks,
             m_AllowSkip = true,

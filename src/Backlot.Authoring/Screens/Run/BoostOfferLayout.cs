@@ -30,7 +30,7 @@ internal static class BoostOfferLayout
         return new SceneObject("Boost Offer", offer,
             Panel("Boost Buttons", Depths.Hud + 1,
                 Box(new SceneObject("Boosts", [table, .. buttons])).Pinned(Pivot.BottomLeft, kMargin)).AlwaysShown(),
-            Panel("BoostStartGauge", Depths.Hud + 1,
+            Panel(Panels.kBoostStartGauge, Depths.Hud + 1,
                 Chip([Icon("Icon_BoostStart", 60), .. marks.Select(mark => Icon(Chrome.Disc, 40).Tinted(Ink.Steel).With(mark))])
                     .Pinned(Pivot.BottomRight, kMargin)));
     }

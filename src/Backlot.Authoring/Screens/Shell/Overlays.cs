@@ -9,18 +9,18 @@ internal static class Overlays
         Fade(hub),
         Waiting(hub),
         Countdown(hub),
-        Flash("Flash", Colour.White.WithAlpha(0.7f), 0.3f, hub.FlashCallback),
-        Flash("FlashDeath", Colour.Hex(0xFFE2D6, 0.9f), 0.45f, hub.FlashDeathCallback),
-        Flash("Crack", Ink.Red.WithAlpha(0.4f), 0.5f, hub.DisablePanelCallback),
+        Flash(Panels.kFlash, Colour.White.WithAlpha(0.7f), 0.3f, hub.FlashCallback),
+        Flash(Panels.kFlashDeath, Colour.Hex(0xFFE2D6, 0.9f), 0.45f, hub.FlashDeathCallback),
+        Flash(Panels.kCrack, Ink.Red.WithAlpha(0.4f), 0.5f, hub.DisablePanelCallback),
         Smokescreen(),
         CameraFilters(),
-        Panel("CutsceneFlash", Depths.Hint, Veil(Colour.Black).Named("ManagedSprite CutsceneFlash")));
+        Panel(Panels.kCutsceneFlash, Depths.Hint, Veil(Colour.Black).Named("ManagedSprite CutsceneFlash")));
 
-    private static Panel Fade(UI hub) => Panel("Fade", Depths.Fade,
+    private static Panel Fade(UI hub) => Panel(Panels.kFade, Depths.Fade,
         Cover(Ink.Navy).Named("ManagedSprite Fade")
             .With(new AlphaTween { To = 0, Duration = 0.3f, Enabled = false, Finished = new(hub.FadeCallback) }));
 
-    private static Panel Waiting(UI hub) => Panel("Wait", Depths.Wait,
+    private static Panel Waiting(UI hub) => Panel(Panels.kWait, Depths.Wait,
         Cover(Ink.Dim).FadingIn(),
         Plate(
             Icon(Icons.Ball, 110).Spinning(1.4f).Bobbing(y: 36, seconds: 0.35f),
@@ -34,7 +34,7 @@ internal static class Overlays
         var clock =
             new TweenTime { From = 0, Curve = Curve.Lines((0, 0), (0.88f, 0), (1, 1)), Finished = new(hub.DisablePanelCallback) };
         ScaleTween[] beats = [Beat(0), Beat(1), Beat(2)];
-        return Panel("Resume", Depths.Hint,
+        return Panel(Panels.kResume, Depths.Hint,
             clock,
             new ResumeTimeController { m_TimeTween = clock, m_UITweens = beats },
             new ResetPanel(),
@@ -65,7 +65,7 @@ internal static class Overlays
             .Spaced(16).Pinned(Pivot.Left, 24));
 
     /// <summary>Hides the moment in which a revive clears the track. The game stands still meanwhile, but not its smoke.</summary>
-    private static Panel Smokescreen() => Panel("Smokescreen", Depths.Hint - 1,
+    private static Panel Smokescreen() => Panel(Panels.kSmokescreen, Depths.Hint - 1,
         Veil(Colour.White).OnShow(new AlphaTween { To = 0, Delay = 0.2f, Duration = 0.5f }),
         Icon(Chrome.Rays, 900).Tinted(Ink.Gold).Pinned()
             .OnShow(new ScaleTween { From = Vector3.One * 0.3f, To = Vector3.One * 2.2f, Duration = 0.8f, Ease = Ease.Out })

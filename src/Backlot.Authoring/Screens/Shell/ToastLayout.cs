@@ -26,7 +26,7 @@ internal static class ToastLayout
             .Padded((32, 12))
             .Tweened(new PositionTween { From = new Vector3(0, 320, 0), Duration = 0.35f, Ease = Ease.Back }, out var slide);
 
-        return Panel("ToastMessage", Depths.Toast, toast.Holder().Pinned(Pivot.Top, 16).With(new Toaster
+        return Panel(Panels.kToastMessage, Depths.Toast, toast.Holder().Pinned(Pivot.Top, 16).With(new Toaster
         {
             p_toastTweenPosition = slide,
             p_messageObject = message.Object,

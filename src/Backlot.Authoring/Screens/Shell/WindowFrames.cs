@@ -32,7 +32,7 @@ internal static class WindowFrames
             m_StartPosition = new Vector3(0, -WidgetRoot.kHeight, 0),
         });
 
-    private static Panel Frame(int number) => Panel($"Window0{number}", Depths.Popup - 1,
+    private static Panel Frame(int number) => Panel($"{Panels.kWindowFrame}{number}", Depths.Popup - 1,
         Box(Cover(Ink.Dim).Named("FadeBackground"), Cover(Ink.Navy.WithAlpha(0.8f)).Named("BlurredBackground"))
             .Named("Background"),
         Surface("Window", new HitArea()).Named("Texture Frame"));

@@ -12,7 +12,7 @@ internal static class ShootoutLayout
         var claimPanel = Box(claim).Named("Claim Panel").Filling().Hidden();
         var heading = Box(Ribbon(Words.Key("Shootout_Title")).Pinned(Pivot.Top, 8)).Filling()
             .Tweened(new AlphaTween { From = 0, Duration = 0.4f }, out var fade);
-        var panel = Panel("InnerPenaltyShootout", Depths.Page,
+        var panel = Panel(Panels.kInnerPenaltyShootout, Depths.Page,
             Box(new HitArea(), tap, new KeyShortcut { m_Keys = [.. Keys.Go, .. Keys.Back] }).Named("Kick").Filling(),
             heading,
             Prompt(out var prompt).Pinned(Pivot.BottomRight, new Insets(0, 0, 40, 44)),

@@ -11,7 +11,7 @@ internal static class PurchaseTutorialLayout
         var tutorial = new PurchaseTutorial
         {
             blackoutOverlay = darkening.Object,
-            tapInstruction = Panel("TapInstruction", Depths.Hint + 1, Icon("Hud_Hand", 110).Pulsing(1.15f, 0.35f)).Hidden(),
+            tapInstruction = Panel(Panels.kTapInstruction, Depths.Hint + 1, Icon("Hud_Hand", 110).Pulsing(1.15f, 0.35f)).Hidden(),
         };
         darkening.With(new Button
         {

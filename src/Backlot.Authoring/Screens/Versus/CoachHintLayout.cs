@@ -8,7 +8,7 @@ internal static class CoachHintLayout
     public static SceneObject Build()
     {
         var words = Headline("", 30).Verbatim().AtMost(380).Lines(2).Evenly();
-        var panel = Panel("CoachHintInner", Depths.Hint,
+        var panel = Panel(Panels.kCoachHintInner, Depths.Hint,
             Bubble(Icon(Icons.Clock, 48), words).Across().Padded((28, 12))
                 .Announced().PoppingIn(from: 0.6f).Pinned(Pivot.Top, new Insets(kMargin, 16))
                 // Under the match clock and score, which the coach's match shows at the top.

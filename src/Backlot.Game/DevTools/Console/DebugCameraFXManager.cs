@@ -6,7 +6,7 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class DebugCameraFXManager : SingletonBehaviour<DebugCameraFXManager>
 {
-    public const string kPanel = "CameraFXDebug";
+    public const string kPanel = Panels.kCameraFXDebug;
 
     /// <summary>The filters' class names, in the order the panel steps through them.</summary>
     public readonly string[] AllFilters = ["Greyscale", "Sepia", "Invert", "Noir", "Warm", "Cool", "Faded", "Night", "Vivid", "Dusk"];

@@ -3,7 +3,7 @@ namespace Backlot.Game;
 /// <summary>Lists the challenge rewards that a run has earned, and pays them as it opens. It sits on its own panel.</summary>
 public sealed class ChallengeRewardScreen : SingletonBehaviour<ChallengeRewardScreen>
 {
-    public const string kPanel = "Reward";
+    public const string kPanel = Panels.kReward;
 
     /// <summary>A child of the scroll view.</summary>
     public required Grid m_RewardsGrid;

@@ -24,7 +24,7 @@ public sealed class FlagSelection : UISingletonScreen<FlagSelection>, IMessage
     /// <summary>None until a country has been chosen.</summary>
     [NotCloned] public Texture? m_CurrentFlagTexture;
 
-    protected override string m_ScreenName => "FlagSelection";
+    protected override string m_ScreenName => Panels.kFlagSelection;
 
     private static AssetBundleManager Bundles => AssetBundleManager.Instance;
 

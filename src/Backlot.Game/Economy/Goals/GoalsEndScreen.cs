@@ -33,7 +33,7 @@ public sealed partial class GoalsEndScreen : EndFlowPage<GoalsEndScreen>
 
     public bool hasMissionsLeft => m_CompletedMissions.Count > 0;
 
-    protected override string m_ScreenName => "GoalsEndFlowInner";
+    protected override string m_ScreenName => Panels.kGoalsEndFlowInner;
 
     public override void ShowMenu()
     {

@@ -15,7 +15,7 @@ public sealed class GoalsMenu : UISingletonScreen<GoalsMenu>, IMessageManagerSpa
 
     public bool AllowMessageManagerMessages => true;
 
-    protected override string m_ScreenName => "InnerGoalsMenu";
+    protected override string m_ScreenName => Panels.kInnerGoalsMenu;
 
     public override void ShowMenu_InvokeNextFrame()
     {

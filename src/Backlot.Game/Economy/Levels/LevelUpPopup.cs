@@ -15,7 +15,7 @@ public sealed class LevelUpPopup : UISingletonScreen<LevelUpPopup>
 
     public required Grid m_RewardGrid;
 
-    protected override string m_ScreenName => "InnerLevelUp";
+    protected override string m_ScreenName => Panels.kInnerLevelUp;
 
     /// <summary>The item whose meta tag begins with the level's number.</summary>
     public static StoreItem? FindStoreItem(int level) => StoreManager.Instance.FindStoreFront(FrontNames.kLevelUpRewards)?.Items

@@ -3,7 +3,7 @@ namespace Backlot.Game;
 /// <summary>Opens received gifts one by one on the cut-scene stage. It sits on its own panel; nothing leads to it.</summary>
 public sealed class GiftBoxRewardPage : UIScreen
 {
-    public const string kPanel = "GiftBoxReward";
+    public const string kPanel = Panels.kGiftBoxReward;
     public const string kRewardLabel = "ManagedLabel GiftBoxRewardReward";
     public const string kContinueButton = "ManagedSprite GiftBoxReward TapContinue";
     public const string kCollectButton = "ManagedSprite GiftBoxRewardCollect Reward";

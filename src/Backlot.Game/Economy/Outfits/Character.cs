@@ -26,7 +26,7 @@ public sealed partial class Character : UISingletonScreen<Character>, IMessageMa
 
     public bool AllowMessageManagerMessages => true;
 
-    protected override string m_ScreenName => "InnerCharacterMenu";
+    protected override string m_ScreenName => Panels.kInnerCharacterMenu;
 
     private static CharacterManager Characters => CharacterManager.Instance;
 

@@ -8,7 +8,7 @@ public sealed class NewContent : UISingletonScreen<NewContent>, IMessage
     public required Label m_Outfit1Label;
     public required Label m_Outfit2Label;
 
-    protected override string m_ScreenName => "NewContent";
+    protected override string m_ScreenName => Panels.kNewContent;
 
     public override void ShowMenu()
     {

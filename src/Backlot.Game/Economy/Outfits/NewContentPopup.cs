@@ -15,7 +15,7 @@ public sealed class NewContentPopup : HeroPopup<NewContentPopup>
 
     private readonly CachedBool m_HasPopupShown = new("TournamentUpdatePopup");
 
-    protected override string m_ScreenName => "InnerContentUpdate";
+    protected override string m_ScreenName => Panels.kInnerContentUpdate;
 
     public static void CreateMessage() => MessageManager.Instance.CreateMessage("OneVsOneUpdatePopup");
 

@@ -14,7 +14,7 @@ public sealed class NewOutfitPopup : HeroPopup<NewOutfitPopup>
     private StoreItem? m_ItemGear;
     private StoreItem? m_ItemBoots;
 
-    protected override string m_ScreenName => "InnerNewOutfit";
+    protected override string m_ScreenName => Panels.kInnerNewOutfit;
 
     // Dressed first, he comes once his outfit is on.
     protected override bool HeroComesLater => false;

@@ -10,7 +10,7 @@ public sealed class DoubleCoinPopup : PromoPopup<DoubleCoinPopup>
 
     [NotCloned] public Action<DoubleCoinPopup>? OnHidden;
 
-    protected override string m_ScreenName => "DoubleCoinsPopup";
+    protected override string m_ScreenName => Panels.kDoubleCoinsPopup;
 
     protected override StoreItem? Product => Store.FindItemName(FrontNames.kPacks, "DoubleCoins");
 

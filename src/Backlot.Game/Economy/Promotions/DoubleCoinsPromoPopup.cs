@@ -6,7 +6,7 @@ public sealed class DoubleCoinsPromoPopup : PromoPopup<DoubleCoinsPromoPopup>, I
     public const string TRIGGER_COUNTER = "DoubleCoinsPromoTriggerCount";
     public const string FIRST_REVEAL_TICK = "DoubleCoinsPromoRevealTick";
 
-    private const string kMessageType = "DoubleCoinsPromo";
+    private const string kMessageType = Panels.kDoubleCoinsPromo;
     private const int kPercentOff = 25;
 
     public required Label m_TimerLabel, m_DiscountLabel;

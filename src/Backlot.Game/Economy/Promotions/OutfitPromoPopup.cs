@@ -6,7 +6,7 @@ public sealed partial class OutfitPromoPopup : PromoPopup<OutfitPromoPopup>, IMe
     public const string POPUP_SHOWN = "OutfitPromoHasFirstShown_ItemV2";
     public const string FIRST_SHOW_TIME = "OutfitPromoFirstShowTime_ItemV2";
 
-    private const string kMessageType = "OutfitPromo";
+    private const string kMessageType = Panels.kOutfitPromo;
     private const int kPercentOff = 25;
     private const float kHeroDelay = 0.5f;
 

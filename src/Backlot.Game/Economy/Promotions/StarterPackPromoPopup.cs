@@ -5,7 +5,7 @@ public sealed class StarterPackPromoPopup : PromoPopup<StarterPackPromoPopup>, I
 {
     public const string FIRST_REVEAL_TICK = "StarterPromoRevealTick";
     public const string LAST_MENU_DAY = "StarterPromoLastMenuDay";
-    public const string MESSAGE_TYPE = "StarterPackPromo";
+    public const string MESSAGE_TYPE = Panels.kStarterPackPromo;
     public const string PROMO_STORE_FRONT = FrontNames.kPacks;
     public const string PROMO_ITEM_ID = "iappack1";
 

@@ -5,7 +5,7 @@ public sealed class FlashSalePopup : SalePopupBase<FlashSalePopup>
 {
     public required Label TimeLeft;
 
-    protected override string m_ScreenName => "FlashSale";
+    protected override string m_ScreenName => Panels.kFlashSale;
 
     public string GetTimeRemainString() => TimeRemaining.ToReadableString();
 

@@ -3,7 +3,7 @@ namespace Backlot.Game;
 /// <summary>The small shop that a currency counter opens over any page.</summary>
 public sealed class MiniShopPopup : ShopBaseSingleton<MiniShopPopup>
 {
-    protected override string m_ScreenName => "InnerMiniShop";
+    protected override string m_ScreenName => Panels.kInnerMiniShop;
 
     public override void ShowMenu()
     {

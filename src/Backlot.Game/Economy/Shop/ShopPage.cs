@@ -13,7 +13,7 @@ public sealed class ShopPage : ShopBaseSingleton<ShopPage>, IMessageManagerSpace
     public string MessageManagerSpaceName => "SubMenuInterstitials";
     public bool AllowMessageManagerMessages => true;
 
-    protected override string m_ScreenName => "InnerShopMenu";
+    protected override string m_ScreenName => Panels.kInnerShopMenu;
 
     private Centring? ListCentring => m_ListTable.Get<Centring>();
 

@@ -18,7 +18,7 @@ public sealed class RedeemCodePanel : UISingletonScreen<RedeemCodePanel>
     // False once the player has stopped waiting. The answer still counts then, but silently.
     private bool p_Active = true;
 
-    protected override string m_ScreenName => "RedeemCodeEntry";
+    protected override string m_ScreenName => Panels.kRedeemCodeEntry;
 
     public override void ShowMenu()
     {

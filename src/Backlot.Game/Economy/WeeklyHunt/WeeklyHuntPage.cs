@@ -3,7 +3,7 @@ namespace Backlot.Game;
 /// <summary>The hunt's three weeks, and the grand prize to win or buy. It sets up whenever its panel shows.</summary>
 public sealed class WeeklyHuntPage : UIScreen
 {
-    public const string kPanel = "WeeklyHunt";
+    public const string kPanel = Panels.kWeeklyHunt;
 
     public required Grid m_TileGrid;
     public required SceneObject m_TileTemplate;

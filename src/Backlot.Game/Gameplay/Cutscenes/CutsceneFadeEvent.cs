@@ -3,7 +3,7 @@ namespace Backlot.Game;
 /// <summary>Fades a colour over the whole screen in the course of a sequence.</summary>
 public sealed class CutsceneFadeEvent : SequenceEvent
 {
-    private const string kPanel = "CutsceneFlash";
+    private const string kPanel = Panels.kCutsceneFlash;
 
     /// <summary>Opacity over the event's seconds.</summary>
     public Curve fadeCurve = Curve.Lines((0, 0), (1, 1), (3, 1), (4, 0));

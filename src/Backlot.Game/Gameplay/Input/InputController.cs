@@ -3,7 +3,8 @@ namespace Backlot.Game;
 /// <summary>The steering flags of this frame and the last, so that their edges can be read.</summary>
 public sealed class InputController
 {
-    public enum State { Left, Right, Up, Down, Tap, DoubleTap, _Count }
+    /// <summary>The steering flags. <see cref="Shoot"/> is a key's or a button's, where a tap is the pointer's.</summary>
+    public enum State { Left, Right, Up, Down, Tap, DoubleTap, Shoot, _Count }
 
     /// <summary>Where on the screen the last tap went down.</summary>
     public Vector3 m_TapPosition;

@@ -2,7 +2,7 @@ using static Backlot.Game.InputController;
 
 namespace Backlot.Game;
 
-/// <summary>Turns drags of the pointer, keys and the stick into the frame's steering flags.</summary>
+/// <summary>Turns drags of the pointer, keys and the stick into the frame's steering flags, the shooting keys too.</summary>
 public sealed class SwipeInterpreter : SingletonBehaviour<SwipeInterpreter>
 {
     public enum SwipeState { Begin, Moving, End, Cancel }
@@ -50,6 +50,7 @@ public sealed class SwipeInterpreter : SingletonBehaviour<SwipeInterpreter>
         InputController.Tick();
         if (!ProcessSwipeFromMouse())
             ProcessSwipeFromJoystick();
+        ProcessShootKeys();
     }
 
     private bool ProcessSwipeFromMouse()
@@ -65,6 +66,12 @@ public sealed class SwipeInterpreter : SingletonBehaviour<SwipeInterpreter>
     {
         ProcessAxis(Input.Axis("Horizontal"), State.Left, State.Right);
         ProcessAxis(Input.Axis("Vertical"), State.Down, State.Up);
+    }
+
+    private void ProcessShootKeys()
+    {
+        if (Input.WasReleased(Key.Space) || Input.WasReleased(Key.JoystickButton0))
+            InputController.SetState(State.Shoot, true);
     }
 
     private void ProcessAxis(float value, State negative, State positive)

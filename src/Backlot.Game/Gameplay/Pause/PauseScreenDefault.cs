@@ -14,7 +14,7 @@ public sealed class PauseScreenDefault : PauseScreenBase
     /// <summary>Shown when there is a word today, and when there is none.</summary>
     public required SceneObject m_DailyAvailable, m_DailyUnavailable;
 
-    protected override string m_ScreenName => "PauseDefaultInternal";
+    protected override string m_ScreenName => Panels.kPauseDefaultInternal;
 
     public override void ShowMenu_InvokeNextFrame()
     {

@@ -125,7 +125,7 @@ public sealed partial class PlayerController
             TakeFatalHit(tag, collider);
         else if (tag is not (GameTags.kIndestructable or GameTags.kTrample or GameTags.kTackler))
         {
-            UI.Instance.DisplayPanel("Crack", true);
+            UI.Instance.DisplayPanel(Panels.kCrack, true);
             collider.Object.Broadcast("OnColliderEnter", collider);
         }
     }

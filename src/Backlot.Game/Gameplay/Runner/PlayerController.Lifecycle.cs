@@ -66,8 +66,7 @@ public sealed partial class PlayerController
 
     public void NewGame()
     {
-        m_scoreMultiplierPickupActive = false;
-        GiftBoxesCollected = SuperMysteryBoxesCollected = MysteryBoxesCollected = 0;
+        m_Haul.BeginRun();
         ResetVelocity();
         ResetDistance();
         m_ControlState = eControlState.Normal;
@@ -180,11 +179,11 @@ public sealed partial class PlayerController
         m_RecoveryTime = m_HideParticleFillScreenTime;
         m_HideItemsTime = Time.UnscaledNow + m_HideParticleFillScreenTime;
         Time.Scale = 0;
-        UI.Instance.DisplayPanel("Smokescreen", true);
+        UI.Instance.DisplayPanel(Panels.kSmokescreen, true);
         CallLater(nameof(EndTumoRecovery), 2);
     }
 
-    public void EndTumoRecovery() => UI.Instance.DisplayPanel("Smokescreen", false);
+    public void EndTumoRecovery() => UI.Instance.DisplayPanel(Panels.kSmokescreen, false);
 
     public void CancelTumoRecorvery()
     {
@@ -230,7 +229,7 @@ public sealed partial class PlayerController
         TakeBall(true);
         SetToRespawnPoint();
         UI.Instance.HideMiscPanels();
-        UI.Instance.DisplayPanel("Flash", true);
+        UI.Instance.DisplayPanel(Panels.kFlash, true);
         Warden.Instance.WardenEnd(false);
     }
 

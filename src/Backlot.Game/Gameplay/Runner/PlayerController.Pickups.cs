@@ -5,42 +5,34 @@ namespace Backlot.Game;
 // What pickups do to the hero, and his score multiplier.
 public sealed partial class PlayerController
 {
-    private const string kScoreMultiplierKey = "ScoreMultiplier";
     private const float kNoCeiling = -1;
-    private const int kPointsWithoutRecord = 10;
 
-    private bool m_scoreMultiplierPickupActive;
-    private int? m_currentScoreMultiplier;
-    private int m_sessionScoreBoost;
+    private readonly HeroPickups m_Haul = new();
 
-    public int MysteryBoxesCollected { get; set; }
-    public int SuperMysteryBoxesCollected { get; set; }
-    public int GiftBoxesCollected { get; set; }
+    public int MysteryBoxesCollected { get => m_Haul.MysteryBoxes; set => m_Haul.MysteryBoxes = value; }
+    public int SuperMysteryBoxesCollected { get => m_Haul.SuperMysteryBoxes; set => m_Haul.SuperMysteryBoxes = value; }
+    public int GiftBoxesCollected { get => m_Haul.GiftBoxes; set => m_Haul.GiftBoxes = value; }
 
     public bool FlyingPowerupOn => m_CoinJumpState || Boosting;
 
     /// <summary>The multiplier that the player has earned for good.</summary>
     public int CurrentScoreMultiplierRaw
     {
-        get => m_currentScoreMultiplier ??= User.Instance.GetSetting(kScoreMultiplierKey, out int stored) ? stored : 1;
+        get => m_Haul.EarnedMultiplier;
         set
         {
-            if (value == m_currentScoreMultiplier)
-                return;
-            m_currentScoreMultiplier = Math.Min(value, m_maxScoreMultiplier);
-            User.Instance.SetSetting(kScoreMultiplierKey, m_currentScoreMultiplier.Value);
-            ShowScoreMultiplier();
+            if (m_Haul.Earn(value, m_maxScoreMultiplier))
+                ShowScoreMultiplier();
         }
     }
 
-    public int CurrentScoreMultiplier =>
-        (CurrentScoreMultiplierRaw + m_sessionScoreBoost) * (m_scoreMultiplierPickupActive ? 2 : 1);
+    public int CurrentScoreMultiplier => m_Haul.Multiplier;
 
-    public bool SessionScoreBoostActive => m_sessionScoreBoost > 0;
+    public bool SessionScoreBoostActive => m_Haul.SessionBoostActive;
 
-    public void IncrementSessionScoreMultiplier(int inc) => m_sessionScoreBoost += inc;
+    public void IncrementSessionScoreMultiplier(int inc) => m_Haul.AddSessionBoost(inc);
 
-    public void ResetSessionScoreMultipler() => m_sessionScoreBoost = 0;
+    public void ResetSessionScoreMultipler() => m_Haul.ResetSessionBoost();
 
     private void ShowScoreMultiplier() => HUDEndlessPage.Instance.UpdateScoreMultiplier(CurrentScoreMultiplier);
 
@@ -196,9 +188,8 @@ public sealed partial class PlayerController
 
     public void CollectScoreMultiplier(bool on)
     {
-        m_scoreMultiplierPickupActive = on;
+        m_Haul.SetMultiplierPickup(on);
         ShowScoreMultiplier();
-        GamePoints.SetBoostMultiplier(on ? 2 : 1);
     }
 
     public void CollectCoinJump(bool on)
@@ -233,25 +224,14 @@ public sealed partial class PlayerController
 
     public void CollectPointsLarge()
     {
-        var record = Pickups.FindPickupFromTag(PickupManager.kNamePrefix + ePickups.PointsLarge);
-        if (record is null)
-            SkyMite.LogError("[PlayerController] Cannot find points pickup");
-        var amount = record?.DataReference.GetCurrentUpgradeLevel().m_Value ?? kPointsWithoutRecord;
+        var amount = HeroPickups.LargePoints(Pickups);
         HUDEndlessPage.Instance.SpawnHitText(m_TumoTransform.Position, amount, GamePoints.AddPoints(amount));
         Pickups.PausePickup(ePickups.ScoreMultiplier, false);
     }
 
-    public void CollectToken()
-    {
-        WeeklyHuntManager.Instance.TokenCollected();
-        UI.Instance.m_Tokens++;
-    }
+    public void CollectToken() => HeroPickups.CollectToken();
 
-    public void CollectGem()
-    {
-        User.Instance.IncrementSetting("Currency_Gems", 1);
-        UI.Instance.UpdateValues();
-    }
+    public void CollectGem() => HeroPickups.CollectGem();
 
     public void CollectMysteryBox() => MysteryBoxesCollected++;
 
@@ -265,10 +245,5 @@ public sealed partial class PlayerController
 
     public void CollectLetterPickup() => LetterPickupManager.Instance.LetterCollected();
 
-    public void AddTokens(int count, bool checkUnlocks)
-    {
-        User.Instance.IncrementSetting($"Tokens_{CharacterManager.Instance.CharacterName}", count);
-        if (checkUnlocks)
-            CharacterManager.Instance.CheckForTokenUnlocks();
-    }
+    public void AddTokens(int count, bool checkUnlocks) => HeroPickups.AddTokens(count, checkUnlocks);
 }

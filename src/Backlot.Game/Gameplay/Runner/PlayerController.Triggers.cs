@@ -84,10 +84,10 @@ public sealed partial class PlayerController
     private void ShowTutorialPrompt(string zoneName)
     {
         var panel = zoneName.StartsWith("tut_", StringComparison.Ordinal)
-            ? m_TumoTransform.Position.X >= 0 ? "Tutorial_SwipeLeft" : "Tutorial_SwipeRight"
+            ? m_TumoTransform.Position.X >= 0 ? Panels.kTutorialSwipeLeft : Panels.kTutorialSwipeRight
             : zoneName.Replace("(Clone)", "", StringComparison.Ordinal);
         UI.Instance.TutorialDisplay(panel);
-        if (panel.StartsWith("Tutorial_End", StringComparison.Ordinal))
+        if (panel.StartsWith(Panels.kTutorialEnd, StringComparison.Ordinal))
             EndTutorial();
     }
 

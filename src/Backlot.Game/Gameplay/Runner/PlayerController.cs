@@ -122,10 +122,8 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
 
     protected override void UpdateControllerInput()
     {
-        if (!GameRunning)
-            return;
-        m_BufferedTap |= Input.WasReleased(Key.Space) || Input.WasReleased(Key.JoystickButton0);
-        base.UpdateControllerInput();
+        if (GameRunning)
+            base.UpdateControllerInput();
     }
 
     public bool SetState(eState state, bool force = false)
@@ -155,7 +153,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
             case eState.Damaged:
                 m_AudioGamOver_Obstacle.PlayClip();
                 UI.Instance.DisableAllPanels();
-                UI.Instance.DisplayPanel("FlashDeath", true);
+                UI.Instance.DisplayPanel(Panels.kFlashDeath, true);
                 this.InvokeFrameTB(nameof(Death), 2);
                 break;
             case eState.Animation:

@@ -180,7 +180,7 @@ public abstract class TBEndlessRunnerBase<T> : SingletonBehaviour<T> where T : T
         m_BufferedJumping |= input.WasActivated(InputController.State.Up);
         m_BufferedDucking |= input.WasActivated(InputController.State.Down);
         m_BufferedDoubleTap |= input.WasActivated(InputController.State.DoubleTap);
-        m_BufferedTap |= input.WasDeactivated(InputController.State.Tap);
+        m_BufferedTap |= input.WasDeactivated(InputController.State.Tap) || input.WasActivated(InputController.State.Shoot);
     }
 
     /// <summary>Turns the hits of this frame's cast into events for the colliders entered and left.</summary>

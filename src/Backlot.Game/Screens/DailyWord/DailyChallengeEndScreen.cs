@@ -25,7 +25,7 @@ public sealed class DailyChallengeEndScreen : EndFlowPage<DailyChallengeEndScree
 
     private enum State { Intro, Collect, Complete }
 
-    protected override string m_ScreenName => "DailyEndInner";
+    protected override string m_ScreenName => Panels.kDailyEndInner;
 
     private static LetterPickupManager Word => LetterPickupManager.Instance;
 

@@ -3,7 +3,7 @@ namespace Backlot.Game;
 /// <summary>Shows today's word, the time left and the streak's prizes, on tiles named "Day1 Block" and so on.</summary>
 public sealed class DailyChallengePage : Behaviour
 {
-    public const string kPanel = "DailyChallenge";
+    public const string kPanel = Panels.kDailyChallenge;
 
     /// <summary>Seconds before the collected letters light up.</summary>
     public const float kLetterDelay = 0.5f;

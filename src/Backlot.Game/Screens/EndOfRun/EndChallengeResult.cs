@@ -37,7 +37,7 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
 
     public enum LocalResultState { Unknown, Win, Lose, Draw }
 
-    protected override string m_ScreenName => "EndChallengeResultInner";
+    protected override string m_ScreenName => Panels.kEndChallengeResultInner;
 
     private static GameController.GameType GameType => GameController.Instance.ActiveGameType;
 

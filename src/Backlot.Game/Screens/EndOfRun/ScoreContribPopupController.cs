@@ -5,7 +5,7 @@ public sealed class ScoreContribPopupController : UISingletonScreen<ScoreContrib
 {
     public required Label m_BodyText;
 
-    protected override string m_ScreenName => "TeamContributionPopup";
+    protected override string m_ScreenName => Panels.kTeamContributionPopup;
 
     public override void ShowMenu()
     {

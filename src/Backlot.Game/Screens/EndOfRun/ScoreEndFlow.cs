@@ -41,7 +41,7 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
     public bool doubleCoinsAvailable => false;
     public int coinsFromRun => UiInstance.m_Coins;
 
-    protected override string m_ScreenName => "ScoreEndFlowInner";
+    protected override string m_ScreenName => Panels.kScoreEndFlowInner;
 
     private static PlayerController Hero => PlayerController.Instance;
 

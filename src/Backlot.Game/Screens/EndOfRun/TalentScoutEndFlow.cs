@@ -13,7 +13,7 @@ public sealed class TalentScoutEndFlow : EndFlowPage<TalentScoutEndFlow>
 
     private bool m_AbleToProceed;
 
-    protected override string m_ScreenName => "InnerScoutEndFlow";
+    protected override string m_ScreenName => Panels.kInnerScoutEndFlow;
 
     private static WeeklyHuntManager Hunt => WeeklyHuntManager.Instance;
 

@@ -75,7 +75,7 @@ public sealed partial class HUDEndlessPage
         if (GamePoints.pointsMultiplierRaw > 1 && !m_MultiplierTutorial.value)
         {
             m_MultiplierTutorial.value = true;
-            UiInstance.TutorialDisplay("Tutorial_Multiplier");
+            UiInstance.TutorialDisplay(Panels.kTutorialMultiplier);
         }
         if (lIncrement > 0)
         {

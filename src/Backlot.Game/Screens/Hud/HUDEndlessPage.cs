@@ -34,7 +34,7 @@ public sealed partial class HUDEndlessPage : UISingletonScreen<HUDEndlessPage>
     private bool m_ScoreBoostActive;
     private int? m_ShownScoreMultiplier;
 
-    protected override string m_ScreenName => "HUDInternal";
+    protected override string m_ScreenName => Panels.kHUDInternal;
 
     private static bool IsVersus => GameController.Instance.tournamentMode;
 

@@ -14,7 +14,7 @@ public sealed class TutorialLockPopup : UISingletonScreen<TutorialLockPopup>
 
     private Action? m_CompleteCallback;
 
-    protected override string m_ScreenName => "InnerTutorialLock";
+    protected override string m_ScreenName => Panels.kInnerTutorialLock;
 
     /// <summary>Does nothing: the bubble needs a lock and a target.</summary>
     public override void ShowMenu() { }

@@ -26,7 +26,7 @@ public sealed partial class MainMenuScreen
 
     public void OpenFlashSale() => FlashSalePopup.Instance.ShowMenu();
 
-    public void OpenAwards() => DisplayPanel("Awards", true);
+    public void OpenAwards() => DisplayPanel(Panels.kAchievements, true);
 
     public void HideUpdateAvailable() => UpdateAvailablePopup.Instance.HideMenu();
 

@@ -32,7 +32,7 @@ public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, 
     public string MessageManagerSpaceName => "MainMenu";
     public bool AllowMessageManagerMessages => FTUX.Level == FTUX.Stage.Done;
 
-    protected override string m_ScreenName => "MainMenu";
+    protected override string m_ScreenName => Panels.kMainMenu;
 
     private static bool InVersusTutorial => FTUX.Level is FTUX.Stage.Free1v1Entry or FTUX.Stage.CoachMatch or FTUX.Stage.Practice;
     private static float RandomIdleTime => Rng.Range(3f, 5f);

@@ -3,7 +3,7 @@ namespace Backlot.Game;
 /// <summary>Asks for a rating, until the player has said yes or no.</summary>
 public sealed class RateMeScreen : HeroPopup<RateMeScreen>
 {
-    protected override string m_ScreenName => "RateThisApp";
+    protected override string m_ScreenName => Panels.kRateThisApp;
 
     public static void CreateMessage() => MessageManager.Instance.CreateMessage("RateMe");
 

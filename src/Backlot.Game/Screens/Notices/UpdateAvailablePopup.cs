@@ -11,7 +11,7 @@ public sealed class UpdateAvailablePopup : UISingletonScreen<UpdateAvailablePopu
 
     private bool isTest;
 
-    protected override string m_ScreenName => "UpdateAvailable";
+    protected override string m_ScreenName => Panels.kUpdateAvailable;
 
     public static void CreateMessage()
     {

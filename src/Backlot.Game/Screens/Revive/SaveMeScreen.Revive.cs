@@ -33,7 +33,7 @@ public sealed partial class SaveMeScreen
     public void ResumeGame()
     {
         ReturnToRun(recover: true);
-        DisplayPanel("Resume", true);
+        DisplayPanel(Panels.kResume, true);
     }
 
     /// <summary>Closes the offer, free of charge, because the match ended while it was open.</summary>

@@ -67,7 +67,7 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
     /// <summary>The gems that the next revive costs.</summary>
     public int SaveMeCount { get; private set; } = 1;
 
-    protected override string m_ScreenName => "SaveMeInternal";
+    protected override string m_ScreenName => Panels.kSaveMeInternal;
 
     private static bool IsVersus => GameController.Instance.tournamentMode;
     private static bool AdvertAvailable => !IsVersus && TumoAdverts.Instance.IsAdSectorAvailable(TumoAdverts.AdSector.SAVE_ME);

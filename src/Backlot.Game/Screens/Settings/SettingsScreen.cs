@@ -38,7 +38,7 @@ public sealed partial class SettingsScreen : UISingletonScreen<SettingsScreen>, 
 
     public bool AllowMessageManagerMessages => true;
 
-    protected override string m_ScreenName => "Settings";
+    protected override string m_ScreenName => Panels.kSettings;
 
     public override void ShowMenu()
     {

@@ -46,7 +46,7 @@ public sealed class StatsScreen : UISingletonScreen<StatsScreen>
     [NotCloned] public string m_ScreenshotID = "";
     [NotCloned] public string? m_FacebookID;
 
-    protected override string m_ScreenName => "InnerStatsScreen";
+    protected override string m_ScreenName => Panels.kInnerStatsScreen;
 
     /// <summary>Fills the card for a team mate, or for the local player when the record is none or his own.</summary>
     public void SetUser(TeamPlayerData? player)

@@ -9,7 +9,7 @@ public sealed class LoadingScreen : UISingletonScreen<LoadingScreen>
     /// <summary>The background picture, let go when loading ends.</summary>
     public TextureWidget? m_LoadingScreenTexture;
 
-    protected override string m_ScreenName => "Loading";
+    protected override string m_ScreenName => Panels.kLoading;
 
     public void ResetLoadingProgress() => progressBar.FillAmount = 0;
 

@@ -29,7 +29,7 @@ public sealed class ToastManager : SingletonBehaviour<ToastManager>
 
     protected override void OnStart()
     {
-        if (UI.Instance.GetPanel("ToastMessage") is not { } panel
+        if (UI.Instance.GetPanel(Panels.kToastMessage) is not { } panel
             || panel.GetInChildren<Toaster>(includeInactive: true) is not { } toaster)
             return;
         m_ToastInstance = new ToastInstance(panel.Object, toaster, toaster.Transform.GetChild(0).Require<Tweener>());

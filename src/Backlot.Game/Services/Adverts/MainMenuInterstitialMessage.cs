@@ -7,6 +7,8 @@ public sealed class MainMenuInterstitialMessage : InterstitalMessage
 
     private bool m_LifeLostPending;
 
+    protected override string m_ScreenName => Panels.kMainMenuInterstitialMessage;
+
     private bool IsAfterRun => MessageManager.Instance.FindMsgSpace("MainMenu")?.VisitCount >= kBootVisits;
 
     public override TumoAdverts.AdSector GetAdSector() =>

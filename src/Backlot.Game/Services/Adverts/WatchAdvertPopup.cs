@@ -11,7 +11,7 @@ public sealed class WatchAdvertPopup : NeedMorePopup<WatchAdvertPopup>
     private Action? m_AllowEntryCallback;
     private int m_Stake;
 
-    protected override string m_ScreenName => "WatchAdvertPopup";
+    protected override string m_ScreenName => Panels.kWatchAdvertPopup;
 
     /// <summary><paramref name="currency"/> is what the player holds, and <paramref name="required"/> the full fee.</summary>
     public void DisplayPanel(

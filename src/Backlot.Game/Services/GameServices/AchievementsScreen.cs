@@ -5,7 +5,7 @@ public sealed class AchievementsScreen : UISingletonScreen<AchievementsScreen>
 {
     public Feat[] m_Feats = [];
 
-    protected override string m_ScreenName => "Achievements";
+    protected override string m_ScreenName => Panels.kAchievements;
 
     public override void ShowMenu()
     {

@@ -6,7 +6,7 @@ public sealed class BestScoresScreen : UISingletonScreen<BestScoresScreen>
     /// <summary>The best first.</summary>
     public Place[] m_Places = [];
 
-    protected override string m_ScreenName => "BestScores";
+    protected override string m_ScreenName => Panels.kBestScores;
 
     public override void ShowMenu()
     {

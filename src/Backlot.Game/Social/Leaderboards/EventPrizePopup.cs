@@ -15,7 +15,7 @@ public sealed class EventPrizePopup : UISingletonScreen<EventPrizePopup>, IMessa
     // Waits here from the prizes' arrival until the popup shows.
     private static List<ItemRewarder.RewardData>? s_Rewards;
 
-    protected override string m_ScreenName => "InnerEventPrize";
+    protected override string m_ScreenName => Panels.kInnerEventPrize;
 
     /// <summary>The prizes waiting to be shown, one entry for each kind.</summary>
     public static IReadOnlyList<ItemRewarder.RewardData> Waiting => s_Rewards ?? [];

@@ -13,7 +13,7 @@ public sealed class FacebookReward : UISingletonScreen<FacebookReward>
 
     public GameController.FacebookSigninRewards[]? p_Rewards;
 
-    protected override string m_ScreenName => nameof(FacebookReward);
+    protected override string m_ScreenName => Panels.kFacebookReward;
 
     public override void ShowMenu()
     {

@@ -3,7 +3,7 @@ namespace Backlot.Game;
 /// <summary>Invites a player who has never signed in to do so, showing what the first sign-in earns.</summary>
 public sealed class FacebookUpsellPopup : UISingletonScreen<FacebookUpsellPopup>, IMessage
 {
-    public const string kMessageType = "FacebookUpsell";
+    public const string kMessageType = Panels.kFacebookUpsell;
 
     public required SceneObject m_GridTop;
     public required SceneObject m_GridBottom;

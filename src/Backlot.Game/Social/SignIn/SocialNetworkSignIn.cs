@@ -24,7 +24,7 @@ public sealed class SocialNetworkSignIn : UISingletonScreen<SocialNetworkSignIn>
     private Action? m_Cancelled;
     private WebTransfer? m_Asking;
 
-    protected override string m_ScreenName => nameof(SocialNetworkSignIn);
+    protected override string m_ScreenName => Panels.kSocialNetworkSignIn;
 
     /// <summary>Where the backend plays the social network, without a slash at the end; none while the game is offline.</summary>
     public static string? NetworkAddress =>

@@ -24,7 +24,7 @@ public sealed class ChallengeOverviewPopup : UISingletonScreen<ChallengeOverview
     private List<FernholtChallenge> m_ExitAcknowlegeItems = [];
     private bool m_ErrorActive;
 
-    protected override string m_ScreenName => "InnerOverview";
+    protected override string m_ScreenName => Panels.kInnerOverview;
 
     public int TotalWinnings
     {

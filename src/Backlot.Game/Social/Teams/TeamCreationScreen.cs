@@ -49,7 +49,7 @@ public sealed class TeamCreationScreen : TeamsScreen<TeamCreationScreen>
     public static (int Cost, bool Gems) price =>
         (TBS2GlobalConfig.Instance.TeamCreationCost, TBS2GlobalConfig.Instance.TeamCreationCurrency == "gems");
 
-    protected override string m_ScreenName => "InnerTeamCreation";
+    protected override string m_ScreenName => Panels.kInnerTeamCreation;
 
     /// <summary>Shows the price with its currency, or nothing when a team is free.</summary>
     public static void ShowPrice(Label costLabel, SceneObject coinsIcon, SceneObject gemsIcon)

@@ -32,7 +32,7 @@ public sealed class TeamEventsScreen : TeamsScreen<TeamEventsScreen>
     /// <summary>The key of the active tab; none before the first.</summary>
     public string? m_ActivePageName { get; private set; }
 
-    protected override string m_ScreenName => "InnerTeamEvents";
+    protected override string m_ScreenName => Panels.kInnerTeamEvents;
 
     public override void ShowMenu()
     {

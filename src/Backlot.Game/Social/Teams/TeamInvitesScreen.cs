@@ -20,7 +20,7 @@ public sealed class TeamInvitesScreen : TeamsScreen<TeamInvitesScreen>
 
     public int cachedInvitesSent => m_CachedInvitesSent;
 
-    protected override string m_ScreenName => "InnerTeamInvites";
+    protected override string m_ScreenName => Panels.kInnerTeamInvites;
 
     public override void ShowMenu()
     {

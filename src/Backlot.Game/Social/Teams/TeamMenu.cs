@@ -29,7 +29,7 @@ public sealed class TeamMenu : TeamsScreen<TeamMenu>, IMessageManagerSpace
     /// <summary>The page on show, or none.</summary>
     public SceneObject? currentPage => m_CurrentPage;
 
-    protected override string m_ScreenName => "InnerTeamMenu";
+    protected override string m_ScreenName => Panels.kInnerTeamMenu;
 
     public override void ShowMenu()
     {

@@ -25,7 +25,7 @@ public sealed class TeamNotificationScreen : TeamsScreen<TeamNotificationScreen>
     private static List<Notification>? s_Queue;
     private static Notification? s_Current;
 
-    protected override string m_ScreenName => "TeamNotification";
+    protected override string m_ScreenName => Panels.kTeamNotification;
 
     public static bool HasNotifications => s_Queue is { Count: > 0 };
 

@@ -14,7 +14,7 @@ public sealed class TeamPlayerScreen : TeamsScreen<TeamPlayerScreen>
     private TeamData? m_CurrentTeam;
     private Action<TeamPlayerData>? m_RemovedCallback;
 
-    protected override string m_ScreenName => "InnerTeamPlayer";
+    protected override string m_ScreenName => Panels.kInnerTeamPlayer;
 
     public void SetPlayerTeam(TeamPlayerData? member, TeamData? team, Action<TeamPlayerData>? removed) =>
         (m_CurrentPlayer, m_CurrentTeam, m_RemovedCallback) = (member, team, removed);

@@ -36,7 +36,7 @@ public sealed class TeamTutorialScreen : TeamsScreen<TeamTutorialScreen>
         set => User.Instance.SetSetting(PP_KEY_TUTORIAL, value);
     }
 
-    protected override string m_ScreenName => "InnerTeamTutorial";
+    protected override string m_ScreenName => Panels.kInnerTeamTutorial;
 
     public override void ShowMenu()
     {

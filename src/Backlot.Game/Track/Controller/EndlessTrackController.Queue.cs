@@ -96,6 +96,7 @@ public sealed partial class EndlessTrackController
     public void BeginChallenge(ITBRandom random, int seed, float speed)
     {
         Rng.Seed(seed);
+        rand = SeededWith(() => seed);
         foreach (var matrix in builder.themedLayerMatrices?.GetAllLayerMatrices() ?? [])
         {
             foreach (var meta in matrix.layerMetas)

@@ -211,7 +211,8 @@ public sealed partial class EndlessTrackController : Behaviour, ITrackController
     protected override void OnCreate()
     {
         LayerGuides.Register();
-        int second = Time.LocalNow.Second;
+        // A fixed seed stands in for the clock here too, so that it fixes the whole run.
+        int second = GameController.FixedSeed ?? Time.LocalNow.Second;
         rand = SeededWith(() => second);
     }
 

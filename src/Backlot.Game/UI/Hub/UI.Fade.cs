@@ -2,7 +2,7 @@ namespace Backlot.Game;
 
 public sealed partial class UI
 {
-    private const string kFadePanel = "Fade";
+    private const string kFadePanel = Panels.kFade;
 
     // A frame this long is a loading hitch, which would swallow most of a fade started in it.
     private const float kHitchTime = 0.2f;

@@ -181,7 +181,7 @@ public sealed partial class UI
 
     private void RestartFadedOutCallback()
     {
-        DisplayPanel("Result", false);
+        DisplayPanel(Panels.kScoreEndFlowInner, false);
         UIScreenBase.ClearStack(true);
         TumoVideoRecorder.StopRecording(null);
         ResetGame();

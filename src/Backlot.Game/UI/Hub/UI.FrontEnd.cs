@@ -68,12 +68,12 @@ public sealed partial class UI
         if (result != AdvertDisplayResult.Complete)
             return;
         MetricsManager.LogEvent("MainMenu_WatchedVideo");
-        RefreshCurrency("MainMenu", "TopRightBar");
+        RefreshCurrency(Panels.kMainMenu, "TopRightBar");
     }
 
     public void FriendsPageCallback()
     {
-        DisplayPanel("Leaderboards", true);
+        DisplayPanel(Panels.kFriends, true);
         MainMenuScreen.Instance.HideMenu();
         FriendsTabScore();
         m_LeaderboardSelect?.LocalPosition = Vector3.Zero;

@@ -5,9 +5,9 @@ public sealed partial class UI : UIBase<UI>
 {
     private static readonly string[] s_MiscPanels =
     [
-        "Resume", "Crack", "Flash", "FlashDeath", "Tutorial_SwipeLeft", "Tutorial_SwipeRight", "Tutorial_SwipeUp",
-        "Tutorial_SwipeDown", "Tutorial_Multiplier", "Tutorial_End", "Tutorial_KickIntro1", "Tutorial_KickIntro2",
-        "Tutorial_KickIntro3", "Tutorial_WellDone", "Tutorial_YourTurn", "Tutorial_Boosts",
+        Panels.kResume, Panels.kCrack, Panels.kFlash, Panels.kFlashDeath, Panels.kTutorialSwipeLeft, Panels.kTutorialSwipeRight, Panels.kTutorialSwipeUp,
+        Panels.kTutorialSwipeDown, Panels.kTutorialMultiplier, Panels.kTutorialEnd, Panels.kTutorialKickIntro1, Panels.kTutorialKickIntro2,
+        Panels.kTutorialKickIntro3, Panels.kTutorialWellDone, Panels.kTutorialYourTurn, Panels.kTutorialBoosts,
     ];
 
     /// <summary>The best score as it stands in the front-end scene. It shares a parent with its title.</summary>
@@ -87,7 +87,7 @@ public sealed partial class UI : UIBase<UI>
         MusicBehaviour.Instance.PauseMusic(false);
         TumoVideoRecorder.ResumeOrRestartRecording();
         SwipeInterpreter.Instance.Reset();
-        DisplayPanel("Resume", true);
+        DisplayPanel(Panels.kResume, true);
         PauseCallback?.Invoke(false);
     }
 
@@ -105,9 +105,9 @@ public sealed partial class UI : UIBase<UI>
         DisplayPanel(panelName, true);
     }
 
-    public void FlashCallback() => GetPanel("Flash")?.Object.SetActive(false);
+    public void FlashCallback() => GetPanel(Panels.kFlash)?.Object.SetActive(false);
 
-    public void FlashDeathCallback() => GetPanel("FlashDeath")?.Object.SetActive(false);
+    public void FlashDeathCallback() => GetPanel(Panels.kFlashDeath)?.Object.SetActive(false);
 
     public void ResetAnimators(SceneObject root)
     {
@@ -156,7 +156,7 @@ public sealed partial class UI : UIBase<UI>
 
     private void DisplayWait(bool show, bool cancellable)
     {
-        if (DisplayPanel("Wait", show) is { } panel)
+        if (DisplayPanel(Panels.kWait, show) is { } panel)
             panel.Transform.FindInChildren("BackButton")?.Object.SetActive(cancellable);
         GameController.Instance.BackButtonEnabled = !cancellable;
     }

@@ -71,8 +71,8 @@ public abstract class UIBase<T> : SingletonBehaviour<T> where T : UIBase<T>
     /// <summary>The last registered panel on screen, overlays and window frames aside.</summary>
     public Panel? GetTopPanel() => m_PanelList.LastOrDefault(entry =>
         entry.Value.Object.ActiveInHierarchy
-        && entry.Key is not ("Fade" or "PurchaseTutorial" or "ToastMessage" or "TapInstruction")
-        && !entry.Key.StartsWith("Window0", StringComparison.Ordinal)).Value;
+        && entry.Key is not (Panels.kFade or Panels.kToastMessage or Panels.kTapInstruction)
+        && !entry.Key.StartsWith(Panels.kWindowFrame, StringComparison.Ordinal)).Value;
 
     public SpriteAtlas? FindSpriteAtlas(string spriteName) => Array.Find(m_AtlasList, atlas => atlas.Contains(spriteName));
 

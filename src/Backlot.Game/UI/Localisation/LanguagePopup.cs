@@ -11,7 +11,7 @@ public sealed class LanguagePopup : UISingletonScreen<LanguagePopup>
     /// <summary>A row with a label and a button, copied for each language.</summary>
     public required SceneObject m_languageRowTemplate;
 
-    protected override string m_ScreenName => "Language";
+    protected override string m_ScreenName => Panels.kLanguage;
 
     public override void ShowMenu_InvokeNextFrame()
     {

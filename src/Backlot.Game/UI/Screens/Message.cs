@@ -23,7 +23,7 @@ public sealed class Message : UISingletonScreen<Message>
     private Action? m_CancelCallback;
     private Action? m_BackButtonAction;
 
-    protected override string m_ScreenName => "Message";
+    protected override string m_ScreenName => Panels.kMessage;
 
     public void DisplaySimpleMessage(string title, string text, Action? callback = null, string? icon = null, bool error = false)
     {

@@ -8,7 +8,7 @@ public sealed class CoachHint : UISingletonScreen<CoachHint>
     /// <summary>Seconds of the run for which the hint stays.</summary>
     public float m_Stay = 6;
 
-    protected override string m_ScreenName => "CoachHintInner";
+    protected override string m_ScreenName => Panels.kCoachHintInner;
 
     public override void ShowMenu()
     {

@@ -64,7 +64,7 @@ public sealed class OneVsOneMatchSelectionScreen : UISingletonScreen<OneVsOneMat
 
     public bool AllowMessageManagerMessages => true;
 
-    protected override string m_ScreenName => "InnerOneVsOneMatchSelectionScreen";
+    protected override string m_ScreenName => Panels.kInnerOneVsOneMatchSelectionScreen;
 
     /// <summary>The tab shown, if any.</summary>
     public Screen.eTab? CurrentTab => m_CurrentScreen?.tab;

@@ -64,18 +64,9 @@ public sealed partial class OneVsOneMatchmakingScreen
 
     private void KickOff()
     {
-        string currency = mCost.type == OneVsOneConfig.Currency.Cost.Gems ? GEMS_SETTING_KEY : COINS_SETTING_KEY;
-        User.Instance.DecrementSetting(currency, mCost.amount, 0);
         MatchManager.Instance.MarkMatchInProgressFlag();
-        var match = MatchManager.Instance.ActiveOneOnOne;
-        if (match?.Config is OneVsOneConfig league)
-            GameController.Instance.tournamentSpeed = league.speed;
-        int seed = match?.MatchSeed ?? -1;
-        Log.Info("[SEED] Configuring track builder with seed: " + seed.ToString(CultureInfo.InvariantCulture));
-        int tracksAdded = 0;
-        GameController.Instance.AddEndlessStartingTracks(ref tracksAdded, false, seed);
         m_CountdownToKickoff = null;
-        MainMenuScreen.Instance.StartGame();
+        MatchManager.Instance.KickOff(MatchManager.Instance.ActiveOneOnOne?.Config as OneVsOneConfig, mCost);
     }
 
     private IEnumerator _OpenPot(Tweener pot)

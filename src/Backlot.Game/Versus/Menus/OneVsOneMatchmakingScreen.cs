@@ -9,9 +9,6 @@ namespace Backlot.Game;
 /// </summary>
 public sealed partial class OneVsOneMatchmakingScreen : UISingletonScreen<OneVsOneMatchmakingScreen>
 {
-    public const string GEMS_SETTING_KEY = "Currency_Gems";
-    public const string COINS_SETTING_KEY = "Currency_Coins";
-
     /// <summary>Shows a price or a prize: the amount, and the coin or the gem.</summary>
     public sealed class Cost
     {
@@ -71,7 +68,7 @@ public sealed partial class OneVsOneMatchmakingScreen : UISingletonScreen<OneVsO
     private bool m_HasCancelled;
     private bool m_ForceCoach;
 
-    protected override string m_ScreenName => "InnerOneVsOneMatchmakingScreen";
+    protected override string m_ScreenName => Panels.kInnerOneVsOneMatchmakingScreen;
 
     /// <summary>Whether the countdown to kick-off is running.</summary>
     public bool IsCountingDown => m_CountdownToKickoff is not null;

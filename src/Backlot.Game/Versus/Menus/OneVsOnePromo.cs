@@ -14,7 +14,7 @@ public sealed class OneVsOnePromo : HeroPopup<OneVsOnePromo>
 
     private readonly CachedBool m_HasPopupShown = new(PP_SHOWN_KEY);
 
-    protected override string m_ScreenName => "InnerOneVsOnePromo";
+    protected override string m_ScreenName => Panels.kInnerOneVsOnePromo;
 
     public static void CreateMessage() => MessageManager.Instance.CreateMessage(MESSAGE_TYPE_NAME);
 

@@ -28,7 +28,7 @@ public sealed class OneVsOneRankPopup : UISingletonScreen<OneVsOneRankPopup>
 
     public OneVsOneConfig? m_Config;
 
-    protected override string m_ScreenName => "InnerOneVsOneRankPopup";
+    protected override string m_ScreenName => Panels.kInnerOneVsOneRankPopup;
 
     /// <summary>Shows the popup when the trophies moved the player into another league.</summary>
     public void ShowMenu(int previousTrophies, int currentTrophies)

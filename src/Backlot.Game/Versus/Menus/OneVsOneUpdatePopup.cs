@@ -11,7 +11,7 @@ public sealed class OneVsOneUpdatePopup : UISingletonScreen<OneVsOneUpdatePopup>
 
     private readonly CachedBool m_HasPopupShown = new(PP_SHOWN_KEY);
 
-    protected override string m_ScreenName => "InnerOneVsOneUpdate";
+    protected override string m_ScreenName => Panels.kInnerOneVsOneUpdate;
 
     public static void CreateMessage() => MessageManager.Instance.CreateMessage(MESSAGE_TYPE_NAME);
 

@@ -125,7 +125,7 @@ public sealed partial class End1v1Result : EndFlowPage<End1v1Result>
     /// <summary>This showing's result has begun: whatever else ends the match later counts and pays nothing.</summary>
     private bool m_Settled;
 
-    protected override string m_ScreenName => "End1v1ResultInner";
+    protected override string m_ScreenName => Panels.kEnd1v1ResultInner;
 
     private static OneOnOneData? Match => MatchManager.Instance.ActiveOneOnOne;
 

@@ -21,7 +21,7 @@ public sealed class DailyShootoutPurchase : UISingletonScreen<DailyShootoutPurch
     // What this visit has seen, for the analytics.
     private int m_ShootoutsToken, m_ShootoutsFree, m_AdsWatched;
 
-    protected override string m_ScreenName => "InnerDailyShootoutPurchase";
+    protected override string m_ScreenName => Panels.kInnerDailyShootoutPurchase;
 
     private static int Tokens => User.Instance.SettingOr(kTokensKey, 0);
     private static int ReductionHours => TBS2GlobalConfig.Instance.GetShootoutAdReductionHours(AD_REDUCTION_HOURS);

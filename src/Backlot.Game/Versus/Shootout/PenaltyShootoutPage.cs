@@ -81,7 +81,7 @@ public sealed partial class PenaltyShootoutPage : UISingletonScreen<PenaltyShoot
 
     public GoalSlot HighlightedSlot => p_Slots[m_ReticuleElementIndex];
 
-    protected override string m_ScreenName => p_InternalPanel.Name;
+    protected override string m_ScreenName => Panels.kInnerPenaltyShootout;
 
     private static PlayerController Hero => PlayerController.Instance;
     private static BallController Ball => BallController.Instance;

@@ -7,9 +7,6 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class TournamentOverviewScreen : UISingletonScreen<TournamentOverviewScreen>
 {
-    public const string GEMS_SETTING_KEY = "Currency_Gems";
-    public const string COINS_SETTING_KEY = "Currency_Coins";
-
     /// <summary>Seconds of scaled time within which the round's match must have started.</summary>
     private const float kStartTimeout = 25;
 
@@ -44,7 +41,7 @@ public sealed class TournamentOverviewScreen : UISingletonScreen<TournamentOverv
     private Routine? m_StartingGameRoutine;
     private Routine? m_TimeoutRoutine;
 
-    protected override string m_ScreenName => "InnerTournamentOverviewScreen";
+    protected override string m_ScreenName => Panels.kInnerTournamentOverviewScreen;
 
     /// <summary>After a won match, until the next round's state comes.</summary>
     private bool m_ShowingResults;
@@ -228,22 +225,11 @@ public sealed class TournamentOverviewScreen : UISingletonScreen<TournamentOverv
             yield return Wait.Seconds(count > 0 ? 1 : 0.5f);
         }
 
+        // Only the first round costs the fee.
         var config = manager.ActiveConfig as OneVsOneConfig;
-        if (config is not null && manager.ActiveTournament?.Brackets is null or { Length: 1 })
-        {
-            string key = config.cost.type == OneVsOneConfig.Currency.Cost.Gems ? GEMS_SETTING_KEY : COINS_SETTING_KEY;
-            User.Instance.DecrementSetting(key, config.cost.amount, 0);
-        }
-
-        var game = GameController.Instance;
-        game.ActiveGameType = GameController.GameType.Tournament;
-        if (config is not null)
-            game.tournamentSpeed = config.speed;
-        int seed = match?.MatchSeed ?? -1;
-        Log.Info("[SEED] Configuring track builder with seed: " + seed);
-        int tracksAdded = 0;
-        game.AddEndlessStartingTracks(ref tracksAdded, false, seed);
-        MainMenuScreen.Instance.StartGame();
+        bool firstRound = manager.ActiveTournament?.Brackets is null or { Length: 1 };
+        GameController.Instance.ActiveGameType = GameController.GameType.Tournament;
+        MatchManager.Instance.KickOff(config, firstRound ? config?.cost : null);
         manager.SetMyState(TournamentState.InGame);
         m_StartingGameRoutine = null;
     }

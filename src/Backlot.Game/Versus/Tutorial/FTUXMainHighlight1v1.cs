@@ -3,7 +3,7 @@ namespace Backlot.Game;
 /// <summary>Closes the main menu's highlight of the versus button and opens the versus screen.</summary>
 public sealed class FTUXMainHighlight1v1 : Behaviour
 {
-    public const string kPanel = "Highlight1v1Inner";
+    public const string kPanel = Panels.kHighlight1v1Inner;
 
     public void HideMenu()
     {

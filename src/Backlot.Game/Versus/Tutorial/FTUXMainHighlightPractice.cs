@@ -3,7 +3,7 @@ namespace Backlot.Game;
 /// <summary>Ends the versus tutorial and starts a normal run.</summary>
 public sealed class FTUXMainHighlightPractice : Behaviour
 {
-    public const string kPanel = "HighlightPracticeInner";
+    public const string kPanel = Panels.kHighlightPracticeInner;
 
     public void Done()
     {

@@ -10,7 +10,7 @@ public sealed class HoldOnHereIsCoins : UISingletonScreen<HoldOnHereIsCoins>
 
     private int m_Coins;
 
-    protected override string m_ScreenName => "HoldOnHereIsCoinsInner";
+    protected override string m_ScreenName => Panels.kHoldOnHereIsCoinsInner;
 
     public void SetCoins(int coins)
     {

@@ -16,7 +16,7 @@ public sealed class MatchSelectionHighlightSemiPro : UISingletonScreen<MatchSele
     private SceneObject? m_Highlight;
     private Transform? m_Target;
 
-    protected override string m_ScreenName => "MatchSelectionHighlightSemiProInner";
+    protected override string m_ScreenName => Panels.kMatchSelectionHighlightSemiProInner;
 
     /// <summary>The copy of the card that is lit, if it has been made.</summary>
     public OneVsOneConfigTile? Highlight => m_Highlight.Exists() ? m_Highlight!.Get<OneVsOneConfigTile>() : null;

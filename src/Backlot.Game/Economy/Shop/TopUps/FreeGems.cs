@@ -8,7 +8,7 @@ public sealed class FreeGems : UISingletonScreen<FreeGems>
     private Action? m_Callback;
     private int m_GemsOffered;
 
-    protected override string m_ScreenName => "FreeGemsPopup";
+    protected override string m_ScreenName => Panels.kFreeGemsPopup;
 
     public void ShowMenu(int count, Action callback)
     {

@@ -6,5 +6,5 @@ public sealed class NeedMoreTicketsPopup : NeedMorePopup<NeedMoreTicketsPopup>
     /// <summary>Whether this popup and its like offer a way to all the packs.</summary>
     [NotCloned] public bool m_showMore = true;
 
-    protected override string m_ScreenName => "NeedMoreTicketsPopup";
+    protected override string m_ScreenName => Panels.kNeedMoreTicketsPopup;
 }

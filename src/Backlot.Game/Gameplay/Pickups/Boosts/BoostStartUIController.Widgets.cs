@@ -23,7 +23,7 @@ public sealed partial class BoostStartUIController
     private SceneObject m_StartBoostPanel => field ??= Part(Object, "BoostStart");
     private SceneObject m_ScoreBoost => field ??= Part(Object, "ScoreBoost");
     private SceneObject m_WatchVideoButton => field ??= Part(m_StartBoostPanel, "WatchVideo");
-    private SceneObject? m_StartBoostPanelGauge => field ??= UI.Instance.GetPanel("BoostStartGauge")?.Object;
+    private SceneObject? m_StartBoostPanelGauge => field ??= UI.Instance.GetPanel(Panels.kBoostStartGauge)?.Object;
 
     public void UpdateLabels()
     {

@@ -14,7 +14,7 @@ public sealed partial class BoostStartUIController : SingletonBehaviour<BoostSta
     public const string kBoostStartStock = "Boost_BoostStart";
     public const string kScoreBoostStock = "Boost_ScoreBoost";
 
-    private const string kTutorial = "Tutorial_Boosts";
+    private const string kTutorial = Panels.kTutorialBoosts;
     private const float kOfferSeconds = 5;
     private const float kSecondsUntilWarning = kOfferSeconds / 3;
     private const float kTutorialDelay = 0.5f;
