@@ -73,6 +73,7 @@ public sealed class LocalServer : IAsyncDisposable
             new LeaderboardFeature(database, documents, m_Options.Clock, socialNetwork),
             new MatchmakingFeature(documents, m_Options.Clock),
             new ReplayFeature(database),
+            new RecordedOpponents(database, documents),
             m_Tournaments,
             new SocialSignInFeature(database, socialNetwork),
             new FriendChallengeFeature(database, documents, m_Options.Clock, socialNetwork.SocialIdOf),

@@ -17,6 +17,7 @@ internal static class Program
         new("damage", DamageCommand.kUsage, DamageCommand.Run),
         new("model", ModelCommand.kUsage, ModelCommand.Run),
         new("catalogue", "", CatalogueCommand.Run),
+        new("opponents", OpponentsCommand.kUsage, OpponentsCommand.Run),
         new(Sitting.kCommand, "JSON (what monkey, kill and damage run for each start of the game)", Sitting.RunHere),
     ];
 
