@@ -22,6 +22,9 @@ public sealed class CoverMeter
     private Vector4[] m_Clip = [];
     private readonly List<(Vector4 Clip, Vector3 At)> m_Polygon = [], m_Clipped = [];
 
+    /// <summary>This frame's ground under the hero, from the camera, and how far across the road reaches from its middle.</summary>
+    private float m_Ground, m_RoadHalf, m_RoadMiddle;
+
     /// <summary>The largest share so far, from 0 to 1.</summary>
     public float Worst { get; private set; }
 
@@ -40,7 +43,9 @@ public sealed class CoverMeter
         var hero = PlayerController.Instance;
         var feet = hero.m_TumoTransform.PositionRelativeTo(view.Origin);
         // What he stands or will land on is his floor, not a cover: a roof under his feet, or the ground under his flight.
-        float floor = Math.Min(feet.Y, hero.m_FloorTransform.PositionRelativeTo(view.Origin).Y) + kKneeHeight;
+        float ground = Math.Min(feet.Y, hero.m_FloorTransform.PositionRelativeTo(view.Origin).Y);
+        float floor = ground + kKneeHeight;
+        (m_Ground, m_RoadHalf, m_RoadMiddle) = (ground, hero.LaneWidth * 1.5f + 1, (float)-view.Origin.X);
         var target = feet + Vector3.Up * kChestHeight;
         float heroDepth = Vector3.Dot(target, view.Forward);
         if (heroDepth <= camera.Near)
@@ -195,11 +200,23 @@ public sealed class CoverMeter
                 if (depth >= heroDepth)
                     continue;
                 var at = (p0.At * q0 + p1.At * q1 + p2.At * q2) * depth;
-                if (at.Y < floor || corridor is { } end && Dissolved(at, end, knees))
+                if (at.Y < floor || corridor is { } end && Dissolved(at, end, knees) || !HidesRoad(at))
                     continue;
                 m_Covered[y * kColumns + x] = true;
             }
         }
+    }
+
+    /// <summary>
+    /// Whether the line of sight through that point would have met the road, the hero's lanes and their kerbs: what covers
+    /// the sky or the houses along the street hides nothing that the player needs.
+    /// </summary>
+    private bool HidesRoad(Vector3 at)
+    {
+        if (at.Y >= 0 || m_Ground >= 0)
+            return false;
+        float across = at.X * (m_Ground / at.Y);
+        return Math.Abs(across - m_RoadMiddle) < m_RoadHalf;
     }
 
     private static Vector2 Screen(Vector4 clip) =>
