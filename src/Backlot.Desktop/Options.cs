@@ -9,7 +9,8 @@ public sealed record Options
           --data-dir DIR   keep saves and the log in DIR
           --server URL     use this backend instead of the built-in one
           --offline        play without any backend
-          --size WxH       the window's size (1280x720)
+          --size WxH       the window's size (at first 1280x720, then as it was last left)
+          --fullscreen     start in full screen; F11 or Alt+Enter switches between the two
           --background     keep playing when the window loses focus
           --guides         draw the track's authoring guides over the game (also a switch on
                            the debug console's user page)
@@ -27,7 +28,12 @@ public sealed record Options
     public string DataDir { get; init; } = DataFolder.DefaultPath;
     public string? Server { get; init; }
     public bool Offline { get; init; }
-    public (int Width, int Height) Size { get; init; } = (1280, 720);
+    public static readonly (int Width, int Height) DefaultSize = (1280, 720);
+
+    /// <summary>None when not given: the window then opens as it was left.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
+    public bool FullScreen { get; init; }
     public bool Background { get; init; }
     public bool Guides { get; init; }
     public bool Develop { get; init; }
@@ -46,6 +52,7 @@ public sealed record Options
                 "--server" => options with { Server = ParseServer(ValueOf(name)) },
                 "--offline" => options with { Offline = true },
                 "--size" => options with { Size = ParseSize(ValueOf(name)) },
+                "--fullscreen" => options with { FullScreen = true },
                 "--background" => options with { Background = true },
                 "--guides" => options with { Guides = true },
                 "--develop" => options with { Develop = true },
@@ -56,6 +63,8 @@ public sealed record Options
         }
         return options is { Offline: true, Server: not null }
             ? throw new UsageException("--offline and --server can't be used together.")
+            : options is { FullScreen: true, Size: not null }
+            ? throw new UsageException("--fullscreen and --size can't be used together.")
             : options;
 
         string ValueOf(string name) =>
@@ -64,13 +73,14 @@ public sealed record Options
                 : throw new UsageException($"{name} needs a value; --help lists the options.");
     }
 
+    public static bool IsSide(int side) => side is >= kSmallestSide and <= kLargestSide;
+
     public static (int Width, int Height) ParseSize(string text)
     {
-        static bool IsSide(string digits, out int side) =>
-            int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out side)
-                && side is >= kSmallestSide and <= kLargestSide;
+        static bool IsSideIn(string digits, out int side) =>
+            int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out side) && IsSide(side);
 
-        return text.Split('x') is [var across, var down] && IsSide(across, out int width) && IsSide(down, out int height)
+        return text.Split('x') is [var across, var down] && IsSideIn(across, out int width) && IsSideIn(down, out int height)
             ? (width, height)
             : throw new UsageException($"--size needs WxH, each from {kSmallestSide} to {kLargestSide}; not {text}.");
     }

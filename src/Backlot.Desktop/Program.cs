@@ -56,7 +56,11 @@ public static class Program
         if (options.Guides)
             Game.LayerGuides.SetEnabled(true);
 
-        using var window = new GameWindow(options.Size.Width, options.Size.Height);
+        // A size given is a window of that size; otherwise the window opens as it was left.
+        var (width, height) = options.Size ?? WindowPlacement.Size ?? Options.DefaultSize;
+        using var window = new GameWindow(width, height);
+        if (options.FullScreen || options.Size is null && WindowPlacement.FullScreen)
+            window.StartFullScreen();
         if (SpriteAtlas.Default.Find("AppIcon") is { } icon)
             window.SetIcon(icon.ToTexture(128, 128));
         using var speakers = Speakers.Open();

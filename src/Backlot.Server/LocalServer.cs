@@ -80,6 +80,7 @@ public sealed class LocalServer : IAsyncDisposable
             new LeaderboardFeature(database, documents, m_Options.Clock, socialNetwork, m_Options.BoardLag),
             new MatchmakingFeature(documents, channels, m_Options.Clock),
             new ReplayFeature(database, documents, m_Options.Clock),
+            new RecordedOpponents(database, documents),
             m_Tournaments,
             new SocialSignInFeature(database, socialNetwork),
             new FriendChallengeFeature(database, documents, m_Options.Clock, socialNetwork.SocialIdOf),

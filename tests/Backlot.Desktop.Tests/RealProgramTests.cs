@@ -43,6 +43,30 @@ public sealed class RealProgramTests : IDisposable
         Assert.False(Directory.Exists(m_Folder["server"]));
     }
 
+    [Fact]
+    public void F11_and_Alt_Enter_switch_to_full_screen_and_back_and_the_next_start_opens_as_the_window_was_left()
+    {
+        var (game, window) = Open("--offline");
+        AwaitSaved("Outfit_Tavorin_Gear");
+        m_Display.Do($"windowfocus {window} key F11");
+        AwaitGeometry(window, "1280x720");
+        AwaitSaved("\"Window_FullScreen\": 1");
+        Close(game, window);
+
+        // Full screen again; back to the window it was, then made larger by hand.
+        (game, window) = (m_Display.Play("--data-dir", m_Folder.Path, "--offline"), m_Display.AwaitWindow());
+        AwaitGeometry(window, "1280x720");
+        m_Display.Do($"windowfocus {window} key alt+Return");
+        AwaitGeometry(window, "640x360");
+        m_Display.Do($"windowsize {window} 800 500");
+        AwaitSaved("\"Window_Width\": 800");
+        Close(game, window);
+
+        (game, window) = (m_Display.Play("--data-dir", m_Folder.Path, "--offline"), m_Display.AwaitWindow());
+        AwaitGeometry(window, "800x500");
+        Close(game, window);
+    }
+
     public void Dispose()
     {
         m_Display.Dispose();
@@ -61,6 +85,13 @@ public sealed class RealProgramTests : IDisposable
             m_Display.Do($"windowsize {window} {size} sleep 0.15");
         m_Display.Do($"windowunmap {window} sleep 0.3 windowmap --sync {window} windowfocus {window}");
     }
+
+    private void AwaitGeometry(long window, string size) => VirtualDisplay.WaitUntil(() =>
+    {
+        var probe = m_Display.Start("xdotool", "getwindowgeometry", $"{window}");
+        probe.WaitForExit();
+        return probe.StandardOutput.ReadToEnd().Contains($"Geometry: {size}", StringComparison.Ordinal);
+    }, $"a window of {size}");
 
     private void AwaitSaved(string text) => VirtualDisplay.WaitUntil(() =>
     {

@@ -14,6 +14,7 @@ internal static class CharacterObjects
         WardrobePictures.Register();
         foreach (var athlete in Wardrobe.Athletes)
             Resources.Register($"Characters/{athlete.Name}/Mannequin.template", () => Preview(athlete));
+        Resources.Register("Characters/Referee/Mannequin.template", Referee.Figure);
     }
 
     /// <param name="run">Also the managers of a run's outfit powers and the daily word, which the shirt tool does without.</param>

@@ -18,6 +18,8 @@ public sealed class GameWindow : IDisposable
     private readonly Action m_Draw;
     private readonly Stopwatch m_Watch = Stopwatch.StartNew();
     private double m_NextFrame;
+    private (int Width, int Height) m_WindowedSize, m_RememberedSize;
+    private bool m_FullScreenDue;
 
     /// <summary>Without a display or OpenGL 3.3 this says so and ends the program with exit code 1.</summary>
     public GameWindow(int width, int height, bool vsync = true)
@@ -30,6 +32,8 @@ public sealed class GameWindow : IDisposable
         FollowSize();
 
         (m_Input, m_Draw) = (new WindowInput(), Draw);
+        m_Input.FullScreenToggled += ToggleFullScreen;
+        m_WindowedSize = (width, height);
         Graphics.Device = Renderer = new GlDevice();
         Device.GraphicsName = Renderer.Name;
         Device.ReadClipboard = () => Raylib.GetClipboardText_() ?? "";
@@ -41,12 +45,33 @@ public sealed class GameWindow : IDisposable
 
     public GlDevice Renderer { get; }
 
+    /// <summary>Whether the window fills its monitor, without borders.</summary>
+    public static bool FullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Fills the screen once the window has shown its first frame: earlier, it could never be a window again.</summary>
+    public void StartFullScreen() => m_FullScreenDue = true;
+
+    /// <summary>Between a window and the full screen; the choice is kept for the next start.</summary>
+    public void ToggleFullScreen()
+    {
+        bool leaving = FullScreen;
+        if (!leaving)
+            m_WindowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.ToggleBorderlessWindowed();
+        // The library would give the window back the size it had when it last filled the screen, which at a start is none.
+        if (leaving)
+            Raylib.SetWindowSize(m_WindowedSize.Width, m_WindowedSize.Height);
+        WindowPlacement.Remember(FullScreen);
+        FollowSize();
+    }
+
     /// <summary>Plays until the window is closed or the game quits.</summary>
     public void Run(bool pauseWithoutFocus)
     {
         while (!Application.QuitRequested)
         {
             FollowSize();
+            RememberSize();
             // The library reports focus until it hears of its loss, so a window that never had it plays.
             Application.SetFocus(!pauseWithoutFocus || Raylib.IsWindowFocused());
             Mixer.Suspended = Application.IsPaused;
@@ -55,6 +80,8 @@ public sealed class GameWindow : IDisposable
             else
                 StepAndDraw();
             Raylib.SwapScreenBuffer();
+            if (m_FullScreenDue && !(m_FullScreenDue = false))
+                ToggleFullScreen();
             FrameShown?.Invoke();
             AwaitNextFrame();
         }
@@ -97,6 +124,16 @@ public sealed class GameWindow : IDisposable
     }
 
     private static void FollowSize() => Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>The size that the player gives the window, for the next start; the full screen's is the monitor's.</summary>
+    private void RememberSize()
+    {
+        var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (FullScreen || size == m_RememberedSize)
+            return;
+        m_RememberedSize = size;
+        WindowPlacement.Remember(size);
+    }
 
     private void StepAndDraw()
     {

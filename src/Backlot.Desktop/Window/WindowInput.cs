@@ -20,6 +20,9 @@ internal sealed class WindowInput
     ];
 
     private readonly List<KeyboardKey> m_HeldKeys = [];
+
+    /// <summary>Raised for F11 and Alt+Enter, which the game never hears.</summary>
+    public event Action? FullScreenToggled;
     private readonly HashSet<Key> m_HeldButtons = [];
     private readonly bool m_HearsClicks = XClicks.Listen();
     private Vector2 m_Pointer;
@@ -71,9 +74,16 @@ internal sealed class WindowInput
     private void ForwardKeys()
     {
         // The queue holds even a press that was released again before this poll.
+        // Alt may be down and up again within one poll, and still have been held for the Enter after it.
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         for (KeyboardKey pressed; (pressed = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null;)
-            if (s_Keys.ContainsKey(pressed))
+        {
+            alt |= pressed is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            if (pressed == KeyboardKey.F11 || alt && pressed is KeyboardKey.Enter or KeyboardKey.KpEnter)
+                FullScreenToggled?.Invoke();
+            else if (s_Keys.ContainsKey(pressed))
                 Press(pressed);
+        }
         for (int i = m_HeldKeys.Count - 1; i >= 0; i--)
             if (!Raylib.IsKeyDown(m_HeldKeys[i]))
                 Release(m_HeldKeys[i]);

@@ -46,6 +46,9 @@ internal sealed class ReplayFeature(Database database, ShippedDocuments document
         if (!m_Submissions.Take(caller.Identity))
             throw new RefusedException("Too many replays; try again later.");
 
+        // Only the server's own recorded runs speak for a resident.
+        replay.MetaData?.Remove(RecordedOpponents.kNameKey);
+        replay.MetaData?.Remove(RecordedOpponents.kSocialIdKey);
         string text = WispNetPayloadSerialiserBridge.Serialise(replay);
         database.Execute($"INSERT OR REPLACE INTO replays VALUES ({league.Category}, {replay.Seed}, {caller.Identity}, {text})");
     }

@@ -8,7 +8,7 @@ public class EndOfRunTests : WholeGame
     private const string kScorePage = "ScoreEndFlowInner";
 
     [Fact]
-    public void Each_revive_costs_double_down_to_the_last_gem_and_a_new_run_starts_cheap() => Play(game =>
+    public void Each_revive_costs_double_down_to_the_last_gem_with_its_jingle_and_a_new_run_starts_cheap() => Play(game =>
     {
         game.Boot(() => Player(gems: 7)).StartRun();
 
@@ -16,6 +16,7 @@ public class EndOfRunTests : WholeGame
         {
             game.UntilScreen(kOffer, 120).Tap("Gems");
             Assert.Equal((left, "HUDInternal"), (Stored("Currency_Gems"), game.Screen));
+            Assert.Contains(Scene.FindAll<AudioSource>(), source => source is { IsPlaying: true } && source.Clip == Authoring.Sounds.Revive);
         }
 
         game.UntilScreen(kScorePage, 120).Tap("PlayAgain").UntilScreen(kOffer, 120).Frames(2);
@@ -64,6 +65,18 @@ public class EndOfRunTests : WholeGame
         Assert.Equal((coins, 2 * trophiesEach), (Stored("Currency_Coins"), Stored("Currency_Trophies")));
         Assert.Equal((1, per + 2), (Preferences.GetInt("GoalsCarriedOver"), User.Instance.BestScore));
         Assert.Equal(1, GameStats.Get(GameStats.eGameStat.TotalRunsCompleted));
+    });
+
+    [Fact]
+    public void A_page_that_opens_over_the_score_page_and_closes_again_leaves_the_run_paid_and_counted_once() => Play(game =>
+    {
+        FinishRun(game, out _, out _);
+        int coins = Stored("Currency_Coins");
+
+        // A page of its own, not a popup: the score page is shown again once it closes.
+        StatsScreen.Instance.ShowMenu();
+        game.Wait(1).Press(Key.Escape).UntilScreen(kScorePage).Wait(1);
+        Assert.Equal((coins, 1), (Stored("Currency_Coins"), GameStats.Get(GameStats.eGameStat.TotalRunsCompleted)));
     });
 
     [Fact]

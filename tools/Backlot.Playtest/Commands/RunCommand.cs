@@ -36,13 +36,13 @@ internal static class RunCommand
         LayerGuides.SetEnabled(guides);
         var bootSeconds = secondStart?.BootSeconds ?? StartCommand.Age;
 
-        var (pilot, tally, memory) = (new Autopilot(), new RunTally(), new MemoryMeter());
+        var (pilot, tally, memory, cover) = (new Autopilot(), new RunTally(), new MemoryMeter(), new CoverMeter());
         var meter = new FrameMeter(game, drawn, frames: (int)(runs * seconds / game.Clock.FrameSeconds) + 2);
         var (played, pictures) = (0.0, 0);
 
         // As for a player, the menu has been drawn before the run begins.
         game.Window?.Show();
-        game.StartRun();
+        TakeTheHeadStart(game.StartRun());
         for (var run = 1; run <= runs; run++)
         {
             for (; played < run * seconds; played += game.Clock.FrameSeconds)
@@ -68,6 +68,7 @@ internal static class RunCommand
             findings["loadingPictureSeconds"] = secondStart.LoadingPictureSeconds;
         meter.AddTo(findings);
         memory.AddTo(findings);
+        cover.AddTo(findings);
         return new Outcome(game.Errors.Count == 0, findings);
 
         void PlayFrame()
@@ -75,6 +76,11 @@ internal static class RunCommand
             pilot.Steer();
             meter.Frame();
             tally.Count();
+            float worst = cover.Worst;
+            cover.Frame(played);
+            // The worst cover yet, as the player saw it.
+            if (shots is not null && cover.Worst > worst + 0.01f && cover.Worst > 0.05f)
+                game.Shot(Path.Combine(shots, "cover-worst.png"));
             if (shots is not null && played >= (pictures + 1) * shotSeconds)
                 game.Shot(Path.Combine(shots, $"{++pictures:000}.png"));
             if (game.Hero.GameRunning)
@@ -82,6 +88,13 @@ internal static class RunCommand
             tally.Fall(played);
             GetGoingAgain(game, revive: true);
         }
+    }
+
+    /// <summary>A player who owns a head start takes it, and flies the first stretch.</summary>
+    private static void TakeTheHeadStart(GameDriver game)
+    {
+        if (User.Instance.SettingOr(BoostStartUIController.kBoostStartStock, 0) > 0)
+            game.Wait(0.5).Press(Key.Q);
     }
 
     private static void StartAfresh(GameDriver game, MemoryMeter memory)

@@ -17,11 +17,20 @@ public sealed class Autopilot
     private readonly Dictionary<Key, int> m_LastTaps = [];
     private int m_Level;
     private float m_LeftGroundAt;
+    private Random? m_Luck;
+    private bool m_Judged;
+    private bool m_Kicking = true;
 
     public Autopilot() => m_Route = new Route(m_Survey);
 
     /// <summary>Whether it shoots at the targets on offer.</summary>
     public bool Kicks { get; init; } = true;
+
+    /// <summary>The share of the targets on offer that it shoots at, drawn for each target: a weaker player's.</summary>
+    public float KickShare { get; init; } = 1;
+
+    /// <summary>Seeds the draws of <see cref="KickShare"/>.</summary>
+    public int Luck { init => m_Luck = new Random(value); }
 
     private static PlayerController Hero => PlayerController.Instance;
 
@@ -39,8 +48,20 @@ public sealed class Autopilot
         else if (!Hero.FlyingPowerupOn)
             JumpOrDuck(lane);
 
-        if (Kicks && BallController.Instance is { isPickedUp: true, closestTarget: not null })
+        if (Kicks && BallController.Instance is { isPickedUp: true, closestTarget: not null } && WillKick())
             Tap(Key.Space);
+        else if (BallController.Instance is not { closestTarget: not null })
+            m_Judged = false;
+    }
+
+    /// <summary>Decided once for each stretch in which a target is on offer.</summary>
+    private bool WillKick()
+    {
+        if (KickShare >= 1)
+            return true;
+        if (!m_Judged)
+            (m_Judged, m_Kicking) = (true, (m_Luck ??= new Random(1)).NextDouble() < KickShare);
+        return m_Kicking;
     }
 
     private void NoteFooting()

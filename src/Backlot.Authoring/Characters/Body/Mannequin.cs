@@ -3,10 +3,13 @@ namespace Backlot.Authoring;
 /// <summary>A body in a fixed outfit with a still face: one mesh and one texture, and no character manager.</summary>
 internal static class Mannequin
 {
-    public static SceneObject Of(Athlete athlete, Eyes eyes, Mouth mouth, IEnumerable<AnimationClip> clips)
+    /// <param name="props">What he carries, bound to his bones.</param>
+    public static SceneObject Of(Athlete athlete, Eyes eyes, Mouth mouth, IEnumerable<AnimationClip> clips, Model? props = null)
     {
         var body = Skeleton.Build(athlete.Name, new Animation { Clips = [.. clips] });
         var figure = new Model();
+        if (props is not null)
+            figure.Add(props);
         foreach (var part in athlete.Defaults.SelectMany(garment => OutfitBundles.Parts(athlete, garment)))
             figure.Add(part.Model());
         var texture =

@@ -18,7 +18,7 @@ internal static class HeroRig
 
         // In one tree, so that the input is read before he ticks and the chase is judged after.
         _ = new SceneObject("Hero", new SwipeInterpreter(), root, floor, collision, midPoint, teleport,
-            new SceneObject("Warden", new Warden(), new FollowManager()));
+            new SceneObject("Warden", new Warden(), new FollowManager()), Referee.Build());
 
         return body.Add(new PlayerController
         {

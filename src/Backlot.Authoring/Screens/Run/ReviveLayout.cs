@@ -40,6 +40,7 @@ internal static class ReviveLayout
             m_BallAnimation = roll,
             m_BallClip = clip,
             p_Clips = [Bounce(0.2f, 0.6f), Bounce(0.52f, 0.3f)],
+            m_ReviveJingle = Sounds.Revive.Cue(),
             m_MultiplierContainer = Bubble(Golden("", 60).As(out var multiplier), Headline("", 36).As(out var hint))
                 .Across().Padded((28, 8)).PoppingIn(0.3f).Object,
             m_MultiplierAmountLabel = multiplier,

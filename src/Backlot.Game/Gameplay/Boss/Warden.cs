@@ -27,6 +27,9 @@ public sealed class Warden : SingletonBehaviour<Warden>
         }
     }
 
+    /// <summary>How close he is, from 0 to 1, while he follows; 0 when he doesn't.</summary>
+    public float Closeness => m_BossFollowPlayer ? m_Distance : 0;
+
     public void WardenStartChase() => m_Distance = m_StartDistance;
 
     /// <summary>Nothing is left to reset: the hero ends the chase with each run.</summary>

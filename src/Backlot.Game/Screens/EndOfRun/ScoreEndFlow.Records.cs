@@ -9,7 +9,7 @@ public sealed partial class ScoreEndFlow
 
     private static readonly string[] s_OutfitParts = ["Hat", "Torso", "Legs", "Feet", "Accessory"];
 
-    private bool m_TrophiesPending;
+    private bool m_TrophiesPending, m_RunCredited;
 
     /// <summary>Raises a stored best, and returns whether the score beat it.</summary>
     public static bool CheckBests(string lName, int lNewScore)

@@ -60,13 +60,21 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
         CountTween.Show(m_LabelScore, UiInstance.m_Score);
         _InitialiseTiles();
         FacebookUpsell();
-        LogResults();
-        m_TrophiesPending = true;
+
+        // Shown again whenever a page that opened over it closes, but it pays and submits each run only once.
+        if (!m_RunCredited)
+        {
+            LogResults();
+            (m_TrophiesPending, m_RunCredited) = (true, true);
+        }
         DisplayCharacter(true);
         if (GameController.Instance.tutorialComplete)
             User.Instance.SetSetting("FirstRunComplete", true);
         TeamManager.Instance.FetchEventPrizesFromServer();
     }
+
+    /// <summary>The next showing is of a new run's result.</summary>
+    public void ExpectNewRun() => m_RunCredited = false;
 
     public override void HideMenu()
     {

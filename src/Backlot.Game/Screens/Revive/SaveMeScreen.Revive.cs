@@ -32,6 +32,7 @@ public sealed partial class SaveMeScreen
 
     public void ResumeGame()
     {
+        m_ReviveJingle?.PlayClip();
         ReturnToRun(recover: true);
         DisplayPanel(Panels.kResume, true);
     }

@@ -32,6 +32,9 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
     /// <summary>Sounds of the rolling ball; each delay is a fraction of the clip's length.</summary>
     public AudioPoolClip[] p_Clips = [];
 
+    /// <summary>Plays as the hero gets up again, however the revive was paid for.</summary>
+    public AudioPoolClip? m_ReviveJingle;
+
     /// <summary>The reminder of the goal multiplier at stake.</summary>
     public required SceneObject m_MultiplierContainer;
     public required Label m_MultiplierHintLabel;

@@ -148,6 +148,7 @@ public sealed partial class UI
 
     private static void QueueStandardPages()
     {
+        ScoreEndFlow.Instance.ExpectNewRun();
         UIScreenBase.PushWithoutShowing(ScoreEndFlow.Instance);
         var word = LetterPickupManager.Instance;
         if (word.TodayComplete && !word.HasRewardBeenGiven && word.CurrentWord is { Length: > 0 })

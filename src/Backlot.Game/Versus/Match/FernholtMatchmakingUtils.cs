@@ -10,6 +10,9 @@ public sealed class FernholtMatchmakingUtils : MatchmakingUtils
     public const string SHINPAD_KEY = "shinpads";
     public const string TROPHIES_KEY = "TROPHIES";
 
+    /// <summary>The keys of a recorded resident's name and social id, which only the backend's own recordings carry.</summary>
+    public const string NAME_KEY = "NAME", SOCIAL_ID_KEY = "SOCIAL_ID";
+
     /// <summary>Records the goal times of the running match.</summary>
     public BotReplayUtil? m_ReplayUtil;
 
@@ -169,6 +172,12 @@ public sealed class FernholtMatchmakingUtils : MatchmakingUtils
             string shins = Convert.ToString(pads, CultureInfo.InvariantCulture) ?? "";
             bot.PlayerData.PlayerDataExtras = new TeamPlayerData { shinpads = shins, trophies = GetBotTrophies(shins) };
         }
+
+        // A resident's run races under his name and picture, and no stranger's run names its player.
+        if (replay.MetaData?.Text(NAME_KEY) is { Length: > 0 } name)
+            bot.PlayerData.Name = name;
+        if (replay.MetaData?.Text(SOCIAL_ID_KEY) is { Length: > 0 } socialId)
+            bot.PlayerData.SetFacebookIdentifier(socialId);
         return bot;
     }
 

@@ -1,0 +1,238 @@
+namespace Backlot.Playtest;
+
+/// <summary>
+/// Measures, frame by frame, the largest share of the window that scenery nearer the main camera than the hero covers, as
+/// the player sees it: what dissolves around the line to the hero is left out. It draws the triangles itself, on a coarse
+/// grid of the window, so it needs no window.
+/// </summary>
+public sealed class CoverMeter
+{
+    private const int kColumns = 96, kRows = 54;
+
+    /// <summary>Where the camera keeps its eye on the hero, and how far above his feet it keeps everything.</summary>
+    private const float kChestHeight = 0.6f, kKneeHeight = 0.35f;
+
+    /// <summary>As far as the camera's corridor to the hero reaches, and as wide as it gets; as the renderer has them.</summary>
+    private const float kCorridorLongest = 16, kCorridorRadius = 1.3f;
+
+    private readonly bool[] m_Covered = new bool[kColumns * kRows];
+    private readonly Dictionary<string, int> m_WorstBy = [];
+    private readonly Dictionary<string, int> m_Shares = [];
+    private Vector3[] m_Relative = [];
+    private Vector4[] m_Clip = [];
+    private readonly List<(Vector4 Clip, Vector3 At)> m_Polygon = [], m_Clipped = [];
+
+    /// <summary>This frame's ground under the hero, from the camera, and how far across the road reaches from its middle.</summary>
+    private float m_Ground, m_RoadHalf, m_RoadMiddle;
+
+    /// <summary>The largest share so far, from 0 to 1.</summary>
+    public float Worst { get; private set; }
+
+    /// <summary>Seconds into the measuring at which the worst frame came, and what covered most of it.</summary>
+    public double WorstAt { get; private set; }
+
+    public string WorstBy { get; private set; } = "";
+
+    public void Frame(double played)
+    {
+        if (!PlayerController.HasInstance || Camera.Main is not { IsActiveAndEnabled: true } camera
+            || GameController.Instance.state is not (GameController.State.Endless or GameController.State.Intro))
+            return;
+
+        var view = new CameraView(camera);
+        var hero = PlayerController.Instance;
+        var feet = hero.m_TumoTransform.PositionRelativeTo(view.Origin);
+        // What he stands or will land on is his floor, not a cover: a roof under his feet, or the ground under his flight.
+        float ground = Math.Min(feet.Y, hero.m_FloorTransform.PositionRelativeTo(view.Origin).Y);
+        float floor = ground + kKneeHeight;
+        (m_Ground, m_RoadHalf, m_RoadMiddle) = (ground, hero.LaneWidth * 1.5f + 1, (float)-view.Origin.X);
+        var target = feet + Vector3.Up * kChestHeight;
+        float heroDepth = Vector3.Dot(target, view.Forward);
+        if (heroDepth <= camera.Near)
+            return;
+
+        Array.Clear(m_Covered);
+        m_Shares.Clear();
+        var corridor = Vector3.Dot(target, view.Forward) is > 0 and <= kCorridorLongest ? target : (Vector3?)null;
+        foreach (var renderer in Renderer.Active)
+        {
+            if (renderer is not MeshRenderer { Mesh: { } mesh } meshRenderer || renderer.DrawnByCanvas || renderer.IsEmpty
+                || !camera.Sees(renderer.Object.Layer))
+                continue;
+            var bounds = renderer.Bounds;
+            if (!view.Contains(bounds, renderer.DrawnMaterial.Bends) || Nearest(bounds, view) >= heroDepth || !IsScenery(renderer))
+                continue;
+            int before = Count();
+            Draw(meshRenderer, mesh, view, heroDepth, corridor, floor, feet.Y + kKneeHeight);
+            if (Count() - before is > 0 and var added)
+                m_Shares[Name(renderer.Object)] = m_Shares.GetValueOrDefault(Name(renderer.Object)) + added;
+        }
+
+        float share = (float)Count() / m_Covered.Length;
+        if (share <= Worst)
+            return;
+        (Worst, WorstAt) = (share, played);
+        WorstBy = m_Shares.Count == 0 ? "" : m_Shares.MaxBy(pair => pair.Value).Key;
+    }
+
+    public void AddTo(Dictionary<string, object?> findings)
+    {
+        findings["coverWorst"] = MathF.Round(Worst, 3);
+        findings["coverWorstSeconds"] = Math.Round(WorstAt, 1);
+        findings["coverWorstBy"] = WorstBy;
+    }
+
+    private int Count()
+    {
+        int count = 0;
+        foreach (bool covered in m_Covered)
+            count += covered ? 1 : 0;
+        return count;
+    }
+
+    /// <summary>The grounds and decorations of the track's pieces; not the things in the lanes, which he plays with.</summary>
+    private static bool IsScenery(Renderer renderer) =>
+        renderer.Object.GetInParents<TrackNodeLayerMgr>(includeInactive: true) is { } layer
+        && (layer == layer.parentNode.GetLayerMgr(TrackNode.LayerMgrId.BaseMesh)
+            || layer == layer.parentNode.GetLayerMgr(TrackNode.LayerMgrId.Decoration));
+
+    private static string Name(SceneObject thing) =>
+        thing.Transform.Parent?.Object is { } parent ? $"{Name(parent)}/{thing.Name}" : thing.Name;
+
+    private static float Nearest(Bounds bounds, in CameraView view)
+    {
+        var (centre, extent) = (bounds.Centre - view.Origin, bounds.Extents);
+        return Vector3.Dot(centre, view.Forward) - (Math.Abs(view.Forward.X) * extent.X + Math.Abs(view.Forward.Y) * extent.Y
+            + Math.Abs(view.Forward.Z) * extent.Z);
+    }
+
+    private void Draw(MeshRenderer renderer, Mesh mesh, in CameraView view, float heroDepth, Vector3? corridor, float floor,
+        float knees)
+    {
+        var vertices = mesh.Vertices;
+        if (m_Relative.Length < vertices.Length)
+            (m_Relative, m_Clip) = (new Vector3[vertices.Length], new Vector4[vertices.Length]);
+        var model = view.Relative(renderer.Transform);
+        float bends = renderer.DrawnMaterial.Bends ? 1 : 0;
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            var at = model.MultiplyPoint(vertices[i]);
+            at += view.Bend.OffsetAt(at.Z) * bends;
+            m_Relative[i] = at;
+            m_Clip[i] = view.ToClip * new Vector4(at.X, at.Y, at.Z, 1);
+        }
+
+        // As the renderer decides it: a renderer whose box meets the corridor has a hole in it.
+        bool dissolves = corridor is { } end && Bounds.FromMinMax(
+            (Vector3.Min(Vector3.Zero, end) - Vector3.One * kCorridorRadius) with { Y = knees },
+            Vector3.Max(Vector3.Zero, end) + Vector3.One * kCorridorRadius).Intersects(
+            new Bounds(renderer.Bounds.Centre - view.Origin, renderer.Bounds.Size));
+        for (int s = 0; s < mesh.SubMeshes.Length; s++)
+        {
+            var material = renderer.MaterialOf(s);
+            if (material.Blend != Blend.Opaque)
+                continue;
+            var triangles = mesh.SubMeshes[s];
+            for (int t = 0; t + 2 < triangles.Length; t += 3)
+                DrawTriangle(triangles[t], triangles[t + 1], triangles[t + 2], material.DoubleSided, heroDepth,
+                    dissolves ? corridor : null, floor, knees);
+        }
+    }
+
+    private void DrawTriangle(int a, int b, int c, bool doubleSided, float heroDepth, Vector3? corridor, float floor,
+        float knees)
+    {
+        if (m_Clip[a].W >= heroDepth && m_Clip[b].W >= heroDepth && m_Clip[c].W >= heroDepth)
+            return;
+        m_Polygon.Clear();
+        m_Polygon.Add((m_Clip[a], m_Relative[a]));
+        m_Polygon.Add((m_Clip[b], m_Relative[b]));
+        m_Polygon.Add((m_Clip[c], m_Relative[c]));
+        ClipNear();
+        for (int i = 1; i + 1 < m_Clipped.Count; i++)
+            Fill(m_Clipped[0], m_Clipped[i], m_Clipped[i + 1], doubleSided, heroDepth, corridor, floor, knees);
+    }
+
+    /// <summary>Keeps what is in front of the lens.</summary>
+    private void ClipNear()
+    {
+        const float kNear = 0.05f;
+        m_Clipped.Clear();
+        for (int i = 0; i < m_Polygon.Count; i++)
+        {
+            var (from, to) = (m_Polygon[i], m_Polygon[(i + 1) % m_Polygon.Count]);
+            if (from.Clip.W >= kNear)
+                m_Clipped.Add(from);
+            if ((from.Clip.W >= kNear) != (to.Clip.W >= kNear))
+            {
+                float t = (kNear - from.Clip.W) / (to.Clip.W - from.Clip.W);
+                m_Clipped.Add((Vector4.Lerp(from.Clip, to.Clip, t), Vector3.Lerp(from.At, to.At, t)));
+            }
+        }
+    }
+
+    private void Fill((Vector4 Clip, Vector3 At) p0, (Vector4 Clip, Vector3 At) p1, (Vector4 Clip, Vector3 At) p2,
+        bool doubleSided, float heroDepth, Vector3? corridor, float floor, float knees)
+    {
+        var (a, b, c) = (Screen(p0.Clip), Screen(p1.Clip), Screen(p2.Clip));
+        float area = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        // Fronts are clockwise on the screen, whose y here points down.
+        if (area == 0 || (!doubleSided && area < 0))
+            return;
+
+        int left = Math.Max(0, (int)MathF.Floor(Math.Min(a.X, Math.Min(b.X, c.X))));
+        int right = Math.Min(kColumns - 1, (int)MathF.Ceiling(Math.Max(a.X, Math.Max(b.X, c.X))));
+        int top = Math.Max(0, (int)MathF.Floor(Math.Min(a.Y, Math.Min(b.Y, c.Y))));
+        int bottom = Math.Min(kRows - 1, (int)MathF.Ceiling(Math.Max(a.Y, Math.Max(b.Y, c.Y))));
+        for (int y = top; y <= bottom; y++)
+        {
+            for (int x = left; x <= right; x++)
+            {
+                if (m_Covered[y * kColumns + x])
+                    continue;
+                var point = new Vector2(x + 0.5f, y + 0.5f);
+                float w0 = Edge(b, c, point) / area, w1 = Edge(c, a, point) / area, w2 = 1 - w0 - w1;
+                if (w0 < 0 || w1 < 0 || w2 < 0)
+                    continue;
+                // Interpolated as the hardware does, in step with depth.
+                var (q0, q1, q2) = (w0 / p0.Clip.W, w1 / p1.Clip.W, w2 / p2.Clip.W);
+                float depth = 1 / (q0 + q1 + q2);
+                if (depth >= heroDepth)
+                    continue;
+                var at = (p0.At * q0 + p1.At * q1 + p2.At * q2) * depth;
+                if (at.Y < floor || corridor is { } end && Dissolved(at, end, knees) || !HidesRoad(at))
+                    continue;
+                m_Covered[y * kColumns + x] = true;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether the line of sight through that point would have met the road, the hero's lanes and their kerbs: what covers
+    /// the sky or the houses along the street hides nothing that the player needs.
+    /// </summary>
+    private bool HidesRoad(Vector3 at)
+    {
+        if (at.Y >= 0 || m_Ground >= 0)
+            return false;
+        float across = at.X * (m_Ground / at.Y);
+        return Math.Abs(across - m_RoadMiddle) < m_RoadHalf;
+    }
+
+    private static Vector2 Screen(Vector4 clip) =>
+        new((clip.X / clip.W * 0.5f + 0.5f) * kColumns, (0.5f - clip.Y / clip.W * 0.5f) * kRows);
+
+    private static float Edge(Vector2 from, Vector2 to, Vector2 point) =>
+        (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
+
+    /// <summary>The same test as the surface shader's, with its stipple taken as a half.</summary>
+    private static bool Dissolved(Vector3 at, Vector3 end, float floor)
+    {
+        float reach = end.Length;
+        float along = Vector3.Dot(at, end) / reach;
+        float aside = Vector3.Dot(at, at) - along * along;
+        float radius = 0.3f + (kCorridorRadius - 0.3f) * Math.Clamp(along / reach, 0, 1);
+        float inside = Math.Min((1 - aside / (radius * radius)) * 1.86f, Math.Min((reach - along - 0.9f) * 2, (at.Y - floor) * 8));
+        return inside > 0.5f;
+    }
+}
