@@ -41,7 +41,7 @@ public sealed class AchievementsScreen : UISingletonScreen<AchievementsScreen>
         /// <summary>Fills with the progress towards the next rank.</summary>
         public required ProgressBar Bar;
 
-        /// <summary>Ranks earned out of three.</summary>
+        /// <summary>Progress towards the next rank, as steps taken out of those it asks.</summary>
         public required Label Count;
 
         public void Show(Dictionary<string, int> stepsTaken)
