@@ -34,7 +34,7 @@ public partial class ScrollView : Behaviour
     /// <summary>Halves the drag while the content is pulled past an edge.</summary>
     public bool iOSDragEmulation = true;
 
-    /// <summary>Widget units moved for each unit that the wheel turns, as a share of the region's size.</summary>
+    /// <summary>How hard each turn of the wheel pushes the content, which then coasts; 0 ignores the wheel.</summary>
     public float scrollWheelFactor = 0.25f;
 
     /// <summary>In percent of the drag.</summary>
