@@ -17,9 +17,7 @@ public sealed partial class PlayerController
     /// <summary>One unit above the body: what pickups fly to.</summary>
     public required Transform m_TumoMidPoint;
 
-    /// <summary>
-    /// Stands at the lane position's distance along the track, so that the body's pose is measured from it.
-    /// </summary>
+    /// <summary>Follows the hero along z alone: on the track's middle line, at ground level.</summary>
     public required Transform m_TumoTransformTeleport;
 
     /// <summary>Stands at the lane position, at the height that the camera follows.</summary>
