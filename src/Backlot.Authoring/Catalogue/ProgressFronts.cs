@@ -5,7 +5,10 @@ namespace Backlot.Authoring;
 /// <summary>What levels and the token hunt pay.</summary>
 internal static class ProgressFronts
 {
+    /// <summary>The store front of the hunt's grand prize, and the prize's item in it.</summary>
     public const string kHuntFront = "Outfits", kHuntPrize = "HarbourOutfit";
+
+    /// <summary>The kit and the boots that the hunt's grand prize dresses its winner in.</summary>
     public const string kHuntKit = "Tav_Harbour_Gear", kHuntBoots = "Tav_Harbour_Boots";
 
     private const int kHighestLevel = 30;

@@ -3,6 +3,7 @@ namespace Backlot.Authoring;
 /// <summary>The one scene in which the menus and the run take place.</summary>
 public static class RaceTrackScene
 {
+    /// <summary>Name of the scene.</summary>
     public const string kName = "RaceTrack";
 
     /// <summary>The roots, in the order in which they are created, started and ticked.</summary>

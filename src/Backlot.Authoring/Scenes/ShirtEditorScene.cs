@@ -6,6 +6,7 @@ namespace Backlot.Authoring;
 /// </summary>
 public static class ShirtEditorScene
 {
+    /// <summary>Name of the scene.</summary>
     public const string kName = "ShirtEditor";
 
     public static IEnumerable<SceneObject> Build()

@@ -3,6 +3,7 @@ namespace Backlot.Authoring;
 /// <summary>Turns a clip into what a component plays: <c>m_AudioJump = Sounds.Jump.Varied()</c>.</summary>
 public static class SoundDescriptions
 {
+    /// <summary>Volume of most sound effects, from 0 to 1.</summary>
     public const float kEffectVolume = 0.7f;
 
     /// <summary>Music and ambience play this much quieter than effects, which must be heard over them.</summary>

@@ -11,6 +11,7 @@ public static class Pieces
     /// <summary>The length of the breather between two of them, and of the start.</summary>
     public const int kShort = 60;
 
+    /// <summary>Width of a lane, in metres.</summary>
     public const float kLaneWidth = TrackSystemHelper.kTypicalLaneWidth;
 
     /// <summary>The one shape that every piece and layer shares.</summary>

@@ -6,6 +6,7 @@ namespace Backlot.Authoring;
 /// </summary>
 public sealed class Place
 {
+    /// <summary>Name of the place, which also names its pieces and layers.</summary>
     public required string Name { get; init; }
 
     /// <summary>The road and what borders it, for long and for short pieces; one is picked for each piece.</summary>

@@ -3,6 +3,7 @@ namespace Backlot.Engine;
 /// <summary>A sound whose samples are made only when a speaker first needs them.</summary>
 public sealed class AudioClip : Asset
 {
+    /// <summary>Samples a second of every clip, per channel.</summary>
     public const int kSampleRate = 44100;
 
     private readonly Lazy<float[]> m_Samples;

@@ -90,8 +90,13 @@ public static class Mixer
         // Volume changes and stops are spread over a few milliseconds, or they would click.
         private const float kSlewPerSample = 1f / 256;
 
+        /// <summary>The source that plays the voice; null when the voice is free.</summary>
         public AudioSource? Source = source;
+
+        /// <summary>A one-shot never loops, and only a stop that names one-shots too ends it.</summary>
         public readonly bool OneShot = oneShot;
+
+        /// <summary>The voice fades out over the next block and then frees itself.</summary>
         public bool Ending;
 
         private double m_Frame = from * AudioClip.kSampleRate;

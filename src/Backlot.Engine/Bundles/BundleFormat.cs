@@ -11,11 +11,22 @@ namespace Backlot.Engine;
 /// </summary>
 internal static class BundleFormat
 {
+    /// <summary>Ending of an entry that is a PNG picture.</summary>
     public const string kPicture = ".png";
+
+    /// <summary>Ending of an entry that is plain text.</summary>
     public const string kText = ".txt";
+
+    /// <summary>Ending of an entry that is a mesh.</summary>
     public const string kMesh = ".mesh";
+
+    /// <summary>Ending of an entry that is a material.</summary>
     public const string kMaterial = ".material";
+
+    /// <summary>Ending of an entry that is an animation clip.</summary>
     public const string kClip = ".clip";
+
+    /// <summary>Ending of an entry that is a tree of scene objects.</summary>
     public const string kTree = ".tree";
 
     /// <summary>Beside each picture and text, an entry with this added holds its name and settings.</summary>

@@ -3,7 +3,10 @@ namespace Backlot.Engine;
 /// <summary>Scalar helpers. Angles are degrees, lerps clamp and rounding is half to even.</summary>
 public static class Maths
 {
+    /// <summary>Multiply degrees by this to get radians.</summary>
     public const float DegToRad = MathF.PI / 180;
+
+    /// <summary>Multiply radians by this to get degrees.</summary>
     public const float RadToDeg = 180 / MathF.PI;
 
     /// <summary>Unlike the base library's, this accepts a minimum above the maximum.</summary>

@@ -5,9 +5,16 @@ namespace Backlot.Engine;
 /// <summary>A rotation. A * B applies B first, and the all-zero value acts as no rotation.</summary>
 public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quaternion>
 {
+    /// <summary>The x part of the rotation's axis, scaled by the sine of half the angle.</summary>
     public float X = x;
+
+    /// <summary>The y part of the rotation's axis, scaled by the sine of half the angle.</summary>
     public float Y = y;
+
+    /// <summary>The z part of the rotation's axis, scaled by the sine of half the angle.</summary>
     public float Z = z;
+
+    /// <summary>The cosine of half the angle of the rotation.</summary>
     public float W = w;
 
     public static Quaternion Identity => new(0, 0, 0, 1);

@@ -3,7 +3,10 @@ namespace Backlot.Engine;
 /// <summary>A point or direction in a plane. The operator == is approximate; <see cref="Equals(Vector2)"/> is exact.</summary>
 public struct Vector2(float x, float y) : IEquatable<Vector2>
 {
+    /// <summary>Horizontal coordinate, right positive.</summary>
     public float X = x;
+
+    /// <summary>Vertical coordinate, up positive.</summary>
     public float Y = y;
 
     public static Vector2 Zero => default;

@@ -5,8 +5,13 @@ namespace Backlot.Engine;
 /// </summary>
 public struct Vector3(float x, float y, float z) : IEquatable<Vector3>
 {
+    /// <summary>Across, in metres in the world; right positive.</summary>
     public float X = x;
+
+    /// <summary>Up, in metres in the world.</summary>
     public float Y = y;
+
+    /// <summary>Forward, in metres in the world; the track runs along it.</summary>
     public float Z = z;
 
     public static Vector3 Zero => default;

@@ -149,6 +149,7 @@ public sealed class WebTransfer : IOperation, IDisposable
 
     private sealed record Outcome(string? Error, byte[] Bytes, IReadOnlyDictionary<string, string> Headers)
     {
+        /// <summary>The outcome of a transfer that has not finished yet: no status, no bytes, no headers.</summary>
         public static readonly Outcome Pending = new(null, [], new Dictionary<string, string>());
     }
 }

@@ -6,6 +6,7 @@ namespace Backlot.Engine;
 /// </summary>
 public sealed class SceneObject : SceneElement
 {
+    /// <summary>The tag of an object that has none.</summary>
     public const string kNoTag = "Untagged";
 
     /// <param name="name">The object's name.</param>

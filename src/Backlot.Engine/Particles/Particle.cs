@@ -3,15 +3,28 @@ namespace Backlot.Engine;
 /// <summary>One live particle, in world space or in its system's, as the system simulates.</summary>
 public struct Particle
 {
+    /// <summary>Where the particle is, in metres, in world space or in its system's.</summary>
     public Vector3 Position;
+
+    /// <summary>How the particle moves, in metres a second.</summary>
     public Vector3 Velocity;
+
+    /// <summary>The particle's colour now, before the system's tint.</summary>
     public Colour Colour;
+
+    /// <summary>
+    /// Width of the particle at birth, in metres before its system's scale; it grows to the style's end size over its
+    /// life.
+    /// </summary>
     public float Size;
 
     /// <summary>Degrees, and degrees a second.</summary>
     public float Angle, Spin;
 
+    /// <summary>Seconds since the particle was emitted.</summary>
     public float Age;
+
+    /// <summary>Seconds that the particle lives in all.</summary>
     public float Lifetime;
 }
 

@@ -8,7 +8,10 @@ public sealed partial class ParticleSystem : QuadRenderer
     // Apart from the game's random source, so that adding an effect never changes how a run plays out.
     private static readonly Random s_Random = new(1);
 
+    /// <summary>How the particles are emitted, move, grow and colour over their lives.</summary>
     public ParticleStyle Style = new();
+
+    /// <summary>Starts emitting as soon as the system becomes active.</summary>
     public bool PlayOnActivation;
 
     /// <summary>Multiplies every particle's colour.</summary>

@@ -3,8 +3,13 @@ namespace Backlot.Engine;
 /// <summary>A cut-scene: tracks that move and switch objects, and events, along one timeline in scaled time.</summary>
 public sealed class Sequence : Behaviour
 {
+    /// <summary>Length of the timeline in seconds; the sequence ends, or loops, when its time reaches it.</summary>
     public float Duration = 1;
+
+    /// <summary>Starts the timeline again from 0 when it reaches the end, instead of finishing.</summary>
     public bool Loop;
+
+    /// <summary>What the sequence moves and switches, each set from its time every frame.</summary>
     public List<SequenceTrack> Tracks = [];
 
     /// <summary>In the order of their times.</summary>

@@ -3,7 +3,10 @@ namespace Backlot.Engine;
 /// <summary>Something that happens at a time of a <see cref="Sequence"/>, and may last a while.</summary>
 public abstract class SequenceEvent
 {
+    /// <summary>Second of the sequence at which the event fires.</summary>
     public float FireTime;
+
+    /// <summary>Seconds that the event lasts after it fires; 0 for one that only fires.</summary>
     public float Duration;
 
     private bool m_Fired;
@@ -67,6 +70,7 @@ public abstract class SequenceEvent
 /// <summary>Calls a method.</summary>
 public sealed class CallEvent : SequenceEvent
 {
+    /// <summary>What is called when the event fires.</summary>
     public required Action Call;
 
     protected override void OnFire() => Call();

@@ -14,12 +14,16 @@ public abstract class SequenceTrack
 /// <summary>Moves a transform in its parent's space.</summary>
 public sealed class MoveTrack : SequenceTrack
 {
+    /// <summary>The transform that is moved, in its parent's space.</summary>
     public required Transform Target;
+
+    /// <summary>Local position against the sequence's seconds; null leaves the position alone.</summary>
     public KeyedMotion? Position;
 
     /// <summary>Euler degrees.</summary>
     public KeyedMotion? Rotation;
 
+    /// <summary>Local scale against the sequence's seconds; null leaves the scale alone.</summary>
     public KeyedMotion? Scale;
 
     public override void Apply(float time)
@@ -36,8 +40,13 @@ public sealed class MoveTrack : SequenceTrack
 /// <summary>Keeps an object active for a stretch of the sequence, and inactive for the rest.</summary>
 public sealed class SwitchTrack : SequenceTrack
 {
+    /// <summary>The object that is switched on and off.</summary>
     public required SceneObject Target;
+
+    /// <summary>Second of the sequence at which the object becomes active.</summary>
     public float From;
+
+    /// <summary>Second of the sequence at which it goes inactive again; infinity keeps it on to the end.</summary>
     public float Until = float.PositiveInfinity;
 
     private bool? m_Before;

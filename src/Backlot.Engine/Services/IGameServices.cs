@@ -33,6 +33,7 @@ public interface IGameServices
 /// <summary>How far the player has come with an achievement: the steps taken, unless it was unlocked outright.</summary>
 public sealed record AchievementProgress(string Id, int Steps)
 {
+    /// <summary>The steps stored for an achievement once it is unlocked.</summary>
     public const int kUnlocked = int.MaxValue;
 }
 

@@ -5,6 +5,7 @@ namespace Backlot.Engine;
 /// <summary>Keeps achievements and best scores with the player's preferences. Signing in always works.</summary>
 public sealed class LocalGameProfile : IGameServices
 {
+    /// <summary>Best scores kept for each board.</summary>
     public const int kScoresKept = 10;
 
     private const string kStepsKey = "Profile_Steps_";

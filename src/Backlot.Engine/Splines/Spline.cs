@@ -15,6 +15,7 @@ public class Spline : Behaviour
     /// <summary>Samples for each segment.</summary>
     public int Granularity = 20;
 
+    /// <summary>Whether the spline's up direction comes from the world or from its control points' rotations.</summary>
     public SplineOrientation Orientation = SplineOrientation.ControlPoints;
 
     /// <summary>Refresh in every frame in which a control point has moved.</summary>

@@ -14,6 +14,7 @@ public sealed class SplineControlPoint : Component
     [Authored] private SplineHeading m_Heading;
     [Authored] private List<SplineControlPoint> m_ConnectedBy = [];
 
+    /// <summary>The spline that the control point belongs to.</summary>
     public required Spline Spline;
 
     /// <summary>The segment's samples in world space, granularity + 1 of each. The last point has none.</summary>

@@ -3,6 +3,7 @@ namespace Backlot.Engine;
 /// <summary>The clocks, in seconds. Scaled time follows <see cref="Scale"/>; unscaled time doesn't.</summary>
 public static class Time
 {
+    /// <summary>Seconds of scaled time between two fixed ticks.</summary>
     public const float FixedDelta = 0.02f;
 
     /// <summary>No frame counts as longer than this, so a stall or a pause doesn't make the game leap.</summary>

@@ -12,13 +12,21 @@ public sealed class Panel : Behaviour
     /// <summary>Only clips and fades: its widgets keep their place in the order of the panel above.</summary>
     public bool DrawsInPlace;
 
+    /// <summary>Fades every widget of the panel together, from 0 (unseen, and not hit) to 1.</summary>
     public float Alpha = 1;
+
+    /// <summary>
+    /// Whether widgets outside the clip region are cut off, softly, or only kept in by a scroll view.
+    /// </summary>
     public Clipping Clipping;
 
     /// <summary>Width of the faded band inside each edge of the clip region.</summary>
     public Vector2 ClipSoftness;
 
+    /// <summary>Middle of the clip region, in widget units from the panel's object.</summary>
     public Vector2 ClipCentre;
+
+    /// <summary>Width and height of the clip region, in widget units.</summary>
     public Vector2 ClipSize = new(300, 200);
 
     /// <summary>Moved against the panel's object while scrolling, so that the region stays still.</summary>

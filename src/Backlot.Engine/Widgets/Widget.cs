@@ -3,6 +3,9 @@ namespace Backlot.Engine;
 /// <summary>A rectangle of the interface. This class draws nothing: it groups, sizes and fades what is under it.</summary>
 public class Widget : Behaviour
 {
+    /// <summary>
+    /// The point of the rectangle that lies on the object's position, and from which the widget grows.
+    /// </summary>
     public Pivot Pivot = Pivot.Centre;
 
     /// <summary>Tints this widget alone; its alpha also fades every widget below.</summary>
@@ -11,7 +14,10 @@ public class Widget : Behaviour
     /// <summary>Higher draws later within a panel; equal depths draw in the order of the tree.</summary>
     public int Depth;
 
+    /// <summary>Narrowest that the widget may be laid out, in widget units.</summary>
     public int MinWidth = 2;
+
+    /// <summary>Lowest that the widget may be laid out, in widget units.</summary>
     public int MinHeight = 2;
 
     /// <summary>This widget's share of the spare room along its parent's <see cref="Stacker"/>.</summary>

@@ -29,7 +29,10 @@ public sealed class ResourcesManager : SingletonBehaviour<ResourcesManager>
 
     private sealed class Resource(object resource)
     {
+        /// <summary>The resource that was loaded.</summary>
         public readonly object m_Resource = resource;
+
+        /// <summary>Loads of the resource not yet unloaded; it is let go at 0.</summary>
         public int m_Count = 1;
     }
 }

@@ -3,13 +3,28 @@ namespace Backlot.Game;
 /// <summary>The track's constants, and its rules for resource paths: mirror twins, numbered variations and collisions.</summary>
 public static partial class TrackSystemHelper
 {
+    /// <summary>Width of one lane of an ordinary piece, in metres.</summary>
     public const float kTypicalLaneWidth = 3;
+
+    /// <summary>Most lanes that a piece of track may have.</summary>
     public const int kMaxLanes = 5;
+
+    /// <summary>Width of an ordinary piece's whole road, in metres.</summary>
     public const float kTypicalTrackWidth = 15;
+
+    /// <summary>Most numbered variations of one model that a path may have.</summary>
     public const int kMaxModelVariations = 10;
+
+    /// <summary>Ending of the path of every template.</summary>
     public const string kTemplateExtension = ".template";
+
+    /// <summary>Ending of a model's name, before the template ending.</summary>
     public const string kModelTemplateExtensionShort = ".model";
+
+    /// <summary>Ending of the path of a model's template.</summary>
     public const string kModelTemplateExtension = kModelTemplateExtensionShort + kTemplateExtension;
+
+    /// <summary>Ending of the path of a model's collision template.</summary>
     public const string kCollisionTemplateExtension = ".collision" + kTemplateExtension;
 
     /// <summary>Pairs of words that swap in a mirrored path, longest first.</summary>

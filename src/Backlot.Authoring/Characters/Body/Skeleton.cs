@@ -10,19 +10,34 @@ internal enum Joint
 /// <summary>The rig that all characters share. It stands on the origin facing +z, with its limbs hanging straight.</summary>
 internal static class Skeleton
 {
+    /// <summary>Path of the rig's root, which squashes and stretches the whole body.</summary>
     public const string kRoot = "SquashStretchRoot";
+
+    /// <summary>Path of the body's skinned mesh.</summary>
     public const string kMesh = kRoot + "/Mesh";
 
     /// <summary>Its scale chooses the face's frames.</summary>
     public const string kFace = kRoot + "/Face";
 
+    /// <summary>Path of the joint that swings the dribbled ball at the hero's feet.</summary>
     public const string kDribble = kRoot + "/Dribble";
+
+    /// <summary>Path of the joint that carries the ball while it is dribbled.</summary>
     public const string kBallCarrier = kDribble + "/Carrier";
+
+    /// <summary>Path of the dribbled ball.</summary>
     public const string kBall = kBallCarrier + "/Ball";
+
+    /// <summary>Path of the ball while it flies in a boost.</summary>
     public const string kFlyingBall = kRoot + "/FlyingBall";
 
+    /// <summary>The right shoulder and elbow, in metres from the feet, as he stands straight.</summary>
     public static readonly Vector3 Shoulder = (0.155f, 0.665f, 0), Elbow = (0.155f, 0.535f, 0);
+
+    /// <summary>The right hip, knee and ankle, in metres from the feet, as he stands straight.</summary>
     public static readonly Vector3 Hip = (0.078f, 0.42f, 0), Knee = (0.078f, 0.25f, 0), Ankle = (0.078f, 0.08f, 0);
+
+    /// <summary>The middle of the head, in metres from the feet.</summary>
     public static readonly Vector3 HeadCentre = (0, 0.92f, 0.01f);
 
     private static readonly (Joint? Parent, Vector3 At)[] s_Joints =

@@ -153,6 +153,7 @@ internal static class RunClips
         FootL = (0.07f, 0.02f, -0.02f),
     };
 
+    /// <summary>The leg drawn back before a kick.</summary>
     public static readonly Stance WindUp = s_Running with
     {
         Shift = (-0.02f, -0.05f, 0),

@@ -15,13 +15,19 @@ internal sealed record Stance
     /// <summary>How far the hips are from where they are when he stands straight.</summary>
     public Vector3 Shift { get; init; }
 
+    /// <summary>Degrees that the hips are turned.</summary>
     public Vector3 Hips { get; init; }
+
+    /// <summary>Degrees that the chest is turned against the hips.</summary>
     public Vector3 Chest { get; init; }
+
+    /// <summary>Degrees that the head is turned against the chest.</summary>
     public Vector3 Head { get; init; }
 
     /// <summary>Degrees swung forward, held out, and bent at the elbow.</summary>
     public Vector3 ArmR { get; init; } = (0, 20, 20);
 
+    /// <summary>Degrees swung forward, held out, and bent at the elbow, of the left arm.</summary>
     public Vector3 ArmL { get; init; } = (0, 20, 20);
 
     /// <summary>Degrees that both forearms are turned in towards the body.</summary>
@@ -30,11 +36,13 @@ internal sealed record Stance
     /// <summary>Where the sole is: how far out to its own side, how high, and how far ahead.</summary>
     public Vector3 FootR { get; init; } = (0.1f, 0, 0);
 
+    /// <summary>Where the left sole is: how far out to its own side, how high, and how far ahead, in metres.</summary>
     public Vector3 FootL { get; init; } = (0.1f, 0, 0);
 
     /// <summary>The underside of the ball.</summary>
     public Vector3 Ball { get; init; }
 
+    /// <summary>How the eyes and the mouth look.</summary>
     public (Eyes Eyes, Mouth Mouth) Face { get; init; } = (Eyes.Open, Mouth.Smile);
 
     /// <summary>Left for right. The ball stays on its side.</summary>

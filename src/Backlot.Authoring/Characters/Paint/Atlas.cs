@@ -9,7 +9,10 @@ namespace Backlot.Authoring;
 /// </summary>
 internal static class Atlas
 {
+    /// <summary>Width and height of the hero's texture, in pixels.</summary>
     public const int kPixels = 1024;
+
+    /// <summary>The shader that paints one segment of the texture.</summary>
     public const string kShader = "Hidden/AvatarSegment";
 
     private const int kSwatch = 128;

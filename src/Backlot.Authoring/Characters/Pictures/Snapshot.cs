@@ -5,6 +5,7 @@ namespace Backlot.Authoring;
 /// <summary>Draws a mesh as an outlined sticker. It needs no graphics device, so it works anywhere and at any moment.</summary>
 internal sealed class Snapshot
 {
+    /// <summary>Width and height of a sticker, in pixels.</summary>
     public const int kSize = 256;
 
     private const int kOutline = 5;

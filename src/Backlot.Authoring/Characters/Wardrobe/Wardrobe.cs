@@ -8,8 +8,10 @@ namespace Backlot.Authoring;
 /// </summary>
 public static class Wardrobe
 {
+    /// <summary>The outfit categories, which name the store fronts and the hero's slots.</summary>
     public const string kGear = "Gear", kBoots = "Boots", kHead = "Head", kHeadgear = "Headgear", kShins = "Shins";
 
+    /// <summary>The team kits, plainest first.</summary>
     public static readonly TeamKit[] Kits =
     [
         new("Tav_Home_Gear", KitPattern.Plain, Yellow, Teal, Teal, White, Navy),
@@ -22,6 +24,7 @@ public static class Wardrobe
         new("Tav_Legend_Gear", KitPattern.Stars, Gold, White, Black, Gold, Black),
     ];
 
+    /// <summary>The boots, plainest first.</summary>
     public static readonly Boots[] Boots =
     [
         new("Tav_Home_Boots", BootStyle.Trainer, Red, White, White),
@@ -34,9 +37,11 @@ public static class Wardrobe
         new("Tav_Legend_Boots", BootStyle.Winged, Gold, White, DeepGold),
     ];
 
+    /// <summary>The hairdos, plainest first.</summary>
     public static readonly Hairdo[] Heads =
         [new("Tav_Classic_Head", 0), new("Tav_Weekend_Head", 1), new("Tav_Showtime_Head", 2), new("Tav_Captain_Head", 3)];
 
+    /// <summary>The hats, plainest first.</summary>
     public static readonly Hat[] Hats =
     [
         new("Tav_No_Headgear", HatStyle.None, White, White),
@@ -46,6 +51,7 @@ public static class Wardrobe
         new("Tav_Crown_Headgear", HatStyle.Crown, Gold, Gem),
     ];
 
+    /// <summary>The shin pads, plainest first.</summary>
     public static readonly ShinPads[] Shins =
     [
         new("Tav_Tape_Shins", PadStyle.Wrap, Cream, Grey),

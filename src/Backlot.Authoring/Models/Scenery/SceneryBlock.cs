@@ -3,7 +3,10 @@ namespace Backlot.Authoring;
 /// <summary>A stretch of scenery placed by its middle, and drawn in two calls: what is solid, then shadows and light.</summary>
 internal sealed class SceneryBlock
 {
+    /// <summary>Length of a block of scenery along the road, in metres.</summary>
     public const int kLength = 30;
+
+    /// <summary>Half a block's length, in metres.</summary>
     public const float kHalf = kLength / 2f;
 
     // Drawn before the see-through things in the lanes, which all stand in front of it.

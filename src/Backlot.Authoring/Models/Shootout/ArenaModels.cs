@@ -5,6 +5,7 @@ namespace Backlot.Authoring;
 /// <summary>The shoot-out's ground, with the penalty spot on the origin and the goal towards +z.</summary>
 internal static class ArenaModels
 {
+    /// <summary>Metres from the penalty spot to the goal line.</summary>
     public const float kGoalLine = 7;
 
     /// <summary>Where the tiles hang, just behind the prizes.</summary>

@@ -5,6 +5,7 @@ namespace Backlot.Authoring;
 /// <summary>The opposing footballer: a burly, scowling defender in red and white, on the hero's rig.</summary>
 internal static class FootballerModel
 {
+    /// <summary>Name of the footballer's shadow.</summary>
     public const string kShadow = "Shadow";
 
     private static readonly Athlete s_Defender = new("Defender", "4", Lashes: false,

@@ -7,13 +7,28 @@ namespace Backlot.Authoring;
 /// </summary>
 internal static class ObstacleShapes
 {
+    /// <summary>A low obstacle, to be jumped.</summary>
     public const string kLow = "Low";
+
+    /// <summary>A high obstacle, slid under.</summary>
     public const string kHigh = "High";
+
+    /// <summary>A solid block three metres tall, to be passed in another lane.</summary>
     public const string kBlock = "Block";
+
+    /// <summary>A ramp up onto a roof.</summary>
     public const string kRamp = "Ramp";
+
+    /// <summary>A roof that the hero runs along.</summary>
     public const string kRoof = "Roof";
+
+    /// <summary>A rail that the hero grinds.</summary>
     public const string kRail = "Rail";
+
+    /// <summary>Something that bursts as the hero runs through it.</summary>
     public const string kBreakable = "Breakable";
+
+    /// <summary>A carriage of a train.</summary>
     public const string kCarriage = "Carriage";
 
     /// <summary>Narrower than the lane, so that a late swerve still gets by.</summary>

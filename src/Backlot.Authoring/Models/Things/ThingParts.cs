@@ -5,6 +5,7 @@ namespace Backlot.Authoring;
 /// <summary>Parts that many things share, and that tell the player what a thing does.</summary>
 internal static class ThingParts
 {
+    /// <summary>The direction of a slanted board's stripes.</summary>
     public static readonly Vector3 Slanted = new(1, 1, 0);
 
     /// <summary>A red and white board: this hurts.</summary>

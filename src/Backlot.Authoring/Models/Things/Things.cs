@@ -8,8 +8,13 @@ namespace Backlot.Authoring;
 /// </summary>
 public static partial class Things
 {
+    /// <summary>Length of a ramp, in metres.</summary>
     public const float kRampLength = 8;
+
+    /// <summary>Length of a roof, in metres.</summary>
     public const float kRoofLength = 12;
+
+    /// <summary>Height of a roof, in metres.</summary>
     public const float kRoofHeight = 2.4f;
 
     // To jump over.

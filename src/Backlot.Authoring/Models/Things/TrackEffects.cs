@@ -5,9 +5,16 @@ namespace Backlot.Authoring;
 /// <summary>The particle effects that things on the track play by name.</summary>
 public static class TrackEffects
 {
+    /// <summary>The burst of a goal.</summary>
     public const string kGoal = "GoalScored";
+
+    /// <summary>The burst of a smashed cardboard box.</summary>
     public const string kCardboard = "CardboardBurst";
+
+    /// <summary>The burst of a smashed melon.</summary>
     public const string kMelon = "MelonBurst";
+
+    /// <summary>The puff of the ball bouncing.</summary>
     public const string kBallBounce = "BallBounceParticles";
 
     public static TrackParticleMgr Manager() => new()

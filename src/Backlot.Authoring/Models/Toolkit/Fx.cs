@@ -6,15 +6,27 @@ namespace Backlot.Authoring;
 /// </summary>
 public static class Fx
 {
+    /// <summary>A soft round dot.</summary>
     public static readonly Material Soft = SoftDot.Material;
+
+    /// <summary>A glow that adds light.</summary>
     public static readonly Material Glow =
         new() { Name = "Glow", Texture = SoftDot.Texture, Blend = Blend.Additive, Lit = false };
+
+    /// <summary>Flat bits of debris.</summary>
     public static readonly Material Scrap = new() { Name = "Scrap", Blend = Blend.Alpha, Lit = false };
+
+    /// <summary>A filled disc.</summary>
     public static readonly Material Disc = Shape("Disc", (x, y) => 0.95f - float.Hypot(x, y));
+
+    /// <summary>A thin ring.</summary>
     public static readonly Material Hoop = Shape("Hoop", (x, y) => 0.09f - Math.Abs(float.Hypot(x, y) - 0.86f));
+
+    /// <summary>A twinkle that adds light.</summary>
     public static readonly Material Twinkle =
         Shape("Twinkle", (x, y) => 1 - MathF.Pow(Math.Abs(x), 0.6f) - MathF.Pow(Math.Abs(y), 0.6f));
 
+    /// <summary>A five-pointed star.</summary>
     public static readonly Material Star = Shape("Star", (x, y) =>
     {
         float fromPoint = Math.Abs(MathF.IEEERemainder(MathF.Atan2(x, y), MathF.Tau / 5));

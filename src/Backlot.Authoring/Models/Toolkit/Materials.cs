@@ -3,8 +3,13 @@ namespace Backlot.Authoring;
 /// <summary>The materials that models share. Colour comes from the vertices, so few are needed.</summary>
 public static class Materials
 {
+    /// <summary>Lit by the scene's light.</summary>
     public static readonly Material Lit = new() { Name = "Lit" };
+
+    /// <summary>Its vertex colours as they are.</summary>
     public static readonly Material Unlit = new() { Name = "Unlit", Lit = false };
+
+    /// <summary>Its vertex colours, glowing under bloom.</summary>
     public static readonly Material Glow = new() { Name = "Glow", Lit = false, Glow = 1 };
 
     /// <summary>Lit, and as see-through as its vertices' alpha.</summary>

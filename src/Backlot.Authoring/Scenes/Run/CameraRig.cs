@@ -7,6 +7,8 @@ internal static class CameraRig
 {
     /// <summary>Where the running camera rides, from the hero's feet.</summary>
     public static readonly Vector3 FollowOffset = (0, 3.1f, -7.5f);
+
+    /// <summary>Degrees that the running camera looks down.</summary>
     public static readonly Vector3 FollowAngles = (7, 0, 0);
 
     /// <summary>A long lens, so that what is far ahead is large enough to read.</summary>

@@ -8,6 +8,7 @@ public sealed class Cutscenes
     /// <summary>The lengths of the hero's two starting clips, at whose end the run begins.</summary>
     public const float kIntroSeconds = 2.2f, kRestartSeconds = 1;
 
+    /// <summary>Where the showcase's camera stands, far below the world, in metres.</summary>
     public static readonly Vector3 ShowcaseCamera = (0, -200, -50);
 
     private readonly CutsceneManager m_Manager;

@@ -3,6 +3,7 @@ namespace Backlot.Authoring;
 /// <summary>The football: twelve dark pentagons among twenty white hexagons.</summary>
 public static class Football
 {
+    /// <summary>Radius of the ball, in metres.</summary>
     public const float kRadius = 0.18f;
 
     /// <summary>Corners of the icosahedron, as built here, are this far from their neighbours.</summary>

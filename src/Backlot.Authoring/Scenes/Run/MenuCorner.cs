@@ -3,9 +3,16 @@ namespace Backlot.Authoring;
 /// <summary>Where the hero waits between runs, just short of the start, and where the menus' camera stands.</summary>
 public sealed class MenuCorner
 {
+    /// <summary>Where the hero stands between runs, in metres.</summary>
     public static readonly Vector3 HeroPosition = (-2.4f, 0, -9);
+
+    /// <summary>How the hero is turned between runs, in degrees.</summary>
     public static readonly Vector3 HeroAngles = (0, 172, 0);
+
+    /// <summary>Where the menus' camera stands, in metres.</summary>
     public static readonly Vector3 CameraPosition = (-2.36f, 0.64f, -11.8f);
+
+    /// <summary>How the menus' camera is turned, in degrees.</summary>
     public static readonly Vector3 CameraAngles = (2.2f, -4, 0);
 
     public MenuCorner() => Root = new SceneObject("MenuCorner", HeroPose.Object, MainCamera.Object);

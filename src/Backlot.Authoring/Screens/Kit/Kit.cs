@@ -16,6 +16,7 @@ public static partial class Kit
     /// <summary>Keeps the hub from registering and hiding a panel that is only part of a screen.</summary>
     public const string kNestedPanelTag = "IgnorePanel";
 
+    /// <summary>The scene layer of every screen's widgets.</summary>
     public const int kLayer = (int)GameController.GameLayers.GUI;
 
     /// <summary>Drawn by a second camera, over everything on <see cref="kLayer"/>.</summary>

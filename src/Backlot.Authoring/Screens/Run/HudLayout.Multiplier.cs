@@ -7,13 +7,25 @@ internal static partial class HudLayout
     /// <summary>The goal multiplier beside the row of notches that leads to its next step.</summary>
     private sealed class Multiplier
     {
+        /// <summary>The multiplier with its notches.</summary>
         public readonly Widget Root;
+
+        /// <summary>Shows the multiplier.</summary>
         public readonly Label Label;
+
+        /// <summary>Swells the multiplier when it rises.</summary>
         public readonly ScaleTween Pop;
+
+        /// <summary>Shrinks the multiplier when it is lost.</summary>
         public readonly ScaleTween Loss;
+
+        /// <summary>Pulses the multiplier while a power-up raises it.</summary>
         public readonly ScaleTween Power;
+
+        /// <summary>The notches of the goals towards the next step.</summary>
         public readonly Notch[] Notches = [.. Enumerable.Range(0, GamePoints.POINTS_MULT_REQ).Select(_ => LitNotch())];
 
+        /// <summary>Stars that burst when the multiplier rises.</summary>
         public readonly ParticleSystem Burst = Fx.Stars(Ink.Gold, 14).Tuned(style => style with
         {
             Speed = (250, 520),

@@ -5,6 +5,7 @@ namespace Backlot.Authoring;
 /// <summary>The card that stands in for an advert, and the message that asks for one between runs.</summary>
 internal static class AdvertLayout
 {
+    /// <summary>Name of the message of an interstitial between runs.</summary>
     public const string kInterstitial = nameof(MainMenuInterstitialMessage);
 
     /// <summary>Above the white fade that a revive puts up behind its advert.</summary>

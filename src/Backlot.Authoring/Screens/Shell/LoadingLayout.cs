@@ -5,6 +5,7 @@ namespace Backlot.Authoring;
 /// <summary>What the player sees while the game starts: the landing scene, and the same picture with a bar.</summary>
 internal static class LoadingLayout
 {
+    /// <summary>Name of the landing scene.</summary>
     public const string kLandingScene = "Landing";
 
     private const int kStreetWidth = 2100, kStreetHeight = 900;

@@ -8,7 +8,10 @@ namespace Backlot.Authoring;
 /// </summary>
 public static class LeagueTileLayout
 {
+    /// <summary>Width of a league's card, in widget units.</summary>
     public const int kWidth = 360;
+
+    /// <summary>Height of a league's card, in widget units.</summary>
     public const int kHeight = 480;
 
     private const int kBarWidth = kWidth - 36;

@@ -3,10 +3,19 @@ namespace Backlot.Authoring;
 /// <summary>One bar of the rhythm section in sixteenths: "x" is a hit, "o" a soft one and "." a rest.</summary>
 internal sealed record Groove
 {
+    /// <summary>The kick drum.</summary>
     public string Kick { get; init; } = "";
+
+    /// <summary>The hand clap.</summary>
     public string Clap { get; init; } = "";
+
+    /// <summary>The shaker.</summary>
     public string Shaker { get; init; } = "";
+
+    /// <summary>The conga.</summary>
     public string Conga { get; init; } = "";
+
+    /// <summary>The cowbell.</summary>
     public string Cowbell { get; init; } = "";
 
     /// <summary>The guitar strums the chord.</summary>

@@ -10,11 +10,13 @@ internal sealed class Streetscape
 
     private const int kBlock = SceneryBlock.kLength;
 
+    /// <summary>Name of the place, which also names its blocks and layers.</summary>
     public required string Name { get; init; }
 
     /// <summary>The time of day that comes on as the hero runs in.</summary>
     public required eTransition Look { get; init; }
 
+    /// <summary>The blocks of the road itself, dealt in turn along the pieces.</summary>
     public required SceneryBlock[] Roads { get; init; }
 
     /// <summary>What stands beside the road.</summary>

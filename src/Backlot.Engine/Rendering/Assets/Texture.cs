@@ -5,6 +5,7 @@ namespace Backlot.Engine;
 /// <summary>A picture in memory: four bytes a pixel (red first), bottom row first, so that v runs upwards.</summary>
 public class Texture : Asset
 {
+    /// <summary>Bytes of one pixel: red, green, blue and alpha.</summary>
     public const int kBytesPerPixel = 4;
 
     private byte[]? m_Pixels;

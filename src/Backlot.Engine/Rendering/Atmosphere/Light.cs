@@ -15,6 +15,7 @@ public sealed class Light : Behaviour
 {
     private static readonly List<Light> s_Active = [];
 
+    /// <summary>The light's direction and its sun, shade and rim colours.</summary>
     public Lighting Lighting = Lighting.Afternoon;
 
     /// <summary>That of the light activated last.</summary>

@@ -33,6 +33,7 @@ public class WorldBendController : Behaviour
     /// <summary>Switches the bend off, but not the fog.</summary>
     public bool Disabled;
 
+    /// <summary>The haze of the bent world, used instead of the scene's while this controller is active.</summary>
     public Fog Fog = new();
 
     public static WorldBendController? Active { get; private set; }

@@ -13,6 +13,7 @@ public enum CameraClear
 /// <summary>Draws the layers in its mask, looking along its object's z axis, into the window or a texture.</summary>
 public sealed class Camera : Behaviour
 {
+    /// <summary>The tag that marks the main camera.</summary>
     public const string kMainTag = "MainCamera";
 
     private static readonly List<Camera> s_All = [];
@@ -20,9 +21,16 @@ public sealed class Camera : Behaviour
     /// <summary>Cameras of greater depth draw later, over the others.</summary>
     public float Depth;
 
+    /// <summary>The layers that the camera draws, one bit for each layer.</summary>
     public int CullingMask = ~0;
+
+    /// <summary>What the camera wipes before it draws: its colour, only its depth, or nothing.</summary>
     public CameraClear Clear = CameraClear.SolidColour;
+
+    /// <summary>Colour that the camera wipes to when there is no sky.</summary>
     public Colour Background = new(0.55f, 0.78f, 0.98f, 1);
+
+    /// <summary>Draws without perspective, showing twice the orthographic size in height.</summary>
     public bool Orthographic;
 
     /// <summary>Half the height of an orthographic view.</summary>
@@ -31,7 +39,10 @@ public sealed class Camera : Behaviour
     /// <summary>Vertical, in degrees.</summary>
     public float FieldOfView = 60;
 
+    /// <summary>Nearest distance drawn, in metres from the camera.</summary>
     public float Near = 0.3f;
+
+    /// <summary>Farthest distance drawn, in metres from the camera.</summary>
     public float Far = 300;
 
     /// <summary>Drawn into instead of the window.</summary>

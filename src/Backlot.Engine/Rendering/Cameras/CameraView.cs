@@ -6,10 +6,19 @@ namespace Backlot.Engine;
 /// </summary>
 public readonly struct CameraView
 {
+    /// <summary>Position of the camera, from which drawing measures, in metres.</summary>
     public readonly Vector3 Origin;
+
+    /// <summary>The camera's right direction in the world, of length 1.</summary>
     public readonly Vector3 Right;
+
+    /// <summary>The camera's up direction in the world, of length 1.</summary>
     public readonly Vector3 Up;
+
+    /// <summary>The camera's viewing direction in the world, of length 1.</summary>
     public readonly Vector3 Forward;
+
+    /// <summary>The camera draws without perspective.</summary>
     public readonly bool Orthographic;
 
     /// <summary>From positions relative to the origin to clip space.</summary>

@@ -6,6 +6,7 @@ public record struct CanvasVertex(Vector3 Position, Vector2 Uv, Colour Colour);
 /// <summary>Quads that share a texture and a clip rectangle, drawn over whatever came before.</summary>
 public sealed class CanvasBatch
 {
+    /// <summary>The picture that the batch's quads sample; null for plain colour.</summary>
     public Texture? Texture;
 
     /// <summary>In the camera's pixels, from the bottom left.</summary>

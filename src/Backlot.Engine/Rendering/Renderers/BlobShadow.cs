@@ -17,6 +17,7 @@ public sealed class BlobShadow : QuadRenderer
     /// <summary>Width and length, before the object's scale.</summary>
     public Vector2 Size = new(1, 1);
 
+    /// <summary>Colour and darkness of the shadow; alpha 0 hides it.</summary>
     public Colour Colour = new(0.06f, 0.08f, 0.22f, 0.45f);
 
     public override Bounds Bounds =>

@@ -3,6 +3,7 @@ namespace Backlot.Engine;
 /// <summary>Draws a mesh at its object's pose.</summary>
 public class MeshRenderer : Renderer
 {
+    /// <summary>The mesh drawn; null draws nothing.</summary>
     public Mesh? Mesh;
 
     /// <summary>For the sub-meshes after the first; those without one use the renderer's material.</summary>

@@ -3,6 +3,7 @@ namespace Backlot.Engine;
 /// <summary>Draws a mesh whose vertices each follow one bone. Until it has bones it stands in its bind pose.</summary>
 public sealed class SkinnedMeshRenderer : MeshRenderer
 {
+    /// <summary>Most bones that one skinned mesh may have.</summary>
     public const int kMaxBones = 48;
 
     /// <summary>Where the body is for culling; the renderer's own object when absent.</summary>

@@ -3,15 +3,25 @@ namespace Backlot.Engine;
 /// <summary>A ribbon along where its object has lately been.</summary>
 public sealed class TrailRenderer : QuadRenderer
 {
+    /// <summary>Seconds that a joint of the ribbon lasts before it is dropped.</summary>
     public float Lifetime = 0.3f;
+
+    /// <summary>Width of the ribbon at its newest end, in metres.</summary>
     public float StartWidth = 0.3f;
+
+    /// <summary>Width of the ribbon at its oldest end, in metres.</summary>
     public float EndWidth;
+
+    /// <summary>Colour of the ribbon at its newest end.</summary>
     public Colour StartColour = Colour.White;
+
+    /// <summary>Colour of the ribbon at its oldest end.</summary>
     public Colour EndColour = new(1, 1, 1, 0);
 
     /// <summary>How far the object moves before the ribbon gets another joint.</summary>
     public float MinStep = 0.1f;
 
+    /// <summary>Adds joints as the object moves; off lets the ribbon shrink away.</summary>
     public bool Emitting = true;
 
     private readonly List<(Vector3 Position, float Born)> m_Points = [];

@@ -5,12 +5,22 @@ public class Button : Behaviour, IPointerHandler
 {
     private const float kResponse = 28;
 
+    /// <summary>Called when the button is clicked while it is on.</summary>
     public EventList Clicked = new();
+
+    /// <summary>Called when the pointer goes down on the button.</summary>
     public EventList Pressed = new();
+
+    /// <summary>Called when the pointer comes up again after pressing the button.</summary>
     public EventList Released = new();
 
+    /// <summary>Scale of the widget while the pointer is over it; 1 keeps it still.</summary>
     public float HoverZoom = 1.05f;
+
+    /// <summary>Scale of the widget while it is held down; 1 keeps it still.</summary>
     public float PressZoom = 0.94f;
+
+    /// <summary>Shade of the widget while it is held down, from 0 (black) to 1 (unchanged).</summary>
     public float PressShade = 0.86f;
 
     /// <summary>Replaces the colour of the widget on this object while the button is off.</summary>

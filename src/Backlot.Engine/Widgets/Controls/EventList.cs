@@ -70,10 +70,19 @@ public sealed class EventList
 
     private sealed class Binding
     {
+        /// <summary>What is called; null for a binding by method name.</summary>
         public Action? Handler;
+
+        /// <summary>The object whose method is called by name.</summary>
         public object? Target;
+
+        /// <summary>Name of the method that is called on the target.</summary>
         public string Method = "";
+
+        /// <summary>The arguments passed to the method called by name.</summary>
         public object?[] Arguments = [];
+
+        /// <summary>Removes the binding after it is first called.</summary>
         public bool Once;
 
         public bool Matches(Binding other) =>

@@ -3,7 +3,10 @@ namespace Backlot.Engine;
 /// <summary>Plays a clip when its hit area is clicked, or when told to.</summary>
 public sealed class PlaySound : Behaviour, IPointerHandler
 {
+    /// <summary>The sound played; null plays nothing.</summary>
     public AudioClip? Clip;
+
+    /// <summary>Loudness of the sound, from 0 to 1.</summary>
     public float Volume = 1;
 
     private static AudioSource? s_Source;

@@ -14,7 +14,10 @@ public class ProgressBar : Behaviour
     /// <summary>How far the thumb's centre stays from the ends.</summary>
     public float ThumbMargin;
 
+    /// <summary>The edge from which the bar fills as its value grows from 0 to 1.</summary>
     public FillDirection Direction;
+
+    /// <summary>Called when the value changes, with the bar as the current sender.</summary>
     public EventList Changed = new();
 
     private static ProgressBar? s_Current;

@@ -9,6 +9,7 @@ public class TextInput : Behaviour, IPointerHandler
     private const float kRepeatDelay = 0.4f;
     private const float kRepeatInterval = 0.04f;
 
+    /// <summary>The label that shows the text being typed.</summary>
     public required Label Label;
 
     /// <summary>Shown while the text is empty and nobody is typing.</summary>
@@ -20,7 +21,10 @@ public class TextInput : Behaviour, IPointerHandler
     /// <summary>Zero for no limit.</summary>
     public int CharacterLimit;
 
+    /// <summary>Called after each change of the text.</summary>
     public EventList Changed = new();
+
+    /// <summary>Called when Enter is pressed.</summary>
     public EventList Submitted = new();
 
     private static TextInput? s_Current;

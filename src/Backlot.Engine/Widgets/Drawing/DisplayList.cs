@@ -106,8 +106,18 @@ internal sealed class DisplayList
 
     public struct Context
     {
+        /// <summary>
+        /// Scene layer of the widget, depth of its panel, and the panel's order among those of one depth.
+        /// </summary>
         public int Layer, PanelDepth, PanelOrder;
+
+        /// <summary>
+        /// Depth of the camera that draws it, the alphas of widget and panel multiplied down, shade and zoom from
+        /// above.
+        /// </summary>
         public float CameraDepth, Alpha, PanelAlpha, Shade, Zoom;
+
+        /// <summary>Where the zooms above move the widget, in world units, added after it is scaled.</summary>
         public Vector3 ZoomShift;
 
         /// <summary>In world units.</summary>

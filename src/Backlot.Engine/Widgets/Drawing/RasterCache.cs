@@ -9,6 +9,7 @@ internal readonly record struct Raster(Texture Page, Rect Uv);
 /// <summary>Holds sprites and glyphs on shared pages, each painted when first drawn at the size that the window needs.</summary>
 internal static class RasterCache
 {
+    /// <summary>Widest and tallest picture that fits a page with its gutters, in pixels.</summary>
     public const int kLargest = kPageSize - kGutter * 2;
 
     private const int kPageSize = 2048;

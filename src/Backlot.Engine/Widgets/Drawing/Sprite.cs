@@ -6,8 +6,13 @@ public enum Flip { None = 0, Horizontal = 1, Vertical = 2, Both = 3 }
 /// <summary>Shows a picture of an atlas: sliced if the picture declares borders, otherwise fitted without distortion.</summary>
 public sealed class Sprite : Widget
 {
+    /// <summary>The atlas in which the picture is looked up.</summary>
     public SpriteAtlas Atlas = SpriteAtlas.Default;
+
+    /// <summary>Name of the picture in the atlas; an unknown name shows nothing.</summary>
     public string SpriteName = "";
+
+    /// <summary>Mirrors the picture horizontally, vertically or both.</summary>
     public Flip Flip;
 
     /// <summary>Stretches an unsliced picture over the whole rectangle.</summary>
@@ -19,6 +24,7 @@ public sealed class Sprite : Widget
     /// <summary>Makes the borders and corners of a sliced picture larger or smaller.</summary>
     public float BorderScale = 1;
 
+    /// <summary>The edge from which the picture is filled as its fill amount grows from 0 to 1.</summary>
     public FillDirection FillDirection;
 
     /// <summary>The share that is drawn, from 0 to 1. A sliced picture keeps its rounded ends; any other is cut.</summary>

@@ -3,7 +3,10 @@ namespace Backlot.Engine;
 /// <summary>Shows a texture of its own, at the cost of a draw call.</summary>
 public sealed class TextureWidget : Widget
 {
+    /// <summary>The picture shown; null shows nothing.</summary>
     public Texture? Texture;
+
+    /// <summary>Part of the texture that is shown, in 0..1 of its width and height; a negative size flips it.</summary>
     public Rect UvRect = new(0, 0, 1, 1);
 
     /// <summary>Fits the picture inside the rectangle instead of stretching it.</summary>

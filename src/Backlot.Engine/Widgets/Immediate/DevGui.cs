@@ -9,6 +9,7 @@ public static partial class DevGui
 {
     public delegate void WindowContent(int id);
 
+    /// <summary>Height of one line of a developer window, in developer units.</summary>
     public const float kLineHeight = 20;
     private const float kGap = 2;
     private const float kPadding = 4;

@@ -9,6 +9,7 @@ public sealed class Anchor : Behaviour
     /// <summary>Kept from the rectangle's edges; negative values overhang.</summary>
     public Insets Margin;
 
+    /// <summary>Shift from the anchored place, in widget units; x right, y up.</summary>
     public Vector2 Offset;
 
     /// <summary>Pins to the screen's edges, however the objects above move.</summary>

@@ -6,7 +6,10 @@ public abstract class Arranger : Behaviour
     /// <summary>The point of the whole arrangement that lies on this object.</summary>
     public Pivot Pivot = Pivot.TopLeft;
 
+    /// <summary>Leaves inactive children out of the arrangement, so that the others close up.</summary>
     public bool SkipInactive = true;
+
+    /// <summary>Puts the children in the order of their names before arranging them.</summary>
     public bool SortByName;
 
     private readonly List<Transform> m_Children = [];

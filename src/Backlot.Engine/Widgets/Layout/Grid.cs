@@ -3,7 +3,10 @@ namespace Backlot.Engine;
 /// <summary>Puts its children in cells of one size. Its pivot counts between the centres of the outer cells.</summary>
 public sealed class Grid : Arranger
 {
+    /// <summary>Width of a cell, in widget units.</summary>
     public float CellWidth = 200;
+
+    /// <summary>Height of a cell, in widget units.</summary>
     public float CellHeight = 200;
 
     /// <summary>Fills columns downwards instead of rows rightwards.</summary>

@@ -6,8 +6,13 @@ public enum StackDirection { Row, Column, Overlay }
 /// <summary>Lines up the active child widgets inside the widget on its object, which hugs them unless it has a size.</summary>
 public sealed class Stacker : Behaviour
 {
+    /// <summary>Whether the children run along a row, down a column or lie on top of each other.</summary>
     public StackDirection Direction;
+
+    /// <summary>Space between neighbouring children, in widget units.</summary>
     public int Gap;
+
+    /// <summary>Room kept free inside the widget's edges, in widget units.</summary>
     public Insets Padding;
 
     /// <summary>Where the children sit across the direction; on both axes for an overlay.</summary>

@@ -3,6 +3,7 @@ namespace Backlot.Engine;
 /// <summary>Springs the scroll view above it until one of this object's children is in the middle.</summary>
 public sealed class Centring : Behaviour
 {
+    /// <summary>How fast the view springs to the chosen child, as a rate a second.</summary>
     public float SpringStrength = 8;
 
     /// <summary>A drag of more widget units than this turns to the next child, however near the current one still is.</summary>

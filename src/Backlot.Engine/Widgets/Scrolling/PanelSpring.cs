@@ -3,7 +3,10 @@ namespace Backlot.Engine;
 /// <summary>Eases a panel's object to a local position with its clip region kept still, then switches itself off.</summary>
 public sealed class PanelSpring : Behaviour
 {
+    /// <summary>Local position that the object is eased to.</summary>
     public Vector3 Target;
+
+    /// <summary>How fast it gets there: the larger, the quicker, as a rate a second.</summary>
     public float Strength = 10;
 
     private int m_BeganOnFrame;

@@ -11,13 +11,21 @@ public partial class ScrollView : Behaviour
 
     private const float kSpringStrength = 8;
 
+    /// <summary>
+    /// The axes along which dragging and the wheel move the content; custom follows the content's scale.
+    /// </summary>
     public Movement movement;
 
     /// <summary>Factors for each axis under <see cref="Movement.Custom"/>.</summary>
     public Vector2 customMovement = new(1, 0);
 
+    /// <summary>What follows a drag: momentum and a spring back into view, a spring alone, or nothing.</summary>
     public DragEffect dragEffect = DragEffect.MomentumAndSpring;
+
+    /// <summary>Keeps the content from being dragged or coasting out of the panel's clip region.</summary>
     public bool restrictWithinPanel = true;
+
+    /// <summary>Ignores drags along an axis on which the content already fits inside the region.</summary>
     public bool disableDragIfFits;
 
     /// <summary>Measures a drag from where it began to move rather than from the press.</summary>
@@ -26,12 +34,16 @@ public partial class ScrollView : Behaviour
     /// <summary>Halves the drag while the content is pulled past an edge.</summary>
     public bool iOSDragEmulation = true;
 
+    /// <summary>How hard each turn of the wheel pushes the content, which then coasts; 0 ignores the wheel.</summary>
     public float scrollWheelFactor = 0.25f;
 
     /// <summary>In percent of the drag.</summary>
     public float momentumAmount = 35;
 
+    /// <summary>The bars that show where the view is and that drag it; null for none.</summary>
     public ProgressBar? horizontalScrollBar, verticalScrollBar;
+
+    /// <summary>When the scroll bars show: always, only when the content overflows, or only while it moves.</summary>
     public ShowCondition showScrollBars = ShowCondition.OnlyIfNeeded;
 
     /// <summary>Where the content sits after <see cref="ResetPosition"/>.</summary>
@@ -40,6 +52,9 @@ public partial class ScrollView : Behaviour
     /// <summary>Settles the view in place of the edges, while it is enabled.</summary>
     public Centring? centerOnChild;
 
+    /// <summary>
+    /// Called when a drag starts and ends, on each frame of coasting, and when the content comes to rest.
+    /// </summary>
     public Action? onDragStarted, onDragFinished, onMomentumMove, onStoppedMoving;
 
     private readonly List<Arranger> m_Arrangers = [];

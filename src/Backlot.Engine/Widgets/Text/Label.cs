@@ -11,7 +11,10 @@ public sealed partial class Label : Widget
 
     private const float kSmallestScale = 0.45f;
 
+    /// <summary>The typeface; a language may swap it for one that has its letters.</summary>
     public Font Font = Font.Default;
+
+    /// <summary>Height of the type in widget units, before any shrinking to fit.</summary>
     public int FontSize = 28;
 
     /// <summary>One never wraps; zero is any number.</summary>
@@ -29,13 +32,26 @@ public sealed partial class Label : Widget
     /// <summary>Off for text that players typed, whose square brackets mean nothing.</summary>
     public bool UseMarkup = true;
 
+    /// <summary>
+    /// How the text breaks into lines; empty breaks as late as possible, a named style evens the lines.
+    /// </summary>
     public string WrapStyle = "";
 
+    /// <summary>
+    /// Colours the letters from the top colour to the bottom one instead of with the widget's colour.
+    /// </summary>
     public bool UseGradient;
+
+    /// <summary>Colour of the top of the letters when the gradient is on.</summary>
     public Colour GradientTop = Colour.White;
+
+    /// <summary>Colour of the bottom of the letters when the gradient is on.</summary>
     public Colour GradientBottom = Colour.Grey;
 
+    /// <summary>A drop shadow, an outline, both, or neither behind the letters.</summary>
     public LabelEffect Effect;
+
+    /// <summary>Colour of the shadow or outline.</summary>
     public Colour EffectColour = Colour.Black;
 
     /// <summary>The outline's thickness and the shadow's drop, as a fraction of the font size.</summary>

@@ -5,7 +5,10 @@ public enum TweenStyle { Once, Loop, PingPong }
 /// <summary>Animates one value from a start to an end. Enabled means running.</summary>
 public abstract class Tweener : Behaviour
 {
+    /// <summary>Whether the tween plays once, starts over, or runs back and forth.</summary>
     public TweenStyle Style;
+
+    /// <summary>Seconds from start to end, in unscaled time.</summary>
     public float Duration = 1;
 
     /// <summary>Seconds of waiting each time it is set going.</summary>
@@ -14,6 +17,7 @@ public abstract class Tweener : Behaviour
     /// <summary>Lets code play some of an object's tweeners and not the others.</summary>
     public int Group;
 
+    /// <summary>How the tween speeds up and slows down between its ends.</summary>
     public Ease Ease;
 
     /// <summary>Applied after the ease.</summary>
@@ -22,6 +26,7 @@ public abstract class Tweener : Behaviour
     /// <summary>Keeps running while the game is paused.</summary>
     public bool RealTime = true;
 
+    /// <summary>Called when a tween that plays once reaches its end.</summary>
     public EventList Finished = new();
 
     private static Tweener? s_Current;

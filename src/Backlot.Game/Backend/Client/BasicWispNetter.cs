@@ -155,6 +155,7 @@ public partial class BasicWispNetter
     /// <summary>How one send is made.</summary>
     public sealed class Options
     {
+        /// <summary>How the backend is asked to report errors in its replies.</summary>
         public ErrorMode errorMode;
 
         /// <summary>Makes a failed transfer an error on each request. Without it they are never called back.</summary>

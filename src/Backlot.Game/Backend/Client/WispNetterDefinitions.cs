@@ -3,8 +3,10 @@ namespace Backlot.Game;
 /// <summary>The backend clients to build; the first is the game's own.</summary>
 public class WispNetterDefinitions : Asset
 {
+    /// <summary>Name under which the definitions are registered with the resources.</summary>
     public const string kResourcePath = "WispNetterDefinitions";
 
+    /// <summary>The clients; the first is the game's own.</summary>
     public List<WispNetter> WispNetters = [];
 
     public virtual int GetWispNetterCount() => WispNetters.Count;
@@ -14,12 +16,16 @@ public class WispNetterDefinitions : Asset
     /// <summary>One client's name, nodes and defaults.</summary>
     public sealed class WispNetter
     {
+        /// <summary>Name by which the client is found.</summary>
         public required string Name;
 
         /// <summary>Seconds allowed for each transfer; 0 or less for no limit.</summary>
         public float RequestTimeout = -1;
 
+        /// <summary>Addresses of the development backend's nodes, tried in order.</summary>
         public List<string> DevSeedAddresses = [];
+
+        /// <summary>Addresses of the live backend's nodes, tried in order.</summary>
         public List<string> LiveSeedAddresses = [];
 
         /// <summary>Used by every send that names no options of its own.</summary>

@@ -3,8 +3,13 @@ namespace Backlot.Game;
 /// <summary>The values that are fixed when the game is built.</summary>
 public static class BuildConfig
 {
+    /// <summary>Key of the game's version number.</summary>
     public const string APP_VERSION_KEY = "AppVersion";
+
+    /// <summary>Key of the switch that talks to the development backend instead of the live one.</summary>
     public const string USE_DEV_SERVER_KEY = "WispNetUseDevServer";
+
+    /// <summary>Key of the switch that encrypts what is sent to the backend.</summary>
     public const string USE_ENCRYPTION_KEY = "WispNetUseEncryption";
 
     // This build has no accounts with analytics or attribution services, so their ids are left out.

@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>Sets up the cache of one document, and can be found by name.</summary>
 public sealed class StaticDataManager : Behaviour
 {
+    /// <summary>Name by which the document's cache is found; unique.</summary>
     public required string m_ManagerName;
+
+    /// <summary>Name of the backend document that is cached.</summary>
     public required string m_DocumentName;
 
     /// <summary>The variation that the game ships.</summary>
@@ -12,6 +15,7 @@ public sealed class StaticDataManager : Behaviour
     /// <summary>The backend client to use; empty for the game's own.</summary>
     public string m_WispNetterName = "";
 
+    /// <summary>Asks the backend for the latest document as soon as the game starts.</summary>
     public bool m_UpdateRequestOnStart;
 
     public static ManagerCollection Managers { get; } = new();

@@ -3,8 +3,13 @@ namespace Backlot.Game;
 /// <summary>The backend's minimum version, update link and changeable texts; fetched at each start and cached.</summary>
 public abstract class WispNetStaticConfig<T> : LastingSingleton<T> where T : WispNetStaticConfig<T>
 {
+    /// <summary>Preference that holds the last document fetched, as JSON.</summary>
     public const string KEY_STATICCONFIGCACHE = "static_staticConfigCache";
+
+    /// <summary>Preference that holds the oldest version that the backend still serves.</summary>
     public const string KEY_REQUIREDCLIENTVERSION = "static_requiredClientVersion";
+
+    /// <summary>Preference that holds the address that an update notice opens.</summary>
     public const string KEY_UPDATEURL = "static_updateUrl";
 
     private const string kDefaultUpdateUrl = "https://backlot.example/download";

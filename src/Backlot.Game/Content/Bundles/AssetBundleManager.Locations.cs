@@ -4,8 +4,13 @@ public sealed partial class AssetBundleManager
 {
     private const string kServerResource = "AssetBundleServerURL";
 
+    /// <summary>Whether bundles come from the local server or the live one.</summary>
     public ServerType _serverType;
+
+    /// <summary>Base address of the live bundle server.</summary>
     public string CDNServerBaseUrl = "";
+
+    /// <summary>Base address of the local bundle server.</summary>
     public string OTAServerBaseUrl = "";
 
     /// <summary>The version folder in the live server's addresses.</summary>

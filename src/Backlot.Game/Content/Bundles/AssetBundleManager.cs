@@ -14,6 +14,7 @@ public sealed partial class AssetBundleManager : SingletonBehaviour<AssetBundleM
     /// <summary>Otherwise each dependency goes to the next queue in turn.</summary>
     public bool DownloadDependenciesOnSameQueue;
 
+    /// <summary>The authored list of bundles; null until it is set at boot.</summary>
     public AssetBundleDatabase? AssetDatabase;
 
     private readonly Dictionary<string, LoadedAssetBundle> m_LoadedAssetBundles = [];

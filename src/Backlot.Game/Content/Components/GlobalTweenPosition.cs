@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>Moves things to and fro by the real time since the start, so that all with the same curve keep in step.</summary>
 public sealed class GlobalTweenPosition : Behaviour
 {
+    /// <summary>Local position at the curve's value 0, in metres.</summary>
     public Vector3 Start;
+
+    /// <summary>Local position at the curve's value 1, in metres.</summary>
     public Vector3 End;
 
     /// <summary>None for the object itself.</summary>

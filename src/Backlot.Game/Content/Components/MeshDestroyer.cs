@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Empties a generated mesh when the object that it was made for is destroyed.</summary>
 public sealed class MeshDestroyer : Behaviour
 {
+    /// <summary>The mesh that is emptied; null for none.</summary>
     public Mesh? meshToDestroy;
 
     protected override void OnDestroyed()

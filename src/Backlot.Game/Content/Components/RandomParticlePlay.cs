@@ -6,9 +6,16 @@ public sealed class RandomParticlePlay : Behaviour, ValidationUtility.IValidatab
     /// <summary>The chance that the object stays on when it is activated.</summary>
     public float awakeChance = 1;
 
+    /// <summary>The sound played with each burst; null for silence.</summary>
     public AudioPoolRandomClip? playSfx;
+
+    /// <summary>The source that plays the sound; null for the pool's own.</summary>
     public AudioSource? audioSource;
+
+    /// <summary>Shortest wait between two bursts, in seconds.</summary>
     public float minPlayTime = 1;
+
+    /// <summary>Longest wait between two bursts, in seconds.</summary>
     public float maxPlayTime = 5;
 
     private ParticleSystem? particles;

@@ -3,11 +3,13 @@ namespace Backlot.Game;
 /// <summary>A unit square painted with a vertical gradient.</summary>
 public sealed class SkyQuad : Behaviour
 {
+    /// <summary>The material that the square is drawn with.</summary>
     public required Material material;
 
     /// <summary>From the bottom to the top.</summary>
     public required Gradient gradient;
 
+    /// <summary>Rows of the gradient from bottom to top; more rows follow the curve more closely.</summary>
     public int verticalSteps = 32;
 
     private readonly Mesh mesh = new();

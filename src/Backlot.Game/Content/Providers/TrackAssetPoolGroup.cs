@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>The pools of one theme, by path; an asset's variations all lead to the pool of its base path.</summary>
 public sealed class TrackAssetPoolGroup : PoolGroup<string>
 {
+    /// <summary>Pools that both grow and shrink when their needs change.</summary>
     public const UpdateType kUpdateTypeAll = UpdateType.Add | UpdateType.Destroy;
 
     /// <summary>Makes new pools start at one instance and grow on demand.</summary>

@@ -5,6 +5,7 @@ namespace Backlot.Game;
 /// <summary>A text inside a bundle that says under which name the bundle holds each separated asset.</summary>
 public sealed record BundleIndex(AssetEntry[] m_AssetList)
 {
+    /// <summary>Name of the index text inside each bundle.</summary>
     public const string kBundleIndexName = "AssetSeparatorBundleIndex.txt";
 
     internal Dictionary<string, AssetEntry> ResourceBundlePathMap { get; } =

@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>The index file that lists what a theme holds: a version, a hash, a count, and then one path a line.</summary>
 public static class ResourceMan
 {
+    /// <summary>Name of the index file inside each theme's folder.</summary>
     public const string kIndexFile = "ResManThemeIndex.txt";
+
+    /// <summary>Newest index format that the game reads.</summary>
     public const int kFileVersion = 1;
 
     /// <summary>A parsed index.</summary>

@@ -6,6 +6,7 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class DebugCameraFXManager : SingletonBehaviour<DebugCameraFXManager>
 {
+    /// <summary>Name of the panel of the filter controls.</summary>
     public const string kPanel = Panels.kCameraFXDebug;
 
     /// <summary>The filters' class names, in the order the panel steps through them.</summary>

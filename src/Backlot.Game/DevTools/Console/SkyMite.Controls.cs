@@ -58,6 +58,7 @@ public sealed partial class SkyMite
     /// <summary>A registered switch.</summary>
     public sealed record CustomToggles(string m_DisplayName, CustomToggleCallback? m_Callback)
     {
+        /// <summary>Whether the switch is on.</summary>
         public bool m_State;
 
         public void Flip()
@@ -70,6 +71,7 @@ public sealed partial class SkyMite
     /// <summary>A registered slider.</summary>
     public sealed record CustomVariables(string m_DisplayName, float m_Min, float m_Max, CustomVariablesCallback? m_Callback)
     {
+        /// <summary>The variable's value, between its minimum and maximum.</summary>
         public float m_Value;
 
         public void MoveTo(float value)

@@ -4,6 +4,7 @@ public sealed partial class SkyMite
 {
     private const int kDefaultPage = 1;
 
+    /// <summary>Lines kept; the oldest go first.</summary>
     public int m_MaxLogs = 500;
 
     /// <summary>At most 31 names; a line that holds one in square brackets is filed under that page.</summary>
@@ -12,6 +13,7 @@ public sealed partial class SkyMite
     /// <summary>Sends every line to the engine's log as well.</summary>
     public bool m_ForceToConsole;
 
+    /// <summary>Stops taking lines while set.</summary>
     public bool m_PauseLog;
 
     /// <summary>Whether an error pops up as it is captured.</summary>
@@ -81,15 +83,25 @@ public sealed partial class SkyMite
     /// <summary>One captured line.</summary>
     public sealed partial class ConsoleLog(string text, string stackTrace, LogLevel level, int pages)
     {
+        /// <summary>The line's text.</summary>
         public readonly string m_Text = text;
+
+        /// <summary>The stack at the line; empty for an ordinary line.</summary>
         public readonly string m_Stack = level == LogLevel.Log ? "" : stackTrace;
+
+        /// <summary>Frame in which the line was logged.</summary>
         public readonly int m_Frame = Time.FrameCount;
+
+        /// <summary>Real time at which the line was logged, in seconds.</summary>
         public readonly float m_Time = Time.RealSinceStart;
+
+        /// <summary>Whether the line is ordinary, a warning or an error.</summary>
         public readonly LogLevel m_Type = level;
 
         /// <summary>Bit 0 is the default page, and each further bit an entry of the page list.</summary>
         public readonly int m_Page = pages;
 
+        /// <summary>Colour of the line in the console: white, yellow for warnings, red for errors.</summary>
         public Colour m_Color = level switch { LogLevel.Log => Colour.White, LogLevel.Warning => Colour.Yellow, _ => Colour.Red };
 
         /// <summary>Whether the stack trace shows under the line.</summary>

@@ -74,8 +74,13 @@ public sealed partial class SkyMite
     /// <summary>One code timer.</summary>
     public sealed class CodeTimer
     {
+        /// <summary>The timer is running.</summary>
         public bool m_TimerStarted;
+
+        /// <summary>Real time at which the timer started, in seconds.</summary>
         public float m_Time;
+
+        /// <summary>The last time measured, as shown.</summary>
         public string m_DisplayString = "";
     }
 }

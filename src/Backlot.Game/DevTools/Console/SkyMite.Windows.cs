@@ -3,9 +3,14 @@ namespace Backlot.Game;
 // The window shell that every console window shares, and the main menu.
 public sealed partial class SkyMite
 {
+    /// <summary>Name and version shown at the top of the console.</summary>
     public const string kVersion = "SkyMite v1.19";
     private const int kWindow = 512, kBar = 257;
 
+    /// <summary>
+    /// Which of the overlay's sections show: frame rate, time controls, game time, memory, position, timers, custom,
+    /// shots.
+    /// </summary>
     public bool m_FPS = true, m_TimeControls, m_GameTime, m_Memory, m_Position, m_Timer, m_Custom, m_Screenshot;
 
     /// <summary>Where the mailed report is addressed.</summary>

@@ -7,6 +7,7 @@ public sealed partial class SkyMite : Behaviour
 
     private static SkyMite? m_Instance;
 
+    /// <summary>Whether the console opens by gesture, only from code, or not at all.</summary>
     public eBehaviors m_State = eBehaviors.On;
 
     private List<string>[] m_ApplicationList = [];

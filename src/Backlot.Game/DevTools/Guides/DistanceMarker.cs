@@ -7,6 +7,7 @@ public sealed class DistanceMarker : Behaviour
 
     public static IReadOnlyList<DistanceMarker> Placed => s_Placed;
 
+    /// <summary>Colour of the marker.</summary>
     public Colour colour = Colour.Cyan;
 
     public void Draw()

@@ -5,16 +5,30 @@ public sealed class CapsuleCastQuery : Behaviour
 {
     private static readonly Colour s_HitStart = new(0.3f, 0, 0, 1);
 
+    /// <summary>
+    /// The ends of the capsule's axis where it started, and the direction it was cast in, in world space.
+    /// </summary>
     public Vector3 point1, point2, direction;
+
+    /// <summary>Radius of the capsule, and how far it was cast, in metres.</summary>
     public float radius, distance;
+
+    /// <summary>The layers that the cast could hit, one bit each.</summary>
     public int layerMask;
 
+    /// <summary>The cast hit something.</summary>
     public bool hit;
+
+    /// <summary>What the cast hit, nearest first.</summary>
     public CastHit[] hitList = [];
 
+    /// <summary>Fixed time and real time at which the cast ran, in seconds.</summary>
     public float fixedTime, realTime;
+
+    /// <summary>Frame in which the cast ran.</summary>
     public int frame;
 
+    /// <summary>Colours at the start and end of the path of a cast that hit nothing.</summary>
     public Colour startColor = Colour.Blue, endColor = Colour.Green;
 
     private readonly List<CastHit> m_Hits = [];

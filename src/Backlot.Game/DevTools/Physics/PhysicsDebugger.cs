@@ -6,7 +6,10 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class PhysicsDebugger : Behaviour
 {
+    /// <summary>Most casts recorded at once; the oldest is reused after that.</summary>
     public int _maxQueryCount = 4;
+
+    /// <summary>Keeps each frame's casts for stepping back through them.</summary>
     public bool enableHistory = true;
 
     private CapsuleCastQuery[] queries = [];

@@ -6,6 +6,7 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class DebugWatch : SingletonBehaviour<DebugWatch>
 {
+    /// <summary>Name of the template that a watch is copied from.</summary>
     public const string kTemplate = "DebugWatch";
     private const float kLineHeight = 18;
 

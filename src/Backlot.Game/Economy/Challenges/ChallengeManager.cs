@@ -3,11 +3,22 @@ namespace Backlot.Game;
 /// <summary>Keeps the daily, event and friend challenges, and settles them after a run.</summary>
 public sealed partial class ChallengeManager : SingletonBehaviour<ChallengeManager>
 {
+    /// <summary>Setting that marks the shipped challenges as copied into the cache.</summary>
     public const string HAS_INITIALIZED_LOCAL_CACHE = "Cache_HasChallengeCacheInitialzed";
+
+    /// <summary>Setting that holds the event challenges last received.</summary>
     public const string CACHED_EVENT_CHALLENGES_KEY = "Cache_EventChallenges";
+
+    /// <summary>Setting that holds the daily challenges last received.</summary>
     public const string CACHED_DAILY_CHALLENGES_KEY = "Cache_DailyChallenges";
+
+    /// <summary>Name of the shipped copy of the event challenges.</summary>
     public const string INIT_EVENT_CACHE = CACHED_EVENT_CHALLENGES_KEY;
+
+    /// <summary>Name of the shipped copy of the daily challenges.</summary>
     public const string INIT_DAILY_CACHE = CACHED_DAILY_CHALLENGES_KEY;
+
+    /// <summary>Start of the settings that hold the best result of each challenge.</summary>
     public const string CHALLENGE_BEST_PREFIX = "Challenge_Best_";
 
     /// <summary>Set from a run's intro until its settlement, so that no run is counted twice.</summary>

@@ -3,12 +3,16 @@ namespace Backlot.Game;
 /// <summary>Lists the challenge rewards that a run has earned, and pays them as it opens. It sits on its own panel.</summary>
 public sealed class ChallengeRewardScreen : SingletonBehaviour<ChallengeRewardScreen>
 {
+    /// <summary>Name of the panel that the screen sits on.</summary>
     public const string kPanel = Panels.kReward;
 
     /// <summary>A child of the scroll view.</summary>
     public required Grid m_RewardsGrid;
 
+    /// <summary>The row copied for each reward.</summary>
     public required SceneObject m_RewardTileTemplate;
+
+    /// <summary>Closes the screen once the rewards are paid.</summary>
     public required Button m_ClaimButton;
 
     private List<ChallengeRewardTile.DataPack> m_Rewards = [];

@@ -3,12 +3,25 @@ namespace Backlot.Game;
 /// <summary>One reward of a challenge, with what earned it.</summary>
 public sealed class ChallengeRewardTile : Behaviour
 {
+    /// <summary>Shows the name of the challenge that was met.</summary>
     public required Label m_ChallengeName;
+
+    /// <summary>Shows what the challenge asked.</summary>
     public required Label m_ChallengeSummary;
+
+    /// <summary>Shows the amount of the reward.</summary>
     public required Label m_ValueLabel;
+
+    /// <summary>Shown when the reward is coins.</summary>
     public required SceneObject m_CoinsIcon;
+
+    /// <summary>Shown when the reward is gems.</summary>
     public required SceneObject m_GemsIcon;
+
+    /// <summary>Shown when the reward is boosts.</summary>
     public required SceneObject m_BoostsIcon;
+
+    /// <summary>Shown when the reward is boards.</summary>
     public required SceneObject m_BoardsIcon;
 
     public void Init(DataPack lData)

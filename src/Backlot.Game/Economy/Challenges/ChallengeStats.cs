@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>The totals that challenges are measured against: a bucket for the day, and one for each event.</summary>
 public sealed class ChallengeStats
 {
+    /// <summary>The bucket of the day's challenges.</summary>
     public const string DAILY_CHALLENGE_ID = "DAILY";
+
+    /// <summary>Setting that holds the statistics, as JSON.</summary>
     public const string CHALLENGE_STATS_PREF_KEY = "ChallengeStatsData";
 
     /// <summary>What a statistic reads before anything is recorded, so that not even a target of 0 is met.</summary>

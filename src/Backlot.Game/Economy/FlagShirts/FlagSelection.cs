@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Asks for the player's country, and holds the flag that is printed on the hero's shirt.</summary>
 public sealed class FlagSelection : UISingletonScreen<FlagSelection>, IMessage
 {
+    /// <summary>Name of the bundle that holds the flags.</summary>
     public const string kBundle = "flags";
 
     /// <summary>Stands in for a stored flag that the bundle lacks.</summary>
@@ -10,12 +11,16 @@ public sealed class FlagSelection : UISingletonScreen<FlagSelection>, IMessage
 
     private const string kFlagKey = "Flag";
 
+    /// <summary>The table that holds one row for each country.</summary>
     public required Table m_table;
 
     /// <summary>A row with a label, a texture widget and a button, copied for each country.</summary>
     public required SceneObject m_languageRowTemplate;
 
+    /// <summary>The panel that clips the list of countries.</summary>
     public required Panel m_ScrollPanel;
+
+    /// <summary>Scrolls the list of countries.</summary>
     public required ScrollView m_ScrollView;
 
     /// <summary>Shown while the flags load.</summary>

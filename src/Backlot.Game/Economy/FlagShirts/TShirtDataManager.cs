@@ -8,6 +8,7 @@ public sealed class TShirtDataManager : SingletonBehaviour<TShirtDataManager>
     private const string kResource = "TShirt/TShirtData";
     private const string kAnyCountry = "default";
 
+    /// <summary>The characters, each with the outfits that carry flags.</summary>
     public List<CharacterData> Characters = [];
 
     /// <summary>Where <see cref="SaveAs"/> writes the table: beside the game's assets, where the shirt tool works.</summary>
@@ -105,7 +106,10 @@ public sealed class TShirtDataManager : SingletonBehaviour<TShirtDataManager>
 
     public sealed class OutfitData
     {
+        /// <summary>Name of the outfit.</summary>
         public required string Outfit;
+
+        /// <summary>Where the flag lies on the outfit for each country.</summary>
         public List<CountryData> Countries = [];
 
         internal CountryData? Find(string country) => Countries.Find(entry => entry.Country == country);
@@ -116,6 +120,7 @@ public sealed class TShirtDataManager : SingletonBehaviour<TShirtDataManager>
         /// <summary>A flag's name, or "default" for all others.</summary>
         public required string Country;
 
+        /// <summary>Where the flag lies for this country.</summary>
         public TShirtData Data = new();
     }
 }

@@ -6,6 +6,7 @@ namespace Backlot.Game;
 /// </summary>
 public sealed partial class TShirtEditorController : SingletonBehaviour<TShirtEditorController>
 {
+    /// <summary>Seconds without input after which the hero turns to show the other side.</summary>
     public const float kIdleTimer = 7;
 
     private const string kIdle = "UI_Idle";
@@ -24,7 +25,10 @@ public sealed partial class TShirtEditorController : SingletonBehaviour<TShirtEd
     /// <summary>A flag row with a texture widget and a button.</summary>
     public required SceneObject flagTemplate;
 
+    /// <summary>The panel that clips the list of flags.</summary>
     public required Panel m_ScrollPanel;
+
+    /// <summary>Scrolls the list of flags.</summary>
     public required ScrollView m_ScrollView;
 
     /// <summary>On the flag list: reports when the list settles on a row.</summary>
@@ -36,12 +40,16 @@ public sealed partial class TShirtEditorController : SingletonBehaviour<TShirtEd
     /// <summary>Not used by the tool.</summary>
     public TShirtPostProcess? postProcessor;
 
+    /// <summary>The outfits of the current character that can carry a flag.</summary>
     public string[] outfitNames = [];
+
+    /// <summary>The characters that can wear a flag.</summary>
     public string[] validCharacters = [];
 
     /// <summary>The tool's yes/no question.</summary>
     public required SceneObject dialog;
 
+    /// <summary>Title and text of the question that the tool asks.</summary>
     public required Label title, message;
 
     private float timer;

@@ -12,19 +12,28 @@ public sealed partial class GoalsEndScreen : EndFlowPage<GoalsEndScreen>
     /// <summary>Shown at the highest level.</summary>
     public required SceneObject m_LevelReward;
 
+    /// <summary>Shows the mission level.</summary>
     public required Label m_LevelLabel;
+
+    /// <summary>The segments of the points towards the next level.</summary>
     public required VariableSegmentedProgress m_LevelProgress;
+
+    /// <summary>The card copied for each completed mission.</summary>
     public required MissionCard m_MissionCardTemplate;
 
     /// <summary>How many completed missions are shown at a time.</summary>
     public int m_MissionCardCount = 3;
 
+    /// <summary>The grid of the completed missions' cards.</summary>
     public required Grid m_MissionGrid;
+
+    /// <summary>The three stacks of missions, one for each group.</summary>
     public required MissionGroupDisplay[] m_MissionGroups;
 
     /// <summary>Bring in the active groups at the end.</summary>
     public required Tweener[] m_ActiveMissionTweens;
 
+    /// <summary>Holds the way on to the next page; shown once the points are counted.</summary>
     public required SceneObject m_ContinueContainer;
 
     private State? m_CurrentState;

@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>The screen whose tabs hold the missions, the token hunt and the daily challenge.</summary>
 public sealed class GoalsMenu : UISingletonScreen<GoalsMenu>, IMessageManagerSpace
 {
+    /// <summary>The tab shown when the menu opens.</summary>
     public eScreens m_DefaultScreen;
+
+    /// <summary>The tabs, each with its button.</summary>
     public GoalsScreen[] m_Screens = [];
 
     public enum eScreens { None = -1, Missions, Scout, Challenge }

@@ -3,31 +3,55 @@ namespace Backlot.Game;
 /// <summary>Shows one mission, and moves as its stack or page tells it to.</summary>
 public sealed class MissionCard : Behaviour
 {
+    /// <summary>Fades the card.</summary>
     public required AlphaTween m_AlphaTween;
+
+    /// <summary>Moves the card.</summary>
     public required PositionTween m_PositionTween;
+
+    /// <summary>Turns the card.</summary>
     public required RotationTween m_RotationTween;
+
+    /// <summary>Scales the card.</summary>
     public required ScaleTween m_ScaleTween;
 
     /// <summary>The body, which the tweens move and fade.</summary>
     public required Widget m_CardBase;
 
+    /// <summary>The card's body, coloured by the mission's rarity.</summary>
     public required Sprite m_CardColourSprite;
+
+    /// <summary>Colour of an ordinary mission's card.</summary>
     public Colour m_NormalColour = Colour.White;
+
+    /// <summary>Colour of a rare mission's card.</summary>
     public Colour m_RareColour = Colour.White;
+
+    /// <summary>Tells what the mission asks.</summary>
     public required Label m_GoalLabel;
+
+    /// <summary>Shows the progress out of the target.</summary>
     public required Label m_ProgressLabel;
+
+    /// <summary>Shows the mission's sprite.</summary>
     public required Sprite m_Sprite;
 
     /// <summary>One is shown for each point that the mission is worth.</summary>
     public SceneObject[] m_BallList = [];
 
+    /// <summary>Shows the mission's level, or that it is rare.</summary>
     public required Label m_LevelLabel;
+
+    /// <summary>Fills with the progress towards the target.</summary>
     public required ProgressBar m_ProgressBar;
+
+    /// <summary>Skips the mission for its price; shown on the top card only.</summary>
     public required Button m_SkipButton;
 
     /// <summary>Shades a card that lies under others.</summary>
     public required Sprite m_Darken;
 
+    /// <summary>The corner that marks a rare mission.</summary>
     public required SceneObject m_RareCorner;
 
     public Mission? MissionData { get; private set; }

@@ -5,7 +5,10 @@ public sealed class MissionGroupDisplay : Behaviour
 {
     private const int kCardDepth = 3;
 
+    /// <summary>The card copied for each mission.</summary>
     public required SceneObject m_MissionCardTemplate;
+
+    /// <summary>Cards of the stack shown; those beyond are hidden.</summary>
     public int m_VisibleLimit = MissionGroup.MISSIONS_PER_GROUP;
 
     /// <summary>How far each card lies below the one above.</summary>

@@ -6,6 +6,7 @@ public sealed class MissionPointBall : Behaviour
     /// <summary>The ball vanishes when this one ends.</summary>
     public required Tweener m_PrimaryTween;
 
+    /// <summary>Tweens played with the primary one.</summary>
     public Tweener[] m_OtherTweens = [];
 
     public void Reset()

@@ -6,11 +6,13 @@ public sealed class MissionsPage : Behaviour
     /// <summary>One for each group, in their order.</summary>
     public required MissionGroupDisplay[] m_CardGroups;
 
+    /// <summary>Lets the top card of each stack be skipped.</summary>
     public bool m_AllowSkip;
 
     /// <summary>The next multiplier. Its tweens play when a level is gained.</summary>
     public required Label m_LevelLabel;
 
+    /// <summary>The segments of the points towards the next level.</summary>
     public required VariableSegmentedProgress m_SegmentProgress;
 
     /// <summary>Shown at the highest level.</summary>
@@ -19,9 +21,16 @@ public sealed class MissionsPage : Behaviour
     /// <summary>Shown below the highest level.</summary>
     public required SceneObject m_SpriteLevel;
 
+    /// <summary>Played when a level is gained; null for none.</summary>
     public ParticleSystem? m_LevelUpParticles;
+
+    /// <summary>Sound of a level being gained; null for silence.</summary>
     public AudioClip? m_LevelUpAudio;
+
+    /// <summary>Sound of a mission point being added; null for silence.</summary>
     public AudioClip? m_PointIncreaseAudio;
+
+    /// <summary>Plays the page's sounds; null for silence.</summary>
     public AudioSource? m_Audio;
 
     private int? m_PrevKnownLevel;

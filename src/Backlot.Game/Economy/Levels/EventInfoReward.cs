@@ -3,15 +3,31 @@ namespace Backlot.Game;
 /// <summary>Shows one reward of any kind, or several in turn.</summary>
 public sealed class EventInfoReward : Behaviour
 {
+    /// <summary>Seconds that each of several rewards shows before the next.</summary>
     public const float REWARD_TIMER_MAX = 2;
+
+    /// <summary>Sprite of coins.</summary>
     public const string SPRITE_COIN_NAME = "Icon_coinspack1";
+
+    /// <summary>Sprite of gems.</summary>
     public const string SPRITE_GEM_NAME = "Icon_gemspack1";
+
+    /// <summary>Sprite of a head start.</summary>
     public const string SPRITE_BOOSTSTART_NAME = "Icon_Graphic_BoostStart";
+
+    /// <summary>Sprite of a score boost.</summary>
     public const string SPRITE_BOOSTSCORE_NAME = "Icon_Graphic_ScoreBoost";
+
+    /// <summary>Sprite of tokens.</summary>
     public const string SPRITE_MYSTERYBOX_NAME = "Icon_Graphic_MysteryBox";
+
+    /// <summary>Ending of the name of an outfit's boots.</summary>
     public const string BOOTS_SUFFIX_NAME = "_Feet";
 
+    /// <summary>Shows how many.</summary>
     public required Label m_AmountLabel;
+
+    /// <summary>Shows the reward's sprite, for all but clothes.</summary>
     public required Sprite m_RewardSprite;
 
     /// <summary>Takes the sprite's place for clothes.</summary>

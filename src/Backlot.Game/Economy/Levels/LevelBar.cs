@@ -8,11 +8,13 @@ public sealed class LevelBar : Behaviour
     /// <summary>Authored at its full width; its least width stands for no progress.</summary>
     public required Sprite m_Bar;
 
+    /// <summary>Names the player's level; null for none.</summary>
     public Label? m_LevelLabel;
 
     /// <summary>The trophies just earned.</summary>
     public Label? m_EarningLabel;
 
+    /// <summary>Pops the earnings as they arrive; null for none.</summary>
     public Tweener? m_EarningTween;
 
     private int m_GrowthWidth = -1;

@@ -3,16 +3,19 @@ namespace Backlot.Game;
 /// <summary>Celebrates a new level. It pays the level's rewards whenever it shows, so only popups may open over it.</summary>
 public sealed class LevelUpPopup : UISingletonScreen<LevelUpPopup>
 {
+    /// <summary>Names the level reached.</summary>
     public required Label m_LevelLabel;
 
     /// <summary>One row for each reward; a level's rewards beyond these are not paid.</summary>
     public required EventInfoReward[] m_Items;
 
+    /// <summary>The caption of the button that collects the rewards.</summary>
     public required Label m_ButtonLabel;
 
     /// <summary>Shown only with rewards.</summary>
     public SceneObject[] m_FreePrizeVisibles = [];
 
+    /// <summary>The grid of the reward rows.</summary>
     public required Grid m_RewardGrid;
 
     protected override string m_ScreenName => Panels.kInnerLevelUp;

@@ -8,8 +8,13 @@ public sealed partial class Mission
     /// <summary>Unique: saved groups refer to a mission by it.</summary>
     public string m_Name = "";
 
+    /// <summary>What the mission asks to be done.</summary>
     public EObjectiveType m_ObjectiveType;
+
+    /// <summary>Whether the target must be met in one run or over several.</summary>
     public EMissionLength m_MissionLength = EMissionLength.k_multipleSessions;
+
+    /// <summary>Whether the mission is ordinary or rare.</summary>
     public EMissionType m_MissionType;
 
     /// <summary>The target for each tier of mission levels.</summary>
@@ -21,9 +26,16 @@ public sealed partial class Mission
     /// <summary>Paid only for a rare mission.</summary>
     public EMissionBonus m_Bonus;
 
+    /// <summary>Coins, or gems for a rare one, paid when it is completed.</summary>
     public int m_BonusCount;
+
+    /// <summary>Progress towards the target, in the objective's units.</summary>
     public float m_Counter;
+
+    /// <summary>The mission has been completed.</summary>
     public bool m_Complete;
+
+    /// <summary>The timed objective's clock is running.</summary>
     public bool m_TimerStarted;
 
     public enum EMissionLength { k_oneSession, k_multipleSessions }

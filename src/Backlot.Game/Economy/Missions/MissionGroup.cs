@@ -3,9 +3,13 @@ namespace Backlot.Game;
 /// <summary>A queue of three missions, of which the first is the one being worked on.</summary>
 public sealed class MissionGroup
 {
+    /// <summary>Missions in a group.</summary>
     public const int MISSIONS_PER_GROUP = 3;
+
+    /// <summary>Version of a group's saved form.</summary>
     public const int kVersion = 1;
 
+    /// <summary>Name of the group, as the log shows it.</summary>
     public string m_debugName = "";
 
     private Mission?[] m_missions = new Mission?[MISSIONS_PER_GROUP];

@@ -2,10 +2,19 @@ namespace Backlot.Game;
 
 public sealed partial class MissionManager
 {
+    /// <summary>Start of the settings that hold each group, by its number.</summary>
     public const string MISSION_GROUP_KEY = "MissionGroup_";
+
+    /// <summary>Setting that holds the mission level.</summary>
     public const string LEVEL_KEY = "MissionLevel";
+
+    /// <summary>Setting that holds the mission points towards the next level.</summary>
     public const string SCORE_KEY = "MissionManager_CurrentScore";
+
+    /// <summary>Setting that counts the missions completed in all.</summary>
     public const string COMPLETE_COUNT_KEY = "MissionManager_CompleteCount";
+
+    /// <summary>Setting that lists the missions completed in the last run.</summary>
     public const string COMPLETE_LIST_KEY = "MissionManager_Outstanding";
 
     private readonly JSONBuilder m_JsonBuilder = new(8192);

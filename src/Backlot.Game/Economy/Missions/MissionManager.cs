@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Draws, keeps and skips the three groups of missions.</summary>
 public sealed partial class MissionManager : SingletonBehaviour<MissionManager>
 {
+    /// <summary>Groups of missions at once.</summary>
     public const int MISSION_GROUP_COUNT = 3;
 
     /// <summary>The mission points that finish a level, by the level's number.</summary>
@@ -17,6 +18,9 @@ public sealed partial class MissionManager : SingletonBehaviour<MissionManager>
     /// <summary>The missions that are in no group.</summary>
     public List<Mission> m_MissionPool = [];
 
+    /// <summary>
+    /// The pools of missions, by difficulty, each with the levels at which it joins and leaves the draw.
+    /// </summary>
     public List<LevelPool> m_LevelPools = [];
 
     private readonly List<MissionGroup> m_MissionGroups = [];

@@ -3,9 +3,14 @@ namespace Backlot.Game;
 /// <summary>Opens received gifts one by one on the cut-scene stage. It sits on its own panel; nothing leads to it.</summary>
 public sealed class GiftBoxRewardPage : UIScreen
 {
+    /// <summary>Name of the page's panel.</summary>
     public const string kPanel = Panels.kGiftBoxReward;
     public const string kRewardLabel = "ManagedLabel GiftBoxRewardReward";
+
+    /// <summary>Name of the hub's sprite that moves on to the next gift.</summary>
     public const string kContinueButton = "ManagedSprite GiftBoxReward TapContinue";
+
+    /// <summary>Name of the hub's sprite that collects the gift.</summary>
     public const string kCollectButton = "ManagedSprite GiftBoxRewardCollect Reward";
 
     /// <summary>The children of the hero's cut-scene mystery box.</summary>
@@ -17,7 +22,10 @@ public sealed class GiftBoxRewardPage : UIScreen
     /// <summary>Which gift this is, of how many.</summary>
     public required Label rewardCount;
 
+    /// <summary>Names the friend who sent the gift.</summary>
     public required Label senderName;
+
+    /// <summary>Shows the sender's picture.</summary>
     public required TextureWidget senderAvatar;
 
     /// <summary>Seconds that a reveal takes.</summary>

@@ -11,16 +11,19 @@ public sealed class MysteryBoxManager : SingletonBehaviour<MysteryBoxManager>
     private const string kSettingsKey = "MysteryBoxSettings";
     private const string kSettingsTimeKey = "MysteryBoxSettingsTimestamp";
 
+    /// <summary>The prizes of the standard box.</summary>
     public MysteryBoxPrizeDistribution mysteryBoxPrizes = new();
 
     /// <summary>The mini box, which the reward-box settings replace.</summary>
     public MysteryBoxPrizeDistribution mysteryBoxLite = new();
 
+    /// <summary>The prizes of the super box.</summary>
     public MysteryBoxPrizeDistribution superMysteryBox = new();
 
     /// <summary>Its first category lists what can be given.</summary>
     public MysteryBoxPrizeDistribution giftMysteryBox = new();
 
+    /// <summary>Whether a box may be won by watching a video, as the backend says.</summary>
     public bool RewardBoxEnabled;
 
     public enum EMysteryBoxType { Standard, Mini, Super, Gift }

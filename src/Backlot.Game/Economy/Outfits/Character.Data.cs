@@ -8,6 +8,7 @@ public sealed partial class Character
     /// <summary>One category, with its wheel of items.</summary>
     public sealed class CharacterScreen
     {
+        /// <summary>The category that the wheel offers.</summary>
         public required eScreen m_Screen;
 
         /// <summary>On the category's button; active while the screen is current.</summary>
@@ -16,11 +17,13 @@ public sealed partial class Character
         /// <summary>Active while the screen is current.</summary>
         public required SceneObject m_Header;
 
+        /// <summary>Where the camera stands while the wheel shows.</summary>
         public required Transform m_CameraPosition;
 
         /// <summary>Played forward to open the screen, and in reverse to close it.</summary>
         public required Tweener[] m_OpenCloseTweens;
 
+        /// <summary>The wheel of items.</summary>
         public required TBGridWrap m_ItemGrid;
 
         /// <summary>The item that the info window shows and the buy button buys.</summary>

@@ -12,6 +12,7 @@ public sealed partial class Character
     /// <summary>The thumbnail whose discount marks a purchase takes off.</summary>
     public Transform? m_ThumbnailTransformOutfit;
 
+    /// <summary>Sound of an item being bought; null for silence.</summary>
     public AudioPoolClip? m_PurchaseSound;
 
     /// <summary>What <see cref="Outfit_UpgradeBuyCallback"/> buys.</summary>

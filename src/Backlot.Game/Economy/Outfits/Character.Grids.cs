@@ -3,7 +3,10 @@ namespace Backlot.Game;
 // Filling the wheels from the catalogue.
 public sealed partial class Character
 {
+    /// <summary>Name of the child of a cell that shows a discount.</summary>
     public const string kDiscountLabel = "Label Discount";
+
+    /// <summary>Name of the child of a cell that marks a daily event's item.</summary>
     public const string kEventSprite = "Sprite DailyEvent";
 
     /// <summary>One cell: a texture widget, with <see cref="kEventSprite"/> and <see cref="kDiscountLabel"/>.</summary>

@@ -3,7 +3,10 @@ namespace Backlot.Game;
 // The name and price of the item in the middle, and the powers of what the hero wears.
 public sealed partial class Character
 {
+    /// <summary>Names the item.</summary>
     public required Label m_InfoName;
+
+    /// <summary>Shows the item's price.</summary>
     public required Label m_InfoPrice;
 
     /// <summary>The level that unlocks the item.</summary>
@@ -12,6 +15,7 @@ public sealed partial class Character
     /// <summary>Takes the place of <see cref="m_InfoPrice"/> during a discount.</summary>
     public required Label m_InfoPriceDiscount;
 
+    /// <summary>Shown when the item is bought with coins.</summary>
     public required SceneObject m_InfoIconCoin;
 
     /// <summary>The gem.</summary>
@@ -20,21 +24,40 @@ public sealed partial class Character
     /// <summary>Beside the goals still to score.</summary>
     public required SceneObject m_InfoIconPoints;
 
+    /// <summary>Shown when the item is earned by signing in to the social network.</summary>
     public required SceneObject m_InfoIconFacebook;
 
     /// <summary>Beside the level.</summary>
     public required Sprite m_InfoIconOneVsOne;
 
+    /// <summary>Tells how many mission points unlock the item.</summary>
     public required Label m_InfoDescriptionPoints;
+
+    /// <summary>Tells that signing in to the social network unlocks the item.</summary>
     public required SceneObject m_InfoDescriptionFacebook;
+
+    /// <summary>Shown when the player owns the item.</summary>
     public required SceneObject m_InfoOwned;
+
+    /// <summary>The button that buys or unlocks the item.</summary>
     public required SceneObject m_InfoBuyButton;
+
+    /// <summary>The caption of the buy button.</summary>
     public required Label m_InfoBuyButtonLabel;
 
+    /// <summary>Pips of the yellow card's time that the shin pads give.</summary>
     public required PipBar m_YellowCardBar;
+
+    /// <summary>Pips of the revive's delay that the shin pads give.</summary>
     public required PipBar m_RevivalDelayBar;
+
+    /// <summary>Pips of the ball's recovery that the shin pads give.</summary>
     public required PipBar m_BallRecoveryBar;
+
+    /// <summary>Pips of the acceleration that the shin pads give.</summary>
     public required PipBar m_AccelerationBar;
+
+    /// <summary>Shows how many tackles the shin pads withstand.</summary>
     public required Label m_TacklerProtectionCount;
 
     private string? m_SavedCategory;

@@ -8,6 +8,7 @@ public sealed partial class Character : UISingletonScreen<Character>, IMessageMa
     /// <summary>In the order of <see cref="eScreen"/>.</summary>
     public CharacterScreen[] m_Screens = [];
 
+    /// <summary>The window that explains the shin pads' powers; null for none.</summary>
     public ShinpadInfoWindow? m_TipWindow;
 
     /// <summary>Played on a change of category.</summary>

@@ -3,9 +3,16 @@ namespace Backlot.Game;
 /// <summary>A welcome notice in words alone.</summary>
 public sealed class NewContent : UISingletonScreen<NewContent>, IMessage
 {
+    /// <summary>The notice's title.</summary>
     public required Label m_TitleLabel;
+
+    /// <summary>The line about the new boards.</summary>
     public required Label m_BoardLabel;
+
+    /// <summary>The first line about the new outfits.</summary>
     public required Label m_Outfit1Label;
+
+    /// <summary>The second line about the new outfits.</summary>
     public required Label m_Outfit2Label;
 
     protected override string m_ScreenName => Panels.kNewContent;

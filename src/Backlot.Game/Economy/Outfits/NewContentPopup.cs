@@ -8,6 +8,7 @@ public sealed class NewContentPopup : HeroPopup<NewContentPopup>
     /// <summary>Which update this is. Change it to announce another.</summary>
     public int m_RequiredContentIndex;
 
+    /// <summary>The pictures of the shin pads in the row, in order.</summary>
     public TextureWidget[] m_ShinpadTextures = [];
 
     /// <summary>For each picture, the place of its item in the shin pads' store front.</summary>

@@ -7,7 +7,10 @@ public sealed class NewOutfitPopup : HeroPopup<NewOutfitPopup>
     private const string kBoots = "Boots";
     private const string kItemName = "TavCharacter_AwayKit";
 
+    /// <summary>Holds the button that opens the outfit screen; hidden while that screen is locked.</summary>
     public required SceneObject m_ViewButtonContainer;
+
+    /// <summary>Names the outfit.</summary>
     public required Label m_DescriptionLabel;
 
     private readonly CachedBool m_HasPopupShown = new("NewOutfitPopup_Shown");

@@ -11,8 +11,13 @@ public sealed class ShinpadInfoWindow : Behaviour
         LocalisationEnum.Shinpad_Desc_TacklerProtection,
     ];
 
+    /// <summary>The tip of the power shown.</summary>
     public required Label m_TipLabel;
+
+    /// <summary>Plays as the window opens.</summary>
     public required Tweener m_EntryTween;
+
+    /// <summary>The power bars, each with its tween.</summary>
     public required InfoBar[] m_InfoBars;
 
     /// <summary>The outfit category whose screen it belongs to.</summary>

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Offers the coin doubler at its full price.</summary>
 public sealed class DoubleCoinPopup : PromoPopup<DoubleCoinPopup>
 {
+    /// <summary>Shows what the doubler costs.</summary>
     public required Label priceTag;
 
     /// <summary>Shows what the doubler costs.</summary>

@@ -3,13 +3,19 @@ namespace Backlot.Game;
 /// <summary>Offers the coin doubler at a discount, for an hour from its reveal. Only a developer's trial brings it up.</summary>
 public sealed class DoubleCoinsPromoPopup : PromoPopup<DoubleCoinsPromoPopup>, IMessage
 {
+    /// <summary>Setting that counts the results screens seen towards the next reveal.</summary>
     public const string TRIGGER_COUNTER = "DoubleCoinsPromoTriggerCount";
+
+    /// <summary>Setting that holds when the offer was revealed, which starts its hour.</summary>
     public const string FIRST_REVEAL_TICK = "DoubleCoinsPromoRevealTick";
 
     private const string kMessageType = Panels.kDoubleCoinsPromo;
     private const int kPercentOff = 25;
 
+    /// <summary>Show the time left of the offer, and the share saved.</summary>
     public required Label m_TimerLabel, m_DiscountLabel;
+
+    /// <summary>Shows the doubler's reduced price.</summary>
     public required PriceRewardLabel m_PriceLabel;
 
     private bool m_PrevCutsceneCamera;

@@ -71,7 +71,10 @@ public sealed partial class OutfitPromoPopup
     /// <summary>The chosen sale.</summary>
     public sealed class BulletinData
     {
+        /// <summary>The sale as the backend sent it.</summary>
         public required OutfitSaleBulletin bulletin;
+
+        /// <summary>The character who wears the outfit on sale.</summary>
         public required string characterName;
 
         /// <summary>The item of each part, or the empty text.</summary>
@@ -80,13 +83,17 @@ public sealed partial class OutfitPromoPopup
         /// <summary>The garment that gives the sale its title and picture.</summary>
         public required StoreItem chosenItem;
 
+        /// <summary>When the sale began and when it ends, in UTC.</summary>
         public DateTime startTime, endTime;
     }
 
     /// <summary>Where and how large one character stands in the popup.</summary>
     public sealed class CharacterInfo
     {
+        /// <summary>The character that this entry is for.</summary>
         public required string characterName;
+
+        /// <summary>Where and how the character stands in the popup.</summary>
         public required CharacterManager.WindowDisplayData displayData;
     }
 }

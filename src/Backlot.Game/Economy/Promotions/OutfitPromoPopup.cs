@@ -3,18 +3,32 @@ namespace Backlot.Game;
 /// <summary>Shows the hero in an outfit that is on sale for a while, and dresses him in it when it is bought.</summary>
 public sealed partial class OutfitPromoPopup : PromoPopup<OutfitPromoPopup>, IMessage
 {
+    /// <summary>Setting, with the item id after it, that marks a sale as once shown.</summary>
     public const string POPUP_SHOWN = "OutfitPromoHasFirstShown_ItemV2";
+
+    /// <summary>Setting, with the item id after it, that holds when the sale was first shown.</summary>
     public const string FIRST_SHOW_TIME = "OutfitPromoFirstShowTime_ItemV2";
 
     private const string kMessageType = Panels.kOutfitPromo;
     private const int kPercentOff = 25;
     private const float kHeroDelay = 0.5f;
 
+    /// <summary>Show the time left of the sale, and its title.</summary>
     public required Label m_TimerLabel, m_TitleLabel;
+
+    /// <summary>Tells what the sale gives; null for none.</summary>
     public Label? m_OfferLabel;
+
+    /// <summary>Shows the outfit's price.</summary>
     public required PriceRewardLabel m_PriceLabel;
+
+    /// <summary>The button that buys the outfit.</summary>
     public required SceneObject m_BuyButton;
+
+    /// <summary>The outfit's picture, and a white copy of it that fades in over it.</summary>
     public TextureWidget? m_ItemThumbnail, m_ItemWhiteFadeThumbnail;
+
+    /// <summary>How each character stands in the popup, one entry each.</summary>
     public List<CharacterInfo> m_CharacterInfo = [];
 
     /// <summary>Places the hero anew every frame, for tuning.</summary>

@@ -3,13 +3,25 @@ namespace Backlot.Game;
 /// <summary>One of the things in a promoted pack.</summary>
 public sealed class PromoTile : Behaviour
 {
+    /// <summary>Sprite of coins.</summary>
     public const string SPRITE_COIN_NAME = "Icon_coinspack1";
+
+    /// <summary>Sprite of gems.</summary>
     public const string SPRITE_GEM_NAME = "Icon_gemspack1";
+
+    /// <summary>Sprite of a head start.</summary>
     public const string SPRITE_BOOSTSTART_NAME = "Icon_Graphic_BoostStart";
+
+    /// <summary>Sprite of a score boost.</summary>
     public const string SPRITE_BOOSTSCORE_NAME = "Icon_Graphic_ScoreBoost";
 
+    /// <summary>Shows the name of the thing.</summary>
     public required Label m_NameLabel;
+
+    /// <summary>Shows the thing's sprite, for all but clothes.</summary>
     public required Sprite m_ItemSprite;
+
+    /// <summary>Shows a picture of clothes.</summary>
     public required TextureWidget m_ItemTexture;
 
     public void Init(StoreRewardPackage reward)

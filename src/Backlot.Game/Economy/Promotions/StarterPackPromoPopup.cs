@@ -3,20 +3,30 @@ namespace Backlot.Game;
 /// <summary>Offers the starter pack for some hours from its first showing of the day.</summary>
 public sealed class StarterPackPromoPopup : PromoPopup<StarterPackPromoPopup>, IMessage
 {
+    /// <summary>Setting that holds when the pack was first revealed, which starts its hours.</summary>
     public const string FIRST_REVEAL_TICK = "StarterPromoRevealTick";
+
+    /// <summary>Setting that holds the day of the year on which the menu last offered the pack.</summary>
     public const string LAST_MENU_DAY = "StarterPromoLastMenuDay";
+    /// <summary>Name of the message that brings the popup up.</summary>
     public const string MESSAGE_TYPE = Panels.kStarterPackPromo;
     public const string PROMO_STORE_FRONT = FrontNames.kPacks;
+
+    /// <summary>Item id of the pack in its store front.</summary>
     public const string PROMO_ITEM_ID = "iappack1";
 
     private const int kPercentSaved = 80;
 
+    /// <summary>Shows the pack's price.</summary>
     public required PriceRewardLabel m_PriceLabel;
+
+    /// <summary>Show the share saved and the time left of the offer.</summary>
     public required Label m_DiscountLabel, m_TimerLabel;
 
     /// <summary>Gets one <see cref="PromoTile"/> for each reward.</summary>
     public required Grid m_ItemGrid;
 
+    /// <summary>A tile copied for each reward of the pack.</summary>
     public required SceneObject m_ItemTemplate;
 
     private bool m_SkipConditions;

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 // A live copy of the element to press stands above the darkening, with a marker on its button.
 public sealed partial class PurchaseTutorial
 {
+    /// <summary>The darkening laid over the screen behind the element to press.</summary>
     public required SceneObject blackoutOverlay;
 
     /// <summary>The tap marker: each child is one pointer sprite.</summary>

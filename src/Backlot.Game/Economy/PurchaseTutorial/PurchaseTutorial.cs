@@ -16,6 +16,7 @@ public sealed partial class PurchaseTutorial : UISingletonScreen<PurchaseTutoria
 
     private static readonly string[] shopMenus = ["Shop Window", "Shop", "Shop Menu"];
 
+    /// <summary>The tutorials, in the order that they are offered.</summary>
     public Tutorial[] Tutorials = [];
 
     public int currentStep

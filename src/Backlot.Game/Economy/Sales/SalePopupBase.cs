@@ -9,9 +9,16 @@ public abstract class SalePopupBase<T> : UISingletonScreen<T>, IMessage where T 
     /// <summary>The coin or gem beside the quantity.</summary>
     public required Sprite m_PopupIcon;
 
+    /// <summary>Show the item's name and how many it holds.</summary>
     public required Label m_NameLabel, m_Quantity;
+
+    /// <summary>Shows the item's sprite.</summary>
     public required Sprite m_ProductIcon;
+
+    /// <summary>Show the reduced price and the old one.</summary>
     public required PriceRewardLabel m_NewCost, m_OldCost;
+
+    /// <summary>Buys the item at its reduced price.</summary>
     public required Button m_BuyButton;
 
     /// <summary>A sale as the backend would send it, for a developer's trial.</summary>

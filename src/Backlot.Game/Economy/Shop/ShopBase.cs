@@ -5,17 +5,22 @@ public abstract partial class ShopBase : UIScreen
 {
     private const float kPauseBeforeSlidingIn = 0.25f;
 
+    /// <summary>The tabs, each with its button.</summary>
     public List<ShopScreen> m_Screens = [];
 
     /// <summary>Packs of which only the first one not yet owned is offered.</summary>
     public List<string> m_TieredIAP = [];
 
+    /// <summary>The shop's title, which names the tab.</summary>
     public required Label m_HeaderLabel;
+
+    /// <summary>Scrolls the rows of the tab.</summary>
     public required ScrollView m_ItemsScrollView;
 
     /// <summary>Forwards, it slides the tiles in.</summary>
     public PositionTween? m_ItemsTween;
 
+    /// <summary>Sounds of the rows sliding in and out; null for silence.</summary>
     public PlaySound? m_ItemsInSound, m_ItemsOutSound;
 
     /// <summary>Holds the rows of the boosts and the ways to earn.</summary>
@@ -24,12 +29,16 @@ public abstract partial class ShopBase : UIScreen
     /// <summary>Holds the packs.</summary>
     public required Table m_CurrencyTable;
 
+    /// <summary>The rows copied for items, headers, coin packs and gem packs.</summary>
     public required SceneObject m_ListItemTemplate, m_ListHeaderTemplate, m_ItemCoinTemplate, m_ItemGemTemplate;
+
+    /// <summary>The window about an item; null for none.</summary>
     public SceneObject? m_InfoWindow;
 
     /// <summary>Shown on the information tab to that operator's customers.</summary>
     public SceneObject? m_ChinaTelecomButtonsRoot;
 
+    /// <summary>Sounds of coins and of gems being spent; null for silence.</summary>
     public AudioClip? m_coinsSpendSound, m_gemsSpendSound;
 
     private eScreen m_CurrentScreen = eScreen.None;

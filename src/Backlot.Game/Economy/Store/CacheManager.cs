@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Finds the copies of backend documents that ship with the game.</summary>
 public sealed class CacheManager
 {
+    /// <summary>The build types whose shipped copies the game knows, the default first.</summary>
     public readonly string[] clientBuildTypes = ["Default", "china"];
 
     public static CacheManager Instance => field ??= new CacheManager();

@@ -3,16 +3,19 @@ namespace Backlot.Game;
 /// <summary>Takes a code of twelve letters and digits, and grants what the backend says that it is worth.</summary>
 public sealed class RedeemCodePanel : UISingletonScreen<RedeemCodePanel>
 {
+    /// <summary>Letters and digits in a code.</summary>
     public const int kCodeLength = 12;
 
     private const int kGroupLength = 4;
     private const string kRedeemedKey = "RedeemCodes";
 
+    /// <summary>The field that the code is typed into.</summary>
     public required TextInput p_Input;
 
     /// <summary>Shows the code in groups.</summary>
     public required Label p_Label;
 
+    /// <summary>Sends the code; enabled only when it is whole.</summary>
     public required Button p_Button;
 
     // False once the player has stopped waiting. The answer still counts then, but silently.

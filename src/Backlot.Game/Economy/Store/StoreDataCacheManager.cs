@@ -5,9 +5,16 @@ namespace Backlot.Game;
 /// </summary>
 public static class StoreDataCacheManager
 {
+    /// <summary>Preference that holds the cached store fronts, as the backend sent them.</summary>
     public const string CACHED_STORE_DATA_STOREFRONTS_KEY = "CachedStoreData_GetStoreFrontsResponse";
+
+    /// <summary>Preference that holds the revision of the cached catalogue.</summary>
     public const string CACHED_STORE_DATA_VERSION_KEY = "CachedStoreData_Version";
+
+    /// <summary>Name of the shipped copy of the store fronts.</summary>
     public const string CACHED_STORE_DATA_STOREFRONTS_TEXT = "PreCached_StoreFronts";
+
+    /// <summary>Name of the shipped copy of the catalogue's revision.</summary>
     public const string CACHED_STORE_DATA_VERSION_TEXT = "PreCached_StoreVersion";
 
     private const string kTag = "[StoreDataCacheManager]";

@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>Fills a bar with the hunt's tokens each time it is shown.</summary>
 public sealed class HuntProgressBar : Behaviour
 {
+    /// <summary>The bar that fills.</summary>
     public required ClippedProgressBar m_Bar;
+
+    /// <summary>Shows the tokens found out of the target.</summary>
     public required Label m_Count;
 
     /// <summary>Towards the grand prize rather than the week's.</summary>

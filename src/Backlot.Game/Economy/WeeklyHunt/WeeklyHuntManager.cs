@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>The three-week hunt for tokens: its calendar, its counters and its prizes.</summary>
 public sealed partial class WeeklyHuntManager : SingletonBehaviour<WeeklyHuntManager>
 {
+    /// <summary>Weeks in one hunt.</summary>
     public const int kMaxWeeks = 3;
 
     private const string kStartKey = "HuntStart";
@@ -15,7 +16,10 @@ public sealed partial class WeeklyHuntManager : SingletonBehaviour<WeeklyHuntMan
     /// <summary>The length of one of the hunt's weeks.</summary>
     public int WeeklyHuntDurationDays = 7;
 
+    /// <summary>Tokens in all that win the grand prize.</summary>
     public int WeeklyHuntGrandPrizeTokenQuantity = 30;
+
+    /// <summary>The three weeks, in order.</summary>
     public required WeeklyHuntData[] m_huntData;
 
     private readonly int[] _counter = new int[kMaxWeeks];

@@ -3,18 +3,31 @@ namespace Backlot.Game;
 /// <summary>The hunt's three weeks, and the grand prize to win or buy. It sets up whenever its panel shows.</summary>
 public sealed class WeeklyHuntPage : UIScreen
 {
+    /// <summary>Name of the hunt's panel.</summary>
     public const string kPanel = Panels.kWeeklyHunt;
 
+    /// <summary>The grid that holds one tile for each week.</summary>
     public required Grid m_TileGrid;
+
+    /// <summary>The tile copied for each week.</summary>
     public required SceneObject m_TileTemplate;
+
+    /// <summary>The page's title.</summary>
     public required Label m_TitleLabel;
+
+    /// <summary>Fills with the tokens found in all, out of those that the grand prize asks.</summary>
     public required ProgressBar m_OutfitProgressBar;
+
+    /// <summary>Shows the tokens found in all out of those that the grand prize asks.</summary>
     public required Label m_OverallProgressText;
+
+    /// <summary>The prices of the grand prize, shown while it may be bought.</summary>
     public required PriceRewardLabel[] m_price;
 
     /// <summary>Shown once the grand prize is won or owned.</summary>
     public required SceneObject outiftAvailable;
 
+    /// <summary>Shown while the hunt runs and the grand prize is not yet won.</summary>
     public required SceneObject huntInProgress;
 
     /// <summary>Shown when the hunt has ended without the grand prize.</summary>

@@ -3,17 +3,31 @@ namespace Backlot.Game;
 /// <summary>One week of the hunt: its prize and how near the player is to it.</summary>
 public sealed class WeeklyHuntTile : Behaviour
 {
+    /// <summary>Names the week while it has not begun.</summary>
     public required Label m_WeekLabelInactive;
+
+    /// <summary>Names the week while it runs.</summary>
     public required Label m_WeekLabelActive;
+
+    /// <summary>Shows the time left of the week.</summary>
     public required Label m_TimeRemainingLabel;
 
     /// <summary>Shown on a week that has not begun.</summary>
     public required SceneObject m_WeekUnavailible;
 
+    /// <summary>Lights the tile while its week runs.</summary>
     public required SceneObject m_WeekActiveHighlight;
+
+    /// <summary>Shows the week's prize.</summary>
     public required Sprite m_PrizeSprite;
+
+    /// <summary>Shows how many of the prize the week gives.</summary>
     public required Label m_PrizeLabel;
+
+    /// <summary>Fills with the tokens found this week, out of its target.</summary>
     public required ProgressBar m_ProgressBar;
+
+    /// <summary>Shows the tokens found this week out of the target.</summary>
     public required Label m_ProgressLabel;
 
     public Label TimeLabel => m_TimeRemainingLabel;

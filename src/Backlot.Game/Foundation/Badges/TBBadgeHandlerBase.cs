@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>Shows a badge graphic on its element while the badge's count is not 0.</summary>
 public class TBBadgeHandlerBase : Behaviour
 {
+    /// <summary>Name of the badge that this element shows.</summary>
     public string m_BadgeName = "";
+
+    /// <summary>Name of the badge whose count includes this one's; empty for a root.</summary>
     public string m_ParentName = "";
 
     /// <summary>Badges without an element of their own that count towards this one.</summary>

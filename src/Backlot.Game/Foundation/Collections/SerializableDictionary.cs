@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>A map that can be stored as two lists of equal length.</summary>
 public class SerializableDictionary<TKey, TValue> : Dictionary<TKey, TValue> where TKey : notnull
 {
+    /// <summary>The keys as stored, in the order of the values.</summary>
     public List<TKey> keys = [];
+
+    /// <summary>The values as stored, one for each key.</summary>
     public List<TValue> values = [];
 
     public void OnBeforeSerialize()

@@ -5,9 +5,16 @@ public struct HSBColor(float h, float s, float b, float a = 1)
 {
     private const float kTurnsPerDegree = 0.0027777778f;
 
+    /// <summary>Hue, from 0 to 1 round the colour wheel (red at 0).</summary>
     public float h = h;
+
+    /// <summary>Saturation, from 0 (grey) to 1 (full colour).</summary>
     public float s = s;
+
+    /// <summary>Brightness, from 0 (black) to 1.</summary>
     public float b = b;
+
+    /// <summary>Opacity, from 0 (clear) to 1.</summary>
     public float a = a;
 
     public HSBColor(Colour colour) : this(0, 0, 0) => this = FromColor(colour);

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Keeps spare copies of one model as its own hidden children, and makes more when they run out.</summary>
 public sealed class Pool : Behaviour
 {
+    /// <summary>The model that is copied; null makes no copies.</summary>
     public SceneObject? m_Model;
 
     /// <summary>How many copies to make in advance.</summary>

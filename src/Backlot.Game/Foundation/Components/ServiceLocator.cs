@@ -43,6 +43,7 @@ public sealed class ServiceLocator : SingletonBehaviour<ServiceLocator>, IServic
         /// <summary>The full name of the service's type.</summary>
         public required string type;
 
+        /// <summary>The object whose components answer for their types.</summary>
         public required SceneObject service;
 
         public static ServiceObject For(Component service) =>

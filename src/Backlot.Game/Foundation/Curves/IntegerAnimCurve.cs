@@ -9,7 +9,10 @@ public sealed class IntegerAnimCurve : IComparer<IntegerKeyframe>
     /// <summary>In order of time.</summary>
     public readonly List<IntegerKeyframe> keys = [];
 
+    /// <summary>What the curve answers before its first key.</summary>
     public WrapMode preWrapMode;
+
+    /// <summary>What the curve answers after its last key.</summary>
     public WrapMode postWrapMode;
 
     public IntegerAnimCurve(params IEnumerable<IntegerKeyframe> initialKeys)

@@ -3,21 +3,52 @@ namespace Backlot.Game;
 /// <summary>Arithmetic on integers with 12 fractional bits: coarse, but the same on every machine. Overflow wraps.</summary>
 public static class FxMath
 {
+    /// <summary>Fractional bits of a fixed-point number.</summary>
     public const int SHIFT = 12;
+
+    /// <summary>The fixed-point 1.</summary>
     public const int One = 1 << SHIFT;
+
+    /// <summary>The fixed-point 2.</summary>
     public const int Two = 2 * One;
+
+    /// <summary>The fixed-point 0.5.</summary>
     public const int Half = One / 2;
+
+    /// <summary>The fixed-point 0.25.</summary>
     public const int Quarter = One / 4;
+
+    /// <summary>The fixed-point 0.125.</summary>
     public const int Eighth = One / 8;
+
+    /// <summary>The fixed-point 0.</summary>
     public const int Zero = 0;
+
+    /// <summary>Pi in fixed point, as near as 12 bits come.</summary>
     public const int PI = 12868;
+
+    /// <summary>Half of pi in fixed point.</summary>
     public const int PI_Half = 6434;
+
+    /// <summary>One and a half pi in fixed point.</summary>
     public const int PI_OneDotHalf = 19302;
+
+    /// <summary>Twice pi in fixed point.</summary>
     public const int PI_2 = 25736;
+
+    /// <summary>Degrees in a radian, in fixed point.</summary>
     public const int RadToDeg = 234683;
+
+    /// <summary>Largest fixed-point number that converts safely.</summary>
     public const int MaxValueFx = 524287 * One - 1;
+
+    /// <summary>Smallest fixed-point number that converts safely.</summary>
     public const int MinValueFx = -524287 * One;
+
+    /// <summary>Largest float that converts to fixed point.</summary>
     public const float MaxValueFloat = 524287;
+
+    /// <summary>Smallest float that converts to fixed point.</summary>
     public const float MinValueFloat = -524287;
 
     private const int kDegreesPerTenthRadian = RadToDeg / 10;

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Lists and scales the corners of a box.</summary>
 public static class Bounds_ToPoints
 {
+    /// <summary>Corners of a box.</summary>
     public const int kCorners = 8;
 
     public static Vector3[] ToPoints(this Bounds box) => [.. Enumerable.Range(0, kCorners).Select(index => box.Corner(index))];

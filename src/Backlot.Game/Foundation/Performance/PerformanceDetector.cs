@@ -14,6 +14,7 @@ public sealed partial class PerformanceDetector : SingletonBehaviour<Performance
     /// <summary>JSON whose list "d" holds entries of "filters" and "settings".</summary>
     public TextAsset? _config;
 
+    /// <summary>The settings that a device matching no entry of the configuration gets.</summary>
     public Settings fallbackSetting = new();
 
     private readonly HashSet<PerformanceSetting> _outstandingSettings = [];
@@ -141,9 +142,18 @@ public sealed partial class PerformanceDetector : SingletonBehaviour<Performance
     /// <summary>A value for each of the four settings.</summary>
     public sealed class Settings
     {
+        /// <summary>How demanding the optional content may be: below it, thresholds remove or hide it.</summary>
         public PerformanceLevel performance = PerformanceLevel.HIGH;
+
+        /// <summary>Index of the rendering quality level, from 0 (plainest) to the last (finest).</summary>
         public int qualityLevel = Quality.Names.Count - 1;
+
+        /// <summary>
+        /// Multiplies the distances at which models switch to their simpler versions; 1 is as authored.
+        /// </summary>
         public float lodBias = 1;
+
+        /// <summary>Frames a second that the game aims for.</summary>
         public int targetFPS = 60;
     }
 }

@@ -6,6 +6,9 @@ public sealed class PerformanceThreshold : Behaviour
     /// <summary>The lowest level at which the object stays. The level is unknown until loading begins.</summary>
     public PerformanceDetector.PerformanceLevel _minimumLevel;
 
+    /// <summary>
+    /// Whether the object is destroyed as it wakes or starts, or only switched off at its start, below the level.
+    /// </summary>
     public Mode _mode;
 
     /// <summary>What happens to the object, and when.</summary>

@@ -3,7 +3,12 @@ namespace Backlot.Game;
 /// <summary>The real-time budget of one slice of a job that is spread over frames.</summary>
 public sealed class YieldTimer(float budget)
 {
+    /// <summary>A budget that never runs out.</summary>
     public const float NeverYieldTime = float.MaxValue;
+
+    /// <summary>
+    /// Budgets shorter than this, in seconds, mark a job done while the game plays rather than while it loads.
+    /// </summary>
     public const float realtimeThreshold = 0.05f;
 
     /// <summary>Seconds that one slice may take.</summary>

@@ -5,13 +5,19 @@ public sealed partial class AnimationManager
     /// <summary>One clip. Its name is a group's, or that followed by "_In", "_Out" or "_Variant" and a number from 1.</summary>
     public sealed class AnimationItem
     {
+        /// <summary>Name of the clip, by which the animation plays it.</summary>
         public required string m_Name;
+
+        /// <summary>The clip; null for one that isn't loaded.</summary>
         public AnimationClip? m_Clip;
 
         /// <summary>Seconds of the cross-fade into it.</summary>
         public float m_BlendTime = 0.1f;
 
+        /// <summary>What happens at the clip's end; null leaves it to the clip.</summary>
         public WrapMode? m_Loop;
+
+        /// <summary>Playing speed; 1 is as authored.</summary>
         public float m_Speed = 1;
 
         /// <summary>Its weight when the group picks a variation.</summary>

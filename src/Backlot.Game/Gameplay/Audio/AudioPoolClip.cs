@@ -3,9 +3,16 @@ namespace Backlot.Game;
 /// <summary>A sound with its volume, pitch and delay. Without a clip it is silent.</summary>
 public sealed class AudioPoolClip : BaseAudioPoolClip
 {
+    /// <summary>The sound; null for silence.</summary>
     public AudioClip? m_Clip;
+
+    /// <summary>Loudness, from 0 to 1.</summary>
     public float m_Volume = 0.5f;
+
+    /// <summary>Pitch; 1 is as recorded.</summary>
     public float m_Pitch = 1;
+
+    /// <summary>Plays over and over until stopped.</summary>
     public bool m_Loop;
 
     /// <summary>Seconds of game time before it plays.</summary>

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>A set of sounds of which one is drawn for each play.</summary>
 public sealed class AudioPoolRandomClip : BaseAudioPoolClip
 {
+    /// <summary>The sounds of which one is drawn.</summary>
     public AudioPoolClip[] m_Clips = [];
 
     private AudioPoolClip? m_CurrentClip;

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>An authored sound that plays through the pool and remembers where it last played.</summary>
 public abstract class BaseAudioPoolClip
 {
+    /// <summary>The source that last played it; null until it plays.</summary>
     [NotCloned]
     public AudioSource? m_AudioSource;
 

@@ -18,7 +18,10 @@ public sealed class MusicBehaviour : SingletonBehaviour<MusicBehaviour>
     /// <summary>Volume lost each second between pieces. A pause fades twice as fast.</summary>
     public float m_FadeoutSpeed = 1;
 
+    /// <summary>The music of each moment of the game.</summary>
     public Music[] m_Musics = [];
+
+    /// <summary>The ambience of each moment of the game.</summary>
     public Ambient[] m_Ambients = [];
 
     private float m_Volume, m_VolumeMax;

@@ -12,6 +12,7 @@ public sealed class PlaySFX : Behaviour
     /// <summary>How far behind the hero the sound has faded out.</summary>
     public float cutOffDistance = 30;
 
+    /// <summary>Lowest performance level at which the sound plays.</summary>
     public PerformanceDetector.PerformanceLevel minimumPerformance = PerformanceDetector.PerformanceLevel.HIGH;
 
     private AudioSource? m_Source;

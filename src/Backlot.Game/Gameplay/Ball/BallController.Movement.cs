@@ -3,6 +3,7 @@ namespace Backlot.Game;
 // How the ball moves in each of its states.
 public sealed partial class BallController
 {
+    /// <summary>Tag of a lane walker's ball, which the football bounces off.</summary>
     public const string kLaneWalkerBallTag = "LaneWalkerBall";
     private const int kSolidMask = (int)GameController.GameLayersFlags.BallCollision;
 

@@ -8,6 +8,7 @@ public sealed partial class BallController : SingletonBehaviour<BallController>
     /// <summary>The visible ball: a child with a mesh.</summary>
     public required SceneObject p_BallModel;
 
+    /// <summary>The trail behind a kicked ball.</summary>
     public required TrailRenderer p_TrailRenderer;
 
     /// <summary>Shown while the hero boosts.</summary>
@@ -22,8 +23,10 @@ public sealed partial class BallController : SingletonBehaviour<BallController>
     /// <summary>Shows the marker when a loose ball has stopped.</summary>
     public Tweener? p_MarkerTween;
 
+    /// <summary>Targets tracked at once.</summary>
     public int p_TargetCount = 16;
 
+    /// <summary>Pull on a free ball, in metres a second per second; negative is down.</summary>
     public float p_Gravity = -18.6f;
 
     /// <summary>Change of a loose ball's speed each second.</summary>
@@ -38,6 +41,7 @@ public sealed partial class BallController : SingletonBehaviour<BallController>
     /// <summary>Slower bounces make no sound and no dust.</summary>
     public float p_EffectsSpeedThreshhold = 8;
 
+    /// <summary>Radius of the ball, in metres.</summary>
     public float p_CollisionRadius = 0.18f;
 
     /// <summary>A loose ball is taken back within this distance, and this far to the side.</summary>
@@ -46,12 +50,16 @@ public sealed partial class BallController : SingletonBehaviour<BallController>
     /// <summary>Added to the hero's speed, with a target and without.</summary>
     public float p_TargetKickSpeed = 86, p_FreeKickSpeed = 41;
 
+    /// <summary>Speed of a dribbled ball, in metres a second.</summary>
     public float p_DribbleSpeed = 25;
+
+    /// <summary>Direction of a free kick from the hero's feet.</summary>
     public Vector3 p_BallFreeKickDirection = new(0, 0.2f, 1);
 
     /// <summary>Sounds when the hero runs onto a loose ball.</summary>
     public AudioPoolClip p_BallPickupOnTrack = new();
 
+    /// <summary>Sound of the ball hitting something; null for silence.</summary>
     public AudioSource? p_CollisionAudioSource;
 
     /// <summary>The track particle effect of a bounce.</summary>

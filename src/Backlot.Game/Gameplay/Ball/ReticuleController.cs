@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>The sight on the target that a kick would go for.</summary>
 public sealed class ReticuleController : SingletonBehaviour<ReticuleController>
 {
+    /// <summary>The bounce as the sight appears; null for none.</summary>
     public ScaleTween? p_BounceIn;
 
     /// <summary>Takes the colour of the target's worth.</summary>

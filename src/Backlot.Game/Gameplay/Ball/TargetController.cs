@@ -8,6 +8,7 @@ public sealed class TargetController : SingletonBehaviour<TargetController>
     /// <summary>Templates, of which copies are played.</summary>
     public sealed record TweenAnimation(TBTweenPosition tweenPosition, TBTweenRotation tweenRotation, TBTweenScale tweenScale);
 
+    /// <summary>The tweens of a target's marker appearing and going; null for none.</summary>
     public TweenAnimation? m_AnimateShow, m_AnimateHide;
 
     /// <summary>Plays the animation or, when not enabled, only snaps to its first pose.</summary>

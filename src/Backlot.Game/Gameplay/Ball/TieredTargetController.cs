@@ -7,7 +7,10 @@ public sealed class TieredTargetController : SingletonBehaviour<TieredTargetCont
 
     public sealed record TieredTargetColour(int m_AwardedPoints, Colour m_Colour);
 
+    /// <summary>The marker of each worth.</summary>
     public TieredTargetPool[] m_TieredTargets = [];
+
+    /// <summary>The colour of each worth.</summary>
     public TieredTargetColour[] m_TieredColours = [];
 
     public Transform? GetTarget(int awardedPoints, Transform parent) =>

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Keeps its object a fixed distance behind the hero, along his trail.</summary>
 public sealed class FollowObject : Behaviour
 {
+    /// <summary>Metres behind the hero.</summary>
     public float m_Distance;
 
     protected override void Tick()

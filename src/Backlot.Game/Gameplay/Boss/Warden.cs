@@ -6,6 +6,7 @@ public sealed class Warden : SingletonBehaviour<Warden>
     /// <summary>Seconds that he takes to close in.</summary>
     public float m_ChaseDistanceTime = 1;
 
+    /// <summary>Metres behind the hero at which the chase starts.</summary>
     public float m_StartDistance = 1;
 
     /// <summary>His model, if he has one.</summary>

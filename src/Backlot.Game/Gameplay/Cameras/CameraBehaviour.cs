@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>One way of placing the main camera, with its shake and its swing of the world bend.</summary>
 public class CameraBehaviour : Behaviour
 {
+    /// <summary>Vertical field of view, in degrees.</summary>
     public float fieldOfView = 60;
 
     /// <summary>Seconds of the blend into this behaviour.</summary>
@@ -23,7 +24,10 @@ public class CameraBehaviour : Behaviour
     /// <summary>Swings the bend from its minimum (-1) to its maximum (1), over the duration.</summary>
     public Curve? XAxisBendCurve, YAxisBendCurve;
 
+    /// <summary>Seconds of one swing of the sideways bend, and its least and largest size.</summary>
     public float XAxisBendDuration, XAxisBendMin, XAxisBendMax;
+
+    /// <summary>Seconds of one swing of the upward bend, and its least and largest size.</summary>
     public float YAxisBendDuration, YAxisBendMin, YAxisBendMax;
 
     /// <summary>The pose worked out this frame.</summary>

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Follows the hero from behind and above.</summary>
 public class CameraBehaviourFollow : CameraBehaviour
 {
+    /// <summary>Height over the hero and distance behind him, in metres.</summary>
     public float height = 1, distance = 3;
 
     /// <summary>Degrees down, and degrees round the hero.</summary>

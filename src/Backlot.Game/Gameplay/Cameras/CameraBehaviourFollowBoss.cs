@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Looks back at the hero from ahead.</summary>
 public sealed class CameraBehaviourFollowBoss : CameraBehaviour
 {
+    /// <summary>Where the camera stands from the hero, in metres, and how far ahead it looks.</summary>
     public float xOffset, yOffset, zOffset, distance;
 
     /// <summary>In degrees.</summary>

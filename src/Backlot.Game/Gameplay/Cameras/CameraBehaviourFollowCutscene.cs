@@ -6,6 +6,7 @@ public sealed class CameraBehaviourFollowCutscene : CameraBehaviour
     /// <summary>The anchor.</summary>
     public Transform? m_CameraTransform;
 
+    /// <summary>Shift from the anchor, in metres.</summary>
     public Vector3 m_Offset;
 
     /// <summary>Share of the way to the next anchor over the time of the move.</summary>

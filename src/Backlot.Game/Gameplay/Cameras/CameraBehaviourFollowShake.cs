@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>Follows the hero with a random jolt that dies away, then hands back.</summary>
 public sealed class CameraBehaviourFollowShake : CameraBehaviourFollow
 {
+    /// <summary>Largest jolt along each axis, in metres.</summary>
     public Vector3 shakeIntensity;
+
+    /// <summary>Seconds that the shake lasts.</summary>
     public float shakeDuration;
 
     /// <summary>Share of the duration before the jolt starts to fade.</summary>

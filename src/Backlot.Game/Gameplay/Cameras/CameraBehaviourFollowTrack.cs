@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Rides ahead of the hero's lane position and keeps looking at him.</summary>
 public sealed class CameraBehaviourFollowTrack : CameraBehaviour
 {
+    /// <summary>Height over the hero's lane and distance ahead of him, in metres.</summary>
     public float m_Height = 1, m_Distance = 3;
 
     /// <summary>Degrees round the hero.</summary>

@@ -6,6 +6,9 @@ public sealed class CameraBehaviourPanAround : CameraBehaviour
     /// <summary>Degrees a second.</summary>
     public float m_Speed = 1;
 
+    /// <summary>
+    /// Height over the focus and distance from it, in metres, and the angle at which the circling starts, in degrees.
+    /// </summary>
     public float m_Height = 1, m_Distance = 3, m_StartAngle;
 
     /// <summary>Height of the point that is looked at.</summary>

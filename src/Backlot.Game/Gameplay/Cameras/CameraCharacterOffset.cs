@@ -5,6 +5,7 @@ public sealed class CameraCharacterOffset : Behaviour
 {
     public sealed record OffsetData(string m_CharacterName, Vector3 m_CharacterOffset);
 
+    /// <summary>The shift of the camera's position for each character.</summary>
     public OffsetData[] m_Offsets = [];
 
     public Vector3 GetOffset(string? characterName)

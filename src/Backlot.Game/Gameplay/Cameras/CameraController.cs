@@ -6,6 +6,7 @@ public sealed class CameraController : SingletonBehaviour<CameraController>
     /// <summary>What the behaviours frame.</summary>
     public Transform? focusTransform;
 
+    /// <summary>Name of the behaviour that the camera starts with.</summary>
     public required string defaultBehaviour;
 
     /// <summary>A child of this object, which stands at the origin.</summary>

@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>Widens the main camera's view while it culls, so that nothing the bend brings into view is dropped.</summary>
 public sealed class CameraCullController : SingletonBehaviour<CameraCullController>
 {
+    /// <summary>Field of view while the camera culls, in degrees.</summary>
     public float preCullFOV = 179;
+
+    /// <summary>Widens the view while culling; off culls with the camera's own view.</summary>
     public bool m_EnableOverdraw;
 
     private float _fovCache;

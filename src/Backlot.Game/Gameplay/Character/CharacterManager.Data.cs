@@ -28,31 +28,37 @@ public abstract partial class CharacterManager
         /// <summary>The eyes' frames; frame 0 is closed.</summary>
         public Texture?[] m_EyeTexture = [];
 
+        /// <summary>The mouth's frames.</summary>
         public Texture?[] m_MouthTexture = [];
 
         /// <summary>The frames' names in the bundle that brings the face.</summary>
         public string[] m_EyeTextureNames = [];
 
+        /// <summary>Names of the mouth's frames in the bundle.</summary>
         public string[] m_MouthTextureNames = [];
 
         /// <summary>Names of textures in the bundle "wingsuit".</summary>
         public string[] m_DefaultWingsuit = [];
 
+        /// <summary>Whether the face is a texture or a mesh.</summary>
         public eFaceRenderType m_UpdatedFace;
 
         /// <summary>The layout of segment materials that the avatar camera draws into the hero's texture.</summary>
         public required SceneObject m_UVRefrence;
 
+        /// <summary>Seconds of a blink, least and most, and seconds between blinks, least and most.</summary>
         public float m_EyesBlinkMin, m_EyesBlinkMax, m_EyesOpenMin, m_EyesOpenMax;
 
         /// <summary>A foot below this height is down.</summary>
         public float m_FoostepThreshold;
 
+        /// <summary>Sound of a footstep; null for silence.</summary>
         public AudioPoolRandomClip? m_FootSound;
 
         /// <summary>The hat's part of the layout, hidden when the headgear's texture is only a stand-in.</summary>
         public SceneObject? m_HatRender;
 
+        /// <summary>Tokens that unlock the character; 0 for none.</summary>
         public int m_MaxTokens;
 
         /// <summary>Where the body stands when a screen shows it off.</summary>
@@ -71,7 +77,10 @@ public abstract partial class CharacterManager
 
         public sealed class OutfitCategory
         {
+            /// <summary>The category of clothing.</summary>
             public required string m_Category;
+
+            /// <summary>The item that the category starts with.</summary>
             public required string m_Default;
 
             /// <summary>The segments of the body that an item of this category provides.</summary>
@@ -82,11 +91,13 @@ public abstract partial class CharacterManager
     /// <summary>How a screen frames the hero.</summary>
     public sealed class WindowDisplayData
     {
+        /// <summary>Where the character's centre is shown, in widget units from the window's.</summary>
         public Vector2 m_FocalPoint;
 
         /// <summary>How far along z he stands from the showcase position.</summary>
         public float m_Scale;
 
+        /// <summary>The character's turn, in degrees.</summary>
         public float m_Rotation;
 
         public Vector2 FocalPoint => m_FocalPoint;

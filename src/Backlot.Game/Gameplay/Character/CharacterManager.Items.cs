@@ -16,6 +16,7 @@ public abstract partial class CharacterManager
     /// <summary>The texture of each segment that items provide.</summary>
     public Texture?[] m_AvatarTextures = new Texture?[7];
 
+    /// <summary>The wingsuit's textures, one for each segment.</summary>
     public Texture?[] m_WingsuitTextures = new Texture?[7];
 
     /// <summary>The model in each texture slot.</summary>

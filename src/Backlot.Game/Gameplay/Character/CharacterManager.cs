@@ -5,11 +5,16 @@ public abstract partial class CharacterManager : SingletonBehaviour<CharacterMan
 {
     private const string kCurrentCharacterKey = "Current_Character";
 
+    /// <summary>The character chosen when none is saved.</summary>
     public required string m_DefaultCharacter;
+
+    /// <summary>The characters.</summary>
     public required CharacterData[] m_CharacterList;
 
     /// <summary>Paths below the body.</summary>
     public string m_MeshBone = "", m_FaceBone = "", m_HeadBone = "", m_RootBone = "", m_HipBone = "";
+
+    /// <summary>Paths of the bones of the left and the right foot.</summary>
     public string m_LeftFootBone = "", m_RightFootBone = "";
 
     /// <summary>The default item of the category "Filter".</summary>

@@ -3,11 +3,13 @@ namespace Backlot.Game;
 /// <summary>This game's characters: the head brings the face and skin, and the shirt carries the player's flag.</summary>
 public sealed class CharacterManager_Corvel : CharacterManager
 {
+    /// <summary>Prints the flag on the shirt.</summary>
     public required TShirtPostProcess m_TShirtPostProcessor;
 
     /// <summary>Draws <see cref="m_TShirtRender"/> into the post-processor's result.</summary>
     public required Camera m_TShirtCamera;
 
+    /// <summary>The quad that the shirt is drawn on.</summary>
     public required Renderer m_TShirtRender;
 
     protected override bool ShouldDoFootstepSFX() => false;

@@ -6,6 +6,7 @@ public sealed class OutfitItem : Behaviour
     /// <summary>The rig's bone names, in the order that every item's model is skinned to.</summary>
     public string[] bones = [];
 
+    /// <summary>The bone that carries the ball; null for none.</summary>
     public Transform? p_BallBone;
 
     /// <summary>Where the ball sits while the hero flies.</summary>

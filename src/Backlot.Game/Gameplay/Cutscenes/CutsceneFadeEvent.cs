@@ -8,6 +8,7 @@ public sealed class CutsceneFadeEvent : SequenceEvent
     /// <summary>Opacity over the event's seconds.</summary>
     public Curve fadeCurve = Curve.Lines((0, 0), (1, 1), (3, 1), (4, 0));
 
+    /// <summary>Colour of the fade.</summary>
     public Colour fadeColour = Colour.Black;
 
     private Panel? m_FadePanel;

@@ -12,7 +12,10 @@ public sealed class CutsceneManager : SingletonBehaviour<CutsceneManager>
     /// <summary>Its children are the props, hidden whenever a cut-scene stops.</summary>
     public Transform? m_CutsceneObjects;
 
+    /// <summary>The cameras of cut-scenes and of the showcase.</summary>
     public required Camera m_CutsceneCamera, m_SubCutsceneCamera;
+
+    /// <summary>The cut-scenes, by name.</summary>
     public List<CutsceneItem> m_CutsceneList = [];
 
     private Sequence? m_CurrentCutscene;

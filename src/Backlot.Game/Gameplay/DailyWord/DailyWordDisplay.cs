@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Shows the daily word as a row of cells, and can reveal the collected letters one by one.</summary>
 public sealed class DailyWordDisplay : Behaviour
 {
+    /// <summary>The table of cells.</summary>
     public required Table m_Table;
 
     /// <summary>One cell, holding the labels "Uncollected" and "Collected"; the second has an alpha and a scale tween.</summary>

@@ -5,9 +5,16 @@ public sealed class LetterPickupBounce : Behaviour
 {
     private static Transform? m_Camera;
 
+    /// <summary>Height of the letter over the seconds of a bob.</summary>
     public required Curve m_YBounce;
+
+    /// <summary>Tilt of the letter over the seconds of a bob.</summary>
     public required Curve m_ZRotate;
+
+    /// <summary>Metres that the curve's value 1 lifts the letter.</summary>
     public float m_YBounceScale = 0.2f;
+
+    /// <summary>Degrees that the curve's value 1 tilts the letter.</summary>
     public float m_ZRotateScale = 5;
 
     private float m_Time;

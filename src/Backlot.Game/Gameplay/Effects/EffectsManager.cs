@@ -6,12 +6,16 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
     /// <summary>Blends colours round the hue circle instead of through grey.</summary>
     public bool useHSBColorLerp = true;
 
+    /// <summary>The camera that the look applies to.</summary>
     public required Camera m_MainCamera;
 
     /// <summary>One pixel wide. It receives the sky's gradient.</summary>
     public required Texture m_GradientTexture;
 
+    /// <summary>The scene's light; null for none.</summary>
     public Light? m_Sun;
+
+    /// <summary>The looks of the zones.</summary>
     public EffectsState[] m_EffectStates = [];
 
     /// <summary>Applies the look every frame, for tuning it live.</summary>

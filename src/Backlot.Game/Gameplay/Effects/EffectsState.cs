@@ -5,7 +5,10 @@ public sealed record EffectsState
 {
     public enum eBackground { SkyQuad, SkyBox, SkyCamera }
 
+    /// <summary>Most keys of the sky's gradient.</summary>
     public const int kGradient_MaxKeys = 8;
+
+    /// <summary>Height in pixels of the sky's gradient texture.</summary>
     public const int kGradientTextureHeight = 32;
 
     /// <summary>A theme's name, or the transition prefix and a transition's name.</summary>
@@ -16,29 +19,41 @@ public sealed record EffectsState
 
     /// <summary>The near haze.</summary>
     public bool fogActive;
+
+    /// <summary>Colour of the near haze.</summary>
     public Colour fogColor;
+
+    /// <summary>Density, start and end of the near haze, the distances in metres.</summary>
     public float fogDensity, fogStart, fogEnd;
 
     /// <summary>The far haze, in which things fade into the sky.</summary>
     public Colour fog2Color;
+
+    /// <summary>Density, start and end of the far haze, the distances in metres.</summary>
     public float fog2Density, fog2Start, fog2End;
 
+    /// <summary>Density, start and end of the clouds' haze, the distances in metres.</summary>
     public float cloudFogDensity, cloudFogStart, cloudFogEnd;
 
+    /// <summary>Whether the sky is a quad, a box or a camera of its own.</summary>
     public eBackground backgroundMode;
 
     /// <summary>From the top of the sky (0) down to the horizon (1).</summary>
     public required Gradient skyQuadGradient;
 
+    /// <summary>Colour that the camera clears to.</summary>
     public Colour cameraClearColor;
 
     /// <summary>The sun and the shade. None leaves the light as it is.</summary>
     public Lighting? lighting;
 
+    /// <summary>Brightness from which bloom starts, from 0 to 1, and its strength.</summary>
     public float bloomThreshold, bloomIntensity;
 
     /// <summary>Shape and seconds of the bloom's blend.</summary>
     public Curve BloomCurve = Curve.Linear();
+
+    /// <summary>Seconds of one swing of the bloom.</summary>
     public float bloomTime;
 
     private Gradient? m_BlendedSky;

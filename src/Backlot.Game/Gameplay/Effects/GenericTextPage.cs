@@ -5,6 +5,7 @@ public sealed class GenericTextPage : SingletonBehaviour<GenericTextPage>
 {
     public enum eGenericTextType { None = -1, PlayerKick, TargetHit }
 
+    /// <summary>A pool for each type of text.</summary>
     public List<GenericTextPool> m_Pools = [];
 
     private Camera? m_UICamera, m_GameCamera;
@@ -43,8 +44,10 @@ public sealed class GenericTextPage : SingletonBehaviour<GenericTextPage>
     /// <summary>The texts of one type.</summary>
     public sealed class GenericTextPool
     {
+        /// <summary>Texts in each pool.</summary>
         public const int POOL_SIZE = 8;
 
+        /// <summary>The type of text.</summary>
         public eGenericTextType m_Type = eGenericTextType.None;
 
         /// <summary>The text's template. It hides when its last tween ends.</summary>

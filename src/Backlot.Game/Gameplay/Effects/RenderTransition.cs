@@ -5,7 +5,10 @@ public sealed class RenderTransition : Behaviour
 {
     public enum eTransition { Day, Night, RoadTransition, DayBridge, NightBridge }
 
+    /// <summary>Length and blend of the change.</summary>
     public TransitionData m_TransitionData = new();
+
+    /// <summary>The look that the trigger changes to.</summary>
     public eTransition m_TransitionTheme;
 
     public void TriggerTransition() => EffectsManager.Instance.DoEffect(

@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>Keeps coordinates small by shifting a scene back whenever its focus has wandered from the origin.</summary>
 public sealed class SceneTransposer : Behaviour
 {
+    /// <summary>The object watched, and the root that is shifted.</summary>
     public Transform? focusObject, gameSceneRoot;
+
+    /// <summary>Metres from the origin at which the scene is shifted back.</summary>
     public float relocationDistance = 50;
 
     public void ExecuteMove(Vector3 delta)

@@ -6,7 +6,10 @@ public sealed class TumoWorldBendController : WorldBendController
     /// <summary>Added to the distance at which the bend begins.</summary>
     public float CameraBendOffset;
 
+    /// <summary>The far haze's colour by height; null for none.</summary>
     public Texture? FogGradientTexture;
+
+    /// <summary>Switches on the shaders' finer paths.</summary>
     public bool HighQualityShader = true;
 
     private Colour _Fog_2_Color_GLOBAL;

@@ -3,11 +3,13 @@ namespace Backlot.Game;
 /// <summary>How a runner handles: its jump, its probes, its lane switch and the sounds of its moves.</summary>
 public sealed class ControlSettings
 {
+    /// <summary>Name of the handling, as the log shows it.</summary>
     public string m_ControlName = "";
 
     /// <summary>Upward push of a jump. Only what exceeds the runner's gravity scale lifts him.</summary>
     public float m_JumpForce = 30;
 
+    /// <summary>Upward push of a jump by swipe; as with a key, only what exceeds the gravity scale lifts him.</summary>
     public float m_SwipeJumpForce = 30;
 
     /// <summary>Radius of the collision capsule.</summary>
@@ -19,6 +21,7 @@ public sealed class ControlSettings
     /// <summary>Radius of the sphere that looks for a floor.</summary>
     public float m_WalkableSphereRadius = 0.28f;
 
+    /// <summary>Width of a lane, in metres.</summary>
     public float m_LaneWidth = 3;
 
     /// <summary>Degrees of yaw (Y) and roll (Z) at the height of a lane switch.</summary>
@@ -48,7 +51,10 @@ public sealed class ControlSettings
     /// <summary>Blends the two switch times by the normalised speed.</summary>
     public required Curve m_SwitchLaneVelocityCurve;
 
+    /// <summary>Sounds of a jump, a landing, a dive and a change of lane; one drawn each time.</summary>
     public AudioPoolRandomClip m_AudioJump = new(), m_AudioLand = new(), m_AudioSlam = new(), m_AudioLaneSwap = new();
+
+    /// <summary>Sounds of a move, a slide and a double jump.</summary>
     public AudioPoolClip m_AudioMove = new(), m_AudioDuck = new(), m_AudioDoubleJump = new();
 
     public float SwitchLaneSpeedAir(float progress) =>

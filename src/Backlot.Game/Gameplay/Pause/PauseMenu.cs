@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>Answers a request to pause: with the pause screen, or in a versus run with a forfeit.</summary>
 public sealed class PauseMenu : SingletonBehaviour<PauseMenu>
 {
+    /// <summary>The pause screen of an ordinary run.</summary>
     public required PauseScreenDefault m_DefaultScreen;
+
+    /// <summary>The pause screen of a tournament.</summary>
     public required PauseScreenTournaments m_TournamentsScreen;
 
     public bool IsActive => m_DefaultScreen.showing || m_TournamentsScreen.showing;

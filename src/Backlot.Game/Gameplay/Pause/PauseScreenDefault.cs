@@ -9,6 +9,7 @@ public sealed class PauseScreenDefault : PauseScreenBase
     /// <summary>Shows the time left for today's word.</summary>
     public Label? m_DailyTimer;
 
+    /// <summary>Shows today's word; null for none.</summary>
     public DailyWordDisplay? m_DailyWord;
 
     /// <summary>Shown when there is a word today, and when there is none.</summary>

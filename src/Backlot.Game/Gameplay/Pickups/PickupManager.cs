@@ -5,13 +5,17 @@ public sealed class PickupManager : TBPickupManager
 {
     public delegate void PickupStateChanged(ePickups kind, bool enabled);
 
+    /// <summary>Start of the names of the pickups' definitions.</summary>
     public const string kNamePrefix = "Pickup_";
 
     private const int kMaxMultiplierCount = 6;
 
     private static PickupManager? m_Instance;
 
+    /// <summary>Scale of a coin's glow at its farthest.</summary>
     public float m_MinCoinGlowScale = 0.5f;
+
+    /// <summary>Scale of a coin's glow at its nearest.</summary>
     public float m_MaxCoinGlowScale = 1.1f;
 
     /// <summary>The distance from the camera within which a coin's glow is largest.</summary>

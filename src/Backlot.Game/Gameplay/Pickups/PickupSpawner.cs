@@ -19,7 +19,10 @@ public sealed class PickupSpawner : SingletonBehaviour<PickupSpawner>
     /// <summary>The models of one kind, which are used in turn: when all are in flight, the oldest starts again.</summary>
     public sealed class Pool
     {
+        /// <summary>The kind of reward of the pool.</summary>
         public ePickups p_PickupType;
+
+        /// <summary>Copies made ready.</summary>
         public int p_PoolCount;
 
         private readonly List<AssetToken> p_Tokens = [];
@@ -66,6 +69,7 @@ public sealed class PickupSpawner : SingletonBehaviour<PickupSpawner>
     private const float kRingRadius = 1.5f;
     private const float kChainSeconds = 0.5f;
 
+    /// <summary>One pool for each kind of reward.</summary>
     public Pool[] p_Pools = [];
 
     public void CreatePickup(PickupSpawnerData? reward, Vector3 position)

@@ -6,6 +6,7 @@ public sealed class AnimateUVs : Behaviour
     /// <summary>Texture widths and heights a second.</summary>
     public Vector2 speed;
 
+    /// <summary>Current shift of the texture, in texture widths and heights, kept in 0..1.</summary>
     public Vector2 offset;
 
     private Material? m_Material;

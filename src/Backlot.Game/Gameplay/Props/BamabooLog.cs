@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Tells the debug console which build this is.</summary>
 public sealed class BamabooLog : SingletonBehaviour<BamabooLog>
 {
+    /// <summary>The build's number and its configuration.</summary>
     public string m_Version = "", m_BuildConfig = "";
 
     protected override void OnStart()

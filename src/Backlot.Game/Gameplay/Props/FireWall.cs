@@ -10,6 +10,7 @@ public sealed class FireWall : SingletonBehaviour<FireWall>
     /// <summary>How far ahead it burns.</summary>
     public float m_BoostStartFireRange = 10;
 
+    /// <summary>The fire.</summary>
     public required ParticleSystem m_Particles;
 
     /// <summary>Particles a second at full strength.</summary>

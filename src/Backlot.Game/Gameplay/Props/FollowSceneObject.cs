@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>Trails another object at a fixed distance and height, looking toward it.</summary>
 public sealed class FollowSceneObject : Behaviour
 {
+    /// <summary>The object followed; null stands still.</summary>
     public Transform? followSceneObject;
+
+    /// <summary>Distance behind it and height over it, in metres.</summary>
     public float distance, height = 1;
 
     public void SetInitialPositionAndOrientation()

@@ -6,7 +6,10 @@ public sealed class GenericFlicker : Behaviour
     /// <summary>Seconds between bursts, and between the switches of one burst.</summary>
     public float flickerDelayTime, flickerToggleTime;
 
+    /// <summary>Switches in one burst.</summary>
     public int flickerToggleCount;
+
+    /// <summary>The object that flickers.</summary>
     public required SceneObject target;
 
     private bool m_Flickering;

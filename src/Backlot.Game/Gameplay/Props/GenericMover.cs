@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>Slides its object along an axis, over and over.</summary>
 public sealed class GenericMover : Behaviour
 {
+    /// <summary>The direction of the movement, in its parent's space.</summary>
     public Vector3 axis;
+
+    /// <summary>The two ends of the movement along the axis, in metres.</summary>
     public float lowerDistance, upperDistance;
 
     /// <summary>Seconds of one movement.</summary>

@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>Swings its object about an axis, over and over.</summary>
 public sealed class GenericRotator : Behaviour
 {
+    /// <summary>The axis of the swing, in its parent's space.</summary>
     public Vector3 axis;
+
+    /// <summary>The two ends of the swing, in degrees.</summary>
     public float minAngle, maxAngle;
 
     /// <summary>Seconds of one swing.</summary>

@@ -5,6 +5,7 @@ public sealed class ObjectDisappear : Behaviour
 {
     private static readonly Vector3 s_Throw = new(0, 10, 10);
 
+    /// <summary>Seconds that the throw takes.</summary>
     public float p_MaxTime = 0.25f;
 
     private Vector3 m_StartPosition, m_StartScale;

@@ -6,7 +6,10 @@ public sealed class RandomFlash : Behaviour
     /// <summary>Seconds between flashes.</summary>
     public float minTime = 1, maxTime = 3;
 
+    /// <summary>Seconds that each flash shows.</summary>
     public float duration = 0.1f;
+
+    /// <summary>The object that flashes.</summary>
     public required SceneObject target;
 
     private float m_Countdown;

@@ -6,6 +6,7 @@ public sealed class ResumeTimeController : Behaviour
     /// <summary>The tween that brings the clock back.</summary>
     public required Tweener m_TimeTween;
 
+    /// <summary>The beats of the countdown.</summary>
     public Tweener[] m_UITweens = [];
 
     /// <summary>Seconds by which the visible tweens outlast the wait.</summary>

@@ -5,7 +5,10 @@ public sealed class SprayOverlayController : SingletonBehaviour<SprayOverlayCont
 {
     private const float kFadeSeconds = 0.25f;
 
+    /// <summary>The spray's particles.</summary>
     public ParticleSystem[] m_ParticelSystems = [];
+
+    /// <summary>The spray's material, which fades as it clears.</summary>
     public required Material m_SprayMaterial;
 
     private bool m_Playing = true;

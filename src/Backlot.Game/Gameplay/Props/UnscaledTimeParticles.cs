@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Runs the particles at and below its object in real time, so that they move while the game is stopped.</summary>
 public sealed class UnscaledTimeParticles : Behaviour
 {
+    /// <summary>Playing speed; 1 is real time.</summary>
     public float speed = 1;
 
     private List<ParticleSystem> m_Systems = [];

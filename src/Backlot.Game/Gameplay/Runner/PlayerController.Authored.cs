@@ -17,6 +17,7 @@ public sealed partial class PlayerController
     /// <summary>One unit above the body: what pickups fly to.</summary>
     public required Transform m_TumoMidPoint;
 
+    /// <summary>Follows the hero along z alone: on the track's middle line, at ground level.</summary>
     public required Transform m_TumoTransformTeleport;
 
     /// <summary>Stands at the lane position, at the height that the camera follows.</summary>
@@ -28,6 +29,7 @@ public sealed partial class PlayerController
     /// <summary>The clips of the character being worn; none before the first is built.</summary>
     public AnimationManager? m_TumoAnimationManager;
 
+    /// <summary>Effects of a dive, a double jump, the sky coins, high speed and a kick; null for none.</summary>
     public ParticleSystem? m_SlamEffect, m_DoubleJumpParticleEmitter, m_SkyCoinsEmitter, m_SpeedEmitter, m_BallKickEffect;
 
     /// <summary>A puff at his feet as he pushes off or lands, and stars round his head as he stumbles.</summary>
@@ -57,15 +59,22 @@ public sealed partial class PlayerController
     /// <summary>What things sound like when the invincible hero smashes them.</summary>
     public AudioPoolRandomClip m_InvincibleAudios = new();
 
+    /// <summary>Sounds of a wingsuit jump, a bounce off a wall and a stumble.</summary>
     public AudioPoolClip m_AudioWingSuitJump = new(), m_AudioLaneBounce = new(), m_AudioOuch = new();
+
+    /// <summary>Sounds of invincibility running out, a fatal crash and a kick.</summary>
     public AudioPoolClip m_InvicibilityEnd = new(), m_AudioGamOver_Obstacle = new(), m_AudioBallKick = new();
 
     /// <summary>Ids of the incremental achievements that each of these feats counts toward.</summary>
     public string[] m_ObstaclesDestroyedAchievements = [], m_EnemiesJumpedAchievements = [], m_HiddenRouteAchievements = [];
 
+    /// <summary>Highest score multiplier; the mission level raises it one step a level up to this.</summary>
     public int m_maxScoreMultiplier = 30;
 
+    /// <summary>Height of the top of a coin jump's arc, in metres.</summary>
     public float m_CoinJumpHeight = 22;
+
+    /// <summary>Upward push of the second jump of a double jump.</summary>
     public float m_DoubleJumpForce = 50;
 
     /// <summary>Seconds that a double jump hangs at its top.</summary>
@@ -83,6 +92,7 @@ public sealed partial class PlayerController
     /// <summary>How high above the floor any jump may go.</summary>
     public float m_TunnelMaxHeight = 3;
 
+    /// <summary>Seconds that a slide lasts.</summary>
     public float m_DuckingTime = 0.42f;
 
     /// <summary>A duck with no more seconds left than this is lengthened under a barrier, by the addition.</summary>
@@ -106,6 +116,7 @@ public sealed partial class PlayerController
     /// <summary>Seconds of the rise into a flight.</summary>
     public float m_BoostIntroTime = 1;
 
+    /// <summary>Seconds of the jump into the sky coins, and its height in metres.</summary>
     public float m_SkyCoinsJumpDuration = 2, m_SkyCoinsJumpHeight = 2;
 
     /// <summary>How many times the distance of a head start counts.</summary>
@@ -114,8 +125,13 @@ public sealed partial class PlayerController
     /// <summary>The speed that a head start aims at until it is given its peak.</summary>
     public float m_BoostStartVelocity = 10;
 
+    /// <summary>Speed at the peak of a head start, and the speed it settles at, in metres a second.</summary>
     public float m_StartBoostPeakVelocity = 30, m_StartBoostBaseVelocity = 30;
+
+    /// <summary>How fast a head start's speed rises and falls, in metres a second per second.</summary>
     public float m_StartBoostAcceleration = 10, m_StartBoostDeceleration = 16;
+
+    /// <summary>Speed of a rocket boost, in metres a second, and how fast it is reached and left, per second.</summary>
     public float m_RocketBoostBaseVelocity = 30, m_RocketBoostAcceleration = 10, m_RocketBoostDeceleration = 16;
 
     /// <summary>Seconds of the glide that ends a flight, and how far behind the model starts it.</summary>
@@ -136,5 +152,6 @@ public sealed partial class PlayerController
     /// <summary>Starts a head start while the shirt editor is open.</summary>
     public bool m_DebugTriggerBoostStart;
 
+    /// <summary>Makes the hero invincible, for trying things out.</summary>
     public bool m_DebugInvincible;
 }

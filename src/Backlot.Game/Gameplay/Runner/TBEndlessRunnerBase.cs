@@ -11,7 +11,10 @@ public abstract class TBEndlessRunnerBase<T> : SingletonBehaviour<T> where T : T
     /// <summary>Share of the gravity scale that a jump's push loses each second.</summary>
     public float m_Drag = 0.9f;
 
+    /// <summary>Speed at the start of a run, the least once running, and the most, in metres a second.</summary>
     public float m_StartVelocity = 7, m_MinVelocity = 16, m_MaxVelocity = 30;
+
+    /// <summary>How fast the speed rises and falls towards its target, in metres a second per second.</summary>
     public float m_Acceleration = 3, m_Deceleration = 16;
 
     /// <summary>Points for each whole unit of distance.</summary>
@@ -26,6 +29,7 @@ public abstract class TBEndlessRunnerBase<T> : SingletonBehaviour<T> where T : T
     /// <summary>Run on the spot.</summary>
     public bool m_DebugAdvance;
 
+    /// <summary>Whether input is taken as given, inverted, or ignored.</summary>
     public eControlState m_ControlState = eControlState.Normal;
 
     /// <summary>The run's distance as scored (a head start counts several times) and as travelled.</summary>

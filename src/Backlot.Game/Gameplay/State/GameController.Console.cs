@@ -10,10 +10,14 @@ public sealed partial class GameController
     /// <summary>The game controller's own console window.</summary>
     public sealed class DebugWin
     {
+        /// <summary>Place and size of the window, in developer units; height 0 fits its contents.</summary>
         public Rect window = new(10, 10, 220, 0);
+
+        /// <summary>The window shows.</summary>
         public bool show;
     }
 
+    /// <summary>The game controller's console window.</summary>
     public static readonly DebugWin debugWin = new();
 
     /// <summary>Leaves the debug console on, with buttons for the windows of the game's parts. Set before the scene starts.</summary>

@@ -89,6 +89,7 @@ public sealed partial class GameController
         /// <summary>How often they have been loaded.</summary>
         public int loaded;
 
+        /// <summary>Metres run since the tutorial, which brings the first change of zone nearer.</summary>
         public float endlessDistanceSinceTutorial;
 
         /// <summary>As scored. It brings the first change of zone nearer.</summary>
@@ -116,14 +117,20 @@ public sealed partial class GameController
     {
         public enum ERewardType { kRewardCoins, kRewardSuperMysteryBox }
 
+        /// <summary>How many of the reward.</summary>
         public int quantity;
+
+        /// <summary>What kind of reward it is.</summary>
         public ERewardType rewardType;
     }
 
     /// <summary>One prize for the first social sign-in.</summary>
     public sealed class FacebookSigninRewards
     {
+        /// <summary>The reward's text key, its kind as text, its sprite, and the item it gives.</summary>
         public string localisationID = "", rewardType = "", sprite = "", itemName = "";
+
+        /// <summary>Amount of the reward.</summary>
         public int reward;
     }
 

@@ -5,6 +5,7 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
 {
     private const string kTutorialCompleteKey = "TutorialComplete";
 
+    /// <summary>The theme tables; the active one dresses the track.</summary>
     public required ThemeData[] themeData;
 
     /// <summary>Which theme table is in use.</summary>
@@ -16,20 +17,25 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
     /// <summary>Where along z the track starts.</summary>
     public float endlessTrackOffsetZ = -40;
 
+    /// <summary>How much scenery the track is dressed with.</summary>
     public DecorationLevel decorationLevel = DecorationLevel.Fantastic;
 
     /// <summary>The tracks that open a run in the starting mode of that name.</summary>
     public TrackSectionListData? tutorialTrackList, testTrackList, benchmarkTrackList;
 
+    /// <summary>The criteria that a test run's track starts with; null for the ordinary track.</summary>
     public EndlessTrackCriteriaData? testCriteria;
 
     /// <summary>Opens every run in this mode while it is enabled.</summary>
     public StartingTracksMode debugStartingMode;
+
+    /// <summary>Starts runs in the developer's starting mode.</summary>
     public bool debugStartingModeEnabled;
 
     /// <summary>The daily word's prizes, by day of the streak.</summary>
     public DailyBonusRewards[] dailyRewards = [new(), new(), new(), new(), new()];
 
+    /// <summary>Gems paid for the daily video.</summary>
     public int dailyVideoGemRewards = 2;
 
     /// <summary>Whether the camera blends into the intro or cuts to it.</summary>
@@ -47,6 +53,7 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
     /// <summary>Gets slow assets ready at the end of loading, so that they don't hold up a run.</summary>
     public Action? m_WarmupShaders;
 
+    /// <summary>Sound of the back key.</summary>
     public AudioPoolClip m_BackButtonSound = new();
 
     private EndlessTrackController? m_EndlessController;

@@ -6,17 +6,31 @@ public sealed class DailyChallengeEndScreen : EndFlowPage<DailyChallengeEndScree
     /// <summary>The prize window.</summary>
     public required SceneObject m_CompletePopup;
 
+    /// <summary>Shows the word.</summary>
     public required DailyWordDisplay m_WordDisplay;
+
+    /// <summary>Shows the time to tomorrow's word; null for none.</summary>
     public Label? m_TimeToTomorrow;
 
     /// <summary>Plays when the prize window opens.</summary>
     public AudioSource? m_CompleteAudio;
 
+    /// <summary>Counts up the coins won.</summary>
     public required BlurCounter m_CoinCounter;
+
+    /// <summary>Doubles the coins for a video.</summary>
     public required SceneObject m_DoubleButton;
+
+    /// <summary>Collects the prize.</summary>
     public required SceneObject m_CollectButton;
+
+    /// <summary>Shown when the prize is a mystery box.</summary>
     public required SceneObject m_MysteryBox;
+
+    /// <summary>Shown when the prize is coins.</summary>
     public required SceneObject m_Coin;
+
+    /// <summary>Sound of the prize being collected.</summary>
     public required AudioSource m_CollectAudio;
 
     private State m_State;

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Shows today's word, the time left and the streak's prizes, on tiles named "Day1 Block" and so on.</summary>
 public sealed class DailyChallengePage : Behaviour
 {
+    /// <summary>Name of the page's panel.</summary>
     public const string kPanel = Panels.kDailyChallenge;
 
     /// <summary>Seconds before the collected letters light up.</summary>
@@ -14,17 +15,22 @@ public sealed class DailyChallengePage : Behaviour
     /// <summary>Shown once the prize is given.</summary>
     public required SceneObject m_wordComplete;
 
+    /// <summary>Shows the word.</summary>
     public required DailyWordDisplay m_WordDisplay;
 
     /// <summary>Off where a screen fills the row of letters itself.</summary>
     public bool m_SetWordDisplay = true;
 
+    /// <summary>Shows the time left of today's word; null for none.</summary>
     public Label? m_MenuTimer;
 
     /// <summary>Shown when there is no word today.</summary>
     public SceneObject? m_Unavailable;
 
+    /// <summary>Backgrounds of today's tile and of the others.</summary>
     public Colour m_CurrentTileBgColour, m_RegularTileBgColour;
+
+    /// <summary>Borders of today's tile and of the others.</summary>
     public Colour m_CurrentTileBorderColour, m_RegularTileBorderColour;
 
     /// <summary>Which prize was given.</summary>

@@ -6,26 +6,64 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
 {
+    /// <summary>Setting of the player's gems.</summary>
     public const string GEMS_SETTING_KEY = "Currency_Gems";
+
+    /// <summary>Setting of the player's coins.</summary>
     public const string COINS_SETTING_KEY = "Currency_Coins";
+
+    /// <summary>Preference that holds the goals carried over to the next challenge run.</summary>
     public const string GOALS_CARRIED_OVER_PREFS = "GoalsCarriedOver";
 
+    /// <summary>Shows the coins won.</summary>
     public required Label m_Amount;
+
+    /// <summary>Names the player.</summary>
     public required Label m_PlayerName;
+
+    /// <summary>Shows the player's goals.</summary>
     public required Label m_PlayerScore;
+
+    /// <summary>Names the friend.</summary>
     public required Label m_OpponentName;
+
+    /// <summary>Shows the friend's goals.</summary>
     public required Label m_OpponentScore;
+
+    /// <summary>Holds the coins won.</summary>
     public required SceneObject m_CoinsDeltaRoot;
+
+    /// <summary>Holds the trophies won.</summary>
     public required SceneObject m_TrophyDeltaRoot;
+
+    /// <summary>Shows the trophies won.</summary>
     public required Label m_TrophyDeltaLabel;
+
+    /// <summary>Names the prize's tier.</summary>
     public required Label m_TierNameLabel;
+
+    /// <summary>Hidden when the run sets a challenge rather than answers one.</summary>
     public SceneObject[]? m_SetChallengeHideables;
+
+    /// <summary>Starts the celebration; null for none.</summary>
     public SceneObject? m_ParticleTrigger;
+
+    /// <summary>Tells the result; null for none.</summary>
     public Label? m_ResultLabel;
+
+    /// <summary>Shown once the challenge is sent; null for none.</summary>
     public SceneObject? m_ChallengeSentRoot;
+
+    /// <summary>Shown while the challenge is sent; null for none.</summary>
     public SceneObject? m_ChallengeSendingRoot;
+
+    /// <summary>Leaves the page; null for none.</summary>
     public SceneObject? m_BackButton;
+
+    /// <summary>Tries the sending again after a failure; null for none.</summary>
     public SceneObject? m_SyncRetryButton;
+
+    /// <summary>The whistle at the end of the run; null for silence.</summary>
     public AudioClip? m_WhistleClip;
 
     /// <summary>The match's league: its entry cost, reward and win trophies. Set when the page shows.</summary>

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Tells a new team member, once, that their scores count for the team.</summary>
 public sealed class ScoreContribPopupController : UISingletonScreen<ScoreContribPopupController>
 {
+    /// <summary>The popup's text, which names the team.</summary>
     public required Label m_BodyText;
 
     protected override string m_ScreenName => Panels.kTeamContributionPopup;

@@ -3,8 +3,13 @@ namespace Backlot.Game;
 /// <summary>The result page of a standard run: it shows and records the run, and turns its goals into trophies.</summary>
 public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
 {
+    /// <summary>Counts up the run's coins.</summary>
     public required Label m_LabelCoins;
+
+    /// <summary>Counts up the run's goals.</summary>
     public required Label m_LabelScore;
+
+    /// <summary>Doubles the coins for a video; shown while one is on offer.</summary>
     public required SceneObject m_ButtonDoubleCoins;
 
     /// <summary>Where the hero stands: local x and y place him, scale x sizes him and the y angle turns him.</summary>
@@ -12,21 +17,35 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
 
     /// <summary>Where the hero stands when a shoot-out follows.</summary>
     public required Transform m_PlayerFocalPointCollect;
+
+    /// <summary>The event boards; null for none.</summary>
     public EndScreenLeaderboardController? m_LeaderboardController;
+
+    /// <summary>Shown while the event boards are on; null for none.</summary>
     public SceneObject? m_LeaderboardActiveContainer;
+
+    /// <summary>Shown when they are off; null for none.</summary>
     public SceneObject? m_LeaderboardInactiveContainer;
+
+    /// <summary>Goes back to the menu.</summary>
     public required SceneObject m_ButtonHome;
 
     /// <summary>Leads on to the penalty shoot-out.</summary>
     public required SceneObject m_ButtonCollect;
+
+    /// <summary>Plays again.</summary>
     public required SceneObject m_ButtonPlay;
 
     /// <summary>The page's groups of animations, in the order in which a tap skips them.</summary>
     public SceneObject[] m_OrderedSkipTweens = [];
+
+    /// <summary>The grid of the hunt's tiles.</summary>
     public required Grid m_TileGrid;
 
     /// <summary>Sounds of the celebration; each delay is a fraction of its length.</summary>
     public AudioPoolClip[] p_Clips = [];
+
+    /// <summary>The whistle at the end of the run; null for silence.</summary>
     public AudioClip? m_WhistleClip;
 
     private readonly AnimationSounds m_CelebrationSounds = new();

@@ -6,9 +6,16 @@ public sealed class TalentScoutEndFlow : EndFlowPage<TalentScoutEndFlow>
     /// <summary>The prize window, which holds both layouts.</summary>
     public required SceneObject m_WeeklyPopup;
 
+    /// <summary>Shows the week's prize.</summary>
     public required Sprite m_WeeklyPrizeSprite;
+
+    /// <summary>Shows how many of the week's prize.</summary>
     public required Label m_WeeklyPrizeLabel;
+
+    /// <summary>The layout of the grand prize.</summary>
     public required SceneObject m_GrandPrizeLayout;
+
+    /// <summary>The layout of a week's prize.</summary>
     public required SceneObject m_StandardLayout;
 
     private bool m_AbleToProceed;

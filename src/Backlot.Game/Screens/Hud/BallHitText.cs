@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>The floating text of a goal, with the points it earned.</summary>
 public sealed class BallHitText : BallText
 {
+    /// <summary>Shows the points that the goal earned.</summary>
     public required Label m_HitLabel;
 
     /// <summary>Take the colour of the target's value.</summary>

@@ -6,8 +6,13 @@ public class BallText : Behaviour
     /// <summary>Where a text drifts to, and how it is tilted.</summary>
     public record struct MovementData(Vector2 m_Position, float m_EulerZ);
 
+    /// <summary>The tweens that move the text.</summary>
     public PositionTween[] m_MovementTweens = [];
+
+    /// <summary>Where a text drifts to, and its tilt.</summary>
     public MovementData[] m_MovementDatas = [];
+
+    /// <summary>Shows a word drawn from the list; null for none.</summary>
     public Label? m_RandomWordLabel;
 
     /// <summary>The keys of the words to pick from.</summary>

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Follows a run past the best scores of the player's friends, and the player's own, lowest first.</summary>
 public class FriendChaser
 {
+    /// <summary>A score that no run reaches, chased once nobody is left to beat.</summary>
     public const int SCORE_MAXIMUM_TRAIL = 999_999_999;
 
     /// <summary>The friends still to beat, the lowest best on top.</summary>

@@ -3,12 +3,19 @@ namespace Backlot.Game;
 /// <summary>The HUD's widget for the best score being chased: whose it is, and how far there is to go.</summary>
 public sealed class FriendChaserController : Behaviour
 {
+    /// <summary>Shows the goals still to score, or the lead.</summary>
     public required Label m_Score;
 
     /// <summary>A filled sprite.</summary>
     public required Sprite m_ProgressBar;
+
+    /// <summary>Names the one being chased.</summary>
     public required Label m_DisplayName;
+
+    /// <summary>Their social picture; null for none.</summary>
     public FacebookPicture? m_Avatar;
+
+    /// <summary>Marks one who has the event's badge; null for none.</summary>
     public SceneObject? m_EventBadge;
 
     private int m_Distance;

@@ -4,6 +4,8 @@ public sealed partial class HUDEndlessPage
 {
     /// <summary>The widget of the friend to beat: a chaser controller, and a child "Transform" with a position tween.</summary>
     public SceneObject? m_friendChaseTemplate;
+
+    /// <summary>Where the friend to beat is shown.</summary>
     public required SceneObject m_FriendChaseAnchor;
 
     private SceneObject? _friendChaseInstance;

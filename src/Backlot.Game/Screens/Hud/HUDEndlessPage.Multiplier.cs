@@ -7,16 +7,26 @@ public sealed partial class HUDEndlessPage
 
     /// <summary>One for each consecutive goal, left to right.</summary>
     public required Notch[] m_GoalNotches;
+
+    /// <summary>Shows the goal multiplier.</summary>
     public required Label m_MultiplierLabel;
+
+    /// <summary>The multiplier's shadow; null for none.</summary>
     public Label? m_MultiplierLabelShadow;
 
     /// <summary>Pops the multiplier's label.</summary>
     public required ScaleTween m_MultiplierTween;
+
+    /// <summary>Bursts when the multiplier rises; null for none.</summary>
     public ParticleSystem? m_MultiplierBurst;
 
     /// <summary>Pulses the ball when the multiplier is lost.</summary>
     public required ScaleTween m_BallIcon;
+
+    /// <summary>Plays when a target raises the multiplier; null for none.</summary>
     public ParticleSystem? m_TargetMultiplierEffects;
+
+    /// <summary>Colours of the multiplier without boosts.</summary>
     public MultiplierColour m_DefaultMultiplierColour;
 
     /// <summary>Used while the multiplier's floor is raised.</summary>
@@ -27,10 +37,20 @@ public sealed partial class HUDEndlessPage
 
     /// <summary>Run while a pickup multiplies the multiplier.</summary>
     public Tweener[] p_GoalMultiplierPowerTweens = [];
+
+    /// <summary>The parent of the shin pads' notches.</summary>
     public required Transform m_ShinPadContainer;
+
+    /// <summary>The notch copied for each shin pad charge.</summary>
     public required ShinPadNotch m_ShinPadNotchTemplate;
+
+    /// <summary>Distance between notches, in widget units.</summary>
     public float m_ShinPadSpacing = 15;
+
+    /// <summary>Sound of the multiplier rising; null for silence.</summary>
     public AudioPoolClip? m_GoalMultiplierUp;
+
+    /// <summary>Sound of the multiplier falling; null for silence.</summary>
     public AudioPoolClip? m_GoalMultiplierDown;
 
     private readonly CachedBool m_MultiplierTutorial = new("Tutorial_Multiplier", false);

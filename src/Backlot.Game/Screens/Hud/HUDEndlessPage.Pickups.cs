@@ -9,6 +9,8 @@ public sealed partial class HUDEndlessPage
 
     /// <summary>The parent of the bars that are not in use.</summary>
     public required Transform m_assetPool;
+
+    /// <summary>The bar copied for each pickup in effect.</summary>
     public required PickupBar m_pickupBar;
 
     private readonly Dictionary<ePickups, AssetToken> m_ActivePickupBars = [];

@@ -10,14 +10,32 @@ public sealed partial class HUDEndlessPage : UISingletonScreen<HUDEndlessPage>
 
     /// <summary>Shown while a score boost or the score-multiplier pickup is active.</summary>
     public SceneObject? m_ScoreMultiplierEffects;
+
+    /// <summary>Shows the score boost's multiplier; null for none.</summary>
     public Label? m_ScoreMultiplierLabel;
+
+    /// <summary>Holds the coins; shown in an ordinary run.</summary>
     public required SceneObject m_CoinContainer;
+
+    /// <summary>Holds the hunt's tokens; shown while the hunt is on.</summary>
     public required SceneObject m_TokenContainer;
+
+    /// <summary>Holds the pause button; shown in an ordinary run.</summary>
     public required SceneObject m_PauseContainer;
+
+    /// <summary>Holds the score; hidden in a versus run.</summary>
     public required SceneObject m_ScoreContainer;
+
+    /// <summary>Holds the match clock; shown in a versus run.</summary>
     public required SceneObject m_TournamentTimer;
+
+    /// <summary>The player's side; shown in a versus run.</summary>
     public required SceneObject m_TournamentUser;
+
+    /// <summary>The opponent's side; shown in a versus run.</summary>
     public required SceneObject m_TournamentOpponent;
+
+    /// <summary>Shows the match clock.</summary>
     public required Label m_TournamentTimerLabel;
 
     /// <summary>Shake the match clock in its last ten seconds.</summary>
@@ -25,9 +43,17 @@ public sealed partial class HUDEndlessPage : UISingletonScreen<HUDEndlessPage>
 
     /// <summary>The parts that the jiggle moves, put back when the HUD shows.</summary>
     public Transform[] m_JiggleResets = [];
+
+    /// <summary>The beep of the match clock's last seconds; null for silence.</summary>
     public AudioClip? m_BeepSfx;
+
+    /// <summary>Shows the goals.</summary>
     public required Label m_ScoreLabel;
+
+    /// <summary>Shows the coins.</summary>
     public required Label m_CoinsLabel;
+
+    /// <summary>Shows the hunt's tokens.</summary>
     public required Label m_TokenLabel;
 
     private readonly UIUtil.TimedIntScoreUpdate _scoreMultiplierUpdater = new(3, 0);

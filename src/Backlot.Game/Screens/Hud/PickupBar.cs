@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>The HUD's timer for one pickup in effect.</summary>
 public sealed class PickupBar : Behaviour
 {
+    /// <summary>Empties as the pickup's time runs.</summary>
     public required Sprite progressBar;
+
+    /// <summary>The pickup's icon.</summary>
     public required Sprite icon;
 
     /// <summary>Slides the bar in and out.</summary>

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>A decoration of a menu button that follows one feature lock.</summary>
 public abstract class TutorialButtonBase : Behaviour
 {
+    /// <summary>The lock that this decoration follows.</summary>
     public required TutorialController.eTutorialLock m_TutorialType;
 
     protected bool m_Locked;

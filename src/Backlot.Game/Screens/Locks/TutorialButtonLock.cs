@@ -7,12 +7,20 @@ public sealed class TutorialButtonLock : TutorialButtonBase
 
     /// <summary>Faded while locked.</summary>
     public required Widget m_ItemWidget;
+
+    /// <summary>The button that the lock covers.</summary>
     public required Button m_ItemButton;
 
     /// <summary>The lock badge, beside which the bubble appears.</summary>
     public required SceneObject m_LockContainer;
+
+    /// <summary>Shows the goals that open the lock, or "?" for one that waits on another.</summary>
     public required Label m_LockLabel;
+
+    /// <summary>Points at the button once the lock has opened.</summary>
     public required SceneObject m_UnlockedArrow;
+
+    /// <summary>Fades the button while it is locked.</summary>
     public bool m_FadeButton = true;
 
     /// <summary>The side of the bubble that touches the badge.</summary>

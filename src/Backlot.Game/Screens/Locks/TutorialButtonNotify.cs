@@ -5,7 +5,11 @@ public sealed class TutorialButtonNotify : TutorialButtonBase
 {
     /// <summary>The bubble appears beside it.</summary>
     public required SceneObject m_NotifyContainer;
+
+    /// <summary>Points at the button.</summary>
     public required SceneObject m_NotifyArrow;
+
+    /// <summary>The side of the button on which the bubble stands.</summary>
     public ScreenClampedPanel.ePivot m_PopupPivot;
 
     private bool m_HasShown;

@@ -5,6 +5,7 @@ public static partial class TutorialController
     /// <summary>One feature lock: its stored state and what it takes to open it.</summary>
     public sealed class TutorialLock(eTutorialLock type)
     {
+        /// <summary>Name of the analytics event of the locks.</summary>
         public const string METRIC_EVENT_KEY = "TutorialLocks";
 
         private readonly CachedInt m_LockState = new($"TutorialLockState_{type}", (int)eLockState.LOCKED);

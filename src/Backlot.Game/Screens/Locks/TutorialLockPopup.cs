@@ -5,11 +5,22 @@ namespace Backlot.Game;
 /// <summary>The bubble that says why a feature is locked, or that it has opened.</summary>
 public sealed class TutorialLockPopup : UISingletonScreen<TutorialLockPopup>
 {
+    /// <summary>The bubble for a locked feature.</summary>
     public required SceneObject m_LockedContainer;
+
+    /// <summary>Tells what opens the feature.</summary>
     public required Label m_LockedMessage;
+
+    /// <summary>Keeps the locked bubble beside its button.</summary>
     public required ScreenClampedPanel m_LockedClamped;
+
+    /// <summary>The bubble for an opened feature.</summary>
     public required SceneObject m_UnlockedContainer;
+
+    /// <summary>Tells that the feature has opened.</summary>
     public required Label m_UnlockedMessage;
+
+    /// <summary>Keeps the opened bubble beside its button.</summary>
     public required ScreenClampedPanel m_UnlockedClamped;
 
     private Action? m_CompleteCallback;

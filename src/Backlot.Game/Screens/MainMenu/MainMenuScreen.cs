@@ -10,7 +10,11 @@ public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, 
 
     /// <summary>Starts a first-time player's run from anywhere on the screen.</summary>
     public SceneObject? m_FullScreenPlay;
+
+    /// <summary>The area that starts a first-time player's run.</summary>
     public required SceneObject m_TapToPlayContainer;
+
+    /// <summary>What a first-time player sees instead of the menu.</summary>
     public required SceneObject m_TutorialContainer;
 
     /// <summary>The menu as everybody but a first-time player sees it.</summary>
@@ -18,7 +22,11 @@ public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, 
 
     /// <summary>Laid out anew each time the menu shows.</summary>
     public Grid[] m_Grids = [];
+
+    /// <summary>The way into the versus modes, hidden while they are off; null for none.</summary>
     public SceneObject? m_ButtonOneVsOne;
+
+    /// <summary>Shows the player's team's badge; null for none.</summary>
     public TeamBadge? m_TeamBadge;
 
     /// <summary>Seconds of the camera's move back to the menu's position.</summary>

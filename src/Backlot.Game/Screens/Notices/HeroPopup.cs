@@ -12,6 +12,7 @@ public abstract class HeroPopup<T> : UISingletonScreen<T>, IMessage where T : He
     /// <summary>How far away he stands.</summary>
     public float m_FocalScale;
 
+    /// <summary>The hero's turn in the window, in degrees.</summary>
     public float m_FocalRotation;
 
     /// <summary>False for a popup that dresses the hero first and brings him in itself.</summary>

@@ -3,12 +3,16 @@ namespace Backlot.Game;
 /// <summary>The privacy notice, which holds something back until the player has accepted it once.</summary>
 public sealed class PrivacyMessage : Behaviour
 {
+    /// <summary>Preference that marks the notice as accepted.</summary>
     public const string PRIVACY_KEY = "privacy_done";
 
     /// <summary>Inactive until the notice is accepted.</summary>
     public required SceneObject enableOnContinue;
 
+    /// <summary>Web address of the privacy policy.</summary>
     public string privacyUrl = "https://backlot.example/privacy";
+
+    /// <summary>Web address of the terms of use.</summary>
     public string termsUrl = "https://backlot.example/terms";
 
     public void ContinueClick()

@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>Remembers whether the player has answered the request for a rating.</summary>
 public static class RateThisApp
 {
+    /// <summary>Preference that counts the starts since the last prompt.</summary>
     public const string COUNTER_NAME = "APP_RUN_COUNT";
+
+    /// <summary>Preference that marks the game as rated.</summary>
     public const string RATED_FLAG_NAME = "HAS_RATED_APP";
 
     public static int runsBeforePrompt { get; set; } = 5;

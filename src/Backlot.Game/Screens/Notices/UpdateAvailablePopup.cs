@@ -3,10 +3,19 @@ namespace Backlot.Game;
 /// <summary>Says that the backend wants a newer version, in the backend's own words.</summary>
 public sealed class UpdateAvailablePopup : UISingletonScreen<UpdateAvailablePopup>, IMessage
 {
+    /// <summary>The popup's title.</summary>
     public required Label title;
+
+    /// <summary>The first line of the backend's text.</summary>
     public required Label content1;
+
+    /// <summary>The second line of the backend's text.</summary>
     public required Label content2;
+
+    /// <summary>The third line of the backend's text.</summary>
     public required Label content3;
+
+    /// <summary>The fourth line of the backend's text.</summary>
     public required Label content4;
 
     private bool isTest;

@@ -5,7 +5,10 @@ public sealed partial class MessageManager
     /// <summary>One queued popup.</summary>
     public sealed class MessageData(string typeName, object? payload)
     {
+        /// <summary>Name of the message's type.</summary>
         public readonly string messageTypeName = typeName;
+
+        /// <summary>What the message carries, such as a sale; null for nothing.</summary>
         public readonly object? messageData = payload;
 
         /// <summary>The panel chosen when the message was prepared.</summary>
@@ -33,7 +36,10 @@ public sealed partial class MessageManager
     /// <summary>When and where one type of popup may show. The server can adjust it.</summary>
     public sealed class MessageTypeData
     {
+        /// <summary>Name of the type.</summary>
         public required string typeName;
+
+        /// <summary>Where and when the type may appear.</summary>
         public List<ScreenData> screenData = [];
 
         /// <summary>Hours after it closed before the popup may show again.</summary>
@@ -41,6 +47,8 @@ public sealed partial class MessageManager
 
         /// <summary>Drops the message when its turn comes and it is not ready, instead of keeping it queued.</summary>
         public bool removeIfNotReady;
+
+        /// <summary>May appear before the tutorial is done.</summary>
         public bool allowBeforeTutorial;
 
         /// <summary>Hours after the first play before the popup may show.</summary>
@@ -48,7 +56,11 @@ public sealed partial class MessageManager
 
         /// <summary>Runs needed before the popup may show.</summary>
         public float firstShownRuns;
+
+        /// <summary>Never appears in the Chinese stores' builds.</summary>
         public bool ignoredInChinaBuilds;
+
+        /// <summary>Switched off by the backend.</summary>
         public bool disabled;
 
         /// <summary>Shows even when the space's limit is reached, and does not count towards it.</summary>
@@ -70,19 +82,29 @@ public sealed partial class MessageManager
     /// <summary>One place where a type of popup may show.</summary>
     public sealed class ScreenData
     {
+        /// <summary>The type may appear in this space.</summary>
         public bool enabled = true;
+
+        /// <summary>Name of the space in which it may appear.</summary>
         public required string presentationSpaceName;
+
+        /// <summary>Name of the panel that shows it.</summary>
         public required string messagePanelName;
 
         /// <summary>Game seconds between choosing the message and opening its screen.</summary>
         public float showDelay;
+
+        /// <summary>May appear on the first visit to the space.</summary>
         public bool showOnFirstVisit = true;
     }
 
     /// <summary>A presentation space and how many popups it takes in one visit.</summary>
     public sealed class MessageSpaceData
     {
+        /// <summary>Name of the space.</summary>
         public required string m_SpaceName;
+
+        /// <summary>Most messages shown in the space on one visit.</summary>
         public int m_MaxMessagesPerSpace;
     }
 

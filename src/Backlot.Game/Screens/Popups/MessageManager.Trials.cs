@@ -9,12 +9,20 @@ public sealed partial class MessageManager
     /// <summary>The state of the trials window.</summary>
     public sealed class DebugWindow
     {
+        /// <summary>Id of the window.</summary>
         public int id = 0x6A2;
+
+        /// <summary>Place and size of the window, in developer units; height 0 fits its contents.</summary>
         public Rect window = new(230, 10, 260, 0);
+
+        /// <summary>The window shows.</summary>
         public bool show;
+
+        /// <summary>The message type chosen to try; null for none.</summary>
         public string? selectedType;
     }
 
+    /// <summary>The trials window.</summary>
     public static readonly DebugWindow debugWin = new();
 
     private Vector2 m_TypesScroll;

@@ -5,6 +5,7 @@ public sealed partial class MessageManager : SingletonBehaviour<MessageManager>
 {
     private const string kRunsKey = "NumberOfRuns";
 
+    /// <summary>The spaces, each with its limit.</summary>
     public MessageSpaceData[] m_MsgSpaceData = [];
 
     /// <summary>Panels whose screens the scheduler leaves for others to open.</summary>

@@ -6,9 +6,16 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
     private const string kOfferFreeGemsKey = "SaveMe_OfferFreeGems";
     private const float kDimmedAlpha = 0.25f;
 
+    /// <summary>Empties as the countdown runs.</summary>
     public required ClippedProgressBar m_ProgressBar;
+
+    /// <summary>Shows the seconds left.</summary>
     public required Label m_SaveMeTimeLabel;
+
+    /// <summary>Shows the gems that a revive costs.</summary>
     public required Label m_SaveMeCostLabel;
+
+    /// <summary>Holds the price in gems.</summary>
     public required SceneObject m_GemsContainer;
 
     /// <summary>Seconds of the countdown.</summary>
@@ -16,8 +23,14 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
 
     /// <summary>Seconds that each skip takes off the countdown.</summary>
     public float m_SkipIncrement = 1;
+
+    /// <summary>Lays out the ways back.</summary>
     public required Grid m_GridButtons;
+
+    /// <summary>Revives for gems.</summary>
     public required SceneObject m_GemsButton;
+
+    /// <summary>Revives for a video.</summary>
     public required SceneObject m_WatchVideoButton;
 
     /// <summary>The video is offered at this many openings of a run.</summary>
@@ -25,8 +38,14 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
 
     /// <summary>The ball that rolls up to the fallen hero.</summary>
     public required SceneObject m_BallObject;
+
+    /// <summary>The ball of the countdown.</summary>
     public required Renderer m_BallMesh;
+
+    /// <summary>Rolls the ball.</summary>
     public required Animation m_BallAnimation;
+
+    /// <summary>The ball's roll.</summary>
     public required AnimationClip m_BallClip;
 
     /// <summary>Sounds of the rolling ball; each delay is a fraction of the clip's length.</summary>
@@ -37,18 +56,36 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
 
     /// <summary>The reminder of the goal multiplier at stake.</summary>
     public required SceneObject m_MultiplierContainer;
+
+    /// <summary>A hint of what a revive keeps.</summary>
     public required Label m_MultiplierHintLabel;
+
+    /// <summary>Shows the multiplier that a revive keeps.</summary>
     public required Label m_MultiplierAmountLabel;
+
+    /// <summary>The hints, of which one is drawn.</summary>
     public LocalisationEnum[] m_HintWords =
         [LocalisationEnum.SaveMeText_1, LocalisationEnum.SaveMeText_2, LocalisationEnum.SaveMeText_3];
 
     /// <summary>In a versus run, the note that the player cannot pay.</summary>
     public required SceneObject m_TournamentNoTickets;
+
+    /// <summary>Shown in a versus run that may still be revived.</summary>
     public required SceneObject m_TournamentRevives;
+
+    /// <summary>Tells how many revives are left.</summary>
     public required Label m_TournamentRevivesLabel;
+
+    /// <summary>The gems button, dimmed when it can't be used.</summary>
     public required Widget m_GemsButtonWidget;
+
+    /// <summary>The gems button's hit area, off when it can't be used.</summary>
     public required HitArea m_GemsButtonCollider;
+
+    /// <summary>Shown with the match clock in a versus run.</summary>
     public required SceneObject m_TournamentTimer;
+
+    /// <summary>Shows the match clock.</summary>
     public required Label m_TournamentTimerLabel;
 
     /// <summary>Points a first-time player at the gems button once the free gems are accepted.</summary>

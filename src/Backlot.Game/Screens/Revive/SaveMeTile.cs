@@ -3,9 +3,16 @@ namespace Backlot.Game;
 /// <summary>A small tile of two lines and a picture.</summary>
 public sealed class SaveMeTile : Behaviour
 {
+    /// <summary>The upper line.</summary>
     public required Label m_TopLabel;
+
+    /// <summary>The lower line.</summary>
     public required Label m_BottomLabel;
+
+    /// <summary>The tile's sprite.</summary>
     public required Sprite m_Sprite;
+
+    /// <summary>The tile's picture, when it is a texture.</summary>
     public required TextureWidget m_Texture;
 
     private string m_SocialURL = "";

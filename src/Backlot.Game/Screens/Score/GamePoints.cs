@@ -16,11 +16,22 @@ public static class GamePoints
     public delegate void RawChanged(int lRaw, int lIncrement);
     public delegate void ShinPadChargeChanged();
 
+    /// <summary>Raised when the goal multiplier changes, with the new one and the change.</summary>
     public static event MultiplierChanged? multiplierChanged;
+
+    /// <summary>Raised when a score boost changes the multiplier, with the boost and the least multiplier.</summary>
     public static event BoostChanged? boostChanged;
+
+    /// <summary>Raised with the count of consecutive goals.</summary>
     public static event ConcurrentChanged? concurrentChanged;
+
+    /// <summary>Raised when a miss loses the multiplier, with what was lost.</summary>
     public static event MultiplierLost? multiplierLost;
+
+    /// <summary>Raised when the raw score changes, with the score and the goals added.</summary>
     public static event RawChanged? rawChanged;
+
+    /// <summary>Raised when the shin pads' charges change.</summary>
     public static event ShinPadChargeChanged? shinPadChargesChanged;
 
     private static int s_MultiplierMin;

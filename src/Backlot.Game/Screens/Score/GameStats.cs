@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>The player's lifetime statistics, kept in the player data.</summary>
 public static class GameStats
 {
+    /// <summary>Name of the setting of each statistic, with its name in it.</summary>
     public const string PP_KEY_GAME_STAT = "GameStat_{0}";
 
     /// <summary>The statistics. Their names are stored.</summary>

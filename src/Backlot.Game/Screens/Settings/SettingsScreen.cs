@@ -12,11 +12,13 @@ public sealed partial class SettingsScreen : UISingletonScreen<SettingsScreen>, 
     /// <summary>A row, which carries a <see cref="SettingsPanel"/>.</summary>
     public required SceneObject m_settingTemplate;
 
+    /// <summary>The table of rows.</summary>
     public required Table m_table;
 
     /// <summary>The colour of a row whose value is on, and of one without a value.</summary>
     public Colour m_enabledColour;
 
+    /// <summary>Colour of a switch that is off.</summary>
     public Colour m_disabledColour;
 
     /// <summary>The colour of a button that is not a switch.</summary>
@@ -25,11 +27,13 @@ public sealed partial class SettingsScreen : UISingletonScreen<SettingsScreen>, 
     /// <summary>The rows, from the top.</summary>
     public SettingInfo[] AllSettings = [];
 
+    /// <summary>Shows the game's version and build; null for none.</summary>
     public Label? m_VersionLabel;
 
     /// <summary>Shows how the device's identity begins.</summary>
     public Label? m_UIDLabel;
 
+    /// <summary>Scrolls the rows.</summary>
     public required ScrollView m_ScrollView;
 
     private bool m_UpdatePanelPending;
@@ -149,6 +153,7 @@ public sealed partial class SettingsScreen : UISingletonScreen<SettingsScreen>, 
     /// <summary>One row. It is a switch when its two button texts differ, and otherwise a plain button.</summary>
     public sealed class SettingInfo
     {
+        /// <summary>Sprite of the row's icon.</summary>
         public required string iconName;
 
         /// <summary>The key of the row's title.</summary>
@@ -157,12 +162,16 @@ public sealed partial class SettingsScreen : UISingletonScreen<SettingsScreen>, 
         /// <summary>The key of the button's text while the value is on.</summary>
         public required string buttonNameEnabled;
 
+        /// <summary>Text key of the caption while off; the same as while on for a plain button.</summary>
         public required string buttonNameDisabled;
 
         /// <summary>Has a plain button's colours, whatever its value.</summary>
         public bool oneShot;
 
+        /// <summary>Called when the row is pressed.</summary>
         public required Action onClick;
+
+        /// <summary>Whether the switch is on; null for a plain button.</summary>
         public Func<bool>? currentValue;
 
         /// <summary>Also shows outside the main menu.</summary>

@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>A player's card: name, level, trophies, wins, best run and shin pads, for the local player or a team mate.</summary>
 public sealed class StatsScreen : UISingletonScreen<StatsScreen>
 {
+    /// <summary>The store front of the 1-v-1 ranks.</summary>
     public const string STORE_FRONT_NAME = "OneVsOneRanks";
+
+    /// <summary>The item of the first 1-v-1 rank.</summary>
     public const string STORE_ITEM_NAME = "Unlock_Rank1";
     private const string kWinsKey = "OneVsOne_Wins_TotalCount";
 
@@ -15,15 +18,28 @@ public sealed class StatsScreen : UISingletonScreen<StatsScreen>
         "_1v1Cat_Champion_New",
     ];
 
+    /// <summary>Names the player; null for none.</summary>
     public Label? m_LabelName;
+
+    /// <summary>Shows the trophies; null for none.</summary>
     public Label? m_LabelTrophies;
+
+    /// <summary>Shows the level; null for none.</summary>
     public Label? m_LabelLevel;
+
+    /// <summary>Names the 1-v-1 league, in its colour; null for none.</summary>
     public Label? m_LabelLeagueRank;
 
     /// <summary>Takes the colour of the player's 1-v-1 league.</summary>
     public Sprite? m_1v1BracketIcon;
+
+    /// <summary>Shows the 1-v-1 wins; null for none.</summary>
     public Label? m_Label1v1Wins;
+
+    /// <summary>Shows the best run's goals; null for none.</summary>
     public Label? m_LabelBestEndless;
+
+    /// <summary>Names the team's event league; null for none.</summary>
     public Label? m_LabelTeamRank;
 
     /// <summary>The league on the event's global player board; without it no board is asked for.</summary>
@@ -32,15 +48,25 @@ public sealed class StatsScreen : UISingletonScreen<StatsScreen>
     /// <summary>Holds the event league.</summary>
     public SceneObject? m_TeamRank;
 
+    /// <summary>Lays the figures out; null for none.</summary>
     public Arranger? m_ElementsGrid;
+
+    /// <summary>Shares the card, for a signed-in player; null for none.</summary>
     public SceneObject? m_ShareButton;
+
+    /// <summary>Closes the card; null for none.</summary>
     public SceneObject? m_ExitButton;
 
     /// <summary>What a capture of the card leaves out.</summary>
     public SceneObject?[] m_ScreenshotDisable = [];
 
+    /// <summary>Shows the shin pads worn; null for none.</summary>
     public TextureWidget? m_ShinpadIcon;
+
+    /// <summary>Holds the shin pads; hidden when there are none; null for none.</summary>
     public SceneObject? m_ShinpadRoot;
+
+    /// <summary>The card's window, whose tint darkens behind it; null for none.</summary>
     public TBWindow? m_Window;
 
     [NotCloned] public string m_ScreenshotID = "";

@@ -7,7 +7,11 @@ public sealed class LandingSceneController : Behaviour
 
     /// <summary>Grows the heap to this size once, ahead of the game; 0 leaves it alone.</summary>
     public int preallocateMegabytes;
+
+    /// <summary>Shows the picture.</summary>
     public required TextureWidget m_ScreenTexture;
+
+    /// <summary>The picture shown.</summary>
     public required Texture m_WorldScreen;
 
     public void LoadNextLevel() => Scene.Load("RaceTrack");

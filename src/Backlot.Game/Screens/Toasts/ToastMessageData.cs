@@ -10,6 +10,7 @@ public sealed class ToastMessageData
         Daily,
     }
 
+    /// <summary>Which of the three layouts the toast uses.</summary>
     public LayoutType layout;
 
     /// <summary>The main line; for the daily word, the letters collected.</summary>
@@ -17,11 +18,23 @@ public sealed class ToastMessageData
 
     /// <summary>The whole daily word, drawn behind the letters collected.</summary>
     public string rewardDesc = "";
+
+    /// <summary>Sprite shown with the message; null or empty for none.</summary>
     public string? rewardSprite;
+
+    /// <summary>The target of a progress toast; 0 or less shows a plain message.</summary>
     public int total;
+
+    /// <summary>Progress so far towards the target.</summary>
     public int amount;
+
+    /// <summary>Sound as the toast slides in; null for silence.</summary>
     public AudioClip? rewardSoundIn = ToastManager.HasInstance ? ToastManager.Instance.m_toastIn : null;
+
+    /// <summary>Sound as the toast slides out; null for silence.</summary>
     public AudioClip? rewardSoundOut = ToastManager.HasInstance ? ToastManager.Instance.m_toastOut : null;
+
+    /// <summary>Resource path of a picture shown instead of the sprite; null or empty for none.</summary>
     public string? rewardTexturePath;
 
     /// <summary>Runs once the toast has gone.</summary>

@@ -12,7 +12,10 @@ public sealed class Toaster : Behaviour
         Out,
     }
 
+    /// <summary>Slides the toast in and out.</summary>
     public required PositionTween p_toastTweenPosition;
+
+    /// <summary>The layout of a message beside a picture.</summary>
     public required SceneObject p_messageObject;
 
     /// <summary>The message beside a picture.</summary>
@@ -20,16 +23,38 @@ public sealed class Toaster : Behaviour
 
     /// <summary>The message when there is no picture.</summary>
     public required Label p_messageCenter;
+
+    /// <summary>The message's sprite.</summary>
     public required Sprite p_messageIcon;
+
+    /// <summary>The message's picture, when it is a texture.</summary>
     public required TextureWidget p_messageTexture;
+
+    /// <summary>The layout of progress towards a target.</summary>
     public required SceneObject p_progressObject;
+
+    /// <summary>Tells what the progress is towards.</summary>
     public required Label p_progressMessage;
+
+    /// <summary>The progress's sprite.</summary>
     public required Sprite p_progressIcon;
+
+    /// <summary>The progress's picture, when it is a texture.</summary>
     public required TextureWidget p_progressTexture;
+
+    /// <summary>Fills with the progress towards the target.</summary>
     public required ProgressBar p_progressBar;
+
+    /// <summary>Shows the progress out of the target.</summary>
     public required Label p_progressText;
+
+    /// <summary>The layout of the daily word's letters.</summary>
     public required SceneObject p_dailyObject;
+
+    /// <summary>The letters collected, over the word.</summary>
     public required Label p_dailyFore;
+
+    /// <summary>The whole word, behind the letters collected.</summary>
     public required Label p_dailyBack;
 
     private ToastState _state;

@@ -6,15 +6,25 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class AdvertCard : Behaviour, IAdvertService
 {
+    /// <summary>The card that covers the game while the advert shows.</summary>
     public required SceneObject m_Card;
+
+    /// <summary>The tip's picture.</summary>
     public required Sprite m_Picture;
+
+    /// <summary>The tip's title.</summary>
     public required Label m_Title;
+
+    /// <summary>The tip itself.</summary>
     public required Label m_Tip;
 
     /// <summary>Shown for rewarded adverts; it holds the bar and the label below.</summary>
     public required SceneObject m_Countdown;
 
+    /// <summary>Fills as the countdown of a rewarded advert runs.</summary>
     public required ProgressBar m_CountdownBar;
+
+    /// <summary>Whole seconds left of the countdown.</summary>
     public required Label m_CountdownLabel;
 
     /// <summary>Shown for interstitials.</summary>

@@ -5,8 +5,13 @@ namespace Backlot.Game;
 /// <summary>The one advert provider: it drives the device's advert service and turns its notifications into results.</summary>
 public sealed class TBFyber : Behaviour, IAdProvider, IAdvertListener
 {
+    /// <summary>The provider's name in the backend's priority list.</summary>
     public const string kProviderKey = "fyber";
+
+    /// <summary>Placement of the provider's interstitial adverts.</summary>
     public const string m_IntersitialPlacementID = "100002";
+
+    /// <summary>Placement of the provider's rewarded adverts.</summary>
     public const string m_RewardPlacementID = "100003";
 
     private const string m_AppID = "100001";

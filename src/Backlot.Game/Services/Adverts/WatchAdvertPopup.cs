@@ -6,6 +6,7 @@ public sealed class WatchAdvertPopup : NeedMorePopup<WatchAdvertPopup>
     /// <summary>With <see cref="kRefundKey"/>, tells a drawn match to refund only what the player really paid.</summary>
     public const string kWatchedKey = "WatchedAdvert";
 
+    /// <summary>Preference that holds what a drawn match is to refund, in coins.</summary>
     public const string kRefundKey = "RefundAmount";
 
     private Action? m_AllowEntryCallback;

@@ -5,6 +5,7 @@ namespace Backlot.Game;
 /// </summary>
 public sealed partial class WispNetAdManager : Behaviour, IAdManager
 {
+    /// <summary>Prefix of the advert log's lines.</summary>
     public const string kLogTag = "[Advert]";
 
     private const int kFramesToAnswer = 3;
@@ -29,8 +30,10 @@ public sealed partial class WispNetAdManager : Behaviour, IAdManager
     /// <summary>Whoever handles it starts the provider; without a handler no provider is made.</summary>
     public static event PluginCreated? OnPluginCreated;
 
+    /// <summary>Raised just before a sector's advert is shown.</summary>
     public static event PrePresentSectorDelegate? OnPresentSector;
 
+    /// <summary>Raised with the flags that the backend sends with the priority list.</summary>
     public static event ProcessServerFlagsDelegate? OnProcessServerFlags;
 
     /// <summary>Whether the manager explains itself in the log.</summary>

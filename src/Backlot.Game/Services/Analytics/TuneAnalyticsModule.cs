@@ -3,10 +3,19 @@ namespace Backlot.Game;
 /// <summary>Passes events on to the device's attribution service, if it has one.</summary>
 public sealed class TuneAnalyticsModule : MetricsModule
 {
+    /// <summary>Key of the advertiser id among the module's start parameters.</summary>
     public const string INIT_PARAM_AD_ID = "TuneAdID";
+
+    /// <summary>Key of the conversion key among the module's start parameters.</summary>
     public const string INIT_PARAM_CON_ID = "TuneConID";
+
+    /// <summary>Key of the package name among the module's start parameters.</summary>
     public const string INIT_PARAM_PACKAGE_NAME = "TunePackageName";
+
+    /// <summary>Key of the player's id among the module's start parameters.</summary>
     public const string INIT_PARAM_USER_ID = "UserID";
+
+    /// <summary>Key of an event's content id among its parameters.</summary>
     public const string CONTENT_ID_KEY = "contentId";
 
     private static IAttributionService? Service => DeviceServices.Attribution;

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Shows the local profile's achievements: for each feat, the ranks earned and the way to the next.</summary>
 public sealed class AchievementsScreen : UISingletonScreen<AchievementsScreen>
 {
+    /// <summary>The feats shown, in order.</summary>
     public Feat[] m_Feats = [];
 
     protected override string m_ScreenName => Panels.kAchievements;
@@ -34,8 +35,13 @@ public sealed class AchievementsScreen : UISingletonScreen<AchievementsScreen>
         /// <summary>One for each rank, shown once it is earned.</summary>
         public required SceneObject[] Stars;
 
+        /// <summary>What the next rank asks, as text.</summary>
         public required Label Task;
+
+        /// <summary>Fills with the progress towards the next rank.</summary>
         public required ProgressBar Bar;
+
+        /// <summary>Progress towards the next rank, as steps taken out of those it asks.</summary>
         public required Label Count;
 
         public void Show(Dictionary<string, int> stepsTaken)

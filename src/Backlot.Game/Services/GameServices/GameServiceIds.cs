@@ -5,13 +5,28 @@ namespace Backlot.Game;
 /// </summary>
 public static class GameServiceIds
 {
+    /// <summary>The three ranks of prizes won in shootouts.</summary>
     public static readonly string[] ShootoutPrizes = Ranks(TBAchievement.TavorinReturns_Rank1);
+
+    /// <summary>The three ranks of targets hit.</summary>
     public static readonly string[] TargetsHit = Ranks(TBAchievement.Sharpshooter_Rank1);
+
+    /// <summary>The three ranks of obstacles smashed.</summary>
     public static readonly string[] ObstaclesDestroyed = Ranks(TBAchievement.ManOfSteel_Rank1);
+
+    /// <summary>The three ranks of purchases.</summary>
     public static readonly string[] Purchases = Ranks(TBAchievement.Entrepreneur_Rank1);
+
+    /// <summary>The three ranks of tacklers jumped.</summary>
     public static readonly string[] EnemiesJumped = Ranks(TBAchievement.SkillsToPayTheBills_Rank1);
+
+    /// <summary>The three ranks of runs finished.</summary>
     public static readonly string[] RunsCompleted = Ranks(TBAchievement.CantStopMeNow_Rank1);
+
+    /// <summary>The three ranks of hidden routes found.</summary>
     public static readonly string[] HiddenRoutes = Ranks(TBAchievement.BlazeTheTrail_Rank1);
+
+    /// <summary>The three ranks of daily words spelt.</summary>
     public static readonly string[] DailyWords = Ranks(TBAchievement.Perfectionist_Rank1);
 
     /// <summary>Such as "achievement_captain" or "achievement_rank_1_entrepreneur".</summary>

@@ -5,7 +5,10 @@ public sealed class TBAchievementManager : SingletonBehaviour<TBAchievementManag
 {
     private const string kSignedInKey = "GameCenter";
 
+    /// <summary>The game's achievements, each with its id in the game services.</summary>
     public FAchievement[] m_Achievements = [];
+
+    /// <summary>The game's score boards, each with its id in the game services.</summary>
     public FLeaderboard[] m_Leaderboards = [];
 
     private IReadOnlyList<AchievementProgress> m_AchievementList = [];

@@ -9,7 +9,10 @@ public sealed class LocalNotificationsMgr : NotificationMgr<LocalNotificationsMg
     /// <summary>On which days from today an idle player is invited back.</summary>
     public int[] idleDays = [1, 2, 3, 7, 14, 21];
 
+    /// <summary>Hour of the day, 0 to 23, at which an idle player is invited back.</summary>
     public int idleHour = 8;
+
+    /// <summary>Minute of the hour at which an idle player is invited back.</summary>
     public int idleMinute = 55;
 
     /// <summary>The text keys of the invitations; at least one.</summary>
@@ -18,8 +21,13 @@ public sealed class LocalNotificationsMgr : NotificationMgr<LocalNotificationsMg
     /// <summary>On which days, from the second on, the daily word is announced.</summary>
     public int[] challengeDays = [2, 3];
 
+    /// <summary>Hour of the day, 0 to 23, of the daily word's reminder.</summary>
     public int challengeHour = 20;
+
+    /// <summary>Minute of the hour of the daily word's reminder.</summary>
     public int challengeMinute;
+
+    /// <summary>Text key of the daily word's reminder.</summary>
     public required string dailyChallengeTextId;
 
     /// <summary>Adds a reminder a minute ahead.</summary>

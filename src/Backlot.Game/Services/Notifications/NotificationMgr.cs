@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Schedules reminders when the game goes into the background, and cancels them when it comes back.</summary>
 public abstract class NotificationMgr<T> : SingletonBehaviour<T> where T : NotificationMgr<T>
 {
+    /// <summary>Preference that lists the reminders scheduled, as JSON.</summary>
     public const string kPrefsKey_Notifications = "com.tallowbee.localnotifications.notifications";
 
     /// <summary>As an id, asks for a fresh one; as a result, says that nothing was scheduled.</summary>

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Schedules reminders with the device's notification service, on the game's one channel.</summary>
 public class NotificationsGoogle : INotificationPlatform
 {
+    /// <summary>Name of the game on its notification channel.</summary>
     public const string kGameName = "Backlot Goal Deluxe";
 
     private static readonly NotificationChannel s_Channel =

@@ -17,10 +17,19 @@ public sealed class KestrixSDKHelper : SingletonBehaviour<KestrixSDKHelper>
     /// <summary>The network operators that an edition can be made for.</summary>
     public static class Operators
     {
+        /// <summary>The partner that imposes nothing.</summary>
         public const string None = "None";
+
+        /// <summary>The partner's evaluation build.</summary>
         public const string Evaluation = "Evaluation";
+
+        /// <summary>The first of the Chinese operators.</summary>
         public const string ChinaMobile = "ChinaMobile";
+
+        /// <summary>The second of the Chinese operators, which shows its own buttons.</summary>
         public const string ChinaTelecom = "ChinaTelecom";
+
+        /// <summary>The third of the Chinese operators.</summary>
         public const string ChinaUnicom = "ChinaUnicom";
     }
 }

@@ -5,14 +5,31 @@ namespace Backlot.Game;
 /// <summary>One settled challenge of the player's in the overview: the friend, both scores, and what it pays.</summary>
 public sealed class ChallengeOverviewEntry : Behaviour
 {
+    /// <summary>The friend's picture; null for none.</summary>
     public FacebookPicture? m_Avatar;
+
+    /// <summary>Names the friend.</summary>
     public required Label m_NameLabel;
+
+    /// <summary>Shows the friend's score.</summary>
     public required Label m_OpponentScore;
+
+    /// <summary>Shows the player's score.</summary>
     public required Label m_PlayerScore;
+
+    /// <summary>Takes the refund of a challenge that was declined or drawn.</summary>
     public required SceneObject m_RefundButton;
+
+    /// <summary>Collects the prize of a challenge that was won.</summary>
     public required SceneObject m_CollectButton;
+
+    /// <summary>Shown when the player won.</summary>
     public required SceneObject m_WonRoot;
+
+    /// <summary>Shown when it was a draw.</summary>
     public required SceneObject m_DrawRoot;
+
+    /// <summary>Shown when the player lost.</summary>
     public required SceneObject m_LoseRoot;
 
     private Action<ChallengeOverviewEntry, SceneObject>? m_CollectCallback;

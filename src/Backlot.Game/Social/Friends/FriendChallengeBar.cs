@@ -7,18 +7,44 @@ public sealed class FriendChallengeBar : Behaviour
 {
     /// <summary>Hidden at every initialisation; each view shows what it needs.</summary>
     public SceneObject[] m_HiddenItems = [];
+
+    /// <summary>A line of text alone, such as a wait for an answer.</summary>
     public required Label m_TextOnlyLabel;
+
+    /// <summary>Names the friend.</summary>
     public required Label m_NameLabel;
+
+    /// <summary>Tells how the challenge ended.</summary>
     public required Label m_ResultLabel;
+
+    /// <summary>Shows the score to beat.</summary>
     public required Label m_ScoreLabel;
+
+    /// <summary>Shows the coins at stake or won.</summary>
     public required Label m_CoinsLabel;
+
+    /// <summary>Challenges the friend.</summary>
     public required SceneObject m_ChallengeButton;
+
+    /// <summary>Accepts the friend's challenge.</summary>
     public required SceneObject m_AcceptButton;
+
+    /// <summary>Rejects the friend's challenge.</summary>
     public required SceneObject m_RejectButton;
+
+    /// <summary>Collects what the challenge pays.</summary>
     public required SceneObject m_CollectButton;
+
+    /// <summary>Dismisses a finished challenge.</summary>
     public required SceneObject m_DismissButton;
+
+    /// <summary>The friend's picture; null for none.</summary>
     public FacebookPicture? m_Avatar;
+
+    /// <summary>Holds the score.</summary>
     public required SceneObject m_ScoreElement;
+
+    /// <summary>Holds the coins.</summary>
     public required SceneObject m_CoinElement;
 
     private TeamPlayerData? m_Player;

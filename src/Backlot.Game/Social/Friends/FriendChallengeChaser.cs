@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>Chases the score of the friend whose challenge the run answers first, and the other friends after it.</summary>
 public sealed class FriendChallengeChaser : FriendChaser
 {
+    /// <summary>The score to beat, in goals.</summary>
     public readonly int m_FriendChallengeScore;
+
+    /// <summary>The name of the friend who sent the challenge.</summary>
     public readonly string m_FriendChallengeDisplayName;
 
     public FriendChallengeChaser(FriendChallenge challenge)

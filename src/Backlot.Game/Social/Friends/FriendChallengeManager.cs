@@ -8,7 +8,10 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class FriendChallengeManager : SingletonBehaviour<FriendChallengeManager>
 {
+    /// <summary>Seconds for which the list of challenges is kept.</summary>
     public const int CHALLENGE_REFRESH_SECONDS = 60;
+
+    /// <summary>Start of the badge names of the challenge leagues.</summary>
     public const string BADGE_PREFIX = "FriendChallenge_";
 
     /// <summary>Hours a sent challenge may wait for an answer, when the configuration names none.</summary>

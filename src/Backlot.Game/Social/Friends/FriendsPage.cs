@@ -5,7 +5,10 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class FriendsPage : SocialPageBase
 {
+    /// <summary>Coins paid for collecting a friend's runs.</summary>
     public const int kCollectCoins = 250;
+
+    /// <summary>Start of the settings that hold when each friend was last poked.</summary>
     public const string kLastPokePrefix = "LastPoke-";
 
     /// <summary>How far the list is moved down once it is built.</summary>

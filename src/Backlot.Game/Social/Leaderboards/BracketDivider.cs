@@ -6,7 +6,10 @@ namespace Backlot.Game;
 /// </summary>
 public class BracketDivider : Behaviour
 {
+    /// <summary>Show the league's name and its upper bound; null for none.</summary>
     public Label? m_LeagueTitle, m_Boundaries;
+
+    /// <summary>Shows the league's badge; null for none.</summary>
     public LeagueIcon? m_Icon;
 
     /// <summary>The world height whose crossings are reported.</summary>
@@ -17,6 +20,7 @@ public class BracketDivider : Behaviour
 
     [NotCloned] private float? m_prevY;
 
+    /// <summary>The league's number, 0 the best.</summary>
     public int m_Index;
 
     public virtual void SetData(LeaderboardBracket bracket, float triggerLine, Action<bool, int>? callback)

@@ -7,26 +7,53 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class EndScreenLeaderboardController : Behaviour
 {
+    /// <summary>Name of the player board in the carousel.</summary>
     public const string PLAYER_BOARD_NAME = "PlayerScore";
+
+    /// <summary>Name of the team board in the carousel.</summary>
     public const string TEAM_BOARD_NAME = "TeamScore";
     private const float kDisabledAlpha = 0.3f;
 
+    /// <summary>Lays the boards out side by side.</summary>
     public required Arranger m_GridComponent;
+
+    /// <summary>Centres one board at a time.</summary>
     public required Centring m_CenterComponent;
 
+    /// <summary>The rows of the player board.</summary>
     public required PlayerLeaderboardTile[] m_PlayerTiles;
+
+    /// <summary>Names the player's league.</summary>
     public required Label m_PlayerLeagueLabel;
+
+    /// <summary>Shows the player's league.</summary>
     public required LeagueIcon m_PlayerLeagueIcon;
+
+    /// <summary>Shown while the player board is fetched.</summary>
     public required SceneObject m_PlayersWaitIndicator;
+
+    /// <summary>Shown with the player board once it has arrived.</summary>
     public SceneObject[] m_PlayerBoardElements = [];
 
+    /// <summary>Holds the team board; shown to a player in a team.</summary>
     public required SceneObject m_TeamEntriesRoot;
+
+    /// <summary>The rows of the team board.</summary>
     public required TeamLeaderboardTile[] m_TeamTiles;
+
+    /// <summary>Names the team's league.</summary>
     public required Label m_TeamLeagueLabel;
+
+    /// <summary>Shows the team's league.</summary>
     public required LeagueIcon m_TeamLeagueIcon;
+
+    /// <summary>Shown while the team board is fetched.</summary>
     public required SceneObject m_TeamsWaitIndicator;
+
+    /// <summary>Shown with the team board once it has arrived.</summary>
     public SceneObject[] m_TeamBoardElements = [];
 
+    /// <summary>Turn the carousel to the left and to the right.</summary>
     public required SceneObject p_ButtonLeft, p_ButtonRight;
 
     private SceneObject? m_CentredObject;

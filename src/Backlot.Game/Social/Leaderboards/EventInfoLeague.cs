@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>One league of the running event: its name, badge, upper bound and prizes, and the player's team in it.</summary>
 public sealed class EventInfoLeague : Behaviour
 {
+    /// <summary>Shows the league's prizes.</summary>
     public required EventInfoReward m_RewardContainer;
+
+    /// <summary>Show the league's upper bound, the team's score and the league's name.</summary>
     public required Label m_BracketLabel, m_UserScoreLabel, m_LeagueLabel;
 
     /// <summary>The team's marker, which climbs the bar as the team scores.</summary>
@@ -12,7 +15,10 @@ public sealed class EventInfoLeague : Behaviour
     /// <summary>The league's progress bar, filled from the bottom.</summary>
     public required Sprite m_UserFillSprite;
 
+    /// <summary>The player's team's badge, shown in the league that the team is in.</summary>
     public required TeamBadge m_UserTeamBadge;
+
+    /// <summary>Shows the league's badge.</summary>
     public required LeagueIcon m_LeagueIcon;
 
     public void SetActive(TeamLeaderboardEntry? team, LeaderboardBracket bracket, int league, string? rewards)

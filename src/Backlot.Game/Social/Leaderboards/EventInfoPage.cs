@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>One panel for each league of the running event: its prizes, and where the player's team stands.</summary>
 public sealed class EventInfoPage : Behaviour
 {
+    /// <summary>Shown while the event's information is fetched.</summary>
     public required SceneObject m_LoadingContainer;
 
     /// <summary>In screen order.</summary>

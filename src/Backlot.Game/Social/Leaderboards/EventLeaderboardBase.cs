@@ -8,21 +8,37 @@ public abstract class EventLeaderboardBase : Behaviour
 {
     public enum BOARD_SCOPE { LOCAL, GLOBAL }
 
+    /// <summary>Preference that holds the region chosen, local or global.</summary>
     public const string SCOPE_PLAYERPREF_KEY = "LBRegionScope";
 
+    /// <summary>Whether the board shows the region's or the world's entries.</summary>
     public BOARD_SCOPE m_Scope = BOARD_SCOPE.GLOBAL;
 
+    /// <summary>The rows copied for league dividers, for others and for the player.</summary>
     public required SceneObject m_DividerTemplate, m_BoardEntryTemplate, m_BoardYouEntryTemplate;
+
+    /// <summary>Lays the rows out; null until the board is built.</summary>
     public Arranger? m_EntriesGrid;
+
+    /// <summary>Shown while the board is fetched; null for none.</summary>
     public SceneObject? m_WaitIndicator;
+
+    /// <summary>The panel that clips the rows; null for none.</summary>
     public Panel? m_ScrollPanel;
+
+    /// <summary>Scrolls the rows; null for none.</summary>
     public ScrollView? m_ScrollView;
+
+    /// <summary>Light the local and the global button; null for none.</summary>
     public SceneObject? m_LocalButtonHighlight, m_GlobalButtonHighlight;
     /// <summary>Stands in for the rows when the board couldn't be fetched.</summary>
     public Label? m_FailureNotice;
 
     // A header that nothing fills: the dividers within the rows name each league.
+    /// <summary>Name the league in view and its bounds; null for none.</summary>
     public Label? m_BracketName, m_BracketBounds;
+
+    /// <summary>Shows the league in view; null for none.</summary>
     public LeagueIcon? m_BracketIcon;
 
     protected LeaderboardBracket[]? m_Brackets;

@@ -6,9 +6,16 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class EventOverview : Behaviour
 {
+    /// <summary>Shown while an event runs, while none does, and while they are fetched.</summary>
     public required SceneObject m_EventsActiveContainer, m_EventsInactiveContainer, m_LoadingContainer;
+
+    /// <summary>Offer to unlock teams, and to join one.</summary>
     public required SceneObject m_UnlockTeamContainer, m_JoinTeamContainer;
+
+    /// <summary>Show the time left, the team's score, its rank and its place.</summary>
     public required Label m_Timer, m_Score, m_Rank, m_Position;
+
+    /// <summary>Shows the team's league.</summary>
     public required LeagueIcon m_LeagueIcon;
 
     private DateTime m_EndTime;

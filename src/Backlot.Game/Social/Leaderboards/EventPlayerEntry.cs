@@ -3,15 +3,25 @@ namespace Backlot.Game;
 /// <summary>A player's row on an event board: place, name, team, score and league.</summary>
 public sealed class EventPlayerEntry : Behaviour
 {
+    /// <summary>Show the place and the league's name; null for none.</summary>
     public Label? m_Position, m_BracketName;
+
+    /// <summary>Show the player's name, team and score.</summary>
     public required Label m_PlayerName, m_TeamName, m_Score;
+
+    /// <summary>Shows the team's badge; null for none.</summary>
     public TeamBadge? m_Badge;
+
+    /// <summary>The row's background, in the player's colour on the player's row; null for none.</summary>
     public Sprite? m_Background;
 
     /// <summary>The goals mark and the trophy mark; one shows, by board.</summary>
     public SceneObject? m_Target, m_Trophy;
 
+    /// <summary>Colour of the team name of a player without a team.</summary>
     public Colour m_NoTeamColour = Colour.Grey;
+
+    /// <summary>Colour of the player's own row.</summary>
     public Colour m_UserColour = Colour.White;
 
     public void SetDetails(PlayerLeaderboardEntry entry, bool isPlayer, bool useTrophies)

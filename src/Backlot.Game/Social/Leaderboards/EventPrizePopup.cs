@@ -3,13 +3,17 @@ namespace Backlot.Game;
 /// <summary>Grants the prizes of a finished team event, once, as it shows, and lists them.</summary>
 public sealed class EventPrizePopup : UISingletonScreen<EventPrizePopup>, IMessage
 {
+    /// <summary>Name of the message that brings the popup up.</summary>
     public const string MESSAGE_TYPE_NAME = "EventPrizePopup";
     private const string kPendingRewardsKey = "PendingEventRewards";
 
     /// <summary>One reward row, carrying an <see cref="EventInfoReward"/>.</summary>
     public required SceneObject m_Template;
 
+    /// <summary>Lays out the reward rows.</summary>
     public required Arranger m_Grid;
+
+    /// <summary>Scrolls the reward rows; null for none.</summary>
     public ScrollView? m_ScrollView;
 
     // Waits here from the prizes' arrival until the popup shows.

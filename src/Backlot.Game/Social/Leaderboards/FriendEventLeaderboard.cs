@@ -3,10 +3,19 @@ namespace Backlot.Game;
 /// <summary>The player's friends on the running team event; without a social sign-in it stays empty.</summary>
 public sealed class FriendEventLeaderboard : Behaviour
 {
+    /// <summary>The rows copied for league dividers, for others and for the player.</summary>
     public required SceneObject m_DividerTemplate, m_BoardEntryTemplate, m_BoardYouEntryTemplate;
+
+    /// <summary>Lays the rows out; null until the board is built.</summary>
     public Arranger? m_EntriesGrid;
+
+    /// <summary>Shown while the board is being fetched; null for none.</summary>
     public SceneObject? m_WaitIndicator;
+
+    /// <summary>The panel that clips the rows; null for none.</summary>
     public Panel? m_ScrollPanel;
+
+    /// <summary>Scrolls the rows; null for none.</summary>
     public ScrollView? m_ScrollView;
 
     /// <summary>Shown while the player has no social sign-in, so the empty page says why.</summary>

@@ -18,9 +18,16 @@ public sealed partial class LeaderboardEventManager : SingletonBehaviour<Leaderb
     /// <summary>The last good reply of one kind, and whoever waits for the request in flight.</summary>
     public sealed class CachedEntry
     {
+        /// <summary>The reply to the board's request; null until it arrives.</summary>
         public WispNetRequest? response;
+
+        /// <summary>When the board arrived, from which it is kept for a while.</summary>
         public DateTime time;
+
+        /// <summary>Called with the board once it arrives; null for nothing.</summary>
         public Action<WispNetRequest>? callback;
+
+        /// <summary>A request for the board is on its way.</summary>
         public bool waitingForResponse;
     }
 

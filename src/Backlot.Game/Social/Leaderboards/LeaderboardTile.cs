@@ -3,10 +3,19 @@ namespace Backlot.Game;
 /// <summary>One row of a run board: the name, the score and the picture of a player, in the player's or a friend's colours.</summary>
 public class LeaderboardTile : Behaviour
 {
+    /// <summary>Show the name and the score; null for none.</summary>
     public Label? m_NameLabel, m_ScoreLabel;
+
+    /// <summary>Shows the player's picture; null for none.</summary>
     public TextureWidget? m_Avatar;
+
+    /// <summary>The row's background and border, in the colours of the player or a friend; null for none.</summary>
     public Sprite? m_Background, m_Border;
+
+    /// <summary>Colours of the player's own row.</summary>
     public ColourData m_PlayerColourData = new();
+
+    /// <summary>Colours of a friend's row.</summary>
     public ColourData m_FriendColourData = new();
 
     [NotCloned] private Texture? m_LoadedProfilePic;

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>The badge of a team league, 0 the best.</summary>
 public sealed class LeagueIcon : Behaviour
 {
+    /// <summary>Sprite names of the seven leagues, the best first.</summary>
     public static readonly string[] ICONS = ["world", "champion", "allstar", "gold", "silver", "bronze", "starters"];
 
     [NotCloned] private Sprite? m_Sprite;

@@ -3,12 +3,16 @@ namespace Backlot.Game;
 /// <summary>Switches the players page between its goals and trophies boards, keeping the region chosen for both.</summary>
 public sealed class PlayerLBPageScoreSwitcher : Behaviour
 {
+    /// <summary>The event's players board.</summary>
     public required PlayerEventLeaderboard m_PlayerBoard;
+
+    /// <summary>The versus board.</summary>
     public required OneVsOneLeaderboard m_OneVsOneBoard;
 
     /// <summary>The event's information block, which the boards need the room of.</summary>
     public SceneObject? m_EventOverview;
 
+    /// <summary>Shows the local boards rather than the global ones.</summary>
     public bool m_LocalBoard = true;
 
     /// <summary>Starts from the region the boards remember, so that choosing a board keeps the region shown.</summary>

@@ -5,10 +5,16 @@ public sealed class PlayerLeaderboardFilter : Behaviour
 {
     public enum Options { Goals, Trophies }
 
+    /// <summary>Preference that holds the page last chosen.</summary>
     public const string FILTER_PLAYERPREF_KEY = "FilterSelection";
 
+    /// <summary>Choose the goals page and the trophies page.</summary>
     public required Button m_ButtonLeft, m_ButtonRight;
+
+    /// <summary>The goals page and the trophies page.</summary>
     public required SceneObject m_GoalsLeaderboardPage, m_TrophiesLeaderboardPage;
+
+    /// <summary>Light the button of the page shown.</summary>
     public required Widget m_GoalsIndicator, m_TrophiesIndicator;
 
     /// <summary>An empty or unknown stored choice opens the goals page.</summary>

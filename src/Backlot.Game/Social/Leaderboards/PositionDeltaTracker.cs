@@ -7,11 +7,22 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class PositionDeltaTracker : Behaviour
 {
+    /// <summary>Start of the preferences that hold each row's last place.</summary>
     public const string PREFS_KEY_PREFIX = "PositionDeltaTracker_";
+
+    /// <summary>Key of the league in a row's stored record.</summary>
     public const string BRACKET_KEY = "bracket";
+
+    /// <summary>Key of the place in a row's stored record.</summary>
     public const string POSITION_KEY = "position";
+
+    /// <summary>Key of the places moved in a row's stored record.</summary>
     public const string DELTA_KEY = "delta";
+
+    /// <summary>Key of when the row was last seen, in a row's stored record.</summary>
     public const string TIMESTAMP_KEY = "timestamp";
+
+    /// <summary>Seconds for which a move is shown after it is seen.</summary>
     public const long CHANGE_TIMEOUT = 120;
 
     /// <summary>The arrow.</summary>
@@ -26,16 +37,28 @@ public sealed class PositionDeltaTracker : Behaviour
     /// <summary>Tells apart the records of row templates that show the same entries.</summary>
     public string m_ContextName = "";
 
+    /// <summary>Angle of the arrow for a move up, in degrees.</summary>
     public float m_PositiveIconRotation;
+
+    /// <summary>Angle of the arrow for a move down, in degrees.</summary>
     public float m_NegativeIconRotation = 180;
+
+    /// <summary>Colour of the arrow for a move up.</summary>
     public Colour m_PositiveIconColour = Colour.Green;
+
+    /// <summary>Colour of the number of places for a move up.</summary>
     public Colour m_PositiveLabelColour = Colour.Green;
+
+    /// <summary>Colour of the arrow for a move down.</summary>
     public Colour m_NegativeIconColour = Colour.Red;
+
+    /// <summary>Colour of the number of places for a move down.</summary>
     public Colour m_NegativeLabelColour = Colour.Red;
 
     /// <summary>Moved to the locator when no change shows.</summary>
     public SceneObject?[] m_MoveableElements = [];
 
+    /// <summary>Where the marker of a move stands; null leaves it in place.</summary>
     public SceneObject? m_MoveableOffsetLocator;
 
     /// <summary>Shown only with a change.</summary>

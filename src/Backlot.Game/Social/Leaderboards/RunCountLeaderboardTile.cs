@@ -3,12 +3,22 @@ namespace Backlot.Game;
 /// <summary>A friend's row of the friends board, with the friend's runs to collect and a poke.</summary>
 public sealed class RunCountLeaderboardTile : LeaderboardTile
 {
+    /// <summary>Coins that collecting a friend's runs pays, as shown.</summary>
     public const string kCollectAmountString = "250";
     private const string kLastPokePrefix = "LastPoke-";
 
+    /// <summary>
+    /// Shown when the runs may be collected, while they add up, and when a poke may be sent; null for none.
+    /// </summary>
     public SceneObject? m_CollectContainer, m_ProgressContainer, m_PokeContainer;
+
+    /// <summary>Collect the runs and poke the friend; null for none.</summary>
     public Button? m_CollectButton, m_PokeButton;
+
+    /// <summary>Show the coins to collect, the runs so far and the rank; null for none.</summary>
     public Label? m_CollectAmountLabel, m_ProgressLabel, m_RankLabel;
+
+    /// <summary>Fills with the friend's runs towards the most that count; null for none.</summary>
     public ProgressBar? m_ProgressBar;
 
     public void Init(LeaderboardEntry entry, int runs, int rank, Action? collect, Action? poke, Behaviour? routineOwner)

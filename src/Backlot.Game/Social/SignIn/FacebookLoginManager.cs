@@ -12,7 +12,10 @@ public sealed class FacebookLoginManager : Behaviour
 
     public delegate void FacebookLoginCancelledHandler();
 
+    /// <summary>Preference that holds the social user id; "none" or empty when never signed in.</summary>
     public const string kUserIdKey = "FacebookUserId";
+
+    /// <summary>Preference that holds the name of the social account.</summary>
     public const string kNameKey = "FacebookName";
 
     /// <summary>What the sign-in asks of the social network, in this order.</summary>

@@ -6,6 +6,7 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class FacebookPictureHelper : SingletonBehaviour<FacebookPictureHelper>
 {
+    /// <summary>The query that asks for a square picture of 128 by 128 pixels.</summary>
     public const string FB_PICTURE_QUERY = "/picture?type=square&height=128&width=128";
 
     /// <summary>How many pictures the cache holds before it evicts one.</summary>
@@ -16,11 +17,13 @@ public sealed class FacebookPictureHelper : SingletonBehaviour<FacebookPictureHe
     /// <summary>One cached picture.</summary>
     public struct Avatar
     {
+        /// <summary>The social user id whose picture this is.</summary>
         public string UID;
 
         /// <summary>On the device's clock: when the picture arrived or was last asked for.</summary>
         public DateTime RequestTime;
 
+        /// <summary>The picture; null until it arrives.</summary>
         public Texture? Image;
 
         /// <summary>Never evicted.</summary>

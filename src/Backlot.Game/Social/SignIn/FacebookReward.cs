@@ -5,12 +5,22 @@ public sealed class FacebookReward : UISingletonScreen<FacebookReward>
 {
     private const string kThumbnails = "Characters/GenericMale/Thumbnails/";
 
+    /// <summary>The tile copied for each currency or boost.</summary>
     public required SceneObject m_FaceBookRewardTop;
+
+    /// <summary>The tile copied for each piece of clothing.</summary>
     public required SceneObject m_FaceBookRewardBottom;
+
+    /// <summary>The grid of currencies and boosts.</summary>
     public required SceneObject m_GridTop;
+
+    /// <summary>The grid of clothes.</summary>
     public required SceneObject m_GridBottom;
+
+    /// <summary>Names the outfit given.</summary>
     public required Label m_OutfitName;
 
+    /// <summary>The rewards of the first sign-in; null for none.</summary>
     public GameController.FacebookSigninRewards[]? p_Rewards;
 
     protected override string m_ScreenName => Panels.kFacebookReward;

@@ -3,12 +3,19 @@ namespace Backlot.Game;
 /// <summary>Invites a player who has never signed in to do so, showing what the first sign-in earns.</summary>
 public sealed class FacebookUpsellPopup : UISingletonScreen<FacebookUpsellPopup>, IMessage
 {
+    /// <summary>Name of the message that brings the popup up.</summary>
     public const string kMessageType = Panels.kFacebookUpsell;
 
+    /// <summary>The grid of currencies and boosts that the first sign-in gives.</summary>
     public required SceneObject m_GridTop;
+
+    /// <summary>The grid of clothes that the first sign-in gives.</summary>
     public required SceneObject m_GridBottom;
+
+    /// <summary>Names the outfit that the first sign-in gives.</summary>
     public required Label m_OutfitName;
 
+    /// <summary>The rewards of the first sign-in; null for none.</summary>
     public GameController.FacebookSigninRewards[]? p_Rewards;
 
     protected override string m_ScreenName => kMessageType;

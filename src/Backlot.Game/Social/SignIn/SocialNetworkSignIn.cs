@@ -10,14 +10,22 @@ public sealed class SocialNetworkSignIn : UISingletonScreen<SocialNetworkSignIn>
 {
     private const char kHiddenLetter = '\u2022';
 
+    /// <summary>The field for the account's name.</summary>
     public required TextInput p_Name;
+
+    /// <summary>The field for the password, which is never kept.</summary>
     public required TextInput p_Password;
 
     /// <summary>Shows the password as dots.</summary>
     public required Label p_PasswordShown;
 
+    /// <summary>Tells what the game may see of the account.</summary>
     public required Label p_Permissions;
+
+    /// <summary>Tells why the sign-in failed; hidden until it does.</summary>
     public required Label p_Error;
+
+    /// <summary>Signs in; enabled once the name and password are long enough.</summary>
     public required Button p_Button;
 
     private Action<string>? m_Answered;

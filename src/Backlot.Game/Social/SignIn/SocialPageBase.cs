@@ -3,13 +3,28 @@ namespace Backlot.Game;
 /// <summary>The base of a page that needs a signed-in player: it shows one side or the other, and a way to sign in.</summary>
 public class SocialPageBase : Behaviour
 {
+    /// <summary>Shown to a signed-in player.</summary>
     public required SceneObject m_Connected;
+
+    /// <summary>Shown to a player who has not signed in, with the way to sign in.</summary>
     public required SceneObject m_NotConnected;
+
+    /// <summary>Shown while the page's content is fetched; null for none.</summary>
     public SceneObject? m_LoadingIndicator;
+
+    /// <summary>Tells why the page could not be filled; null for none.</summary>
     public Label? m_ErrorLabel;
+
+    /// <summary>The row copied for each entry; null for none.</summary>
     public SceneObject? m_ListTemplate;
+
+    /// <summary>Shapes the rows by their place in view; null for none.</summary>
     public TBGrid? m_TBGrid;
+
+    /// <summary>Lays the rows out; null for none.</summary>
     public Arranger? m_ItemTable;
+
+    /// <summary>The part that drags the rows; hidden while they fit; null for none.</summary>
     public SceneObject? m_DragControll;
 
     /// <summary>Bound to the page's sign-in button.</summary>

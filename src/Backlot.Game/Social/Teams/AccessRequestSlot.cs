@@ -5,9 +5,16 @@ public sealed class AccessRequestSlot : Behaviour
 {
     public delegate void OnRequestAction(AccessRequestSlot row, bool accepted);
 
+    /// <summary>Names the player.</summary>
     public required Label m_NameLabel;
+
+    /// <summary>Shows the player's goals.</summary>
     public required Label m_ScoreLabel;
+
+    /// <summary>The player's picture from the social network.</summary>
     public required FacebookPicture m_FacebookPicture;
+
+    /// <summary>Marks a player who has the event's badge.</summary>
     public required SceneObject m_EventBadge;
 
     private OnRequestAction? m_Callback;

@@ -5,6 +5,7 @@ namespace Backlot.Game;
 /// <summary>Checks an e-mail address and offers a street name for a player.</summary>
 public static partial class AccountExtensions
 {
+    /// <summary>Street names offered to a player.</summary>
     public static readonly string[] names =
     [
         "Nutmeg", "Toepoke", "Rabona", "Curler", "Volley", "Scissors", "Header", "Panenka", "Chipper", "Stepover",

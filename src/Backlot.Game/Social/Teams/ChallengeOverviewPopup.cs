@@ -8,16 +8,34 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class ChallengeOverviewPopup : UISingletonScreen<ChallengeOverviewPopup>, IMessage
 {
+    /// <summary>Name of the message that brings the popup up.</summary>
     public const string kMessageType = "ChallengeOverview";
 
+    /// <summary>The row copied for each challenge.</summary>
     public required SceneObject m_EntryBarTemplate;
+
+    /// <summary>Lays the rows out.</summary>
     public required Grid m_EntriesGrid;
+
+    /// <summary>Shows the coins won in all.</summary>
     public required Label m_WonAmount;
+
+    /// <summary>Shows the coins refunded in all.</summary>
     public required Label m_RefundedAmount;
+
+    /// <summary>Shown when anything was won.</summary>
     public required SceneObject m_WonRoot;
+
+    /// <summary>Shown when anything was refunded.</summary>
     public required SceneObject m_RefundedRoot;
+
+    /// <summary>Names the player.</summary>
     public required Label m_PlayerName;
+
+    /// <summary>The player's picture; null for none.</summary>
     public FacebookPicture? m_Avatar;
+
+    /// <summary>Collects everything at once; shown when there is anything.</summary>
     public required SceneObject m_CollectAllButton;
 
     private static bool s_CanDisplayWindow = true;

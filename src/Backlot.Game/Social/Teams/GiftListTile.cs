@@ -3,8 +3,13 @@ namespace Backlot.Game;
 /// <summary>A gift a friend sent: the friend's picture, a line of text and a collect button, which does what it is given.</summary>
 public sealed class GiftListTile : Behaviour
 {
+    /// <summary>The friend's picture.</summary>
     public required TextureWidget m_Avatar;
+
+    /// <summary>Tells who sent what.</summary>
     public required Label m_Label;
+
+    /// <summary>Collects the gift.</summary>
     public required Button m_Button;
 
     private Texture? m_LoadedProfilePic;

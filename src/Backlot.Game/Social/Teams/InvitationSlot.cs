@@ -3,9 +3,16 @@ namespace Backlot.Game;
 /// <summary>One player who may be invited, in the invite state or the sent state, each with its own button.</summary>
 public sealed class InvitationSlot : Behaviour
 {
+    /// <summary>Show the player's name and score.</summary>
     public required Label m_NameLabel, m_ScoreLabel;
+
+    /// <summary>The player's picture from the social network.</summary>
     public required FacebookPicture m_FacebookPicture;
+
+    /// <summary>Marks a player who has the event's badge; null for none.</summary>
     public SceneObject? m_EventBadge;
+
+    /// <summary>Shown in the sent state and in the invite state.</summary>
     public required SceneObject m_SentRoot, m_InviteRoot;
 
     private Action<InvitationSlot>? m_Callback;

@@ -5,9 +5,16 @@ public sealed class JoinableTeam : Behaviour
 {
     public enum eState { Request, Join, Sent }
 
+    /// <summary>Shown for a team to ask, for one to join, and once the request is sent.</summary>
     public required SceneObject m_RequestButton, m_JoinButton, m_SentRequest;
+
+    /// <summary>Show the team's name, score, league and size.</summary>
     public required Label m_NameLabel, m_ScoreLabel, m_LeagueLabel, m_PlayerCountLabel;
+
+    /// <summary>Shows the team's league.</summary>
     public required LeagueIcon m_LeagueIcon;
+
+    /// <summary>Shows the team's badge.</summary>
     public required TeamBadge m_BadgeSprite;
 
     private Action<JoinableTeam>? m_Callback;

@@ -3,8 +3,13 @@ namespace Backlot.Game;
 /// <summary>A player whom the team has invited, with a button to take the invitation back.</summary>
 public sealed class SentInvitation : Behaviour
 {
+    /// <summary>Takes the invitation back; null for none.</summary>
     public Button? m_InviteButton;
+
+    /// <summary>The player's picture; null for none.</summary>
     public FacebookPicture? m_Picture;
+
+    /// <summary>Show the player's name and total score.</summary>
     public required Label m_NameLabel, m_TotalScoreLabel;
 
     private Action<string?, SceneObject>? m_InviteCancelCallback;

@@ -7,6 +7,7 @@ namespace Backlot.Game;
 /// </summary>
 public static class TeamActions
 {
+    /// <summary>Name of the analytics event of team actions.</summary>
     public const string METRIC_EVENT_KEY = "Teams";
 
     public enum eMetricEvent : ushort

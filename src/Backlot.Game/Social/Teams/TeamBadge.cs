@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Shows a team's badge on the texture widget of its object. It holds at most one loaded badge at a time.</summary>
 public sealed class TeamBadge : Behaviour
 {
+    /// <summary>Resource path of a badge's picture, with the badge's name in it.</summary>
     public const string RESOURCES_PATH = "TeamBadges/{0}";
 
     /// <summary>Shown when no badge has been set; none shows nothing.</summary>

@@ -6,9 +6,16 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class TeamCreationFriendInviter : Behaviour
 {
+    /// <summary>Shown when nobody may be invited.</summary>
     public required SceneObject m_NoFriendsIndicator;
+
+    /// <summary>The row copied for each player.</summary>
     public required SceneObject m_UserSlotTemplate;
+
+    /// <summary>Lays the rows out.</summary>
     public required Arranger m_EntriesGrid;
+
+    /// <summary>The row that invites friends from the social network; null for none.</summary>
     public SceneObject? m_FacebookInviterTemplate;
 
     private Action<string?>? m_SelectionCallback, m_DeselectionCallback;

@@ -11,28 +11,64 @@ public sealed class TeamCreationScreen : TeamsScreen<TeamCreationScreen>
     /// <summary>Each step of a held lock-level button changes the fewest goals by this.</summary>
     public const int LEVEL_LOCK_STEP = 10;
 
+    /// <summary>Seconds before a held button first steps the fewest goals again.</summary>
     public float m_LevelChangeDelayMax = 0.5f;
+
+    /// <summary>Shortest wait between steps while the button is held, in seconds.</summary>
     public float m_LevelChangeDelayMin = 0.05f;
+
+    /// <summary>Seconds that each step shortens the wait by.</summary>
     public float m_LevelChangeDelayStep = 0.05f;
 
+    /// <summary>The screen's title: create or edit.</summary>
     public required Label m_HeaderLabel;
+
+    /// <summary>Hold the friend picker, and the buttons that create and update.</summary>
     public required SceneObject m_FriendInviteRoot, m_CreateButton, m_UpdateButton;
+
+    /// <summary>Marks the badge chosen; null for none.</summary>
     public Transform? m_SelectedBadgeMarker;
+
+    /// <summary>Where the marker stands on the badge chosen, in widget units.</summary>
     public Vector3 m_BadgeMarkerOffset;
+
+    /// <summary>Shows the badge chosen.</summary>
     public required TeamBadge m_Badge;
+
+    /// <summary>The badge picker, and the main panel.</summary>
     public required SceneObject m_BadgeSelectionRoot, m_MainPanelRoot;
+
+    /// <summary>The friend picker.</summary>
     public required TeamCreationFriendInviter m_FriendPanelRoot;
+
+    /// <summary>Holds the name field; hidden while editing.</summary>
     public required SceneObject m_TeamNameContainer;
+
+    /// <summary>The field for the team's name.</summary>
     public required TextInput m_TeamNameInput;
+
+    /// <summary>Shake the name's and the badge's error marks; null for none.</summary>
     public ScaleTween? m_TeamNameErrorTween, m_ShieldErrorTween;
+
+    /// <summary>Mark a bad name and a missing badge.</summary>
     public required SceneObject m_TeamNameErrorIcon, m_ShieldErrorIcon;
+
+    /// <summary>Holds the name while editing, when it can't be changed.</summary>
     public required SceneObject m_TeamNameEditContainer;
+
+    /// <summary>Shows the name while editing.</summary>
     public required Label m_TeamNameEditLabel;
+
+    /// <summary>Tell whether the team is open, and the fewest goals to join.</summary>
     public required Label m_TeamLockedLabel, m_LevelLockLabel;
 
     /// <summary>The knob of the open/closed switch, at 1 while the team is closed.</summary>
     public TweenSlider? m_LockedSwitch;
+
+    /// <summary>Shows the price of creating a team.</summary>
     public required Label m_CostLabel;
+
+    /// <summary>Shown beside the price when it is in coins, or in gems.</summary>
     public required SceneObject m_CostCoinsIcon, m_CostGemsIcon;
 
     private float m_LevelChangeDelay, m_LevelChangeTimer;

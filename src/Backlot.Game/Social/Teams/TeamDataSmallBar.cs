@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>A team in one line: its name, its members' summed score and the places taken.</summary>
 public class TeamDataSmallBar : Behaviour
 {
+    /// <summary>Asks to join the team; null for none.</summary>
     public Button? m_RequestButton;
+
+    /// <summary>Show the team's name, summed score and free places.</summary>
     public required Label m_NameLabel, m_ScoreLabel, m_OpenSlotsLabel;
 
     private TeamData? m_TeamData;

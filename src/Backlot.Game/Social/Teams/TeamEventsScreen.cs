@@ -6,24 +6,48 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class TeamEventsScreen : TeamsScreen<TeamEventsScreen>
 {
+    /// <summary>Setting that holds the tab last shown.</summary>
     public const string PPKEY_LAST_TAB = "TeamEvents_Tab";
+
+    /// <summary>Key of the information tab.</summary>
     public const string TAB_INFO = "Info";
+
+    /// <summary>Key of the players tab.</summary>
     public const string TAB_PLAYERS = "Players";
+
+    /// <summary>Key of the teams tab.</summary>
     public const string TAB_TEAMS = "Teams";
+
+    /// <summary>Key of the friends tab.</summary>
     public const string TAB_FRIENDS = "Friends";
 
     private const float kDimmedRegionAlpha = 0.3f;
 
+    /// <summary>Colour of the tabs not shown.</summary>
     public Colour m_DefaultTabColour = Colour.White;
+
+    /// <summary>Colour of the tab shown.</summary>
     public Colour m_ActiveTabColour = Colour.White;
 
+    /// <summary>The pages of the four tabs.</summary>
     public required SceneObject m_InfoPage, m_PlayersPage, m_TeamsPage, m_FriendsPage;
+
+    /// <summary>The backgrounds of the four tabs, coloured by which is shown.</summary>
     public required Sprite m_InfoTabBg, m_PlayersTabBg, m_TeamsTabBg, m_FriendsTabBg;
+
+    /// <summary>The covers of the four tabs, shown over those not shown.</summary>
     public required SceneObject m_InfoTabCover, m_PlayersTabCover, m_TeamsTabCover, m_FriendsTabCover;
 
+    /// <summary>Choose the global and the local region; dimmed on tabs without regions; null for none.</summary>
     public Widget? m_GlobalButton, m_LocalButton;
+
+    /// <summary>Light the region chosen.</summary>
     public SceneObject[] m_GlobalLocalHighlight = [];
+
+    /// <summary>The event at a glance, on the information tab; null for none.</summary>
     public EventOverview? m_EventOverview;
+
+    /// <summary>Chooses between goals and trophies on the players tab; null for none.</summary>
     public SceneObject? m_GoalTrophiesFilterPanel;
 
     private SceneObject? m_CurrentPage, m_CurrentTabCover;

@@ -5,11 +5,22 @@ public sealed class TeamInvitationSlot : Behaviour
 {
     public delegate void OnInvitationAction(TeamInvitationSlot row, bool accepted);
 
+    /// <summary>Names the team.</summary>
     public required Label m_NameLabel;
+
+    /// <summary>Shows the team's score.</summary>
     public required Label m_ScoreLabel;
+
+    /// <summary>Names the team's league.</summary>
     public required Label m_LeagueLabel;
+
+    /// <summary>Shows the places taken out of five.</summary>
     public required Label m_PlayerCountLabel;
+
+    /// <summary>Shows the team's league.</summary>
     public required LeagueIcon m_LeagueIcon;
+
+    /// <summary>Shows the team's badge.</summary>
     public required TeamBadge m_TeamBadge;
 
     private OnInvitationAction? m_Callback;

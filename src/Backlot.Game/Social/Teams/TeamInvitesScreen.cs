@@ -6,12 +6,22 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class TeamInvitesScreen : TeamsScreen<TeamInvitesScreen>
 {
+    /// <summary>Seconds for which the list of players to invite is kept.</summary>
     public const int MAX_CACHE_SECONDS = 60;
 
+    /// <summary>Shown without a social sign-in, when nobody may be invited, and over the list.</summary>
     public required SceneObject m_FacebookLoginContainer, m_NoItemsContainer, m_ItemsContainer;
+
+    /// <summary>The row copied for each player.</summary>
     public required SceneObject m_ItemsTemplate;
+
+    /// <summary>Scrolls the rows; null for none.</summary>
     public ScrollView? m_ItemsScrollView;
+
+    /// <summary>Lays the rows out.</summary>
     public required Arranger m_ItemsGrid;
+
+    /// <summary>The row that invites friends from the social network; null for none.</summary>
     public SceneObject? m_FacebookInviterTemplate;
 
     private int m_CachedInvitesSent;

@@ -6,13 +6,27 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class TeamJoinPage : Behaviour
 {
+    /// <summary>Seconds for which the list of teams is kept.</summary>
     public const int CACHE_TIME_SECONDS = 60;
 
+    /// <summary>The row copied for each team.</summary>
     public required SceneObject m_JoinableTemplate;
+
+    /// <summary>Lays the rows out.</summary>
     public required Arranger m_ItemsGrid;
+
+    /// <summary>Scrolls the rows; null for none.</summary>
     public ScrollView? m_ItemsScrollView;
+
+    /// <summary>
+    /// Shown when no team may be joined, while the list is fetched, and with the offer to create one.
+    /// </summary>
     public required SceneObject m_NoTeamsContainer, m_LoadingContainer, m_CreateTeamContainer;
+
+    /// <summary>Shows the price of creating a team.</summary>
     public required Label m_CostLabel;
+
+    /// <summary>Shown beside the price when it is in coins, or in gems.</summary>
     public required SceneObject m_CostCoinsIcon, m_CostGemsIcon;
 
     private bool m_IsLoading;

@@ -6,14 +6,28 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class TeamManagementPage : Behaviour
 {
+    /// <summary>Seconds for which the team is kept.</summary>
     public const int CACHE_TIME_SECONDS = 60;
+
+    /// <summary>Setting that marks the contribution popup as seen.</summary>
     public const string CONTRIBUTION_POPUP_KEY = "TeamContributionPopup";
 
+    /// <summary>Shown with the team, while it is fetched, and for the captain's edit.</summary>
     public required SceneObject m_ContainerTeam, m_ContainerLoading, m_ContainerEditTeam;
+
+    /// <summary>Show the team's name, event score, rank and league.</summary>
     public required Label m_TeamNameLabel, m_TeamScoreLabel, m_TeamRankLabel, m_TeamLeagueLabel;
+
+    /// <summary>Shows the team's league.</summary>
     public required LeagueIcon m_TeamLeagueIcon;
+
+    /// <summary>Shows the team's badge.</summary>
     public required TeamBadge m_TeamBadge;
+
+    /// <summary>The captain's place.</summary>
     public required TeamSlot m_TeamCaptainSlot;
+
+    /// <summary>The other four places.</summary>
     public required TeamSlot[] m_TeamPlayerSlots;
 
     private bool m_IsLoading;

@@ -6,15 +6,25 @@ namespace Backlot.Game;
 /// </summary>
 public sealed partial class TeamManager : SingletonBehaviour<TeamManager>
 {
+    /// <summary>Seconds between two fetches of the player's own record.</summary>
     public const float AUTO_SYNC_TIME_SECONDS = 300;
+
+    /// <summary>Seconds between two fetches of the notifications.</summary>
     public const float NOTIFICATION_SYNC_TIME_SECONDS = 60;
+
+    /// <summary>Leagues of teams.</summary>
     public const int MAX_TEAM_LEAGUES = 7;
+
+    /// <summary>Most members of one team.</summary>
     public const int MAX_TEAM_SIZE = 5;
 
     private const string kRegisteredKey = "UserTeamRegistered";
     private const string kTeamKey = "UserTeamData";
 
+    /// <summary>Seconds until the next fetch of the player's own record.</summary>
     public float m_AutoSyncTimer;
+
+    /// <summary>Seconds until the next fetch of the notifications.</summary>
     public float m_NotificationSyncTimer;
     private TeamData? m_Team;
 

@@ -6,15 +6,31 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class TeamMenu : TeamsScreen<TeamMenu>, IMessageManagerSpace
 {
+    /// <summary>Setting that holds the tab last shown.</summary>
     public const string PPKEY_LAST_TAB = "TeamsPage_Tab";
+
+    /// <summary>Name of the menu's message space.</summary>
     public const string MESSAGE_SPACE_NAME = "TeamMenu";
+
+    /// <summary>Key of the teams tab.</summary>
     public const string TEAMS_TAB_NAME = "Teams";
+
+    /// <summary>Key of the messages tab.</summary>
     public const string MESSAGES_TAB_NAME = "Messages";
 
+    /// <summary>The page of teams to join.</summary>
     public required TeamJoinPage m_JoinPage;
+
+    /// <summary>The page of the player's team.</summary>
     public required TeamManagementPage m_ManagementPage;
+
+    /// <summary>The page of messages.</summary>
     public required TeamMessagesPage m_MessagesPage;
+
+    /// <summary>The two tabs.</summary>
     public required TabbedButtonController m_MenuController;
+
+    /// <summary>Shows the player's team's badge.</summary>
     public required TeamBadge m_TeamBadge;
 
     private SceneObject? m_CurrentPage;

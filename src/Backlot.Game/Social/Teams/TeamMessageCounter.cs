@@ -3,9 +3,13 @@ namespace Backlot.Game;
 /// <summary>The unread-messages badge of the team button: open invitations and join requests, "9+" above nine.</summary>
 public sealed class TeamMessageCounter : Behaviour
 {
+    /// <summary>Seconds between two counts of the messages.</summary>
     public const float POLL_MAX_TIME = 5.0f;
 
+    /// <summary>Shown while there is anything unread; null for none.</summary>
     public Widget? m_ContainerWidget;
+
+    /// <summary>Shows the count; null for none.</summary>
     public Label? m_CountLabel;
 
     private float m_CachedCount = -1;

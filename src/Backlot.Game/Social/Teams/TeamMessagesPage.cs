@@ -6,19 +6,39 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class TeamMessagesPage : Behaviour
 {
+    /// <summary>Seconds for which each list of messages is kept.</summary>
     public const int CACHE_TIME_SECONDS = 60;
+
+    /// <summary>Key of the invitations tab.</summary>
     public const string INVITATIONS_TAB = "Invitations";
+
+    /// <summary>Key of the join requests tab.</summary>
     public const string REQUESTS_TAB = "Requests";
 
     public enum eActiveTab { NONE, INVITATIONS, ACCESS_REQUESTS }
 
+    /// <summary>The two tabs.</summary>
     public required TabbedButtonController m_MenuController;
+
+    /// <summary>Scrolls the messages; null for none.</summary>
     public ScrollView? m_ItemsScrollView;
+
+    /// <summary>Lays the messages out.</summary>
     public required Arranger m_ItemsGrid;
+
+    /// <summary>Shown while the messages are fetched.</summary>
     public required SceneObject m_LoadingContainer;
+
+    /// <summary>Shown when there are no invitations.</summary>
     public required SceneObject m_NoInvitationsContainer;
+
+    /// <summary>The row copied for each invitation.</summary>
     public required SceneObject m_InvitationTemplate;
+
+    /// <summary>Shown when there are no join requests.</summary>
     public required SceneObject m_NoRequestsContainer;
+
+    /// <summary>The row copied for each join request.</summary>
     public required SceneObject m_RequestTemplate;
 
     private eActiveTab m_ActiveTab;

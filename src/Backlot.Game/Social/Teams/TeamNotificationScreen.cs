@@ -6,17 +6,26 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class TeamNotificationScreen : TeamsScreen<TeamNotificationScreen>, IMessage
 {
+    /// <summary>Name of the message that brings the screen up.</summary>
     public const string MESSAGE_TYPE_NAME = "TeamNotificationScreen";
     private const int kQueueRoom = 32;
 
+    /// <summary>The notice's title.</summary>
     public required Label m_HeaderLabel;
+
+    /// <summary>The notice's text.</summary>
     public required Label m_DescriptionLabel;
+
+    /// <summary>Shown for news of the best player.</summary>
     public required SceneObject m_MVP;
+
+    /// <summary>Shown for news of a new captain.</summary>
     public required SceneObject m_Captain;
 
     /// <summary>Shown for good news.</summary>
     public required SceneObject m_CharacterContainer;
 
+    /// <summary>Closes the notice, and shows the next.</summary>
     public required Button m_CloseButton;
 
     /// <summary>Shows the player's own team in the good-news corner, when there is one.</summary>

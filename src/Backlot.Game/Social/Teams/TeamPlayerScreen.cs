@@ -3,11 +3,22 @@ namespace Backlot.Game;
 /// <summary>One member of a team, with a remove button for its captain. It shows only when given a member and a team.</summary>
 public sealed class TeamPlayerScreen : TeamsScreen<TeamPlayerScreen>
 {
+    /// <summary>Show the member's name and score.</summary>
     public required Label m_NameLabel, m_ScoreLabel;
+
+    /// <summary>Shown when the member has no picture.</summary>
     public required SceneObject m_FallbackPicture;
+
+    /// <summary>The member's picture from the social network.</summary>
     public required FacebookPicture m_FacebookPicture;
+
+    /// <summary>Mark the captain and the best player, and hold the button to remove the member.</summary>
     public required SceneObject m_CaptainContainer, m_MVPContainer, m_RemoveContainer;
+
+    /// <summary>Shows the member's league; null for none.</summary>
     public LeagueIcon? m_LeagueIcon;
+
+    /// <summary>Name the league and show the rank; null for none.</summary>
     public Label? m_LeagueLabel, m_RankLabel;
 
     private TeamPlayerData? m_CurrentPlayer;

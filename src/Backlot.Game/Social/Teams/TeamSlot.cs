@@ -3,12 +3,25 @@ namespace Backlot.Game;
 /// <summary>One of a team's five places: a member, or a free place with an add button for the captain.</summary>
 public sealed class TeamSlot : Behaviour
 {
+    /// <summary>Shown for a free place the captain may fill, a free place, and a member.</summary>
     public required SceneObject m_AddRoot, m_EmptyRoot, m_PlayerRoot;
+
+    /// <summary>Show the member's name and total score.</summary>
     public required Label m_NameLabel, m_TotalScoreLabel;
+
+    /// <summary>The member's picture from the social network.</summary>
     public required FacebookPicture m_FacebookPicture;
+
+    /// <summary>Shown when the member has no picture.</summary>
     public required SceneObject m_FallbackPicture;
+
+    /// <summary>Mark the team's best player, and hold the captain's button to remove the member.</summary>
     public required SceneObject m_MVPIcon, m_KickContainer;
+
+    /// <summary>Sprites tinted with the member's colour.</summary>
     public Sprite[] m_ColorSprites = [];
+
+    /// <summary>Marks a member who has the event's badge; null for none.</summary>
     public SceneObject? m_EventBadge;
 
     private Action<TeamSlot>? m_Callback;

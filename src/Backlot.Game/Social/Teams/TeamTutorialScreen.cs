@@ -6,6 +6,7 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class TeamTutorialScreen : TeamsScreen<TeamTutorialScreen>
 {
+    /// <summary>Setting that marks the tutorial as done.</summary>
     public const string PP_KEY_TUTORIAL = "TutorialTeams";
 
     public enum eStage { _NONE = -1, Welcome, Messages, Create, Join, _MAX }
@@ -13,8 +14,13 @@ public sealed class TeamTutorialScreen : TeamsScreen<TeamTutorialScreen>
     /// <summary>What one stage shows, and on which side of it the bubble sits.</summary>
     public sealed class TutorialResource
     {
+        /// <summary>The side of the object on which the message stands.</summary>
         public ScreenClampedPanel.ePivot m_Pivot;
+
+        /// <summary>The stage that this resource is for.</summary>
         public eStage m_Stage = eStage._NONE;
+
+        /// <summary>The object shown at the stage; null for none.</summary>
         public SceneObject? m_Resource;
 
         public ScreenClampedPanel.ePivot pivot => m_Pivot;
@@ -24,8 +30,13 @@ public sealed class TeamTutorialScreen : TeamsScreen<TeamTutorialScreen>
         public void Toggle(bool active) => m_Resource?.SetActive(active);
     }
 
+    /// <summary>What each stage shows and points at.</summary>
     public TutorialResource[] m_TutorialResources = [];
+
+    /// <summary>Keeps the message beside the object it explains; null for none.</summary>
     public ScreenClampedPanel? m_MessageClamp;
+
+    /// <summary>The stage's text; null for none.</summary>
     public Label? m_MessageLabel;
 
     public eStage m_CurrentStage { get; private set; } = eStage._NONE;

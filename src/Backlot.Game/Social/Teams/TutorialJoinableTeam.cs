@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>A sample team row for the tutorial, made up afresh each time it shows.</summary>
 public sealed class TutorialJoinableTeam : Behaviour
 {
+    /// <summary>Show the sample team's name, score, league and size.</summary>
     public required Label m_NameLabel, m_ScoreLabel, m_LeagueLabel, m_PlayerCountLabel;
+
+    /// <summary>Shows the sample team's badge.</summary>
     public required TeamBadge m_BadgeSprite;
 
     protected override void OnActivated()

@@ -8,7 +8,10 @@ public sealed class TrackBuilderRangeTester : Behaviour
 {
     private static readonly LiveSet<TrackBuilderRangeTester> s_Placed = new();
 
+    /// <summary>The builder that is driven; null does nothing.</summary>
     public TrackBuilder? target;
+
+    /// <summary>Metres ahead and behind within which objects, and assets, are kept.</summary>
     public float objectRadius, assetRadius;
 
     /// <summary>The testers in the scene, which the track guides draw.</summary>

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>The pieces that a run may use.</summary>
 public sealed class TrackSet : Component, ValidationUtility.IValidatable
 {
+    /// <summary>The pieces of the set.</summary>
     public List<TrackTemplateInfo> entries = [];
 
     public int FindIndexOfTrack(string path) => entries.FindIndex(entry => entry.trackTemplatePath == path);
@@ -17,6 +18,7 @@ public sealed class TrackSet : Component, ValidationUtility.IValidatable
 /// <summary>One piece of a track set.</summary>
 public sealed class TrackTemplateInfo
 {
+    /// <summary>Path of the piece's template.</summary>
     public required string trackTemplatePath;
 
     /// <summary>How many copies to pool: at least as many as can be placed at once.</summary>

@@ -13,10 +13,16 @@ public sealed partial class EndlessTrackController
     /// <summary>The state of the track's console window, one for the program.</summary>
     public sealed class DebugWin
     {
+        /// <summary>Place and size of the console window, in developer units; height 0 fits its contents.</summary>
         public Rect window = new(10, 10, 2 * kColumnWidth + 14, 0);
+
+        /// <summary>
+        /// Whether the window shows the nodes about the hero, the track queue, and whether it shows at all.
+        /// </summary>
         public bool expanded, showQueue, show;
     }
 
+    /// <summary>The track's console window, shared by every controller.</summary>
     public static readonly DebugWin debugProps = new();
 
     private Vector2 m_NodesScroll;

@@ -11,15 +11,25 @@ public sealed partial class EndlessTrackController : Behaviour, ITrackController
     private ThemeData? themeData;
     private Curve distanceSpeedCurve = new();
 
+    /// <summary>The hero's forward speed over the seconds of a run.</summary>
     public required SpeedTimeCurve timeSpeedCurve;
+
+    /// <summary>The pieces and layer matrices that the track is built from.</summary>
     public required TrackBuilderData builderData;
 
     /// <summary>The zones of the endless run in order; the last repeats for ever.</summary>
     public List<ZoneDimensions>? zoneDimensions;
 
+    /// <summary>Least metres of track between two changes of zone.</summary>
     public float transitionMinDistance;
+
+    /// <summary>Metres run before the first change of zone, for a player who has not run far before.</summary>
     public float intialTransitionDistance = 2000;
+
+    /// <summary>Length and lane items of each zone in turn; the last repeats.</summary>
     public TransitionDimensions[] transitionDimensions = [];
+
+    /// <summary>The changes of theme, in the order that the run meets them.</summary>
     public EndlessTransitionCriteria[] transitionOrder = [];
 
     /// <summary>
@@ -27,6 +37,7 @@ public sealed partial class EndlessTrackController : Behaviour, ITrackController
     /// </summary>
     public EndlessTrackCriteriaData challengeCriteria = new(), challengeCriteriaSpacers = new(), challengeCriteriaStarter = new();
 
+    /// <summary>Leaves out the short spacer pieces between zones.</summary>
     public bool disableSpacers;
 
     /// <summary>How far ahead of and behind the hero track objects hold their models.</summary>
@@ -38,12 +49,18 @@ public sealed partial class EndlessTrackController : Behaviour, ITrackController
     /// <summary>How much larger the pools of models and of views are than any one layer needs.</summary>
     public float assetPoolMultiplier = 3.5f, objectPoolMultiplier = 2;
 
+    /// <summary>
+    /// Asset pools are sized for the view distance divided by this, so 2 loads what half the distance needs.
+    /// </summary>
     public float assetRequirementOversampling = 2;
+
+    /// <summary>Lets an asset pool that runs dry grow instead of reporting it; for authoring only.</summary>
     public bool debugAutoGrowAssetPools;
 
     /// <summary>Nodes kept behind and ahead of the one the hero is on.</summary>
     public int trackNodesBehind = 1, trackNodesAhead = 2;
 
+    /// <summary>Which of the four layers are built; all by default.</summary>
     public LayerMgrFlags layersEnabled = LayerMgrFlags.All;
 
     /// <summary>A zone may use a lane-item layer twice without that being reported.</summary>

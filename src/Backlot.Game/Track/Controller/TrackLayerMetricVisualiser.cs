@@ -5,21 +5,38 @@ public sealed class TrackLayerMetricVisualiser : Behaviour
 {
     public sealed class Entry
     {
+        /// <summary>Where the entry was reported, in metres in the world.</summary>
         public Vector3 position;
     }
 
     public sealed class Voxel
     {
+        /// <summary>Centre of the cell, in metres in the world, on the grid of the cell size.</summary>
         public Vector3 position;
+
+        /// <summary>The entries that fall in this cell.</summary>
         public List<Entry> entries = [];
     }
 
+    /// <summary>Colour of the fullest cells.</summary>
     public Colour voxelColorHot = Colour.Red;
+
+    /// <summary>Colour of a cell with one entry.</summary>
     public Colour voxelColorCold = Colour.Yellow;
+
+    /// <summary>Opacity of the cubes, from 0 to 1.</summary>
     public float alpha = 0.5f;
+
+    /// <summary>Every entry reported, in order.</summary>
     public List<Entry> allEntries = [];
+
+    /// <summary>The cells that hold at least one entry.</summary>
     public List<Voxel> voxels = [];
+
+    /// <summary>Most entries in any one cell.</summary>
     public int maxEntry;
+
+    /// <summary>Edge of a cell, in metres.</summary>
     public float voxelDimensions = 1;
 
     /// <summary>Starts the map again from these positions, in cells of edge <paramref name="d"/>.</summary>

@@ -8,30 +8,66 @@ public sealed class LayerDevelopmentHelper : Behaviour
 {
     private const string kStalactite = "Stalactite", kStalagmite = "Stalagmite";
 
+    /// <summary>How near a lane key must be to a lane's place to be snapped onto it, in metres.</summary>
     public float keyValueRange = 0.2f;
+
+    /// <summary>The child layer that is shown.</summary>
     public int index;
+
+    /// <summary>Name of the layer shown.</summary>
     public string currentName = "";
+
+    /// <summary>Objects whose shadows the last shadow repair changed.</summary>
     public int shadowCount;
+
+    /// <summary>
+    /// Whether the shadow repair makes objects receive and cast shadows, and whether it keeps a layer's own setting.
+    /// </summary>
     public bool recieveShadowActive, castShadowActive, layerSpecificOverride;
+
+    /// <summary>Difficulty that a search by difficulty looks for.</summary>
     public float searchDifficulty;
+
+    /// <summary>Whether a search matches layer names, and whether it matches the names of their objects.</summary>
     public bool nameOverride, objOverride;
+
+    /// <summary>Part of a layer's name that the name search looks for; empty finds nothing.</summary>
     public string searchName = "";
+
+    /// <summary>Part of an object's name that the object search looks for.</summary>
     public string searchObj = "";
+
+    /// <summary>Whether a search matches the layers' categories.</summary>
     public bool categoryOverride;
+
+    /// <summary>Keeps the shown layer while a search steps through the matches.</summary>
     public bool lockIndex;
+
+    /// <summary>Matches that the last search found.</summary>
     public int searchCount;
+
+    /// <summary>Categories that the category search looks for.</summary>
     public LayerCategory searchCategoryInclude;
+
+    /// <summary>Child layer that the bulk repairs apply to.</summary>
     public int targetLayer;
 
     /// <summary>Set by every repair, so that the views of the layers are refreshed.</summary>
     public bool applyVisuals;
 
+    /// <summary>Path of the pickup model that the pickup repair adds to every placeholder.</summary>
     public string addPickupPath = "";
+
+    /// <summary>Text in the paths of the pickup models that the pickup repair removes from every placeholder.</summary>
     public string removePickupPath = "";
 
     /// <summary>The content that the coin-bag repair works with.</summary>
     public string coinPileModel = "Models/CoinPile.model.template";
+
+    /// <summary>Model of the mast on the left of a coin bag.</summary>
     public string leftMastModel = "Models/CoinBagMast_Left.model.template";
+
+    /// <summary>Model of the mast on the right of a coin bag.</summary>
     public string rightMastModel = "Models/CoinBagMast_Right.model.template";
 
     private IEnumerable<TrackLayer> Layers =>

@@ -5,6 +5,7 @@ public abstract partial class TrackLayer
     /// <summary>One variant of a layer.</summary>
     public sealed record Configuration
     {
+        /// <summary>Name of the configuration, as the authoring tools and the log show it.</summary>
         public string name = "";
 
         /// <summary>Never chosen in a run.</summary>
@@ -19,6 +20,7 @@ public abstract partial class TrackLayer
         public bool IsSpeedInRange(float speed) => speed >= minSpeed && speed <= maxSpeed;
     }
 
+    /// <summary>The layer's configurations; one is chosen for each placement by the hero's speed.</summary>
     public List<Configuration> configurations = [];
 
     /// <summary>The configurations shown while authoring.</summary>

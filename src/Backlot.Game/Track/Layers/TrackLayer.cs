@@ -13,6 +13,7 @@ public abstract partial class TrackLayer : Component, ValidationUtility.IValidat
     [Authored] private int _dynamicLength = 50;
     private Dictionary<string, IBakedSpline>? cachedLocalSplines;
 
+    /// <summary>The categories of the layer, which requests require or exclude.</summary>
     public LayerCategory categoryFlags;
 
     /// <summary>Upper end of the authoring speed slider.</summary>
@@ -21,6 +22,7 @@ public abstract partial class TrackLayer : Component, ValidationUtility.IValidat
     /// <summary>The guides of the layer's objects are not drawn.</summary>
     public bool hideGizmos;
 
+    /// <summary>Shows the world's bend on the layer while authoring.</summary>
     public bool showPipeBend;
 
     /// <summary>The author's notes.</summary>
@@ -38,7 +40,10 @@ public abstract partial class TrackLayer : Component, ValidationUtility.IValidat
     /// <summary>The theme in which the layer is shown while authoring, unless the override holds one.</summary>
     public string? visualisationThemeIdentifier;
 
+    /// <summary>The theme in which the layer is shown while authoring; null or empty uses the piece's.</summary>
     public Context? visualisationThemeOverride;
+
+    /// <summary>The decoration level at which the layer is shown while authoring.</summary>
     public DecorationLevel visualisationQuality;
 
     public TrackRefBase? refTrack => _refTrack;

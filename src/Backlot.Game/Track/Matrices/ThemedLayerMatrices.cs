@@ -8,18 +8,25 @@ public sealed class ThemedLayerMatrices : Component, ValidationUtility.IValidata
     /// <summary>One kind's matrix in one theme, and the loaded contexts that use it.</summary>
     public sealed class Entry
     {
+        /// <summary>Which of the four kinds of layer the matrix is for.</summary>
         public required MatrixLayer matrixLayer;
+
+        /// <summary>The theme whose matrix this is.</summary>
         public required string theme;
 
         /// <summary>None until its build has finished.</summary>
         public TrackLayerMatrix? matrix;
 
+        /// <summary>
+        /// The theme contexts that use this matrix, one entry each time; it is unloaded when none is left.
+        /// </summary>
         public List<Context> themeContextReferences = [];
 
         public void ValidateForActiveThemeContexts() =>
             themeContextReferences.ForEach(context => matrix?.ValidateForTheme(context));
     }
 
+    /// <summary>Kinds of layer that have a matrix.</summary>
     public const int kMatrixLayerNum = 4;
 
     private static readonly MatrixLayer[] s_Kinds = Enum.GetValues<MatrixLayer>();

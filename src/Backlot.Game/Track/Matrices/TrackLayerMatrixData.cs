@@ -6,19 +6,30 @@ public sealed class TrackLayerMatrixData : Component, ValidationUtility.IValidat
     /// <summary>A column: a named list of pieces' paths.</summary>
     public sealed class TrackSetEntry
     {
+        /// <summary>Name of the column, as the authoring tools show it.</summary>
         public string name = "";
+
+        /// <summary>Paths of the pieces' templates in the column.</summary>
         public List<string> tracks = [];
     }
 
     /// <summary>A row: a layer, with one flag for each column.</summary>
     public sealed class LayerEntry
     {
+        /// <summary>Path of the layer that the row is for.</summary>
         public string trackLayerPath = "";
+
+        /// <summary>Leaves the row out, as if it allowed no pieces.</summary>
         public bool ignoreLayer;
+
+        /// <summary>One flag for each column: true lets the layer lie on the pieces of that column.</summary>
         public List<bool> enabled = [];
     }
 
+    /// <summary>The columns: named sets of pieces.</summary>
     public List<TrackSetEntry> trackSets = [];
+
+    /// <summary>The rows: one for each layer, with the columns it may lie on.</summary>
     public List<LayerEntry> layers = [];
 
     public void AddTrackSet(TrackSetEntry entry) => InsertTrackSet(trackSets.Count, entry);

@@ -11,6 +11,7 @@ public partial class TrackNode : Component
     /// <summary>A layer, or none, and the configuration of it to show.</summary>
     public readonly record struct LayerChoice(TrackLayerMeta? Meta, int ConfigIdx);
 
+    /// <summary>Kinds of layer on each node.</summary>
     public const int kLayerIdMax = 4;
 
     private TrackNodeLayerMgr[] layerMgrs = [];

@@ -17,6 +17,7 @@ public class TrackNodeLayerMgr : Component
         void OperateOnView(TrackNodeLayerMgr layerMgr, ITrackObjectData data, int viewId);
     }
 
+    /// <summary>Most views that one layer of a node may hold.</summary>
     public const int kMaxViews = 1024;
 
     private readonly AssetToken?[] viewTokens = new AssetToken?[kMaxViews];

@@ -9,8 +9,13 @@ public sealed class TrackOptimiser : SingletonBehaviour<TrackOptimiser>
     /// <summary>How many views came and went in one frame.</summary>
     public sealed class FrameInfo
     {
+        /// <summary>Views of each kind of data switched on in the frame counted.</summary>
         public readonly Dictionary<Type, int> enabled = s_Types.ToDictionary(type => type, _ => 0);
+
+        /// <summary>Views of each kind of data switched off in the frame counted.</summary>
         public readonly Dictionary<Type, int> disabled = s_Types.ToDictionary(type => type, _ => 0);
+
+        /// <summary>Views switched on and off in all in the frame counted.</summary>
         public int totalEnabled, totalDisabled;
 
         public void Reset()
@@ -39,6 +44,7 @@ public sealed class TrackOptimiser : SingletonBehaviour<TrackOptimiser>
     private FrameInfo[] frameHistory = [];
     private int frameHistoryPos;
 
+    /// <summary>The authored limits on views switched on, by class name; null for none.</summary>
     public List<TypeCount>? m_Serialized_EnableLimit;
 
     /// <summary>Without this list no view ever leaves by range; kinds that it doesn't name are unlimited.</summary>
@@ -47,6 +53,7 @@ public sealed class TrackOptimiser : SingletonBehaviour<TrackOptimiser>
     /// <summary>How many frames' counts are kept.</summary>
     public int frameHistorySize = 1;
 
+    /// <summary>Keeps to the limits; off switches every view at once.</summary>
     public bool useLimits = true;
 
     public Dictionary<Type, int>? EnableLimit { get; private set; }

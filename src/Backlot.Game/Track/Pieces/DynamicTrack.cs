@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>A piece with one input and one output that bends its straight reference geometry along a path.</summary>
 public sealed class DynamicTrack : TrackBase
 {
+    /// <summary>Widest that a bent piece's road may be, in metres.</summary>
     public const float maxTrackWidth = 36;
 
     [Authored] private DynamicTrackSpline? m_Path;

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>A shape that pieces use exactly as authored, with any number of inputs and outputs.</summary>
 public sealed class StaticTrackRef : TrackRefBase
 {
+    /// <summary>Degrees to which a static piece's turns are rounded.</summary>
     public const float AngleIncrement = 45;
 
     public static StaticTrackRef Create() => Create<StaticTrackRef>(nameof(StaticTrackRef));

@@ -6,9 +6,13 @@ public abstract partial class TrackBase
     public readonly record struct ConnectionDistancePair(TrackBase output, TrackBase input, int outputId, int inputId,
         float distance);
 
+    /// <summary>Name of the child that holds the piece's connection points.</summary>
     public const string kGroupName_ConnectionPoints = TrackRefBase.kGroupName_ConnectionPoints;
+
+    /// <summary>Metres within which an output and an input join by themselves while authoring.</summary>
     public const float DefaultAutoConnectDistance = 5;
 
+    /// <summary>The points where pieces before and after this one join it, by connection number.</summary>
     public List<TrackConnectionPoint> inputConnections = [], outputConnections = [];
 
     public Transform connectionsGroup => Transform.FindOrCreateChildTransform(kGroupName_ConnectionPoints);

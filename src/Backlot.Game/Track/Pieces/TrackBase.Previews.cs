@@ -5,6 +5,7 @@ public abstract partial class TrackBase
     /// <summary>A layer to show on the piece while authoring.</summary>
     public sealed class LayerDesc
     {
+        /// <summary>The layer that is shown.</summary>
         public required TrackLayer layer;
     }
 
@@ -12,6 +13,7 @@ public abstract partial class TrackBase
     private const string kDecorationPreviews = "Layers/Decorations";
     private const string kLaneItemPreviews = "Layers/Lane Items";
 
+    /// <summary>The ground, decoration and lane-item layers shown on the piece while authoring.</summary>
     public List<LayerDesc> baseMeshLayers = [], decorationLayers = [], laneItemLayers = [];
 
     public Transform baseMeshLayersGroup => Transform.FindOrCreateChildTransform(kBaseMeshPreviews);

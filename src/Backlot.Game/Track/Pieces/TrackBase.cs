@@ -13,7 +13,10 @@ public abstract partial class TrackBase : Behaviour
     private Vector3 splineCacheTransformSnapshotPos;
     private Quaternion splineCacheTransformSnapshotRot;
 
+    /// <summary>The piece's categories, which requests require or exclude.</summary>
     public TrackCategory categories;
+
+    /// <summary>The node before this one on the track; null for the first.</summary>
     public TrackNode? parentNode;
 
     /// <summary>Stored with the template, so that copies don't set themselves up again.</summary>

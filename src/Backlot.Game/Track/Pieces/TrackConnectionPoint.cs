@@ -7,8 +7,13 @@ public sealed class TrackConnectionPoint : Component
 {
     [Authored] private int _connectionId;
 
+    /// <summary>The piece that this point belongs to.</summary>
     public required TrackBase parentTrack;
+
+    /// <summary>Whether the point joins a piece before this one or after it.</summary>
     public TrackConnectionDirection direction;
+
+    /// <summary>The point of the neighbour that this one is joined to; null when free.</summary>
     public TrackConnectionPoint? other;
 
     public int connectionId => _connectionId;

@@ -10,7 +10,10 @@ public abstract class TrackRefBase : Component
 
     public enum SplineType { Alignment, Lane }
 
+    /// <summary>Name of the child that holds the connection points.</summary>
     public const string kGroupName_ConnectionPoints = "Connection Points";
+
+    /// <summary>Name of the child that holds the lane splines.</summary>
     public const string kGroupName_Lanes = "Lane Splines";
     private const string kGroupName_Guides = "SplineGuides";
 
@@ -20,6 +23,7 @@ public abstract class TrackRefBase : Component
     /// <summary>The highest level of <see cref="SetSplineVisibility"/>.</summary>
     public const int MaxSplineVisibility = 2;
 
+    /// <summary>The connection points where splines begin and where they end, by number.</summary>
     public List<TrackRefConnectionPoint> inputs = [], outputs = [];
 
     public TrackRefType trackRefType => owner is null ? TrackRefType.Reference : TrackRefType.Instance;

@@ -5,14 +5,24 @@ public sealed class TrackRefConnectionPoint : Component
 {
     private const float kLaneSpacingMargin = 0.005f;
 
+    /// <summary>The geometry that the point belongs to.</summary>
     public required TrackRefBase owner;
+
+    /// <summary>Number of the input or output on its geometry, from 0.</summary>
     public int connectionId;
+
+    /// <summary>Whether the point is where splines begin or end.</summary>
     public TrackConnectionDirection direction;
+
+    /// <summary>
+    /// The control point of the alignment spline at this connection; null until the splines are made.
+    /// </summary>
     public SplineControlPoint? alignmentSplineCP;
 
     /// <summary>One for each lane, left to right.</summary>
     public List<SplineControlPoint?> laneCPs = [];
 
+    /// <summary>The point of the neighbouring geometry that this one is joined to; null when free.</summary>
     public TrackRefConnectionPoint? other;
 
     public int laneCount => laneCPs.Count;

@@ -15,7 +15,10 @@ public sealed partial class QueueConstructor(int maxScratchSize, QueueConstructo
     [Flags]
     public enum LogReporting { AvailableLaneitems = 1, DetailedLayerRejections = 2 }
 
+    /// <summary>Logs nothing about the layers it chooses.</summary>
     public const LogReporting kLogReporting_None = 0;
+
+    /// <summary>Logs the lane items available and why each layer is turned down.</summary>
     public const LogReporting kLogReporting_All = LogReporting.AvailableLaneitems | LogReporting.DetailedLayerRejections;
 
     /// <summary>As a target length or count: there is no such target.</summary>

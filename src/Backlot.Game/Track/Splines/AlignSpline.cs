@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>An aid to authoring that fits the ends of the spline beside it to its neighbours.</summary>
 public sealed class AlignSpline : Behaviour
 {
+    /// <summary>Least control points at each joined end of a spline.</summary>
     public const int kMinCPsPerConn = 3;
 
     /// <summary>The spline whose end this one starts at.</summary>
@@ -17,6 +18,7 @@ public sealed class AlignSpline : Behaviour
     /// <summary>Align once, on the next frame.</summary>
     public bool execute;
 
+    /// <summary>Fits the spline on every refresh, not only when asked.</summary>
     public bool executeAlways;
 
     public Spline? targetSpline => Get<Spline>();

@@ -12,6 +12,7 @@ public sealed partial class DeformToSpline : Component
     /// <summary>Raise <see cref="rebuild"/> whenever the spline is refreshed.</summary>
     public bool autoRebuild;
 
+    /// <summary>Set when the bent meshes are to be made again on the next refresh.</summary>
     public bool rebuild;
 
     public Spline? spline

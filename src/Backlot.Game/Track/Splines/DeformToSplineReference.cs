@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>Marks a mesh that is to be bent along a spline, and the stretch of it that repeats.</summary>
 public sealed class DeformToSplineReference : Behaviour
 {
+    /// <summary>Where the repeating stretch begins along the mesh's z, in metres.</summary>
     public float repeatMinZ;
+
+    /// <summary>Length of the repeating stretch along z, in metres.</summary>
     public float repeatLengthZ = 10;
 
     /// <summary>The stretch follows the mesh's bounds.</summary>

@@ -3,11 +3,13 @@ namespace Backlot.Game;
 /// <summary>A spline that knows the piece or reference geometry it belongs to.</summary>
 public class SplineTBase<T> : Spline where T : Component
 {
+    /// <summary>The piece or reference geometry that the spline belongs to; null when loose.</summary>
     public T? owner;
 
     /// <summary>How the guides show this spline: when, and with its control points, orientation and connections or not.</summary>
     public SplineGuideMode guideMode = SplineGuideMode.Always;
 
+    /// <summary>Whether the guides draw the control points, the up direction and the connections.</summary>
     public bool showControlPoints, showOrientation, showConnections;
 
     /// <summary>Sets the whole of how the guides show this spline.</summary>

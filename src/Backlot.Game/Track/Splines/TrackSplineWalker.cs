@@ -9,7 +9,10 @@ public sealed class TrackSplineWalker : Behaviour
     /// <summary>Units a second; negative walks backwards.</summary>
     public float speed;
 
+    /// <summary>The spline that a reset starts on, and the one being walked now.</summary>
     public TrackRefSpline? startSpline, currentSpline;
+
+    /// <summary>Metres along the start spline at a reset, and along the current one now.</summary>
     public float startDist, currentDist;
 
     /// <summary>Go back to the start on the next frame.</summary>

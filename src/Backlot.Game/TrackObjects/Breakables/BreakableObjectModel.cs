@@ -6,7 +6,10 @@ public sealed class BreakableObjectModel : TrackObjectModel
     /// <summary>The intact look.</summary>
     public SceneObject? original;
 
+    /// <summary>The broken look, shown once the object is smashed; null for none.</summary>
     public SceneObject? broken;
+
+    /// <summary>Sound of it breaking; null for silence.</summary>
     public AudioClip? sfx;
 
     /// <summary>An effect of the <see cref="TrackParticleMgr"/>.</summary>

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Names the colliders on and below its object in the report of a death.</summary>
 public sealed class ColliderMeta : Component, ValidationUtility.IValidatable
 {
+    /// <summary>The name under which a death by these colliders is reported; required.</summary>
     public string metricDeathName = "";
 
     public static bool FindFirstColliderMetaData(Collider collider, [NotNullWhen(true)] out ColliderMeta? meta) =>

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Tells an object which of its numbered triggers was entered or left.</summary>
 public sealed class CollisionEventBroadcasterIndex : Component
 {
+    /// <summary>Number of the trigger that this object reports.</summary>
     public int p_index;
 
     public event Action<int>? TriggerEnter;

@@ -3,8 +3,13 @@ namespace Backlot.Game;
 /// <summary>Marks the root of a pooled template that holds a track object's colliders.</summary>
 public class TrackObjectCollision : Behaviour, ValidationUtility.IValidatable
 {
+    /// <summary>Prefix of a collider's name that puts it in a named group of grind rails.</summary>
     public const string kGrindGroupPrefix = "Grind:";
+
+    /// <summary>Coins spilled when an invincible hero smashes a destructible object.</summary>
     public const int kDestructableCoins = 5;
+
+    /// <summary>Effect played where an invincible hero smashes something.</summary>
     public const string kDestructableParticles = "InvincibleHit";
 
     private static readonly PickupSpawner.PickupSpawnerData destructablePickup =

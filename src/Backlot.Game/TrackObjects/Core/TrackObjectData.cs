@@ -6,9 +6,16 @@ public class TrackObjectData : Component, ITrackObjectData, ValidationUtility.IV
     /// <summary>Shows or hides the object while a pickup is active.</summary>
     public sealed class PickupBehaviour
     {
+        /// <summary>The pickup whose being active shows or hides the object.</summary>
         public eTrackObjectPickup pickup;
+
+        /// <summary>Lowest upgrade level of the pickup at which the rule applies.</summary>
         public int minUpgrade;
+
+        /// <summary>Highest upgrade level of the pickup at which the rule applies.</summary>
         public int maxUpgrade;
+
+        /// <summary>Whether the object shows or hides while the pickup is active; the opposite otherwise.</summary>
         public eTrackObjectBehaviour behaviour;
 
         /// <summary>Applies only while the hero is on the object's own track piece.</summary>

@@ -6,6 +6,7 @@ public class TrackObjectModel : Behaviour, ValidationUtility.IValidatable
     /// <summary>The object's extent along the track is <see cref="m_boundsLength"/> rather than that of its meshes.</summary>
     public bool m_overrideModelBounds;
 
+    /// <summary>Length of the object along the track, in metres, used instead of its meshes' bounds.</summary>
     public float m_boundsLength = 10;
 
     /// <summary>The collision object that authoring tools draw with the model.</summary>

@@ -6,14 +6,20 @@ public sealed class TrackParticleMgr : SingletonBehaviour<TrackParticleMgr>, Val
     /// <summary>An effect, and how many of it can play at once.</summary>
     public sealed class PfxData
     {
+        /// <summary>Name by which the track plays the effect.</summary>
         public required string name;
+
+        /// <summary>The effect that is copied; null for none.</summary>
         public ParticleSystem? system;
+
+        /// <summary>Copies made ready, and so the most that can play at once.</summary>
         public int poolInstances;
     }
 
     /// <summary>The instances of one effect; its template's own rotation is kept in every play.</summary>
     public sealed record PfxPool(string name, Quaternion offsetRotation, List<ParticleSystem> pool);
 
+    /// <summary>The named effects and how many of each can play at once.</summary>
     public List<PfxData> pfxListData = [];
 
     private readonly Dictionary<string, PfxPool> pfxDict = [];

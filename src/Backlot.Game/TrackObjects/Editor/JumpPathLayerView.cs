@@ -8,6 +8,7 @@ public sealed class JumpPathLayerView : TrackObjectLayerView
     /// <summary>Where between the hero's slowest and fastest speed the shown arc lies.</summary>
     public static float viewVelocityPercentage = 0.5f;
 
+    /// <summary>The coin-jump upgrade level whose arc the authoring view shows.</summary>
     public static int viewCoinJumpUpgradeLevel;
 
     private readonly List<Vector3> m_Positions = [];

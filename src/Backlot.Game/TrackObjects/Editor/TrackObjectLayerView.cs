@@ -33,10 +33,12 @@ public class TrackObjectLayerView : ITrackObjectLayerView
     /// <summary>Kept for the authoring switch of that name; no operation reads it.</summary>
     public static bool clampPositions = true;
 
+    /// <summary>Help shown beside the lock-spline-offsets switch while authoring.</summary>
     public const string toolTipLockSplineOffsets = "When moving transforms around, this will force the user to change the "
         + "offset from the spline by hand.If disabled, moving the transform will also change the spline offset, allowing "
         + "the object to be moved away from the spline.";
 
+    /// <summary>Help shown beside the clamp-positions switch while authoring.</summary>
     public const string toolTipClampPositions = "Applied when object is selected, it will clamp movement to neared meter.";
 
     private static readonly Dictionary<SceneObject, MeshVisualiser> s_Visualisers = [];

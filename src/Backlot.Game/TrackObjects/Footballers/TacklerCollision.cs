@@ -7,14 +7,22 @@ public sealed class TacklerCollision : TrackObjectCollision
 
     private const string kKind = "FootballerCollision";
 
+    /// <summary>The colliders of the footballer upright; active while he runs.</summary>
     public SceneObject? m_RunningCollision;
+
+    /// <summary>The colliders of the footballer sliding; active while he tackles.</summary>
     public SceneObject? m_SlidingCollision;
 
     /// <summary>The solid body that shin pads knock over. It is fatal without them, so it exists only while they last.</summary>
     public Collider[] m_ShinPadColliders = [];
 
+    /// <summary>Called when the hero runs into his solid body.</summary>
     public TacklerCollisionEvent? OnTacklerCollisionEnter;
+
+    /// <summary>Called when the hero enters his trigger.</summary>
     public TacklerCollisionEvent? OnTacklerTriggerEnter;
+
+    /// <summary>Called when the hero leaves his trigger.</summary>
     public TacklerCollisionEvent? OnTacklerTriggerExit;
 
     public void SetActiveCollision(bool isRunning)

@@ -3,15 +3,25 @@ namespace Backlot.Game;
 /// <summary>An opponent who runs at the hero, follows him from lane to lane and slides in.</summary>
 public sealed class TacklerData : LaneWalkerData
 {
+    /// <summary>Width of a lane, in metres, by which he moves across.</summary>
     public const float kLaneWidth = 3;
 
     /// <summary>He may change lanes once he is this near to the meeting point.</summary>
     public float p_LaneSwitchStartDistance = 24;
 
+    /// <summary>Whether he may step into the far left lane.</summary>
     public bool p_FarLeftLaneValid = true;
+
+    /// <summary>Whether he may step into the left lane.</summary>
     public bool p_LeftLaneValid = true;
+
+    /// <summary>Whether he may step into the middle lane.</summary>
     public bool p_MidLaneValid = true;
+
+    /// <summary>Whether he may step into the right lane.</summary>
     public bool p_RightLaneValid = true;
+
+    /// <summary>Whether he may step into the far right lane.</summary>
     public bool p_FarRightLaneValid = true;
 
     public float laneSwitchStartDistance => p_LaneSwitchStartDistance;

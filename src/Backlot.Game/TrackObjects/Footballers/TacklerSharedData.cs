@@ -3,13 +3,28 @@ namespace Backlot.Game;
 /// <summary>A footballer's states, and the model and data that they act on for now.</summary>
 public sealed class TacklerSharedData
 {
+    /// <summary>Clip of the footballer standing ready.</summary>
     public const string kAnimIdle = "Idle";
+
+    /// <summary>Clip of him setting off into a run.</summary>
     public const string kAnimIdleToRun = "IdleToRun";
+
+    /// <summary>Clip of his run.</summary>
     public const string kAnimRun = "Run";
+
+    /// <summary>Clip of a step into the lane on his left.</summary>
     public const string kAnimSwitchL = "Switch_L";
+
+    /// <summary>Clip of a step into the lane on his right.</summary>
     public const string kAnimSwitchR = "Switch_R";
+
+    /// <summary>Clip of him going down into a slide.</summary>
     public const string kAnimTackleIn = "SlideIn";
+
+    /// <summary>Clip of him sliding.</summary>
     public const string kAnimTackleLoop = "Slide";
+
+    /// <summary>Clip of him getting up from a slide.</summary>
     public const string kAnimTackleOut = "SlideOut";
 
     private (TacklerTrackView View, TacklerData Data, TacklerModel Model, TacklerCollision Collision) m_Bound;

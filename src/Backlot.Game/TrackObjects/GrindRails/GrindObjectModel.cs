@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>A rail's looks, some of whose meshes can wear a trick material until it goes back to its pool.</summary>
 public sealed class GrindObjectModel : TrackObjectModel, IAssetTokenMessages
 {
+    /// <summary>The meshes that wear the trick material while the hero grinds the rail.</summary>
     public MeshRenderer?[] trickMeshTargets = [];
 
     /// <summary>The material for <see cref="ApplyTrickMaterial"/>, authored with the rail.</summary>

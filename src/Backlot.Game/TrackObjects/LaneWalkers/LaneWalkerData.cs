@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>An object that moves along its lane, and is at its layer position just as the hero gets there.</summary>
 public class LaneWalkerData : TrackObjectData
 {
+    /// <summary>Copies of a lane walker's model and collision pooled for each placement.</summary>
     public const int kLaneWalkerAssetMultiplier = 2;
 
     /// <summary>A multiple of the hero's speed, negative towards him; neither 0 nor 1.</summary>

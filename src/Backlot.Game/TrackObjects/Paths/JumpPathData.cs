@@ -10,12 +10,16 @@ public sealed class JumpPathData : TrackObjectData
         SkyJump,
     }
 
+    /// <summary>Latest point of the jump, as a share of its length, at which the row may end.</summary>
     public const float kMaxEndTf = 0.95f;
 
     /// <summary>Positions at the end of a boost jump that hold no coin: the last is for the placeholder pickup.</summary>
     public const int kPlaceholderEndReserve = 2;
 
+    /// <summary>Longest that an ordinary jump's arc is reckoned, in metres.</summary>
     public const float kMaxStandardJumpLength = 50;
+
+    /// <summary>Longest that a boosted jump's arc is reckoned, in metres.</summary>
     public const float kMaxBoostJumpLength = 250;
 
     private const float kTolerance = 0.001f;
@@ -26,6 +30,7 @@ public sealed class JumpPathData : TrackObjectData
     /// <summary>Where on the jump the object's position lies: 0 at take-off, 1 at the landing.</summary>
     public float origin = 0.5f;
 
+    /// <summary>Distance between neighbouring pickups along the arc, in metres.</summary>
     public float itemSpacing = 2;
 
     /// <summary>The fraction of the arc before which no pickup is placed.</summary>
@@ -43,6 +48,7 @@ public sealed class JumpPathData : TrackObjectData
     /// <summary>The chooser's candidates for the end of a boost jump.</summary>
     public List<string> placeholderPickups = [];
 
+    /// <summary>Pickup shown at a placeholder spot when no special one is chosen; empty for none.</summary>
     public string fallbackPlaceholderPickup = "";
 
     public eJumpType jumpType { get; set; }

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Works out its arc once, then shows each pickup of it for as long as that one is in range.</summary>
 public sealed class JumpPathTrackView : TrackView<JumpPathData>
 {
+    /// <summary>Most pickups that one arc may show.</summary>
     public const int kMaxModels = 128;
 
     /// <summary>Seconds for which the pickups stay after a pickup behaviour has hidden the path.</summary>

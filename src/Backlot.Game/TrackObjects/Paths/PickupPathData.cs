@@ -3,9 +3,13 @@ namespace Backlot.Game;
 /// <summary>A row of pickups along a spline, on the ground or in the boost's sky.</summary>
 public sealed class PickupPathData : TrackObjectData
 {
+    /// <summary>Least spacing between pickups of a row, in metres.</summary>
     public const float MinSpacing = 0.1f;
 
+    /// <summary>Length of track that the row covers, in metres.</summary>
     public float zoneLength = 10;
+
+    /// <summary>Distance between neighbouring pickups, in metres along the spline.</summary>
     public float spacing = 4;
 
     /// <summary>The row floats at the boost's height, and only over the stretch that a boost covers.</summary>

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Shows each pickup of a row for as long as that one is in range.</summary>
 public sealed class PickupPathTrackView : TrackView<PickupPathData>, IInvincibleHitReceiver
 {
+    /// <summary>Most pickups that one row may show.</summary>
     public const int kMaxModels = 128;
 
     private readonly AssetToken?[] modelTokens = new AssetToken?[kMaxModels];

@@ -8,6 +8,7 @@ public sealed partial class PlaceholderPickupMgr
         /// <summary>Distance between any two pickups that obey the global interval.</summary>
         public float globalMinimumPickupInterval;
 
+        /// <summary>One entry for each pickup that may be chosen.</summary>
         public List<PickupData> pickupData = [];
     }
 
@@ -17,6 +18,7 @@ public sealed partial class PlaceholderPickupMgr
         /// <summary>Part of the key under which the kind's state is saved.</summary>
         public required string identifier;
 
+        /// <summary>The pickup that the entry is for.</summary>
         public ePickups type;
 
         /// <summary>Spots name this exact path among their candidates.</summary>
@@ -37,6 +39,7 @@ public sealed partial class PlaceholderPickupMgr
         /// <summary>0 or less for no limit.</summary>
         public int maxPickupsPerDay = -1;
 
+        /// <summary>The wait between two of this pickup doesn't run down while the pickup itself is active.</summary>
         public bool isIntervalPausedWhenPickupActive;
 
         /// <summary>The kind neither waits for the global interval nor restarts it.</summary>
@@ -59,11 +62,13 @@ public sealed partial class PlaceholderPickupMgr
     /// <summary>How one kind stands: how long ago it appeared, and how often it was collected.</summary>
     private sealed partial class Pickup(PickupData entry)
     {
+        /// <summary>The entry that this state is for.</summary>
         public readonly PickupData data = entry;
 
         /// <summary>Distance run since the spot where the kind was last placed; negative while that lies ahead.</summary>
         public float intervalDistance;
 
+        /// <summary>Times that the pickup has been shown today.</summary>
         public int pickupsToday;
 
         private int pickupsThisRun;

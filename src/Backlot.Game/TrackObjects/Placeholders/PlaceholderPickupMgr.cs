@@ -5,10 +5,16 @@ namespace Backlot.Game;
 /// </summary>
 public sealed partial class PlaceholderPickupMgr : SingletonBehaviour<PlaceholderPickupMgr>
 {
+    /// <summary>Choice that shows no pickup at all, as while a word is being spelt.</summary>
     public const int kDontUseFallbackPickup = -2;
+
+    /// <summary>Choice that shows the spot's fallback pickup.</summary>
     public const int kUseFallbackPickup = -1;
+
+    /// <summary>Name of the preference that keeps the chooser's state.</summary>
     public const string kPrefKey = "PickupData";
 
+    /// <summary>The table of pickups that may be chosen, and how rare each is.</summary>
     public required Data data;
 
     private readonly List<Pickup> pickupList = [];

@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>A carriage whose wheels turn with the distance it covers.</summary>
 public class SidePopperModel : TrackObjectModel
 {
+    /// <summary>The wheels that turn as the carriage moves.</summary>
     public Transform?[] wheels = [];
+
+    /// <summary>Radius of the wheels, in metres; required when there are wheels.</summary>
     public float wheelRadius;
 
     private Vector3 lastPosition;

@@ -18,7 +18,10 @@ public sealed class SidePopperPath
     /// <summary>First carriage first; at most <see cref="SidePopperTrackViewBase.kMaxCarriages"/>.</summary>
     public ModelCollisionPaths[] carriages = [];
 
+    /// <summary>Progress along the line over the way in, from 0 to 1; null moves evenly.</summary>
     public Curve? animEasingIn;
+
+    /// <summary>Progress along the line over the way out, from 0 to 1; null moves evenly.</summary>
     public Curve? animEasingOut;
 
     /// <summary>Shake strength over the approach.</summary>
@@ -27,6 +30,7 @@ public sealed class SidePopperPath
     /// <summary>Shake strength over the departure.</summary>
     public Curve? shakeOut;
 
+    /// <summary>Largest shake of each carriage, in metres.</summary>
     public float shakePositionAmplituteMax = 0.2f;
 
     /// <summary>Degrees about each axis.</summary>

@@ -10,6 +10,7 @@ public abstract class SidePopperTrackViewBase : TrackObjectTrackView
         Collision = 2,
     }
 
+    /// <summary>Most carriages in one row.</summary>
     public const int kMaxCarriages = 20;
 
     protected readonly AssetToken?[] carriageModelTokens = new AssetToken?[kMaxCarriages];

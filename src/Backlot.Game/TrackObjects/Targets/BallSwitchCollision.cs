@@ -14,8 +14,13 @@ public sealed class BallSwitchCollision : TrackObjectCollision
     /// <summary>Running into the soft part does not slow the hero.</summary>
     public bool p_NoKill;
 
+    /// <summary>Called when the hero runs into a trigger tagged "Soft".</summary>
     public SwitchCollision? OnBallSwitchHurtEnter;
+
+    /// <summary>Called when a trigger that offers the target to the ball is entered.</summary>
     public SwitchCollision? OnBallSwitchTriggerEnter;
+
+    /// <summary>Called when a trigger that offers the target to the ball is left.</summary>
     public SwitchCollision? OnBallSwitchTriggerExit;
 
     private bool p_OnState;

@@ -3,8 +3,13 @@ namespace Backlot.Game;
 /// <summary>The looks, sounds and reward of a fixed target.</summary>
 public sealed class BallSwitchModel : TrackObjectModel, IKickableModel
 {
+    /// <summary>Lowest performance level of the machine at which the hit effect plays.</summary>
     public PerformanceDetector.PerformanceLevel p_MinPerformance = PerformanceDetector.PerformanceLevel.HIGH;
+
+    /// <summary>The part that the ball aims at; null for none.</summary>
     public Transform? p_Target;
+
+    /// <summary>The part that is hidden or knocked down when the target is hit.</summary>
     public Transform? p_TargetVisuals;
 
     /// <summary>Each sound's delay is a fraction of the switch animation.</summary>
@@ -13,11 +18,13 @@ public sealed class BallSwitchModel : TrackObjectModel, IKickableModel
     /// <summary>An effect of the <see cref="TrackParticleMgr"/>; may be empty.</summary>
     public string p_HitParticles = "";
 
+    /// <summary>Pickups spilled when the target is hit; null for none.</summary>
     public PickupSpawner.PickupSpawnerData? p_HitPickup;
 
     /// <summary>An invincible hit only switches the target on.</summary>
     public bool p_InvincibleKeepModel;
 
+    /// <summary>Plays the target's switch clip when it is hit.</summary>
     public required Animation p_Animation;
 
     public PerformanceDetector.PerformanceLevel minPerformance => p_MinPerformance;

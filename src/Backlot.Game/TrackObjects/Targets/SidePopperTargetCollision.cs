@@ -5,7 +5,10 @@ public sealed class SidePopperTargetCollision : SidePopperCollision
 {
     public delegate void SwitchCollision(SidePopperTargetCollision sender);
 
+    /// <summary>Called when the ball's trigger is entered.</summary>
     public SwitchCollision? OnBallSwitchTriggerEnter;
+
+    /// <summary>Called when the ball's trigger is left.</summary>
     public SwitchCollision? OnBallSwitchTriggerExit;
 
     private bool p_OnState;

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>A side popper whose first carriage is a target for the ball.</summary>
 public sealed class SidePopperTargetData : BallSwitchData
 {
+    /// <summary>The row of carriages and the line on which it crosses the track.</summary>
     public SidePopperPath path = new();
 
     public override bool visibleDuringBoost => false;

@@ -3,15 +3,25 @@ namespace Backlot.Game;
 /// <summary>The looks, sound and reward of a target on wheels.</summary>
 public sealed class SidePopperTargetModel : SidePopperModel, IKickableModel
 {
+    /// <summary>Lowest performance level of the machine at which the hit effect plays.</summary>
     public PerformanceDetector.PerformanceLevel p_MinPerformance = PerformanceDetector.PerformanceLevel.HIGH;
+
+    /// <summary>The part that the ball aims at; null for none.</summary>
     public Transform? p_Target;
+
+    /// <summary>The part that is hidden or knocked down when the target is hit.</summary>
     public Transform? p_TargetVisuals;
+
+    /// <summary>Sound of the target being hit; null for silence.</summary>
     public AudioPoolClip? p_HitAudio;
 
     /// <summary>An effect of the <see cref="TrackParticleMgr"/>; may be empty.</summary>
     public string p_HitParticles = "";
 
+    /// <summary>Pickups spilled when the target is hit; null for none.</summary>
     public PickupSpawner.PickupSpawnerData? p_HitPickup;
+
+    /// <summary>Plays the target's clips; null for a target that doesn't move.</summary>
     public Animation? p_ModelAnimator;
 
     /// <summary>Shown until the target is hit.</summary>

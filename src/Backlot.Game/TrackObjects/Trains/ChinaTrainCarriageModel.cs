@@ -12,8 +12,13 @@ public sealed class ChinaTrainCarriageModel : TrainCarriageModel
     /// <summary>How far it rocks about each axis, in degrees.</summary>
     public Vector3 rotation;
 
+    /// <summary>Angle of the jaw when most closed, in degrees.</summary>
     public float minMouthRot = -50;
+
+    /// <summary>Angle of the jaw when most open, in degrees.</summary>
     public float maxMouthRot = 35;
+
+    /// <summary>The jaw that snaps; null for a length without one.</summary>
     public Transform? dragonMouthRoot;
 
     /// <summary>The mouth's opening over time, from 0 to 1.</summary>

@@ -6,8 +6,13 @@ public class TrainCarriageModel : TrackObjectModel
     /// <summary>The body.</summary>
     public required Transform carriageMeshes;
 
+    /// <summary>The truck under the front of the body; null for none.</summary>
     public Transform? frontTruck;
+
+    /// <summary>The truck under the back of the body; null for none.</summary>
     public Transform? backTruck;
+
+    /// <summary>Distance between the centres of the two trucks, in metres.</summary>
     public float truckSpacing;
 
     public virtual void OnPlacedInTrack(int carriageIndex)

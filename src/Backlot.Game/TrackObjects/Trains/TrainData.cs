@@ -6,7 +6,10 @@ public sealed class TrainData : LaneWalkerData
     /// <summary>One carriage and the row of pickups that rides on it.</summary>
     public sealed class Carriage
     {
+        /// <summary>Path of the carriage's model template.</summary>
         public string carriageModel = "";
+
+        /// <summary>Path of the carriage's collision template.</summary>
         public string carriageCollision = "";
 
         /// <summary>Empty for no pickups.</summary>
@@ -18,7 +21,10 @@ public sealed class TrainData : LaneWalkerData
         /// <summary>Where the row ends, as a fraction of the carriage's pickup length.</summary>
         public float pickupEndTf = 0.9f;
 
+        /// <summary>Pickups in the row on the roof; 0 for none.</summary>
         public int pickupCount = 2;
+
+        /// <summary>Height of the row above the pickups' usual height, in metres.</summary>
         public float pickupOffsetY;
 
         public float GetPickupOffsetZ(int pickup, float carriagePickupLength)
@@ -31,6 +37,7 @@ public sealed class TrainData : LaneWalkerData
             new(0, pickupOffsetY + globalOffsetY, GetPickupOffsetZ(pickup, carriagePickupLength));
     }
 
+    /// <summary>Copies of each carriage's assets that are pooled for each train.</summary>
     public const int kTrainObjectRequirementMultiplier = 2;
 
     /// <summary>Front first; at most <see cref="TrainTrackView.kMaxCarriages"/>.</summary>

@@ -6,7 +6,10 @@ public sealed class TrainTrackView : LaneWalkerTrackViewBase, IInvincibleHitRece
     private readonly record struct Car(
         AssetToken ModelToken, AssetToken CollisionToken, TrainCarriageModel Model, TrainCarriageCollision Collision);
 
+    /// <summary>Most carriages that one train may have.</summary>
     public const int kMaxCarriages = 20;
+
+    /// <summary>Carriages switched on in one frame, so that a long train doesn't stall one.</summary>
     public const int kMaxCarriagesActivatedPerFrame = 1;
 
     private const float kSecondsBetweenBursts = 0.1f;

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>An invisible box that tells the hero something, by its tag and name, when he runs into it.</summary>
 public class TriggerObjectData : TrackObjectData
 {
+    /// <summary>Width, height and depth of a trigger that isn't given a size, in metres.</summary>
     public static readonly Vector3 kDefaultTriggerSize = new(20, 50, 0.1f);
 
     /// <summary>Not stretched with the layer.</summary>
@@ -11,7 +12,10 @@ public class TriggerObjectData : TrackObjectData
     /// <summary>The physics layer.</summary>
     public int layer;
 
+    /// <summary>Name by which the hero tells this trigger apart from others of its tag.</summary>
     public string triggerName = "";
+
+    /// <summary>Tag of the trigger's object, which decides what the hero does with it.</summary>
     public string tag = "";
 
     protected const int kTriggerLayer = (int)GameController.GameLayers.Triggers;

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Lets keys press the button on its object, whenever the pointer could.</summary>
 public sealed class KeyShortcut : Behaviour
 {
+    /// <summary>The keys that press the button.</summary>
     public Key[] m_Keys = [];
 
     // A key counts only if it went down on this button, so that one press cannot fall through to the screen it uncovers.

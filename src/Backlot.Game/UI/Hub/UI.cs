@@ -12,6 +12,8 @@ public sealed partial class UI : UIBase<UI>
 
     /// <summary>The best score as it stands in the front-end scene. It shares a parent with its title.</summary>
     public Label? m_ScoreTextMesh;
+
+    /// <summary>The title above the best score in the front end; null for none.</summary>
     public Label? m_ScoreTitleTextMesh;
 
     /// <summary>The hero's pose in the front end.</summary>
@@ -19,11 +21,23 @@ public sealed partial class UI : UIBase<UI>
 
     /// <summary>The colour of a setting's button while it is on.</summary>
     public Colour m_HilightColor = Colour.White;
+
+    /// <summary>The sting played just before the intro ends.</summary>
     public AudioPoolClip? m_Sting;
+
+    /// <summary>The whistle that starts a run.</summary>
     public AudioClip? m_WhistleClipStart;
+
+    /// <summary>The whistle that ends a run or a shootout.</summary>
     public AudioClip? m_WhistleClip;
+
+    /// <summary>The tick of a wheel turning a long way; null for silence.</summary>
     public AudioPoolRandomClip? m_RadialMenuAudio_MoveHeavy;
+
+    /// <summary>The tick of a wheel turning a little; null for silence.</summary>
     public AudioPoolRandomClip? m_RadialMenuAudio_MoveLight;
+
+    /// <summary>The grid of friends on the front end; null for none.</summary>
     public Grid? m_FriendsGrid;
 
     /// <summary>The marker on the chosen tab of the friends leaderboard.</summary>

@@ -6,6 +6,7 @@ public sealed class LanguagePopup : UISingletonScreen<LanguagePopup>
     private static readonly string[] _allLanguages =
         ["en", "us", "fr", "it", "de", "es", "no", "sv", "fi", "da", "pt", "pt_br", "ru", "tr", "zh_cn", "th", "pl", "vi"];
 
+    /// <summary>The table that holds one row for each language.</summary>
     public required Table m_table;
 
     /// <summary>A row with a label and a button, copied for each language.</summary>

@@ -3,8 +3,13 @@ namespace Backlot.Game;
 /// <summary>Chooses the display language, and looks texts up in its table.</summary>
 public class LocalisationManager : SingletonBehaviour<LocalisationManager>
 {
+    /// <summary>Preference that holds the player's language, as its code.</summary>
     public const string kLanguagePreference = "GameLanguage";
+
+    /// <summary>Ending of the key of a text's form for a few, in languages that have one.</summary>
     public const string kFewSuffix = "_few";
+
+    /// <summary>Ending of the key of a text's form for many, in languages that have one.</summary>
     public const string kManySuffix = "_many";
 
     /// <summary>The font that stands in for the reference font in one language.</summary>
@@ -15,7 +20,11 @@ public class LocalisationManager : SingletonBehaviour<LocalisationManager>
 
     /// <summary>Wraps every text in square brackets, to show up those that are not localised.</summary>
     public bool m_Debug;
+
+    /// <summary>The language whose texts stand in for any that another lacks.</summary>
     public LanguageEnum m_FallbackLanguage = LanguageEnum.en;
+
+    /// <summary>Shows the fallback language whatever the player chose.</summary>
     public bool m_ForceFallbackLanguage;
 
     /// <summary>The font of every localised label. Its replacement follows the language.</summary>
@@ -23,7 +32,11 @@ public class LocalisationManager : SingletonBehaviour<LocalisationManager>
 
     /// <summary>Labels in one of these fonts keep it.</summary>
     public Font[] doNotOverride = [];
+
+    /// <summary>The fonts that replace the reference font in the languages whose letters it lacks.</summary>
     public FontLanguageOverride[] LanguageOverrides = [];
+
+    /// <summary>How much larger or smaller the text is drawn in some languages; 1 is as authored.</summary>
     public FontScaleOverride[] m_FontScaleOverrides = [];
 
     private Dictionary<string, string>? m_TextList;

@@ -4,5 +4,6 @@ namespace Backlot.Game;
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class UILocalisationAttribute(string startsWith = "") : Attribute
 {
+    /// <summary>Start of the keys that the tools offer for the field; empty offers all.</summary>
     public readonly string filterStartsWith = startsWith;
 }

@@ -6,17 +6,32 @@ public sealed class UIStyleManager : SingletonBehaviour<UIStyleManager>
     /// <summary>The colours of one label style.</summary>
     public sealed class UILabelStyleSettings
     {
+        /// <summary>Name of the style, by which labels choose it.</summary>
         public string m_StyleName = "";
+
+        /// <summary>Colours the letters from the top colour to the bottom one.</summary>
         public bool m_Gradient;
+
+        /// <summary>Colour of the top of the letters when the gradient is on.</summary>
         public Colour m_GradientTop = Colour.White;
+
+        /// <summary>Colour of the bottom of the letters when the gradient is on.</summary>
         public Colour m_GradientBottom = Colour.White;
+
+        /// <summary>Colour of the letters; the label keeps its own alpha.</summary>
         public Colour m_Tint = Colour.White;
+
+        /// <summary>Colour of the shadow or outline.</summary>
         public Colour m_EffectColor = Colour.White;
+
+        /// <summary>A shadow, an outline, both, or neither behind the letters.</summary>
         public LabelEffect m_effectStyle;
     }
 
     /// <summary>How far apart two colour components may be for their styles to count as similar.</summary>
     public int m_Tolerance = 5;
+
+    /// <summary>The styles, in the order that the tools list them.</summary>
     public List<UILabelStyleSettings> m_LabelStylesList = [];
 
     /// <summary>Draws every styled label in magenta.</summary>

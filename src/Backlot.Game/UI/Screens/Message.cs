@@ -6,9 +6,16 @@ public sealed class Message : UISingletonScreen<Message>
     private const string kTestTitle = "Test Message";
     private const string kTestText = "This is a big long test message. Check it all out";
 
+    /// <summary>The group with a single OK button.</summary>
     public required SceneObject m_SimpleGroup;
+
+    /// <summary>The group with Yes and No buttons.</summary>
     public required SceneObject m_YesNoGroup;
+
+    /// <summary>The group with a social sign-in button and Cancel.</summary>
     public required SceneObject m_FacebookOrCancelGroup;
+
+    /// <summary>The message's icon; hidden when a message has none.</summary>
     public Sprite? m_MessageIcon;
 
     /// <summary>The title; the hub's "ManagedLabel MessageTitle" when not set.</summary>
@@ -16,7 +23,11 @@ public sealed class Message : UISingletonScreen<Message>
 
     /// <summary>The text; the hub's "ManagedLabel MessageMessage" when not set.</summary>
     public Label? m_MessageLabel;
+
+    /// <summary>Sound of an ordinary message opening.</summary>
     public AudioPoolClip? m_MessageShow;
+
+    /// <summary>Sound of an error message opening.</summary>
     public AudioPoolClip? m_MessageError;
 
     private Action? m_TickCallback;

@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>A screen of several window pages, chosen by turning a wheel whose items carry the pages' names.</summary>
 public abstract class MultiChildMenu<T> : UISingletonScreen<T> where T : MultiChildMenu<T>
 {
+    /// <summary>The wheel whose items name the pages.</summary>
     public required SceneObject m_SelectionWheel;
+
+    /// <summary>The pages, in the order of the wheel's items.</summary>
     public required TBWindow[] m_ChildScreens;
 
     private TBGridWrap? m_WheelGrid;

@@ -6,6 +6,7 @@ public sealed class UISoundManager : SingletonBehaviour<UISoundManager>
     /// <summary>A name and the clips of which it plays one.</summary>
     public sealed record UISoundSettings(string m_SoundName, AudioPoolRandomClip m_Audio);
 
+    /// <summary>The sounds, each a name and the clips of which it plays one.</summary>
     public UISoundSettings[] m_SoundList = [];
 
     /// <summary>What <see cref="GenerateAllStyles"/> gathered. Sounds are not looked up here.</summary>

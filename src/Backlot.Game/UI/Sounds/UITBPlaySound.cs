@@ -15,7 +15,13 @@ public sealed class UITBPlaySound : Behaviour, IPointerHandler
         OnDeactivated,
     }
 
+    /// <summary>
+    /// What plays the sound: a click, the pointer coming or going, a press, a release, a call, or being shown or
+    /// hidden.
+    /// </summary>
     public Trigger trigger;
+
+    /// <summary>Name of the sound in the interface's list; empty plays nothing.</summary>
     public string m_SoundName = "";
 
     private bool mIsOver;

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>The wrap styles that a label can name.</summary>
 public static class TextWrapStyleExtension
 {
+    /// <summary>Name of the widget kit's own greedy wrapping.</summary>
     public const string kDefault = "Default";
 
     /// <summary>The widget kit's own greedy wrapping.</summary>

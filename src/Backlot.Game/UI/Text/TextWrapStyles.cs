@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Wrapping that fills its lines evenly, also in languages written without spaces.</summary>
 public static class TextWrapStyles
 {
+    /// <summary>Name of the style that evens out the lines.</summary>
     public const string kMinRagged = "Min Ragged";
 
     public sealed class MinRaggedWrap : ITextWrapStyle

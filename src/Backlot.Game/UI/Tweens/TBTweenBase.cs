@@ -9,11 +9,22 @@ public abstract class TBTweenBase
         Reverse,
     }
 
+    /// <summary>Seconds from start to end.</summary>
     public float m_Duration = 1;
+
+    /// <summary>Seconds before it starts.</summary>
     public float m_Delay;
+
+    /// <summary>Share of the way over the share of the time, both 0..1; null goes evenly.</summary>
     public Curve? m_Curve;
+
+    /// <summary>Whether the tween plays once, loops or runs back and forth.</summary>
     public ePlayStyle m_PlayStyle;
+
+    /// <summary>Value at the start.</summary>
     public Vector3 m_From;
+
+    /// <summary>Value at the end.</summary>
     public Vector3 m_To;
 
     private float m_Time;

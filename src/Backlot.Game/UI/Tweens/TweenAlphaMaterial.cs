@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Tweens a material's alpha.</summary>
 public sealed class TweenAlphaMaterial : NumberTween
 {
+    /// <summary>The material whose alpha is tweened; null for none.</summary>
     public Material? m_Material;
 
     public override float Value

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>A slider that glides to a new value.</summary>
 public sealed class TweenSlider : Slider
 {
+    /// <summary>Glides in real time, so that a pause doesn't stop it.</summary>
     public bool m_IgnoreTimeScale = true;
 
     private float m_CurrentTime;

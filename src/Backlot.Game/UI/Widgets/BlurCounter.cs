@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>A number that counts from one value to another, blurred and ticking while it moves.</summary>
 public sealed class BlurCounter : Behaviour
 {
+    /// <summary>The number itself; null counts nothing.</summary>
     public Label? m_PrimaryLabel;
 
     /// <summary>Copies of the text, shown only while counting.</summary>
@@ -11,7 +12,10 @@ public sealed class BlurCounter : Behaviour
     /// <summary>Shows the value as ticks of a clock, "H:mm:ss".</summary>
     public bool m_AsTimer;
 
+    /// <summary>Opacity of the number at rest, from 0 to 1.</summary>
     public float m_AlphaNormal = 1;
+
+    /// <summary>Opacity of the number while it counts, from 0 to 1.</summary>
     public float m_AlphaCounting = 1;
 
     /// <summary>Sounds that play by being activated: the loop takes over when the start has run its length.</summary>

@@ -5,13 +5,16 @@ public sealed class ClippedProgressBar : Behaviour
 {
     public enum BarDirection { RIGHT, UP }
 
+    /// <summary>Seconds that a bar takes to glide to its new value unless told otherwise.</summary>
     public const float DEFAULT_ANIM_TIME = 1.5f;
 
+    /// <summary>The panel that uncovers the fill; null for none.</summary>
     public Panel? m_ClippingPanel;
 
     /// <summary>Drawn above the fill.</summary>
     public Panel? m_NonClippingPanel;
 
+    /// <summary>Whether the bar fills rightwards or upwards.</summary>
     public BarDirection m_Direction;
 
     private float m_Value;

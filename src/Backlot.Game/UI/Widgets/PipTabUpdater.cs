@@ -6,7 +6,10 @@ public sealed class PipTabUpdater : Behaviour
     /// <summary>Must carry a <see cref="PipTab"/>.</summary>
     public required SceneObject m_PipTemplate;
 
+    /// <summary>The grid that holds one dot for each page.</summary>
     public required Grid m_PipContainer;
+
+    /// <summary>The grid of the pages, whose cell width is a page's width.</summary>
     public required Grid m_PageContainer;
 
     /// <summary>What moves when the pages scroll.</summary>

@@ -8,11 +8,13 @@ public sealed class TBGridWrap : WrappingList
     /// <summary>An item's scale by its place: 0 is the panel's left or bottom edge, 1 the opposite one.</summary>
     public Curve m_ScaleCurve = Curve.Constant(1);
 
+    /// <summary>An item's opacity by its place: 0 is the panel's left or bottom edge, 1 the opposite one.</summary>
     public Curve m_AlphaCurve = Curve.Constant(1);
 
     /// <summary>An item's offset across the wheel, multiplied by <see cref="m_PositionScale"/>.</summary>
     public Curve m_PositionCurve = Curve.Constant(0);
 
+    /// <summary>How far an item is moved by its place's position curve, in widget units; 0 leaves it in line.</summary>
     public float m_PositionScale;
 
     /// <summary>The items are doubled by copying until there are at least this many.</summary>

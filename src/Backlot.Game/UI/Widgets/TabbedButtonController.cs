@@ -6,7 +6,10 @@ public sealed class TabbedButtonController : Behaviour
     /// <summary>One tab.</summary>
     public sealed class TabbedButton
     {
+        /// <summary>Name of the tab, by which the current one is chosen.</summary>
         public required string m_Key;
+
+        /// <summary>The tab's button.</summary>
         public required Button m_Button;
 
         /// <summary>Shown while the tab is current.</summary>
@@ -16,6 +19,7 @@ public sealed class TabbedButtonController : Behaviour
         public SceneObject? m_Lock;
     }
 
+    /// <summary>The tabs, in order.</summary>
     public required TabbedButton[] m_Buttons;
 
     private TabbedButton? m_Current;

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Shows one of several objects at a time, in turn.</summary>
 public sealed class TimedAlternator : Behaviour
 {
+    /// <summary>The objects shown in turn.</summary>
     public SceneObject[] AlternatingSceneObjects = [];
 
     /// <summary>Seconds; must be above zero.</summary>

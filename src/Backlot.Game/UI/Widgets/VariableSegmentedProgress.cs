@@ -6,10 +6,19 @@ public sealed class VariableSegmentedProgress : Behaviour
     /// <summary>An object with a sprite, cloned for each segment.</summary>
     public required SceneObject m_SegmentTemplate;
 
+    /// <summary>The parent of the segments.</summary>
     public required Transform m_SegmentGroup;
+
+    /// <summary>Gap between neighbouring segments, in widget units.</summary>
     public int m_SegmentPadding;
+
+    /// <summary>Colour of a lit segment.</summary>
     public Colour m_SegmentColorOn = Colour.White;
+
+    /// <summary>Colour of an unlit segment.</summary>
     public Colour m_SegmentColorOff = Colour.Black;
+
+    /// <summary>Tallest that a segment may be, in widget units.</summary>
     public float m_SegmentMaxHeight = 1000;
 
     /// <summary>The widget whose height the segments fill.</summary>

@@ -21,20 +21,38 @@ public sealed class TBWindow : Behaviour
 
     /// <summary>The pool to borrow from; empty for the default one.</summary>
     public string m_WindowName = "";
+
+    /// <summary>Sizes the frame to the whole window, plus the padding, instead of the set width and height.</summary>
     public bool m_Fullscreen;
+
+    /// <summary>Width of the frame, in widget units.</summary>
     public int m_Width;
+
+    /// <summary>Height of the frame, in widget units.</summary>
     public int m_Height;
+
+    /// <summary>Widget units added to the width of a full-screen frame.</summary>
     public int m_FullScreenPaddingX;
+
+    /// <summary>Widget units added to the height of a full-screen frame.</summary>
     public int m_FullScreenPaddingY;
 
     /// <summary>The colour of the frame's decal.</summary>
     public Colour m_Colour = Colour.White;
+
+    /// <summary>Darkens what lies behind the window.</summary>
     public bool m_TintBackground;
+
+    /// <summary>Colour that darkens what lies behind the window, alpha included.</summary>
     public Colour m_TintBackgroundColor = Colour.Black;
+
+    /// <summary>Blurs what lies behind the window.</summary>
     public bool m_BlurBackground;
 
     /// <summary>The depth of the frame's panel.</summary>
     public int m_Depth;
+
+    /// <summary>Draws the window on the foreground interface layer, above the ordinary one.</summary>
     public bool m_UIForegroundLayer;
 
     /// <summary>Slides in and out.</summary>
@@ -51,7 +69,11 @@ public sealed class TBWindow : Behaviour
 
     /// <summary>Also gives this object's own widget the frame's size.</summary>
     public bool m_UpdateWidget;
+
+    /// <summary>Whether each of the frame's switchable parts shows, by the part's place in the pool's list.</summary>
     public List<ToggleObject> m_ToggleObjects = [];
+
+    /// <summary>The tint of each of the frame's named sprites, by the sprite's place in the pool's list.</summary>
     public List<SptireObject> m_SpriteObjects = [];
 
     private Transform? m_WindowRootTransform;

@@ -11,7 +11,11 @@ public sealed class TBWindowManager : SingletonBehaviour<TBWindowManager>
     {
         /// <summary>Its children are the frames, and its name is the pool's.</summary>
         public required Transform m_PoolRoot;
+
+        /// <summary>The named scene objects of each frame, which windows switch on and off.</summary>
         public ObjectSettings[] m_SceneObjects = [];
+
+        /// <summary>The named sprites of each frame, which windows tint.</summary>
         public ObjectSettings[] m_SpriteObjects = [];
 
         public SceneObject? FindSceneObject(Transform frame, int index) => Find(m_SceneObjects, frame, index);
@@ -22,11 +26,16 @@ public sealed class TBWindowManager : SingletonBehaviour<TBWindowManager>
             parts.ElementAtOrDefault(index) is { m_Path.Length: > 0 } part ? frame.Find(part.m_Path)?.Object : null;
     }
 
+    /// <summary>The pools of frames, one for each look of window.</summary>
     public WindowSettings[] m_WindowPools = [];
 
     /// <summary>The easing of a window's slide, in and out.</summary>
     public required Curve m_WindowMovemnt_In;
+
+    /// <summary>Sound of a window sliding in; null for silence.</summary>
     public AudioPoolClip? m_WindowAudioIn;
+
+    /// <summary>Sound of a window sliding out; null for silence.</summary>
     public AudioPoolClip? m_WindowAudioOut;
 
     private readonly Dictionary<string, Stack<Transform>> m_WindowsTransformStack = [];

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Tells the player, a second into the coach match, how the match works; it goes away by itself.</summary>
 public sealed class CoachHint : UISingletonScreen<CoachHint>
 {
+    /// <summary>The hint's text.</summary>
     public required Label m_Label;
 
     /// <summary>Seconds of the run for which the hint stays.</summary>

@@ -8,6 +8,8 @@ public sealed class FernholtMatchmakingUtils : MatchmakingUtils
 {
     /// <summary>The replay's keys for the player's shin pads and trophies.</summary>
     public const string SHINPAD_KEY = "shinpads";
+
+    /// <summary>Key of the trophies in a replay's extra data.</summary>
     public const string TROPHIES_KEY = "TROPHIES";
 
     /// <summary>The keys of a recorded resident's name and social id, which only the backend's own recordings carry.</summary>

@@ -9,6 +9,7 @@ public class MatchConfigBase
     /// <summary>The display name, a localisation key.</summary>
     public string name = "";
 
+    /// <summary>Revives allowed in one match.</summary>
     public int revives;
 
     /// <summary>Seconds on the match clock.</summary>

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>The leagues shipped with the game, for the first match when the backend's are not at hand.</summary>
 public static class MatchManagerCacheUtil
 {
+    /// <summary>Name of the shipped copy of the leagues.</summary>
     public const string CACHE_FILE = "PreCached_MatchmakingConfig";
 
     /// <summary>None, with an error logged, when the file is missing, damaged, empty or holds a league that won't parse.</summary>

@@ -6,12 +6,14 @@ public sealed class OneOnOneData
     /// <summary>The sender's goals in this match.</summary>
     public sealed class SyncScoreMessage : WispNetClientSerialisable
     {
+        /// <summary>The sender's goals.</summary>
         public int Score;
     }
 
     /// <summary>The sender's state, by name.</summary>
     public sealed class SetStateMessage : WispNetClientSerialisable
     {
+        /// <summary>The sender's state, as its name.</summary>
         public string? StateString;
 
         /// <summary>An empty or missing name reads as unknown; a name that is no state throws.</summary>
@@ -32,7 +34,10 @@ public sealed class OneOnOneData
     /// <summary>The sender's track seed; asking for confirmation asks the receiver to answer with its own.</summary>
     public sealed class SeedAgreementMessage : WispNetClientSerialisable
     {
+        /// <summary>The seed of the match's track.</summary>
         public int Seed;
+
+        /// <summary>Asks the other side to confirm the seed before the match starts.</summary>
         public bool RequireConfirmation;
     }
 
@@ -54,6 +59,7 @@ public sealed class OneOnOneData
         MatchDuration = config.duration;
     }
 
+    /// <summary>The league or tournament that the match belongs to.</summary>
     public MatchConfigBase Config;
 
     /// <summary>The backend's match document; none against a bot, a friend's run, the coach or on a debug seed.</summary>
@@ -62,6 +68,7 @@ public sealed class OneOnOneData
     /// <summary>The local participant, attached by whoever asked for the match.</summary>
     public OneOnOnePlayerBase? mPlayer;
 
+    /// <summary>The opponent; null until one is found.</summary>
     public OneOnOnePlayerBase? mOpponent;
 
     /// <summary>The channel to a human opponent.</summary>
@@ -72,6 +79,7 @@ public sealed class OneOnOneData
     /// <summary>Seconds on the match clock.</summary>
     public int MatchDuration;
 
+    /// <summary>Waiting for the opponent's profile.</summary>
     public bool WaitingForOpponentData;
 
     /// <summary>The seed of the shared track; -1 until known.</summary>

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>The analytics events of a match: its start, the end of the local run and a forfeit.</summary>
 public static class OneOnOneMetrics
 {
+    /// <summary>Start of the names of the match's analytics events.</summary>
     public const string METRIC_EVENT_KEY = "OneOnOne";
 
     private const string kNull = "error_null";

@@ -6,17 +6,22 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class OneOnOneMirrorBot : OneOnOnePlayerBase
 {
+    /// <summary>Goals of the player not yet followed.</summary>
     public int m_PendingScore;
 
     /// <summary>Seconds until the next pending goal.</summary>
     public float m_Delay;
 
+    /// <summary>Shortest wait between two catch-up goals, in seconds.</summary>
     public float m_FakeIntervalMin = 4;
+
+    /// <summary>Longest wait between two catch-up goals, in seconds.</summary>
     public float m_FakeIntervalMax = 10;
 
     /// <summary>Seconds until the next chance of a goal after the player has finished.</summary>
     public float m_FakeTimer;
 
+    /// <summary>Where the player stands in the match, as the bot last heard.</summary>
     public PlayerState m_OpponentState;
 
     /// <summary>The share of the player's goals that the bot answers.</summary>

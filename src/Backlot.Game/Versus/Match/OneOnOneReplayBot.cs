@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>A bot that scores at the times of another player's recorded run.</summary>
 public class OneOnOneReplayBot : OneOnOnePlayerBase
 {
+    /// <summary>The recorded run that the bot follows; null for none.</summary>
     public BotReplay? m_Replay;
 
     /// <summary>The next goal of the replay.</summary>

@@ -6,14 +6,22 @@ public sealed class OneVsOneConfig : MatchConfigBase
     /// <summary>The setting that marks a rank as bought: {0} is the rank.</summary>
     public const string PP_UNLOCK_KEY = "OneVsOne_Unlocked_Rank{0}";
 
+    /// <summary>The entry fee.</summary>
     public Currency cost = new();
+
+    /// <summary>The prize for a win.</summary>
     public Currency reward = new();
 
     /// <summary>The run's start speed.</summary>
     public int speed;
 
+    /// <summary>The league's rank, from 0; a higher one asks more trophies.</summary>
     public int rank;
+
+    /// <summary>Trophies won with a win.</summary>
     public int winTrophies;
+
+    /// <summary>Trophies lost with a loss.</summary>
     public int loseTrophies;
 
     /// <summary>Trophies needed to enter, unless the rank was bought; read through <see cref="minTrophies"/>.</summary>
@@ -28,7 +36,10 @@ public sealed class OneVsOneConfig : MatchConfigBase
             Gems = 1,
         }
 
+        /// <summary>How many coins or gems.</summary>
         public int amount;
+
+        /// <summary>Whether the amount is in coins or gems.</summary>
         public Cost type = Cost.Coins;
     }
 

@@ -18,6 +18,7 @@ public sealed class PlayerData
 
     public string? FacebookIdentifier { get; set; }
 
+    /// <summary>The player's picture; null until it is loaded.</summary>
     public Texture? m_ProfileImage;
 
     public Texture? ProfileImage => m_ProfileImage;

@@ -6,7 +6,10 @@ namespace Backlot.Game;
 /// </summary>
 public sealed class WinningStreak : Behaviour
 {
+    /// <summary>Setting that holds the stage of the streak the player is on.</summary>
     public const string PLAYER_PREF_PRIZE_INDEX_KEY = "1v1_Winning_Streak_Index";
+
+    /// <summary>Setting that counts the wins of the current stage.</summary>
     public const string PLAYER_PREF_PRIZE_PROGRESS_KEY = "1v1_Winning_Streak_Progress";
 
     private const float kFade = 0.25f;
@@ -23,6 +26,7 @@ public sealed class WinningStreak : Behaviour
     /// <summary>The whole widget.</summary>
     public SceneObject? m_WinStreakRoot;
 
+    /// <summary>Bursts when a stage's prize is won; null for none.</summary>
     public SceneObject? m_PrizeBurst;
 
     /// <summary>Its width shows the progress; authored at its full width.</summary>
@@ -31,13 +35,28 @@ public sealed class WinningStreak : Behaviour
     /// <summary>Progress and target.</summary>
     public Label? m_StreakValues;
 
+    /// <summary>Shows the prize of the current stage; null for none.</summary>
     public Label? m_StreakPrizeValue;
+
+    /// <summary>Shows the prize in the encouragement; null for none.</summary>
     public Label? m_EncourageValue;
+
+    /// <summary>Fades as the encouragement goes; null for none.</summary>
     public Widget? m_FadePanel;
+
+    /// <summary>The bar of the streak; null for none.</summary>
     public Widget? m_FadeBar;
+
+    /// <summary>The encouragement's title; null for none.</summary>
     public Label? m_EncourageHeader;
+
+    /// <summary>The encouragement's text; null for none.</summary>
     public Label? m_EncourageBody;
+
+    /// <summary>Sound of a won match; null for silence.</summary>
     public AudioPoolClip? m_WinSfx;
+
+    /// <summary>Sound of a lost match; null for silence.</summary>
     public AudioPoolClip? m_LoseSfx;
 
     private Action<bool>? m_FinishCallback;

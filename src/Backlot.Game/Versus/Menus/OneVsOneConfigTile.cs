@@ -6,7 +6,10 @@ namespace Backlot.Game;
 /// </summary>
 public sealed partial class OneVsOneConfigTile : Behaviour
 {
+    /// <summary>Setting of the player's gems.</summary>
     public const string GEMS_SETTING_KEY = "Currency_Gems";
+
+    /// <summary>Setting of the player's coins.</summary>
     public const string COINS_SETTING_KEY = "Currency_Coins";
 
     public enum CardFace
@@ -20,8 +23,13 @@ public sealed partial class OneVsOneConfigTile : Behaviour
     /// <summary>Shows a price or a prize: the amount, and the coin or the gem.</summary>
     public sealed class Cost
     {
+        /// <summary>Shows the amount; null for none.</summary>
         public Label? m_Amount;
+
+        /// <summary>Shown when the amount is in coins; null for none.</summary>
         public Sprite? m_Coins;
+
+        /// <summary>Shown when the amount is in gems; null for none.</summary>
         public Sprite? m_Gems;
 
         public void Set(OneVsOneConfig.Currency currency)
@@ -32,11 +40,22 @@ public sealed partial class OneVsOneConfigTile : Behaviour
         }
     }
 
+    /// <summary>Names the league.</summary>
     public required Label m_Category;
+
+    /// <summary>Shows how long a match lasts.</summary>
     public required Label m_Time;
+
+    /// <summary>Shows how many revives a match allows.</summary>
     public required Label m_Revives;
+
+    /// <summary>Shows the trophies that a win brings; null for none.</summary>
     public Label? m_TrophyWinAmount;
+
+    /// <summary>The entry fee.</summary>
     public Cost m_Bet = new();
+
+    /// <summary>The prize.</summary>
     public Cost m_Prize = new();
 
     /// <summary>Take the rank's colour; an empty entry is skipped.</summary>
@@ -45,22 +64,37 @@ public sealed partial class OneVsOneConfigTile : Behaviour
     /// <summary>Offers the entry for an advert to a player who has at least half the fee.</summary>
     public required SceneObject m_WatchAdvert;
 
+    /// <summary>The card's front, with the league's terms.</summary>
     public required SceneObject m_FrontFace;
+
+    /// <summary>The card's back, with the friend challenges.</summary>
     public required SceneObject m_BackFace;
+
+    /// <summary>Shown on the back without a social sign-in.</summary>
     public required SceneObject m_FacebookLoginRoot;
+
+    /// <summary>Shown on the back to pick a friend to challenge.</summary>
     public required SceneObject m_FriendListRoot;
+
+    /// <summary>Shown on the back with the challenges received.</summary>
     public required SceneObject m_ChallengesRoot;
+
+    /// <summary>The grid of challenges received; null for none.</summary>
     public Grid? m_ChallengesGrid;
 
     /// <summary>The most received challenges listed, newest first.</summary>
     public int m_MaxChallengeItems = 5;
 
+    /// <summary>The grid of friends to challenge; null for none.</summary>
     public Grid? m_FriendSelectionGrid;
 
     /// <summary>A row of either list: a friend to challenge, or a received challenge.</summary>
     public required SceneObject m_PersonBarTemplate;
 
+    /// <summary>Shown when no challenge has been received.</summary>
     public required SceneObject m_NoChallengesMessage;
+
+    /// <summary>Turns the card over; null for none.</summary>
     public Tweener? m_FaceSwitchTween;
 
     /// <summary>Shown only on a 1-v-1 league's card.</summary>
@@ -69,10 +103,19 @@ public sealed partial class OneVsOneConfigTile : Behaviour
     /// <summary>Shown only on a tournament's card.</summary>
     public SceneObject[] m_TournamentVisibles = [];
 
+    /// <summary>Starts a match, or a tournament; off while the player lacks the trophies.</summary>
     public required Button m_ButtonMain;
+
+    /// <summary>Shows the challenges received.</summary>
     public required Button m_ButtonViewChallenge;
+
+    /// <summary>The caption of the button that shows the challenges.</summary>
     public required Label m_ButtonViewChallengeLabel;
+
+    /// <summary>Picks a friend to challenge.</summary>
     public required Button m_ButtonSetChallenge;
+
+    /// <summary>The caption of the button that picks a friend.</summary>
     public required Label m_ButtonSetChallengeLabel;
 
     /// <summary>The labels of the buttons that the tutorial switches off.</summary>

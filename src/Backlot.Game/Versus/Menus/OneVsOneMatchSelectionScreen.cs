@@ -15,7 +15,10 @@ public sealed class OneVsOneMatchSelectionScreen : UISingletonScreen<OneVsOneMat
             TOURNAMENT = 1,
         }
 
+        /// <summary>The tab.</summary>
         public eTab m_Tab;
+
+        /// <summary>Lights the tab's button while it shows; null for none.</summary>
         public SceneObject? m_Hightlight;
 
         public eTab tab => m_Tab;
@@ -35,7 +38,10 @@ public sealed class OneVsOneMatchSelectionScreen : UISingletonScreen<OneVsOneMat
     /// <summary>Slides the table in, and out before a tab changes.</summary>
     public required Tweener m_ItemsTween;
 
+    /// <summary>The two tabs.</summary>
     public List<Screen> m_Screens = [];
+
+    /// <summary>Scrolls the league cards.</summary>
     public required ScrollView m_ScrollView;
 
     /// <summary>The league cards' parent.</summary>
@@ -47,10 +53,19 @@ public sealed class OneVsOneMatchSelectionScreen : UISingletonScreen<OneVsOneMat
     /// <summary>The colour of each league rank, by rank.</summary>
     public List<RankCustomization> m_Rank = [];
 
+    /// <summary>Shown while the leagues are fetched.</summary>
     public required SceneObject m_LoadingDisplay;
+
+    /// <summary>Shown when no league could be had.</summary>
     public required SceneObject m_NoConfigs;
+
+    /// <summary>Shows which card is in view; null for none.</summary>
     public PipTabUpdater? m_PipUpdater;
+
+    /// <summary>Shows the player's trophies.</summary>
     public required Label m_TrophyCountLabel;
+
+    /// <summary>Names the tab shown.</summary>
     public required Label m_HeadingLabel;
 
     /// <summary>Offers the entry advert on the next showing.</summary>

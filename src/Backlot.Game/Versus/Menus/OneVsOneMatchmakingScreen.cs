@@ -12,8 +12,13 @@ public sealed partial class OneVsOneMatchmakingScreen : UISingletonScreen<OneVsO
     /// <summary>Shows a price or a prize: the amount, and the coin or the gem.</summary>
     public sealed class Cost
     {
+        /// <summary>Shows the amount; null for none.</summary>
         public Label? mAmount;
+
+        /// <summary>Shown when the amount is in coins; null for none.</summary>
         public Sprite? mCoins;
+
+        /// <summary>Shown when the amount is in gems; null for none.</summary>
         public Sprite? mGems;
 
         public void Set(OneVsOneConfig.Currency currency)
@@ -26,7 +31,11 @@ public sealed partial class OneVsOneMatchmakingScreen : UISingletonScreen<OneVsO
 
     /// <summary>The league's name, the match's length and its revives.</summary>
     public required Label mCategory;
+
+    /// <summary>Shows how long the match lasts.</summary>
     public required Label mTime;
+
+    /// <summary>Shows how many revives the match allows.</summary>
     public required Label mRevives;
 
     /// <summary>Shown while the opponent is being found.</summary>
@@ -41,7 +50,10 @@ public sealed partial class OneVsOneMatchmakingScreen : UISingletonScreen<OneVsO
     /// <summary>The prize pot that opens as the countdown starts.</summary>
     public Tweener? mGoldPotTween;
 
+    /// <summary>The entry fee.</summary>
     public Cost mBet = new();
+
+    /// <summary>The prize.</summary>
     public Cost mPrize = new();
 
     /// <summary>Played as the pot opens.</summary>
@@ -59,7 +71,10 @@ public sealed partial class OneVsOneMatchmakingScreen : UISingletonScreen<OneVsO
     /// <summary>The league searched; the league cards and the tutorial set it before showing the screen.</summary>
     public string m_ActiveSearchCategory = "Practice";
 
+    /// <summary>Starts matches against a mirror bot on a fixed seed, for trying out.</summary>
     public bool m_DebugMirrorSeed;
+
+    /// <summary>The fixed seed of the mirror bot's matches, as text.</summary>
     public string m_DebugMirrorSeedValue = "6000";
 
     private Routine? m_CountdownToKickoff;

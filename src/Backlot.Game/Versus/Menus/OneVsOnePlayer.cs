@@ -9,11 +9,22 @@ public sealed class OneVsOnePlayer : Behaviour
         Opponent = 1,
     }
 
+    /// <summary>Whether the side is the player's or the opponent's.</summary>
     public PlayerType mPlayerType;
+
+    /// <summary>Shows the side's picture, tinted when it loses; null for none.</summary>
     public TextureWidget? mTexture;
+
+    /// <summary>Names the side; null for none.</summary>
     public Label? mName;
+
+    /// <summary>Shows the side's goals; null for none.</summary>
     public Label? mScore;
+
+    /// <summary>Shows the side's level; null for none.</summary>
     public Label? mLevel;
+
+    /// <summary>The side's social picture; null for none.</summary>
     public FacebookPicture? m_Avatar;
 
     /// <summary>Hidden while the player sets a friend a challenge, who is not yet playing.</summary>

@@ -5,6 +5,8 @@ public sealed class OneVsOnePromo : HeroPopup<OneVsOnePromo>
 {
     /// <summary>Shared with the update popup: showing either sets it.</summary>
     public const string PP_SHOWN_KEY = "TournamentUpdatePopup";
+
+    /// <summary>Name of the message that brings the popup up.</summary>
     public const string MESSAGE_TYPE_NAME = "OneVsOnePromo";
 
     /// <summary>The last showing of the versus modes, as local time; the selection screen stores it too.</summary>

@@ -10,14 +10,22 @@ public sealed class OneVsOneRankPopup : UISingletonScreen<OneVsOneRankPopup>
         RANK_DOWN = 2,
     }
 
+    /// <summary>Colour of the text when the player goes up a league.</summary>
     public Colour m_RankUpTextGradientColor = Colour.White;
+
+    /// <summary>Colour of the text when the player goes down a league.</summary>
     public Colour m_RankDownTextGradientColor = Colour.White;
+
+    /// <summary>The popup's title.</summary>
     public required Label m_HeaderLabel;
+
+    /// <summary>The line under the title, which names the league.</summary>
     public required Label m_HeaderDescriptionLabel;
 
     /// <summary>Shown only on a rank-up.</summary>
     public required SceneObject m_HeaderRankUpContainer;
 
+    /// <summary>The popup's text.</summary>
     public required Label m_BodyDescriptionLabel;
 
     /// <summary>The league reached, or the league lost.</summary>
@@ -26,6 +34,7 @@ public sealed class OneVsOneRankPopup : UISingletonScreen<OneVsOneRankPopup>
     /// <summary>Held from the choice until the popup hides.</summary>
     public eRankAction m_RankAction;
 
+    /// <summary>The league reached; null for none.</summary>
     public OneVsOneConfig? m_Config;
 
     protected override string m_ScreenName => Panels.kInnerOneVsOneRankPopup;

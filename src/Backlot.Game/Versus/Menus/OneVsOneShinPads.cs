@@ -3,11 +3,22 @@ namespace Backlot.Game;
 /// <summary>The shin pads that each side of a match wears.</summary>
 public sealed class OneVsOneShinPads : Behaviour
 {
+    /// <summary>Shows the player's shin pads; null for none.</summary>
     public TextureWidget? m_UserShinpadTexture;
+
+    /// <summary>Names the player's shin pads; null for none.</summary>
     public Label? m_UserShinpadName;
+
+    /// <summary>Holds the player's shin pads; hidden when there are none; null for none.</summary>
     public SceneObject? m_UserShinPadsRootUI;
+
+    /// <summary>Names the opponent's shin pads; null for none.</summary>
     public Label? m_OpponentShinpadName;
+
+    /// <summary>Shows the opponent's shin pads; null for none.</summary>
     public TextureWidget? m_OpponentShinpadTexture;
+
+    /// <summary>Holds the opponent's shin pads; hidden when there are none; null for none.</summary>
     public SceneObject? m_OpponentShinPadsRootUI;
 
     public void HideShinPads()

@@ -5,8 +5,14 @@ public sealed class OneVsOneUpdatePopup : UISingletonScreen<OneVsOneUpdatePopup>
 {
     /// <summary>Shared with the promotion popup: showing either sets it.</summary>
     public const string PP_SHOWN_KEY = "TournamentUpdatePopup";
+
+    /// <summary>Name of the message that brings the popup up.</summary>
     public const string MESSAGE_TYPE_NAME = "OneVsOneUpdatePopup";
+
+    /// <summary>Setting of the player's coins.</summary>
     public const string COINS_SETTING_KEY = "Currency_Coins";
+
+    /// <summary>Setting of the player's gems.</summary>
     public const string GEMS_SETTING_KEY = "Currency_Gems";
 
     private readonly CachedBool m_HasPopupShown = new(PP_SHOWN_KEY);

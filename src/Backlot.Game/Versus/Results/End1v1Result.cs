@@ -6,12 +6,16 @@ namespace Backlot.Game;
 /// </summary>
 public sealed partial class End1v1Result : EndFlowPage<End1v1Result>
 {
+    /// <summary>Setting of the player's gems.</summary>
     public const string GEMS_SETTING_KEY = "Currency_Gems";
+
+    /// <summary>Setting of the player's coins.</summary>
     public const string COINS_SETTING_KEY = "Currency_Coins";
 
     /// <summary>The plain preference of goals not yet turned into trophies.</summary>
     public const string GOALS_CARRIED_OVER_PREFS = "GoalsCarriedOver";
 
+    /// <summary>Setting that counts the player's 1-v-1 wins in all.</summary>
     public const string WINS_TOTAL_KEY = "OneVsOne_Wins_TotalCount";
 
     /// <summary>Wins were once counted by league; the page folds what is left of those counters into the total.</summary>
@@ -34,6 +38,7 @@ public sealed partial class End1v1Result : EndFlowPage<End1v1Result>
     /// <summary>The clock shown while the opponent is awaited.</summary>
     public SceneObject? m_TimeGroup;
 
+    /// <summary>Shows the seconds left of the wait for the opponent.</summary>
     public required Label m_TimerLabel;
 
     /// <summary>The headline: waiting, win, loss, draw, congratulations.</summary>
@@ -51,12 +56,16 @@ public sealed partial class End1v1Result : EndFlowPage<End1v1Result>
     /// <summary>The coins a win pays.</summary>
     public required Label m_Amount;
 
+    /// <summary>Shown beside a prize in coins; null for none.</summary>
     public SceneObject? m_CoinIcon;
 
     /// <summary>The refund of a draw, with its collect button.</summary>
     public required SceneObject m_Refund;
 
+    /// <summary>Shows what a draw refunds.</summary>
     public required Label m_RefundAmount;
+
+    /// <summary>Shown beside a refund in coins, or in gems; null for none.</summary>
     public SceneObject? m_RefundCoinIcon, m_RefundTicketIcon;
 
     /// <summary>Takes the colour of the league's rank.</summary>
@@ -68,6 +77,7 @@ public sealed partial class End1v1Result : EndFlowPage<End1v1Result>
     /// <summary>Enters another match of the same league; it comes at the end of every result.</summary>
     public required Tweener m_Replay;
 
+    /// <summary>Shows the fee of another match.</summary>
     public required Label m_ReentryCost;
 
     /// <summary>The currency of the entry cost on the replay button.</summary>
@@ -76,33 +86,40 @@ public sealed partial class End1v1Result : EndFlowPage<End1v1Result>
     /// <summary>Back to the versus screen; hidden only while the opponent is awaited, when forfeiting is the way out.</summary>
     public SceneObject? m_SelectTournament;
 
+    /// <summary>The player's and the opponent's sides of the panel; null for none.</summary>
     public OneVsOnePlayer? m_Player, m_Opponent;
 
     /// <summary>The coin flip that settles a drawn tournament match.</summary>
     public SceneObject? m_TournamentDraw, m_TournamentDrawCoins;
 
+    /// <summary>The coin tossed to settle a draw; null for none.</summary>
     public FlippingCoin? m_CoinFlip;
 
     /// <summary>Tells that a won tournament match leads to the next round.</summary>
     public SceneObject? m_TournamentResults;
 
+    /// <summary>Tells how far the player got in the tournament; null for none.</summary>
     public Label? m_TournamentResultLabel;
 
     /// <summary>Seconds before a won tournament match is reported.</summary>
     public float m_TournamentDelay = 2;
 
+    /// <summary>Shown when the player wins the tournament's final; null for none.</summary>
     public SceneObject? m_TournamentFinalUserWinContainer;
 
     /// <summary>The tint of an opponent beaten in a tournament.</summary>
     public Colour m_TournamentLoserTint = new(0.45f, 0.45f, 0.5f, 1);
 
+    /// <summary>The streak of wins and its prizes; null for none.</summary>
     public WinningStreak? m_WinStreak;
 
     /// <summary>The pop-ups that show coins and trophies being added.</summary>
     public required Tweener m_CoinsDeltaRoot, m_TrophyDeltaRoot;
 
+    /// <summary>Shows the trophies won or lost.</summary>
     public required Label m_TrophyDeltaLabel;
 
+    /// <summary>The shin pads that each side wore; null for none.</summary>
     public OneVsOneShinPads? m_ShinPads;
 
     /// <summary>The final whistle as the page shows, and the clock's beep in the last ten seconds.</summary>

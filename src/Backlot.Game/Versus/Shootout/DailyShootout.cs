@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Announces the day's free shoot-out.</summary>
 public sealed class DailyShootout : UISingletonScreen<DailyShootout>, IMessage
 {
+    /// <summary>Name of the popup's panel.</summary>
     public const string kPanel = Panels.kDailyShootoutPopup;
 
     protected override string m_ScreenName => kPanel;

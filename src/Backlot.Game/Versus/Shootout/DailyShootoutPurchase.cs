@@ -3,11 +3,16 @@ namespace Backlot.Game;
 /// <summary>Covers the shoot-out when no kick is left, and offers more. Hiding it lets the player take one.</summary>
 public sealed class DailyShootoutPurchase : UISingletonScreen<DailyShootoutPurchase>
 {
+    /// <summary>Hours that watching an advert takes off the wait, unless the configuration says otherwise.</summary>
     public const int AD_REDUCTION_HOURS = 6;
 
+    /// <summary>Setting that counts the kicks the player holds.</summary>
     public const string kTokensKey = "DailyShootoutKicks";
 
+    /// <summary>Shown when the player has kicks, and when none is left.</summary>
     public required SceneObject m_HasKicksRoot, m_NoKicksRoot;
+
+    /// <summary>Shows the kicks left.</summary>
     public required Label m_RemainingKicksLabel;
 
     /// <summary>The time to the next free kick.</summary>
@@ -16,6 +21,7 @@ public sealed class DailyShootoutPurchase : UISingletonScreen<DailyShootoutPurch
     /// <summary>Stands in for the timer while an advert winds it down.</summary>
     public required BlurCounter m_TimerBlur;
 
+    /// <summary>Tells how much an advert shortens the wait.</summary>
     public required Label m_AdWatchDescription;
 
     // What this visit has seen, for the analytics.

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>The wait for the next free shoot-out, by the server's clock. On a label, it shows the time that is left.</summary>
 public sealed class DailyShootoutTimer : Behaviour
 {
+    /// <summary>Setting that holds when the last free shoot-out was taken.</summary>
     public const string SHOOTOUTS_KEY = "LastDailyShootout_Key";
 
     private Label? m_Label;

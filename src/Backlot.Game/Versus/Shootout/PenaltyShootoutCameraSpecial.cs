@@ -6,6 +6,7 @@ public sealed class PenaltyShootoutCameraSpecial : Behaviour
     /// <summary>The scene's main camera when not set.</summary>
     public Camera? p_MainCamera;
 
+    /// <summary>The shoot-out's own camera.</summary>
     public required Camera p_SpecialCamera;
 
     protected override void LateTick()

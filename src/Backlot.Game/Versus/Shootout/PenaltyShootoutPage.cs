@@ -3,15 +3,25 @@ namespace Backlot.Game;
 /// <summary>Turns mystery boxes into kicks at a goal full of prizes.</summary>
 public sealed partial class PenaltyShootoutPage : UISingletonScreen<PenaltyShootoutPage>
 {
+    /// <summary>The store front of the shoot-out's prizes.</summary>
     public const string STORE_FRONT_DEFAULT = "PenaltyRewards";
+
+    /// <summary>Name of the kick's cut-scene.</summary>
     public const string CUTSCENE_NAME = "PenaltyShootoutCutscene";
+
+    /// <summary>The effect of the ball bursting in the goal.</summary>
     public const string kBurstParticles = "BallExplodeParticles";
 
     /// <summary>How far along x behind its target point a slot's icon stands, and the ball ends.</summary>
     public const float kIconDepth = 1;
+
+    /// <summary>Scale of a prize's icon at rest.</summary>
     public const float kIconScale = 0.6f;
 
+    /// <summary>The page's inner panel, whose name is the screen's.</summary>
     public required Transform p_InternalPanel;
+
+    /// <summary>The panel that collects a prize.</summary>
     public required Transform p_ClaimPanel;
 
     /// <summary>Fades the page in before each kick.</summary>
@@ -20,14 +30,22 @@ public sealed partial class PenaltyShootoutPage : UISingletonScreen<PenaltyShoot
     /// <summary>Brings on the prompt that invites the tap.</summary>
     public required Tweener p_TweenKick;
 
+    /// <summary>Takes a tap anywhere as a kick.</summary>
     public required EventTrigger p_ClickListener;
+
+    /// <summary>Holds the way to collect the prize.</summary>
     public required SceneObject p_ClaimObject;
+
+    /// <summary>Collects the prize.</summary>
     public required Button p_ClaimButton;
+
+    /// <summary>Tells what was won.</summary>
     public required Label p_ClaimLabel;
 
     /// <summary>The pitch with everything on it, shown while the page is open.</summary>
     public required SceneObject p_Set;
 
+    /// <summary>Where the hero stands to kick.</summary>
     public required Transform p_HeroPosition;
 
     /// <summary>Holds the ball while the page is open. The cut-scene moves it to the end of its path, then jumps back.</summary>
@@ -36,6 +54,7 @@ public sealed partial class PenaltyShootoutPage : UISingletonScreen<PenaltyShoot
     /// <summary>The ends of that path, which must differ in x.</summary>
     public required Transform p_ShotPosition, p_BallAnimEnd;
 
+    /// <summary>The goal's slots of prizes.</summary>
     public required GoalSlot[] p_Slots;
 
     /// <summary>The target point of each slot.</summary>
@@ -47,6 +66,7 @@ public sealed partial class PenaltyShootoutPage : UISingletonScreen<PenaltyShoot
     /// <summary>Seconds that the highlight rests on a slot at full speed.</summary>
     public float p_CycleSpeed = 2.5f;
 
+    /// <summary>Tick of the aim moving from slot to slot.</summary>
     public AudioPoolClip p_CycleAudio = new();
 
     /// <summary>Draws the slots' labels over the main camera's picture.</summary>
@@ -178,7 +198,10 @@ public sealed partial class PenaltyShootoutPage : UISingletonScreen<PenaltyShoot
     /// <summary>One part of the goal's mouth, and the prize in it.</summary>
     public sealed class GoalSlot
     {
+        /// <summary>Where the slot's prize stands in the goal.</summary>
         public required Transform p_Transform;
+
+        /// <summary>Shows how many of the prize the slot gives.</summary>
         public required Label p_Label;
 
         /// <summary>The sprite of the prize's kind.</summary>

@@ -7,8 +7,13 @@ namespace Backlot.Game;
 /// </summary>
 public sealed partial class TournamentManager : SingletonBehaviour<TournamentManager>
 {
+    /// <summary>Index of the quarter-finals.</summary>
     public const int QUARTER_BRACKET_INDEX = 0;
+
+    /// <summary>Index of the semi-finals.</summary>
     public const int SEMI_BRACKET_INDEX = 1;
+
+    /// <summary>Index of the final.</summary>
     public const int FINAL_BRACKET_INDEX = 2;
 
     /// <summary>Tournament matches pay trophies.</summary>

@@ -13,29 +13,49 @@ public sealed class TournamentOverviewScreen : UISingletonScreen<TournamentOverv
     /// <summary>A tile like those of the bracket, for authoring; not read while playing.</summary>
     public TournamentOverviewTile? m_TileTemplate;
 
+    /// <summary>Shown while the tournament waits for entrants.</summary>
     public required SceneObject m_WaitingForPlayersContainer;
+
+    /// <summary>Holds the button that leaves the tournament.</summary>
     public required SceneObject m_QuitButtonContainer;
+
+    /// <summary>The three rounds of the bracket.</summary>
     public List<UIBracket> m_Brackets = [];
+
+    /// <summary>Holds the countdown to the next match.</summary>
     public required SceneObject m_CountdownGroup;
+
+    /// <summary>Shows the countdown, or the wait for entrants.</summary>
     public required Label m_CountdownLabel;
 
     /// <summary>Tinted with the league's rank colour.</summary>
     public List<Sprite> m_TournamentTintSprites = [];
 
+    /// <summary>Shows how long each match lasts.</summary>
     public required Label m_TournamentTimeLabel;
+
+    /// <summary>Shows how many revives each match allows.</summary>
     public required Label m_ReviveAmountLabel;
+
+    /// <summary>Names the tournament.</summary>
     public required Label m_TournamentNameLabel;
 
     /// <summary>The name of the coming round.</summary>
     public required Label m_MatchNameLabel;
 
+    /// <summary>Shown when the prize is in coins.</summary>
     public required SceneObject m_CoinPrize;
+
+    /// <summary>Shown when the prize is in gems.</summary>
     public required SceneObject m_TicketPrize;
+
+    /// <summary>Shows the prize.</summary>
     public required Label m_PrizeAmountLabel;
 
     /// <summary>Their tweens are the bracket table's entrance.</summary>
     public List<SceneObject> m_BracketTweenHolders = [];
 
+    /// <summary>Holds the celebration's particles; null for none.</summary>
     public SceneObject? m_ParticleHolder;
 
     private Routine? m_StartingGameRoutine;

@@ -12,24 +12,43 @@ public sealed class TournamentOverviewTile : Behaviour
         LOSER = 4,
     }
 
+    /// <summary>Tint of an entrant being searched for.</summary>
     public static readonly Colour COLOR_SEARCHING = new(1, 1, 1, 1);
+
+    /// <summary>Tint of an entrant waiting for its match.</summary>
     public static readonly Colour COLOR_PENDING = new(0, 0, 0, 1);
+
+    /// <summary>Tint of an entrant playing its match.</summary>
     public static readonly Colour COLOR_PLAYING = new(1, 1, 1, 1);
+
+    /// <summary>Tint of a beaten entrant.</summary>
     public static readonly Colour COLOR_LOSER = new(0, 0, 0, 0.5f);
+
+    /// <summary>Tint of an entrant that is through.</summary>
     public static readonly Colour COLOR_WINNER = new(1, 1, 1, 1);
 
     /// <summary>Its alpha follows the state: a beaten entrant's tile is half transparent.</summary>
     public Widget? m_WidgetContainer;
 
+    /// <summary>Shown while the entrant is searched for; null for none.</summary>
     public SceneObject? m_SearchingContainer;
+
+    /// <summary>Shown while the entrant waits for its match; null for none.</summary>
     public SceneObject? m_PendingContainer;
+
+    /// <summary>Shown once the entrant is known; null for none.</summary>
     public SceneObject? m_PlayerContainer;
 
     /// <summary>Marks the local player's own tile.</summary>
     public SceneObject? m_CurrentUserContainer;
 
+    /// <summary>Pulses the player's own tile; null for none.</summary>
     public ScaleTween? m_CurrentUserTween;
+
+    /// <summary>Shown over a beaten entrant; null for none.</summary>
     public SceneObject? m_LoserContainer;
+
+    /// <summary>Shows the entrant's picture; null for none.</summary>
     public TextureWidget? m_UserTexture;
 
     /// <summary>The entrant's name.</summary>
@@ -38,7 +57,10 @@ public sealed class TournamentOverviewTile : Behaviour
     /// <summary>The line to the next round.</summary>
     public Sprite? m_LineSprite;
 
+    /// <summary>Where the entrant stands.</summary>
     public eState m_State;
+
+    /// <summary>The entrant; null while searched for.</summary>
     public PlayerData? m_Player;
 
     public void SetData(eState state, TournamentPlayer? player)

@@ -33,6 +33,7 @@ public sealed class TournamentPlayer
 
     public PlayerData PlayerData { get; } = new();
 
+    /// <summary>Where the entrant stands in the tournament.</summary>
     public TournamentState m_CurrentState;
 
     /// <summary>The entrant's profile is still being fetched.</summary>

@@ -13,7 +13,10 @@ public sealed class UIBracket : Behaviour
     /// <summary>One match of the round: its two entrants and the line to the next round.</summary>
     public sealed class UIMatchDef
     {
+        /// <summary>The tile of the match's first entrant; null for none.</summary>
         public TournamentOverviewTile? m_UserATile;
+
+        /// <summary>The tile of the match's second entrant; null for none.</summary>
         public TournamentOverviewTile? m_UserBTile;
 
         /// <summary>Carries the winner along the line to the next round.</summary>
@@ -79,8 +82,10 @@ public sealed class UIBracket : Behaviour
             won ? TournamentOverviewTile.eState.WINNER : TournamentOverviewTile.eState.LOSER;
     }
 
+    /// <summary>The round that this column shows.</summary>
     public eBracket m_Bracket;
 
+    /// <summary>The round's matches, top to bottom.</summary>
     public List<UIMatchDef> m_Matches = [];
 
     public eBracket bracketIndex => m_Bracket;

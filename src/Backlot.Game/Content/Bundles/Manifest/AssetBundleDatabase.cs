@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>The authored list of bundles.</summary>
 public sealed class AssetBundleDatabase : Asset
 {
+    /// <summary>Every bundle that the game knows of.</summary>
     public AssetBundleInfo[] assetBundles = [];
 
     private Dictionary<(string Name, string Variant), AssetBundleInfo>? assetBundlesByNameAndVariant;

@@ -6,14 +6,22 @@ public sealed class AssetBundleInfo : IAfterLoad
     /// <summary>In lower case, and without the variant.</summary>
     public required string Name;
 
+    /// <summary>The bundle's variant, such as a resolution; null or empty for none.</summary>
     public string? Variant;
 
     /// <summary>It ships with the game, and is never fetched from a server.</summary>
     public bool IsLocal;
 
+    /// <summary>Version of the bundle's content, raised with each change.</summary>
     public int AssetVersion;
+
+    /// <summary>Called before the bundle is built; null for nothing.</summary>
     public AssetBundleEvent? PreBuild;
+
+    /// <summary>Called after the bundle is built; null for nothing.</summary>
     public AssetBundleEvent? PostBuild;
+
+    /// <summary>The modules that add content to the bundle, with their settings.</summary>
     public ModuleInfo[] EnabledModuleInfo = [];
 
     /// <summary>The older form of <see cref="EnabledModuleInfo"/>: type names alone.</summary>

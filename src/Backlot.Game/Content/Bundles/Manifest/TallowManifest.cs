@@ -5,12 +5,16 @@ namespace Backlot.Game;
 /// <summary>Lists which bundles come in variants, what each depends on, and each one's current version.</summary>
 public sealed class TallowManifest()
 {
+    /// <summary>Name of the manifest's file on the bundle server.</summary>
     public const string kFileName = "TallowManifest.manifest";
 
     /// <summary>Full names: the base name, a dot and the variant.</summary>
     public string[] BundlesWithVariants = [];
 
+    /// <summary>For each bundle, the bundles that must be loaded before it.</summary>
     public BundleDependency[] BundleDependencies = [];
+
+    /// <summary>For each bundle, the hash of its current version.</summary>
     public BundleHash[] BundleHashes = [];
 
     /// <summary>Throws unless all three lists are there and whole.</summary>

@@ -3,8 +3,10 @@ namespace Backlot.Game;
 /// <summary>A menu's counter of one currency.</summary>
 public abstract class CurrencyContainerBase : Behaviour
 {
+    /// <summary>Seconds that the counter takes to count up to a new balance.</summary>
     public const float CoinIncrementTime = 2;
 
+    /// <summary>Shows the balance.</summary>
     public required Label m_coins;
 
     /// <summary>Follows the balance by itself, and never counts up.</summary>

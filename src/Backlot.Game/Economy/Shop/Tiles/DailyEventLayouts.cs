@@ -6,8 +6,13 @@ public static class DailyEventLayouts
     /// <summary>A text with one picture.</summary>
     public sealed class DefaultLayout : Behaviour
     {
+        /// <summary>The notice's text; null for none.</summary>
         public Label? bodyText;
+
+        /// <summary>The notice's picture as a texture; null for none.</summary>
         public TextureWidget? bodyTexture;
+
+        /// <summary>The notice's picture as a sprite; null for none.</summary>
         public Sprite? bodySprite;
 
         public void ResetValues()
@@ -22,8 +27,13 @@ public static class DailyEventLayouts
     /// <summary>Pictures of discounted items.</summary>
     public sealed class ItemDiscountsLayout : Behaviour
     {
+        /// <summary>The two lines of a discount, and the notice's text; null for none.</summary>
         public Label? discountLine0, discountLine1, bodyText;
+
+        /// <summary>The pictures of the layout.</summary>
         public TextureWidget[] layoutTextures = [];
+
+        /// <summary>The sprites of the layout; null for none.</summary>
         public Sprite[]? layoutSprites;
 
         public void ResetValues()

@@ -3,18 +3,34 @@ namespace Backlot.Game;
 /// <summary>The face of a shop row that sells a boost or an upgrade.</summary>
 public sealed class ExpandableLayout : Behaviour
 {
+    /// <summary>The name and the short and long descriptions; null for none.</summary>
     public Label? m_NameLabel, m_ShortDescription, m_LongDescription;
+
+    /// <summary>The item's icon; null for none.</summary>
     public Sprite? m_IconSprite;
+
+    /// <summary>Shows how many the player has.</summary>
     public required Label m_IconCountLabel;
+
+    /// <summary>The price of the next level or of one more.</summary>
     public required PriceRewardLabel m_Cost;
+
+    /// <summary>The row of level pips; null for none.</summary>
     public SceneObject? m_UpgradeBar;
 
     /// <summary>One for each level, lit by being active. A particle system inside one plays when that level is bought.</summary>
     public SceneObject[] m_UpgradeSegments = [];
 
+    /// <summary>The button that buys.</summary>
     public required SceneObject m_PrimaryButton;
+
+    /// <summary>The caption of the button that buys.</summary>
     public required Label m_PrimaryButtonLabel;
+
+    /// <summary>A second button; null for none.</summary>
     public SceneObject? m_SecondaryButton;
+
+    /// <summary>The caption of the second button; null for none.</summary>
     public Label? m_SecondaryButtonLabel;
 
     /// <summary>Shown when nothing more can be bought.</summary>

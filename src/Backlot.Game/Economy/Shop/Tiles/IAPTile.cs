@@ -3,17 +3,31 @@ namespace Backlot.Game;
 /// <summary>A pack of coins or gems, with its price and badges.</summary>
 public sealed class IAPTile : Behaviour
 {
+    /// <summary>Tag of the pack marked most popular.</summary>
     public const string TAG_MOST_POPULAR = "mostpopular";
+
+    /// <summary>Tag of the pack marked best value.</summary>
     public const string TAG_BEST_VALUE = "bestvalue";
 
+    /// <summary>Show the pack's name, amount and bonus.</summary>
     public required Label m_NameLabel, m_AmountLabel, m_BonusLabel;
+
+    /// <summary>Shows the pack's price.</summary>
     public required PriceRewardLabel m_PriceLabel;
+
+    /// <summary>Shows the pack's sprite.</summary>
     public required Sprite m_IconSprite;
+
+    /// <summary>Buys the pack.</summary>
     public required Button m_BuyButton;
+
+    /// <summary>The badges of most popular and best value; null for none.</summary>
     public SceneObject? m_MostPopularContainer, m_BestValueContainer;
 
     /// <summary>What <see cref="Disable"/> switches off and fades.</summary>
     public HitArea? m_collider;
+
+    /// <summary>Faded while the tile is off; null for none.</summary>
     public Widget? m_widget;
 
     public static (string Amount, string Bonus, bool MostPopular, bool BestValue) GetIAPData(StoreItem item)

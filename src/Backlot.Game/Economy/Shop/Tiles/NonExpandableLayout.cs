@@ -3,26 +3,46 @@ namespace Backlot.Game;
 /// <summary>The face of a shop row that sells a pack, or offers a way to earn something.</summary>
 public sealed class NonExpandableLayout : Behaviour
 {
+    /// <summary>Sprite of the green dice beside a price.</summary>
     public const string kGreenDiceSprite = "Icon_Graphic_MysteryBox_green";
 
+    /// <summary>The face used when the row has a title.</summary>
     public required SceneObject m_TitledGroup;
+
+    /// <summary>The icon of the titled face; null for none.</summary>
     public Sprite? m_TitledStoreIcon;
+
+    /// <summary>The title and the description of the titled face; null for none.</summary>
     public Label? m_TitleLabel, m_TitledDescriptionLabel;
+
+    /// <summary>The face used when the row has no title.</summary>
     public required SceneObject m_UntitledGroup;
+
+    /// <summary>The icon of the untitled face; null for none.</summary>
     public Sprite? m_StoreIcon;
+
+    /// <summary>The description of the untitled face; null for none.</summary>
     public Label? m_DescriptionLabel;
+
+    /// <summary>The pair of buttons to take or collect, and the single button.</summary>
     public required SceneObject m_TwoButtons, m_SingleButton;
 
     /// <summary>What the single button shows beside a price, and beside a reward.</summary>
     public SceneObject? m_SinglePack, m_SingleEarn;
 
+    /// <summary>The single button, coloured by what it does.</summary>
     public required Sprite m_SingleColour;
+
+    /// <summary>The price or reward on the single button.</summary>
     public required PriceRewardLabel m_PriceRewardLabel;
+
+    /// <summary>Captions of the upper and lower of the two buttons; null for none.</summary>
     public Label? m_TopButtonLabel, m_BottomButtonLabel;
 
     /// <summary>Shown in place of the single button.</summary>
     public required Sprite m_Tick;
 
+    /// <summary>Shows how many the player has; null for none.</summary>
     public Label? m_IconCountLabel;
 
     private Button? SingleButton => m_SingleButton.GetInChildren<Button>(includeInactive: true);

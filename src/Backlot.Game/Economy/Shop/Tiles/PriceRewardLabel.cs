@@ -3,8 +3,13 @@ namespace Backlot.Game;
 /// <summary>A price or a reward: an amount beside its icon.</summary>
 public sealed class PriceRewardLabel : Behaviour
 {
+    /// <summary>The currency's icon; null for none.</summary>
     public Sprite? m_Sprite;
+
+    /// <summary>Shown instead of the icon for the green dice; null for none.</summary>
     public SceneObject? m_Dice;
+
+    /// <summary>Shows the amount; null for none.</summary>
     public Label? m_SoftCurrencyCostLabel;
 
     public enum PriceRewardType { Coins = 0, Gems = 1, GreenDice = 3, Other = 4 }

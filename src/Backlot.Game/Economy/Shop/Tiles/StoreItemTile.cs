@@ -14,8 +14,13 @@ public sealed partial class StoreItemTile : Behaviour
 
     private static StoreItemTile? m_OpenTile;
 
+    /// <summary>The face of a boost or an upgrade.</summary>
     public required ExpandableLayout m_ExpandableGroup;
+
+    /// <summary>The face of a pack or a way to earn.</summary>
     public required NonExpandableLayout m_NonExpandableGroup;
+
+    /// <summary>Buttons that are off while the row is closed.</summary>
     public Button[] m_DisableIfClosed = [];
 
     /// <summary>Played forwards as the tile opens, and backwards as it closes.</summary>

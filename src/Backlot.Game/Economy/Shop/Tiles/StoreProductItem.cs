@@ -3,12 +3,25 @@ namespace Backlot.Game;
 /// <summary>The widgets of a product's panel, for whoever fills it.</summary>
 public sealed class StoreProductItem : Behaviour
 {
+    /// <summary>The product's picture and the icon of its price; null for none.</summary>
     [NotCloned] public StoreItem? storeItem;
     public Sprite? productImage, costIcon;
+
+    /// <summary>
+    /// The product's name and its descriptions, for named, unnamed and upgrade products; null for none.
+    /// </summary>
     public Label? m_ProductName, m_ProductNamedDescription, m_ProductUnnamedDescription, m_ProductUpgradeDescription;
+
+    /// <summary>How many the product holds, and its price; null for none.</summary>
     public Label? m_ProductAmount, costText;
+
+    /// <summary>Opens the long description; null for none.</summary>
     public Button? productLongDescriptionButton;
+
+    /// <summary>Holds the buy buttons.</summary>
     public required SceneObject m_BuyButtonRoot;
+
+    /// <summary>Holds the collect buttons; null for none.</summary>
     public SceneObject? m_CollectButtonRoot;
 
     /// <summary>Holds the children "ButtonA" and "ButtonB".</summary>
@@ -17,6 +30,7 @@ public sealed class StoreProductItem : Behaviour
     /// <summary>One for each step of an upgrade.</summary>
     public Sprite[] upgradeButtons = [];
 
+    /// <summary>Shown behind an upgrade; null for none.</summary>
     public SceneObject? upgradeBackground;
 
     // A panel has one kind of main button, so whichever is asked for first answers for all three.

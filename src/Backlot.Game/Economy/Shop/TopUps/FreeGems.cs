@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Hands a first-time player the gems for a revive.</summary>
 public sealed class FreeGems : UISingletonScreen<FreeGems>
 {
+    /// <summary>Shows the gems given; null for none.</summary>
     public Label? m_AmountLabel;
 
     private Action? m_Callback;

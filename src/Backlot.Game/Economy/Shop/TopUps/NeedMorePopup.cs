@@ -6,7 +6,10 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
     /// <summary>The way to all the packs, hidden where they are already on show.</summary>
     public required SceneObject m_more;
 
+    /// <summary>Tells what is lacking.</summary>
     public required Label m_msg;
+
+    /// <summary>The pack offered.</summary>
     public required IAPTile m_iapTile;
 
     /// <summary>Either buys the offered pack.</summary>

@@ -13,6 +13,7 @@ public sealed partial class BoostPickupController
     /// <summary>The kinds that may wait at one landing.</summary>
     public sealed class PickupPathPoolData
     {
+        /// <summary>The kinds of pickup.</summary>
         public ePickups[] pickups = [];
     }
 
@@ -50,6 +51,7 @@ public sealed partial class BoostPickupController
         }
     }
 
+    /// <summary>Most boosts in a row that have a coin path of their own.</summary>
     public const int kMaxBoosts = 3;
 
     private const int kMaxActivePickups = 3;

@@ -16,7 +16,10 @@ public sealed partial class BoostPickupController : SingletonBehaviour<BoostPick
     /// <summary>Seconds of the descent after a boost.</summary>
     public float approximateBoostFallTime = 1.5f;
 
+    /// <summary>Metres ahead of the landing within which lane items are removed.</summary>
     public float landingSiteDestroyRangeAhead = 5;
+
+    /// <summary>Metres behind the landing within which lane items are removed.</summary>
     public float landingSiteDestroyRangeBehind = 5;
 
     /// <summary>The last stretch of a start boost, kept free of coins for the landing pickups.</summary>

@@ -5,7 +5,10 @@ public sealed partial class BoostStartUIController
     /// <summary>Lays out the offer's buttons.</summary>
     public required Table m_tableLayout;
 
+    /// <summary>Shows the head starts held.</summary>
     public required Label m_StartBoostLabel;
+
+    /// <summary>Shows the score boosts held.</summary>
     public required Label m_ScoreBoostLabel;
 
     /// <summary>One mark for each head start used; the first child of each has the scale tween that pops it.</summary>

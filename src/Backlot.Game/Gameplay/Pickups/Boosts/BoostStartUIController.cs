@@ -10,8 +10,13 @@ public sealed partial class BoostStartUIController : SingletonBehaviour<BoostSta
         Boosting,
     }
 
+    /// <summary>Name of the head start as a pickup.</summary>
     public const string kPickup_BoostStart = "Pickup_BoostStart";
+
+    /// <summary>Setting that counts the head starts the player holds.</summary>
     public const string kBoostStartStock = "Boost_BoostStart";
+
+    /// <summary>Setting that counts the score boosts the player holds.</summary>
     public const string kScoreBoostStock = "Boost_ScoreBoost";
 
     private const string kTutorial = Panels.kTutorialBoosts;

@@ -9,6 +9,7 @@ public sealed class FlippingCoin : Behaviour
         Tails,
     }
 
+    /// <summary>The coin that turns.</summary>
     public required Transform m_InnerCoin;
 
     /// <summary>Holds one clip, the toss.</summary>

@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Blinks a power-up's prop during the last fifth of the power-up's time.</summary>
 public sealed class PickupMaterialFlash : Behaviour
 {
+    /// <summary>Seconds of each blink.</summary>
     public const float kFlashTime = 0.05f;
 
     private const float kWarningShare = 0.2f;
@@ -10,7 +11,10 @@ public sealed class PickupMaterialFlash : Behaviour
     private static readonly Colour p_ColorOn = new(1, 1, 1, 1);
     private static readonly Colour p_ColorOff = new(1, 1, 1, 0);
 
+    /// <summary>The materials that blink.</summary>
     public Material[] p_Materials = [];
+
+    /// <summary>The power-up whose time is watched.</summary>
     public ePickups p_PickupType;
 
     private float p_CurrentTime;

@@ -9,6 +9,7 @@ public sealed class CoinJumpPickup : TBPickupDefinition
     /// <summary>The arc's stretches at one upgrade level, in order.</summary>
     public sealed record CoinJumpUpgrade(params CoinJumpPickupPath[] m_Pickups);
 
+    /// <summary>The arc at each upgrade level.</summary>
     public CoinJumpUpgrade[] m_CoinJumpUpgrades = [];
 
     private int[]? m_CoinJumpUpgradeCachedTotalWeight;

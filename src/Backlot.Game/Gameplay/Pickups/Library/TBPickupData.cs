@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>A kind of pickup as the scene knows it: where on the hero it is collected, and its effects.</summary>
 public sealed class TBPickupData
 {
+    /// <summary>The kind of pickup.</summary>
     public required TBPickupDefinition DataReference;
 
     /// <summary>The centre of the kind's collection box.</summary>

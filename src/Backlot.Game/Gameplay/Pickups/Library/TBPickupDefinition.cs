@@ -11,6 +11,7 @@ public abstract class TBPickupDefinition : Asset
     /// <summary>Half-extents of the kind's box round the hero.</summary>
     public Vector3 m_Size = s_UsualSize;
 
+    /// <summary>The kind's upgrade levels, the lowest first.</summary>
     public TBPickupDefinitionUpgradeBase[] upgradeLevel = [];
 
     /// <summary>An instant pickup, which never has a looping sound or effect.</summary>
@@ -22,9 +23,16 @@ public abstract class TBPickupDefinition : Asset
     /// <summary>Its sound rises while they are collected in quick succession.</summary>
     public bool m_PitchChange;
 
+    /// <summary>Sound when collected; null for silence.</summary>
     public AudioPoolClip? m_AudioOnPickedUp;
+
+    /// <summary>Sound while it lasts; null for silence.</summary>
     public AudioPoolClip? m_AudioLoop;
+
+    /// <summary>Effect when collected; null for none.</summary>
     public SceneObject? m_EffectOnPickedUp;
+
+    /// <summary>Effect while it lasts; null for none.</summary>
     public SceneObject? m_EffectLooping;
 
     /// <summary>The name of its sprite.</summary>

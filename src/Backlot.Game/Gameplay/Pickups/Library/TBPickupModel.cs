@@ -3,6 +3,7 @@ namespace Backlot.Game;
 /// <summary>Something on the track that the hero can collect.</summary>
 public class TBPickupModel : Behaviour, IPickupUpdateReceiver
 {
+    /// <summary>The kind of pickup that collecting this gives.</summary>
     public required TBPickupDefinition ModelType;
 
     /// <summary>False while the model rides on something that moves.</summary>

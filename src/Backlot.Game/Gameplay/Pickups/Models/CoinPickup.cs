@@ -9,8 +9,13 @@ public sealed class CoinPickup : PickupBase
     /// <summary>The part that spins.</summary>
     public required Transform coinTransform;
 
+    /// <summary>The coin's face.</summary>
     public required SceneObject coinModel;
+
+    /// <summary>Shown instead of the face while football coins are on; null for none.</summary>
     public SceneObject? footballModel;
+
+    /// <summary>The glow; null for none.</summary>
     public Renderer? glowRenderer;
 
     /// <summary>The spin's phase, in degrees.</summary>

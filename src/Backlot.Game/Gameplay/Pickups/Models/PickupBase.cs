@@ -12,6 +12,7 @@ public class PickupBase : TBPickupModel, ValidationUtility.IValidatable
         NoCoinRotation = 8,
     }
 
+    /// <summary>What the pickup does, as flags.</summary>
     public eBehaviour m_BehaviourFlags;
 
     [NotCloned] public bool m_AttractMagnet;

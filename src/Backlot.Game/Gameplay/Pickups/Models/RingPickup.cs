@@ -23,6 +23,7 @@ public sealed class RingPickup : PickupBase
     /// <summary>Degrees a second at the hero's highest speed.</summary>
     public float rotateSpeed;
 
+    /// <summary>How much faster the ring turns once collected.</summary>
     public float pickedUpRotateFactor = 4;
 
     private CoinPickup[] coins = [];
