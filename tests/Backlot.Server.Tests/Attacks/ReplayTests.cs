@@ -5,12 +5,12 @@ public class ReplayTests : ServerTest
 {
     public static TheoryData<string, string?, int, float[]> Implausible => new()
     {
-        { "The replay holds more goals than a match can.", "Street", 3, [.. Enumerable.Repeat(1f, 5_000)] },
-        { "The replay's goals are not in order within the match.", "Street", 3, [5, 4] },
-        { "The replay's goals are not in order within the match.", "Street", 3, [5, 61] },
-        { "The replay's goals are not in order within the match.", "Street", 3, [-1, 5] },
-        { "The replay's league is unknown.", "Nowhere", 3, [5] },
-        { "The replay's league is unknown.", null, 3, [5] },
+        { "The replay holds more goals than a match can.", "Street", 21, [.. Enumerable.Repeat(1f, 5_000)] },
+        { "The replay's goals are not in order within the match.", "Street", 21, [5, 4] },
+        { "The replay's goals are not in order within the match.", "Street", 21, [5, 61] },
+        { "The replay's goals are not in order within the match.", "Street", 21, [-1, 5] },
+        { "The replay's league is unknown.", "Nowhere", 21, [5] },
+        { "The replay's league is unknown.", null, 21, [5] },
         { "The replay's seed is not one of its league's.", "Street", 22, [5] },
         { "The replay's seed is not one of its league's.", "Street", 0, [5] },
     };
@@ -29,10 +29,10 @@ public class ReplayTests : ServerTest
     public async Task A_player_keeps_one_replay_of_each_league_and_seed_and_sends_sixty_an_hour()
     {
         var (ann, bob) = (await SignIn("ann"), await SignIn("bob"));
-        await ann.Ask<VoidResponse>(Submission("Street", 3, [2, 9.5f]));
+        await ann.Ask<VoidResponse>(Submission("Street", 21, [2, 9.5f]));
         await ann.Ask<VoidResponse>(Submission("StreetCup", 3, [4]));
-        await ann.Ask<VoidResponse>(Submission("Street", 3, [1, 2, 3]));
-        var met = await bob.Ask<BotReplayResponse>(new BotReplayRequest { Config = "Street", Seed = 3 });
+        await ann.Ask<VoidResponse>(Submission("Street", 21, [1, 2, 3]));
+        var met = await bob.Ask<BotReplayResponse>(new BotReplayRequest { Config = "Street", Seed = 21 });
         Assert.Equal([1f, 2, 3], met.BotData!.Timestamps!);
 
         for (int i = 3; i < 60; i++)
