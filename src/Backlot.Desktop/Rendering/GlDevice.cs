@@ -26,6 +26,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     public string Name { get; }
 
+    /// <summary>Whether the pictures are made by the processor, without a graphics card.</summary>
+    public bool InSoftware => m_InSoftware;
+
     /// <summary>Of the last frame drawn.</summary>
     public int DrawCalls => m_Painter.DrawCalls;
     public int Triangles => m_Painter.Triangles;
