@@ -11,6 +11,9 @@ public static class Quality
     /// <summary>Kept for the device settings: models have a single level of detail.</summary>
     public static float LodBias { get; set; } = 1;
 
+    /// <summary>Of the size at which perspective cameras draw their pictures to the window's; widgets keep the full size.</summary>
+    public static float ResolutionScale { get; set => field = Math.Clamp(value, 0.25f, 1); } = 1;
+
     public static bool SmoothEdges => Level >= 2;
     public static bool Bloom => Level >= 4;
 }
