@@ -59,5 +59,6 @@ internal sealed unsafe class GpuTexture : GpuResource
         SetSampling(texture);
         if (texture.Mipmaps)
             Gl.GenerateMipmap(Gl.kTexture2D);
+        texture.LetGoOfPixels();
     }
 }

@@ -11,6 +11,7 @@ internal sealed class FrameMeter(GameDriver game, bool drawn, int frames)
     // At their full size from the start, so that their growth isn't taken for the game's.
     private readonly List<double> m_LogicMs = new(frames), m_TopSpeedMs = new(frames), m_TopSpeedPaceMs = new(frames);
     private readonly List<double> m_DrawnMs = new(frames), m_DrawCalls = new(frames), m_Triangles = new(frames);
+    private readonly List<double> m_Scales = new(frames);
     private readonly List<double> m_BareMs = new(frames / kFramesPerBare + 1);
     private readonly BareLoop? m_Bare = drawn ? new BareLoop() : null;
     private float m_TopSpeed;
@@ -48,6 +49,7 @@ internal sealed class FrameMeter(GameDriver game, bool drawn, int frames)
         m_DrawnMs.Add(wholeMs);
         m_DrawCalls.Add(window.Renderer.DrawCalls);
         m_Triangles.Add(window.Renderer.Triangles);
+        m_Scales.Add(Quality.ResolutionScale);
         if (m_DrawnMs.Count % kFramesPerBare == 0 && m_Bare is not null)
             m_BareMs.Add(m_Bare.Frame(window.Renderer.Triangles, window.Renderer.DrawCalls, window.Renderer.InSoftware));
     }
@@ -71,6 +73,9 @@ internal sealed class FrameMeter(GameDriver game, bool drawn, int frames)
         findings["drawCallsWorst"] = Percentile(m_DrawCalls, 100);
         findings["triangles"] = Percentile(m_Triangles, 50);
         findings["trianglesWorst"] = Percentile(m_Triangles, 100);
+        findings["quality"] = Quality.Names[Quality.Level];
+        findings["resolutionScaleMedian"] = Percentile(m_Scales, 50);
+        findings["resolutionScaleLowest"] = Percentile(m_Scales, 0);
     }
 
     private static double Percentile(List<double> values, int percent) =>
