@@ -5,7 +5,8 @@ namespace Backlot.Playtest;
 
 /// <summary>
 /// The yardstick for a drawn frame: as many triangles in as many draw calls as the game's last frame, with the plainest
-/// shader, in the same window. Its triangles are layers of screen-wide grids, nearest first, as the game sorts its own.
+/// shader, in the same window. Its triangles are layers of screen-wide grids of quads, nearest first, as the game sorts
+/// its own.
 /// </summary>
 internal sealed unsafe class BareLoop
 {
@@ -19,25 +20,20 @@ internal sealed unsafe class BareLoop
 
     public BareLoop()
     {
-        const int kCorners = (kColumns + 1) * (kRows + 1);
-        var corners = new Vector3[kLayers * kCorners];
+        // Each quad has corners of its own, as the faces of the game's models do.
+        var corners = new Vector3[kLayers * kColumns * kRows * 4];
         var indices = new int[kLayers * kTrianglesPerLayer * 3];
-        for (int layer = 0, at = 0; layer < kLayers; layer++)
+        for (int layer = 0, quad = 0; layer < kLayers; layer++)
         {
             float depth = -0.9f + 1.8f * layer / kLayers;
-            for (int row = 0; row <= kRows; row++)
-            {
-                for (int column = 0; column <= kColumns; column++)
-                    corners[layer * kCorners + row * (kColumns + 1) + column] =
-                        new(-1 + 2f * column / kColumns, -1 + 2f * row / kRows, depth);
-            }
             for (int row = 0; row < kRows; row++)
             {
-                for (int column = 0; column < kColumns; column++)
+                for (int column = 0; column < kColumns; column++, quad++)
                 {
-                    int corner = layer * kCorners + row * (kColumns + 1) + column;
-                    foreach (int offset in (ReadOnlySpan<int>)[0, 1, kColumns + 2, 0, kColumns + 2, kColumns + 1])
-                        indices[at++] = corner + offset;
+                    foreach (var (corner, x, y) in (ReadOnlySpan<(int, int, int)>)[(0, 0, 0), (1, 1, 0), (2, 1, 1), (3, 0, 1)])
+                        corners[quad * 4 + corner] = new(-1 + 2f * (column + x) / kColumns, -1 + 2f * (row + y) / kRows, depth);
+                    foreach (var (at, corner) in (ReadOnlySpan<(int, int)>)[(0, 0), (1, 1), (2, 2), (3, 0), (4, 2), (5, 3)])
+                        indices[quad * 6 + at] = quad * 4 + corner;
                 }
             }
         }

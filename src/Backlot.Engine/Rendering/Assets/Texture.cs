@@ -64,7 +64,7 @@ public class Texture : Asset
     public static Texture Later(int width, int height, Func<Texture> make)
     {
         var promised = new Lazy<Texture>(make);
-        if (Graphics.Device is not null)
+        if (Graphics.Device is not null || Graphics.DeviceExpected)
             Task.Run(() => promised.Value);
         return new Texture(width, height) { Premultiplied = true, m_Promised = promised, m_Make = make };
     }
