@@ -23,6 +23,9 @@ vec4 picture()
     float rising = brightness(pixel + ivec2(1, 1)) - brightness(pixel - ivec2(1, 1));
     float falling = brightness(pixel + ivec2(1, -1)) - brightness(pixel - ivec2(1, -1));
     vec2 along = vec2(falling - rising, rising + falling);
+    // Most pixels lie on no edge, where the blur would reach a twentieth of a pixel: those are taken as they are.
+    if (max(abs(along.x), abs(along.y)) < 0.004)
+        return texture(uTexture, vUv);
     vec2 reach = along / (max(abs(along.x), abs(along.y)) + 0.06) * uStep.xy * 0.9;
     return 0.5 * (texture(uTexture, vUv - reach) + texture(uTexture, vUv + reach));
 }
