@@ -25,6 +25,8 @@ internal sealed unsafe class Darkroom : IDisposable
         m_Pictures = [new Sheet(width, height, depth: samples == 0), new Sheet(width, height, depth: samples == 0)];
         m_Glows = [new Sheet(width / kBloomShrink, height / kBloomShrink), new Sheet(width / kBloomShrink, height / kBloomShrink)];
         m_Multisampled = samples > 0 ? Framebuffer.Multisampled(width, height, samples) : null;
+        foreach (var glow in m_Glows)
+            glow.Buffer.Clear(default, depth: false);
     }
 
     public int Width { get; }
