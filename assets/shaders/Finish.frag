@@ -1,10 +1,10 @@
-// Lays a camera's picture on its target, with its edges smoothed, its bloom added and its colours filtered.
+// Lays a camera's picture on its target, at the target's size, with its edges smoothed, its bloom added and its colours filtered.
 in vec2 vUv;
 out vec4 oColour;
 
 uniform sampler2D uTexture;
 uniform sampler2D uBloom;
-uniform vec4 uStep;     // a pixel
+uniform vec4 uStep;     // a pixel of the picture; its last column and row
 #ifdef FILTER
 uniform mat4 uFilter;   // each channel from red, green, blue and an offset
 #endif
@@ -19,17 +19,20 @@ float brightness(ivec2 pixel)
 // Finds which way an edge runs from the four diagonal neighbours, and blurs along it only.
 vec4 picture()
 {
-    ivec2 pixel = ivec2(gl_FragCoord.xy);
+    ivec2 pixel = ivec2(vUv / uStep.xy);
     float rising = brightness(pixel + ivec2(1, 1)) - brightness(pixel - ivec2(1, 1));
     float falling = brightness(pixel + ivec2(1, -1)) - brightness(pixel - ivec2(1, -1));
     vec2 along = vec2(falling - rising, rising + falling);
+    // Most pixels lie on no edge, where the blur would reach a twentieth of a pixel: those are taken as they are.
+    if (max(abs(along.x), abs(along.y)) < 0.004)
+        return texture(uTexture, vUv);
     vec2 reach = along / (max(abs(along.x), abs(along.y)) + 0.06) * uStep.xy * 0.9;
     return 0.5 * (texture(uTexture, vUv - reach) + texture(uTexture, vUv + reach));
 }
 #else
 vec4 picture()
 {
-    return texelFetch(uTexture, ivec2(gl_FragCoord.xy), 0);
+    return texture(uTexture, vUv);
 }
 #endif
 

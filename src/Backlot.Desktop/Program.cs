@@ -47,20 +47,24 @@ public static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
 
-        // All before the window, so that spare cores have work while it opens. The profile is what the last start compiled.
+        // Spare cores have work while the window opens, which in software keeps the main thread a good while: the content
+        // is registered meanwhile. The profile is what the last start compiled.
         ProfileOptimization.SetProfileRoot(Application.DataFolder);
         ProfileOptimization.StartProfile("startup.profile");
         SpriteAtlas.Default.Preload("AppIcon", "LoadingPicture", "Logo");
+        Graphics.DeviceExpected = true;
         Game.GameController.DevelopmentStart = options.Develop;
-        using var game = new GameLaunch(options.Server, options.Offline, options.ShirtEditor);
-        if (options.Guides)
-            Game.LayerGuides.SetEnabled(true);
-
         // A size given is a window of that size; otherwise the window opens as it was left.
         var (width, height) = options.Size ?? WindowPlacement.Size ?? Options.DefaultSize;
+        bool fullScreen = options.FullScreen || options.Size is null && WindowPlacement.FullScreen;
+        var launching = Task.Run(() => new GameLaunch(options.Server, options.Offline, options.ShirtEditor));
+
         using var window = new GameWindow(width, height);
-        if (options.FullScreen || options.Size is null && WindowPlacement.FullScreen)
+        if (fullScreen)
             window.StartFullScreen();
+        using var game = launching.GetAwaiter().GetResult();
+        if (options.Guides)
+            Game.LayerGuides.SetEnabled(true);
         if (SpriteAtlas.Default.Find("AppIcon") is { } icon)
             window.SetIcon(icon.ToTexture(128, 128));
         using var speakers = Speakers.Open();

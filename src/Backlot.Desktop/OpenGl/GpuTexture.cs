@@ -45,7 +45,8 @@ internal sealed unsafe class GpuTexture : GpuResource
         if (m_Size != (width, height))
         {
             m_Size = (width, height);
-            fixed (byte* pixels = texture is RenderTexture ? new byte[width * height * Texture.kBytesPerPixel] : texture.Pixels)
+            // What is drawn into has no pixels to send: it is cleared before it is first seen.
+            fixed (byte* pixels = texture is RenderTexture ? null : texture.Pixels)
                 Gl.TexImage2D(Gl.kTexture2D, 0, Gl.kRgba8, width, height, 0, Gl.kRgba, Gl.kUnsignedByte, pixels);
         }
         else if (end <= first)
@@ -59,5 +60,6 @@ internal sealed unsafe class GpuTexture : GpuResource
         SetSampling(texture);
         if (texture.Mipmaps)
             Gl.GenerateMipmap(Gl.kTexture2D);
+        texture.LetGoOfPixels();
     }
 }

@@ -1,58 +1,75 @@
 namespace Backlot.Desktop;
 
-/// <summary>Where a perspective camera's picture is drawn, then smoothed and bloomed on its way to the real target.</summary>
+/// <summary>
+/// Where a perspective camera's picture is drawn, then smoothed and bloomed on its way to the real target.
+/// A software rasteriser has to finish a picture before anything may read it, and the main thread waits meanwhile. So the
+/// glow is always gathered from the picture before, and when asked to develop <see cref="Late"/>, the finishing pass
+/// lays the last frame's picture, which is long done, while this frame's is drawn: nothing waits on what was just drawn.
+/// </summary>
 internal sealed unsafe class Darkroom : IDisposable
 {
     private const int kBloomShrink = 4;
 
     private static readonly int s_NoVertices = Gl.Make(Gl.GenVertexArrays);
 
-    private readonly Sheet m_Picture;
-    private readonly Sheet m_Glow;
-    private readonly Sheet m_HalfBlurred;
+    // This frame's and the last one's, by turns.
+    private readonly Sheet[] m_Pictures;
+    private readonly Sheet[] m_Glows;
     private readonly Framebuffer? m_Multisampled;
+    private int m_Current;
+    private long m_LastFrame = -2;
 
     public Darkroom(int width, int height, int samples)
     {
-        Samples = samples;
-        m_Picture = new Sheet(width, height, depth: samples == 0);
-        m_Glow = new Sheet(width / kBloomShrink, height / kBloomShrink);
-        m_HalfBlurred = new Sheet(width / kBloomShrink, height / kBloomShrink);
+        (Width, Height, Samples) = (width, height, samples);
+        m_Pictures = [new Sheet(width, height, depth: samples == 0), new Sheet(width, height, depth: samples == 0)];
+        m_Glows = [new Sheet(width / kBloomShrink, height / kBloomShrink), new Sheet(width / kBloomShrink, height / kBloomShrink)];
         m_Multisampled = samples > 0 ? Framebuffer.Multisampled(width, height, samples) : null;
+        foreach (var glow in m_Glows)
+            glow.Buffer.Clear(default, depth: false);
     }
 
+    public int Width { get; }
+    public int Height { get; }
     public int Samples { get; }
-    public Framebuffer Easel => m_Multisampled ?? m_Picture.Buffer;
+    public Framebuffer Easel => m_Multisampled ?? m_Pictures[m_Current].Buffer;
 
     // The finishing pass's variants: smoothed, bloomed, filtered, as bits.
     private static readonly string[] s_Finishes =
         ["", "SMOOTH", "BLOOM", "SMOOTH BLOOM", "FILTER", "SMOOTH FILTER", "BLOOM FILTER", "SMOOTH BLOOM FILTER"];
 
-    /// <param name="overlay">Keeps what the target shows wherever the picture is transparent.</param>
-    public void Develop(Framebuffer target, Bloom? bloom, ScreenFilter? filter, bool overlay)
-    {
-        m_Multisampled?.CopyTo(m_Picture.Buffer);
-        Painter.SetState(blend: false, depthTest: false);
-        Gl.BindVertexArray(s_NoVertices);
-        if (bloom is not null)
-            GatherGlow(bloom);
+    /// <summary>Whether the frame before this one left a picture to lay now, before this frame's is drawn.</summary>
+    public bool CanDevelopLate(long frame) => m_LastFrame == frame - 1 && m_Multisampled is null;
 
-        bool smooth = Quality.SmoothEdges && m_Multisampled is null;
-        var program = ShaderProgram.Use("Screen", "Finish",
-            s_Finishes[(smooth ? 1 : 0) | (bloom is null ? 0 : 2) | (filter is null ? 0 : 4)]);
-        program.Set("uBloom", m_Glow.Texture, unit: 1);
-        if (filter is not null)
-            program.Set("uFilter", [filter.Colours]);
-        program.Set("uStep", 1f / target.Width, 1f / target.Height, target.Width - 1, target.Height - 1);
-        Gl.Switch(Gl.kBlend, overlay);
-        Pass(program, m_Picture, target);
+    /// <summary>Lays the last frame's picture on the target, and gathers its glow for the next. Then draw on the easel.</summary>
+    /// <param name="overlay">Keeps what the target shows wherever the picture is transparent.</param>
+    public void DevelopLate(long frame, Framebuffer target, Bloom? bloom, ScreenFilter? filter, bool overlay)
+    {
+        var last = m_Pictures[1 - m_Current];
+        Finish(target, last, bloom, filter, overlay);
+        if (bloom is not null)
+            GatherGlow(last, bloom);
+        m_LastFrame = frame;
     }
+
+    /// <summary>Lays the picture just drawn on the easel on the target, and gathers its glow for the next frame.</summary>
+    public void Develop(long frame, Framebuffer target, Bloom? bloom, ScreenFilter? filter, bool overlay)
+    {
+        var picture = m_Pictures[m_Current];
+        m_Multisampled?.CopyTo(picture.Buffer);
+        Finish(target, picture, bloom, filter, overlay);
+        if (bloom is not null)
+            GatherGlow(picture, bloom);
+        m_LastFrame = frame;
+    }
+
+    /// <summary>Follows the drawing of a picture: it becomes the last one, and the other sheet the easel.</summary>
+    public void Turn() => m_Current = 1 - m_Current;
 
     public void Dispose()
     {
-        m_Picture.Dispose();
-        m_Glow.Dispose();
-        m_HalfBlurred.Dispose();
+        foreach (var sheet in m_Pictures.Concat(m_Glows))
+            sheet.Dispose();
         m_Multisampled?.Dispose();
     }
 
@@ -63,17 +80,34 @@ internal sealed unsafe class Darkroom : IDisposable
         Gl.DrawArrays(Gl.kTriangles, 0, 3);
     }
 
-    private void GatherGlow(Bloom bloom)
+    private void Finish(Framebuffer target, Sheet picture, Bloom? bloom, ScreenFilter? filter, bool overlay)
     {
-        var bright = ShaderProgram.Use("Screen", "Bright");
-        bright.Set("uStep", 1f / Easel.Width, 1f / Easel.Height, Math.Min(bloom.Threshold, 0.99f), bloom.Intensity);
-        Pass(bright, m_Picture, m_Glow.Buffer);
+        Painter.SetState(blend: false, depthTest: false);
+        Gl.BindVertexArray(s_NoVertices);
+        // The glow gathered in the frame before, from the picture before; black until there is one.
+        bool glows = bloom is not null;
+        bool smooth = Quality.SmoothEdges && m_Multisampled is null;
+        var program = ShaderProgram.Use("Screen", "Finish",
+            s_Finishes[(smooth ? 1 : 0) | (glows ? 2 : 0) | (filter is null ? 0 : 4)]);
+        if (glows)
+            program.Set("uBloom", m_Glows[1 - m_Current].Texture, unit: 1);
+        if (filter is not null)
+            program.Set("uFilter", [filter.Colours]);
+        program.Set("uStep", 1f / Width, 1f / Height, Width - 1, Height - 1);
+        Gl.Switch(Gl.kBlend, overlay);
+        Pass(program, picture, target);
+    }
 
-        var blur = ShaderProgram.Use("Screen", "Blur");
-        blur.Set("uStep", 1f / m_Glow.Buffer.Width, 0);
-        Pass(blur, m_Glow, m_HalfBlurred.Buffer);
-        blur.Set("uStep", 0, 1f / m_Glow.Buffer.Height);
-        Pass(blur, m_HalfBlurred, m_Glow.Buffer);
+    /// <summary>What is bright enough to bleed, blurred, at a quarter of the size, in one pass.</summary>
+    private void GatherGlow(Sheet from, Bloom bloom)
+    {
+        Painter.SetState(blend: false, depthTest: false);
+        Gl.BindVertexArray(s_NoVertices);
+        var glow = m_Glows[m_Current];
+        var program = ShaderProgram.Use("Screen", "Glow");
+        program.Set("uStep", 1f / Width, 1f / Height, Math.Min(bloom.Threshold, 0.99f), bloom.Intensity);
+        program.Set("uSpread", 1f / glow.Buffer.Width, 1f / glow.Buffer.Height);
+        Pass(program, from, glow.Buffer);
     }
 
     /// <summary>A texture and the means of drawing into it.</summary>

@@ -1,23 +1,48 @@
 namespace Backlot.Desktop;
 
-/// <summary>The window or a render texture, with the darkroom that its perspective cameras share.</summary>
+/// <summary>The window or a render texture, with a darkroom for each perspective camera that draws on it.</summary>
 internal sealed class DrawTarget(Framebuffer buffer) : IDisposable
 {
-    private Darkroom? m_Darkroom;
+    // A darkroom keeps its camera's last picture, so cameras can't share one. Few cameras ever draw on one target.
+    private readonly List<(Camera Camera, Darkroom Darkroom)> m_Darkrooms = [];
 
     public Framebuffer Buffer => buffer;
 
-    public Darkroom DarkroomWith(int samples)
+    /// <param name="scale">Of the picture's size to the target's.</param>
+    public Darkroom DarkroomFor(Camera camera, int samples, float scale)
     {
-        if (m_Darkroom?.Samples == samples)
-            return m_Darkroom;
-        m_Darkroom?.Dispose();
-        return m_Darkroom = new Darkroom(buffer.Width, buffer.Height, samples);
+        int width = Math.Max(1, (int)MathF.Round(buffer.Width * scale));
+        int height = Math.Max(1, (int)MathF.Round(buffer.Height * scale));
+        int found = m_Darkrooms.Count - 1;
+        while (found >= 0 && m_Darkrooms[found].Camera != camera)
+            found--;
+        if (found >= 0 && m_Darkrooms[found].Darkroom is { } known
+            && (known.Samples, known.Width, known.Height) == (samples, width, height))
+            return known;
+
+        if (found >= 0)
+        {
+            m_Darkrooms[found].Darkroom.Dispose();
+            m_Darkrooms.RemoveAt(found);
+        }
+        for (int i = m_Darkrooms.Count - 1; i >= 0; i--)
+        {
+            if (!m_Darkrooms[i].Camera.Exists())
+            {
+                m_Darkrooms[i].Darkroom.Dispose();
+                m_Darkrooms.RemoveAt(i);
+            }
+        }
+        var darkroom = new Darkroom(width, height, samples);
+        m_Darkrooms.Add((camera, darkroom));
+        return darkroom;
     }
 
     public void Dispose()
     {
         buffer.Dispose();
-        m_Darkroom?.Dispose();
+        foreach (var (_, darkroom) in m_Darkrooms)
+            darkroom.Dispose();
+        m_Darkrooms.Clear();
     }
 }

@@ -15,6 +15,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private readonly Painter m_Painter;
     private readonly bool m_InSoftware;
     private DrawTarget m_Window = new(Framebuffer.OfWindow(0, 0));
+    private long m_Frame;
+    private bool m_Capturing;
 
     internal GlDevice()
     {
@@ -25,6 +27,12 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     }
 
     public string Name { get; }
+
+    /// <summary>The renderer's name without the driver's details in brackets, such as "llvmpipe".</summary>
+    public string Model => Name.Split(" (")[0].Trim();
+
+    /// <summary>Whether the pictures are made by the processor, without a graphics card.</summary>
+    public bool InSoftware => m_InSoftware;
 
     /// <summary>Of the last frame drawn.</summary>
     public int DrawCalls => m_Painter.DrawCalls;
@@ -38,6 +46,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     {
         GpuResource.FreeAbandoned();
         m_Painter.ResetCounts();
+        m_Frame++;
         if (m_Window.Buffer.Width != Screen.Width || m_Window.Buffer.Height != Screen.Height)
         {
             m_Window.Dispose();
@@ -79,9 +88,18 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         GpuTexture.Release(target);
     }
 
+    /// <summary>Draws a frame and reads it, the picture of this very frame.</summary>
     public Texture CaptureScreen()
     {
-        DrawFrame();
+        m_Capturing = true;
+        try
+        {
+            DrawFrame();
+        }
+        finally
+        {
+            m_Capturing = false;
+        }
         var picture = new Texture(Screen.Width, Screen.Height);
         m_Window.Buffer.Read(picture.Pixels);
         for (int alpha = 3; alpha < picture.Pixels.Length; alpha += Texture.kBytesPerPixel)
@@ -105,18 +123,32 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         bool clears = ClearsColour(camera), clearsDepth = camera.Clear != CameraClear.Nothing;
         // The window has nothing behind it to show through.
         var background = camera.Target is null ? camera.Background with { A = 1 } : camera.Background;
-        if (camera.Orthographic || (!clears && m_List.Opaque.Count + m_List.Blended.Count == 0))
+        var bloom = Quality.Bloom && camera.Object.Get<Bloom>() is { Enabled: true, Intensity: > 0 } wanted ? wanted : null;
+        var filter = ScreenFilter.On(camera);
+        float scale = camera.Target is null ? Quality.ResolutionScale : 1;
+        // With nothing to smooth, bloom, filter or enlarge, the picture may as well go straight to its target.
+        bool plain = samples == 0 && !Quality.SmoothEdges && bloom is null && filter is null && scale == 1;
+        if (camera.Orthographic || plain || (!clears && m_List.Opaque.Count + m_List.Blended.Count == 0))
         {
             target.Buffer.Clear(clears ? background : null, clearsDepth);
             m_Painter.DrawScene(camera, m_List);
         }
         else
         {
-            var darkroom = target.DarkroomWith(samples);
+            var darkroom = target.DarkroomFor(camera, samples, scale);
+            // In software, this frame's picture is laid on the window in the next, and the last one's now: the rasteriser
+            // fills it while the main thread hands over this frame's triangles, and nobody waits for either.
+            bool late = m_InSoftware && !m_Capturing && camera.Target is null && darkroom.CanDevelopLate(m_Frame);
+            if (late)
+            {
+                darkroom.DevelopLate(m_Frame, target.Buffer, bloom, filter, overlay: !clears);
+                Gl.Flush();
+            }
             darkroom.Easel.Clear(clears ? background : default, clearsDepth);
             m_Painter.DrawScene(camera, m_List);
-            var bloom = Quality.Bloom && camera.Object.Get<Bloom>() is { Enabled: true, Intensity: > 0 } wanted ? wanted : null;
-            darkroom.Develop(target.Buffer, bloom, ScreenFilter.On(camera), overlay: !clears);
+            if (!late)
+                darkroom.Develop(m_Frame, target.Buffer, bloom, filter, overlay: !clears);
+            darkroom.Turn();
             // In software the finishing pass is the dearest of a frame after the scene. Handed over at once, it is filled
             // while the cameras after this one are sorted, instead of only when the window is swapped.
             if (m_InSoftware)

@@ -17,6 +17,7 @@ public sealed class GameWindow : IDisposable
     private readonly WindowInput m_Input;
     private readonly Action m_Draw;
     private readonly Stopwatch m_Watch = Stopwatch.StartNew();
+    private readonly ResolutionGovernor m_Governor = new();
     private double m_NextFrame;
     private (int Width, int Height) m_WindowedSize, m_RememberedSize;
     private bool m_FullScreenDue;
@@ -35,7 +36,7 @@ public sealed class GameWindow : IDisposable
         m_Input.FullScreenToggled += ToggleFullScreen;
         m_WindowedSize = (width, height);
         Graphics.Device = Renderer = new GlDevice();
-        Device.GraphicsName = Renderer.Name;
+        Device.GraphicsName = Renderer.Model;
         Device.ReadClipboard = () => Raylib.GetClipboardText_() ?? "";
         Device.MoveToBackground = Raylib.MinimizeWindow;
     }
@@ -75,6 +76,8 @@ public sealed class GameWindow : IDisposable
             // The library reports focus until it hears of its loss, so a window that never had it plays.
             Application.SetFocus(!pauseWithoutFocus || Raylib.IsWindowFocused());
             Mixer.Suspended = Application.IsPaused;
+            var started = Stopwatch.GetTimestamp();
+            bool loading = Application.IsLoading;
             if (Application.IsPaused)
                 Draw();
             else
@@ -82,6 +85,8 @@ public sealed class GameWindow : IDisposable
             Raylib.SwapScreenBuffer();
             if (m_FullScreenDue && !(m_FullScreenDue = false))
                 ToggleFullScreen();
+            if (!loading)
+                Govern(started);
             FrameShown?.Invoke();
             AwaitNextFrame();
         }
@@ -90,8 +95,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws the scene as it stands and puts it on screen. The player's input is not passed on.</summary>
     public void Show()
     {
+        var started = Stopwatch.GetTimestamp();
         Renderer.DrawFrame();
         Raylib.SwapScreenBuffer();
+        Govern(started);
         Raylib.PollInputEvents();
     }
 
@@ -122,6 +129,10 @@ public sealed class GameWindow : IDisposable
         Graphics.Device = null;
         Raylib.CloseWindow();
     }
+
+    /// <summary>Sizes the scene's next pictures to what the last seconds' frames cost.</summary>
+    private void Govern(long started) => Quality.ResolutionScale =
+        m_Governor.Judge(Stopwatch.GetElapsedTime(started).TotalSeconds, Application.TargetFrameRate);
 
     private static void FollowSize() => Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 

@@ -22,6 +22,9 @@ public static class Graphics
 {
     public static IGraphicsDevice? Device { get; set; }
 
+    /// <summary>Set before the window opens, so that pictures slow to make start on spare cores meanwhile.</summary>
+    public static bool DeviceExpected { get; set; }
+
     /// <summary>The window's picture; blank without a window.</summary>
     public static Texture CaptureScreen() => Device?.CaptureScreen() ?? new Texture(Screen.Width, Screen.Height);
 

@@ -46,6 +46,18 @@ public class CameraTests
     });
 
     [Fact]
+    public void Below_a_detail_bias_of_one_distant_scenery_thins_out_and_nothing_else() => Stage.Run(_ =>
+    {
+        var camera = Scene.Create("Camera").Add(new Camera { Far = 100 });
+        Thing("near block", (0, 0, 50)).ThinsOut = true;
+        Thing("far block", (0, 0, 90)).ThinsOut = true;
+        Thing("far stall", (0, 0, 91));
+        Assert.Equal(3, Seen(camera).Count);
+        Quality.LodBias = 0.8f;
+        Assert.Equal(["near block", "far stall"], Seen(camera));
+    });
+
+    [Fact]
     public void Culling_follows_the_bend() => Stage.Run(_ =>
     {
         var camera = Scene.Create("Camera").Add(new Camera { FieldOfView = 20 });

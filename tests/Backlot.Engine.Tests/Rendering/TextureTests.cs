@@ -21,4 +21,23 @@ public class TextureTests
         Assert.Equal((2, 0), (texture.Width, made));
         Assert.Equal((Colour.Red, Colour.Red, 1), (texture.GetPixel(0, 0), texture.GetPixel(1, 1), made));
     }
+
+    [Fact]
+    public void A_slow_picture_that_the_card_holds_lets_go_of_its_pixels_unless_written_to()
+    {
+        int made = 0;
+        var texture = Texture.Later(2, 2, () => Texture.Paint($"Take {++made}", 2, 2, (_, _) => Colour.Red));
+        texture.LetGoOfPixels();
+        Assert.Equal(0, made);
+        Assert.Equal(Colour.Red, texture.GetPixel(0, 0));
+        texture.TakeChangedRows();
+        texture.LetGoOfPixels();
+        // Read again, it is made again, the same.
+        Assert.Equal((Colour.Red, 2), (texture.GetPixel(1, 1), made));
+
+        texture.SetPixel(0, 0, Colour.Blue);
+        texture.TakeChangedRows();
+        texture.LetGoOfPixels();
+        Assert.Equal((Colour.Blue, 2), (texture.GetPixel(0, 0), made));
+    }
 }

@@ -127,6 +127,26 @@ public class ComponentTests
             Assert.Equal(faults, stage.TakeFaults().Count);
         });
 
+    [Theory]
+    [InlineData("llvmpipe", 1280, 720, 5)]
+    [InlineData("llvmpipe", 1920, 1080, 3)]
+    [InlineData("GeForce GTX 1060/PCIe/SSE2", 1920, 1080, 5)]
+    [InlineData("softpipe", 1280, 720, 1)]
+    public void The_shipped_configuration_spares_a_software_rasteriser_what_it_cannot_afford(
+        string renderer, int width, int height, int quality) => Stage.Run(_ =>
+    {
+        Device.GraphicsName = renderer;
+        Screen.Resize(width, height);
+        var detector = Scene.Create("Detector")
+            .Add(new PerformanceDetector { _config = Resources.Load<TextAsset>("PerformanceConfig") });
+        detector.calculatePerformanceLevel();
+
+        // A software rasteriser on few cores does without the glow at any size.
+        int expected = renderer == "llvmpipe" && Device.ProcessorCount < 8 ? 3 : quality;
+        Assert.Equal(expected, Quality.Level);
+        Assert.Equal(renderer == "softpipe" ? 30 : 60, Application.TargetFrameRate);
+    });
+
     [Fact]
     public void Children_are_made_found_and_duplicated() => Stage.Run(_ =>
     {

@@ -38,18 +38,24 @@ internal static class StartCommand
     private static Timing TimeHere(string folder)
     {
         double? picture = null, menu = null;
+        (long Methods, double Seconds) compiled = default;
         var waited = Stopwatch.StartNew();
         GameWindow.FrameShown += () =>
         {
             picture ??= Age;
             if (GameController.HasInstance && GameController.Instance.state == GameController.State.MainMenu)
+            {
                 menu ??= Age;
+                compiled = (System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompilationTime().TotalSeconds);
+            }
             if (menu is not null || waited.Elapsed.TotalSeconds > kPatienceSeconds)
                 Application.Quit();
         };
         Desktop.Program.Main(["--data-dir", folder, "--background"]);
-        return new Timing(picture ?? 0, menu ?? throw new PlayException("The main menu never showed."));
+        return new Timing(picture ?? 0, menu ?? throw new PlayException("The main menu never showed."),
+            compiled.Methods, Math.Round(compiled.Seconds, 2));
     }
 
-    internal sealed record Timing(double LoadingPictureSeconds, double BootSeconds);
+    /// <param name="CompiledMethods">Compiled at run time before the menu showed, for want of machine code made beforehand.</param>
+    internal sealed record Timing(double LoadingPictureSeconds, double BootSeconds, long CompiledMethods = 0, double CompileSeconds = 0);
 }

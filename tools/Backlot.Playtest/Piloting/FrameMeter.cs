@@ -5,9 +5,15 @@ namespace Backlot.Playtest;
 /// <summary>Runs frames, draws each if asked to, and measures what they cost in time and garbage.</summary>
 internal sealed class FrameMeter(GameDriver game, bool drawn, int frames)
 {
+    // Often enough for a median that follows the game's frames, seldom enough not to slow the run down by much.
+    private const int kFramesPerBare = 4;
+
     // At their full size from the start, so that their growth isn't taken for the game's.
     private readonly List<double> m_LogicMs = new(frames), m_TopSpeedMs = new(frames), m_TopSpeedPaceMs = new(frames);
     private readonly List<double> m_DrawnMs = new(frames), m_DrawCalls = new(frames), m_Triangles = new(frames);
+    private readonly List<double> m_Scales = new(frames);
+    private readonly List<double> m_BareMs = new(frames / kFramesPerBare + 1);
+    private readonly BareLoop? m_Bare = drawn ? new BareLoop() : null;
     private float m_TopSpeed;
     private long m_Bytes;
     private int m_FullCollections;
@@ -43,6 +49,9 @@ internal sealed class FrameMeter(GameDriver game, bool drawn, int frames)
         m_DrawnMs.Add(wholeMs);
         m_DrawCalls.Add(window.Renderer.DrawCalls);
         m_Triangles.Add(window.Renderer.Triangles);
+        m_Scales.Add(Quality.ResolutionScale);
+        if (m_DrawnMs.Count % kFramesPerBare == 0 && m_Bare is not null)
+            m_BareMs.Add(m_Bare.Frame(window.Renderer.Triangles, window.Renderer.DrawCalls, window.Renderer.InSoftware));
     }
 
     public void AddTo(Dictionary<string, object?> findings)
@@ -58,10 +67,15 @@ internal sealed class FrameMeter(GameDriver game, bool drawn, int frames)
         findings["frameMsMedian"] = Percentile(m_DrawnMs, 50);
         findings["frameMsP99"] = Percentile(m_DrawnMs, 99);
         findings["frameMsWorst"] = Percentile(m_DrawnMs, 100);
+        findings["bareFrameMsMedian"] = Percentile(m_BareMs, 50);
+        findings["frameOverBare"] = Math.Round(Percentile(m_DrawnMs, 50) / Percentile(m_BareMs, 50), 2);
         findings["drawCalls"] = Percentile(m_DrawCalls, 50);
         findings["drawCallsWorst"] = Percentile(m_DrawCalls, 100);
         findings["triangles"] = Percentile(m_Triangles, 50);
         findings["trianglesWorst"] = Percentile(m_Triangles, 100);
+        findings["quality"] = Quality.Names[Quality.Level];
+        findings["resolutionScaleMedian"] = Percentile(m_Scales, 50);
+        findings["resolutionScaleLowest"] = Percentile(m_Scales, 0);
     }
 
     private static double Percentile(List<double> values, int percent) =>

@@ -33,7 +33,7 @@ internal sealed class SceneryBlock
     public static SceneryBlock Of(Func<Model> build) => new(build.Method.Name, build);
 
     public SceneObject ToObject() =>
-        new(m_Name, new MeshRenderer { Mesh = m_Mesh.Value, Material = Materials.Lit, MoreMaterials = [s_Soft] });
+        new(m_Name, new MeshRenderer { Mesh = m_Mesh.Value, Material = Materials.Lit, MoreMaterials = [s_Soft], ThinsOut = true });
 
     private static Mesh SplitByAlpha(Mesh mesh)
     {

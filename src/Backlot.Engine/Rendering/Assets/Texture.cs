@@ -10,6 +10,8 @@ public class Texture : Asset
 
     private byte[]? m_Pixels;
     private Lazy<Texture>? m_Promised;
+    // How a picture made later is made again, after the graphics device took it and its pixels were let go.
+    private Func<Texture>? m_Make;
     private (int First, int End) m_ChangedRows;
 
     public Texture(int width, int height) => Resize(width, height);
@@ -63,9 +65,19 @@ public class Texture : Asset
     public static Texture Later(int width, int height, Func<Texture> make)
     {
         var promised = new Lazy<Texture>(make);
-        if (Graphics.Device is not null)
+        if (Graphics.Device is not null || Graphics.DeviceExpected)
             Task.Run(() => promised.Value);
-        return new Texture(width, height) { Premultiplied = true, m_Promised = promised };
+        return new Texture(width, height) { Premultiplied = true, m_Promised = promised, m_Make = make };
+    }
+
+    /// <summary>
+    /// For the graphics device, once it holds the whole picture: one made <see cref="Later"/> and never written to since
+    /// lets go of its pixels, which are made again should anyone read them.
+    /// </summary>
+    public void LetGoOfPixels()
+    {
+        if (m_Make is not null && m_ChangedRows.End == 0 && (m_Pixels is not null || m_Promised is { IsValueCreated: true }))
+            (m_Pixels, m_Promised) = (null, new Lazy<Texture>(m_Make));
     }
 
     /// <summary>Decodes a PNG (or JPEG) picture; none when the bytes aren't one.</summary>
@@ -116,15 +128,20 @@ public class Texture : Asset
     /// <summary>Changes the size and clears the picture.</summary>
     public void Resize(int width, int height)
     {
-        (Width, Height, m_Pixels, m_Promised) = (width, height, null, null);
+        (Width, Height, m_Pixels, m_Promised, m_Make) = (width, height, null, null, null);
         m_ChangedRows = (0, height);
     }
 
     public void Apply() => Apply(0, Height);
 
-    public void Apply(int firstRow, int rowCount) => m_ChangedRows = m_ChangedRows.End == 0
-        ? (firstRow, firstRow + rowCount)
-        : (Math.Min(m_ChangedRows.First, firstRow), Math.Max(m_ChangedRows.End, firstRow + rowCount));
+    /// <summary>A picture that has been written to is never let go of: making it again would lose what was written.</summary>
+    public void Apply(int firstRow, int rowCount)
+    {
+        m_Make = null;
+        m_ChangedRows = m_ChangedRows.End == 0
+            ? (firstRow, firstRow + rowCount)
+            : (Math.Min(m_ChangedRows.First, firstRow), Math.Max(m_ChangedRows.End, firstRow + rowCount));
+    }
 
     /// <summary>For the graphics device: the rows written since it last asked.</summary>
     public (int First, int End) TakeChangedRows()

@@ -24,9 +24,10 @@ public sealed class DrawList
 
         camera.RaisePreCull();
         var culling = new CameraView(camera);
+        float thinnedBeyond = Quality.LodBias < 1 ? camera.Far * Quality.LodBias : float.PositiveInfinity;
         foreach (var renderer in Renderer.Active)
             if (camera.Sees(renderer.Object.Layer) && !renderer.DrawnByCanvas && !renderer.IsEmpty)
-                AddIfInView(renderer, culling);
+                AddIfInView(renderer, culling, thinnedBeyond);
         Opaque.Sort(static (a, b) => Compare(a, b, a.Distance.CompareTo(b.Distance)));
         Blended.Sort(static (a, b) => Compare(a, b, b.Distance.CompareTo(a.Distance)));
 
@@ -40,12 +41,14 @@ public sealed class DrawList
         : byDistance != 0 ? byDistance
         : a.SubMesh.CompareTo(b.SubMesh);
 
-    private void AddIfInView(Renderer renderer, in CameraView view)
+    private void AddIfInView(Renderer renderer, in CameraView view, float thinnedBeyond)
     {
         var bounds = renderer.Bounds;
         if (!view.Contains(bounds, renderer.DrawnMaterial.Bends))
             return;
         float distance = Vector3.Dot(bounds.Centre - view.Origin, view.Forward);
+        if (renderer.ThinsOut && distance > thinnedBeyond)
+            return;
         if (renderer is MeshRenderer { Mesh: { } mesh } meshRenderer)
         {
             for (int i = 0; i < mesh.SubMeshes.Length; i++)

@@ -11,6 +11,9 @@ public abstract class Renderer : Behaviour
     /// <summary>Cameras skip it, because a canvas draws it among its own batches.</summary>
     public bool DrawnByCanvas;
 
+    /// <summary>Scenery that goes in the distance when the detail bias is below 1: past that share of the camera's reach.</summary>
+    public bool ThinsOut;
+
     private Material? m_OwnMaterial;
 
     /// <summary>A copy of the material for this renderer alone, made at first use, to change without changing others.</summary>

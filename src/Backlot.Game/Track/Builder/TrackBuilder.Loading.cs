@@ -188,13 +188,18 @@ public sealed partial class TrackBuilder
 
             var groups = (layerAssetPools?.GetThemedPoolGroups() ?? []).OrderByDescending(group => group.GetUniquePoolsCount())
                 .ToList();
+            // As many pools as the slice allows are shown together, and the camera sees them all in the one frame.
+            List<Presentation> shown = [];
             foreach (var (groupIndex, group) in groups.Index())
             {
                 foreach (var (index, pool) in group.Pools.Values.Index())
                 {
-                    yield return Present(pool, stage, presentAllToCamera, timer);
+                    shown.Add(Presentation.Of(pool, stage));
                     onProgress.Share(groupIndex, groups.Count).Share(index, group.Pools.Count)(1);
+                    if (timer.ShouldYield)
+                        yield return EndPresentations(shown, presentAllToCamera, timer);
                 }
+                yield return EndPresentations(shown, presentAllToCamera, timer);
                 group.ResetHighWatermarkUsage();
             }
             camera.Destroy();
@@ -231,35 +236,14 @@ public sealed partial class TrackBuilder
         (layerAssetPools, layerObjectPools, loadedAssetThemes) = (null, null, []);
     }
 
-    private static IEnumerator Present(AssetPool pool, Vector3 stage, bool waitForCamera, YieldTimer timer)
+    private static IEnumerator EndPresentations(List<Presentation> shown, bool waitForCamera, YieldTimer timer)
     {
-        List<AssetToken> tokens = [];
-        List<ILoadPresentMessages> receivers = [];
-        while (pool.freeInstances > 0)
-            tokens.Add(pool.Take());
-
-        foreach (var token in tokens)
-        {
-            token.assetTransform.SetParent(null);
-            token.assetTransform.Position = stage;
-            token.assetSceneObject.SetActive(true);
-            foreach (var receiver in token.assetSceneObject.GetAll<ILoadPresentMessages>())
-            {
-                receiver.OnWillPresentForLoad();
-                receivers.Add(receiver);
-            }
-            yield return null;
-        }
+        if (shown.Count == 0)
+            yield break;
         if (waitForCamera)
             yield return LetTheCameraSee(timer);
-
-        receivers.ForEach(receiver => receiver.OnDidPresentForLoad());
-        foreach (var token in tokens)
-        {
-            token.assetSceneObject.SetActive(false);
-            token.Return();
-            yield return null;
-        }
+        shown.ForEach(presentation => presentation.End());
+        shown.Clear();
     }
 
     private static IEnumerator LetTheCameraSee(YieldTimer timer)
@@ -306,6 +290,39 @@ public sealed partial class TrackBuilder
             if (!pools.TryGetAssetPool(type, out var pool))
                 pool = pools.AddAssetPool(type, new SceneObject(type.Name).Add(type), 0);
             Raise(pool, multiplier * need.maxInstances);
+        }
+    }
+
+    /// <summary>Every free instance of a pool, out in front of the presentation camera.</summary>
+    private sealed record Presentation(List<AssetToken> Tokens, List<ILoadPresentMessages> Receivers)
+    {
+        public static Presentation Of(AssetPool pool, Vector3 stage)
+        {
+            var presentation = new Presentation([], []);
+            while (pool.freeInstances > 0)
+                presentation.Tokens.Add(pool.Take());
+            foreach (var token in presentation.Tokens)
+            {
+                token.assetTransform.SetParent(null);
+                token.assetTransform.Position = stage;
+                token.assetSceneObject.SetActive(true);
+                foreach (var receiver in token.assetSceneObject.GetAll<ILoadPresentMessages>())
+                {
+                    receiver.OnWillPresentForLoad();
+                    presentation.Receivers.Add(receiver);
+                }
+            }
+            return presentation;
+        }
+
+        public void End()
+        {
+            Receivers.ForEach(receiver => receiver.OnDidPresentForLoad());
+            foreach (var token in Tokens)
+            {
+                token.assetSceneObject.SetActive(false);
+                token.Return();
+            }
         }
     }
 }

@@ -1,0 +1,29 @@
+// What is bright enough to bleed, blurred, at a quarter of the size: the bright pass and both blurs in one.
+in vec2 vUv;
+out vec4 oColour;
+
+uniform sampler2D uTexture;
+uniform vec4 uStep;     // a source pixel; threshold; intensity
+uniform vec4 uSpread;   // a pixel of the glow
+
+vec3 bright(vec2 at)
+{
+    vec3 colour = 0.5 * (texture(uTexture, at - uStep.xy).rgb + texture(uTexture, at + uStep.xy).rgb);
+    float high = max(colour.r, max(colour.g, colour.b));
+    float low = min(colour.r, min(colour.g, colour.b));
+    // Vivid colours bleed more than pale ones, or the haze and the clouds would veil the whole picture.
+    return colour * (smoothstep(uStep.z, 1.0, high) * (0.15 + 0.85 * (high - low)));
+}
+
+void main()
+{
+    const float reach[4] = float[4](-2.9, -0.9, 0.9, 2.9);
+    const float weight[4] = float[4](0.17, 0.33, 0.33, 0.17);
+    vec3 sum = vec3(0.0);
+    for (int y = 0; y < 4; y++)
+    {
+        for (int x = 0; x < 4; x++)
+            sum += weight[x] * weight[y] * bright(vUv + vec2(reach[x], reach[y]) * uSpread.xy);
+    }
+    oColour = vec4(sum * uStep.w, 0.0);
+}
