@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Backlot.Playtest;
 
@@ -39,23 +40,28 @@ internal static class StartCommand
     {
         double? picture = null, menu = null;
         (long Methods, double Seconds) compiled = default;
+        (int Steps, int Drawn) frames = default;
         var waited = Stopwatch.StartNew();
         GameWindow.FrameShown += () =>
         {
             picture ??= Age;
+            if (menu is null)
+                frames = (Time.FrameCount, frames.Drawn + 1);
             if (GameController.HasInstance && GameController.Instance.state == GameController.State.MainMenu)
             {
                 menu ??= Age;
-                compiled = (System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompilationTime().TotalSeconds);
+                compiled = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime().TotalSeconds);
             }
             if (menu is not null || waited.Elapsed.TotalSeconds > kPatienceSeconds)
                 Application.Quit();
         };
         Desktop.Program.Main(["--data-dir", folder, "--background"]);
         return new Timing(picture ?? 0, menu ?? throw new PlayException("The main menu never showed."),
-            compiled.Methods, Math.Round(compiled.Seconds, 2));
+            compiled.Methods, Math.Round(compiled.Seconds, 2), frames.Steps, frames.Drawn);
     }
 
-    /// <param name="CompiledMethods">Compiled at run time before the menu showed, for want of machine code made beforehand.</param>
-    internal sealed record Timing(double LoadingPictureSeconds, double BootSeconds, long CompiledMethods = 0, double CompileSeconds = 0);
+    /// <param name="CompiledMethods">Compiled at run time before the menu, for want of machine code made beforehand.</param>
+    /// <param name="Steps">Frames that ran before the menu showed, of which so many were drawn.</param>
+    internal sealed record Timing(double LoadingPictureSeconds, double BootSeconds, long CompiledMethods = 0,
+        double CompileSeconds = 0, int Steps = 0, int Drawn = 0);
 }
