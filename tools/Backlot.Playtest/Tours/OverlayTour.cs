@@ -20,7 +20,7 @@ internal sealed class OverlayTour : Tour
         Look("Toast.DailyWord");
         Look("Toast.Progress", settle: 2.6);
         ToastManager.Instance.ClearAllToasts();
-        foreach (string hint in (string[])["SwipeLeft", "SwipeUp", "KickIntro1", "Multiplier", "End"])
+        foreach (string hint in (string[])["SwipeLeft", "SwipeUp", "KickIntro1", "Multiplier", "Boosts", "End"])
         {
             Game.Wait(1.5);
             UI.Instance.TutorialDisplay($"Tutorial_{hint}");

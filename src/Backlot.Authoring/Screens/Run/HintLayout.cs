@@ -42,9 +42,10 @@ internal static class HintLayout
             // These two come up in ordinary runs, when a toast may have the top of the screen.
             Hint(LocalisationEnum.Tutorial_Multiplier,
                 Tip(LocalisationEnum.Tutorial_Multiplier, Icons.Ball).Pinned(Pivot.BottomRight, kMargin), 4),
+            // The key that takes the head start, as its button shows it.
             Hint(LocalisationEnum.Tutorial_Boosts,
-                Tip(LocalisationEnum.Tutorial_Boosts, Icons.Down, 250)
-                    .Pinned(Pivot.BottomLeft, new Insets(kMargin, 0, 0, 210)), 4));
+                Bubble(KeyCap($"{Key.Q}"), Headline(LocalisationEnum.Tutorial_Boosts, 34).AtMost(250).Lines(2).Evenly())
+                    .Across().Padded((28, 12)).Pinned(Pivot.BottomLeft, new Insets(kMargin, 0, 0, 210)), 4));
     }
 
     private static Widget AboveTrack(this Widget hint) => hint.Pinned(Pivot.Top, new Insets(kMargin, 16));
