@@ -1,10 +1,8 @@
 namespace Backlot.Game;
 
 /// <summary>Ties each kind of track object to the view that shows it in a run.</summary>
-public sealed class TrackObjectTrackViewFactory
+public sealed class TrackObjectTrackViewFactory : TrackObjectViewTable
 {
-    private readonly Dictionary<Type, Type> dataTypeMap = [];
-
     private TrackObjectTrackViewFactory()
     {
         AddViewType(typeof(BreakableObjectData), typeof(BreakableObjectTrackView));
@@ -26,13 +24,6 @@ public sealed class TrackObjectTrackViewFactory
     }
 
     public static TrackObjectTrackViewFactory Instance { get; } = new();
-
-    public IReadOnlyDictionary<Type, Type> pairs => dataTypeMap;
-
-    public void AddViewType(Type dataType, Type viewType) => dataTypeMap.Add(dataType, viewType);
-
-    /// <summary>The view of the data's exact type: a subclass needs a pair of its own.</summary>
-    public Type? ViewTypeForData(ITrackObjectData data) => dataTypeMap.GetValueOrDefault(data.GetType());
 
     public ITrackObjectTrackView? AddViewForData(SceneObject target, ITrackObjectData data) =>
         ViewTypeForData(data) is { } type ? (ITrackObjectTrackView)target.Add(type) : null;

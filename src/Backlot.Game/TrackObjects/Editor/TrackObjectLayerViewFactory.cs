@@ -4,10 +4,8 @@ namespace Backlot.Game;
 /// Ties each kind of track object to its authoring view. The pairs are those of <see cref="TrackObjectTrackViewFactory"/>;
 /// a kind without a pair of its own has no view, so that the content check names it.
 /// </summary>
-public sealed class TrackObjectLayerViewFactory
+public sealed class TrackObjectLayerViewFactory : TrackObjectViewTable
 {
-    private readonly Dictionary<Type, Type> dataTypeMap = [];
-
     private TrackObjectLayerViewFactory()
     {
         AddViewType(typeof(BreakableObjectData), typeof(BreakableObjectLayerView));
@@ -29,13 +27,6 @@ public sealed class TrackObjectLayerViewFactory
     }
 
     public static TrackObjectLayerViewFactory Instance { get; } = new();
-
-    public IReadOnlyDictionary<Type, Type> pairs => dataTypeMap;
-
-    public void AddViewType(Type dataType, Type viewType) => dataTypeMap.Add(dataType, viewType);
-
-    /// <summary>The view of the data's exact type: a subclass needs a pair of its own.</summary>
-    public Type? ViewTypeForData(ITrackObjectData data) => dataTypeMap.GetValueOrDefault(data.GetType());
 
     /// <summary>A fresh view of the data's kind, not yet bound to anything; none for a kind without a pair.</summary>
     public TrackObjectLayerView? CreateViewForData(ITrackObjectData data) =>
