@@ -68,24 +68,32 @@ public sealed class EndlessTrackTests : WholeGame
     }
 
     [Fact]
-    public void A_fixed_seed_lays_the_same_endless_track_at_any_second_of_the_clock()
+    public void A_fixed_seed_and_day_lay_the_same_endless_track_and_deal_the_same_word_at_any_date_of_the_clock()
     {
-        string[] At(int second) => Isolated.Run(() =>
+        // Seven months on, the clock's own day would deal "Box" and the hunt's third week.
+        string[] At(TimeSpan later) => Isolated.Run(() =>
         {
-            using var game = new GameDriver { Seed = 7 };
-            game.Clock.UtcNow += TimeSpan.FromSeconds(second);
+            using var game = new GameDriver { Seed = 7, FixedDay = new DateOnly(2026, 6, 1) };
+            game.Clock.UtcNow += later;
             game.Boot(Profiles.Returning);
             Track.Reset();
             int added = 0;
             for (int zone = 0; zone < 4; zone++)
                 Track.EnqueueZoneTracks(ref added);
-            return Enumerable.Range(0, Track.trackQueueCount).Select(Track.GetTrackQueueItem)
-                .Select(item => $"{item.baseMesh} {item.laneitem}").ToArray();
+            string[] dealt =
+            [
+                LetterPickupManager.Instance.CurrentWord!, $"week {WeeklyHuntManager.Instance.GetCurrentWeek()}",
+                .. Enumerable.Range(0, Track.trackQueueCount).Select(Track.GetTrackQueueItem)
+                    .Select(item => $"{item.baseMesh} {item.laneitem}"),
+            ];
+            return dealt;
         });
 
-        var track = At(0);
-        Assert.Equal(track, At(37));
-        Assert.NotEmpty(track);
+        var track = At(TimeSpan.Zero);
+        Assert.Equal(track, At(TimeSpan.FromSeconds(37)));
+        Assert.Equal(track, At(new TimeSpan(211, 7, 23, 17)));
+        Assert.Equal(["Team", "week 1"], track[..2]);
+        Assert.True(track.Length > 2);
     }
 
     [Fact]

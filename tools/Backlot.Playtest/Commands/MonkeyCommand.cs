@@ -25,8 +25,8 @@ internal static class MonkeyCommand
             Windowed = arguments.Flag("--window"),
         };
         _ = Profiles.Named(sitting.Profile);
-        if (arguments.Text("--start") is { } start)
-            sitting = sitting with { StartUtc = StartOf(start, sitting.Zone) };
+        if (arguments.Time("--start", sitting.Zone) is { } start)
+            sitting = sitting with { StartUtc = start };
         if (arguments.Rest().Count > 0 || sitting.Actions <= 0)
             throw new UsageException("Those options make no play.");
 
@@ -43,12 +43,6 @@ internal static class MonkeyCommand
             stuck = reports.Sum(report => report.Stuck.Count),
         });
     }
-
-    /// <summary>A time on the zone's own clock, e.g. seconds before its midnight.</summary>
-    private static DateTime StartOf(string local, string zone) =>
-        DateTime.TryParse(local, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
-            ? TimeZoneInfo.ConvertTimeToUtc(time, TimeZoneInfo.FindSystemTimeZoneById(zone))
-            : throw new UsageException($"--start needs a time such as 2026-12-31T23:59:30; not {local}.");
 
     private static IEnumerable<SittingReport> PlayThrough(MonkeySitting sitting)
     {

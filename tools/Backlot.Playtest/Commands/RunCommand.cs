@@ -7,7 +7,9 @@ internal static class RunCommand
 {
     public const string kUsage = """
         [--seed N] [--minutes M] [--window] [--online] [--shots DIR [--every SECONDS]] [--fps N] [--profile NAME]
-            [--size WxH] [--guides] [--runs N]   gives up after M minutes and starts again, N times, to see whether memory grows
+            [--size WxH] [--guides] [--runs N] [--start UTC_TIME|now]
+            gives up after M minutes and starts again, N times, to see whether memory grows. The clock starts at
+            --start, but the word of the day and the hunt's week are always those of the playtest clock's day
         """;
 
     public static Outcome Run(Arguments arguments)
@@ -22,11 +24,14 @@ internal static class RunCommand
         using var game = new GameDriver
         {
             Seed = arguments.Number("--seed", 1),
+            FixedDay = DateOnly.FromDateTime(new ManualClock().UtcNow),
             Online = arguments.Flag("--online"),
             Windowed = drawn || shots is not null,
             Size = Options.ParseSize(arguments.Text("--size") ?? "1280x720"),
         };
         game.Clock.FrameSeconds = 1.0 / arguments.Number("--fps", 60);
+        if (arguments.Time("--start") is { } start)
+            game.Clock.UtcNow = start;
         if (arguments.Rest().Count > 0 || seconds <= 0 || runs < 1 || shotSeconds <= 0
             || game.Clock.FrameSeconds is not (> 0 and < 1))
             throw new UsageException("Those options make no run.");

@@ -22,6 +22,9 @@ public sealed partial class GameDriver : IDisposable
 
     public int Seed { get; set; } = 1;
 
+    /// <summary>The day whose word and hunt week the game meets, whatever the clock's date; none keeps the clock's.</summary>
+    public DateOnly? FixedDay { get; set; }
+
     /// <summary>Where the game saves. By default an empty folder, removed afterwards.</summary>
     public string? DataDir { get; set; }
 
@@ -84,6 +87,7 @@ public sealed partial class GameDriver : IDisposable
 
         Rng.Seed(Seed);
         GameController.FixedSeed = Seed;
+        GameCalendar.FixedDay = FixedDay;
         GameController.DevelopmentStart = Development;
         m_Launch = new GameLaunch(Server, offline: !Online, ShirtEditor);
         return this;

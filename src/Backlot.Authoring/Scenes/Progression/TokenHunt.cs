@@ -10,7 +10,7 @@ internal static class TokenHunt
 
     public static WeeklyHuntManager Build() => new()
     {
-        HuntStartDateWorld = new(s_FirstHunt.AddDays((Time.LocalNow - s_FirstHunt).Days / kDays * kDays)),
+        HuntStartDateWorld = new(s_FirstHunt.AddDays((GameCalendar.LocalNow - s_FirstHunt).Days / kDays * kDays)),
         WeeklyHuntGrandPrizeTokenQuantity = 30,
         TalentScoutRewardProductCategory = ProgressFronts.kHuntFront,
         TalentScoutRewardProductName = ProgressFronts.kHuntPrize,

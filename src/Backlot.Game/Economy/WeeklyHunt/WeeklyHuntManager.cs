@@ -47,7 +47,7 @@ public sealed partial class WeeklyHuntManager : SingletonBehaviour<WeeklyHuntMan
     public bool IsComplete() => AreAllWeeksDone || _counter[_week - 1] >= GetTarget(_week);
 
     /// <summary>From 1, also before the start, to 4 when the hunt is over.</summary>
-    public int GetCurrentWeek() => 1 + Enumerable.Range(1, kMaxWeeks).Count(week => Time.LocalNow >= EndOf(week));
+    public int GetCurrentWeek() => 1 + Enumerable.Range(1, kMaxWeeks).Count(week => GameCalendar.LocalNow >= EndOf(week));
 
     public int GetTarget(int week) => m_huntData[week - 1].m_tokenQuantity;
 
@@ -57,7 +57,7 @@ public sealed partial class WeeklyHuntManager : SingletonBehaviour<WeeklyHuntMan
     public string GetTimeLeftAsString(int week)
     {
         bool whole = week == -1;
-        var left = EndOf(whole ? m_huntData.Length : week) - Time.LocalNow;
+        var left = EndOf(whole ? m_huntData.Length : week) - GameCalendar.LocalNow;
         if (left > TimeSpan.FromDays(1))
             return TimespanExtension.WholeDays(left.Days + 1);
         string clock = (left > TimeSpan.Zero ? left : TimeSpan.Zero).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);

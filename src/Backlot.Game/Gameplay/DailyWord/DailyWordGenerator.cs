@@ -12,7 +12,7 @@ public static class DailyWordGenerator
 
     public static string GetDailyWord()
     {
-        int day = Time.UtcNow.DayOfYear, count = wordList.Length;
+        int day = GameCalendar.UtcNow.DayOfYear, count = wordList.Length;
         if (day > count)
             Log.Error($"Dailyword: Day:{day} wordcount:{count} multiplier:{day / count} calc:{day / count * count}");
         return wordList[day % count];

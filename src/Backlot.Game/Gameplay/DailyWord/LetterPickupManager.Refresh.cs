@@ -13,8 +13,9 @@ public sealed partial class LetterPickupManager
     /// <summary>Takes today's word and its progress, once a minute at most. A new local day settles the streak.</summary>
     public void GetWordFromServer()
     {
-        DateTime now = Time.LocalNow;
-        CheckDayOneOffer(now);
+        // The day-one offer keeps to the clock that stamped the first play; the word to the calendar.
+        CheckDayOneOffer(Time.LocalNow);
+        DateTime now = GameCalendar.LocalNow;
         if (now - m_LastRequestTime <= TimeSpan.FromMinutes(1))
             return;
 

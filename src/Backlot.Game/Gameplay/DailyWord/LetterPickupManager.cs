@@ -48,7 +48,7 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
 
     public bool PrizeIsCoins => TodaysReward.rewardType == GameController.DailyBonusRewards.ERewardType.kRewardCoins;
 
-    private TimeSpan TimeLeft => WordExpiryTime > Time.LocalNow ? WordExpiryTime - Time.LocalNow : TimeSpan.Zero;
+    private TimeSpan TimeLeft => WordExpiryTime > GameCalendar.LocalNow ? WordExpiryTime - GameCalendar.LocalNow : TimeSpan.Zero;
 
     public char GetCurrentLetter() => WordActive ? CurrentWord[Progress] : ' ';
 

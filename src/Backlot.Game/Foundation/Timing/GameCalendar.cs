@@ -1,0 +1,27 @@
+namespace Backlot.Game;
+
+/// <summary>
+/// The date that the dated content of play follows: the word of the day, the day's pickup counts and the hunt's week.
+/// It is the clock's, unless a <see cref="FixedDay"/> moves it by whole days, so that a seeded run meets the same content
+/// whatever the date. The time of day and every later step of the clock still count.
+/// </summary>
+public static class GameCalendar
+{
+    private static TimeSpan s_Shift;
+
+    /// <summary>The day on which the calendar starts, from the clock's reading when it is set; none follows the clock.</summary>
+    public static DateOnly? FixedDay
+    {
+        get;
+        set
+        {
+            field = value;
+            s_Shift = value is { } day ? day.ToDateTime(TimeOnly.MinValue) - Time.UtcNow.Date : TimeSpan.Zero;
+        }
+    }
+
+    public static DateTime UtcNow => Time.UtcNow + s_Shift;
+
+    /// <summary>The calendar's wall clock in the clock's zone.</summary>
+    public static DateTime LocalNow => TimeZoneInfo.ConvertTimeFromUtc(UtcNow, Time.Zone);
+}
