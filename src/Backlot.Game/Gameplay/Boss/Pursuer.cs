@@ -12,8 +12,13 @@ public sealed class Pursuer : Behaviour
     /// <summary>What the player sees, hidden while nobody chases: it stands aside of the trail by <see cref="m_Aside"/>.</summary>
     public required SceneObject m_Body;
 
+    /// <summary>Plays his clips on the body.</summary>
     public required Animation m_Animation;
+
+    /// <summary>The clip played while he chases, and the one faded into, over 0.15 s, when he catches the hero.</summary>
     public required string m_RunClip, m_CaughtClip;
+
+    /// <summary>Sounds as he comes into sight, and as he catches the hero; either may be left out.</summary>
     public AudioPoolClip? m_Whistle, m_Caught;
 
     /// <summary>How far behind the hero he runs, out of the camera's view at the start of a chase and at its end.</summary>

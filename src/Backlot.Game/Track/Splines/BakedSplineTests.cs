@@ -15,7 +15,10 @@ public sealed class BakedSplineTests : Behaviour
 
     private static readonly List<BakedSplineTests> s_Placed = [];
 
+    /// <summary>Draws the copy and its samples among the guides; off, it only measures.</summary>
     public bool ShowGizmos = true;
+
+    /// <summary>Lets a fresh bake of a spline that is straight within 0.01 units be the cheap two-point line.</summary>
     public bool UseStraightLineOptimisations = true;
 
     /// <summary>Where the nearest points are looked for.</summary>
@@ -24,7 +27,13 @@ public sealed class BakedSplineTests : Behaviour
     /// <summary>The fraction at which the distances are compared.</summary>
     public float t = 0.5f;
 
+    /// <summary>
+    /// The distance along the spline, in world units, at the fraction <see cref="t"/>, and the fraction found again from that
+    /// distance, which should be <see cref="t"/>; measured at each tick.
+    /// </summary>
     public float distanceToT, distanceFromT;
+
+    /// <summary>Whether, at the last tick, the spline lay straight within 0.01 units and so bakes as a line.</summary>
     public bool isStraight;
 
     /// <summary>The copy to check; none checks a fresh bake.</summary>
