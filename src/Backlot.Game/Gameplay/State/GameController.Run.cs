@@ -71,76 +71,15 @@ public sealed partial class GameController
         OnEndlessWillStart?.Invoke(CurrentNode.themeContext ?? GetActiveThemeData().day);
     }
 
-    /// <summary>The opening on the street is a match's seeded one, which an endless run must not start on.</summary>
-    private bool m_ChallengeOpeningQueued;
+    private RunOpening Opening => field ??= new(this);
 
     private TrackNode CurrentNode => endlessController.currentNode ?? throw new InvalidOperationException("No track is laid.");
 
+    /// <summary>Lays the run's opening on a fresh track (a seeded challenge in a versus run) and puts the hero at its start.</summary>
     public void AddEndlessStartingTracks(ref int tracksAdded, bool pTutorial, int pSeed)
     {
-        var track = endlessController;
-        track.Reset();
-        track.SetQueueThemeContext(GetActiveThemeData().day);
-
-        var mode = debugStartingModeEnabled ? debugStartingMode
-            : tournamentMode ? StartingTracksMode.Challenge
-            : pTutorial ? StartingTracksMode.Tutorial
-            : StartingTracksMode.DefaultTracks;
-        m_ChallengeOpeningQueued = mode == StartingTracksMode.Challenge;
-        if (mode == StartingTracksMode.Challenge)
-            QueueChallenge(pSeed == 0 ? 1 : pSeed);
-        else
-        {
-            QueueStartTrack(ref tracksAdded);
-            QueueOpeningTracks(ref tracksAdded, mode);
-        }
-
-        track.UpdateLayersAhead(ref tracksAdded, -1);
+        Opening.Lay(ref tracksAdded, pTutorial, pSeed);
         SetTumoToEndlessCurrentNode();
-    }
-
-    private void QueueChallenge(int seed)
-    {
-        var random = new TBRandom128();
-        random.ReSeed([seed, seed, seed, seed]);
-        endlessController.BeginChallenge(random, seed, tournamentSpeed);
-    }
-
-    /// <summary>The farther a player has run in all, the sooner the first change of zone comes.</summary>
-    private void QueueStartTrack(ref int tracksAdded)
-    {
-        var track = endlessController;
-        var distance = track.intialTransitionDistance;
-        var skipped = 0;
-        foreach (var transition in track.transitionDimensions)
-        {
-            if (stats.downtownDayDistance <= distance || !transition.isSkippable)
-                break;
-            distance += transition.transitionLength + transition.exitZoneLength;
-            skipped++;
-        }
-
-        track.EnqueueStartTrack(
-            ref tracksAdded, Math.Max(track.transitionMinDistance, distance - stats.downtownDayDistance), skipped);
-    }
-
-    private void QueueOpeningTracks(ref int tracksAdded, StartingTracksMode mode)
-    {
-        if (mode == StartingTracksMode.TestCriteria && testCriteria is not null)
-            endlessController.EnqueueTrack(ref tracksAdded, GetActiveThemeData().day, testCriteria, -1, 1, null, null);
-
-        var list = mode switch
-        {
-            StartingTracksMode.Tutorial => tutorialTrackList,
-            StartingTracksMode.TestTracks => testTrackList,
-            StartingTracksMode.Benchmark => benchmarkTrackList,
-            _ => null,
-        };
-        if (list is null)
-            return;
-        endlessController.EnqueueTestTracks(ref tracksAdded, list);
-        if (mode != StartingTracksMode.Tutorial)
-            endlessController.SetTrackQueueState(EndlessTrackController.TrackQueueState.Manual);
     }
 
     public void SetTumoToEndlessCurrentNode()

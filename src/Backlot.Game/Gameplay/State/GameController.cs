@@ -57,9 +57,8 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
     public AudioPoolClip m_BackButtonSound = new();
 
     private EndlessTrackController? m_EndlessController;
+    private PauseChain Pauses => field ??= new(this);
     private bool m_StoredTutorialComplete;
-    private bool m_Paused, m_SkipPauseOnNextResume;
-    private DateTime m_SystemTime;
     private bool resetLaneItemsPending;
 
     public event StateChange? OnWillExitState, OnDidExitState, OnWillBeginState, OnDidBeginState;
@@ -90,7 +89,7 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
             m_ActiveGameType = value;
 
             // Back in the menu after a versus run, the street still holds that match's seeded opening.
-            if (value == GameType.Standard && m_ChallengeOpeningQueued && m_GameState == State.MainMenu)
+            if (value == GameType.Standard && Opening.ChallengeQueued && m_GameState == State.MainMenu)
             {
                 int tracksAdded = 0;
                 AddEndlessStartingTracks(ref tracksAdded, !tutorialComplete, 1);
@@ -158,7 +157,7 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
     public void ResetLaneItemsNextFixedUpdate() => resetLaneItemsPending = true;
 
     /// <summary>Set before an advert or a purchase takes the player away, so that he comes back to no pause screen.</summary>
-    public void SkipPauseOnNextResume(bool skip = true) => m_SkipPauseOnNextResume = skip;
+    public void SkipPauseOnNextResume(bool skip = true) => Pauses.SkipNextResume(skip);
 
     public void RunValidation()
     {
@@ -236,42 +235,9 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
 
     protected override void OnAppPause(bool paused)
     {
-        var behindAdvert = !paused && TumoAdverts.Instance.isTakeoverAdActive;
-        if (!behindAdvert && paused != m_Paused)
-        {
-            SkyMite.Log($"[GameController] Paused: {paused}");
-            m_Paused = paused;
-            ApplicationPauseCallback(paused);
+        if (Pauses.Follow(paused))
             PauseCallback?.Invoke(paused);
-        }
-
         if (!paused)
-            m_SkipPauseOnNextResume = false;
-    }
-
-    private void ApplicationPauseCallback(bool paused)
-    {
-        if (paused)
-        {
-            SkyMite.Log("[AdvertTest] System Paused");
-            m_SystemTime = Time.LocalNow;
-            if (m_GameState != State.Null)
-                stats.SaveStats();
-        }
-        else
-        {
-            RunCount = 0;
-            SkyMite.Log($"[AdvertTest] System Resume Delay = {(Time.LocalNow - m_SystemTime).TotalMinutes} Minutes");
-            SkyMite.Log($"[HACK]Skip flag state: {m_SkipPauseOnNextResume}");
-        }
-
-        if (m_SkipPauseOnNextResume || !Hero.GameRunning)
-            return;
-        if (!paused)
-            PauseMenu.Instance.Show();
-
-        // A versus run has just been forfeited, and its result pages need the clock.
-        if (paused || !tournamentMode)
-            Time.Scale = 0;
+            Pauses.SkipNextResume(false);
     }
 }
