@@ -1,12 +1,7 @@
 namespace Backlot.Game;
 
-using Cost = OneVsOneConfig.Currency.Cost;
-
 public sealed partial class End1v1Result
 {
-    /// <summary>Goals for each trophy when the configuration names no number.</summary>
-    private const int kGoalsPerTrophyFallback = 100;
-
     private void _WaitCompleteOneVsOne(LocalResultState result)
     {
         string league = m_Config?.name ?? "";
@@ -94,38 +89,11 @@ public sealed partial class End1v1Result
     private int CalculateTrophiesAwarded(LocalResultState result) =>
         CalculateTrophiesAwarded(result, Match?.mPlayer?.Score ?? 0);
 
-    internal int CalculateTrophiesAwarded(LocalResultState result, int score)
-    {
-        var config = TBS2GlobalConfig.Instance;
-        var user = User.Instance;
-        int level = user.CalculatePlayerLevel(user.GetSetting(User.UserKeys.Currency_Trophies, out int trophies) ? trophies : 0);
-        int trophiesForResult = 0;
-        if (result == LocalResultState.Win)
-        {
-            trophiesForResult = Math.Min(m_Config?.winTrophies ?? 0, config.GetActionXP(level, "1v1Cap"));
-            if (InTournament && InFinal)
-                trophiesForResult += config.GetActionXP(level, "TournamentWin");
-        }
-
-        int goals = Preferences.GetInt(GOALS_CARRIED_OVER_PREFS) + score;
-        int per = config.GetGoalsPerOneVsOneTrophy(kGoalsPerTrophyFallback);
-        Preferences.SetInt(GOALS_CARRIED_OVER_PREFS, per > 0 ? goals % per : goals);
-        Preferences.Save();
-        return trophiesForResult + (per > 0 ? config.GetActionXP(level, "TargetOneVsOne") * (goals / per) : 0);
-    }
+    internal int CalculateTrophiesAwarded(LocalResultState result, int score) =>
+        LeaguePayout.Trophies(m_Config, result == LocalResultState.Win, InTournament && InFinal, score);
 
     /// <summary>After a watched entry advert, what it stored; else the league's entry fee.</summary>
-    private int CalculateRefundAmount()
-    {
-        int cost = m_Config?.cost.amount ?? 0;
-        var user = User.Instance;
-        if (!user.SettingOr("WatchedAdvert", false))
-            return cost;
-        int refund = user.SettingOr("RefundAmount", cost);
-        user.DeleteKey("WatchedAdvert");
-        user.DeleteKey("RefundAmount");
-        return refund;
-    }
+    private int CalculateRefundAmount() => LeaguePayout.RefundAmount(m_Config);
 
     public void AnimateWinnings(int trophies, int coins, Action? onComplete) =>
         StartRoutine(AnimateWinningsCR(trophies, coins, onComplete));
@@ -179,9 +147,8 @@ public sealed partial class End1v1Result
     private void ShowRefund()
     {
         SetActive(m_Refund, true);
-        bool gems = m_Config?.cost.type == Cost.Gems;
-        m_RefundDue = CalculateRefundAmount();
-        m_RefundAmount.SetNumber(m_RefundDue);
+        bool gems = LeaguePayout.InGems(m_Config);
+        m_RefundAmount.SetNumber(m_Payout.Hold(CalculateRefundAmount()));
         SetActive(m_RefundCoinIcon, !gems);
         SetActive(m_RefundTicketIcon, gems);
     }
@@ -193,16 +160,14 @@ public sealed partial class End1v1Result
             return;
         SetActive(m_Refund, false);
         _OfferReplay();
-        bool gems = m_Config?.cost.type == Cost.Gems;
-        (gems ? m_TicketParticles : m_CoinParticles)?.Play();
-        User.Instance.IncrementSetting(gems ? GEMS_SETTING_KEY : COINS_SETTING_KEY, m_RefundDue);
-        m_RefundDue = 0;
+        (LeaguePayout.InGems(m_Config) ? m_TicketParticles : m_CoinParticles)?.Play();
+        m_Payout.CollectRefund(m_Config);
     }
 
     private void _OfferReplay()
     {
         m_ReentryCost.SetNumber(m_Config?.cost.amount ?? 0);
-        bool gems = m_Config?.cost.type == Cost.Gems;
+        bool gems = LeaguePayout.InGems(m_Config);
         SetActive(m_ReentryCoinIcon, !gems);
         SetActive(m_ReentryGemIcon, gems);
         SetActive(m_Replay.Object, true);
@@ -215,7 +180,7 @@ public sealed partial class End1v1Result
     {
         if (InTournament && TournamentManager.Instance.ActiveTournament != null)
             TournamentManager.Instance.LeaveTournament();
-        if (!CanAffordEntry())
+        if (!LeaguePayout.CanAffordEntry(m_Config))
             return;
         if (InTournament)
         {
@@ -242,21 +207,6 @@ public sealed partial class End1v1Result
         OneVsOneMatchSelectionScreen.Instance.ShowMenu();
         if (tournament)
             OneVsOneMatchSelectionScreen.Instance.ShowScreen(OneVsOneMatchSelectionScreen.Screen.eTab.TOURNAMENT);
-    }
-
-    /// <summary>Short of the fee: the top-up popup for the whole of it, and the player stays.</summary>
-    private bool CanAffordEntry()
-    {
-        if (m_Config?.cost is not { } cost)
-            return true;
-        bool gems = cost.type == Cost.Gems;
-        if (User.Instance.SettingOr(gems ? GEMS_SETTING_KEY : COINS_SETTING_KEY, 0) >= cost.amount)
-            return true;
-        if (gems)
-            NeedMoreTicketsPopup.Instance.DisplayPanel(NeedMoreTicketsPopup.ECurrencyType.Gems, cost.amount, null, null);
-        else
-            NeedMoreCoinsPopup.Instance.DisplayPanel(NeedMoreCoinsPopup.ECurrencyType.Coins, cost.amount, null, null);
-        return false;
     }
 
     /// <summary>Hides the page and takes the street back to the menu.</summary>

@@ -7,9 +7,6 @@ public sealed partial class End1v1Result
     /// <summary>Seconds between a forced forfeit and its loss, so that the page has shown first.</summary>
     private const float kForcedForfeitDelay = 0.5f;
 
-    /// <summary>Seconds a silent human opponent gets on top of the match clock and the channel's heartbeat.</summary>
-    private const float kSilenceGrace = 2;
-
     /// <summary>
     /// A side that walked away loses; then one that lost its connection; then the goals decide.
     /// </summary>
@@ -71,7 +68,6 @@ public sealed partial class End1v1Result
     {
         if (Match is not { } match)
             yield break;
-        var opponent = match.mOpponent;
         if (!match.LocalPlayerConnected)
         {
             // Assigned, not set: the opponent must not hear of it as a state change.
@@ -79,36 +75,17 @@ public sealed partial class End1v1Result
         }
         else
         {
-            if (opponent is OneOnOneRemotePlayer { State: State.Unknown })
+            if (match.mOpponent is OneOnOneRemotePlayer { State: State.Unknown } opponent)
                 (opponent.State, opponent.CurrentlyConnected) = (State.Completed, false);
             SetActive(m_Forefit, MatchManager.Instance.TimeRemaining > 0);
             m_ResultLabel.Text = Texts.Get(LocalisationEnum._1v1EndWaiting);
-            float patience = MathF.Max(0, MatchManager.Instance.TimeRemaining)
-                + (match.RealtimeChannel is { } channel ? channel.Info.Heartbeat + kSilenceGrace : 0);
             SetActive(m_TimeGroup, true);
-
-            bool gaveUp = false;
-            while (!IsOpponentComplete())
+            var wait = new OpponentWait(match, IsOpponentComplete);
+            yield return wait.Run();
+            if (wait.FellSilent)
             {
-                patience -= Time.Delta;
-                if (patience > 0 || opponent is not OneOnOneRemotePlayer)
-                {
-                    yield return null;
-                    continue;
-                }
-                // A bot or a replay always finishes; only a person can fall silent.
-                opponent.CurrentlyConnected = false;
-                yield return null;
-                yield return null;
                 foreach (var card in Cards)
                     card.mUpdateScore = false;
-                gaveUp = true;
-                break;
-            }
-            if (!gaveUp && opponent is not OneOnOneRemotePlayer)
-            {
-                while (MatchManager.Instance.TimeRemaining > 0)
-                    yield return Wait.Seconds(MatchManager.Instance.TimeRemaining);
             }
         }
         m_WaitingRoutine = null;

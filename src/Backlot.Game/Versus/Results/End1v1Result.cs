@@ -136,8 +136,7 @@ public sealed partial class End1v1Result : EndFlowPage<End1v1Result>
 
     private int m_ShownSeconds = -1;
 
-    /// <summary>The refund on show, paid when collected.</summary>
-    private int m_RefundDue;
+    private readonly LeaguePayout m_Payout = new();
 
     /// <summary>This showing's result has begun: whatever else ends the match later counts and pays nothing.</summary>
     private bool m_Settled;
@@ -180,7 +179,8 @@ public sealed partial class End1v1Result : EndFlowPage<End1v1Result>
         m_RefundTrophy?.Colour = RankColour(m_Config);
         m_TrophyDeltaLabel.Text = "";
         m_ResultLabel.Text = "";
-        (m_ShownSeconds, m_RefundDue, m_Settled) = (-1, 0, false);
+        (m_ShownSeconds, m_Settled) = (-1, false);
+        m_Payout.Forget();
 
         base.ShowMenu();
         HideDeltas();
