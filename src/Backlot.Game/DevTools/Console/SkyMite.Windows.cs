@@ -148,8 +148,7 @@ public sealed partial class SkyMite
     // The engine's GUI pass: the console draws its windows after every behaviour has ticked.
     protected override void LateTick()
     {
-        if (m_Profiler)
-            m_ProfilerRenderTime = Time.RealSinceStart;
+        m_FrameProfiler.DrawingBegins();
         if (m_DrawScreen is null)
             return;
         DevGui.Scale = m_tScale;
@@ -161,8 +160,7 @@ public sealed partial class SkyMite
             m_OLDWindowRect = OnScreen(m_OLDWindowRect with { X = m_OLDWindowRect.X + drag.X, Y = m_OLDWindowRect.Y + drag.Y }, m_tScale);
         else
             m_WindowRect = OnScreen(m_WindowRect with { X = m_WindowRect.X + drag.X, Y = m_WindowRect.Y + drag.Y }, m_tScale);
-        if (m_Profiler && m_ProfilerRenderFrames.Length > 0)
-            m_ProfilerRenderFrames[m_ProfilerIndex] = Time.RealSinceStart - m_ProfilerRenderTime;
+        m_FrameProfiler.DrawingEnds();
     }
 
     private void Draw_Menu(int id)
@@ -204,10 +202,7 @@ public sealed partial class SkyMite
         DevGui.BeginHorizontal();
         if (DevGui.Button("Profiler", half, 40))
             Init_Profiler();
-        bool record = DevGui.Toggle(m_Profiler, "Record", half, 40);
-        if (record && !m_Profiler)
-            Profiler_Init();
-        m_Profiler = record;
+        Record(DevGui.Toggle(m_FrameProfiler.Recording, "Record", half, 40));
         DevGui.EndHorizontal();
         DevGui.Box("", null, 2);
         DevGui.BeginHorizontal();

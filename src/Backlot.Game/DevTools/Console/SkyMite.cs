@@ -50,7 +50,7 @@ public sealed partial class SkyMite : Behaviour
         console.m_CustomFunctions.Clear();
         console.m_CustomToggles.Clear();
         console.m_ConsoleLog.Clear();
-        (console.m_CodeTimer, console.m_CustomText) = (null, null);
+        console.m_CodeTimers.Clear();
     }
 
     /// <summary>Appends a line to one of the three pages of facts about the application.</summary>
@@ -73,7 +73,7 @@ public sealed partial class SkyMite : Behaviour
     protected override void Tick()
     {
         m_UpdateScreen?.Invoke();
-        if (m_Profiler)
+        if (m_FrameProfiler.Recording)
             ProfilerRecord();
     }
 
