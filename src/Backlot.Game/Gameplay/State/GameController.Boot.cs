@@ -82,7 +82,7 @@ public sealed partial class GameController
         StoreDataCacheManager.GetCachedStoreData(User.Instance.PrefsAdaptor, null, OnStoreDataCacheManagerReady);
     }
 
-    private void OnStoreDataCacheManagerReady(GetStoreFrontsResponse? response)
+    internal static void OnStoreDataCacheManagerReady(GetStoreFrontsResponse? response)
     {
         if (response?.StoreFronts is { } fronts)
             UI.Instance.InitStore(fronts);

@@ -4,11 +4,10 @@ namespace Backlot.Game;
 public sealed partial class GameController
 {
     private const string kSignedInEverKey = "FacebookLoggedIn";
-    private const float kPushRegistrationDelay = 10;
 
-    private bool m_StoreDataLoaded;
+    private BackendArrival Arrival => field ??= new(this);
 
-    public ConnectivityMonitor.IndicatorController? OfflineIndicatorController { get; private set; }
+    public ConnectivityMonitor.IndicatorController? OfflineIndicatorController => Arrival.Indicator;
 
     public bool hasFBLoggedInEver
     {
@@ -16,43 +15,9 @@ public sealed partial class GameController
         set => User.Instance.SetSetting(kSignedInEverKey, value);
     }
 
-    private void WatchConnection()
-    {
-        var link = ConnectivityMonitor.Primary;
-        SkyMite.Log($"ConnectivityMonitor.Primary: {(link is null ? "NULL" : "We got one!")}");
-        if (link is null)
-            return;
-        link.OnConnectionUp += _ => OnConnectionUp();
-        OfflineIndicatorController = new ConnectivityMonitor.IndicatorController(link);
-    }
+    private void WatchConnection() => Arrival.Watch();
 
-    private void AllowOfflineIndicator(bool allowed) => OfflineIndicatorController?.IsInsideDisplayableZone = allowed;
-
-    private void OnConnectionUp()
-    {
-        StartRoutine(RegisterForPushNotifications(kPushRegistrationDelay));
-        if (!m_StoreDataLoaded)
-        {
-            m_StoreDataLoaded = true;
-            StoreDataCacheManager.GetCachedStoreData(User.Instance.PrefsAdaptor, wispNetter, OnStoreDataCacheManagerReady);
-        }
-
-        SkyMite.Log("[Facebook] Calling RestoreFacebookSession.");
-        FacebookLoginManager.Singleton.RestoreFacebookSession(wispNetter, OnSessionRestored);
-    }
-
-    private void OnSessionRestored(ConnectFacebook? signIn)
-    {
-        SkyMite.Log("[Facebook] RestoreFacebookSession callback was called.");
-        if (signIn?.wispnetResponse is not null)
-        {
-            SkyMite.Log("[Facebook] Calling FacebookConnected");
-            SkyMite.Log($"[Facebook] Facebook connect result: {FacebookConnected()}");
-            StartRoutine(RegisterForPushNotifications(0));
-        }
-
-        BulletinManager.Instance.RequestBulletins(0);
-    }
+    private void AllowOfflineIndicator(bool allowed) => Arrival.AllowIndicator(allowed);
 
     /// <summary>Rewards the first social sign-in ever. True when this was it.</summary>
     public bool FacebookConnected()
