@@ -126,6 +126,25 @@ public class LayerViewTests
         }
     });
 
+    [Fact]
+    public void An_obstacles_model_comes_from_the_obstacles_folder_and_a_collision_path_names_a_collision_template() =>
+        Stage.Run(_ =>
+        {
+            foreach (var (data, path, model, collision) in (IEnumerable<(TrackObjectData, string, bool, bool)>)
+            [
+                (Things.Goal(), Things.ModelPath("Goal"), true, false),
+                (Things.Goal(), "Elsewhere/Goal.model.template", false, false),
+                (Things.Cloud, Things.CollisionPath("Cloud"), false, true),
+                (new TrackObjectData(), "Elsewhere/Bench.model.template", true, false),
+                (new TrackObjectData(), "Things/Bench.model", false, false),
+            ])
+            {
+                var view = TrackObjectLayerViewFactory.Instance.CreateViewForData(data)!;
+                Assert.Equal((model, collision),
+                    (view.GetModelTemplatePathAttrib().Accepts(path), view.GetCollisionTemplatePathAttrib().Accepts(path)));
+            }
+        });
+
     private static Mesh Box(float length) =>
         new() { Vertices = [new(-1, 0, 0), new(1, 2, length), new(1, 0, length)], Triangles = [0, 1, 2] };
 

@@ -92,7 +92,10 @@ public static class LayerGuides
             if (layer?.hideGizmos ?? false)
                 continue;
             float ahead = frame.PointAt(data.layerSplineDist, Vector3.Zero).Z - heroZ;
-            view.DrawGizmos(selected: ahead is >= 0 and < kSelectedAhead);
+            if (ahead is >= 0 and < kSelectedAhead)
+                view.OnDrawGuidesSelected();
+            else
+                view.OnDrawGuides();
         }
     }
 

@@ -15,7 +15,7 @@ public sealed class BakedSplineLine(Vector3 start, Vector3 end, Quaternion rot, 
     public int Count => 1;
     public string? name => splineName;
     public bool IsStraightLine => true;
-    public float Length { get; } = Vector3.Distance(start, end);
+    public float Length { get; set; } = Vector3.Distance(start, end);
 
     public Vector3 GetControlPointPos(int cp) => cp == 0 ? start : end;
     public Quaternion GetControlPointRot(int cp) => rot;
