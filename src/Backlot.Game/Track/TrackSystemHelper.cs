@@ -27,6 +27,9 @@ public static partial class TrackSystemHelper
     /// <summary>Ending of the path of a model's collision template.</summary>
     public const string kCollisionTemplateExtension = ".collision" + kTemplateExtension;
 
+    /// <summary>Folder of the obstacles' templates, which the breakables', the clouds' and the ball switches' models come from.</summary>
+    public const string kObstacleTemplateFolder = "Things/";
+
     /// <summary>Pairs of words that swap in a mirrored path, longest first.</summary>
     public static readonly string[] kMirrorMap = ["Left", "Right", "left", "right", "LEFT", "RIGHT", "L", "R"];
 

@@ -126,6 +126,45 @@ public class LayerViewTests
         }
     });
 
+    [Fact]
+    public void An_obstacles_model_comes_from_the_obstacles_folder_and_a_collision_path_names_a_collision_template() =>
+        Stage.Run(_ =>
+        {
+            foreach (var (data, path, model, collision) in (IEnumerable<(TrackObjectData, string, bool, bool)>)
+            [
+                (Things.Goal(), Things.ModelPath("Goal"), true, false),
+                (Things.Goal(), "Elsewhere/Goal.model.template", false, false),
+                (Things.Cloud, Things.CollisionPath("Cloud"), false, true),
+                (new TrackObjectData(), "Elsewhere/Bench.model.template", true, false),
+                (new TrackObjectData(), "Things/Bench.model", false, false),
+            ])
+            {
+                var view = TrackObjectLayerViewFactory.Instance.CreateViewForData(data)!;
+                Assert.Equal((model, collision),
+                    (view.GetModelTemplatePathAttrib().Accepts(path), view.GetCollisionTemplatePathAttrib().Accepts(path)));
+            }
+        });
+
+    [Fact]
+    public void A_dynamic_layer_draws_its_length_in_red_and_its_baked_splines_where_it_stands() => Stage.Run(_ =>
+    {
+        ResMan.Instance = new ResMan();
+        var layer = LayerPlan.Layer("Guides").Build();
+        Scene.Add(layer.Object);
+        layer.Transform.Position = new Vector3(5, 0, 100);
+        Assert.Single(Guides.Record(layer.OnDrawGuides), guide => guide.Colour == Colour.Red);
+
+        layer.RefreshDataImmediately();
+        var drawn = Guides.Record(layer.OnDrawGuidesSelected);
+        var length = Assert.Single(drawn, guide => guide.Colour == Colour.Red);
+        Assert.Equal((new Vector3(5, 0, 100), new Vector3(5, 0, 100 + layer.dynamicLength)),
+            (length.Matrix.MultiplyPoint(length.Position), length.Matrix.MultiplyPoint(length.Position + length.Extent)));
+        var splines = drawn.Where(guide => guide.Colour == Colour.Green)
+            .Select(guide => guide.Matrix.MultiplyPoint(guide.Position)).ToList();
+        Assert.NotEmpty(splines);
+        Assert.All(splines, point => Assert.InRange(point.Z, 100 - 0.01f, 100 + layer.dynamicLength));
+    });
+
     private static Mesh Box(float length) =>
         new() { Vertices = [new(-1, 0, 0), new(1, 2, length), new(1, 0, length)], Triangles = [0, 1, 2] };
 

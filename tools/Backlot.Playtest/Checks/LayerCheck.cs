@@ -1,6 +1,9 @@
 namespace Backlot.Playtest;
 
-/// <summary>Every layer fits a piece and finds its models, mirror twins and splines there; every piece has ground.</summary>
+/// <summary>
+/// Every layer fits a piece and finds its models, mirror twins and splines there, and gives each object paths that its
+/// kind takes; every piece has ground.
+/// </summary>
 public sealed class LayerCheck : IContentCheck
 {
     public IEnumerable<string> FindProblems()
@@ -35,6 +38,17 @@ public sealed class LayerCheck : IContentCheck
         {
             if (ThingCheck.Fault(data.RunValidation) is { } fault)
                 yield return $"fails a check: {fault}";
+        }
+
+        foreach (var data in layer.GetAllTrackData(sorted: false).OfType<TrackObjectData>())
+        {
+            if (TrackObjectLayerViewFactory.Instance.CreateViewForData(data) is not { } view)
+                continue;
+            if (data.modelTemplatePath.Length > 0 && !view.GetModelTemplatePathAttrib().Accepts(data.modelTemplatePath))
+                yield return $"gives {data.name} the model {data.modelTemplatePath}, outside {view.GetModelTemplatePathAttrib()}";
+            if (data.collisionTemplatePath.Length > 0
+                && !view.GetCollisionTemplatePathAttrib().Accepts(data.collisionTemplatePath))
+                yield return $"gives {data.name} the collision {data.collisionTemplatePath}, outside {view.GetCollisionTemplatePathAttrib()}";
         }
 
         foreach (var fitting in meta.trackLayerCaches.Values)

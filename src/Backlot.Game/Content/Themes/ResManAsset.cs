@@ -14,6 +14,12 @@ public sealed class ResManAsset(
     public string[] includeThemes { get; } = includeThemes ?? [];
     public string[] excludeThemes { get; } = excludeThemes ?? [];
 
+    /// <summary>Whether a path passes the text filters; the theme lists say where it is looked for, not what it may be.</summary>
+    public bool Accepts(string path) =>
+        (string.IsNullOrEmpty(prefix) || path.StartsWith(prefix, StringComparison.Ordinal))
+        && (string.IsNullOrEmpty(suffix) || path.EndsWith(suffix, StringComparison.Ordinal))
+        && (string.IsNullOrEmpty(contains) || path.Contains(contains, StringComparison.Ordinal));
+
     public override string ToString() =>
         $"{{prefix: {prefix} suffix: {suffix} contains: {contains} includeThemes: {string.Join(", ", includeThemes)}"
         + $" excludeThemes: {string.Join(", ", excludeThemes)}}}";

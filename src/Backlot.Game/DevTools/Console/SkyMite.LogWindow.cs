@@ -19,6 +19,12 @@ public sealed partial class SkyMite
     private bool m_Compact;
     private Rect m_ScrollPosRect;
 
+    /// <summary>The content of the scroll area, whose height follows the lines shown.</summary>
+    private Rect m_ScrollViewRect;
+
+    /// <summary>The content's height is fitted at the next repaint.</summary>
+    private bool m_CalculateViewSize;
+
     /// <summary>The lines that the log window shows, oldest first.</summary>
     public IEnumerable<ConsoleLog> ShownLines =>
         m_ConsoleLog.Where(line => (m_FilterType & (1 << (int)line.m_Type)) != 0 && (line.m_Page & m_Filter) != 0);
@@ -47,6 +53,7 @@ public sealed partial class SkyMite
     {
         m_ScrollPos = Vector2.Zero;
         m_ScrollPosRect = new Rect(0, header, m_WindowRect.Width, m_WindowRect.Height - header);
+        m_ScrollViewRect = new Rect(0, 0, m_ScrollPosRect.Width - 34, m_ScrollPosRect.Height * 2);
         m_CalculateSize = true;
     }
 
@@ -91,9 +98,12 @@ public sealed partial class SkyMite
             DevGui.EndHorizontal();
             m_ScrollPos = DevGui.BeginScrollView(m_ScrollPos);
             foreach (var line in ShownLines)
+            {
                 line.Display(eLogPassage.Time);
+                m_CalculateViewSize = true;
+            }
             DevGui.ContentColour = Colour.White;
-            DevGui.EndScrollView();
+            CalculateViewSize(DevGui.EndScrollView());
         }
         else if (m_ToolbarIndex == 1)
         {
@@ -103,8 +113,18 @@ public sealed partial class SkyMite
             DevGui.Space(10);
             DevGui.Box("", null, 2);
             m_Filter = FilterRow("Pages:", m_Filter, ["Default", .. m_PageList]);
-            DevGui.EndScrollView();
+            m_CalculateViewSize = true;
+            CalculateViewSize(DevGui.EndScrollView());
         }
+    }
+
+    /// <summary>At a repaint after a change, the content becomes as high as what was drawn in it.</summary>
+    private void CalculateViewSize(float contentBottom)
+    {
+        if (!m_CalculateViewSize || !DevGui.IsRepaint)
+            return;
+        m_CalculateViewSize = false;
+        m_ScrollViewRect = m_ScrollViewRect with { Height = contentBottom + 4 };
     }
 
     private static int FilterRow(string title, int bits, IReadOnlyList<string> names)

@@ -145,8 +145,11 @@ public sealed partial class SkyMite
             m_WindowRect = m_WindowRect with { Y = (m_ScreenHeight - m_WindowRect.Height) * 0.5f };
     }
 
-    // The engine's GUI pass: the console draws its windows after every behaviour has ticked.
-    protected override void LateTick()
+    // The engine's GUI pass comes after every behaviour has ticked.
+    protected override void LateTick() => OnDrawGui();
+
+    /// <summary>Draws the window on show, and takes its drag.</summary>
+    private void OnDrawGui()
     {
         m_FrameProfiler.DrawingBegins();
         if (m_DrawScreen is null)

@@ -1,12 +1,13 @@
 namespace Backlot.Game;
 
 /// <summary>
-/// The authoring guides of the track, drawn over the running game: each lane item's bounds and pooling range and its kind's
-/// own guides (rows, jump arcs, walker paths, footballers' lanes, side poppers' crossings, trains), the builder's view and
-/// asset ranges, the hero's jump arc at his speed with a marker where it lands, and the box where the track is culled behind
-/// him, the casts that a physics debugger keeps, the lane and alignment splines of the piece he runs on, the next respawn
-/// point ahead, any range testers, and a heat map of where he has fallen since the guides went on. Objects close ahead of the
-/// hero are drawn as selected. A developer switch; nothing is drawn or paid for while off.
+/// The authoring guides of the track, drawn over the running game: each layer's length along its piece, in red, each lane
+/// item's bounds and pooling range and its kind's own guides (rows, jump arcs, walker paths, footballers' lanes, side poppers'
+/// crossings, trains), the builder's view and asset ranges, the hero's jump arc at his speed with a marker where it lands, and
+/// the box where the track is culled behind him, the casts that a physics debugger keeps, the lane and alignment splines of
+/// the piece he runs on, the next respawn point ahead, any range testers, and a heat map of where he has fallen since the
+/// guides went on. Objects close ahead of the hero are drawn as selected. A developer switch; nothing is drawn or paid for
+/// while off.
 /// </summary>
 public static class LayerGuides
 {
@@ -57,6 +58,7 @@ public static class LayerGuides
             foreach (var id in (ReadOnlySpan<TrackNode.LayerMgrId>)[TrackNode.LayerMgrId.LaneItem, TrackNode.LayerMgrId.BoostLayer])
                 DrawLayer(node.GetLayerMgr(id), heroZ);
             DrawPiece(node.trackInstance, selected: node == controller.currentNode);
+            DrawLayerLength(node.GetLayerMgr(TrackNode.LayerMgrId.LaneItem));
         }
 
         controller.OnDrawGuides();
@@ -92,8 +94,22 @@ public static class LayerGuides
             if (layer?.hideGizmos ?? false)
                 continue;
             float ahead = frame.PointAt(data.layerSplineDist, Vector3.Zero).Z - heroZ;
-            view.DrawGizmos(selected: ahead is >= 0 and < kSelectedAhead);
+            if (ahead is >= 0 and < kSelectedAhead)
+                view.OnDrawGuidesSelected();
+            else
+                view.OnDrawGuides();
         }
+    }
+
+    // Where each repetition of a layer begins and ends along its piece's alignment.
+    private static void DrawLayerLength(TrackNodeLayerMgr manager)
+    {
+        if (manager.layerTrackCache is not { sourceLayer: var layer } fitting
+            || manager.parentNode.trackInstance.GetCachedSpline(layer.GetDefaultSpline() ?? "") is not { } alignment)
+            return;
+        float step = layer.dynamicLength * fitting.scale;
+        for (int i = 0; i < fitting.iterations; i++)
+            layer.DrawGizmos(new LayerViewFrame(alignment, Matrix.Identity, i * step, fitting.scale));
     }
 
     /// <summary>Adds a fall to the heat map while the guides are on.</summary>

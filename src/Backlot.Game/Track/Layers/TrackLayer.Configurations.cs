@@ -24,6 +24,7 @@ public abstract partial class TrackLayer
     public List<Configuration> configurations = [];
 
     /// <summary>The configurations shown while authoring.</summary>
+    [TrackLayerConfig]
     public int visualisationConfigMask;
 
     public int configurationCount => configurations.Count;

@@ -12,6 +12,7 @@ public abstract partial class TrackLayer : Component, ValidationUtility.IValidat
     [Authored] private TrackRefBase? _refTrack;
     [Authored] private int _dynamicLength = 50;
     private Dictionary<string, IBakedSpline>? cachedLocalSplines;
+    private Transform? _trackObjects;
 
     /// <summary>The categories of the layer, which requests require or exclude.</summary>
     public LayerCategory categoryFlags;
@@ -48,7 +49,11 @@ public abstract partial class TrackLayer : Component, ValidationUtility.IValidat
 
     public TrackRefBase? refTrack => _refTrack;
     public bool isRefTrackDynamic => _refTrack is DynamicTrackRef;
-    public Transform trackObjects => Transform.FindOrCreateChildTransform("Track Objects");
+
+    /// <summary>The child under which the layer's objects live, found by name or made on first use.</summary>
+    public Transform trackObjects => _trackObjects is { } cached && cached.Exists() && cached.Parent == Transform
+        ? cached
+        : _trackObjects = Transform.FindOrCreateChildTransform("Track Objects");
 
     public int dynamicLength
     {

@@ -10,58 +10,52 @@ public sealed class BakedSpline : IBakedSpline
     }
 
     /// <summary>The control points, with ghost points before and after them where the curve runs on into another.</summary>
-    private readonly Vector3[] pos;
+    private Vector3[] pos = [];
 
-    private readonly int prevGhostCPCount, nextGhostCPCount;
-    private readonly Vector3[] ControlPointPos;
-    private readonly Quaternion[] ControlPointRot;
+    private int prevGhostCPCount, nextGhostCPCount;
+    private int realControlPointCount, realSegmentCount, totalControlPointCount;
+    private int _granularity;
+    private float _Length;
+    private Vector3[] ControlPointPos = [];
+    private Quaternion[] ControlPointRot = [];
     private float[] ApproximationDistances = [];
     private Vector3[] Approximation = [], ApproximationT = [], ApproximationUp = [];
     private Quaternion[] ApproximationRot = [];
 
-    public BakedSpline(Vector3[] controlPointPositions, Quaternion[]? controlPointRotations, int granularity)
-    {
-        pos = ControlPointPos = [.. controlPointPositions];
-        ControlPointRot = controlPointRotations is { Length: > 0 }
-            ? [.. controlPointRotations]
-            : [.. pos.Select(_ => Quaternion.Identity)];
-        CreateApproximations(granularity);
-    }
+    public BakedSpline(Vector3[] controlPointPositions, Quaternion[]? controlPointRotations, int granularity) =>
+        InitialiseWithControlPoints(controlPointPositions, controlPointRotations, granularity);
 
     /// <summary>A granularity of -1 stands for the spline's own.</summary>
     public BakedSpline(Spline spline, int granularity = -1) : this(spline, Matrix.Identity, granularity) { }
 
     public BakedSpline(Spline spline, Matrix transform) : this(spline, transform, -1) { }
 
-    private BakedSpline(Spline spline, Matrix transform, int granularity)
-    {
-        name = spline.Name;
-        ControlPointPos = [.. spline.ControlPoints.Select(point => transform.MultiplyPoint(point.Position))];
-        ControlPointRot = [.. spline.ControlPoints.Select(point => transform.GetRotation() * point.Transform.Rotation)];
+    private BakedSpline(Spline spline, Matrix transform, int granularity) => InitialiseWithSpline(spline, transform, granularity);
 
-        Vector3[] before = spline.Count > 0 && spline[0] is { SmoothCounterpart: not null } first ? [first.PreviousPosition] : [];
-        Vector3[] after = spline.Count > 0 && spline[spline.Count] is { SmoothCounterpart: not null } last
-            ? [last.NextPosition, last.NextNextPosition]
-            : [];
-        (prevGhostCPCount, nextGhostCPCount) = (before.Length, after.Length);
-        pos = [.. before.Select(point => transform.MultiplyPoint(point)), .. ControlPointPos,
-            .. after.Select(point => transform.MultiplyPoint(point))];
-        CreateApproximations(granularity == -1 ? spline.Granularity : granularity);
+    public int Granularity
+    {
+        get => _granularity;
+
+        // Read by the nearest-point search; the samples stay as they were baked.
+        set => _granularity = value;
     }
 
-    public int Granularity { get; private set; }
     public bool ShowControlPoints { get; set; }
     public bool ShowApproximation { get; set; }
     public bool ShowOrientation { get; set; }
     public bool ShowTangents { get; set; }
-    public int ControlPointCount => ControlPointPos.Length;
-    public int Count => Math.Max(0, ControlPointCount - 1);
-    public string? name { get; }
+    public int ControlPointCount => realControlPointCount;
+    public int Count => realSegmentCount;
+    public string? name { get; set; }
     public bool IsStraightLine => false;
-    public float Length => ApproximationDistances[^1];
+    public float Length => _Length;
 
     /// <summary>The fraction between two samples.</summary>
-    public float StepSize => 1f / (Granularity * Count);
+    public float StepSize { get; private set; }
+
+    /// <summary>The uniform Catmull-Rom curve from P0 to P1, its ends' tangents taken from T0 and T1.</summary>
+    public static Vector3 CatmulRom(Vector3 T0, Vector3 P0, Vector3 P1, Vector3 T1, float f) =>
+        CatmullRom.Evaluate(T0, P0, P1, T1, f);
 
     public static BakedSpline InitialiseStraightLine(Vector3 posA, Quaternion rotA, Vector3 posB, Quaternion rotB,
         Matrix transform, Quaternion transformRot) =>
@@ -78,7 +72,7 @@ public sealed class BakedSpline : IBakedSpline
     public Vector3 InterpolateLocal(int cpId, float localF)
     {
         int start = cpId + prevGhostCPCount;
-        return CatmullRom.Evaluate(Point(start - 1), Point(start), Point(start + 1), Point(start + 2), localF);
+        return CatmulRom(Point(start - 1), Point(start), Point(start + 1), Point(start + 2), localF);
     }
 
     public int TFToSegment(float tf, out float localF)
@@ -122,10 +116,47 @@ public sealed class BakedSpline : IBakedSpline
         return (first + along) / (Granularity * Count) ?? 0;
     }
 
+    /// <summary>A bare list of points is its own curve: there are no ghost points.</summary>
+    private void InitialiseWithControlPoints(Vector3[] controlPointPositions, Quaternion[]? controlPointRotations,
+        int granularity)
+    {
+        pos = ControlPointPos = [.. controlPointPositions];
+        ControlPointRot = controlPointRotations is { Length: > 0 }
+            ? [.. controlPointRotations]
+            : [.. pos.Select(_ => Quaternion.Identity)];
+        CountControlPoints();
+        CreateApproximations(granularity);
+    }
+
+    private void InitialiseWithSpline(Spline spline, Matrix transform, int granularity)
+    {
+        name = spline.Name;
+        ControlPointPos = [.. spline.ControlPoints.Select(point => transform.MultiplyPoint(point.Position))];
+        ControlPointRot = [.. spline.ControlPoints.Select(point => transform.GetRotation() * point.Transform.Rotation)];
+
+        Vector3[] before = spline.Count > 0 && spline[0] is { SmoothCounterpart: not null } first ? [first.PreviousPosition] : [];
+        Vector3[] after = spline.Count > 0 && spline[spline.Count] is { SmoothCounterpart: not null } last
+            ? [last.NextPosition, last.NextNextPosition]
+            : [];
+        (prevGhostCPCount, nextGhostCPCount) = (before.Length, after.Length);
+        pos = [.. before.Select(point => transform.MultiplyPoint(point)), .. ControlPointPos,
+            .. after.Select(point => transform.MultiplyPoint(point))];
+        CountControlPoints();
+        CreateApproximations(granularity == -1 ? spline.Granularity : granularity);
+    }
+
+    private void CountControlPoints()
+    {
+        realControlPointCount = ControlPointPos.Length;
+        realSegmentCount = Math.Max(0, realControlPointCount - 1);
+        totalControlPointCount = pos.Length;
+    }
+
     private void CreateApproximations(int granularity)
     {
-        Granularity = granularity;
-        int steps = Count * granularity;
+        _granularity = granularity;
+        StepSize = 1f / (granularity * realSegmentCount);
+        int steps = realSegmentCount * granularity;
         ApproximationDistances = new float[steps + 1];
         ApproximationRot = new Quaternion[steps + 1];
         (Approximation, ApproximationT, ApproximationUp) =
@@ -143,6 +174,7 @@ public sealed class BakedSpline : IBakedSpline
             if (i > 0)
                 ApproximationDistances[i] = ApproximationDistances[i - 1] + Vector3.Distance(Approximation[i - 1], position);
         }
+        _Length = ApproximationDistances[^1];
     }
 
     private Vector3 GetTangent(float tf, Vector3 position)
@@ -168,5 +200,5 @@ public sealed class BakedSpline : IBakedSpline
         return Vector3.Lerp(samples[i], samples[i + 1], frag);
     }
 
-    private Vector3 Point(int index) => pos[Math.Clamp(index, 0, pos.Length - 1)];
+    private Vector3 Point(int index) => pos[Math.Clamp(index, 0, totalControlPointCount - 1)];
 }

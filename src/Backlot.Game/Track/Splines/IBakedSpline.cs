@@ -72,9 +72,9 @@ public interface IBakedSpline
         for (int i = 0; i < samples; i++)
         {
             var (from, to) = ((float)i / samples, (float)(i + 1) / samples);
-            Guides.Line(Interpolate(from), Interpolate(to), colSpline);
+            GuideLine(Interpolate(from), Interpolate(to), colSpline);
             if (ShowApproximation)
-                Guides.Line(InterpolateFast(from), InterpolateFast(to), Colour.Grey);
+                GuideLine(InterpolateFast(from), InterpolateFast(to), Colour.Grey);
         }
 
         for (int i = 0; i <= samples && (ShowOrientation || ShowTangents); i++)
@@ -82,9 +82,9 @@ public interface IBakedSpline
             float tf = (float)i / samples;
             var at = InterpolateFast(tf);
             if (ShowOrientation)
-                Guides.Line(at, at + GetOrientationUpFast(tf) * kGuideMarkerSize * 5, Colour.Yellow);
+                GuideLine(at, at + GetOrientationUpFast(tf) * kGuideMarkerSize * 5, Colour.Yellow);
             if (ShowTangents)
-                Guides.Line(at, at + GetTangentFast(tf) * kGuideMarkerSize * 5, new Colour(0, 0.7f, 0));
+                GuideLine(at, at + GetTangentFast(tf) * kGuideMarkerSize * 5, new Colour(0, 0.7f, 0));
         }
     }
 
@@ -96,13 +96,20 @@ public interface IBakedSpline
         for (int i = 1; i <= samples; i++)
         {
             var next = Shifted(tfStart + (tfEnd - tfStart) * i / samples);
-            Guides.Line(previous, next, colour);
+            GuideLine(previous, next, colour);
             previous = next;
         }
 
         Vector3 Shifted(float tf) => offset.LengthSquared < 1e-10f
             ? InterpolateFast(tf)
             : InterpolateFast(tf) + GetOrientationFast(tf) * new Vector3(offset.X, offset.Y, 0);
+    }
+
+    /// <summary>A line under the guides' current matrix, so that a spline baked in its owner's space is drawn in place.</summary>
+    private static void GuideLine(Vector3 from, Vector3 to, Colour colour)
+    {
+        Guides.Colour = colour;
+        Guides.Line(from, to);
     }
 
     /// <summary>The radius of a control point's marker, in world units.</summary>

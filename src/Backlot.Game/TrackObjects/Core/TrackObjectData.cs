@@ -40,6 +40,9 @@ public class TrackObjectData : Component, ITrackObjectData, ValidationUtility.IV
     public float poolingRangeMaxOffset;
 
     [Authored] private DecorationLevelFlags _activeQualities = (DecorationLevelFlags)kDefaultMask;
+    [Authored] private float _layerSplineDist;
+    [Authored] private Vector2 _splineOffsetPos;
+    [Authored] private Vector3 _splineOffsetRot;
 
     public string name
     {
@@ -49,6 +52,7 @@ public class TrackObjectData : Component, ITrackObjectData, ValidationUtility.IV
 
     public SceneObject sceneObject => Object;
     public Transform transform => Transform;
+    [TrackLayerConfig]
     public int activeConfigs { get; set; } = kDefaultMask;
 
     /// <summary>An object with no level set is used at all of them.</summary>
@@ -66,7 +70,13 @@ public class TrackObjectData : Component, ITrackObjectData, ValidationUtility.IV
     public string collisionTemplatePath { get; set; } = "";
     [TrackLayerSplinePopup(false)]
     public string splineName { get; set; } = "";
-    public float layerSplineDist { get; set; }
+
+    /// <summary>Distance along the spline within the layer, before the layer's stretch.</summary>
+    public float layerSplineDist
+    {
+        get => _layerSplineDist;
+        set => _layerSplineDist = value;
+    }
 
     /// <summary>Start of the model's extent along the spline, relative to the object's position.</summary>
     public float modelBoundsMinZ { get; set; }
@@ -75,10 +85,18 @@ public class TrackObjectData : Component, ITrackObjectData, ValidationUtility.IV
     public float modelBoundsMaxZ { get; set; }
 
     /// <summary>Sideways and upward offset from the spline.</summary>
-    public Vector2 splineOffsetPos { get; set; }
+    public Vector2 splineOffsetPos
+    {
+        get => _splineOffsetPos;
+        set => _splineOffsetPos = value;
+    }
 
     /// <summary>Euler angles in degrees, applied after the spline's orientation.</summary>
-    public Vector3 splineOffsetRot { get; set; }
+    public Vector3 splineOffsetRot
+    {
+        get => _splineOffsetRot;
+        set => _splineOffsetRot = value;
+    }
 
     public virtual eTrackObjectSkyMode skyMode => eTrackObjectSkyMode.Floor;
     public virtual bool visibleDuringBoost => true;
@@ -90,8 +108,8 @@ public class TrackObjectData : Component, ITrackObjectData, ValidationUtility.IV
 
     public virtual void GetTotalSplineOffset(out Vector3 position, out Quaternion rotation)
     {
-        position = new Vector3(splineOffsetPos.X, splineOffsetPos.Y, 0);
-        rotation = Quaternion.Euler(splineOffsetRot);
+        position = new Vector3(_splineOffsetPos.X, _splineOffsetPos.Y, 0);
+        rotation = Quaternion.Euler(_splineOffsetRot);
     }
 
     public virtual void AddAssetPoolRequirements(IAssetRequirementBuilder builder, float maxViewableDistance)
@@ -108,8 +126,8 @@ public class TrackObjectData : Component, ITrackObjectData, ValidationUtility.IV
     {
         modelTemplatePath = Mirrored(modelTemplatePath);
         collisionTemplatePath = Mirrored(collisionTemplatePath);
-        splineOffsetPos = new Vector2(-splineOffsetPos.X, splineOffsetPos.Y);
-        splineOffsetRot = Quaternion.Euler(splineOffsetRot).MirrorYZPlane().EulerAngles;
+        _splineOffsetPos = new Vector2(-_splineOffsetPos.X, _splineOffsetPos.Y);
+        _splineOffsetRot = Quaternion.Euler(_splineOffsetRot).MirrorYZPlane().EulerAngles;
     }
 
     public virtual void RunValidation()

@@ -7,4 +7,6 @@ public sealed class BallSwitchLayerView : TrackObjectLayerView
 
     public override Type GetExpectedModelType() => typeof(BallSwitchModel);
     public override Type GetExpectedCollisionType() => typeof(BallSwitchCollision);
+
+    public override ResManAsset GetModelTemplatePathAttrib() => kObstacleModelPaths;
 }

@@ -17,6 +17,8 @@ public sealed class BreakableObjectLayerView : TrackObjectLayerView
     public override Type GetExpectedModelType() => typeof(BreakableObjectModel);
     public override Type GetExpectedCollisionType() => typeof(BreakableObjectCollision);
 
+    public override ResManAsset GetModelTemplatePathAttrib() => kObstacleModelPaths;
+
     /// <summary>The chosen look alone, where it stands within its model; nothing while the model lacks that look.</summary>
     public override void BuildVisualisation()
     {

@@ -7,4 +7,6 @@ public sealed class CloudObjectLayerView : TrackObjectLayerView
 
     public override Type GetExpectedModelType() => typeof(CloudObjectModel);
     public override Type GetExpectedCollisionType() => typeof(CloudObjectCollision);
+
+    public override ResManAsset GetModelTemplatePathAttrib() => kObstacleModelPaths;
 }

@@ -41,6 +41,12 @@ public class TrackObjectLayerView : ITrackObjectLayerView
     /// <summary>Help shown beside the clamp-positions switch while authoring.</summary>
     public const string toolTipClampPositions = "Applied when object is selected, it will clamp movement to neared meter.";
 
+    /// <summary>The paths that an obstacle's model may take: the models of the obstacles' folder.</summary>
+    protected static readonly ResManAsset kObstacleModelPaths =
+        new(TrackSystemHelper.kObstacleTemplateFolder, TrackSystemHelper.kModelTemplateExtension);
+
+    private static readonly ResManAsset kModelPaths = new(suffix: TrackSystemHelper.kTemplateExtension);
+    private static readonly ResManAsset kCollisionPaths = new(suffix: TrackSystemHelper.kCollisionTemplateExtension);
     private static readonly Dictionary<SceneObject, MeshVisualiser> s_Visualisers = [];
     private static readonly ConditionalWeakTable<SceneObject, TrackObjectLayerView> s_Attached = [];
 
@@ -89,6 +95,12 @@ public class TrackObjectLayerView : ITrackObjectLayerView
 
     public virtual Type GetExpectedModelType() => typeof(TrackObjectModel);
     public virtual Type GetExpectedCollisionType() => typeof(TrackObjectCollision);
+
+    /// <summary>Which paths suit the object's model: any template.</summary>
+    public virtual ResManAsset GetModelTemplatePathAttrib() => kModelPaths;
+
+    /// <summary>Which paths suit the object's collision: collision templates.</summary>
+    public virtual ResManAsset GetCollisionTemplatePathAttrib() => kCollisionPaths;
 
     public void RefreshAll(bool includeVisualisation)
     {
@@ -151,6 +163,10 @@ public class TrackObjectLayerView : ITrackObjectLayerView
     public virtual SceneObject? GetSceneObjectForVisualisation() => GetModelTemplate();
     public virtual SceneObject? GetCollisionForVisualisation() => GetCollisionTemplate();
 
+    /// <summary>The point of the object at a fraction of its spline, offset from it, in the world.</summary>
+    public Vector3 GetPosition(float fraction) => frame.layerToWorld.MultiplyPoint(frame.spline.InterpolateFast(fraction)
+        + frame.spline.GetOrientationFast(fraction) * new Vector3(data.splineOffsetPos.X, data.splineOffsetPos.Y, 0));
+
     /// <summary>The turn of the object at a fraction of its spline, in the world.</summary>
     public Quaternion GetRot(float fraction) =>
         frame.layerToWorld.GetRotation() * frame.spline.GetOrientationFast(fraction) * Quaternion.Euler(data.splineOffsetRot);
@@ -207,6 +223,10 @@ public class TrackObjectLayerView : ITrackObjectLayerView
         Guides.WireBox(across.Centre with { Z = data.modelBoundsMinZ + length / 2 }, across.Size with { Z = length });
         Guides.Matrix = Matrix.Identity;
     }
+
+    public void OnDrawGuides() => DrawGizmos(false);
+
+    public void OnDrawGuidesSelected() => DrawGizmos(true);
 
     /// <summary>The box and sphere colliders below a template, placed by the matrix, in green.</summary>
     public static void DrawCollisionGizmos(Matrix placement, SceneObject source)

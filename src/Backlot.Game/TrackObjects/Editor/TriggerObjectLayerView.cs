@@ -8,13 +8,13 @@ public class TriggerObjectLayerView : TrackObjectLayerView
 {
     public const string kUnnamed = " !!! UNNAMED !!!";
 
-    public TriggerObjectData triggerData => (TriggerObjectData)data;
+    public new TriggerObjectData data => (TriggerObjectData)base.data;
 
     public override string GetTrackObjectTypeName() => "Trigger";
 
     public override string RefreshName()
     {
-        string name = GetLayerPrefixName() + (triggerData.triggerName.Length == 0 ? kUnnamed : " " + triggerData.triggerName);
+        string name = GetLayerPrefixName() + (data.triggerName.Length == 0 ? kUnnamed : " " + data.triggerName);
         if (data.IsAttached)
             data.Object.Name = name;
         return name;
@@ -26,9 +26,9 @@ public class TriggerObjectLayerView : TrackObjectLayerView
         if (!ShouldDrawGizmos())
             return;
         (Guides.Matrix, Guides.Colour) = (GetObjectPosition(), new Colour(0, 1, 0, 0.05f));
-        Guides.Box(Vector3.Zero, triggerData.size);
+        Guides.Box(Vector3.Zero, data.size);
         Guides.Colour = Colour.Green;
-        Guides.WireBox(Vector3.Zero, triggerData.size);
+        Guides.WireBox(Vector3.Zero, data.size);
         Guides.Matrix = Matrix.Identity;
     }
 

@@ -53,12 +53,12 @@ public sealed class BallSwitchTrackView : TrackObjectTrackView
         base.ReturnModel();
     }
 
-    private void UpdateState(SwitchState state)
+    private void UpdateState(SwitchState lActiveState)
     {
-        p_State = state;
-        p_BallSwitchCollision?.SetCollisionState(kill: state == SwitchState.Off);
-        m_Target.Animate(state == SwitchState.On);
-        if (state == SwitchState.Off)
+        p_State = lActiveState;
+        p_BallSwitchCollision?.SetCollisionState(kill: lActiveState == SwitchState.Off);
+        m_Target.Animate(lActiveState == SwitchState.On);
+        if (lActiveState == SwitchState.Off)
             return;
 
         m_Target.Withdraw();

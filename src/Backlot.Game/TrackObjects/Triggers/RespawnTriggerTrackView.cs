@@ -3,5 +3,5 @@ namespace Backlot.Game;
 /// <summary>The view of a <see cref="RespawnTriggerData"/>.</summary>
 public sealed class RespawnTriggerTrackView : TriggerObjectTrackView
 {
-    public Vector3 GetRespawnPoint() => Transform.Position;
+    public Vector3 GetRespawnPoint() => worldPosition;
 }
