@@ -32,9 +32,9 @@ public sealed partial class PlayerController
     public void PickupBall(bool instant)
     {
         TakeBall(instant);
-        var sliding = m_DuckingState && IsAnimationOfTypePlaying(PlayerAnimations.EndlessDuck);
+        var sliding = Jumps.Ducking && IsAnimationOfTypePlaying(PlayerAnimations.EndlessDuck);
         AnimationPrefix = eAnimationPrefix.FootBall;
-        if (m_CoinJumpState)
+        if (Vertical.CoinJumpState)
         {
             PlayAnimationInstant(PlayerAnimations.EndlessCoinJump, false);
             return;
@@ -53,12 +53,12 @@ public sealed partial class PlayerController
             return;
 
         AnimationPrefix = eAnimationPrefix.FootBall;
-        if (m_CoinJumpState)
+        if (Vertical.CoinJumpState)
             PlayAnimation(PlayerAnimations.EndlessKickCoinJump);
-        else if (!m_DuckingState)
+        else if (!Jumps.Ducking)
             PlayAnimationInstant(PlayerAnimations.EndlessKick);
         AnimationPrefix = eAnimationPrefix.OnFoot;
-        PlayAnimationQueued(m_CoinJumpState ? PlayerAnimations.EndlessCoinJump : PlayerAnimations.EndlessCycle);
+        PlayAnimationQueued(Vertical.CoinJumpState ? PlayerAnimations.EndlessCoinJump : PlayerAnimations.EndlessCycle);
         m_BallKickEffect?.Play();
         m_AudioBallKick.PlayClip();
     }

@@ -18,9 +18,9 @@ public sealed partial class PlayerController
     /// <summary>What ended the run.</summary>
     public Collider? DamageCollider { get; private set; }
 
-    private static bool Invincible => Pickups.IsPickupEnabled(ePickups.Invincibility);
+    internal static bool Invincible => Pickups.IsPickupEnabled(ePickups.Invincibility);
 
-    private static bool ShinPadsStop(string tag) => tag == GameTags.kTackler && GamePoints.shinPadCharges > 0;
+    internal static bool ShinPadsStop(string tag) => tag == GameTags.kTackler && GamePoints.shinPadCharges > 0;
 
     public Vector3 GetTumoCollisionFront() =>
         m_InterpolatedLanePosition + m_CC_StandPos + Vector3.Forward * (Controls.m_CC_Radius + Controls.m_CC_Distance);
@@ -28,7 +28,7 @@ public sealed partial class PlayerController
     private void UpdateCollisionObsticle()
     {
         var (feet, rotation) = (m_TumoTransform.Position, m_TumoTransform.Rotation);
-        Casts.CapsuleAll(feet + rotation * m_CC_RootPos, feet + rotation * (m_DuckingState ? m_CC_DuckPos : m_CC_StandPos),
+        Casts.CapsuleAll(feet + rotation * m_CC_RootPos, feet + rotation * (Jumps.Ducking ? m_CC_DuckPos : m_CC_StandPos),
             Controls.m_CC_Radius, Vector3.Forward, CurrentVelocityDelta, (int)GameLayersFlags.CharacterCollision, m_FrontHits);
         CollisionsSystem(m_FrontHits, (int)GameLayers.Track);
     }
@@ -43,7 +43,7 @@ public sealed partial class PlayerController
 
     protected override void OnColliderEnterInternal(CastHit hit, int trackLayer) => OnColliderEnterInternal(hit.Collider);
 
-    private void OnColliderEnterInternal(Collider collider)
+    internal void OnColliderEnterInternal(Collider collider)
     {
         if (!IsOnHisFeet)
             return;
@@ -75,11 +75,11 @@ public sealed partial class PlayerController
 
     private void MeetObstacle(Collider obstacle)
     {
-        var switching = m_LaneSwitchingProgress > 0 && !m_CancelLaneChange;
+        var switching = m_LaneSwitchingProgress > 0 && !Lanes.Cancelled;
         var offset = obstacle.Transform.Position.X - m_InterpolatedLanePosition.X;
         if (switching && Invincible)
             ObstacleHit(obstacle.Object.Tag, obstacle);
-        else if (switching && (m_IsChangingLanesLeft ? offset >= 0 : offset <= 0))
+        else if (switching && (Lanes.GoingLeft ? offset >= 0 : offset <= 0))
             Glance(obstacle);
         else if (m_TutorialState)
             Respawn();
@@ -92,7 +92,7 @@ public sealed partial class PlayerController
     {
         if (EngageWarden(obstacle) || !m_OnGround)
             return;
-        PlayThenRunOn(m_IsChangingLanesLeft ? PlayerAnimations.EndlessGlanceL : PlayerAnimations.EndlessGlanceR);
+        PlayThenRunOn(Lanes.GoingLeft ? PlayerAnimations.EndlessGlanceL : PlayerAnimations.EndlessGlanceR);
         m_AudioLaneBounce.PlayClip();
         m_HurtEffect?.Play();
         ShakeCamera();
@@ -101,7 +101,7 @@ public sealed partial class PlayerController
 
     public void TriggeObstacle(Collider collider)
     {
-        if (m_State != eState.Damaged && !m_CoinJumpState && m_RecoveryTime <= 0.0001f)
+        if (m_State != eState.Damaged && !Vertical.CoinJumpState && m_RecoveryTime <= 0.0001f)
             ObstacleHit(collider.Object.Tag, collider);
     }
 
@@ -192,15 +192,15 @@ public sealed partial class PlayerController
     {
         if (Invincible || hit.Collider.Object.Tag == GameTags.kTackler)
             return false;
-        var head = hit.Point with { Y = m_TumoTransform.Position.Y + m_CharacterHeight };
-        return hit.Collider.Raycast(new Ray(head, Vector3.Down), m_CharacterHeight, out var top)
-            && top.Distance > 0.66f * m_CharacterHeight;
+        var head = hit.Point with { Y = m_TumoTransform.Position.Y + CharacterHeight };
+        return hit.Collider.Raycast(new Ray(head, Vector3.Down), CharacterHeight, out var top)
+            && top.Distance > 0.66f * CharacterHeight;
     }
 
     /// <summary>Books the hero for a brush with an obstacle. True when that has dealt with the collision.</summary>
     public bool EngageWarden(Collider collider)
     {
-        if (m_AnimationPrefix == eAnimationPrefix.Wingsuit || m_CoinJumpState || Invincible || m_DebugInvincible)
+        if (m_AnimationPrefix == eAnimationPrefix.Wingsuit || Vertical.CoinJumpState || Invincible || m_DebugInvincible)
             return false;
 
         if (m_TutorialState)

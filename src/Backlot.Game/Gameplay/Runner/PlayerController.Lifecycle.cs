@@ -33,7 +33,7 @@ public sealed partial class PlayerController
         if (stopCharacter)
             SetState(eState.Stopped);
         PlaceOnLane(position);
-        UpdateVerticalMotion();
+        Vertical.UpdateVerticalMotion();
         FollowManager.Instance.ResetMovement();
     }
 
@@ -45,21 +45,18 @@ public sealed partial class PlayerController
 
     public void SetInitialPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        m_TumoPos = m_TumoTransform.LocalPosition = Vector3.Zero;
+        m_TumoTransform.LocalPosition = Vector3.Zero;
         m_TumoTransform.LocalRotation = Quaternion.Identity;
         foreach (var part in (ReadOnlySpan<Transform>)[m_TumoTransformRoot, m_TumoCollisionTransform, m_FloorTransform])
             (part.Position, part.Rotation) = (position, rotation);
         m_FloorTransform.Object.SetActive(true);
         m_BobShadow.SetActive(true);
 
-        m_CameraHeight = 0;
-        FloorPosition = m_OldCollisionTransform = position;
+        Vertical.Place(position);
         ClearLaneChange();
-        m_TumoLaneSwitchOrientation = Quaternion.Identity;
+        Lanes.Lean = Quaternion.Identity;
         m_OnGround = true;
-        m_SlammingState = false;
-        m_JumpVelocity = GravityScale;
-        m_TunnelHeight = m_TunnelMaxHeight;
+        Jumps.Slamming = false;
         ResetFlyingEnd();
         ForgetColliders();
     }
@@ -94,7 +91,7 @@ public sealed partial class PlayerController
     {
         SetState(eState.Running);
         SetCameraState(CameraNames.kFollowThemeStart, false);
-        m_JumpVelocity = m_ThemeIntroJumpForce;
+        Vertical.JumpVelocity = m_ThemeIntroJumpForce;
         CallLater(nameof(StartRunningCameraChange), 2);
     }
 

@@ -13,7 +13,7 @@ public sealed partial class PlayerController
     public int SuperMysteryBoxesCollected { get => m_Haul.SuperMysteryBoxes; set => m_Haul.SuperMysteryBoxes = value; }
     public int GiftBoxesCollected { get => m_Haul.GiftBoxes; set => m_Haul.GiftBoxes = value; }
 
-    public bool FlyingPowerupOn => m_CoinJumpState || Boosting;
+    public bool FlyingPowerupOn => Vertical.CoinJumpState || Boosting;
 
     /// <summary>The multiplier that the player has earned for good.</summary>
     public int CurrentScoreMultiplierRaw
@@ -43,12 +43,12 @@ public sealed partial class PlayerController
         {
             case ePickups.Rocket:
                 CollectRocket(on);
-                m_TunnelHeight = kNoCeiling;
+                Vertical.TunnelHeight = kNoCeiling;
                 SwitchMusic(eMusic.StarPower, on, Invincible ? eMusic.Invincible : eMusic.Game);
                 break;
             case ePickups.BoostStart:
                 CollectBoostStart(on);
-                m_TunnelHeight = kNoCeiling;
+                Vertical.TunnelHeight = kNoCeiling;
                 SwitchMusic(eMusic.StarPower, on, eMusic.Game);
                 break;
             case ePickups.ScoreMultiplier:
@@ -64,7 +64,7 @@ public sealed partial class PlayerController
             case ePickups.CoinJump:
                 CollectCoinJump(on);
                 SetTunnelView(false);
-                m_TunnelHeight = kNoCeiling;
+                Vertical.TunnelHeight = kNoCeiling;
                 m_CurrentVelocity = m_TargetVelocity;
                 break;
             case ePickups.MysteryBox:
@@ -105,7 +105,7 @@ public sealed partial class PlayerController
         SpeedParticles(false);
         this.InvokeTB(nameof(StartSkyCoinsParticles), 1, on);
         SetBoostState(on ? eBoostState.RocketBoost : eBoostState.None);
-        m_SkyCoinJumpState = false;
+        Vertical.SkyCoinJumpState = false;
     }
 
     public void CollectBoostStart(bool on)
@@ -133,9 +133,9 @@ public sealed partial class PlayerController
             EndBoostView();
 
         ClearControlStates();
-        m_SlammingState = false;
-        m_JumpVelocity = GravityScale;
-        m_Boost_StartHeight = m_TumoTransform.LocalPosition.Y;
+        Jumps.Slamming = false;
+        Vertical.JumpVelocity = GravityScale;
+        Vertical.BoostStartHeight = m_TumoTransform.LocalPosition.Y;
         Pickups.PausePickup(ePickups.DoubleJump, Boosting);
         Pickups.PausePickup(ePickups.Invincibility, Boosting);
 
@@ -143,7 +143,7 @@ public sealed partial class PlayerController
             DropFromFlight();
         else if (!wasBoosting)
             TakeOff();
-        m_Boost_JumpTimer = 0;
+        Vertical.BoostJumpTimer = 0;
     }
 
     private void BeginBoostView()
@@ -154,7 +154,7 @@ public sealed partial class PlayerController
         SetCameraState(CameraNames.kFollowBoost, true);
         CameraController.Instance.CurrentBehaviour?.LoopShake = true;
         ShakeCamera();
-        m_CoinJumpState = m_CameraDrag = false;
+        Vertical.CoinJumpState = Vertical.CameraDrag = false;
     }
 
     private void EndBoostView()
@@ -173,7 +173,7 @@ public sealed partial class PlayerController
         BallController.Instance.FlyingKick();
         AnimationPrefix = eAnimationPrefix.Wingsuit;
         m_TumoAnimationManager?.Stop();
-        if (!m_SkyCoinJumpState && m_Boost_StartHeight <= m_SkyCoins_Height)
+        if (!Vertical.SkyCoinJumpState && Vertical.BoostStartHeight <= m_SkyCoins_Height)
             PlayAnimationInstant(PlayerAnimations.EndlessTakeOff);
         PlayAnimationQueued(PlayerAnimations.EndlessCycle);
     }
@@ -182,8 +182,8 @@ public sealed partial class PlayerController
     {
         ChoosePrefixByBall();
         PlayAnimation(PlayerAnimations.EndlessJumpDescend);
-        m_FlyingLand = true;
-        m_SkyCoinJumpState = false;
+        Vertical.FlyingLand = true;
+        Vertical.SkyCoinJumpState = false;
     }
 
     public void CollectScoreMultiplier(bool on)
@@ -194,17 +194,17 @@ public sealed partial class PlayerController
 
     public void CollectCoinJump(bool on)
     {
-        var wasOn = m_CoinJumpState;
+        var wasOn = Vertical.CoinJumpState;
         ClearControlStates();
-        m_JumpVelocity = GravityScale;
+        Vertical.JumpVelocity = GravityScale;
         StopWardenChase();
-        m_CoinJumpState = m_CameraDrag = on;
+        Vertical.CoinJumpState = Vertical.CameraDrag = on;
 
         if (on)
         {
-            m_DuckingState = m_SlammingState = false;
-            m_CoinJumpStartY =
-                ActiveCoinJump?.ParentObject is { } pad ? pad.Transform.Position.Y - 1 : m_TumoTransform.LocalPosition.Y;
+            Jumps.Ducking = Jumps.Slamming = false;
+            Vertical.CoinJumpStartY =
+                HeroVerticalMotion.ActiveCoinJump?.ParentObject is { } pad ? pad.Transform.Position.Y - 1 : m_TumoTransform.LocalPosition.Y;
             PlayAnimationInstant(PlayerAnimations.EndlessCoinJump);
             SetCameraState(CameraNames.kCoinJump, true);
         }
@@ -212,7 +212,7 @@ public sealed partial class PlayerController
         {
             if (wasOn)
                 PlayAnimation(PlayerAnimations.EndlessJumpDescend);
-            SetCameraState(m_CameraFollow, !m_SlammingState);
+            SetCameraState(m_CameraFollow, !Jumps.Slamming);
         }
     }
 

@@ -51,7 +51,7 @@ public sealed partial class PlayerController
 
     public float AnimationTime(string name) => m_TumoAnimationManager?.GetAnimationLength(AnimationName(name)) ?? 0;
 
-    private bool IsAnyTypePlaying(params ReadOnlySpan<string> names)
+    internal bool IsAnyTypePlaying(params ReadOnlySpan<string> names)
     {
         foreach (var name in names)
         {
@@ -62,15 +62,15 @@ public sealed partial class PlayerController
         return false;
     }
 
-    private void ChoosePrefixByBall() => AnimationPrefix = HasBall ? eAnimationPrefix.FootBall : eAnimationPrefix.OnFoot;
+    internal void ChoosePrefixByBall() => AnimationPrefix = HasBall ? eAnimationPrefix.FootBall : eAnimationPrefix.OnFoot;
 
-    private void PlayThenRunOn(string name)
+    internal void PlayThenRunOn(string name)
     {
         PlayAnimationInstant(name);
         PlayAnimationQueued(PlayerAnimations.EndlessCycle);
     }
 
-    private void RestartCycle()
+    internal void RestartCycle()
     {
         m_TumoAnimationManager?.Stop();
         ChoosePrefixByBall();
@@ -111,7 +111,7 @@ public sealed partial class PlayerController
     {
         if (++m_TunnelCounter <= 0)
             return;
-        if (!m_CoinJumpState)
+        if (!Vertical.CoinJumpState)
             SetTunnelView(true);
         p_TunnelEndZPosition = 0;
     }
@@ -133,7 +133,7 @@ public sealed partial class PlayerController
         p_TunnelEndZPosition = 0;
     }
 
-    private static void ShakeCamera() => CameraController.Instance.CurrentBehaviour?.CamersShake = true;
+    internal static void ShakeCamera() => CameraController.Instance.CurrentBehaviour?.CamersShake = true;
 
     public void MovementAudioChange(AudioPoolClip clip)
     {
@@ -147,7 +147,7 @@ public sealed partial class PlayerController
         m_MovementAudio = null;
     }
 
-    private void PlayFootSound(BaseAudioPoolClip sound)
+    internal void PlayFootSound(BaseAudioPoolClip sound)
     {
         if (OnFootOrBall)
             sound.PlayClip();

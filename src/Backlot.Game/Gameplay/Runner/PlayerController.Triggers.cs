@@ -11,7 +11,7 @@ public sealed partial class PlayerController
             case GameTags.kJumpDetection:
                 CountMission(Mission.EObjectiveType.k_jumpSmallObstacles);
                 break;
-            case GameTags.kDuckDetection when m_DuckingState:
+            case GameTags.kDuckDetection when Jumps.Ducking:
                 DuckingLeway();
                 CountMission(Mission.EObjectiveType.k_duckSmallObstacles);
                 break;
@@ -71,10 +71,10 @@ public sealed partial class PlayerController
 
     private static bool IsEntrance(SceneObject zone) => zone.Name.EndsWith("Enter", StringComparison.Ordinal);
 
-    private static void CountMission(Mission.EObjectiveType objective) =>
+    internal static void CountMission(Mission.EObjectiveType objective) =>
         MissionManager.Instance.IncrementMissionScore(objective, 1);
 
-    private static void CountFeat(GameStats.eGameStat stat, string[] achievements)
+    internal static void CountFeat(GameStats.eGameStat stat, string[] achievements)
     {
         GameStats.Increment(stat, 1);
         foreach (var achievement in achievements)

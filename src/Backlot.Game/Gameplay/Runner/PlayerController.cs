@@ -13,7 +13,9 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
 
     public delegate void BasicCallback();
 
-    private float m_CharacterHeight;
+    /// <summary>Twice the height of the mid point above the feet, taken at the start.</summary>
+    internal float CharacterHeight { get; private set; }
+
     private float m_SlowDownTime, m_SlowDownDelta;
     private float m_WardenCooldownTimer, m_WardenCooldownMultiplier = 1;
     private float m_StartBoost_TargetVelocity, m_StartBoost_CurrentAcceleration, m_StartBoost_CurrentDecceleration;
@@ -43,14 +45,21 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
         set => (m_SlowDownTime, m_SlowDownDelta) = (value, 1 / value);
     }
 
-    private static PickupManager Pickups => PickupManager.Instance;
-    private bool Boosting => m_BoostState != eBoostState.None;
-    private ControlSettings Controls => m_CurrentControlSettings;
+    public PlayerController()
+    {
+        Lanes = new HeroLanes(this);
+        Vertical = new HeroVerticalMotion(this);
+        Jumps = new HeroJumps(this);
+    }
+
+    internal static PickupManager Pickups => PickupManager.Instance;
+    internal bool Boosting => m_BoostState != eBoostState.None;
+    internal ControlSettings Controls => m_CurrentControlSettings;
 
     protected override void OnStart()
     {
-        m_CharacterHeight = 2 * m_TumoMidPoint.Position.Y;
-        m_TunnelHeight = m_TunnelMaxHeight;
+        CharacterHeight = 2 * m_TumoMidPoint.Position.Y;
+        Vertical.TunnelHeight = m_TunnelMaxHeight;
         if (TShirtEditorController.EditorActive)
             return;
 
@@ -93,7 +102,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
     protected override void FixedTick()
     {
         if (!TShirtEditorController.EditorActive && Time.Scale > 0 && GameRunning)
-            m_OldCollisionTransform = m_TumoCollisionTransform.Position;
+            Vertical.OldCollisionPosition = m_TumoCollisionTransform.Position;
     }
 
     private void TickRun()
@@ -106,15 +115,15 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
 
         if (Time.Scale <= 0)
         {
-            UpdateVerticalMotion();
+            Vertical.UpdateVerticalMotion();
             return;
         }
 
         UpdateControllerInput();
         Drive();
-        UpdateVerticalMotion();
-        UpdateFlyingEndTimer();
-        m_JumpGraceTimer = Math.Max(0, m_JumpGraceTimer - Time.Delta);
+        Vertical.UpdateVerticalMotion();
+        Vertical.UpdateFlyingEndTimer();
+        Vertical.JumpGraceTimer = Math.Max(0, Vertical.JumpGraceTimer - Time.Delta);
         m_RecoveryTime = Math.Max(0, m_RecoveryTime - Time.Delta);
         UpdateSlowDown();
         UpdateWardenChase();
@@ -142,7 +151,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
         {
             case eState.Stopped:
                 m_CurrentVelocity = 0;
-                m_DuckingState = m_SlammingState = false;
+                Jumps.Ducking = Jumps.Slamming = false;
                 Pickups.PausePickups(true, false);
                 MovementAudioStop();
                 SwipeInterpreter.Instance.SwipeActive = false;
@@ -157,7 +166,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
                 this.InvokeFrameTB(nameof(Death), 2);
                 break;
             case eState.Animation:
-                m_AnimationTime = m_AnimationPosOffset = 0;
+                Vertical.BeginScriptedMove();
                 break;
         }
     }
