@@ -1,3 +1,4 @@
+using static Backlot.Game.HeroTriggers;
 using static Backlot.Game.PlayerController;
 
 namespace Backlot.Game;

@@ -1,3 +1,4 @@
+using static Backlot.Game.HeroCollisions;
 using static Backlot.Game.PlayerController;
 
 namespace Backlot.Game;

@@ -1,3 +1,4 @@
+using static Backlot.Game.HeroTriggers;
 using static Backlot.Game.GameController;
 using static Backlot.Game.PlayerController;
 
@@ -214,7 +215,7 @@ public sealed class HeroVerticalMotion(PlayerController hero)
         if (hit.Distance >= hero.CharacterHeight || hit.Collider.Object.Tag == GameTags.kOverhead)
             TunnelHeight = Math.Min(TunnelHeight, Height + hit.Distance - hero.CharacterHeight);
         else
-            hero.OnColliderEnterInternal(hit.Collider);
+            hero.Contacts.OnColliderEnterInternal(hit.Collider);
     }
 
     public void RaiseCeilingAboveBody() => TunnelHeight = hero.m_TumoTransform.Position.Y + hero.m_TunnelMaxHeight;

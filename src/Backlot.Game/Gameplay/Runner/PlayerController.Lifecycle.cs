@@ -173,7 +173,7 @@ public sealed partial class PlayerController
     /// <summary>Stops time behind a puff of smoke, under cover of which the way ahead is cleared.</summary>
     public void StartTumoRecovery()
     {
-        m_RecoveryTime = m_HideParticleFillScreenTime;
+        Contacts.RecoveryTime = m_HideParticleFillScreenTime;
         m_HideItemsTime = Time.UnscaledNow + m_HideParticleFillScreenTime;
         Time.Scale = 0;
         UI.Instance.DisplayPanel(Panels.kSmokescreen, true);

@@ -44,7 +44,7 @@ public sealed partial class PlayerController
             case ePickups.Rocket:
                 CollectRocket(on);
                 Vertical.TunnelHeight = kNoCeiling;
-                SwitchMusic(eMusic.StarPower, on, Invincible ? eMusic.Invincible : eMusic.Game);
+                SwitchMusic(eMusic.StarPower, on, HeroCollisions.Invincible ? eMusic.Invincible : eMusic.Game);
                 break;
             case ePickups.BoostStart:
                 CollectBoostStart(on);

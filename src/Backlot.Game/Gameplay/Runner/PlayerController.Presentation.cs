@@ -107,7 +107,7 @@ public sealed partial class PlayerController
         GameController.Instance.SetCameraBehaviour(on ? camera : m_CameraName ?? m_CameraFollow, true);
     }
 
-    private void EnterTunnel()
+    internal void EnterTunnel()
     {
         if (++m_TunnelCounter <= 0)
             return;
@@ -116,7 +116,7 @@ public sealed partial class PlayerController
         p_TunnelEndZPosition = 0;
     }
 
-    private void LeaveTunnel()
+    internal void LeaveTunnel()
     {
         // A revive or a respawn inside a tunnel has zeroed the count already.
         if (m_TunnelCounter > 0 && --m_TunnelCounter == 0)

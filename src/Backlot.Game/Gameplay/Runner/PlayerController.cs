@@ -22,7 +22,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
 
     public eState m_State { get; private set; }
     public eBoostState m_BoostState { get; private set; }
-    public bool m_TutorialState { get; private set; } = true;
+    public bool m_TutorialState { get; internal set; } = true;
 
     public eState TumoState => m_State;
     public eBoostState BoostState => m_BoostState;
@@ -50,6 +50,9 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
         Lanes = new HeroLanes(this);
         Vertical = new HeroVerticalMotion(this);
         Jumps = new HeroJumps(this);
+        Arcs = new HeroArcs(this);
+        Contacts = new HeroCollisions(this);
+        Triggers = new HeroTriggers(this);
     }
 
     internal static PickupManager Pickups => PickupManager.Instance;
@@ -95,8 +98,8 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
     {
         if (Time.Scale <= 0 || !GameRunning)
             return;
-        UpdateCollisionObsticle();
-        UpdateCollisionRangeActivator();
+        Contacts.UpdateCollisionObsticle();
+        Contacts.UpdateCollisionRangeActivator();
     }
 
     protected override void FixedTick()
@@ -124,7 +127,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
         Vertical.UpdateVerticalMotion();
         Vertical.UpdateFlyingEndTimer();
         Vertical.JumpGraceTimer = Math.Max(0, Vertical.JumpGraceTimer - Time.Delta);
-        m_RecoveryTime = Math.Max(0, m_RecoveryTime - Time.Delta);
+        Contacts.RecoveryTime = Math.Max(0, Contacts.RecoveryTime - Time.Delta);
         UpdateSlowDown();
         UpdateWardenChase();
     }
@@ -192,7 +195,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
             Accelerate(m_TargetVelocity, m_Acceleration, m_Deceleration);
     }
 
-    private float RocketRate =>
+    internal float RocketRate =>
         m_CurrentVelocity < m_RocketBoostBaseVelocity ? m_RocketBoostAcceleration : m_RocketBoostDeceleration;
 
     /// <summary>A head start climbs to its peak speed, then settles to its base speed.</summary>

@@ -188,7 +188,7 @@ public abstract class TBEndlessRunnerBase<T> : SingletonBehaviour<T> where T : T
     }
 
     /// <summary>Turns the hits of this frame's cast into events for the colliders entered and left.</summary>
-    protected virtual void CollisionsSystem(List<CastHit> hits, int trackLayer)
+    protected internal virtual void CollisionsSystem(List<CastHit> hits, int trackLayer)
     {
         m_NewCollider.Clear();
         if (hits.Count > 0)

@@ -1,11 +1,13 @@
 namespace Backlot.Game;
 
-// The moves that others ask of the hero by name: across the lanes (HeroLanes), up and down (HeroVerticalMotion, HeroJumps).
+// The moves that others ask of the hero: across the lanes (HeroLanes), up and down (HeroVerticalMotion, HeroJumps), and
+// those foreseen to lay coins along (HeroArcs).
 public sealed partial class PlayerController
 {
     internal HeroLanes Lanes { get; }
     internal HeroVerticalMotion Vertical { get; }
     internal HeroJumps Jumps { get; }
+    internal HeroArcs Arcs { get; }
 
     public bool IsChangingLanes => m_LaneChanging;
     public Vector3 FloorPosition => Vertical.FloorPosition;
@@ -52,4 +54,25 @@ public sealed partial class PlayerController
     public void SetSlamming() => Jumps.SetSlamming();
     public void DuckingState(bool on) => Jumps.DuckingState(on);
     public void DuckingLeway() => Jumps.DuckingLeway();
+
+    public float m_JumpCurveSampleTimestep => 1 / m_JumpCurveSampleFPS;
+
+    public List<Vector3> CalculateApproxLocalJumpPositions(
+        float timeStep, float forwardVelocity, JumpPathData.eJumpType jumpType, bool calcExactFloorIntersect, out float maxY) =>
+        Arcs.CalculateApproxLocalJumpPositions(timeStep, forwardVelocity, jumpType, calcExactFloorIntersect, out maxY);
+
+    public void DrawJumpCurveGizmo(float forwardVelocity, JumpPathData.eJumpType jumpType, float timeStep) =>
+        Arcs.DrawJumpCurveGizmo(forwardVelocity, jumpType, timeStep);
+
+    public Vector3 DebugCubePosition(float distance, bool unscaled) => Arcs.DebugCubePosition(distance, unscaled);
+    public SceneObject CreateDebugCubeAtDistance(float distance, bool unscaled) => Arcs.CreateDebugCubeAtDistance(distance, unscaled);
+    public void CalculateStartBoostDistances(float totalStartBoostTime, out float length) =>
+        Arcs.CalculateStartBoostDistances(totalStartBoostTime, out length);
+
+    public void CalculateSkyCoinDistances(float skyCoinTotalTime, float bufferStartTime, out float distanceStart, out float length) =>
+        Arcs.CalculateSkyCoinDistances(skyCoinTotalTime, bufferStartTime, out distanceStart, out length);
+
+    public static void CalculateDistanceToTargetVelocity(
+        float startVelocity, float targetVelocity, float acceleration, float timeStep, out float distance, out float time) =>
+        HeroArcs.CalculateDistanceToTargetVelocity(startVelocity, targetVelocity, acceleration, timeStep, out distance, out time);
 }
