@@ -115,7 +115,7 @@ public sealed class HeroArcs(PlayerController hero)
         float skyCoinTotalTime, float bufferStartTime, out float distanceStart, out float length)
     {
         var speed = hero.m_RocketBoostBaseVelocity;
-        CalculateDistanceToTargetVelocity(hero.m_CurrentVelocity, speed, hero.RocketRate, kSpeedChangeStep, out var distance, out var time);
+        CalculateDistanceToTargetVelocity(hero.m_CurrentVelocity, speed, hero.Speed.RocketRate, kSpeedChangeStep, out var distance, out var time);
         var stillRising = Math.Max(0, hero.m_BoostIntroTime - time);
         distanceStart = hero.m_DistanceUnscaled + distance + speed * (stillRising + bufferStartTime);
         length = speed * (skyCoinTotalTime - time - stillRising - bufferStartTime);

@@ -72,7 +72,7 @@ public sealed class HeroCollisions(PlayerController hero)
         var zone = collider.Object;
         zone.Send("OnColliderExit", collider);
         if (zone is { Layer: (int)GameLayers.Triggers, Tag: GameTags.kTunnel } && IsEntrance(zone))
-            hero.LeaveTunnel();
+            hero.Views.LeaveTunnel();
     }
 
     private void MeetObstacle(Collider obstacle)

@@ -44,7 +44,7 @@ public sealed class HeroTriggers(PlayerController hero)
                 hero.SetState(eState.Running);
                 break;
             case GameTags.kTunnel when IsEntrance(zone):
-                hero.EnterTunnel();
+                hero.Views.EnterTunnel();
                 break;
             case GameTags.kDuck when IsEntrance(zone):
                 hero.DuckingLeway();

@@ -8,14 +8,6 @@ public sealed partial class PlayerController
     private eAnimationPrefix m_AnimationPrefix;
     private AudioSource? m_MovementAudio;
 
-    private bool m_TunnelView, m_DuckView;
-
-    /// <summary>The camera behaviour asked for while a tunnel or duck view was on.</summary>
-    private string? m_CameraName;
-
-    private int m_TunnelCounter;
-    private float p_TunnelEndZPosition;
-
     public eAnimationPrefix AnimationPrefix
     {
         get => m_AnimationPrefix;
@@ -26,7 +18,7 @@ public sealed partial class PlayerController
         }
     }
 
-    private bool OnFootOrBall => m_AnimationPrefix is eAnimationPrefix.OnFoot or eAnimationPrefix.FootBall;
+    internal bool OnFootOrBall => m_AnimationPrefix is eAnimationPrefix.OnFoot or eAnimationPrefix.FootBall;
 
     public string AnimationName(string name)
     {
@@ -77,61 +69,10 @@ public sealed partial class PlayerController
         PlayAnimationInstant(PlayerAnimations.EndlessCycle);
     }
 
-    public void SetCameraState(string name, bool transition)
-    {
-        if (m_State == eState.Running && (m_TunnelView || m_DuckView))
-            m_CameraName = name;
-        else
-            GameController.Instance.SetCameraBehaviour(name, transition);
-    }
-
-    public void SetTunnelView(bool on) => SetView(ref m_TunnelView, on, CameraNames.kFollowTunnel);
-
-    public void SetDuckView(bool on) => SetView(ref m_DuckView, on, CameraNames.kFollowDuck);
-
-    public void ResetCamera()
-    {
-        m_TunnelCounter = 0;
-        p_TunnelEndZPosition = 0;
-        m_TunnelView = m_DuckView = false;
-        GameController.Instance.SetCameraBehaviour(m_CameraFollow, false);
-    }
-
-    private void SetView(ref bool view, bool on, string camera)
-    {
-        if (view == on)
-            return;
-        view = on;
-        if (on)
-            m_CameraName = null;
-        GameController.Instance.SetCameraBehaviour(on ? camera : m_CameraName ?? m_CameraFollow, true);
-    }
-
-    internal void EnterTunnel()
-    {
-        if (++m_TunnelCounter <= 0)
-            return;
-        if (!Vertical.CoinJumpState)
-            SetTunnelView(true);
-        p_TunnelEndZPosition = 0;
-    }
-
-    internal void LeaveTunnel()
-    {
-        // A revive or a respawn inside a tunnel has zeroed the count already.
-        if (m_TunnelCounter > 0 && --m_TunnelCounter == 0)
-            p_TunnelEndZPosition = m_TumoTransform.Position.Z;
-    }
-
-    private void EndTunnelViewWhenClear()
-    {
-        var pastTheEnd =
-            p_TunnelEndZPosition > 0 && m_TumoTransform.Position.Z > p_TunnelEndZPosition + m_TunnelCameraExtraDistance;
-        if (m_TunnelCounter != 0 || !pastTheEnd)
-            return;
-        SetTunnelView(false);
-        p_TunnelEndZPosition = 0;
-    }
+    public void SetCameraState(string name, bool transition) => Views.SetCameraState(name, transition);
+    public void SetTunnelView(bool on) => Views.SetTunnelView(on);
+    public void SetDuckView(bool on) => Views.SetDuckView(on);
+    public void ResetCamera() => Views.ResetCamera();
 
     internal static void ShakeCamera() => CameraController.Instance.CurrentBehaviour?.CamersShake = true;
 

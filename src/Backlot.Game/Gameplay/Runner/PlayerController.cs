@@ -16,12 +16,8 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
     /// <summary>Twice the height of the mid point above the feet, taken at the start.</summary>
     internal float CharacterHeight { get; private set; }
 
-    private float m_SlowDownTime, m_SlowDownDelta;
-    private float m_WardenCooldownTimer, m_WardenCooldownMultiplier = 1;
-    private float m_StartBoost_TargetVelocity, m_StartBoost_CurrentAcceleration, m_StartBoost_CurrentDecceleration;
-
     public eState m_State { get; private set; }
-    public eBoostState m_BoostState { get; private set; }
+    public eBoostState m_BoostState { get; internal set; }
     public bool m_TutorialState { get; internal set; } = true;
 
     public eState TumoState => m_State;
@@ -34,16 +30,12 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
     public bool IsOnHisFeet => m_State is eState.Running or eState.Animation;
 
     public float DistanceScale => m_BoostState == eBoostState.StartBoost ? m_BoostStartDistanceMultiplier : 1;
-    public float OverrideVelocty => m_StartBoost_TargetVelocity;
+    public float OverrideVelocty => Speed.StartBoostTarget;
     public float boostStartBaseVelocity => m_StartBoostBaseVelocity;
     public float rocketBoostBaseVelocity => m_RocketBoostBaseVelocity;
 
     /// <summary>Real seconds of slow motion left.</summary>
-    public float SlowDownTime
-    {
-        get => m_SlowDownTime;
-        set => (m_SlowDownTime, m_SlowDownDelta) = (value, 1 / value);
-    }
+    public float SlowDownTime { get => Speed.SlowDownTime; set => Speed.SlowDownTime = value; }
 
     public PlayerController()
     {
@@ -53,7 +45,18 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
         Arcs = new HeroArcs(this);
         Contacts = new HeroCollisions(this);
         Triggers = new HeroTriggers(this);
+        Speed = new HeroSpeed(this);
+        YellowCard = new HeroYellowCard(this);
+        PowerUps = new HeroPowerUps(this);
+        Run = new HeroRun(this);
+        Views = new HeroViews(this);
     }
+
+    internal HeroSpeed Speed { get; }
+    internal HeroYellowCard YellowCard { get; }
+    internal HeroPowerUps PowerUps { get; }
+    internal HeroRun Run { get; }
+    internal HeroViews Views { get; }
 
     internal static PickupManager Pickups => PickupManager.Instance;
     internal bool Boosting => m_BoostState != eBoostState.None;
@@ -91,7 +94,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
 
         if (GameRunning)
             TickRun();
-        EndTunnelViewWhenClear();
+        Views.EndTunnelViewWhenClear();
     }
 
     protected override void LateTick()
@@ -110,12 +113,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
 
     private void TickRun()
     {
-        if (Time.UnscaledNow > m_HideItemsTime)
-        {
-            HideLaneItems();
-            m_HideItemsTime = float.MaxValue;
-        }
-
+        Run.ClearTheWayWhenDue();
         if (Time.Scale <= 0)
         {
             Vertical.UpdateVerticalMotion();
@@ -123,13 +121,13 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
         }
 
         UpdateControllerInput();
-        Drive();
+        Speed.Drive();
         Vertical.UpdateVerticalMotion();
         Vertical.UpdateFlyingEndTimer();
         Vertical.JumpGraceTimer = Math.Max(0, Vertical.JumpGraceTimer - Time.Delta);
         Contacts.RecoveryTime = Math.Max(0, Contacts.RecoveryTime - Time.Delta);
-        UpdateSlowDown();
-        UpdateWardenChase();
+        Speed.UpdateSlowDown();
+        YellowCard.Update();
     }
 
     protected override void UpdateControllerInput()
@@ -174,118 +172,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
         }
     }
 
-    private void Drive()
-    {
-        if (m_State is eState.Stopped or eState.Animation)
-            m_CurrentVelocity = 0;
-        else if (m_State == eState.Running)
-            UpdateSpeed();
-        Advance(CurrentVelocityDelta);
-    }
-
-    private void UpdateSpeed()
-    {
-        if (m_DebugVelocityOverride >= 0)
-            m_CurrentVelocity = m_DebugVelocityOverride;
-        else if (m_BoostState == eBoostState.StartBoost)
-            UpdateStartBoostSpeed();
-        else if (m_BoostState == eBoostState.RocketBoost)
-            m_CurrentVelocity = Maths.MoveTowards(m_CurrentVelocity, m_RocketBoostBaseVelocity, RocketRate * Time.Delta);
-        else
-            Accelerate(m_TargetVelocity, m_Acceleration, m_Deceleration);
-    }
-
-    internal float RocketRate =>
-        m_CurrentVelocity < m_RocketBoostBaseVelocity ? m_RocketBoostAcceleration : m_RocketBoostDeceleration;
-
-    /// <summary>A head start climbs to its peak speed, then settles to its base speed.</summary>
-    private void UpdateStartBoostSpeed()
-    {
-        var target = m_StartBoost_TargetVelocity;
-        var rising = m_CurrentVelocity <= target;
-        var rate = rising ? m_StartBoost_CurrentAcceleration : m_StartBoost_CurrentDecceleration;
-        m_CurrentVelocity = Maths.MoveTowards(m_CurrentVelocity, target, rate * Time.Delta);
-        if (m_CurrentVelocity != target)
-            return;
-
-        if (!rising)
-            SkyMite.Log($"[StartBoost]  BaseVelocity reached at: {m_DistanceUnscaled} (Unscaled)");
-        else if (target > m_StartBoostBaseVelocity)
-        {
-            SkyMite.Log($"[StartBoost] PeakVelocity reached at: {m_DistanceUnscaled} (Unscaled)");
-            m_StartBoost_TargetVelocity = m_StartBoostBaseVelocity;
-        }
-    }
-
-    private void UpdateSlowDown()
-    {
-        if (m_SlowDownTime <= 0)
-            return;
-        m_SlowDownTime -= Time.UnscaledDelta;
-        Time.Scale = m_SlowDownTime > 0 ? m_SlowCurve.Evaluate(m_SlowDownTime * m_SlowDownDelta) : 1;
-    }
-
-    public void StartWardenChase()
-    {
-        Warden.Instance.BossFollowPlayer = true;
-        m_WardenCooldownTimer = m_WardenChaseTime;
-    }
-
-    public void StopWardenChase()
-    {
-        m_WardenCooldownTimer = 0;
-        if (Warden.Instance.BossFollowPlayer)
-            Warden.Instance.BossFollowPlayer = false;
-    }
-
-    private void UpdateWardenChase()
-    {
-        if (m_WardenCooldownTimer <= 0)
-            return;
-        m_WardenCooldownTimer -= m_WardenCooldownMultiplier * Time.Delta;
-        if (m_WardenCooldownTimer <= 0)
-            StopWardenChase();
-    }
-
-    /// <summary>Takes the tuning that the backend and the worn outfit may have changed since the last run.</summary>
-    public void RefreshConfig()
-    {
-        var config = TBS2GlobalConfig.Instance;
-        RefreshBoosts(config);
-
-        var reduction = config.YellowCardReductionBase(-1);
-        m_WardenCooldownMultiplier = reduction > 0 ? reduction * Power(OutfitPowerManager.eOutfitPower.YellowCardTimer) : 1;
-
-        var outfitAcceleration = config.GetAccelerationBase(0.2f) * Power(OutfitPowerManager.eOutfitPower.Acceleration);
-        m_Acceleration = config.GetAccelerationMin(2) + Math.Max(0, outfitAcceleration);
-        m_Deceleration = config.GetDecelerationAmount(m_Deceleration);
-        m_StartVelocity = config.GetStartVelocity(m_StartVelocity);
-
-        static float Power(OutfitPowerManager.eOutfitPower power) => OutfitPowerManager.Instance.GetPowerAttribute(power);
-    }
-
-    private void RefreshBoosts(TBS2GlobalConfig config)
-    {
-        if (config.PlayerBoostValues is not { } boosts)
-            return;
-
-        RefreshDuration(ePickups.BoostStart, "StartBoostDuration");
-        Refresh(ref m_StartBoostPeakVelocity, "StartBoostPeakVelocity");
-        Refresh(ref m_StartBoostBaseVelocity, "StartBoostBaseVelocity");
-        Refresh(ref m_StartBoostAcceleration, "StartBoostAcceleration");
-        Refresh(ref m_StartBoostDeceleration, "StartBoostDeceleration");
-        RefreshDuration(ePickups.Rocket, "RocketBoostDuration");
-        Refresh(ref m_RocketBoostBaseVelocity, "RocketBoostBaseVelocity");
-        Refresh(ref m_RocketBoostAcceleration, "RocketBoostAcceleration");
-        Refresh(ref m_RocketBoostDeceleration, "RocketBoostDeceleration");
-
-        void Refresh(ref float value, string key) => value = TBS2GlobalConfig.FetchFloat(boosts, key, value);
-
-        void RefreshDuration(ePickups kind, string key)
-        {
-            if (Pickups.FindPickupFromTag(PickupManager.kNamePrefix + kind)?.DataReference is { } definition)
-                definition.SetDurationFromBase(
-                    TBS2GlobalConfig.FetchFloat(boosts, key, definition.GetUpgradeLevelAt(0).m_Duration));
-        }
-    }
+    public void StartWardenChase() => YellowCard.Start();
+    public void StopWardenChase() => YellowCard.Stop();
+    public void RefreshConfig() => Speed.RefreshConfig();
 }

@@ -124,7 +124,7 @@ public abstract class TBEndlessRunnerBase<T> : SingletonBehaviour<T> where T : T
     }
 
     /// <summary>Slowing down may undershoot; the next frames make it up.</summary>
-    protected void Accelerate(float speed, float acceleration, float deceleration)
+    protected internal void Accelerate(float speed, float acceleration, float deceleration)
     {
         if (speed > m_CurrentVelocity)
             m_CurrentVelocity = Math.Min(speed, m_CurrentVelocity + Time.Delta * acceleration);
@@ -234,7 +234,7 @@ public abstract class TBEndlessRunnerBase<T> : SingletonBehaviour<T> where T : T
             m_LastCollider.Add(collider);
     }
 
-    protected void ForgetColliders()
+    protected internal void ForgetColliders()
     {
         m_LastCollider.Clear();
         m_NewCollider.Clear();
