@@ -17,9 +17,15 @@ public sealed class HeroArcs(PlayerController hero)
         if (jumpType == JumpPathData.eJumpType.Standard)
             SampleJump(points, timeStep, forwardVelocity, calcExactFloorIntersect);
         else if (jumpType == JumpPathData.eJumpType.BoostJump)
-            SampleArc(hero.m_CoinJumpArc, 1, hero.m_CoinJumpHeight, Pickups.GetUpgradedDuration(Pickups.GetPickup(ePickups.CoinJump)));
+        {
+            var seconds = Pickups.GetUpgradedDuration(Pickups.GetPickup(ePickups.CoinJump));
+            SampleArc(hero.m_CoinJumpArc, 1, hero.m_CoinJumpHeight, seconds);
+        }
         else
-            SampleArc(hero.m_SkyCoinsJumpArc, hero.m_SkyCoinsJumpArc.EndTime, hero.m_SkyCoinsJumpHeight, hero.m_SkyCoinsJumpDuration);
+        {
+            var arc = hero.m_SkyCoinsJumpArc;
+            SampleArc(arc, arc.EndTime, hero.m_SkyCoinsJumpHeight, hero.m_SkyCoinsJumpDuration);
+        }
 
         maxY = 0;
         foreach (var point in points)
@@ -55,7 +61,8 @@ public sealed class HeroArcs(PlayerController hero)
     public SceneObject CreateDebugCubeAtDistance(float distance, bool unscaled)
     {
         var marker = Scene.Create("Debug Cube", new DistanceMarker());
-        (marker.Transform.Position, marker.Transform.LocalScale) = (DebugCubePosition(distance, unscaled), new Vector3(0.5f, 20, 0.5f));
+        (marker.Transform.Position, marker.Transform.LocalScale) =
+            (DebugCubePosition(distance, unscaled), new Vector3(0.5f, 20, 0.5f));
         return marker;
     }
 
@@ -100,11 +107,12 @@ public sealed class HeroArcs(PlayerController hero)
 
     public void CalculateStartBoostDistances(float totalStartBoostTime, out float length)
     {
-        CalculateDistanceToTargetVelocity(hero.m_CurrentVelocity, hero.m_StartBoostPeakVelocity, hero.m_StartBoostAcceleration, kSpeedChangeStep,
+        var (peak, settled) = (hero.m_StartBoostPeakVelocity, hero.m_StartBoostBaseVelocity);
+        CalculateDistanceToTargetVelocity(hero.m_CurrentVelocity, peak, hero.m_StartBoostAcceleration, kSpeedChangeStep,
             out var toPeak, out var peakTime);
-        CalculateDistanceToTargetVelocity(hero.m_StartBoostPeakVelocity, hero.m_StartBoostBaseVelocity, hero.m_StartBoostDeceleration,
-            kSpeedChangeStep, out var toBase, out var baseTime);
-        length = toPeak + toBase + (totalStartBoostTime - peakTime - baseTime) * hero.m_StartBoostBaseVelocity;
+        CalculateDistanceToTargetVelocity(peak, settled, hero.m_StartBoostDeceleration, kSpeedChangeStep,
+            out var toBase, out var baseTime);
+        length = toPeak + toBase + (totalStartBoostTime - peakTime - baseTime) * settled;
 
         var (atPeak, atEnd) = (hero.m_DistanceUnscaled + toPeak, hero.m_DistanceUnscaled + length);
         SkyMite.Log(FormattableString.Invariant(
@@ -115,7 +123,8 @@ public sealed class HeroArcs(PlayerController hero)
         float skyCoinTotalTime, float bufferStartTime, out float distanceStart, out float length)
     {
         var speed = hero.m_RocketBoostBaseVelocity;
-        CalculateDistanceToTargetVelocity(hero.m_CurrentVelocity, speed, hero.Speed.RocketRate, kSpeedChangeStep, out var distance, out var time);
+        CalculateDistanceToTargetVelocity(hero.m_CurrentVelocity, speed, hero.Speed.RocketRate, kSpeedChangeStep,
+            out var distance, out var time);
         var stillRising = Math.Max(0, hero.m_BoostIntroTime - time);
         distanceStart = hero.m_DistanceUnscaled + distance + speed * (stillRising + bufferStartTime);
         length = speed * (skyCoinTotalTime - time - stillRising - bufferStartTime);

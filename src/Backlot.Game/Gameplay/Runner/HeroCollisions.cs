@@ -32,8 +32,9 @@ public sealed class HeroCollisions(PlayerController hero)
     public void UpdateCollisionObsticle()
     {
         var (feet, rotation) = (hero.m_TumoTransform.Position, hero.m_TumoTransform.Rotation);
-        Casts.CapsuleAll(feet + rotation * hero.m_CC_RootPos, feet + rotation * (hero.Jumps.Ducking ? hero.m_CC_DuckPos : hero.m_CC_StandPos),
-            Controls.m_CC_Radius, Vector3.Forward, hero.CurrentVelocityDelta, (int)GameLayersFlags.CharacterCollision, m_FrontHits);
+        var top = hero.Jumps.Ducking ? hero.m_CC_DuckPos : hero.m_CC_StandPos;
+        Casts.CapsuleAll(feet + rotation * hero.m_CC_RootPos, feet + rotation * top, Controls.m_CC_Radius, Vector3.Forward,
+            hero.CurrentVelocityDelta, (int)GameLayersFlags.CharacterCollision, m_FrontHits);
         hero.CollisionsSystem(m_FrontHits, (int)GameLayers.Track);
     }
 
@@ -60,7 +61,7 @@ public sealed class HeroCollisions(PlayerController hero)
                 hero.Triggers.TriggeEffect(collider);
                 break;
             case GameLayers.RespawnZones:
-                hero.TriggerRespawn(collider);
+                hero.Run.TriggerRespawn(collider);
                 break;
         }
     }
@@ -84,7 +85,7 @@ public sealed class HeroCollisions(PlayerController hero)
         else if (switching && (hero.Lanes.GoingLeft ? offset >= 0 : offset <= 0))
             Glance(obstacle);
         else if (hero.m_TutorialState)
-            hero.Respawn();
+            hero.Run.Respawn();
         else
             TriggeObstacle(obstacle);
     }
@@ -163,7 +164,7 @@ public sealed class HeroCollisions(PlayerController hero)
         PlayHurtAnims();
         if (hero.m_TutorialState)
         {
-            hero.Respawn();
+            hero.Run.Respawn();
             return;
         }
 
@@ -175,7 +176,7 @@ public sealed class HeroCollisions(PlayerController hero)
         }
 
         if (damage)
-            hero.StartWardenChase();
+            hero.YellowCard.Start();
         GamePoints.LoseMultiplier();
     }
 
@@ -202,12 +203,13 @@ public sealed class HeroCollisions(PlayerController hero)
     /// <summary>Books the hero for a brush with an obstacle. True when that has dealt with the collision.</summary>
     public bool EngageWarden(Collider collider)
     {
-        if (hero.AnimationPrefix == eAnimationPrefix.Wingsuit || hero.Vertical.CoinJumpState || Invincible || hero.m_DebugInvincible)
+        if (hero.AnimationPrefix == eAnimationPrefix.Wingsuit || hero.Vertical.CoinJumpState || Invincible
+            || hero.m_DebugInvincible)
             return false;
 
         if (hero.m_TutorialState)
         {
-            hero.Respawn();
+            hero.Run.Respawn();
             return true;
         }
 
@@ -220,7 +222,7 @@ public sealed class HeroCollisions(PlayerController hero)
             return true;
         }
 
-        hero.StartWardenChase();
+        hero.YellowCard.Start();
         GamePoints.LoseMultiplier();
         return false;
     }

@@ -86,7 +86,7 @@ public sealed class HeroJumps(PlayerController hero)
         hero.Vertical.SkyCoinJumpState = false;
         Slamming = true;
         if (hero.Vertical.CoinJumpState)
-            hero.CollectPickup(ePickups.CoinJump, false);
+            hero.PowerUps.CollectPickup(ePickups.CoinJump, false);
         hero.Vertical.CameraDrag = false;
         hero.Vertical.JumpVelocity = hero.GravityScale;
         hero.PlayAnimation(PlayerAnimations.EndlessSlam);

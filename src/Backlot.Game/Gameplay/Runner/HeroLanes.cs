@@ -221,13 +221,13 @@ public sealed class HeroLanes(PlayerController hero)
                 continue;
             closest ??= hit;
             hero.MarkAsTouched(hit.Collider);
-            if (!hero.CanClimbCollision(hit))
+            if (!hero.Contacts.CanClimbCollision(hit))
                 m_ClimbBounced = true;
             else if (!m_ClimbStumbled)
             {
                 m_ClimbStumbled = true;
-                hero.EngageWarden(hit.Collider);
-                hero.PlayHurtAnims();
+                hero.Contacts.EngageWarden(hit.Collider);
+                hero.Contacts.PlayHurtAnims();
             }
         }
 
@@ -252,13 +252,13 @@ public sealed class HeroLanes(PlayerController hero)
 
     private void HitSideWall(Collider wall)
     {
-        if (!m_ClimbStumbled && hero.EngageWarden(wall))
+        if (!m_ClimbStumbled && hero.Contacts.EngageWarden(wall))
             return;
 
         var tag = wall.Object.Tag;
         if ((Invincible && tag != GameTags.kLaneClosed) || ShinPadsStop(tag))
         {
-            hero.ObstacleHit(tag, wall);
+            hero.Contacts.ObstacleHit(tag, wall);
             return;
         }
 

@@ -35,7 +35,7 @@ public sealed class HeroPowerUps(PlayerController hero)
                 break;
             case ePickups.CoinJump:
                 CollectCoinJump(on);
-                hero.SetTunnelView(false);
+                hero.Views.SetTunnelView(false);
                 hero.Vertical.TunnelHeight = kNoCeiling;
                 hero.m_CurrentVelocity = hero.m_TargetVelocity;
                 break;
@@ -121,7 +121,7 @@ public sealed class HeroPowerUps(PlayerController hero)
         MissionManager.Instance.StopTimedMission(Mission.EObjectiveType.k_runOnRooftops);
         if (hero.m_BoostState == eBoostState.StartBoost)
             hero.Speed.StartBoostTarget = hero.m_BoostStartVelocity;
-        hero.SetCameraState(CameraNames.kFollowBoost, true);
+        hero.Views.SetCameraState(CameraNames.kFollowBoost, true);
         CameraController.Instance.CurrentBehaviour?.LoopShake = true;
         ShakeCamera();
         hero.Vertical.CoinJumpState = hero.Vertical.CameraDrag = false;
@@ -131,15 +131,15 @@ public sealed class HeroPowerUps(PlayerController hero)
     {
         MissionManager.Instance.StartTimedMission(Mission.EObjectiveType.k_runOnRooftops);
         if (hero.m_State == eState.Running)
-            hero.SetCameraState(hero.m_CameraFollow, true);
+            hero.Views.SetCameraState(hero.m_CameraFollow, true);
     }
 
     /// <summary>The ball is what flies: the model is left where it kicked off.</summary>
     private void TakeOff()
     {
-        hero.ResetFlyingEnd();
+        hero.Vertical.ResetFlyingEnd();
         hero.m_TumoAnimationTransform?.SetParent(null);
-        hero.TakeBall(true);
+        hero.Ball.TakeBall(true);
         BallController.Instance.FlyingKick();
         hero.AnimationPrefix = eAnimationPrefix.Wingsuit;
         hero.m_TumoAnimationManager?.Stop();
@@ -171,13 +171,13 @@ public sealed class HeroPowerUps(PlayerController hero)
                 ? pad.Transform.Position.Y - 1
                 : hero.m_TumoTransform.LocalPosition.Y;
             hero.PlayAnimationInstant(PlayerAnimations.EndlessCoinJump);
-            hero.SetCameraState(CameraNames.kCoinJump, true);
+            hero.Views.SetCameraState(CameraNames.kCoinJump, true);
         }
         else if (!hero.Boosting && hero.m_State == eState.Running)
         {
             if (wasOn)
                 hero.PlayAnimation(PlayerAnimations.EndlessJumpDescend);
-            hero.SetCameraState(hero.m_CameraFollow, !hero.Jumps.Slamming);
+            hero.Views.SetCameraState(hero.m_CameraFollow, !hero.Jumps.Slamming);
         }
     }
 

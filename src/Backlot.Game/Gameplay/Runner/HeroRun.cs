@@ -46,17 +46,18 @@ public sealed class HeroRun(PlayerController hero)
     {
         hero.m_TumoTransform.LocalPosition = Vector3.Zero;
         hero.m_TumoTransform.LocalRotation = Quaternion.Identity;
-        foreach (var part in (ReadOnlySpan<Transform>)[hero.m_TumoTransformRoot, hero.m_TumoCollisionTransform, hero.m_FloorTransform])
+        ReadOnlySpan<Transform> parts = [hero.m_TumoTransformRoot, hero.m_TumoCollisionTransform, hero.m_FloorTransform];
+        foreach (var part in parts)
             (part.Position, part.Rotation) = (position, rotation);
         hero.m_FloorTransform.Object.SetActive(true);
         hero.m_BobShadow.SetActive(true);
 
         hero.Vertical.Place(position);
-        hero.ClearLaneChange();
+        hero.Lanes.ClearLaneChange();
         hero.Lanes.Lean = Quaternion.Identity;
         hero.m_OnGround = true;
         hero.Jumps.Slamming = false;
-        hero.ResetFlyingEnd();
+        hero.Vertical.ResetFlyingEnd();
         hero.ForgetColliders();
     }
 
@@ -70,7 +71,7 @@ public sealed class HeroRun(PlayerController hero)
 
     public void StartRunning()
     {
-        hero.RefreshConfig();
+        hero.Speed.RefreshConfig();
         hero.SetState(eState.Running);
         if (!hero.Boosting)
         {
@@ -79,7 +80,7 @@ public sealed class HeroRun(PlayerController hero)
         }
 
         MissionManager.Instance.StartTimedMission(Mission.EObjectiveType.k_runInSameLane);
-        hero.PickupBall(true);
+        hero.Ball.PickupBall(true);
         hero.YellowCard.Stop();
         Warden.Instance.WardenEnd(false);
         hero.ShowScoreMultiplier();
@@ -89,7 +90,7 @@ public sealed class HeroRun(PlayerController hero)
     public void StartRunningStartDelay()
     {
         hero.SetState(eState.Running);
-        hero.SetCameraState(CameraNames.kFollowThemeStart, false);
+        hero.Views.SetCameraState(CameraNames.kFollowThemeStart, false);
         hero.Vertical.JumpVelocity = hero.m_ThemeIntroJumpForce;
         hero.CallLater(nameof(PlayerController.StartRunningCameraChange), 2);
     }
@@ -133,7 +134,7 @@ public sealed class HeroRun(PlayerController hero)
 
     public void EndGame()
     {
-        hero.TakeBall(true);
+        hero.Ball.TakeBall(true);
         PickupSpawner.Instance.StopAllPickups();
         hero.Speed.StopSlowDown();
         m_HideItemsTime = float.MaxValue;
@@ -155,7 +156,7 @@ public sealed class HeroRun(PlayerController hero)
     {
         Track.SetActiveTracksVisible(true);
         hero.m_CurrentVelocity = hero.m_TargetVelocity * hero.m_VelocityCollisionFactor;
-        hero.ResetCamera();
+        hero.Views.ResetCamera();
         hero.RestartCycle();
         HUDEndlessPage.Instance.ShowMenu();
         SetInitialPositionAndRotation(hero.m_TumoTransformRoot.Position, hero.m_TumoTransformRoot.Rotation);
@@ -216,7 +217,7 @@ public sealed class HeroRun(PlayerController hero)
             TriggerRespawn(null);
 
         // Before the placement, whose run cycle is chosen by whether he has the ball.
-        hero.TakeBall(true);
+        hero.Ball.TakeBall(true);
         SetToRespawnPoint();
         UI.Instance.HideMiscPanels();
         UI.Instance.DisplayPanel(Panels.kFlash, true);

@@ -37,7 +37,7 @@ public sealed class HeroSpeed(PlayerController hero)
             hero.m_CurrentVelocity = 0;
         else if (hero.m_State == eState.Running)
             UpdateSpeed();
-        hero.Advance(hero.CurrentVelocityDelta);
+        hero.Lanes.Advance(hero.CurrentVelocityDelta);
     }
 
     private void UpdateSpeed()

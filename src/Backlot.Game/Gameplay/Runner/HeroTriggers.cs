@@ -15,7 +15,7 @@ public sealed class HeroTriggers(PlayerController hero)
                 CountMission(Mission.EObjectiveType.k_jumpSmallObstacles);
                 break;
             case GameTags.kDuckDetection when hero.Jumps.Ducking:
-                hero.DuckingLeway();
+                hero.Jumps.DuckingLeway();
                 CountMission(Mission.EObjectiveType.k_duckSmallObstacles);
                 break;
             case GameTags.kEffectsManager:
@@ -25,7 +25,7 @@ public sealed class HeroTriggers(PlayerController hero)
                 MetricTriggerTrackView.SendMetrics(zone);
                 break;
             case GameTags.kKnocker:
-                hero.KnockerTrigger(zone.Name);
+                hero.Lanes.KnockerTrigger(zone.Name);
                 break;
             case GameTags.kSoft or GameTags.kFootballer when Invincible:
                 hero.Contacts.IncrementObjectsDestroyedChallenges();
@@ -47,11 +47,11 @@ public sealed class HeroTriggers(PlayerController hero)
                 hero.Views.EnterTunnel();
                 break;
             case GameTags.kDuck when IsEntrance(zone):
-                hero.DuckingLeway();
-                hero.SetDuckView(true);
+                hero.Jumps.DuckingLeway();
+                hero.Views.SetDuckView(true);
                 break;
             case GameTags.kDuck when zone.Name.EndsWith("Exit", StringComparison.Ordinal):
-                hero.SetDuckView(false);
+                hero.Views.SetDuckView(false);
                 break;
             case GameTags.kThemeChange:
                 TriggerExitTheme();
@@ -112,7 +112,7 @@ public sealed class HeroTriggers(PlayerController hero)
         hero.SetState(eState.Running);
         hero.SetState(eState.Stopped);
         HUDEndlessPage.Instance.HideMenu();
-        hero.SetCameraState(CameraNames.kFollowEndTheme, true);
+        hero.Views.SetCameraState(CameraNames.kFollowEndTheme, true);
         hero.m_RootAnimation?.Play();
         hero.CallLater(nameof(PlayerController.FadeDelayWhite), 1.5f);
     }

@@ -74,6 +74,8 @@ public sealed class HeroVerticalMotion(PlayerController hero)
 
     private float Height { get => m_TumoPos.Y; set => m_TumoPos.Y = value; }
 
+    private ControlSettings Controls => hero.m_CurrentControlSettings;
+
     /// <summary>Puts the body on its floor at a new place, with nothing lifting or capping it.</summary>
     public void Place(Vector3 position)
     {
@@ -175,7 +177,8 @@ public sealed class HeroVerticalMotion(PlayerController hero)
     private void RideCoinJump()
     {
         var progress = CoinJumpProgress;
-        Height = Maths.Lerp(Height, CoinJumpStartY + hero.m_CoinJumpArc.Evaluate(progress) * hero.m_CoinJumpHeight, progress / 0.1f);
+        var height = CoinJumpStartY + hero.m_CoinJumpArc.Evaluate(progress) * hero.m_CoinJumpHeight;
+        Height = Maths.Lerp(Height, height, progress / 0.1f);
     }
 
     private void ApplyJumpPhysics()
@@ -223,7 +226,7 @@ public sealed class HeroVerticalMotion(PlayerController hero)
     private void MeetFloor()
     {
         // The probe starts high enough to catch a ramp climbed, or a floor fallen through, since the last frame.
-        var radius = hero.Controls.m_WalkableSphereRadius;
+        var radius = Controls.m_WalkableSphereRadius;
         var fallen = Math.Abs(OldCollisionPosition.Y - hero.m_TumoCollisionTransform.Position.Y);
         var reach = Math.Max(hero.CurrentVelocityDelta, 1.1f) + 2 * radius + fallen;
         Casts.SphereAll(hero.m_InterpolatedLanePosition + Vector3.Up * (Height + reach), radius, Vector3.Down, reach + 0.02f,
@@ -273,7 +276,7 @@ public sealed class HeroVerticalMotion(PlayerController hero)
     {
         var feet = hero.m_InterpolatedLanePosition with { Y = Height };
         if (!Casts.Sphere(
-            feet, hero.Controls.m_WalkableSphereRadius, Vector3.Up, hero.CharacterHeight, (int)GameLayersFlags.Track, out var ceiling))
+            feet, Controls.m_WalkableSphereRadius, Vector3.Up, hero.CharacterHeight, (int)GameLayersFlags.Track, out var ceiling))
             return false;
 
         hero.m_OnGround = false;
@@ -311,12 +314,12 @@ public sealed class HeroVerticalMotion(PlayerController hero)
     {
         if (hero.Jumps.Slamming)
         {
-            hero.DuckingState(true);
+            hero.Jumps.DuckingState(true);
             if (!FlyingEnding)
                 hero.m_SlamEffect?.Play();
             hero.Jumps.Slamming = false;
             CountMission(Mission.EObjectiveType.k_jumpSlam);
-            hero.PlayFootSound(hero.Controls.m_AudioSlam);
+            hero.PlayFootSound(Controls.m_AudioSlam);
         }
         else
         {
@@ -325,7 +328,7 @@ public sealed class HeroVerticalMotion(PlayerController hero)
                 || hero.m_TumoAnimationManager?.CurrentAnimation == hero.AnimationName(PlayerAnimations.EndlessJumpDescend))
                 hero.PlayAnimation(PlayerAnimations.EndlessCycle);
             hero.m_DustEffect?.Play();
-            hero.PlayFootSound(hero.Controls.m_AudioLand);
+            hero.PlayFootSound(Controls.m_AudioLand);
         }
 
         JumpVelocity = hero.GravityScale;
@@ -346,7 +349,7 @@ public sealed class HeroVerticalMotion(PlayerController hero)
         var arrived = hero.m_FlyEndCurve.Evaluate(1 - Maths.Clamp01(m_FlyingEndTimer / hero.m_FlyingEndTimerMax));
         hero.m_TumoAnimationTransform?.LocalPosition = Vector3.Back * (hero.m_FlyEndOffset * (1 - arrived));
         if (m_FlyingEndTimer <= 0)
-            hero.PickupBall(true);
+            hero.Ball.PickupBall(true);
     }
 
     public void ResetFlyingEnd()
@@ -385,7 +388,8 @@ public sealed class HeroVerticalMotion(PlayerController hero)
         hero.m_TumoAnimationTransform?.LocalRotation = hero.Lanes.Lean;
 
         var body = hero.m_TumoTransform.Position;
-        (hero.m_TumoCollisionTransform.LocalPosition, hero.m_TumoCollisionTransform.LocalRotation) = (body, hero.InterpolatedLaneOrientation);
+        var collision = hero.m_TumoCollisionTransform;
+        (collision.LocalPosition, collision.LocalRotation) = (body, hero.InterpolatedLaneOrientation);
         hero.m_TumoMidPoint.LocalPosition = body + Vector3.Up;
         hero.m_TumoTransformTeleport.LocalPosition = new Vector3(0, 0, lane.Z);
 

@@ -10,7 +10,9 @@ public sealed partial class PlayerController
     public Collider? DamageCollider => Contacts.DamageCollider;
 
     public Vector3 GetTumoCollisionFront() => Contacts.GetTumoCollisionFront();
-    protected override void OnColliderEnterInternal(CastHit hit, int trackLayer) => Contacts.OnColliderEnterInternal(hit.Collider);
+    protected override void OnColliderEnterInternal(CastHit hit, int trackLayer) =>
+        Contacts.OnColliderEnterInternal(hit.Collider);
+
     protected override void OnColliderExitInternal(Collider collider) => Contacts.OnColliderExitInternal(collider);
     public void TriggeObstacle(Collider collider) => Contacts.TriggeObstacle(collider);
     public void ObstacleHit(string tag, Collider collider) => Contacts.ObstacleHit(tag, collider);

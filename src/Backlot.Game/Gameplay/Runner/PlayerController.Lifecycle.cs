@@ -3,6 +3,8 @@ namespace Backlot.Game;
 // Placing the hero, and his run from start through fall to revive or respawn (HeroRun), as others ask for it.
 public sealed partial class PlayerController
 {
+    internal HeroRun Run { get; }
+
     public Collider? DefaultTutorialCollier
     {
         get;

@@ -65,11 +65,15 @@ public sealed partial class PlayerController
         Arcs.DrawJumpCurveGizmo(forwardVelocity, jumpType, timeStep);
 
     public Vector3 DebugCubePosition(float distance, bool unscaled) => Arcs.DebugCubePosition(distance, unscaled);
-    public SceneObject CreateDebugCubeAtDistance(float distance, bool unscaled) => Arcs.CreateDebugCubeAtDistance(distance, unscaled);
+
+    public SceneObject CreateDebugCubeAtDistance(float distance, bool unscaled) =>
+        Arcs.CreateDebugCubeAtDistance(distance, unscaled);
+
     public void CalculateStartBoostDistances(float totalStartBoostTime, out float length) =>
         Arcs.CalculateStartBoostDistances(totalStartBoostTime, out length);
 
-    public void CalculateSkyCoinDistances(float skyCoinTotalTime, float bufferStartTime, out float distanceStart, out float length) =>
+    public void CalculateSkyCoinDistances(
+        float skyCoinTotalTime, float bufferStartTime, out float distanceStart, out float length) =>
         Arcs.CalculateSkyCoinDistances(skyCoinTotalTime, bufferStartTime, out distanceStart, out length);
 
     public static void CalculateDistanceToTargetVelocity(

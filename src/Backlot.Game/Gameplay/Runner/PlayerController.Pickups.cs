@@ -5,6 +5,8 @@ public sealed partial class PlayerController
 {
     internal readonly HeroPickups m_Haul = new();
 
+    internal HeroPowerUps PowerUps { get; }
+
     public int MysteryBoxesCollected { get => m_Haul.MysteryBoxes; set => m_Haul.MysteryBoxes = value; }
     public int SuperMysteryBoxesCollected { get => m_Haul.SuperMysteryBoxes; set => m_Haul.SuperMysteryBoxes = value; }
     public int GiftBoxesCollected { get => m_Haul.GiftBoxes; set => m_Haul.GiftBoxes = value; }

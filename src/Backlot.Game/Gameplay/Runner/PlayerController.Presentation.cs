@@ -1,12 +1,14 @@
 namespace Backlot.Game;
 
-// What the hero shows of himself: clips, camera views, sounds and effects.
+// What the hero shows of himself: clips, camera views (HeroViews), sounds and effects.
 public sealed partial class PlayerController
 {
     private static readonly Dictionary<(eAnimationPrefix, string), string> s_AnimationNames = [];
 
     private eAnimationPrefix m_AnimationPrefix;
     private AudioSource? m_MovementAudio;
+
+    internal HeroViews Views { get; }
 
     public eAnimationPrefix AnimationPrefix
     {

@@ -1,6 +1,10 @@
 namespace Backlot.Game;
 
-/// <summary>The hero. This file holds his state and the order of his frame; each concern has a file beside it.</summary>
+/// <summary>
+/// The hero. This file holds his state, the order of his frame, his speed (<see cref="HeroSpeed"/>) and his yellow card
+/// (<see cref="HeroYellowCard"/>). Each other concern is a class of its own too, and the files beside this one hand on to
+/// them what the rest of the game asks of him.
+/// </summary>
 public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerController>
 {
     public enum eState { Stopped, Running, Damaged, Animation }
@@ -50,17 +54,14 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
         PowerUps = new HeroPowerUps(this);
         Run = new HeroRun(this);
         Views = new HeroViews(this);
+        Ball = new HeroBall(this);
     }
 
     internal HeroSpeed Speed { get; }
     internal HeroYellowCard YellowCard { get; }
-    internal HeroPowerUps PowerUps { get; }
-    internal HeroRun Run { get; }
-    internal HeroViews Views { get; }
 
     internal static PickupManager Pickups => PickupManager.Instance;
     internal bool Boosting => m_BoostState != eBoostState.None;
-    internal ControlSettings Controls => m_CurrentControlSettings;
 
     protected override void OnStart()
     {
