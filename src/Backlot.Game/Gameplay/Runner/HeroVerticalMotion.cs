@@ -1,5 +1,5 @@
-using static Backlot.Game.HeroTriggers;
 using static Backlot.Game.GameController;
+using static Backlot.Game.HeroTriggers;
 using static Backlot.Game.PlayerController;
 
 namespace Backlot.Game;
@@ -33,23 +33,25 @@ public sealed class HeroVerticalMotion(PlayerController hero)
     /// <summary>Where the collision transform stood at the last physics step.</summary>
     public Vector3 OldCollisionPosition { get; set; }
 
+    /// <summary>The hero is on his way down, from a jump or off an edge.</summary>
     public bool Decending { get; set; }
 
     /// <summary>The camera keeps the height that a coin jump started from until the jump is done.</summary>
     public bool CameraDrag { get; set; }
 
+    /// <summary>A coin jump carries the hero along its arc; a jump in the sky lifts him over a flight.</summary>
     public bool CoinJumpState { get; set; }
     public bool SkyCoinJumpState { get; set; }
 
     /// <summary>A flight has ended, and the glide back in comes with the landing.</summary>
     public bool FlyingLand { get; set; }
 
+    /// <summary>The height that a coin jump took off from, and seconds into a jump in the sky.</summary>
     public float CoinJumpStartY { get; set; }
     public float SkyCoinJumpTimer { get; set; }
 
     /// <summary>Seconds into the rise of a flight, and the height that it rose from.</summary>
     public float BoostJumpTimer { get; set; }
-
     public float BoostStartHeight { get; set; }
 
     /// <summary>Seconds in which a jump is still allowed after running off an edge.</summary>
@@ -89,6 +91,7 @@ public sealed class HeroVerticalMotion(PlayerController hero)
     /// <summary>The rise of a jump in the sky over the next stretch of seconds.</summary>
     public float SkyJumpClimb(float seconds) => SkyJumpHeight(SkyCoinJumpTimer + seconds) - SkyJumpHeight(SkyCoinJumpTimer);
 
+    /// <summary>A scripted move starts where the hero stands.</summary>
     public void BeginScriptedMove() => m_AnimationTime = m_AnimationPosOffset = 0;
 
     /// <summary>Moves the hero along a curve of heights while he slides to a halt.</summary>
