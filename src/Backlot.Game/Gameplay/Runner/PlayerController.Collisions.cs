@@ -9,11 +9,12 @@ public sealed partial class PlayerController
     public eDamageState m_DamageState => Contacts.DamageState;
     public Collider? DamageCollider => Contacts.DamageCollider;
 
-    public Vector3 GetTumoCollisionFront() => Contacts.GetTumoCollisionFront();
     protected override void OnColliderEnterInternal(CastHit hit, int trackLayer) =>
         Contacts.OnColliderEnterInternal(hit.Collider);
 
     protected override void OnColliderExitInternal(Collider collider) => Contacts.OnColliderExitInternal(collider);
+
+    public Vector3 GetTumoCollisionFront() => Contacts.GetTumoCollisionFront();
     public void TriggeObstacle(Collider collider) => Contacts.TriggeObstacle(collider);
     public void ObstacleHit(string tag, Collider collider) => Contacts.ObstacleHit(tag, collider);
     public void HurtTumoSoft(TrackObjectCollision? collision, bool damage) => Contacts.HurtTumoSoft(collision, damage);
