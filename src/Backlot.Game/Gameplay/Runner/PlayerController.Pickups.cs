@@ -1,19 +1,17 @@
-using static Backlot.Game.MusicBehaviour;
-
 namespace Backlot.Game;
 
-// What pickups do to the hero, and his score multiplier.
+// What pickups do to the hero (HeroPowerUps), and what they leave with him (HeroPickups): boxes and the score multiplier.
 public sealed partial class PlayerController
 {
-    private const float kNoCeiling = -1;
+    internal readonly HeroPickups m_Haul = new();
 
-    private readonly HeroPickups m_Haul = new();
+    internal HeroPowerUps PowerUps { get; }
 
     public int MysteryBoxesCollected { get => m_Haul.MysteryBoxes; set => m_Haul.MysteryBoxes = value; }
     public int SuperMysteryBoxesCollected { get => m_Haul.SuperMysteryBoxes; set => m_Haul.SuperMysteryBoxes = value; }
     public int GiftBoxesCollected { get => m_Haul.GiftBoxes; set => m_Haul.GiftBoxes = value; }
 
-    public bool FlyingPowerupOn => m_CoinJumpState || Boosting;
+    public bool FlyingPowerupOn => Vertical.CoinJumpState || Boosting;
 
     /// <summary>The multiplier that the player has earned for good.</summary>
     public int CurrentScoreMultiplierRaw
@@ -31,160 +29,19 @@ public sealed partial class PlayerController
     public bool SessionScoreBoostActive => m_Haul.SessionBoostActive;
 
     public void IncrementSessionScoreMultiplier(int inc) => m_Haul.AddSessionBoost(inc);
-
     public void ResetSessionScoreMultipler() => m_Haul.ResetSessionBoost();
 
-    private void ShowScoreMultiplier() => HUDEndlessPage.Instance.UpdateScoreMultiplier(CurrentScoreMultiplier);
+    internal void ShowScoreMultiplier() => HUDEndlessPage.Instance.UpdateScoreMultiplier(CurrentScoreMultiplier);
 
     /// <summary>Called when a timed pickup starts, is renewed or ends, and when an instant one is collected.</summary>
-    public void CollectPickup(ePickups kind, bool on)
-    {
-        switch (kind)
-        {
-            case ePickups.Rocket:
-                CollectRocket(on);
-                m_TunnelHeight = kNoCeiling;
-                SwitchMusic(eMusic.StarPower, on, Invincible ? eMusic.Invincible : eMusic.Game);
-                break;
-            case ePickups.BoostStart:
-                CollectBoostStart(on);
-                m_TunnelHeight = kNoCeiling;
-                SwitchMusic(eMusic.StarPower, on, eMusic.Game);
-                break;
-            case ePickups.ScoreMultiplier:
-                CollectScoreMultiplier(on);
-                // Its clock starts with the first goal.
-                Pickups.PausePickup(ePickups.ScoreMultiplier, true);
-                break;
-            case ePickups.Invincibility or ePickups.DoubleJump:
-                CollectInvincibilityDoubleJump();
-                if (SwitchMusic(eMusic.Invincible, on, eMusic.Game))
-                    m_InvicibilityEnd.PlayClip();
-                break;
-            case ePickups.CoinJump:
-                CollectCoinJump(on);
-                SetTunnelView(false);
-                m_TunnelHeight = kNoCeiling;
-                m_CurrentVelocity = m_TargetVelocity;
-                break;
-            case ePickups.MysteryBox:
-                CollectMysteryBox();
-                break;
-            case ePickups.LetterPickup:
-                CollectLetterPickup();
-                break;
-            case ePickups.Token:
-                CollectToken();
-                break;
-            case ePickups.Gem:
-                CollectGem();
-                break;
-            case ePickups.GiftDice:
-                CollectGiftDice();
-                break;
-            case ePickups.PointsLarge:
-                CollectPointsLarge();
-                break;
-        }
-    }
+    public void CollectPickup(ePickups kind, bool on) => PowerUps.CollectPickup(kind, on);
 
-    /// <summary>Starts a power-up's music, or ends it if it is still the one playing. True when it was ended.</summary>
-    private static bool SwitchMusic(eMusic track, bool on, eMusic afterwards)
-    {
-        var music = MusicBehaviour.Instance;
-        var ending = !on && music.playing == track;
-        if (on)
-            music.PlayMusicNow(track);
-        else if (ending)
-            music.playing = afterwards;
-        return ending;
-    }
-
-    public void CollectRocket(bool on)
-    {
-        SpeedParticles(false);
-        this.InvokeTB(nameof(StartSkyCoinsParticles), 1, on);
-        SetBoostState(on ? eBoostState.RocketBoost : eBoostState.None);
-        m_SkyCoinJumpState = false;
-    }
-
-    public void CollectBoostStart(bool on)
-    {
-        if (!on && m_BoostState == eBoostState.RocketBoost)
-            return;
-
-        SetBoostState(on ? eBoostState.StartBoost : eBoostState.None);
-        m_StartBoost_TargetVelocity = m_StartBoostPeakVelocity;
-        m_StartBoost_CurrentAcceleration = m_StartBoostAcceleration;
-        m_StartBoost_CurrentDecceleration = m_StartBoostDeceleration;
-        this.InvokeTB(nameof(StartSkyCoinsParticles), 1, on);
-        if (!on)
-            SkyMite.Log($"[StartBoost]  Ended at: {m_DistanceUnscaled} (Unscaled)");
-    }
-
-    public void SetBoostState(eBoostState state)
-    {
-        var wasBoosting = Boosting;
-        m_BoostState = state;
-        StopWardenChase();
-        if (Boosting)
-            BeginBoostView();
-        else
-            EndBoostView();
-
-        ClearControlStates();
-        m_SlammingState = false;
-        m_JumpVelocity = GravityScale;
-        m_Boost_StartHeight = m_TumoTransform.LocalPosition.Y;
-        Pickups.PausePickup(ePickups.DoubleJump, Boosting);
-        Pickups.PausePickup(ePickups.Invincibility, Boosting);
-
-        if (!Boosting)
-            DropFromFlight();
-        else if (!wasBoosting)
-            TakeOff();
-        m_Boost_JumpTimer = 0;
-    }
-
-    private void BeginBoostView()
-    {
-        MissionManager.Instance.StopTimedMission(Mission.EObjectiveType.k_runOnRooftops);
-        if (m_BoostState == eBoostState.StartBoost)
-            m_StartBoost_TargetVelocity = m_BoostStartVelocity;
-        SetCameraState(CameraNames.kFollowBoost, true);
-        CameraController.Instance.CurrentBehaviour?.LoopShake = true;
-        ShakeCamera();
-        m_CoinJumpState = m_CameraDrag = false;
-    }
-
-    private void EndBoostView()
-    {
-        MissionManager.Instance.StartTimedMission(Mission.EObjectiveType.k_runOnRooftops);
-        if (m_State == eState.Running)
-            SetCameraState(m_CameraFollow, true);
-    }
-
-    /// <summary>The ball is what flies: the model is left where it kicked off.</summary>
-    private void TakeOff()
-    {
-        ResetFlyingEnd();
-        m_TumoAnimationTransform?.SetParent(null);
-        TakeBall(true);
-        BallController.Instance.FlyingKick();
-        AnimationPrefix = eAnimationPrefix.Wingsuit;
-        m_TumoAnimationManager?.Stop();
-        if (!m_SkyCoinJumpState && m_Boost_StartHeight <= m_SkyCoins_Height)
-            PlayAnimationInstant(PlayerAnimations.EndlessTakeOff);
-        PlayAnimationQueued(PlayerAnimations.EndlessCycle);
-    }
-
-    private void DropFromFlight()
-    {
-        ChoosePrefixByBall();
-        PlayAnimation(PlayerAnimations.EndlessJumpDescend);
-        m_FlyingLand = true;
-        m_SkyCoinJumpState = false;
-    }
+    public void CollectRocket(bool on) => PowerUps.CollectRocket(on);
+    public void CollectBoostStart(bool on) => PowerUps.CollectBoostStart(on);
+    public void SetBoostState(eBoostState state) => PowerUps.SetBoostState(state);
+    public void CollectCoinJump(bool on) => PowerUps.CollectCoinJump(on);
+    public void CollectInvincibilityDoubleJump() => PowerUps.CollectInvincibilityDoubleJump();
+    public void CollectPointsLarge() => PowerUps.CollectPointsLarge();
 
     public void CollectScoreMultiplier(bool on)
     {
@@ -192,58 +49,16 @@ public sealed partial class PlayerController
         ShowScoreMultiplier();
     }
 
-    public void CollectCoinJump(bool on)
-    {
-        var wasOn = m_CoinJumpState;
-        ClearControlStates();
-        m_JumpVelocity = GravityScale;
-        StopWardenChase();
-        m_CoinJumpState = m_CameraDrag = on;
-
-        if (on)
-        {
-            m_DuckingState = m_SlammingState = false;
-            m_CoinJumpStartY =
-                ActiveCoinJump?.ParentObject is { } pad ? pad.Transform.Position.Y - 1 : m_TumoTransform.LocalPosition.Y;
-            PlayAnimationInstant(PlayerAnimations.EndlessCoinJump);
-            SetCameraState(CameraNames.kCoinJump, true);
-        }
-        else if (!Boosting && m_State == eState.Running)
-        {
-            if (wasOn)
-                PlayAnimation(PlayerAnimations.EndlessJumpDescend);
-            SetCameraState(m_CameraFollow, !m_SlammingState);
-        }
-    }
-
-    public void CollectInvincibilityDoubleJump()
-    {
-        if (OnFootOrBall)
-            PlayAnimation(PlayerAnimations.EndlessCycle);
-    }
-
-    public void CollectPointsLarge()
-    {
-        var amount = HeroPickups.LargePoints(Pickups);
-        HUDEndlessPage.Instance.SpawnHitText(m_TumoTransform.Position, amount, GamePoints.AddPoints(amount));
-        Pickups.PausePickup(ePickups.ScoreMultiplier, false);
-    }
-
     public void CollectToken() => HeroPickups.CollectToken();
-
     public void CollectGem() => HeroPickups.CollectGem();
-
     public void CollectMysteryBox() => MysteryBoxesCollected++;
+    public void CollectGiftDice() => GiftBoxesCollected++;
+    public void CollectLetterPickup() => LetterPickupManager.Instance.LetterCollected();
+    public void AddTokens(int count, bool checkUnlocks) => HeroPickups.AddTokens(count, checkUnlocks);
 
     public void AddSuperMysteryBox()
     {
         SuperMysteryBoxesCollected++;
         MysteryBoxesCollected++;
     }
-
-    public void CollectGiftDice() => GiftBoxesCollected++;
-
-    public void CollectLetterPickup() => LetterPickupManager.Instance.LetterCollected();
-
-    public void AddTokens(int count, bool checkUnlocks) => HeroPickups.AddTokens(count, checkUnlocks);
 }

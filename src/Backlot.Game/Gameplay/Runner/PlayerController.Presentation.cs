@@ -1,6 +1,6 @@
 namespace Backlot.Game;
 
-// What the hero shows of himself: clips, camera views, sounds and effects.
+// What the hero shows of himself: clips, camera views (HeroViews), sounds and effects.
 public sealed partial class PlayerController
 {
     private static readonly Dictionary<(eAnimationPrefix, string), string> s_AnimationNames = [];
@@ -8,13 +8,7 @@ public sealed partial class PlayerController
     private eAnimationPrefix m_AnimationPrefix;
     private AudioSource? m_MovementAudio;
 
-    private bool m_TunnelView, m_DuckView;
-
-    /// <summary>The camera behaviour asked for while a tunnel or duck view was on.</summary>
-    private string? m_CameraName;
-
-    private int m_TunnelCounter;
-    private float p_TunnelEndZPosition;
+    internal HeroViews Views { get; }
 
     public eAnimationPrefix AnimationPrefix
     {
@@ -26,7 +20,7 @@ public sealed partial class PlayerController
         }
     }
 
-    private bool OnFootOrBall => m_AnimationPrefix is eAnimationPrefix.OnFoot or eAnimationPrefix.FootBall;
+    internal bool OnFootOrBall => m_AnimationPrefix is eAnimationPrefix.OnFoot or eAnimationPrefix.FootBall;
 
     public string AnimationName(string name)
     {
@@ -51,7 +45,7 @@ public sealed partial class PlayerController
 
     public float AnimationTime(string name) => m_TumoAnimationManager?.GetAnimationLength(AnimationName(name)) ?? 0;
 
-    private bool IsAnyTypePlaying(params ReadOnlySpan<string> names)
+    internal bool IsAnyTypePlaying(params ReadOnlySpan<string> names)
     {
         foreach (var name in names)
         {
@@ -62,78 +56,27 @@ public sealed partial class PlayerController
         return false;
     }
 
-    private void ChoosePrefixByBall() => AnimationPrefix = HasBall ? eAnimationPrefix.FootBall : eAnimationPrefix.OnFoot;
+    internal void ChoosePrefixByBall() => AnimationPrefix = HasBall ? eAnimationPrefix.FootBall : eAnimationPrefix.OnFoot;
 
-    private void PlayThenRunOn(string name)
+    internal void PlayThenRunOn(string name)
     {
         PlayAnimationInstant(name);
         PlayAnimationQueued(PlayerAnimations.EndlessCycle);
     }
 
-    private void RestartCycle()
+    internal void RestartCycle()
     {
         m_TumoAnimationManager?.Stop();
         ChoosePrefixByBall();
         PlayAnimationInstant(PlayerAnimations.EndlessCycle);
     }
 
-    public void SetCameraState(string name, bool transition)
-    {
-        if (m_State == eState.Running && (m_TunnelView || m_DuckView))
-            m_CameraName = name;
-        else
-            GameController.Instance.SetCameraBehaviour(name, transition);
-    }
+    public void SetCameraState(string name, bool transition) => Views.SetCameraState(name, transition);
+    public void SetTunnelView(bool on) => Views.SetTunnelView(on);
+    public void SetDuckView(bool on) => Views.SetDuckView(on);
+    public void ResetCamera() => Views.ResetCamera();
 
-    public void SetTunnelView(bool on) => SetView(ref m_TunnelView, on, CameraNames.kFollowTunnel);
-
-    public void SetDuckView(bool on) => SetView(ref m_DuckView, on, CameraNames.kFollowDuck);
-
-    public void ResetCamera()
-    {
-        m_TunnelCounter = 0;
-        p_TunnelEndZPosition = 0;
-        m_TunnelView = m_DuckView = false;
-        GameController.Instance.SetCameraBehaviour(m_CameraFollow, false);
-    }
-
-    private void SetView(ref bool view, bool on, string camera)
-    {
-        if (view == on)
-            return;
-        view = on;
-        if (on)
-            m_CameraName = null;
-        GameController.Instance.SetCameraBehaviour(on ? camera : m_CameraName ?? m_CameraFollow, true);
-    }
-
-    private void EnterTunnel()
-    {
-        if (++m_TunnelCounter <= 0)
-            return;
-        if (!m_CoinJumpState)
-            SetTunnelView(true);
-        p_TunnelEndZPosition = 0;
-    }
-
-    private void LeaveTunnel()
-    {
-        // A revive or a respawn inside a tunnel has zeroed the count already.
-        if (m_TunnelCounter > 0 && --m_TunnelCounter == 0)
-            p_TunnelEndZPosition = m_TumoTransform.Position.Z;
-    }
-
-    private void EndTunnelViewWhenClear()
-    {
-        var pastTheEnd =
-            p_TunnelEndZPosition > 0 && m_TumoTransform.Position.Z > p_TunnelEndZPosition + m_TunnelCameraExtraDistance;
-        if (m_TunnelCounter != 0 || !pastTheEnd)
-            return;
-        SetTunnelView(false);
-        p_TunnelEndZPosition = 0;
-    }
-
-    private static void ShakeCamera() => CameraController.Instance.CurrentBehaviour?.CamersShake = true;
+    internal static void ShakeCamera() => CameraController.Instance.CurrentBehaviour?.CamersShake = true;
 
     public void MovementAudioChange(AudioPoolClip clip)
     {
@@ -147,7 +90,7 @@ public sealed partial class PlayerController
         m_MovementAudio = null;
     }
 
-    private void PlayFootSound(BaseAudioPoolClip sound)
+    internal void PlayFootSound(BaseAudioPoolClip sound)
     {
         if (OnFootOrBall)
             sound.PlayClip();

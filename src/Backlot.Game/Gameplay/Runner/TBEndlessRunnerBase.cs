@@ -35,22 +35,22 @@ public abstract class TBEndlessRunnerBase<T> : SingletonBehaviour<T> where T : T
     /// <summary>The run's distance as scored (a head start counts several times) and as travelled.</summary>
     public float m_Distance, m_DistanceUnscaled;
 
-    protected float m_TargetVelocity, m_CurrentVelocity;
-    protected bool m_OnGround = true;
+    protected internal float m_TargetVelocity, m_CurrentVelocity;
+    protected internal bool m_OnGround = true;
 
-    protected int m_BufferedLaneSwitch;
-    protected bool m_BufferedJumping, m_BufferedDucking, m_BufferedTap, m_BufferedDoubleTap;
-    protected bool m_KnockerActive;
+    protected internal int m_BufferedLaneSwitch;
+    protected internal bool m_BufferedJumping, m_BufferedDucking, m_BufferedTap, m_BufferedDoubleTap;
+    protected internal bool m_KnockerActive;
 
     /// <summary>Seconds left of the lane switch.</summary>
-    protected float m_LaneSwitchingProgress;
-    protected Vector3 m_LaneSwipeDirection, m_CurrentLanePosition, m_NextLanePosition, m_InterpolatedLanePosition;
-    protected int m_CurrentLaneChangeDirection;
-    protected bool m_LaneChanging;
-    protected bool m_GroundSwipe = true;
+    protected internal float m_LaneSwitchingProgress;
+    protected internal Vector3 m_LaneSwipeDirection, m_CurrentLanePosition, m_NextLanePosition, m_InterpolatedLanePosition;
+    protected internal int m_CurrentLaneChangeDirection;
+    protected internal bool m_LaneChanging;
+    protected internal bool m_GroundSwipe = true;
 
     /// <summary>This frame's cast touched the track itself, such as a ramp.</summary>
-    protected bool m_TrackCollision;
+    protected internal bool m_TrackCollision;
 
     private readonly List<Collider> m_LastCollider = new(16), m_NewCollider = new(16);
     private float m_OldDistance;
@@ -124,7 +124,7 @@ public abstract class TBEndlessRunnerBase<T> : SingletonBehaviour<T> where T : T
     }
 
     /// <summary>Slowing down may undershoot; the next frames make it up.</summary>
-    protected void Accelerate(float speed, float acceleration, float deceleration)
+    protected internal void Accelerate(float speed, float acceleration, float deceleration)
     {
         if (speed > m_CurrentVelocity)
             m_CurrentVelocity = Math.Min(speed, m_CurrentVelocity + Time.Delta * acceleration);
@@ -132,7 +132,7 @@ public abstract class TBEndlessRunnerBase<T> : SingletonBehaviour<T> where T : T
             m_CurrentVelocity -= Time.Delta * deceleration;
     }
 
-    protected virtual int UpdateDistanceScore()
+    protected internal virtual int UpdateDistanceScore()
     {
         var gain = m_Distance - m_OldDistance;
         if (gain <= 1)
@@ -188,7 +188,7 @@ public abstract class TBEndlessRunnerBase<T> : SingletonBehaviour<T> where T : T
     }
 
     /// <summary>Turns the hits of this frame's cast into events for the colliders entered and left.</summary>
-    protected virtual void CollisionsSystem(List<CastHit> hits, int trackLayer)
+    protected internal virtual void CollisionsSystem(List<CastHit> hits, int trackLayer)
     {
         m_NewCollider.Clear();
         if (hits.Count > 0)
@@ -228,13 +228,13 @@ public abstract class TBEndlessRunnerBase<T> : SingletonBehaviour<T> where T : T
     protected virtual void OnColliderExitInternal(Collider collider) { }
 
     /// <summary>Counts a floor or a side wall as touched already, so that this frame's cast doesn't run into it.</summary>
-    protected void MarkAsTouched(Collider collider)
+    protected internal void MarkAsTouched(Collider collider)
     {
         if (!m_LastCollider.Contains(collider))
             m_LastCollider.Add(collider);
     }
 
-    protected void ForgetColliders()
+    protected internal void ForgetColliders()
     {
         m_LastCollider.Clear();
         m_NewCollider.Clear();

@@ -1,7 +1,10 @@
+using static Backlot.Game.HeroCollisions;
+using static Backlot.Game.PlayerController;
+
 namespace Backlot.Game;
 
-// Zones on the track that do something to the hero as he runs in.
-public sealed partial class PlayerController
+/// <summary>Zones on the track that do something to the hero as he runs in.</summary>
+public sealed class HeroTriggers(PlayerController hero)
 {
     public void TriggeEffect(Collider collider)
     {
@@ -11,8 +14,8 @@ public sealed partial class PlayerController
             case GameTags.kJumpDetection:
                 CountMission(Mission.EObjectiveType.k_jumpSmallObstacles);
                 break;
-            case GameTags.kDuckDetection when m_DuckingState:
-                DuckingLeway();
+            case GameTags.kDuckDetection when hero.Jumps.Ducking:
+                hero.Jumps.DuckingLeway();
                 CountMission(Mission.EObjectiveType.k_duckSmallObstacles);
                 break;
             case GameTags.kEffectsManager:
@@ -22,14 +25,14 @@ public sealed partial class PlayerController
                 MetricTriggerTrackView.SendMetrics(zone);
                 break;
             case GameTags.kKnocker:
-                KnockerTrigger(zone.Name);
+                hero.Lanes.KnockerTrigger(zone.Name);
                 break;
             case GameTags.kSoft or GameTags.kFootballer when Invincible:
-                IncrementObjectsDestroyedChallenges();
+                hero.Contacts.IncrementObjectsDestroyedChallenges();
                 Smash(zone.Tag, collider);
                 break;
             case GameTags.kTacklerJumpDetection:
-                CountFeat(GameStats.eGameStat.TotalEnemiesJumped, m_EnemiesJumpedAchievements);
+                CountFeat(GameStats.eGameStat.TotalEnemiesJumped, hero.m_EnemiesJumpedAchievements);
                 break;
             case GameTags.kTutorial:
                 ShowTutorialPrompt(zone.Name);
@@ -38,29 +41,29 @@ public sealed partial class PlayerController
                 Pickups.ClearPickups();
                 break;
             case GameTags.kRunningMode:
-                SetState(eState.Running);
+                hero.SetState(eState.Running);
                 break;
             case GameTags.kTunnel when IsEntrance(zone):
-                EnterTunnel();
+                hero.Views.EnterTunnel();
                 break;
             case GameTags.kDuck when IsEntrance(zone):
-                DuckingLeway();
-                SetDuckView(true);
+                hero.Jumps.DuckingLeway();
+                hero.Views.SetDuckView(true);
                 break;
             case GameTags.kDuck when zone.Name.EndsWith("Exit", StringComparison.Ordinal):
-                SetDuckView(false);
+                hero.Views.SetDuckView(false);
                 break;
             case GameTags.kThemeChange:
                 TriggerExitTheme();
                 break;
             case GameTags.kHiddenRoute:
-                CountFeat(GameStats.eGameStat.TotalHiddenRoutes, m_HiddenRouteAchievements);
+                CountFeat(GameStats.eGameStat.TotalHiddenRoutes, hero.m_HiddenRouteAchievements);
                 CountMission(Mission.EObjectiveType.k_findHiddenRoutes);
                 break;
             case GameTags.kActionJump:
-                m_BufferedJumping = true;
+                hero.m_BufferedJumping = true;
                 break;
-            case GameTags.kSoft or GameTags.kFootballer when FlyingPowerupOn:
+            case GameTags.kSoft or GameTags.kFootballer when hero.FlyingPowerupOn:
             case GameTags.kBuilding or GameTags.kDuckDetection or GameTags.kTunnel or GameTags.kDuck:
                 break;
             default:
@@ -69,12 +72,12 @@ public sealed partial class PlayerController
         }
     }
 
-    private static bool IsEntrance(SceneObject zone) => zone.Name.EndsWith("Enter", StringComparison.Ordinal);
+    public static bool IsEntrance(SceneObject zone) => zone.Name.EndsWith("Enter", StringComparison.Ordinal);
 
-    private static void CountMission(Mission.EObjectiveType objective) =>
+    public static void CountMission(Mission.EObjectiveType objective) =>
         MissionManager.Instance.IncrementMissionScore(objective, 1);
 
-    private static void CountFeat(GameStats.eGameStat stat, string[] achievements)
+    public static void CountFeat(GameStats.eGameStat stat, string[] achievements)
     {
         GameStats.Increment(stat, 1);
         foreach (var achievement in achievements)
@@ -84,7 +87,7 @@ public sealed partial class PlayerController
     private void ShowTutorialPrompt(string zoneName)
     {
         var panel = zoneName.StartsWith("tut_", StringComparison.Ordinal)
-            ? m_TumoTransform.Position.X >= 0 ? Panels.kTutorialSwipeLeft : Panels.kTutorialSwipeRight
+            ? hero.m_TumoTransform.Position.X >= 0 ? Panels.kTutorialSwipeLeft : Panels.kTutorialSwipeRight
             : zoneName.Replace("(Clone)", "", StringComparison.Ordinal);
         UI.Instance.TutorialDisplay(panel);
         if (panel.StartsWith(Panels.kTutorialEnd, StringComparison.Ordinal))
@@ -93,7 +96,7 @@ public sealed partial class PlayerController
 
     private void EndTutorial()
     {
-        m_TutorialState = false;
+        hero.m_TutorialState = false;
         GameController.Instance.tutorialComplete = true;
         MetricsManager.LogTuneTutorialComplete();
         HUDEndlessPage.Instance.TutorialComplete();
@@ -101,22 +104,16 @@ public sealed partial class PlayerController
         UI.Instance.ResetValues();
         MissionManager.Instance.ToastCurrentProgress();
         MissionManager.Instance.StartTimedMission(Mission.EObjectiveType.k_runInSameLane);
-        ResetDistance();
+        hero.ResetDistance();
     }
 
     public void TriggerExitTheme()
     {
-        SetState(eState.Running);
-        SetState(eState.Stopped);
+        hero.SetState(eState.Running);
+        hero.SetState(eState.Stopped);
         HUDEndlessPage.Instance.HideMenu();
-        SetCameraState(CameraNames.kFollowEndTheme, true);
-        m_RootAnimation?.Play();
-        CallLater(nameof(FadeDelayWhite), 1.5f);
+        hero.Views.SetCameraState(CameraNames.kFollowEndTheme, true);
+        hero.m_RootAnimation?.Play();
+        hero.CallLater(nameof(PlayerController.FadeDelayWhite), 1.5f);
     }
-
-    public void FadeDelayWhite() => UI.Instance.FadeScreen(true, Colour.White, null, 0);
-
-    public void FadeDelayBlack() => UI.Instance.FadeScreen(true, Colour.Black, null, 0);
-
-    public void OnThemeChangeComplete() => UI.Instance.FadeScreen(false, Colour.White, null, 0);
 }

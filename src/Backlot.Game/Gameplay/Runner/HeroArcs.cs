@@ -1,11 +1,13 @@
+using static Backlot.Game.PlayerController;
+
 namespace Backlot.Game;
 
-// Where the hero will be, worked out without moving him, so that coins can be laid in his way.
-public sealed partial class PlayerController
+/// <summary>Where the hero will be, worked out without moving him, so that coins can be laid in his way.</summary>
+public sealed class HeroArcs(PlayerController hero)
 {
     private const float kSpeedChangeStep = 1f / 30;
 
-    public float m_JumpCurveSampleTimestep => 1 / m_JumpCurveSampleFPS;
+    private ControlSettings Controls => hero.m_CurrentControlSettings;
 
     /// <summary>Points (0, height, distance ahead) of a jump, from where it takes off.</summary>
     public List<Vector3> CalculateApproxLocalJumpPositions(
@@ -15,9 +17,15 @@ public sealed partial class PlayerController
         if (jumpType == JumpPathData.eJumpType.Standard)
             SampleJump(points, timeStep, forwardVelocity, calcExactFloorIntersect);
         else if (jumpType == JumpPathData.eJumpType.BoostJump)
-            SampleArc(m_CoinJumpArc, 1, m_CoinJumpHeight, Pickups.GetUpgradedDuration(Pickups.GetPickup(ePickups.CoinJump)));
+        {
+            var seconds = Pickups.GetUpgradedDuration(Pickups.GetPickup(ePickups.CoinJump));
+            SampleArc(hero.m_CoinJumpArc, 1, hero.m_CoinJumpHeight, seconds);
+        }
         else
-            SampleArc(m_SkyCoinsJumpArc, m_SkyCoinsJumpArc.EndTime, m_SkyCoinsJumpHeight, m_SkyCoinsJumpDuration);
+        {
+            var arc = hero.m_SkyCoinsJumpArc;
+            SampleArc(arc, arc.EndTime, hero.m_SkyCoinsJumpHeight, hero.m_SkyCoinsJumpDuration);
+        }
 
         maxY = 0;
         foreach (var point in points)
@@ -39,7 +47,7 @@ public sealed partial class PlayerController
     {
         var points = CalculateApproxLocalJumpPositions(timeStep, forwardVelocity, jumpType, true, out _);
         foreach (var (from, to) in points.Zip(points.Skip(1)))
-            Guides.Line(Transform.TransformPoint(from), Transform.TransformPoint(to));
+            Guides.Line(hero.Transform.TransformPoint(from), hero.Transform.TransformPoint(to));
     }
 
     /// <summary>
@@ -47,23 +55,24 @@ public sealed partial class PlayerController
     /// distance less the distance he has run (unscaled or scaled as asked).
     /// </summary>
     public Vector3 DebugCubePosition(float distance, bool unscaled) =>
-        new(0, 0, m_TumoTransform.Position.Z + distance - (unscaled ? m_DistanceUnscaled : m_Distance));
+        new(0, 0, hero.m_TumoTransform.Position.Z + distance - (unscaled ? hero.m_DistanceUnscaled : hero.m_Distance));
 
     /// <summary>A tall thin marker at a run distance, to see where a boost or an arc ends.</summary>
     public SceneObject CreateDebugCubeAtDistance(float distance, bool unscaled)
     {
         var marker = Scene.Create("Debug Cube", new DistanceMarker());
-        (marker.Transform.Position, marker.Transform.LocalScale) = (DebugCubePosition(distance, unscaled), new Vector3(0.5f, 20, 0.5f));
+        (marker.Transform.Position, marker.Transform.LocalScale) =
+            (DebugCubePosition(distance, unscaled), new Vector3(0.5f, 20, 0.5f));
         return marker;
     }
 
     private void SampleJump(List<Vector3> points, float step, float forwardVelocity, bool endOnFloor)
     {
         var point = Vector3.Zero;
-        for (var push = Controls.m_JumpForce; point.Y >= 0; push -= GravityScale * m_Drag * step)
+        for (var push = Controls.m_JumpForce; point.Y >= 0; push -= hero.GravityScale * hero.m_Drag * step)
         {
             points.Add(point);
-            point += new Vector3(0, push - GravityScale, forwardVelocity) * step;
+            point += new Vector3(0, push - hero.GravityScale, forwardVelocity) * step;
         }
 
         var last = points[^1];
@@ -98,13 +107,14 @@ public sealed partial class PlayerController
 
     public void CalculateStartBoostDistances(float totalStartBoostTime, out float length)
     {
-        CalculateDistanceToTargetVelocity(m_CurrentVelocity, m_StartBoostPeakVelocity, m_StartBoostAcceleration, kSpeedChangeStep,
+        var (peak, settled) = (hero.m_StartBoostPeakVelocity, hero.m_StartBoostBaseVelocity);
+        CalculateDistanceToTargetVelocity(hero.m_CurrentVelocity, peak, hero.m_StartBoostAcceleration, kSpeedChangeStep,
             out var toPeak, out var peakTime);
-        CalculateDistanceToTargetVelocity(m_StartBoostPeakVelocity, m_StartBoostBaseVelocity, m_StartBoostDeceleration,
-            kSpeedChangeStep, out var toBase, out var baseTime);
-        length = toPeak + toBase + (totalStartBoostTime - peakTime - baseTime) * m_StartBoostBaseVelocity;
+        CalculateDistanceToTargetVelocity(peak, settled, hero.m_StartBoostDeceleration, kSpeedChangeStep,
+            out var toBase, out var baseTime);
+        length = toPeak + toBase + (totalStartBoostTime - peakTime - baseTime) * settled;
 
-        var (atPeak, atEnd) = (m_DistanceUnscaled + toPeak, m_DistanceUnscaled + length);
+        var (atPeak, atEnd) = (hero.m_DistanceUnscaled + toPeak, hero.m_DistanceUnscaled + length);
         SkyMite.Log(FormattableString.Invariant(
             $"[StartBoost] StartBoost Total Distance atPeak {atPeak:F2} atBase: {atPeak + toBase:F2} atEnd: {atEnd:F2}"));
     }
@@ -112,10 +122,11 @@ public sealed partial class PlayerController
     public void CalculateSkyCoinDistances(
         float skyCoinTotalTime, float bufferStartTime, out float distanceStart, out float length)
     {
-        var speed = m_RocketBoostBaseVelocity;
-        CalculateDistanceToTargetVelocity(m_CurrentVelocity, speed, RocketRate, kSpeedChangeStep, out var distance, out var time);
-        var stillRising = Math.Max(0, m_BoostIntroTime - time);
-        distanceStart = m_DistanceUnscaled + distance + speed * (stillRising + bufferStartTime);
+        var speed = hero.m_RocketBoostBaseVelocity;
+        CalculateDistanceToTargetVelocity(hero.m_CurrentVelocity, speed, hero.Speed.RocketRate, kSpeedChangeStep,
+            out var distance, out var time);
+        var stillRising = Math.Max(0, hero.m_BoostIntroTime - time);
+        distanceStart = hero.m_DistanceUnscaled + distance + speed * (stillRising + bufferStartTime);
         length = speed * (skyCoinTotalTime - time - stillRising - bufferStartTime);
     }
 }
