@@ -284,6 +284,7 @@ public enum LocalisationEnum
     // Store
     Success,
     PurchaseComplete,
+    PurchaseComplete_Item,
     Error_CostType,
     Error_NoStoreData,
     Error_Connectivity,
