@@ -40,7 +40,7 @@ internal static class TopUpLayout
         return Screen(gift, Window(LocalisationEnum.FreeGems,
                 Row(StoreKit.Showcase(150, Icon("Icon_gemspack1", 140).PoppingIn(0.15f), gift.m_AmountLabel),
                     Column(Paragraph(LocalisationEnum.FreeGems_Message, 28, maxWidth: 400).Evenly(),
-                        PrimaryButton(LocalisationEnum.Collect, gift.OnAcceptClicked).OnKeys(Keys.Confirm)
+                        PrimaryButton(LocalisationEnum.Collect, gift.OnAcceptClicked).OnKeysOnceSeen(Keys.Confirm)
                             .With(KeyTag(LocalisationEnum.KeyEnter))).Spaced(18))
                     .Spaced(24))
             .Pinned(Pivot.Bottom, new Insets(36, 0, 36, 84)).Announced()).InFront();
