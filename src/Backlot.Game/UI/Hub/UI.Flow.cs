@@ -108,7 +108,7 @@ public sealed partial class UI
         ToastManager.Instance.ClearAllToasts();
         PlayMusic(MusicBehaviour.eMusic.None, MusicBehaviour.eAmbient.None);
         GetHUDEndlessPage.HideMenu();
-        FadeScreen(true, Colour.Black, RestartFadedOutCallback);
+        Curtain(true, RestartFadedOutCallback);
     }
 
     /// <summary>Leaves the run for the main menu.</summary>
@@ -195,7 +195,7 @@ public sealed partial class UI
     {
         StartFrontend();
         CutsceneCamera.CamersShake = false;
-        Reveal(Colour.Black);
+        Curtain(false, null, kRevealDelay);
         PlayEndlessStartCallback(false);
         GameController.Instance.OfflineIndicatorController?.IsInsideDisplayableZone = false;
     }
