@@ -230,6 +230,7 @@ public sealed partial class PlayerController
         SetToRespawnPoint();
         UI.Instance.HideMiscPanels();
         UI.Instance.DisplayPanel(Panels.kFlash, true);
+        UI.Instance.TutorialRetry();
         Warden.Instance.WardenEnd(false);
     }
 
