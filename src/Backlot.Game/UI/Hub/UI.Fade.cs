@@ -48,7 +48,8 @@ public sealed partial class UI
     /// Covers or uncovers the screen with the curtain: the veil in its own colour, with a spinning ball, so that the
     /// change of scene never shows as a blank frame.
     /// </summary>
-    public void Curtain(bool fadeIn, Action? callback = null, float delay = 0) => FadeScreen(fadeIn, m_CurtainColour, callback, delay);
+    public void Curtain(bool fadeIn, Action? callback = null, float delay = 0) =>
+        FadeScreen(fadeIn, m_CurtainColour, callback, delay);
 
     /// <summary>Handles the end of the fade's tween.</summary>
     public void FadeCallback()
