@@ -34,6 +34,19 @@ public class LevelTests : WholeGame
     });
 
     [Fact]
+    public void A_key_pressed_as_the_level_up_shows_leaves_it_until_it_has_been_seen() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).StartRun();
+        GamePoints.AddPoints(22);
+        game.FallWith(goals: 22).UntilScreen(nameof(LevelUpPopup), 10);
+
+        game.Press(Key.Space).Wait(0.3);
+        Assert.True(game.Shows(nameof(LevelUpPopup)));
+        game.Wait(0.2).Press(Key.Space).Wait(0.5);
+        Assert.True(game.Shows(nameof(ScoreEndFlow)));
+    });
+
+    [Fact]
     public void A_level_shows_its_new_shin_pads_and_one_without_rewards_shows_no_rows() => Play(game =>
     {
         game.Boot(Profiles.Returning).ClearPopups();

@@ -50,6 +50,35 @@ public class EndOfRunTests : WholeGame
         Assert.Equal((kScorePage, 7), (game.Screen, Stored("Currency_Gems")));
     });
 
+    [Fact]
+    public void The_countdown_reads_0_only_as_the_score_page_comes() => Play(game =>
+    {
+        game.Boot(() => Player(gems: 0)).StartRun().UntilScreen(kOffer, 120);
+
+        List<string> shown = [];
+        for (; game.Screen == kOffer; game.Frames())
+            shown.Add(SaveMeScreen.Instance.m_SaveMeTimeLabel.Text);
+
+        Assert.Equal(kScorePage, game.Screen);
+        Assert.Equal(["5", "4", "3", "2", "1"], shown.Distinct());
+        Assert.InRange(shown.Count * game.Clock.FrameSeconds, 4.9, 5.2);
+    });
+
+    [Fact]
+    public void The_free_gems_leave_the_countdown_in_sight() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).StartRun();
+        Preferences.DeleteKey("SaveMe_OfferFreeGems");
+        game.UntilScreen(nameof(FreeGems), 120).Wait(1);
+
+        // The window and the ribbon of its title, beside the offer's plate of countdown and buttons.
+        var gift = FreeGems.Instance.GetAllInChildren<Widget>().Find(widget => widget.Object.Name == "Window")!;
+        var plate = SaveMeScreen.Instance.m_SaveMeTimeLabel.Transform.Parent!.Parent!.Require<Widget>();
+        Assert.All(gift.GetAllInChildren<Widget>().Where(widget => widget.Object.Name != "Cover"),
+            widget => Assert.False(widget.ScreenRect.Overlaps(plate.ScreenRect), widget.Object.Path));
+        Assert.Contains("4", game.Texts);
+    });
+
     [Theory]
     [InlineData("Home", "MainMenu")]
     [InlineData("PlayAgain", "HUDInternal")]

@@ -26,6 +26,10 @@ internal sealed class OverlayTour : Tour
             UI.Instance.TutorialDisplay($"Tutorial_{hint}");
             Look($"Hint.{hint}", settle: 0.5);
         }
+        Game.Wait(1.5);
+        UI.Instance.TutorialDisplay(Panels.kTutorialSwipeLeft);
+        UI.Instance.TutorialRetry();
+        Look("Hint.TryAgain", settle: 0.5);
 
         Game.Tap("Pause");
         Look<PauseScreenDefault>();

@@ -18,6 +18,10 @@ internal sealed class StoreTour : Tour
         Game.Tap("Top up");
         Look<NeedMoreTicketsPopup>();
         Game.Press(Key.Escape).Wait(0.5).Press(Key.Escape).Wait(0.5);
+        User.Instance.SetSetting("Currency_Gems", 50);
+        Game.Tap("Magnet/Buy").Wait(0.5).Tap("Top up");
+        Look<Message>("Bought");
+        Game.Tap("Ok").Wait(0.5);
         ShopPage.Instance.OnEarnClick();
         Look<ShopPage>("Earn");
         Game.Tap("Back").Wait(1);

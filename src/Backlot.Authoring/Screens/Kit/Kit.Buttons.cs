@@ -84,6 +84,13 @@ public static partial class Kit
     /// <summary>Lets keys press it too, while nothing covers it.</summary>
     public static Button OnKeys(this Button button, params Key[] keys) => button.With(new KeyShortcut { m_Keys = keys });
 
+    /// <summary>
+    /// For the button that collects what a popup hands out: its keys wait until the popup has been seen, so that a press
+    /// meant for what was there before can't take the reward unseen. A click is always meant.
+    /// </summary>
+    public static Button OnKeysOnceSeen(this Button button, params Key[] keys) =>
+        button.With(new KeyShortcut { m_Keys = keys, m_Delay = KeyShortcut.kRewardDelay });
+
     /// <summary>Plays a named sound each time the piece is shown.</summary>
     public static T Announced<T>(this T piece, string sound = kPopSound) where T : Component =>
         piece.With(new UITBPlaySound { trigger = UITBPlaySound.Trigger.OnActivated, m_SoundName = sound });

@@ -30,7 +30,7 @@ internal static class DailyWordLayout
         var coins = Row(Icon("Icon_coinspack3", 190), counter);
         var box = Column(Icon("Icon_Graphic_MysteryBox", 190).Rocking(), Golden(LocalisationEnum.SuperMysteryBox, 40)).Spaced(0);
         var window = Window(LocalisationEnum.DailyWordPrize,
-            Overlay(Rays(380, Ink.Gold.WithAlpha(0.2f)), coins, box), Row(twice, collect.OnKeys(Keys.Go)));
+            Overlay(Rays(380, Ink.Gold.WithAlpha(0.2f)), coins, box), Row(twice, collect.OnKeysOnceSeen(Keys.Go)));
         var page = new DailyChallengeEndScreen
         {
             m_FullScreenButton = TapArea(null).OnKeys(Keys.Go),

@@ -47,7 +47,7 @@ internal static class HuntLayout
     public static SceneObject EndPage()
     {
         var weekly = Row(Icon(Icons.Coin, 190).As(out var picture), Golden("", 80).As(out var quantity));
-        var (grand, collect) = (Outfit(), PrimaryButton(LocalisationEnum.Collect).OnKeys(Keys.Go));
+        var (grand, collect) = (Outfit(), PrimaryButton(LocalisationEnum.Collect).OnKeysOnceSeen(Keys.Go));
         var page = new TalentScoutEndFlow
         {
             m_FullScreenButton = TapArea(null).OnKeys(Keys.Go),

@@ -38,7 +38,8 @@ internal static class LevelLayout
         return Screen(popup, Window(LocalisationEnum.LevelUp,
             Row(Rays(420, Ink.Gold.WithAlpha(0.18f)), Icon(Icons.Trophy, 130).Rocking(), popup.m_LevelLabel).PoppingIn(0.15f),
             prizes,
-            PrimaryButton(popup.m_ButtonLabel, popup.OnPurchaseClicked).Named("Collect rewards").AtLeast(300).OnKeys(Keys.Go),
+            PrimaryButton(popup.m_ButtonLabel, popup.OnPurchaseClicked).Named("Collect rewards").AtLeast(300)
+                .OnKeysOnceSeen(Keys.Go),
             Box(Effect(Fx.Confetti().Automatic(), scale: 80)).Pinned(Pivot.Top, 120)).With(Jingle(Sounds.Fanfare))).InFront();
     }
 

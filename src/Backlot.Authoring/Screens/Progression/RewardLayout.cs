@@ -15,7 +15,7 @@ internal static class RewardLayout
         {
             m_RewardsGrid = Cells(kRowWidth, kRowHeight + 10, columns: 1),
             m_RewardTileTemplate = RewardRow(),
-            m_ClaimButton = PrimaryButton(LocalisationEnum.Collect).Named("Claim").OnKeys(Keys.Go),
+            m_ClaimButton = PrimaryButton(LocalisationEnum.Collect).Named("Claim").OnKeysOnceSeen(Keys.Go),
         };
         return Panel(ChallengeRewardScreen.kPanel, Depths.Popup, screen, Window(LocalisationEnum.GoalRewards,
             Scroller(out _, screen.m_RewardsGrid).Sized(kRowWidth, 330),
@@ -40,7 +40,7 @@ internal static class RewardLayout
                     Chip(Overlay(Icon("Icon_Facebook", 64), page.senderAvatar), page.senderName))
                 .Spaced(6).Pinned(Pivot.Top, kMargin),
             page.rewardCount,
-            Overlay(collect.OnKeys(Keys.Go), onwards.OnKeys(Keys.Go)).Pinned(Pivot.Bottom, 50)).InFront().Hidden();
+            Overlay(collect.OnKeysOnceSeen(Keys.Go), onwards.OnKeys(Keys.Go)).Pinned(Pivot.Bottom, 50)).InFront().Hidden();
     }
 
     /// <summary>A template: the heading of one category of a prize table.</summary>

@@ -54,7 +54,7 @@ internal static class HintLayout
         Bubble(Icon(icon, 56), Headline(words, 34).AtMost(width).Lines(2).Evenly()).Across().Padded((28, 12));
 
     private static Widget Lesson(Words title, Sprite key, Words alternative, Widget gesture) =>
-        Bubble(Headline(title, 52),
+        Bubble(Golden(LocalisationEnum.Tutorial_TryAgain, 44).Named(UI.kTryAgain).Hidden(), Headline(title, 52),
                 Row(key.Pulsing(1.12f, 0.3f), Text(alternative, 26).Tinted(Ink.Mist), gesture).Spaced(18))
             .Down().Spaced(-6).Padded(new Insets(32, 4, 32, 10)).AboveTrack();
 

@@ -16,9 +16,11 @@ internal static class Overlays
         CameraFilters(),
         Panel(Panels.kCutsceneFlash, Depths.Hint, Veil(Colour.Black).Named("ManagedSprite CutsceneFlash")));
 
+    // Navy is the curtain's colour; a fade in any other colour tints the cover. The ball shows on the curtain alone.
     private static Panel Fade(UI hub) => Panel(Panels.kFade, Depths.Fade,
         Cover(Ink.Navy).Named("ManagedSprite Fade")
-            .With(new AlphaTween { To = 0, Duration = 0.3f, Enabled = false, Finished = new(hub.FadeCallback) }));
+            .With(new AlphaTween { To = 0, Duration = 0.3f, Enabled = false, Finished = new(hub.FadeCallback) },
+                Icon(Icons.Ball, 110).Spinning(1.4f).Named(UI.kCurtainBall).Pinned().Hidden()));
 
     private static Panel Waiting(UI hub) => Panel(Panels.kWait, Depths.Wait,
         Cover(Ink.Dim).FadingIn(),

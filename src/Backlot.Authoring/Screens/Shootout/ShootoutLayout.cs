@@ -115,7 +115,7 @@ internal static class ShootoutLayout
             Icon(Chrome.Glow, 520).Tinted(Ink.Gold.WithAlpha(0.6f)).Pinned().Shifted(0, 46),
             Golden(Words.Key("Shootout_Goal"), 110).Tilted(3).PoppingIn().Pinned().Shifted(0, 250),
             Headline("", 72).As(out prize).PoppingIn(0.15f).Pinned().Shifted(0, -170),
-            TextButton(Ink.Green, LocalisationEnum.Collect, null, height: 100).OnKeys([.. Keys.Go, .. Keys.Back])
+            TextButton(Ink.Green, LocalisationEnum.Collect, null, height: 100).OnKeysOnceSeen([.. Keys.Go, .. Keys.Back])
                 .With(KeyTag(LocalisationEnum.KeySpace), new PlaySound { Clip = Sounds.CoinBag }).As(out collect)
                 .SlidingIn(0, -200, delay: 0.2f).Pinned(Pivot.Bottom, 56),
             Sounds.Reward.OnShow())

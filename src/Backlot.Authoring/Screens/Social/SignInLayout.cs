@@ -62,7 +62,7 @@ internal static class SignInLayout
             Paragraph(LocalisationEnum.SocialReward_Prompt, 30, maxWidth: 560).Evenly(),
             screen.m_GridTop,
             Column(screen.m_GridBottom, screen.m_OutfitName).Spaced(2),
-            PrimaryButton(LocalisationEnum.Collect, screen.ApplyRewards).OnKeys(Keys.Go)).Announced()).InFront();
+            PrimaryButton(LocalisationEnum.Collect, screen.ApplyRewards).OnKeysOnceSeen(Keys.Go)).Announced()).InFront();
     }
 
     public static SceneObject Upsell()

@@ -33,15 +33,17 @@ internal static class TopUpLayout
             PrimaryButton(Words.Key("WatchAd_Button"), popup.WatchAdvert, Icons.Video).Named("Watch"));
     }
 
+    /// <summary>Low and wide, under the revive offer that opens it, so that its countdown stays in sight.</summary>
     public static SceneObject FreeGems()
     {
-        var gift = new FreeGems { m_Popup = true, m_AmountLabel = Golden("", 72).Pinned(Pivot.BottomRight, -16) };
+        var gift = new FreeGems { m_Popup = true, m_AmountLabel = Golden("", 60).Pinned(Pivot.BottomRight, -12) };
         return Screen(gift, Window(LocalisationEnum.FreeGems,
-            StoreKit.Showcase(200, Icon("Icon_gemspack1", 190).PoppingIn(0.15f), gift.m_AmountLabel),
-            Paragraph(LocalisationEnum.FreeGems_Message, 30, maxWidth: 480).Evenly(),
-            PrimaryButton(LocalisationEnum.Collect, gift.OnAcceptClicked).OnKeys(Keys.Confirm)
-                .With(KeyTag(LocalisationEnum.KeyEnter)))
-            .Announced()).InFront();
+                Row(StoreKit.Showcase(150, Icon("Icon_gemspack1", 140).PoppingIn(0.15f), gift.m_AmountLabel),
+                    Column(Paragraph(LocalisationEnum.FreeGems_Message, 28, maxWidth: 400).Evenly(),
+                        PrimaryButton(LocalisationEnum.Collect, gift.OnAcceptClicked).OnKeysOnceSeen(Keys.Confirm)
+                            .With(KeyTag(LocalisationEnum.KeyEnter))).Spaced(18))
+                    .Spaced(24))
+            .Pinned(Pivot.Bottom, new Insets(36, 0, 36, 84)).Announced()).InFront();
     }
 
     public static SceneObject RedeemCode()

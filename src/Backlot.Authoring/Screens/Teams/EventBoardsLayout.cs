@@ -150,7 +150,8 @@ internal static class EventBoardsLayout
             Row(Rays(300, Ink.Gold.WithAlpha(0.18f)), Icon(Icons.Trophy, 110).Rocking()).PoppingIn(0.1f),
             Paragraph(Words.Key("TeamEvents_PrizeBody"), 28, 600).Evenly(),
             list,
-            PrimaryButton(LocalisationEnum.Collect, popup.OnCloseClick).AtLeast(280).OnKeys([.. Keys.Confirm, .. Keys.Back])))
+            PrimaryButton(LocalisationEnum.Collect, popup.OnCloseClick).AtLeast(280)
+                .OnKeysOnceSeen([.. Keys.Confirm, .. Keys.Back])))
             .InFront();
     }
 

@@ -28,7 +28,7 @@ internal static class VersusTutorialLayout
         return Screen(popup, Window(Words.Key("Versus_HoldOn"),
                 Overlay(Rays(360, Ink.Gold.WithAlpha(0.55f)), Icon("Icon_coinspack3", 170).PoppingIn(0.15f)).Sized(400, 240),
                 popup.m_CoinsAmount,
-                PrimaryButton(LocalisationEnum.Collect, popup.Collect).OnKeys([.. Keys.Go, .. Keys.Back]).Pulsing(1.04f))
+                PrimaryButton(LocalisationEnum.Collect, popup.Collect).OnKeysOnceSeen([.. Keys.Go, .. Keys.Back]).Pulsing(1.04f))
             .AtLeast(640).Announced()).InFront();
     }
 

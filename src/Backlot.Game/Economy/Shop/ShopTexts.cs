@@ -8,6 +8,14 @@ public static class ShopTexts
 
     public static string NameOf(StoreItem item) => Texts.Get($"Store_{item.Name}");
 
+    /// <summary>The name of anything sold: a shop item's, or else a garment's.</summary>
+    public static string TitleOf(StoreItem item)
+    {
+        var texts = LocalisationManager.Instance;
+        return texts.HasLocalisation($"Store_{item.Name}") ? NameOf(item)
+            : Texts.Get(texts.HasLocalisation(item.Name) ? item.Name : item.GetLocaleId());
+    }
+
     public static string NameOf(ItemReferenceReward reference) => Texts.Get($"{reference.ItemRef}_{reference.StoreRef}");
 
     /// <summary>The item's own description, or else a sentence of what it holds.</summary>

@@ -221,6 +221,7 @@ public sealed class HeroRun(PlayerController hero)
         SetToRespawnPoint();
         UI.Instance.HideMiscPanels();
         UI.Instance.DisplayPanel(Panels.kFlash, true);
+        UI.Instance.TutorialRetry();
         Warden.Instance.WardenEnd(false);
     }
 

@@ -213,10 +213,11 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
         UiInstance.SetupEndGameFlow();
     }
 
+    // Rounded up, so that the label reads 0 only as the offer ends: a 0 while the bar still runs looks stuck.
     private void UpdateProgressBars(float fraction)
     {
         m_ProgressBar.value = fraction;
-        m_SaveMeTimeLabel.SetNumber((int)(m_SaveMeTimer + 0.5f));
+        m_SaveMeTimeLabel.SetNumber((int)MathF.Ceiling(m_SaveMeTimer));
     }
 
     // The rolling ball stands in for the run's, so that there are never two.

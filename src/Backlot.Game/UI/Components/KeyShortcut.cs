@@ -3,13 +3,24 @@ namespace Backlot.Game;
 /// <summary>Lets keys press the button on its object, whenever the pointer could.</summary>
 public sealed class KeyShortcut : Behaviour
 {
+    /// <summary>Half a second: long enough to see what a popup hands out before a key can take it.</summary>
+    public const float kRewardDelay = 0.5f;
+
     /// <summary>The keys that press the button.</summary>
     public Key[] m_Keys = [];
 
+    /// <summary>Seconds of real time after the button shows in which its keys do nothing.</summary>
+    public float m_Delay;
+
     // A key counts only if it went down on this button, so that one press cannot fall through to the screen it uncovers.
     private Key? m_Held;
+    private float m_ShownAt;
 
     private bool IsReachable => Get<HitArea>()?.FindReachablePoint() != null;
+
+    private bool IsSettled => Time.UnscaledNow - m_ShownAt >= m_Delay;
+
+    protected override void OnActivated() => m_ShownAt = Time.UnscaledNow;
 
     protected override void OnDeactivated() => m_Held = null;
 
@@ -17,7 +28,7 @@ public sealed class KeyShortcut : Behaviour
     {
         foreach (var key in m_Keys)
         {
-            if (Input.WasPressed(key) && IsReachable && !TextInput.IsTyping)
+            if (Input.WasPressed(key) && IsSettled && IsReachable && !TextInput.IsTyping)
                 m_Held = key;
         }
     }

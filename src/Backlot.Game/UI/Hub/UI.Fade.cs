@@ -15,7 +15,12 @@ public sealed partial class UI
         Delay,
     }
 
+    /// <summary>The ball that spins on the curtain while the next run is laid.</summary>
+    public const string kCurtainBall = "ManagedSprite Curtain Ball";
+
     private AlphaTween? m_ScreenFade;
+    private Colour m_CurtainColour = Colour.Black;
+    private bool m_OnCurtain;
     private Action? m_FadeCallback;
     private eFadeState m_FadeState;
     private eFadeState m_NextFadeState;
@@ -31,17 +36,27 @@ public sealed partial class UI
         m_NextFadeState = fadeIn ? eFadeState.FadeIn : eFadeState.FadeOut;
         m_ScreenFade?.Enabled = false;
         GetSprite("ManagedSprite Fade")?.Colour = colour with { A = fadeIn ? 0.01f : 1 };
+        m_OnCurtain = colour == m_CurtainColour;
+        ShowCurtainBall(m_OnCurtain && !fadeIn);
 
         // The veil also stops clicks, and a screen opened in the frames before the fade starts would be left behind.
         if (fadeIn && callback is not null)
             DisplayPanel(kFadePanel, true);
     }
 
+    /// <summary>
+    /// Covers or uncovers the screen with the curtain: the veil in its own colour, with a spinning ball, so that the
+    /// change of scene never shows as a blank frame.
+    /// </summary>
+    public void Curtain(bool fadeIn, Action? callback = null, float delay = 0) =>
+        FadeScreen(fadeIn, m_CurtainColour, callback, delay);
+
     /// <summary>Handles the end of the fade's tween.</summary>
     public void FadeCallback()
     {
         var callback = m_FadeCallback;
         m_FadeCallback = null;
+        ShowCurtainBall(m_OnCurtain && !m_DisableFadePanelOnComplete);
         callback?.Invoke();
         if (m_DisableFadePanelOnComplete)
             DisplayPanel(kFadePanel, false);
@@ -50,7 +65,10 @@ public sealed partial class UI
     private void CoverScreenAtBoot()
     {
         if (DisplayPanel(kFadePanel, true) is { } panel)
+        {
             m_ScreenFade = panel.Object.GetInChildren<AlphaTween>(includeInactive: true);
+            m_CurtainColour = GetSprite("ManagedSprite Fade")?.Colour.WithAlpha(1) ?? Colour.Black;
+        }
         else
             SkyMite.LogError("Fade panel came back as null");
     }
@@ -78,5 +96,9 @@ public sealed partial class UI
             return;
         m_FadeState = eFadeState.None;
         m_ScreenFade?.Replay(forward: uncover);
+        ShowCurtainBall(false);
     }
+
+    // Only on the whole curtain, where it covers nothing: over a scene half seen it would sit on whatever is there.
+    private void ShowCurtainBall(bool shown) => GetSprite(kCurtainBall)?.Object.SetActive(shown);
 }

@@ -56,6 +56,7 @@ public sealed partial class UI
     /// <summary>Clears what the last run left behind.</summary>
     public void ResetGame()
     {
+        (m_Lesson, m_Retrying) = (null, false);
         SaveMeScreen.Instance.Reset();
         Warden.Instance.ResetWarden();
         Warden.Instance.m_WardenSub?.SetActive(false);
@@ -108,7 +109,7 @@ public sealed partial class UI
         ToastManager.Instance.ClearAllToasts();
         PlayMusic(MusicBehaviour.eMusic.None, MusicBehaviour.eAmbient.None);
         GetHUDEndlessPage.HideMenu();
-        FadeScreen(true, Colour.Black, RestartFadedOutCallback);
+        Curtain(true, RestartFadedOutCallback);
     }
 
     /// <summary>Leaves the run for the main menu.</summary>
@@ -195,7 +196,7 @@ public sealed partial class UI
     {
         StartFrontend();
         CutsceneCamera.CamersShake = false;
-        Reveal(Colour.Black);
+        Curtain(false, null, kRevealDelay);
         PlayEndlessStartCallback(false);
         GameController.Instance.OfflineIndicatorController?.IsInsideDisplayableZone = false;
     }

@@ -46,7 +46,14 @@ public sealed partial class UI : UIBase<UI>
     /// <summary>The font whose glyphs are prepared ahead of a run.</summary>
     public Font? m_dynamicFontCache;
 
+    /// <summary>The part of a lesson's prompt that asks for another go, shown only after a fall.</summary>
+    public const string kTryAgain = "Try Again";
+
     private Action? m_OnWaitBackButtonPressed;
+
+    // The last tutorial prompt shown, and whether the hero fell since it first came.
+    private string? m_Lesson;
+    private bool m_Retrying;
 
     /// <summary>Raised with true when a run is paused and with false when it resumes.</summary>
     public event Action<bool>? PauseCallback;
@@ -116,7 +123,19 @@ public sealed partial class UI : UIBase<UI>
     {
         foreach (var name in s_MiscPanels.Where(name => name.StartsWith("Tutorial_", StringComparison.Ordinal)))
             GetPanel(name)?.Object.SetActive(false);
+        m_Retrying &= panelName == m_Lesson;
+        m_Lesson = panelName;
+        TryAgainLine(panelName)?.SetActive(m_Retrying);
         DisplayPanel(panelName, true);
+    }
+
+    /// <summary>After a fall in the tutorial: the lesson's prompt again, asking for another go, until the next lesson.</summary>
+    public void TutorialRetry()
+    {
+        if (m_Lesson is not { } lesson || TryAgainLine(lesson) is null)
+            return;
+        m_Retrying = true;
+        TutorialDisplay(lesson);
     }
 
     public void FlashCallback() => GetPanel(Panels.kFlash)?.Object.SetActive(false);
@@ -174,6 +193,8 @@ public sealed partial class UI : UIBase<UI>
             panel.Transform.FindInChildren("BackButton")?.Object.SetActive(cancellable);
         GameController.Instance.BackButtonEnabled = !cancellable;
     }
+
+    private SceneObject? TryAgainLine(string panelName) => GetPanel(panelName)?.Transform.FindInChildren(kTryAgain)?.Object;
 
     private void PrepareDynamicFont()
     {

@@ -225,6 +225,7 @@ public enum LocalisationEnum
     Tutorial_SwipeDown,
     Tutorial_OrSwipe,
     Tutorial_OrClick,
+    Tutorial_TryAgain,
     Tutorial_KickIntro1,
     Tutorial_KickIntro2,
     Tutorial_KickIntro3,
@@ -284,6 +285,7 @@ public enum LocalisationEnum
     // Store
     Success,
     PurchaseComplete,
+    PurchaseComplete_Item,
     Error_CostType,
     Error_NoStoreData,
     Error_Connectivity,

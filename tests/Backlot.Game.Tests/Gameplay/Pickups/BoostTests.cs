@@ -66,6 +66,19 @@ public sealed class BoostTests : WholeGame
         Assert.False(game.Wait(5).CanTap("BoostStart"));
     });
 
+    [Fact]
+    public void The_head_start_is_on_offer_for_the_first_five_seconds_of_the_run() => Play(game =>
+    {
+        game.BootOn(() =>
+        {
+            Stocked(headStarts: 1);
+            Preferences.SetInt("Tutorial_Boosts", 1);
+        }).StartRun().Wait(4.8);
+
+        Assert.True(game.CanTap("BoostStart"));
+        Assert.False(game.Wait(0.3).CanTap("BoostStart"));
+    });
+
     private static void Stocked(int headStarts)
     {
         Profiles.Returning();

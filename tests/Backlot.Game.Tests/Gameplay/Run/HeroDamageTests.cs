@@ -86,6 +86,25 @@ public sealed class HeroDamageTests : WholeGame
     });
 
     [Fact]
+    public void A_fall_in_the_tutorial_asks_for_another_go_at_the_lesson_with_its_keys() => Play(game =>
+    {
+        game.Boot().StartRun().Until(() => game.Texts.Contains("Move left"), 15);
+        Assert.DoesNotContain("Try again!", game.Texts);
+
+        // Straight on, into the stalls: the wash comes with the word, and the lesson's keys.
+        game.Until(() => game.Texts.Contains("Try again!"), 15);
+        Assert.Superset(new HashSet<string> { "Move left", "or swipe" }, game.Texts.ToHashSet());
+
+        var pilot = new Playtest.Autopilot();
+        game.Until(() =>
+        {
+            pilot.Steer();
+            return game.Texts.Contains("Move right");
+        }, 30);
+        Assert.DoesNotContain("Try again!", game.Texts);
+    });
+
+    [Fact]
     public void The_tunnel_camera_lasts_until_just_past_the_tunnel() => Play(game =>
     {
         game.OnEmptyRoad().Put(2, 0, (0, 5), length: 16, GameLayers.Triggers, GameTags.kTunnel, "TunnelEnter");

@@ -79,7 +79,26 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
         (p_targetItem, _pageClosedCallback) = (null, null);
         HideMenu();
         MetricsManager.LogEventWithParameters("NeedMorePurchase", new() { ["Item"] = item.Name });
-        _retryPurchaseCallback?.Invoke();
+        if (RetryBuys() is { } bought && item.Rewards is [CoinRewardPackage, ..])
+            Message.Instance.DisplaySimpleMessage(Texts.Get(LocalisationEnum.Success),
+                Texts.Get(LocalisationEnum.PurchaseComplete_Item, ShopTexts.TitleOf(bought)));
+    }
+
+    /// <summary>Runs the blocked purchase again, and tells what it bought, if it went through the store's buy button.</summary>
+    private StoreItem? RetryBuys()
+    {
+        StoreItem? bought = null;
+        void Note(object sender, StoreItem done) => bought = done;
+        Store.PurchaseComplete += Note;
+        try
+        {
+            _retryPurchaseCallback?.Invoke();
+        }
+        finally
+        {
+            Store.PurchaseComplete -= Note;
+        }
+        return bought;
     }
 
     protected virtual string Emphasise(string amount) => amount;
