@@ -36,6 +36,7 @@ public sealed class LocalServer : IAsyncDisposable
         if (m_Http is not null)
             await m_Http.DisposeAsync().ConfigureAwait(false);
         m_Tournaments?.Dispose();
+        m_Router?.Dispose();
         m_Channels?.Dispose();
         m_Database?.Dispose();
     }

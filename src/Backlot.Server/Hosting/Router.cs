@@ -1,30 +1,39 @@
+using System.Collections.Concurrent;
+
 namespace Backlot.Server;
 
 /// <summary>
 /// Answers each request of a batch with the handler of its class. Every request gets a reply or an error. A batch of
-/// reads alone runs beside other such batches; any other holds the server alone while it runs.
+/// reads alone runs at once, beside everything else, on what the database last committed; a batch that writes waits
+/// for its turn with the one writer, which commits the batches that queued meanwhile in one transaction, each in a
+/// savepoint of its own, and answers them once they are on the disk.
 /// </summary>
-internal sealed class Router
+internal sealed class Router : IDisposable
 {
     /// <summary>Requests whose answer walks a whole board: the rest of a batch that holds more are refused.</summary>
     public const int kMaxHeavyInBatch = 4;
 
-    private readonly Dictionary<Type, (Func<Caller, WispNetRequest, WispNetResponse> Handler, Access Access)> m_Handlers = [];
-    private readonly ReaderWriterLockSlim m_Lock = new(LockRecursionPolicy.NoRecursion);
+    /// <summary>The most batches that one transaction of the writer holds.</summary>
+    private const int kMaxTurnsInCommit = 256;
 
-    // Batches that write queue here without holding a thread, so that many of them can't starve the readers of threads.
-    private readonly SemaphoreSlim m_WriterTurn = new(1, 1);
+    private readonly Dictionary<Type, (Func<Caller, WispNetRequest, WispNetResponse> Handler, Access Access)> m_Handlers = [];
+    private readonly BlockingCollection<Turn> m_Turns = [];
+    private readonly Thread m_Writer;
     private readonly Sessions m_Sessions;
     private readonly PublicIds m_PublicIds;
     private readonly Database m_Database;
+    private readonly AnsweredBatches m_Answered;
     private readonly Action<string> m_Log;
     private long m_Changes;
 
     public Router(Sessions sessions, PublicIds publicIds, Database database, Action<string> log, IEnumerable<IFeature> features)
     {
         (m_Sessions, m_PublicIds, m_Database, m_Log) = (sessions, publicIds, database, log);
+        m_Answered = new(database);
         foreach (var feature in features)
             feature.AddHandlers(this);
+        m_Writer = new Thread(Write) { IsBackground = true, Name = "Writer" };
+        m_Writer.Start();
     }
 
     public IEnumerable<Type> AnsweredRequests => m_Handlers.Keys;
@@ -34,6 +43,12 @@ internal sealed class Router
     {
         /// <summary>Changes the database or a feature's memory.</summary>
         Writes,
+
+        /// <summary>
+        /// Writes, and adds to figures, or hands something over once: a batch that holds one is answered once for its
+        /// batch identity, and a retry gets the first answer again instead of counting twice.
+        /// </summary>
+        Counts,
 
         /// <summary>Only reads the database and files, or memory of its own that it guards itself.</summary>
         Reads,
@@ -49,26 +64,29 @@ internal sealed class Router
         m_Handlers.Add(typeof(T), ((caller, request) => handler(caller, (T)request), access));
 
     /// <summary>For a request whose success needs no data.</summary>
-    public void OnVoid<T>(Action<Caller, T> handler) where T : WispNetRequest =>
+    public void OnVoid<T>(Action<Caller, T> handler, Access access = Access.Writes) where T : WispNetRequest =>
         On<T>((caller, request) =>
         {
             handler(caller, request);
             return new VoidResponse();
-        });
+        }, access);
 
-    /// <summary>For work outside a batch that touches what the handlers touch.</summary>
-    public T OneAtATime<T>(Func<T> work)
+    /// <summary>
+    /// For work outside a batch that touches what the handlers touch: it runs in the writer's turn. Once the router has
+    /// stopped, it runs no more and answers the default.
+    /// </summary>
+    public T? OneAtATime<T>(Func<T> work)
     {
-        m_Lock.EnterWriteLock();
+        var turn = new Turn(() => work());
         try
         {
-            return work();
+            m_Turns.Add(turn);
         }
-        finally
+        catch (InvalidOperationException) when (m_Turns.IsAddingCompleted)
         {
-            Interlocked.Increment(ref m_Changes);
-            m_Lock.ExitWriteLock();
+            return default;
         }
+        return (T?)turn.Done.Task.GetAwaiter().GetResult();
     }
 
     /// <summary>Counts the batches and other work that may have changed something.</summary>
@@ -77,64 +95,104 @@ internal sealed class Router
     /// <summary>Whether a session is open.</summary>
     public bool SignedIn(string sessionId) => m_Sessions.IdentityOf(sessionId) is not null;
 
-    /// <summary>As <see cref="Answer"/>, but a batch that writes waits for its turn without holding a thread.</summary>
+    /// <summary>Answers a batch; one that writes waits for its turn without holding a thread.</summary>
     public async Task<string> AnswerInTurn(List<object?> batch, Caller origin)
-    {
-        if (!batch.Any(element => AccessOf(RequestOf(element as JsonMap)) is Access.Writes))
-            return Answer(batch, origin);
-        await m_WriterTurn.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            return Answer(batch, origin);
-        }
-        finally
-        {
-            m_WriterTurn.Release();
-        }
-    }
-
-    public string Answer(List<object?> batch, Caller origin)
     {
         var requests = batch.Select(element => element as JsonMap)
             .Select(members => (Members: members, Request: RequestOf(members)))
             .ToList();
-        bool alone = requests.All(entry => AccessOf(entry.Request) is Access.Alone);
-        bool readsOnly = requests.All(entry => AccessOf(entry.Request) is not Access.Writes);
-        if (alone)
-            return Answer(requests, origin);
-        if (readsOnly)
-            m_Lock.EnterReadLock();
-        else
-            m_Lock.EnterWriteLock();
-        try
+        // Settled once for the batch: the client sends everything after a refusal again, so none of that may have run.
+        var caller = origin with { Identity = m_Sessions.IdentityOf(origin.SessionId) ?? "" };
+        if (requests.All(entry => AccessOf(entry.Request) is not (Access.Writes or Access.Counts)))
+            return Shown(Answer(requests, caller), caller);
+
+        bool once = caller.Identity != "" && caller.Batch != ""
+            && requests.Any(entry => AccessOf(entry.Request) is Access.Counts);
+        var turn = new Turn(() => once
+            ? m_Answered.Find(caller.Identity, caller.Batch) ?? m_Answered.Keep(caller.Identity, caller.Batch,
+                Shown(Answer(requests, caller), caller))
+            : Answer(requests, caller));
+        m_Turns.Add(turn);
+        object? answer = await turn.Done.Task.ConfigureAwait(false);
+        return answer as string ?? Shown((string[])answer!, caller);
+    }
+
+    /// <summary>As <see cref="AnswerInTurn"/>, for a caller that may wait.</summary>
+    public string Answer(List<object?> batch, Caller origin) => AnswerInTurn(batch, origin).GetAwaiter().GetResult();
+
+    /// <summary>Lets the writer finish the turns it was given.</summary>
+    public void Dispose()
+    {
+        m_Turns.CompleteAdding();
+        m_Writer.Join();
+    }
+
+    private void Write()
+    {
+        List<Turn> group = [];
+        foreach (var first in m_Turns.GetConsumingEnumerable())
         {
-            // A batch that writes reaches the disk once, so that many small changes hold up nobody for long.
-            return readsOnly ? Answer(requests, origin) : m_Database.InOneTransaction(() => Answer(requests, origin));
-        }
-        finally
-        {
-            if (readsOnly)
-            {
-                m_Lock.ExitReadLock();
-            }
-            else
-            {
-                Interlocked.Increment(ref m_Changes);
-                m_Lock.ExitWriteLock();
-            }
+            group.Add(first);
+            while (group.Count < kMaxTurnsInCommit && m_Turns.TryTake(out var next))
+                group.Add(next);
+            Commit(group);
+            group.Clear();
         }
     }
 
-    private string Answer(List<(JsonMap? Members, WispNetRequest? Request)> requests, Caller origin)
+    // One trip to the disk for the whole group; a turn that fails undoes its own changes alone.
+    private void Commit(List<Turn> group)
     {
-        // Settled once for the batch: the client sends everything after a refusal again, so none of that may have run.
-        var caller = origin with { Identity = m_Sessions.IdentityOf(origin.SessionId) ?? "" };
-        int heavy = 0;
-        return WireBatch.Join(requests.Select(entry =>
-            AccessOf(entry.Request) == Access.ReadsMuch && ++heavy > kMaxHeavyInBatch
-                ? new WispNetError { message = $"A batch may hold only {kMaxHeavyInBatch} board requests." }.Serialise()
-                : Answer(entry.Members, entry.Request, caller)));
+        try
+        {
+            m_Database.InOneTransaction(() =>
+            {
+                foreach (var turn in group)
+                {
+                    try
+                    {
+                        turn.Answer = m_Database.InSavepoint(turn.Work);
+                    }
+                    catch (Exception exception)
+                    {
+                        turn.Failure = exception;
+                    }
+                }
+                m_Answered.Forget();
+                return 0;
+            });
+        }
+        catch (Exception exception)
+        {
+            m_Log($"[Server] A commit failed with {exception.GetType().Name}\n{exception.StackTrace}");
+            foreach (var turn in group)
+                turn.Failure ??= exception;
+        }
+        Interlocked.Add(ref m_Changes, group.Count);
+        foreach (var turn in group)
+        {
+            if (turn.Failure is { } failure)
+                turn.Done.SetException(failure);
+            else
+                turn.Done.SetResult(turn.Answer);
+        }
     }
+
+    private string[] Answer(List<(JsonMap? Members, WispNetRequest? Request)> requests, Caller caller)
+    {
+        int heavy = 0;
+        return
+        [
+            .. requests.Select(entry =>
+                AccessOf(entry.Request) == Access.ReadsMuch && ++heavy > kMaxHeavyInBatch
+                    ? new WispNetError { message = $"A batch may hold only {kMaxHeavyInBatch} board requests." }.Serialise()
+                    : Answer(entry.Members, entry.Request, caller)),
+        ];
+    }
+
+    // The replies as their reader sees them, written outside the writer's turn.
+    private string Shown(string[] replies, Caller caller) =>
+        WireBatch.Join(replies.Select(reply => m_PublicIds.ShowText(reply, caller.Identity)));
 
     private static WispNetRequest? RequestOf(JsonMap? members) =>
         WispNetObjectCreator.CreateRequest(members?.Text(WispNetSerialisable.kClassKey));
@@ -158,7 +216,7 @@ internal sealed class Router
         {
             // Others are known by their public ids, which name them here by their identities.
             request.Deserialise(request is SimpleSignIn ? members : m_PublicIds.Resolve(members, caller.Identity));
-            return m_PublicIds.Show(entry.Handler(caller, request), caller.Identity);
+            return entry.Handler(caller, request).Serialise();
         }
         catch (Exception exception) when (exception is RefusedException or WireFormatException)
         {
@@ -170,5 +228,17 @@ internal sealed class Router
             m_Log($"[Server] {name} failed with {exception.GetType().Name}\n{exception.StackTrace}");
             return new WispNetError { message = "Internal server error." }.Serialise();
         }
+    }
+
+    /// <summary>Work for the writer, and what came of it.</summary>
+    private sealed class Turn(Func<object?> work)
+    {
+        public Func<object?> Work { get; } = work;
+
+        public TaskCompletionSource<object?> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public object? Answer { get; set; }
+
+        public Exception? Failure { get; set; }
     }
 }

@@ -65,7 +65,7 @@ internal static class LoadCommand
         double seconds = measured.Elapsed.TotalSeconds;
 
         var (worstKind, worstP99) = tally.Worst();
-        bool passed = tally.Errors == 0 && node.Complaints.Count == 0;
+        bool passed = tally.Errors == 0 && tally.CountedTwice == 0 && node.Complaints.Count == 0;
         foreach (var (kind, figures) in tally.Kinds().OrderBy(entry => entry.Key))
             Console.WriteLine($"{kind}: {figures[0]} timed, p99 {figures[1]} ms");
         foreach (var (kind, errors) in tally.ErrorsByKind)
@@ -82,6 +82,8 @@ internal static class LoadCommand
             worstP99Ms = worstP99,
             errors = tally.Errors,
             paired = tally.Paired,
+            retried = tally.RetriedBatches,
+            countedTwice = tally.CountedTwice,
             serverCores = node.Cores,
             serverMb = node.PeakMegabytes,
         });

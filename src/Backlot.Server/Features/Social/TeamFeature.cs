@@ -33,7 +33,7 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
 
         On<NFBSetPlayerData>(router, Register);
         On<NFBFetchPlayerData>(router, (caller, _) => new NFBPlayerDataResponse { player = Player(caller.Identity) });
-        On<NFBUpdatePlayerStats>(router, UpdateStats);
+        On<NFBUpdatePlayerStats>(router, UpdateStats, Router.Access.Counts);
         On<NFBFetchUserTeamData>(router, (caller, _) =>
         {
             AnswerForResidents();
@@ -58,8 +58,8 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
         On<NFBSetTeamInvitationResponse>(router, AnswerInvitation);
         On<NFBFetchFriends>(router, (caller, _) => new NFBFetchFriendsResponse { friends = Friends(Me(caller)) });
         On<FetchFriends>(router, (caller, _) => new NFBMultiUserDataResponse { users = Friends(Me(caller)) });
-        On<FetchNotificationsForPlayer>(router, TakeNotifications);
-        On<PullEventPrizes>(router, TakePrizes);
+        On<FetchNotificationsForPlayer>(router, TakeNotifications, Router.Access.Counts);
+        On<PullEventPrizes>(router, TakePrizes, Router.Access.Counts);
     }
 
     /// <summary>Every team with its score, best first, for the boards of the team event.</summary>
@@ -93,7 +93,9 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
             """);
 
     // Handlers answer a refusal with the error class the client tells failures apart by.
-    private static void On<T>(Router router, Func<Caller, T, WispNetResponse> handler) where T : WispNetRequest =>
+    private static void On<T>(
+        Router router, Func<Caller, T, WispNetResponse> handler, Router.Access access = Router.Access.Writes)
+        where T : WispNetRequest =>
         router.On<T>((caller, request) =>
         {
             try
@@ -104,7 +106,7 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
             {
                 return refusal.Error;
             }
-        });
+        }, access);
 
     private static TeamRefusal Refuse<TError>(string message) where TError : WispNetError, new() =>
         new(new TError { message = message });
