@@ -9,20 +9,23 @@ internal sealed partial class TeamFeature
     {
         if (uid is null || Row(database.Rows($"SELECT * FROM teams WHERE uid = {uid}")) is not { } row)
             throw Refuse<OperationFailedEntryNotFoundError>("No such team.");
-        return new()
-        {
-            uid = (string?)row[0],
-            name = (string?)row[1],
-            captain = (string?)row[2],
-            mvp = (string?)row[3] ?? "",
-            locked = (long)(row[4] ?? 0L) != 0,
-            score = (int)(long)(row[5] ?? 0L),
-            lockLevel = (int)(long)(row[6] ?? 0L),
-            rawIcon = (string?)row[7],
-            rawColour = (int)(long)(row[8] ?? 0L),
-            members = [.. Members(uid).Select(member => member.Record())],
-        };
+        return Team(row, Members(uid));
     }
+
+    /// <summary>A team from the columns of its row, in their order, and its members.</summary>
+    private static TeamData Team(object?[] row, IEnumerable<PlayerRow> members) => new()
+    {
+        uid = (string?)row[0],
+        name = (string?)row[1],
+        captain = (string?)row[2],
+        mvp = (string?)row[3] ?? "",
+        locked = Convert.ToInt64(row[4] ?? 0L, CultureInfo.InvariantCulture) != 0,
+        score = (int)Convert.ToInt64(row[5] ?? 0L, CultureInfo.InvariantCulture),
+        lockLevel = (int)Convert.ToInt64(row[6] ?? 0L, CultureInfo.InvariantCulture),
+        rawIcon = (string?)row[7],
+        rawColour = (int)Convert.ToInt64(row[8] ?? 0L, CultureInfo.InvariantCulture),
+        members = [.. members.Select(member => member.Record())],
+    };
 
     private List<PlayerRow> Members(string team) =>
         [.. database.Rows($"SELECT * FROM team_players WHERE team = {team} ORDER BY score DESC, rowid").Select(PlayerRow.Read)];

@@ -62,9 +62,44 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
         On<PullEventPrizes>(router, TakePrizes, Router.Access.Counts);
     }
 
-    /// <summary>Every team with its score, best first, for the boards of the team event.</summary>
-    public List<(TeamData Team, int Score)> AllTeams() =>
-        [.. database.Rows($"SELECT uid FROM teams ORDER BY score DESC, uid").Select(row => Team((string?)row[0])).Select(team => (team, team.score))];
+    /// <summary>
+    /// Every team with its score, best first, for the boards of the team event: one query, whose rows are the teams'
+    /// columns followed by each member's, best member first.
+    /// </summary>
+    public List<(TeamData Team, int Score)> AllTeams()
+    {
+        const int kTeamColumns = 9;
+        List<(TeamData Team, int Score)> teams = [];
+        object?[]? team = null;
+        List<PlayerRow> members = [];
+        void Close()
+        {
+            if (team is null)
+                return;
+            var record = Team(team, members);
+            teams.Add((record, record.score));
+            members = [];
+        }
+
+        foreach (var row in database.Rows($"""
+            SELECT t.uid, t.name, t.captain, t.mvp, t.locked, t.score, t.lock_level, t.icon, t.colour,
+                p.identity, p.name, p.fbid, p.score, p.goals, p.trophies, p.distance, p.one_v_one_wins, p.best_run_goals,
+                p.shinpads, p.team, p.access_request
+            FROM teams t LEFT JOIN team_players p ON p.team = t.uid
+            ORDER BY t.score DESC, t.uid, p.score DESC, p.identity
+            """))
+        {
+            if (team is null || (string?)team[0] != (string?)row[0])
+            {
+                Close();
+                team = row;
+            }
+            if (row[kTeamColumns] is not null)
+                members.Add(PlayerRow.Read(row[kTeamColumns..]));
+        }
+        Close();
+        return teams;
+    }
 
     /// <summary>Owes a player a prize of an ended event, and tells them so.</summary>
     public void AwardPrize(string identity, string eventId, string prize, long endTime)
