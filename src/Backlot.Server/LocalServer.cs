@@ -87,7 +87,7 @@ public sealed class LocalServer : IAsyncDisposable
             new FriendChallengeFeature(database, documents, m_Options.Clock, socialNetwork.SocialIdOf),
             new TeamFeature(database, socialNetwork, m_Options.Clock, new TeamEventCalendar(documents, m_Options.Clock)),
             channels,
-        ]);
+        ], m_Options.Times);
         return new ApiEndpoint(router, documents, new AuthoringInterface(database, documents), socialNetwork,
             new Gate(m_Options.Urls));
     }

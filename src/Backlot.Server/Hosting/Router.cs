@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Backlot.Server;
 
@@ -24,11 +25,14 @@ internal sealed class Router : IDisposable
     private readonly Database m_Database;
     private readonly AnsweredBatches m_Answered;
     private readonly Action<string> m_Log;
+    private readonly ServerTimes? m_Times;
     private long m_Changes;
 
-    public Router(Sessions sessions, PublicIds publicIds, Database database, Action<string> log, IEnumerable<IFeature> features)
+    public Router(
+        Sessions sessions, PublicIds publicIds, Database database, Action<string> log, IEnumerable<IFeature> features,
+        ServerTimes? times = null)
     {
-        (m_Sessions, m_PublicIds, m_Database, m_Log) = (sessions, publicIds, database, log);
+        (m_Sessions, m_PublicIds, m_Database, m_Log, m_Times) = (sessions, publicIds, database, log, times);
         m_Answered = new(database);
         foreach (var feature in features)
             feature.AddHandlers(this);
@@ -98,23 +102,28 @@ internal sealed class Router : IDisposable
     /// <summary>Answers a batch; one that writes waits for its turn without holding a thread.</summary>
     public async Task<string> AnswerInTurn(List<object?> batch, Caller origin)
     {
-        var requests = batch.Select(element => element as JsonMap)
-            .Select(members => (Members: members, Request: RequestOf(members)))
-            .ToList();
+        long since = Stopwatch.GetTimestamp();
         // Settled once for the batch: the client sends everything after a refusal again, so none of that may have run.
         var caller = origin with { Identity = m_Sessions.IdentityOf(origin.SessionId) ?? "" };
-        if (requests.All(entry => AccessOf(entry.Request) is not (Access.Writes or Access.Counts)))
-            return Shown(Answer(requests, caller), caller);
+        var requests = batch.Select(element => Prepare(element as JsonMap, caller)).ToList();
+        if (requests.All(entry => entry.Access is not (Access.Writes or Access.Counts)))
+            return Timed(Shown(Answer(requests, caller), caller));
 
         bool once = caller.Identity != "" && caller.Batch != ""
-            && requests.Any(entry => AccessOf(entry.Request) is Access.Counts);
+            && requests.Any(entry => entry.Access is Access.Counts);
         var turn = new Turn(() => once
             ? m_Answered.Find(caller.Identity, caller.Batch) ?? m_Answered.Keep(caller.Identity, caller.Batch,
                 Shown(Answer(requests, caller), caller))
             : Answer(requests, caller));
         m_Turns.Add(turn);
         object? answer = await turn.Done.Task.ConfigureAwait(false);
-        return answer as string ?? Shown((string[])answer!, caller);
+        return Timed(answer as string ?? Shown((string[])answer!, caller));
+
+        string Timed(string reply)
+        {
+            m_Times?.Time(requests.Select(entry => entry.Request?.GetType().Name ?? "refused"), since);
+            return reply;
+        }
     }
 
     /// <summary>As <see cref="AnswerInTurn"/>, for a caller that may wait.</summary>
@@ -129,6 +138,7 @@ internal sealed class Router : IDisposable
 
     private void Write()
     {
+        m_Times?.OnWriterThread();
         List<Turn> group = [];
         foreach (var first in m_Turns.GetConsumingEnumerable())
         {
@@ -143,6 +153,7 @@ internal sealed class Router : IDisposable
     // One trip to the disk for the whole group; a turn that fails undoes its own changes alone.
     private void Commit(List<Turn> group)
     {
+        long since = Stopwatch.GetTimestamp();
         try
         {
             m_Database.InOneTransaction(() =>
@@ -169,6 +180,7 @@ internal sealed class Router : IDisposable
                 turn.Failure ??= exception;
         }
         Interlocked.Add(ref m_Changes, group.Count);
+        m_Times?.Committed(group.Count, since);
         foreach (var turn in group)
         {
             if (turn.Failure is { } failure)
@@ -178,15 +190,15 @@ internal sealed class Router : IDisposable
         }
     }
 
-    private string[] Answer(List<(JsonMap? Members, WispNetRequest? Request)> requests, Caller caller)
+    private string[] Answer(List<Prepared> requests, Caller caller)
     {
         int heavy = 0;
         return
         [
             .. requests.Select(entry =>
-                AccessOf(entry.Request) == Access.ReadsMuch && ++heavy > kMaxHeavyInBatch
+                entry.Access == Access.ReadsMuch && ++heavy > kMaxHeavyInBatch
                     ? new WispNetError { message = $"A batch may hold only {kMaxHeavyInBatch} board requests." }.Serialise()
-                    : Answer(entry.Members, entry.Request, caller)),
+                    : entry.Refusal ?? Answer(entry, caller)),
         ];
     }
 
@@ -197,26 +209,44 @@ internal sealed class Router : IDisposable
     private static WispNetRequest? RequestOf(JsonMap? members) =>
         WispNetObjectCreator.CreateRequest(members?.Text(WispNetSerialisable.kClassKey));
 
-    private Access AccessOf(WispNetRequest? request) =>
-        request is not null && m_Handlers.TryGetValue(request.GetType(), out var entry) ? entry.Access : Access.Reads;
-
-    private string Answer(JsonMap? members, WispNetRequest? request, Caller caller)
+    /// <summary>
+    /// Reads a request, outside the writer's turn: what came of it is its refusal, or the request and its handler ready
+    /// to run.
+    /// </summary>
+    private Prepared Prepare(JsonMap? members, Caller caller)
     {
+        var request = RequestOf(members);
         if (caller.Identity == "" && request is not SimpleSignIn)
-            return new SessionAuthenticationError { message = "No valid session.", sessionWasProvided = caller.SessionId != "" }
-                .Serialise();
+            return Refused(new SessionAuthenticationError { message = "No valid session.", sessionWasProvided = caller.SessionId != "" });
         if (request is null)
-            return new WispNetError { message = "Unknown request." }.Serialise();
+            return Refused(new WispNetError { message = "Unknown request." });
 
         string name = request.GetType().Name;
         if (!m_Handlers.TryGetValue(request.GetType(), out var entry))
-            return new WispNetError { message = $"This server does not answer {name}." }.Serialise();
+            return Refused(new WispNetError { message = $"This server does not answer {name}." });
 
         try
         {
             // Others are known by their public ids, which name them here by their identities.
             request.Deserialise(request is SimpleSignIn ? members : m_PublicIds.Resolve(members, caller.Identity));
-            return entry.Handler(caller, request).Serialise();
+            return new(request, entry.Handler, entry.Access, null);
+        }
+        catch (Exception exception) when (exception is RefusedException or WireFormatException)
+        {
+            return Refused(new WispNetError { message = exception.Message });
+        }
+
+        // Nothing runs for a refusal, so it waits for no writer.
+        static Prepared Refused(WispNetError error) => new(null, null, Access.Reads, error.Serialise());
+    }
+
+    private string Answer(Prepared prepared, Caller caller)
+    {
+        var request = prepared.Request!;
+        long since = Stopwatch.GetTimestamp();
+        try
+        {
+            return prepared.Handler!(caller, request).Serialise();
         }
         catch (Exception exception) when (exception is RefusedException or WireFormatException)
         {
@@ -225,10 +255,18 @@ internal sealed class Router : IDisposable
         catch (Exception exception)
         {
             // Without the exception's message, which may quote an identity.
-            m_Log($"[Server] {name} failed with {exception.GetType().Name}\n{exception.StackTrace}");
+            m_Log($"[Server] {request.GetType().Name} failed with {exception.GetType().Name}\n{exception.StackTrace}");
             return new WispNetError { message = "Internal server error." }.Serialise();
         }
+        finally
+        {
+            m_Times?.Handled(request.GetType().Name, since);
+        }
     }
+
+    /// <summary>A request read and ready for its handler, or what refuses it.</summary>
+    private sealed record Prepared(
+        WispNetRequest? Request, Func<Caller, WispNetRequest, WispNetResponse>? Handler, Access Access, string? Refusal);
 
     /// <summary>Work for the writer, and what came of it.</summary>
     private sealed class Turn(Func<object?> work)

@@ -32,7 +32,8 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
         SeedResidentTeams();
 
         On<NFBSetPlayerData>(router, Register);
-        On<NFBFetchPlayerData>(router, (caller, _) => new NFBPlayerDataResponse { player = Player(caller.Identity) });
+        On<NFBFetchPlayerData>(
+            router, (caller, _) => new NFBPlayerDataResponse { player = Player(caller.Identity) }, Router.Access.Reads);
         On<NFBUpdatePlayerStats>(router, UpdateStats, Router.Access.Counts);
         On<NFBFetchUserTeamData>(router, (caller, _) =>
         {
@@ -118,6 +119,7 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
             CREATE TABLE IF NOT EXISTS teams (
                 uid TEXT PRIMARY KEY, name TEXT UNIQUE COLLATE NOCASE, captain TEXT, mvp TEXT, locked INTEGER,
                 score INTEGER DEFAULT 0, lock_level INTEGER, icon TEXT, colour INTEGER);
+            CREATE INDEX IF NOT EXISTS teams_by_score ON teams (score);
             CREATE TABLE IF NOT EXISTS team_invitations (team TEXT, identity TEXT, PRIMARY KEY (team, identity));
             CREATE TABLE IF NOT EXISTS resident_answers (team TEXT, identity TEXT, due INTEGER, PRIMARY KEY (team, identity));
             CREATE TABLE IF NOT EXISTS team_notifications (
