@@ -153,7 +153,7 @@ internal sealed class Router : IDisposable
     // One trip to the disk for the whole group; a turn that fails undoes its own changes alone.
     private void Commit(List<Turn> group)
     {
-        long since = Stopwatch.GetTimestamp();
+        long since = Stopwatch.GetTimestamp(), answered = since;
         try
         {
             m_Database.InOneTransaction(() =>
@@ -170,8 +170,10 @@ internal sealed class Router : IDisposable
                     }
                 }
                 m_Answered.Forget();
+                answered = Stopwatch.GetTimestamp();
                 return 0;
             });
+            m_Times?.Handled("(commit)", answered);
         }
         catch (Exception exception)
         {

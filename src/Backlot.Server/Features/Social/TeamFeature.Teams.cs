@@ -106,15 +106,26 @@ internal sealed partial class TeamFeature
         return new();
     }
 
+    // Only reads: a player without a record yet is in no team. Teams never have an empty uid.
     private NFBMultiTeamDataResponse JoinableTeams(Caller caller, NFBFetchJoinableTeams _)
     {
-        var me = Me(caller);
-        var uids = database.Rows($"""
-            SELECT uid FROM teams WHERE uid IS NOT {me.team}
-                AND (SELECT count(*) FROM team_players WHERE team = uid) < {kMaxTeamSize}
-            ORDER BY score DESC, uid LIMIT {kJoinableTeams}
-            """);
-        return new() { teams = [.. uids.Select(row => Team((string?)row[0]))] };
+        string own = database.Scalar($"SELECT team FROM team_players WHERE identity = {caller.Identity}") as string ?? "";
+        return new()
+        {
+            teams =
+            [
+                .. TeamsOf(database.Rows($"""
+                    SELECT t.uid, t.name, t.captain, t.mvp, t.locked, t.score, t.lock_level, t.icon, t.colour,
+                        p.identity, p.name, p.fbid, p.score, p.goals, p.trophies, p.distance, p.one_v_one_wins,
+                        p.best_run_goals, p.shinpads, p.team, p.access_request
+                    FROM (SELECT * FROM teams WHERE uid <> {own}
+                            AND (SELECT count(*) FROM team_players WHERE team = teams.uid) < {kMaxTeamSize}
+                        ORDER BY score DESC, uid LIMIT {kJoinableTeams}) t
+                    LEFT JOIN team_players p ON p.team = t.uid
+                    ORDER BY t.score DESC, t.uid, p.score DESC, p.identity
+                    """)).Select(team => team.Team),
+            ],
+        };
     }
 
     private OperationSuccessfulResponse JoinOpenTeam(Caller caller, NFBJoinOpenTeam request)

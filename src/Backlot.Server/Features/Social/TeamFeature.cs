@@ -43,7 +43,7 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
         On<NFBCreateTeam>(router, CreateTeam);
         On<UpdateTeam>(router, EditTeam);
         On<NFBRemoveTeamPlayer>(router, RemovePlayer);
-        On<NFBFetchJoinableTeams>(router, JoinableTeams);
+        On<NFBFetchJoinableTeams>(router, JoinableTeams, Router.Access.Reads);
         On<NFBJoinOpenTeam>(router, JoinOpenTeam);
         On<NFBRequestTeamAccess>(router, RequestAccess);
         On<NFBFetchUserAccessRequestTeam>(router, (caller, _) => new NFBTeamDataResponse { team = Team(Me(caller).accessRequest) });
@@ -67,7 +67,17 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
     /// Every team with its score, best first, for the boards of the team event: one query, whose rows are the teams'
     /// columns followed by each member's, best member first.
     /// </summary>
-    public List<(TeamData Team, int Score)> AllTeams()
+    public List<(TeamData Team, int Score)> AllTeams() =>
+        TeamsOf(database.Rows($"""
+            SELECT t.uid, t.name, t.captain, t.mvp, t.locked, t.score, t.lock_level, t.icon, t.colour,
+                p.identity, p.name, p.fbid, p.score, p.goals, p.trophies, p.distance, p.one_v_one_wins, p.best_run_goals,
+                p.shinpads, p.team, p.access_request
+            FROM teams t LEFT JOIN team_players p ON p.team = t.uid
+            ORDER BY t.score DESC, t.uid, p.score DESC, p.identity
+            """));
+
+    /// <summary>Teams from rows of a team's columns followed by a member's, each team's rows together, in their order.</summary>
+    private static List<(TeamData Team, int Score)> TeamsOf(List<object?[]> rows)
     {
         const int kTeamColumns = 9;
         List<(TeamData Team, int Score)> teams = [];
@@ -82,13 +92,7 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
             members = [];
         }
 
-        foreach (var row in database.Rows($"""
-            SELECT t.uid, t.name, t.captain, t.mvp, t.locked, t.score, t.lock_level, t.icon, t.colour,
-                p.identity, p.name, p.fbid, p.score, p.goals, p.trophies, p.distance, p.one_v_one_wins, p.best_run_goals,
-                p.shinpads, p.team, p.access_request
-            FROM teams t LEFT JOIN team_players p ON p.team = t.uid
-            ORDER BY t.score DESC, t.uid, p.score DESC, p.identity
-            """))
+        foreach (var row in rows)
         {
             if (team is null || (string?)team[0] != (string?)row[0])
             {
