@@ -13,12 +13,9 @@ public sealed class ServerTimes
     private const double kGrowth = 1.05;
     private const int kBuckets = 400;
 
-    // The kernel counts a thread's time in ticks of a hundredth of a second.
-    private const double kTicksPerSecond = 100;
-
     private ConcurrentDictionary<string, long[]> m_Kinds = new(), m_Handlers = new();
-    private string? m_WriterStat;
-    private double m_WriterCpu;
+    private string? m_WriterTask;
+    private (double Cpu, double Queued) m_WriterSeconds;
     private long m_Since = Stopwatch.GetTimestamp(), m_WriterTicks, m_Commits, m_Turns;
 
     internal void Time(IEnumerable<string> kinds, long since)
@@ -42,10 +39,10 @@ public sealed class ServerTimes
     /// <summary>Called on the writer's thread, so that its processor time can be read, where the system tells it.</summary>
     internal void OnWriterThread()
     {
-        if (File.Exists("/proc/thread-self/stat") && new FileInfo("/proc/thread-self").LinkTarget is { } task)
+        if (File.Exists("/proc/thread-self/schedstat") && new FileInfo("/proc/thread-self").LinkTarget is { } task)
         {
-            m_WriterStat = $"/proc/{task}/stat";
-            m_WriterCpu = WriterCpu();
+            m_WriterTask = $"/proc/{task}/schedstat";
+            m_WriterSeconds = WriterSeconds();
         }
     }
 
@@ -64,15 +61,18 @@ public sealed class ServerTimes
         long now = Stopwatch.GetTimestamp(), since = Interlocked.Exchange(ref m_Since, now);
         long busy = Interlocked.Exchange(ref m_WriterTicks, 0), commits = Interlocked.Exchange(ref m_Commits, 0);
         long turns = Interlocked.Exchange(ref m_Turns, 0);
-        double cpu = WriterCpu(), cpuSince = m_WriterCpu;
-        m_WriterCpu = cpu;
+        var (writer, writerSince) = (WriterSeconds(), m_WriterSeconds);
+        m_WriterSeconds = writer;
+        double seconds = Math.Max(1e-9, Stopwatch.GetElapsedTime(since, now).TotalSeconds);
         var report = new JsonMap
         {
             ["kinds"] = Figures(kinds),
             ["handlers"] = Figures(handlers),
             ["writerBusy"] = Math.Round((double)busy / Math.Max(1, now - since), 3),
-            // The share of a processor that the writer used: what it would be busy on a machine of its own.
-            ["writerCpu"] = Math.Round((cpu - cpuSince) / Math.Max(1e-9, Stopwatch.GetElapsedTime(since, now).TotalSeconds), 3),
+            // The share of a processor that the writer used, which is how busy it would be on a machine of its own, and the
+            // share of the time it was ready to run but waited for a processor that others held.
+            ["writerCpu"] = Math.Round((writer.Cpu - writerSince.Cpu) / seconds, 3),
+            ["writerQueued"] = Math.Round((writer.Queued - writerSince.Queued) / seconds, 3),
             ["commits"] = commits,
             ["batchesPerCommit"] = Math.Round((double)turns / Math.Max(1, commits), 1),
         };
@@ -84,20 +84,19 @@ public sealed class ServerTimes
         entry => entry.Key,
         entry => (object?)new List<object?> { entry.Value.Sum(), Percentile(entry.Value, 0.5), Percentile(entry.Value, 0.99) }));
 
-    private double WriterCpu()
+    // The system's count, in nanoseconds, of the time the writer ran and the time it waited to run.
+    private (double Cpu, double Queued) WriterSeconds()
     {
-        if (m_WriterStat is null)
-            return 0;
+        if (m_WriterTask is null)
+            return (0, 0);
         try
         {
-            // The fields after the command's name, which may hold spaces, begin after its closing bracket.
-            string[] fields = File.ReadAllText(m_WriterStat).Split(')')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            return (double.Parse(fields[11], CultureInfo.InvariantCulture) + double.Parse(fields[12], CultureInfo.InvariantCulture))
-                / kTicksPerSecond;
+            string[] fields = File.ReadAllText(m_WriterTask).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            return (double.Parse(fields[0], CultureInfo.InvariantCulture) / 1e9, double.Parse(fields[1], CultureInfo.InvariantCulture) / 1e9);
         }
         catch (IOException)
         {
-            return 0;
+            return (0, 0);
         }
     }
 

@@ -98,6 +98,7 @@ internal static class LoadCommand
                 .DefaultIfEmpty(0).Max(),
             writerBusy = serverTimes?.Get("writerBusy"),
             writerCpu = serverTimes?.Get("writerCpu"),
+            writerQueued = serverTimes?.Get("writerQueued"),
             batchesPerCommit = serverTimes?.Get("batchesPerCommit"),
             serverMb = node.PeakMegabytes,
         });

@@ -9,6 +9,7 @@ internal sealed class Node : IDisposable
 {
     // The kernel counts a process's time in ticks of a hundredth of a second.
     private const double kTicksPerSecond = 100;
+    private const string kSetsid = "/usr/bin/setsid";
     private static readonly string s_Program = Path.Combine(AppContext.BaseDirectory, "Backlot.Server.dll");
     private readonly Process m_Process;
     private (double Cpu, DateTime At) m_Mark;
@@ -18,8 +19,13 @@ internal sealed class Node : IDisposable
     {
         int port = FreePort(), channelPort = FreePort();
         Address = $"http://127.0.0.1:{port}";
-        m_Process = Process.Start(new ProcessStartInfo("dotnet",
-            [s_Program, "--urls", Address, "--data-dir", dataFolder, "--channel-port", $"{channelPort}", "--times", "on"])
+        string[] command =
+            ["dotnet", s_Program, "--urls", Address, "--data-dir", dataFolder, "--channel-port", $"{channelPort}", "--times", "on"];
+        // In a session of its own, where the system has one, the server gets a share of the processors apart from the
+        // players' simulation, as it would on a machine of its own; it keeps its process id.
+        if (File.Exists(kSetsid))
+            command = [kSetsid, .. command];
+        m_Process = Process.Start(new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
