@@ -78,7 +78,7 @@ public sealed class LocalServer : IAsyncDisposable
             new DocumentFeature(documents),
             new StoreFeature(database, documents, m_Options.DataFolder),
             new ScoreFeature(database),
-            new LeaderboardFeature(database, documents, m_Options.Clock, socialNetwork, m_Options.BoardLag),
+            new LeaderboardFeature(database, publicIds, documents, m_Options.Clock, socialNetwork, m_Options.BoardLag),
             new MatchmakingFeature(documents, channels, m_Options.Clock),
             new ReplayFeature(database, documents, m_Options.Clock),
             new RecordedOpponents(database, documents),

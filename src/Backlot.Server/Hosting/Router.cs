@@ -117,7 +117,7 @@ internal sealed class Router : IDisposable
             : Answer(requests, caller));
         m_Turns.Add(turn);
         object? answer = await turn.Done.Task.ConfigureAwait(false);
-        return Timed(answer as string ?? Shown((string[])answer!, caller));
+        return Timed(answer as string ?? Shown((Reply[])answer!, caller));
 
         string Timed(string reply)
         {
@@ -138,6 +138,7 @@ internal sealed class Router : IDisposable
 
     private void Write()
     {
+        WriterPriority.Raise();
         m_Times?.OnWriterThread();
         List<Turn> group = [];
         foreach (var first in m_Turns.GetConsumingEnumerable())
@@ -192,21 +193,21 @@ internal sealed class Router : IDisposable
         }
     }
 
-    private string[] Answer(List<Prepared> requests, Caller caller)
+    private Reply[] Answer(List<Prepared> requests, Caller caller)
     {
         int heavy = 0;
         return
         [
             .. requests.Select(entry =>
                 entry.Access == Access.ReadsMuch && ++heavy > kMaxHeavyInBatch
-                    ? new WispNetError { message = $"A batch may hold only {kMaxHeavyInBatch} board requests." }.Serialise()
-                    : entry.Refusal ?? Answer(entry, caller)),
+                    ? new(new WispNetError { message = $"A batch may hold only {kMaxHeavyInBatch} board requests." }.Serialise())
+                    : entry.Refusal is { } refusal ? new(refusal) : Answer(entry, caller)),
         ];
     }
 
     // The replies as their reader sees them, written outside the writer's turn.
-    private string Shown(string[] replies, Caller caller) =>
-        WireBatch.Join(replies.Select(reply => m_PublicIds.ShowText(reply, caller.Identity)));
+    private string Shown(Reply[] replies, Caller caller) =>
+        WireBatch.Join(replies.Select(reply => reply.AsShown ? reply.Text : m_PublicIds.ShowText(reply.Text, caller.Identity)));
 
     private static WispNetRequest? RequestOf(JsonMap? members) =>
         WispNetObjectCreator.CreateRequest(members?.Text(WispNetSerialisable.kClassKey));
@@ -242,29 +243,33 @@ internal sealed class Router : IDisposable
         static Prepared Refused(WispNetError error) => new(null, null, Access.Reads, error.Serialise());
     }
 
-    private string Answer(Prepared prepared, Caller caller)
+    private Reply Answer(Prepared prepared, Caller caller)
     {
         var request = prepared.Request!;
         long since = Stopwatch.GetTimestamp();
         try
         {
-            return prepared.Handler!(caller, request).Serialise();
+            var response = prepared.Handler!(caller, request);
+            return response is ShownReply shown ? new(shown.Text, AsShown: true) : new(response.Serialise());
         }
         catch (Exception exception) when (exception is RefusedException or WireFormatException)
         {
-            return new WispNetError { message = exception.Message }.Serialise();
+            return new(new WispNetError { message = exception.Message }.Serialise());
         }
         catch (Exception exception)
         {
             // Without the exception's message, which may quote an identity.
             m_Log($"[Server] {request.GetType().Name} failed with {exception.GetType().Name}\n{exception.StackTrace}");
-            return new WispNetError { message = "Internal server error." }.Serialise();
+            return new(new WispNetError { message = "Internal server error." }.Serialise());
         }
         finally
         {
             m_Times?.Handled(request.GetType().Name, since);
         }
     }
+
+    /// <summary>A reply's text, and whether it is already as its reader sees it.</summary>
+    private readonly record struct Reply(string Text, bool AsShown = false);
 
     /// <summary>A request read and ready for its handler, or what refuses it.</summary>
     private sealed record Prepared(

@@ -14,6 +14,7 @@ internal sealed class LeaderboardFeature : IFeature
     public const int kMaxRows = 100;
 
     private readonly Database m_Database;
+    private readonly PublicIds m_PublicIds;
     private Recent m_Recent = null!;
     private readonly ShippedDocuments m_Documents;
     private readonly TeamEventCalendar m_Calendar;
@@ -22,9 +23,10 @@ internal sealed class LeaderboardFeature : IFeature
     private readonly TimeSpan m_BoardLag;
 
     public LeaderboardFeature(
-        Database database, ShippedDocuments documents, TimeProvider clock, SocialNetwork socialNetwork, TimeSpan boardLag)
+        Database database, PublicIds publicIds, ShippedDocuments documents, TimeProvider clock, SocialNetwork socialNetwork,
+        TimeSpan boardLag)
     {
-        (m_Database, m_Documents, m_SocialNetwork, m_BoardLag) = (database, documents, socialNetwork, boardLag);
+        (m_Database, m_PublicIds, m_Documents, m_SocialNetwork, m_BoardLag) = (database, publicIds, documents, socialNetwork, boardLag);
         m_Calendar = new(documents, clock);
         m_Standings = new(database, m_Calendar);
     }
@@ -135,7 +137,7 @@ internal sealed class LeaderboardFeature : IFeature
         };
     }
 
-    private ActiveEventPlayerLeaderboardResponse PlayerBoard(
+    private WispNetResponse PlayerBoard(
         Caller caller, bool localOnly, TeamEventCalendar.Board kind, Func<Resident, int> figure, bool friendsOnly)
     {
         var eventData = m_Calendar.Describe();
@@ -143,8 +145,14 @@ internal sealed class LeaderboardFeature : IFeature
         string board = kind == TeamEventCalendar.Board.Trophies
             ? nameof(TeamPlayerData.trophies)
             : EventStandings.GoalsBoard(eventData.id!);
-        var ranking = m_Recent.Get($"event/{board}/{eventData.id}/{brackets.Length}",
-            () => EventRanking.Of(m_Standings.Players(eventData.id!, figure, board), Teams(), brackets, eventData.id!));
+        var written = m_Recent.Get($"event/{board}/{eventData.id}/{brackets.Length}", () =>
+        {
+            var ranking = EventRanking.Of(m_Standings.Players(eventData.id!, figure, board), Teams(), brackets, eventData.id!);
+            return new Written<EventRanking>(ranking, Top(PlayerReply(ranking.Rows, -1, brackets, eventData)));
+        });
+        var ranking = written.Ranking;
+        if (!friendsOnly && !localOnly && ranking.PlaceOf(caller.Identity) < kMaxRows)
+            return ShownReply.For(written.Top, caller.Identity, m_PublicIds);
         List<PlayerLeaderboardEntry> rows;
         if (friendsOnly)
         {
@@ -158,32 +166,47 @@ internal sealed class LeaderboardFeature : IFeature
             rows = localOnly ? ranking.Around(caller.Identity, kMaxRows) : ranking.Rows;
         }
         int own = rows == ranking.Rows ? ranking.PlaceOf(caller.Identity) : rows.FindIndex(row => row.uid == caller.Identity);
-        return new()
+        return PlayerReply(rows, own, brackets, eventData);
+    }
+
+    private static ActiveEventPlayerLeaderboardResponse PlayerReply(
+        List<PlayerLeaderboardEntry> rows, int own, LeaderboardBracket[] brackets, EventData eventData) => new()
         {
             board = new() { brackets = brackets, data = [.. Capped(rows, own)] },
             eventData = eventData,
         };
-    }
+
+    /// <summary>A board's first rows as everybody sees them, written once for all the readers whose row is among them.</summary>
+    private string Top(WispNetResponse reply) => m_PublicIds.ShowText(reply.Serialise(), "");
+
+    /// <summary>A board ranked, and its reply to those readers.</summary>
+    private sealed record Written<T>(T Ranking, string Top);
 
     private Dictionary<string, (string? Name, string? Icon)> Teams() =>
         m_Recent.Get("teams of players", () => EventStandings.TeamsOfPlayers(m_Database));
 
-    private ActiveEventTeamLeaderboardResponse TeamBoard(Caller caller, PullActiveEventTeamLeaderboards request)
+    private WispNetResponse TeamBoard(Caller caller, PullActiveEventTeamLeaderboards request)
     {
         var eventData = m_Calendar.Describe();
         var brackets = m_Calendar.Brackets(TeamEventCalendar.Board.Teams);
-        var ranking = m_Recent.Get($"teams/{eventData.id}/{brackets.Length}", () => TeamRanking.Of(
-            EventStandings.Teams(m_Database).Select(team => (Row(team.Team, eventData.id!), team.Score)), brackets));
-        return new()
+        var written = m_Recent.Get($"teams/{eventData.id}/{brackets.Length}", () =>
         {
-            board = new()
-            {
-                brackets = brackets,
-                data = [.. Capped(ranking.Rows, ranking.PlaceOf(caller.Identity))],
-            },
+            var ranking = TeamRanking.Of(
+                EventStandings.Teams(m_Database).Select(team => (Row(team.Team, eventData.id!), team.Score)), brackets);
+            return new Written<TeamRanking>(ranking, Top(TeamReply(ranking.Rows, -1, brackets, eventData)));
+        });
+        int own = written.Ranking.PlaceOf(caller.Identity);
+        return own < kMaxRows
+            ? ShownReply.For(written.Top, caller.Identity, m_PublicIds)
+            : TeamReply(written.Ranking.Rows, own, brackets, eventData);
+    }
+
+    private static ActiveEventTeamLeaderboardResponse TeamReply(
+        List<TeamLeaderboardEntry> rows, int own, LeaderboardBracket[] brackets, EventData eventData) => new()
+        {
+            board = new() { brackets = brackets, data = [.. Capped(rows, own)] },
             eventData = eventData,
         };
-    }
 
     // A team row carries every field of its team.
     private static TeamLeaderboardEntry Row(TeamData team, string eventId)
