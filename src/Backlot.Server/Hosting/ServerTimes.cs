@@ -79,10 +79,13 @@ public sealed class ServerTimes
         return Json.Write(report);
     }
 
-    // Each kind's count, p50 and p99.
+    // Each kind's count, p50, p99 and longest.
     private static JsonMap Figures(ConcurrentDictionary<string, long[]> kinds) => new(kinds.ToDictionary(
         entry => entry.Key,
-        entry => (object?)new List<object?> { entry.Value.Sum(), Percentile(entry.Value, 0.5), Percentile(entry.Value, 0.99) }));
+        entry => (object?)new List<object?>
+        {
+            entry.Value.Sum(), Percentile(entry.Value, 0.5), Percentile(entry.Value, 0.99), Percentile(entry.Value, 1),
+        }));
 
     // The system's count, in nanoseconds, of the time the writer ran and the time it waited to run.
     private (double Cpu, double Queued) WriterSeconds()

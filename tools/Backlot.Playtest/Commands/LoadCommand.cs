@@ -70,13 +70,13 @@ internal static class LoadCommand
         bool passed = tally.Errors == 0 && tally.CountedTwice == 0 && node.Complaints.Count == 0;
         foreach (var (kind, figures) in tally.Kinds().OrderBy(entry => entry.Key))
         {
-            string own = ownTimes?.Get(kind) is List<object?> { Count: 3 } times
-                ? $"; the server's own p50 {times[1]} ms, p99 {times[2]} ms"
+            string own = ownTimes?.Get(kind) is List<object?> { Count: 4 } times
+                ? $"; the server's own p50 {times[1]} ms, p99 {times[2]} ms, longest {times[3]} ms"
                 : "";
             Console.WriteLine($"{kind}: {figures[0]} timed, p99 {figures[1]} ms{own}");
         }
         if (serverTimes?.Get("handlers") is JsonMap handlers)
-            Console.WriteLine($"the server's handlers, count p50 p99 ms: {Json.Write(handlers)}");
+            Console.WriteLine($"the server's handlers, count p50 p99 longest ms: {Json.Write(handlers)}");
         foreach (var (kind, errors) in tally.ErrorsByKind)
             Console.WriteLine($"error {kind}: {errors}");
         foreach (string complaint in node.Complaints.Take(20))

@@ -55,7 +55,7 @@ internal sealed class Node : IDisposable
         m_Mark = (CpuSeconds(), DateTime.UtcNow);
     }
 
-    /// <summary>The server's own times since the last asked: by kind its count, p50 and p99, and how busy its writer was.</summary>
+    /// <summary>The server's own times since the last asked: by kind its count, p50, p99 and longest, and how busy its writer was.</summary>
     public async Task<JsonMap?> Times()
     {
         var answer = new TaskCompletionSource<JsonMap?>(TaskCreationOptions.RunContinuationsAsynchronously);
