@@ -36,6 +36,7 @@ public sealed class LocalServer : IAsyncDisposable
         if (m_Http is not null)
             await m_Http.DisposeAsync().ConfigureAwait(false);
         m_Tournaments?.Dispose();
+        m_Router?.Dispose();
         m_Channels?.Dispose();
         m_Database?.Dispose();
     }
@@ -77,7 +78,7 @@ public sealed class LocalServer : IAsyncDisposable
             new DocumentFeature(documents),
             new StoreFeature(database, documents, m_Options.DataFolder),
             new ScoreFeature(database),
-            new LeaderboardFeature(database, documents, m_Options.Clock, socialNetwork, m_Options.BoardLag),
+            new LeaderboardFeature(database, publicIds, documents, m_Options.Clock, socialNetwork, m_Options.BoardLag),
             new MatchmakingFeature(documents, channels, m_Options.Clock),
             new ReplayFeature(database, documents, m_Options.Clock),
             new RecordedOpponents(database, documents),
@@ -86,7 +87,7 @@ public sealed class LocalServer : IAsyncDisposable
             new FriendChallengeFeature(database, documents, m_Options.Clock, socialNetwork.SocialIdOf),
             new TeamFeature(database, socialNetwork, m_Options.Clock, new TeamEventCalendar(documents, m_Options.Clock)),
             channels,
-        ]);
+        ], m_Options.Times);
         return new ApiEndpoint(router, documents, new AuthoringInterface(database, documents), socialNetwork,
             new Gate(m_Options.Urls));
     }

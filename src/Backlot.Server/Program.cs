@@ -7,7 +7,8 @@ namespace Backlot.Server;
 internal static class Program
 {
     private const string kUsage = "Options: --urls http[s]://HOST:PORT[;...]  --data-dir DIR  --channel-port PORT"
-        + "  --certificate CERT.pem --certificate-key KEY.pem (for https)";
+        + "  --certificate CERT.pem --certificate-key KEY.pem (for https)"
+        + "  --times on (a line \"times\" on the input is answered with the server's own times since the last)";
 
     private static async Task<int> Main(string[] args)
     {
@@ -39,6 +40,8 @@ internal static class Program
             await using var server = LocalServer.Start(options);
             await server.Ready;
             Console.WriteLine($"Listening on {server.Address}");
+            if (options.Times is { } times)
+                _ = Task.Run(() => AnswerTimes(times));
             await UntilStopped();
             return 0;
         }
@@ -69,6 +72,7 @@ internal static class Program
                 ({ } known, ["--urls", var list]) when ParseUrls(list) is { } urls => known with { Urls = urls },
                 ({ } known, ["--channel-port", var text]) when ushort.TryParse(text, out ushort port) =>
                     known with { ChannelPort = port },
+                ({ } known, ["--times", "on"]) => known with { Times = new ServerTimes() },
                 ({ } known, ["--certificate", var file]) => Keep(known, certificate = file),
                 ({ } known, ["--certificate-key", var file]) => Keep(known, key = file),
                 _ => null,
@@ -90,6 +94,16 @@ internal static class Program
         bool valid = texts.All(text => Uri.TryCreate(text, UriKind.Absolute, out var url)
             && (url.Scheme == Uri.UriSchemeHttp || url.Scheme == Uri.UriSchemeHttps));
         return valid ? [.. texts.Select(text => new Uri(text))] : null;
+    }
+
+    // For a load that runs the server: each line "times" gets one line of what was measured since the last.
+    private static void AnswerTimes(ServerTimes times)
+    {
+        while (Console.ReadLine() is { } line)
+        {
+            if (line.Trim() == "times")
+                Console.WriteLine($"Times {times.Take()}");
+        }
     }
 
     private static async Task UntilStopped()

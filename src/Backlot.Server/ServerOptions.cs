@@ -31,6 +31,9 @@ public sealed record ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>Measures the server's own time for each kind of request, when given.</summary>
+    public ServerTimes? Times { get; init; }
+
     /// <summary>Hears of faults. Never given an identity or a session.</summary>
     public Action<string> Log { get; init; } = _ => { };
 }

@@ -12,6 +12,9 @@ internal sealed class Player(string address, string identity)
 
     public string? Session { get; set; }
 
+    /// <summary>Names the batches sent from here on, as the game names each of its own; none as an older game sends.</summary>
+    public string? BatchId { get; set; }
+
     public static async Task<Player> SignIn(string address, string identity)
     {
         var player = new Player(address, identity);
@@ -34,6 +37,8 @@ internal sealed class Player(string address, string identity)
         request.Headers.ExpectContinue = body.Length > 1024 * 1024;
         if (Session is not null)
             request.Headers.Add("sessionid", Session);
+        if (BatchId is not null)
+            request.Headers.Add(WireBatch.kBatchHeader, BatchId);
         if (scrambleKey is not null)
             request.Headers.Add("obfusc", scrambleKey);
         return s_Http.SendAsync(request);

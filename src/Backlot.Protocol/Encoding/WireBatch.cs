@@ -12,6 +12,12 @@ public static class WireBatch
     public const string kScrambleKeyHeader = "obfusc";
     public const string kSessionHeader = "sessionid";
 
+    /// <summary>Names one batch, the same when the client sends it again after a lost reply, so that it counts once.</summary>
+    public const string kBatchHeader = "batchid";
+
+    /// <summary>The longest batch identity that a server takes.</summary>
+    public const int kMaxBatchIdLength = 64;
+
     public static string Write(IEnumerable<WispNetSerialisable> messages) => Join(messages.Select(message => message.Serialise()));
 
     /// <summary>A batch of messages that are written already.</summary>

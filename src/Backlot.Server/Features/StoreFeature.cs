@@ -15,7 +15,7 @@ internal sealed class StoreFeature(Database database, ShippedDocuments documents
             (_, _) => documents.Reply<GetStoreDataVersionResponse>("PreCached_StoreVersion"), Router.Access.Reads);
         router.On<GetStoreFronts>(
             (_, _) => documents.Reply<GetStoreFrontsResponse>("PreCached_StoreFronts"), Router.Access.Reads);
-        router.On<RedeemRewardCode>(Redeem);
+        router.On<RedeemRewardCode>(Redeem, Router.Access.Counts);
     }
 
     private WispNetResponse Redeem(Caller caller, RedeemRewardCode request)

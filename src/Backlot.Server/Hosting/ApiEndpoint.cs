@@ -55,8 +55,12 @@ internal sealed class ApiEndpoint(
         if (Json.ParseMap(body, Limits.kMaxDepth)?.List(WireBatch.kListKey) is not { Count: <= Limits.kMaxRequestsInBatch } batch)
             return (StatusCodes.Status400BadRequest, "The body is not a batch of requests.");
 
+        // A client that names its batches: older ones don't, and their retries count again.
+        string batchId = context.Request.Headers[WireBatch.kBatchHeader].ToString();
+        if (batchId.Length > WireBatch.kMaxBatchIdLength)
+            return (StatusCodes.Status400BadRequest, "The batch identity is too long.");
         var origin = new Caller("", SessionOf(context.Request), context.Request.Host.Host,
-            context.Connection.LocalIpAddress ?? IPAddress.Loopback);
+            context.Connection.LocalIpAddress ?? IPAddress.Loopback, batchId);
         return (StatusCodes.Status200OK, await router.AnswerInTurn(batch, origin));
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections.Frozen;
 using System.Security.Cryptography;
 using System.Text;
@@ -27,8 +28,14 @@ internal sealed class PublicIds
     /// <summary>A map whose keys are players: the match document's.</summary>
     private const string kKeyedByPlayer = "Data";
 
+    /// <summary>The most public ids kept in memory; past it they are looked up afresh.</summary>
+    private const int kMaxKnown = 200_000;
+
     private readonly Database m_Database;
     private readonly byte[] m_Secret;
+
+    // A player's public id never changes, so the boards' many names are looked up once.
+    private readonly ConcurrentDictionary<string, string> m_Known = new(StringComparer.Ordinal);
 
     public PublicIds(Database database, string dataFolder)
     {
@@ -81,11 +88,22 @@ internal sealed class PublicIds
             if (id == reader || !IsCredential(id) || id == "")
                 return id;
             if (!seen.TryGetValue(id, out string? shown))
-                seen[id] = shown = m_Database.Scalar($"SELECT public_id FROM public_ids WHERE identity = {id}") as string ?? id;
+                seen[id] = shown = Known(id);
             return shown;
         }
 
         return Rewrite(value, Shown) ? Json.Write(value) : text;
+    }
+
+    private string Known(string identity)
+    {
+        if (m_Known.TryGetValue(identity, out string? known))
+            return known;
+        if (m_Database.Scalar($"SELECT public_id FROM public_ids WHERE identity = {identity}") is not string found)
+            return identity;
+        if (m_Known.Count >= kMaxKnown)
+            m_Known.Clear();
+        return m_Known[identity] = found;
     }
 
     /// <summary>A request's members with the public ids in them read back into identities.</summary>

@@ -1,30 +1,43 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
 namespace Backlot.Server;
 
 /// <summary>
 /// Answers each request of a batch with the handler of its class. Every request gets a reply or an error. A batch of
-/// reads alone runs beside other such batches; any other holds the server alone while it runs.
+/// reads alone runs at once, beside everything else, on what the database last committed; a batch that writes waits
+/// for its turn with the one writer, which commits the batches that queued meanwhile in one transaction, each in a
+/// savepoint of its own, and answers them once they are on the disk.
 /// </summary>
-internal sealed class Router
+internal sealed class Router : IDisposable
 {
     /// <summary>Requests whose answer walks a whole board: the rest of a batch that holds more are refused.</summary>
     public const int kMaxHeavyInBatch = 4;
 
-    private readonly Dictionary<Type, (Func<Caller, WispNetRequest, WispNetResponse> Handler, Access Access)> m_Handlers = [];
-    private readonly ReaderWriterLockSlim m_Lock = new(LockRecursionPolicy.NoRecursion);
+    /// <summary>The most batches that one transaction of the writer holds.</summary>
+    private const int kMaxTurnsInCommit = 256;
 
-    // Batches that write queue here without holding a thread, so that many of them can't starve the readers of threads.
-    private readonly SemaphoreSlim m_WriterTurn = new(1, 1);
+    private readonly Dictionary<Type, (Func<Caller, WispNetRequest, WispNetResponse> Handler, Access Access)> m_Handlers = [];
+    private readonly BlockingCollection<Turn> m_Turns = [];
+    private readonly Thread m_Writer;
     private readonly Sessions m_Sessions;
     private readonly PublicIds m_PublicIds;
     private readonly Database m_Database;
+    private readonly AnsweredBatches m_Answered;
     private readonly Action<string> m_Log;
+    private readonly ServerTimes? m_Times;
     private long m_Changes;
 
-    public Router(Sessions sessions, PublicIds publicIds, Database database, Action<string> log, IEnumerable<IFeature> features)
+    public Router(
+        Sessions sessions, PublicIds publicIds, Database database, Action<string> log, IEnumerable<IFeature> features,
+        ServerTimes? times = null)
     {
-        (m_Sessions, m_PublicIds, m_Database, m_Log) = (sessions, publicIds, database, log);
+        (m_Sessions, m_PublicIds, m_Database, m_Log, m_Times) = (sessions, publicIds, database, log, times);
+        m_Answered = new(database);
         foreach (var feature in features)
             feature.AddHandlers(this);
+        m_Writer = new Thread(Write) { IsBackground = true, Name = "Writer" };
+        m_Writer.Start();
     }
 
     public IEnumerable<Type> AnsweredRequests => m_Handlers.Keys;
@@ -34,6 +47,12 @@ internal sealed class Router
     {
         /// <summary>Changes the database or a feature's memory.</summary>
         Writes,
+
+        /// <summary>
+        /// Writes, and adds to figures, or hands something over once: a batch that holds one is answered once for its
+        /// batch identity, and a retry gets the first answer again instead of counting twice.
+        /// </summary>
+        Counts,
 
         /// <summary>Only reads the database and files, or memory of its own that it guards itself.</summary>
         Reads,
@@ -49,26 +68,29 @@ internal sealed class Router
         m_Handlers.Add(typeof(T), ((caller, request) => handler(caller, (T)request), access));
 
     /// <summary>For a request whose success needs no data.</summary>
-    public void OnVoid<T>(Action<Caller, T> handler) where T : WispNetRequest =>
+    public void OnVoid<T>(Action<Caller, T> handler, Access access = Access.Writes) where T : WispNetRequest =>
         On<T>((caller, request) =>
         {
             handler(caller, request);
             return new VoidResponse();
-        });
+        }, access);
 
-    /// <summary>For work outside a batch that touches what the handlers touch.</summary>
-    public T OneAtATime<T>(Func<T> work)
+    /// <summary>
+    /// For work outside a batch that touches what the handlers touch: it runs in the writer's turn. Once the router has
+    /// stopped, it runs no more and answers the default.
+    /// </summary>
+    public T? OneAtATime<T>(Func<T> work)
     {
-        m_Lock.EnterWriteLock();
+        var turn = new Turn(() => work());
         try
         {
-            return work();
+            m_Turns.Add(turn);
         }
-        finally
+        catch (InvalidOperationException) when (m_Turns.IsAddingCompleted)
         {
-            Interlocked.Increment(ref m_Changes);
-            m_Lock.ExitWriteLock();
+            return default;
         }
+        return (T?)turn.Done.Task.GetAwaiter().GetResult();
     }
 
     /// <summary>Counts the batches and other work that may have changed something.</summary>
@@ -77,98 +99,191 @@ internal sealed class Router
     /// <summary>Whether a session is open.</summary>
     public bool SignedIn(string sessionId) => m_Sessions.IdentityOf(sessionId) is not null;
 
-    /// <summary>As <see cref="Answer"/>, but a batch that writes waits for its turn without holding a thread.</summary>
+    /// <summary>Answers a batch; one that writes waits for its turn without holding a thread.</summary>
     public async Task<string> AnswerInTurn(List<object?> batch, Caller origin)
     {
-        if (!batch.Any(element => AccessOf(RequestOf(element as JsonMap)) is Access.Writes))
-            return Answer(batch, origin);
-        await m_WriterTurn.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            return Answer(batch, origin);
-        }
-        finally
-        {
-            m_WriterTurn.Release();
-        }
-    }
-
-    public string Answer(List<object?> batch, Caller origin)
-    {
-        var requests = batch.Select(element => element as JsonMap)
-            .Select(members => (Members: members, Request: RequestOf(members)))
-            .ToList();
-        bool alone = requests.All(entry => AccessOf(entry.Request) is Access.Alone);
-        bool readsOnly = requests.All(entry => AccessOf(entry.Request) is not Access.Writes);
-        if (alone)
-            return Answer(requests, origin);
-        if (readsOnly)
-            m_Lock.EnterReadLock();
-        else
-            m_Lock.EnterWriteLock();
-        try
-        {
-            // A batch that writes reaches the disk once, so that many small changes hold up nobody for long.
-            return readsOnly ? Answer(requests, origin) : m_Database.InOneTransaction(() => Answer(requests, origin));
-        }
-        finally
-        {
-            if (readsOnly)
-            {
-                m_Lock.ExitReadLock();
-            }
-            else
-            {
-                Interlocked.Increment(ref m_Changes);
-                m_Lock.ExitWriteLock();
-            }
-        }
-    }
-
-    private string Answer(List<(JsonMap? Members, WispNetRequest? Request)> requests, Caller origin)
-    {
+        long since = Stopwatch.GetTimestamp();
         // Settled once for the batch: the client sends everything after a refusal again, so none of that may have run.
         var caller = origin with { Identity = m_Sessions.IdentityOf(origin.SessionId) ?? "" };
-        int heavy = 0;
-        return WireBatch.Join(requests.Select(entry =>
-            AccessOf(entry.Request) == Access.ReadsMuch && ++heavy > kMaxHeavyInBatch
-                ? new WispNetError { message = $"A batch may hold only {kMaxHeavyInBatch} board requests." }.Serialise()
-                : Answer(entry.Members, entry.Request, caller)));
+        var requests = batch.Select(element => Prepare(element as JsonMap, caller)).ToList();
+        if (requests.All(entry => entry.Access is not (Access.Writes or Access.Counts)))
+            return Timed(Shown(Answer(requests, caller), caller));
+
+        bool once = caller.Identity != "" && caller.Batch != ""
+            && requests.Any(entry => entry.Access is Access.Counts);
+        var turn = new Turn(() => once
+            ? m_Answered.Find(caller.Identity, caller.Batch) ?? m_Answered.Keep(caller.Identity, caller.Batch,
+                Shown(Answer(requests, caller), caller))
+            : Answer(requests, caller));
+        m_Turns.Add(turn);
+        object? answer = await turn.Done.Task.ConfigureAwait(false);
+        return Timed(answer as string ?? Shown((Reply[])answer!, caller));
+
+        string Timed(string reply)
+        {
+            m_Times?.Time(requests.Select(entry => entry.Request?.GetType().Name ?? "refused"), since);
+            return reply;
+        }
     }
+
+    /// <summary>As <see cref="AnswerInTurn"/>, for a caller that may wait.</summary>
+    public string Answer(List<object?> batch, Caller origin) => AnswerInTurn(batch, origin).GetAwaiter().GetResult();
+
+    /// <summary>Lets the writer finish the turns it was given.</summary>
+    public void Dispose()
+    {
+        m_Turns.CompleteAdding();
+        m_Writer.Join();
+    }
+
+    private void Write()
+    {
+        WriterPriority.Raise();
+        m_Times?.OnWriterThread();
+        List<Turn> group = [];
+        foreach (var first in m_Turns.GetConsumingEnumerable())
+        {
+            group.Add(first);
+            while (group.Count < kMaxTurnsInCommit && m_Turns.TryTake(out var next))
+                group.Add(next);
+            Commit(group);
+            group.Clear();
+        }
+    }
+
+    // One trip to the disk for the whole group; a turn that fails undoes its own changes alone.
+    private void Commit(List<Turn> group)
+    {
+        long since = Stopwatch.GetTimestamp(), answered = since;
+        try
+        {
+            m_Database.InOneTransaction(() =>
+            {
+                foreach (var turn in group)
+                {
+                    try
+                    {
+                        turn.Answer = m_Database.InSavepoint(turn.Work);
+                    }
+                    catch (Exception exception)
+                    {
+                        turn.Failure = exception;
+                    }
+                }
+                m_Answered.Forget();
+                answered = Stopwatch.GetTimestamp();
+                return 0;
+            });
+            m_Times?.Handled("(commit)", answered);
+        }
+        catch (Exception exception)
+        {
+            m_Log($"[Server] A commit failed with {exception.GetType().Name}\n{exception.StackTrace}");
+            foreach (var turn in group)
+                turn.Failure ??= exception;
+        }
+        Interlocked.Add(ref m_Changes, group.Count);
+        m_Times?.Committed(group.Count, since);
+        foreach (var turn in group)
+        {
+            if (turn.Failure is { } failure)
+                turn.Done.SetException(failure);
+            else
+                turn.Done.SetResult(turn.Answer);
+        }
+    }
+
+    private Reply[] Answer(List<Prepared> requests, Caller caller)
+    {
+        int heavy = 0;
+        return
+        [
+            .. requests.Select(entry =>
+                entry.Access == Access.ReadsMuch && ++heavy > kMaxHeavyInBatch
+                    ? new(new WispNetError { message = $"A batch may hold only {kMaxHeavyInBatch} board requests." }.Serialise())
+                    : entry.Refusal is { } refusal ? new(refusal) : Answer(entry, caller)),
+        ];
+    }
+
+    // The replies as their reader sees them, written outside the writer's turn.
+    private string Shown(Reply[] replies, Caller caller) =>
+        WireBatch.Join(replies.Select(reply => reply.AsShown ? reply.Text : m_PublicIds.ShowText(reply.Text, caller.Identity)));
 
     private static WispNetRequest? RequestOf(JsonMap? members) =>
         WispNetObjectCreator.CreateRequest(members?.Text(WispNetSerialisable.kClassKey));
 
-    private Access AccessOf(WispNetRequest? request) =>
-        request is not null && m_Handlers.TryGetValue(request.GetType(), out var entry) ? entry.Access : Access.Reads;
-
-    private string Answer(JsonMap? members, WispNetRequest? request, Caller caller)
+    /// <summary>
+    /// Reads a request, outside the writer's turn: what came of it is its refusal, or the request and its handler ready
+    /// to run.
+    /// </summary>
+    private Prepared Prepare(JsonMap? members, Caller caller)
     {
+        var request = RequestOf(members);
         if (caller.Identity == "" && request is not SimpleSignIn)
-            return new SessionAuthenticationError { message = "No valid session.", sessionWasProvided = caller.SessionId != "" }
-                .Serialise();
+            return Refused(new SessionAuthenticationError { message = "No valid session.", sessionWasProvided = caller.SessionId != "" });
         if (request is null)
-            return new WispNetError { message = "Unknown request." }.Serialise();
+            return Refused(new WispNetError { message = "Unknown request." });
 
         string name = request.GetType().Name;
         if (!m_Handlers.TryGetValue(request.GetType(), out var entry))
-            return new WispNetError { message = $"This server does not answer {name}." }.Serialise();
+            return Refused(new WispNetError { message = $"This server does not answer {name}." });
 
         try
         {
             // Others are known by their public ids, which name them here by their identities.
             request.Deserialise(request is SimpleSignIn ? members : m_PublicIds.Resolve(members, caller.Identity));
-            return m_PublicIds.Show(entry.Handler(caller, request), caller.Identity);
+            return new(request, entry.Handler, entry.Access, null);
         }
         catch (Exception exception) when (exception is RefusedException or WireFormatException)
         {
-            return new WispNetError { message = exception.Message }.Serialise();
+            return Refused(new WispNetError { message = exception.Message });
+        }
+
+        // Nothing runs for a refusal, so it waits for no writer.
+        static Prepared Refused(WispNetError error) => new(null, null, Access.Reads, error.Serialise());
+    }
+
+    private Reply Answer(Prepared prepared, Caller caller)
+    {
+        var request = prepared.Request!;
+        long since = Stopwatch.GetTimestamp();
+        try
+        {
+            var response = prepared.Handler!(caller, request);
+            return response is ShownReply shown ? new(shown.Text, AsShown: true) : new(response.Serialise());
+        }
+        catch (Exception exception) when (exception is RefusedException or WireFormatException)
+        {
+            return new(new WispNetError { message = exception.Message }.Serialise());
         }
         catch (Exception exception)
         {
             // Without the exception's message, which may quote an identity.
-            m_Log($"[Server] {name} failed with {exception.GetType().Name}\n{exception.StackTrace}");
-            return new WispNetError { message = "Internal server error." }.Serialise();
+            m_Log($"[Server] {request.GetType().Name} failed with {exception.GetType().Name}\n{exception.StackTrace}");
+            return new(new WispNetError { message = "Internal server error." }.Serialise());
         }
+        finally
+        {
+            m_Times?.Handled(request.GetType().Name, since);
+        }
+    }
+
+    /// <summary>A reply's text, and whether it is already as its reader sees it.</summary>
+    private readonly record struct Reply(string Text, bool AsShown = false);
+
+    /// <summary>A request read and ready for its handler, or what refuses it.</summary>
+    private sealed record Prepared(
+        WispNetRequest? Request, Func<Caller, WispNetRequest, WispNetResponse>? Handler, Access Access, string? Refusal);
+
+    /// <summary>Work for the writer, and what came of it.</summary>
+    private sealed class Turn(Func<object?> work)
+    {
+        public Func<object?> Work { get; } = work;
+
+        public TaskCompletionSource<object?> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public object? Answer { get; set; }
+
+        public Exception? Failure { get; set; }
     }
 }

@@ -5,7 +5,7 @@ namespace Backlot.Server;
 
 /// <summary>
 /// The SQLite file. A statement's interpolated values always travel as parameters, never as its text. Each statement
-/// borrows a connection of its own, so that readers run side by side; the router keeps writers one at a time.
+/// borrows a connection of its own, so that readers run side by side, and beside the router's one writer.
 /// </summary>
 internal sealed class Database : IDisposable
 {
@@ -71,6 +71,28 @@ internal sealed class Database : IDisposable
         {
             m_Transaction.Value = null;
             GiveBack(connection);
+        }
+    }
+
+    /// <summary>
+    /// Runs work inside the transaction of <see cref="InOneTransaction"/> so that, should it fail, its own changes are
+    /// undone and the rest of the transaction stands.
+    /// </summary>
+    public T InSavepoint<T>(Func<T> work)
+    {
+        var connection = m_Transaction.Value ?? throw new InvalidOperationException("A savepoint needs a transaction.");
+        Run(connection, "SAVEPOINT turn");
+        try
+        {
+            T result = work();
+            Run(connection, "RELEASE SAVEPOINT turn");
+            return result;
+        }
+        catch
+        {
+            Run(connection, "ROLLBACK TO SAVEPOINT turn");
+            Run(connection, "RELEASE SAVEPOINT turn");
+            throw;
         }
     }
 

@@ -39,8 +39,13 @@ public class ClientTests
 
         client.ForceLogicNodeFromUrl(dying.Address);
         Assert.IsType<WispnetNetworkAccessError>(stage.Ask(new MysteryBoxRequest()));
-        Assert.Equal(2, dying.Requests.Count(request => request.Contains(nameof(MysteryBoxRequest))));
         Assert.StartsWith("[WispNet] Uncaught WWW Error: ", Assert.Single(stage.TakeFaults()));
+
+        // Both tries are one batch to the server, which counts it once; another batch is another.
+        string[] tries = [.. dying.Requests.Where(request => request.Contains(nameof(MysteryBoxRequest))).Select(BatchIdOf)];
+        Assert.Equal(2, tries.Length);
+        Assert.Matches("^[0-9a-f]{32}$", Assert.Single(tries.Distinct()));
+        Assert.DoesNotContain(tries[0], dying.Requests.Where(request => request.Contains(nameof(RegisterUserLocale))).Select(BatchIdOf));
     });
 
     [Fact]
@@ -212,4 +217,7 @@ public class ClientTests
         WispNetTime.SynchroniseWithServerTime(long.MaxValue);
         Assert.Equal(86_399_500, WispNetTime.GetEndOfDay(DateTime.UnixEpoch.AddHours(5)));
     });
+
+    private static string BatchIdOf(string request) =>
+        System.Text.RegularExpressions.Regex.Match(request, $"{WireBatch.kBatchHeader}: ([^\\r\\n]*)").Groups[1].Value;
 }

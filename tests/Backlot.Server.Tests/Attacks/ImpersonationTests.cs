@@ -42,6 +42,12 @@ public class ImpersonationTests : ServerTest
         Assert.Equal($"{ann_} {ann_} {ann_}", string.Join(' ', [seen.captain, seen.mvp, .. seen.members!.Select(member => member.uid)]));
         var players = await bob.Ask<ActiveEventPlayerLeaderboardResponse>(new PullActiveEventPlayerLeaderboards(false));
         Assert.Contains(players.board!.data!, row => row!.uid == ann_);
+        // Boards are written once for everybody, and each reader finds himself in them as himself.
+        var own = (await ann.Ask<ActiveEventTeamLeaderboardResponse>(new PullActiveEventTeamLeaderboards(false))).board!.data!
+            .Single(team => team!.uid == annsTeam.uid)!;
+        Assert.Equal("ann ann ann", string.Join(' ', [own.captain, own.mvp, .. own.members!.Select(member => member.uid)]));
+        Assert.Contains((await ann.Ask<ActiveEventPlayerLeaderboardResponse>(new PullActiveEventPlayerLeaderboards(false)))
+            .board!.data!, row => row!.uid == "ann");
         Assert.Equal(ann_, (await bob.Ask<NFBPlayerDataResponse>(new PullUserInformation(ann_))).player!.uid);
         await ann.Search();
         var match = await bob.Search();

@@ -59,15 +59,24 @@ internal static class LoadCommand
 
         await Task.Delay(ramp);
         tally.Counting = true;
-        node.Mark();
+        await node.Mark();
         var measured = Stopwatch.StartNew();
         await Task.WhenAll(lives);
         double seconds = measured.Elapsed.TotalSeconds;
+        var serverTimes = await node.Times();
+        var ownTimes = serverTimes?.Get("kinds") as JsonMap;
 
         var (worstKind, worstP99) = tally.Worst();
-        bool passed = tally.Errors == 0 && node.Complaints.Count == 0;
+        bool passed = tally.Errors == 0 && tally.CountedTwice == 0 && node.Complaints.Count == 0;
         foreach (var (kind, figures) in tally.Kinds().OrderBy(entry => entry.Key))
-            Console.WriteLine($"{kind}: {figures[0]} timed, p99 {figures[1]} ms");
+        {
+            string own = ownTimes?.Get(kind) is List<object?> { Count: 4 } times
+                ? $"; the server's own p50 {times[1]} ms, p99 {times[2]} ms, longest {times[3]} ms"
+                : "";
+            Console.WriteLine($"{kind}: {figures[0]} timed, p99 {figures[1]} ms{own}");
+        }
+        if (serverTimes?.Get("handlers") is JsonMap handlers)
+            Console.WriteLine($"the server's handlers, count p50 p99 longest ms: {Json.Write(handlers)}");
         foreach (var (kind, errors) in tally.ErrorsByKind)
             Console.WriteLine($"error {kind}: {errors}");
         foreach (string complaint in node.Complaints.Take(20))
@@ -82,7 +91,15 @@ internal static class LoadCommand
             worstP99Ms = worstP99,
             errors = tally.Errors,
             paired = tally.Paired,
+            retried = tally.RetriedBatches,
+            countedTwice = tally.CountedTwice,
             serverCores = node.Cores,
+            serverOwnP99Ms = ownTimes?.Values.OfType<List<object?>>().Select(times => Convert.ToDouble(times[2], CultureInfo.InvariantCulture))
+                .DefaultIfEmpty(0).Max(),
+            writerBusy = serverTimes?.Get("writerBusy"),
+            writerCpu = serverTimes?.Get("writerCpu"),
+            writerQueued = serverTimes?.Get("writerQueued"),
+            batchesPerCommit = serverTimes?.Get("batchesPerCommit"),
             serverMb = node.PeakMegabytes,
         });
     }

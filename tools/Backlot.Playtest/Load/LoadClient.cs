@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Backlot.Playtest;
@@ -10,12 +11,19 @@ internal sealed class LoadClient(HttpClient http, string address, Tally tally)
     private string? m_Session;
 
     /// <summary>Sends a batch and answers its replies, or none when the batch failed, which counts as an error.</summary>
-    public async Task<WispNetObject?[]?> Send(params WispNetRequest[] requests)
+    public Task<WispNetObject?[]?> Send(params WispNetRequest[] requests) => SendAs(NewBatchId(), requests);
+
+    /// <summary>A batch identity, as the game gives each batch.</summary>
+    public static string NewBatchId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+
+    /// <summary>As <see cref="Send"/>, under a batch identity of the caller's: the same again is a retry.</summary>
+    public async Task<WispNetObject?[]?> SendAs(string batchId, params WispNetRequest[] requests)
     {
         var message = new HttpRequestMessage(HttpMethod.Post, address + WireBatch.kPath)
         {
             Content = new StringContent(WireBatch.Write(requests), Encoding.UTF8),
         };
+        message.Headers.Add(WireBatch.kBatchHeader, batchId);
         if (m_Session is not null)
             message.Headers.Add(WireBatch.kSessionHeader, m_Session);
         var kinds = requests.Select(request => request.GetType().Name);

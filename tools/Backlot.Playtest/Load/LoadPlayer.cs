@@ -5,11 +5,14 @@ namespace Backlot.Playtest;
 /// <summary>
 /// One simulated player, on the game's own timings: he signs in and reads the documents, sends his heartbeat every 30 s,
 /// ends a run every 60 to 120 s with its score and stats and a look at the boards, lives in a team, and now and then
-/// searches for a 1-v-1 opponent, polling each second for 10 s, and meets him on their channel.
+/// searches for a 1-v-1 opponent, polling each second for 10 s, and meets him on their channel. Now and then a stats
+/// upload's reply is lost and the batch sent again, as the game's spool does; at the end his goals on the server must be
+/// those he uploaded, each once.
 /// </summary>
 internal sealed class LoadPlayer(LoadClient client, string identity, Random random, Tally tally)
 {
     private const string kCategory = "Street";
+    private const double kLostReplies = 0.1;
     private static readonly TimeSpan kHeartbeat = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan kSearchPatience = TimeSpan.FromSeconds(10);
     private int m_Best, m_Distance, m_Goals;
@@ -40,6 +43,8 @@ internal sealed class LoadPlayer(LoadClient client, string identity, Random rand
             nextRun = DateTime.UtcNow + RunLength();
         }
         await heartbeat;
+        if ((await client.Send(new NFBFetchPlayerData()))?[0] is NFBPlayerDataResponse { player: { } record })
+            tally.Counted(record.goals > m_Goals);
     }
 
     private TimeSpan RunLength() => TimeSpan.FromSeconds(60 + (60 * random.NextDouble()));
@@ -60,7 +65,7 @@ internal sealed class LoadPlayer(LoadClient client, string identity, Random rand
         m_Distance += distance;
         m_Goals += goals;
         await client.Send(new Override.SubmitScore { LeaderboardKey = "BestScore", Score = score });
-        await client.Send(new NFBUpdatePlayerStats(distance, goals, 0, 0, null));
+        await Upload(new NFBUpdatePlayerStats(distance, goals, 0, 0, null));
         // The result screen shows the event board, and now and then the player opens the others.
         await client.Send(new PullActiveEventPlayerLeaderboards(local: true));
         switch (random.Next(4))
@@ -75,6 +80,19 @@ internal sealed class LoadPlayer(LoadClient client, string identity, Random rand
             case 2:
                 await client.Send(new PullActiveEventPlayerLeaderboards(local: false), new NFBFetchUserTeamData());
                 break;
+        }
+    }
+
+    // A batch whose reply never came goes again as it was, as the game's spool sends it to another node or the same.
+    private async Task Upload(WispNetRequest request)
+    {
+        string batch = LoadClient.NewBatchId();
+        bool lost = random.NextDouble() < kLostReplies;
+        var replies = await client.SendAs(batch, request);
+        if (lost || replies is null)
+        {
+            tally.Retried();
+            await client.SendAs(batch, request);
         }
     }
 

@@ -9,17 +9,25 @@ internal sealed class Node : IDisposable
 {
     // The kernel counts a process's time in ticks of a hundredth of a second.
     private const double kTicksPerSecond = 100;
+    private const string kSetsid = "/usr/bin/setsid";
     private static readonly string s_Program = Path.Combine(AppContext.BaseDirectory, "Backlot.Server.dll");
     private readonly Process m_Process;
     private (double Cpu, DateTime At) m_Mark;
+    private volatile TaskCompletionSource<JsonMap?>? m_TimesAsked;
 
     public Node(string dataFolder)
     {
         int port = FreePort(), channelPort = FreePort();
         Address = $"http://127.0.0.1:{port}";
-        m_Process = Process.Start(new ProcessStartInfo("dotnet",
-            [s_Program, "--urls", Address, "--data-dir", dataFolder, "--channel-port", $"{channelPort}"])
+        string[] command =
+            ["dotnet", s_Program, "--urls", Address, "--data-dir", dataFolder, "--channel-port", $"{channelPort}", "--times", "on"];
+        // In a session of its own, where the system has one, the server gets a share of the processors apart from the
+        // players' simulation, as it would on a machine of its own; it keeps its process id.
+        if (File.Exists(kSetsid))
+            command = [kSetsid, .. command];
+        m_Process = Process.Start(new ProcessStartInfo(command[0], command[1..])
         {
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         }) ?? throw new PlayException("The server did not start.");
@@ -32,7 +40,7 @@ internal sealed class Node : IDisposable
         string? ready = m_Process.StandardOutput.ReadLine();
         if (ready?.StartsWith("Listening", StringComparison.Ordinal) != true)
             throw new PlayException($"The server did not start: {string.Join('\n', Complaints)}");
-        m_Process.StandardOutput.ReadToEndAsync();
+        _ = Task.Run(ReadTimes);
     }
 
     public string Address { get; }
@@ -40,8 +48,22 @@ internal sealed class Node : IDisposable
     /// <summary>What the server wrote on its error stream.</summary>
     public List<string> Complaints { get; } = [];
 
-    /// <summary>Starts the measure of <see cref="Cores"/>.</summary>
-    public void Mark() => m_Mark = (CpuSeconds(), DateTime.UtcNow);
+    /// <summary>Starts the measure of <see cref="Cores"/> and of the server's own times.</summary>
+    public async Task Mark()
+    {
+        await Times();
+        m_Mark = (CpuSeconds(), DateTime.UtcNow);
+    }
+
+    /// <summary>The server's own times since the last asked: by kind its count, p50, p99 and longest, and how busy its writer was.</summary>
+    public async Task<JsonMap?> Times()
+    {
+        var answer = new TaskCompletionSource<JsonMap?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        m_TimesAsked = answer;
+        await m_Process.StandardInput.WriteLineAsync("times");
+        await m_Process.StandardInput.FlushAsync();
+        return await answer.Task.WaitAsync(TimeSpan.FromSeconds(30));
+    }
 
     /// <summary>The cores that the server kept busy on average since the mark.</summary>
     public double Cores => Math.Round((CpuSeconds() - m_Mark.Cpu) / (DateTime.UtcNow - m_Mark.At).TotalSeconds, 2);
@@ -60,6 +82,17 @@ internal sealed class Node : IDisposable
             m_Process.WaitForExit();
         }
         m_Process.Dispose();
+    }
+
+    private async Task ReadTimes()
+    {
+        const string kPrefix = "Times ";
+        while (await m_Process.StandardOutput.ReadLineAsync() is { } line)
+        {
+            if (line.StartsWith(kPrefix, StringComparison.Ordinal))
+                m_TimesAsked?.TrySetResult(Json.ParseMap(line[kPrefix.Length..]));
+        }
+        m_TimesAsked?.TrySetResult(null);
     }
 
     // The fields after the command's name, which may hold spaces, begin after its closing bracket.

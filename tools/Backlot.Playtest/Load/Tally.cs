@@ -7,7 +7,7 @@ internal sealed class Tally
     private readonly Dictionary<string, List<double>> m_Times = [];
     private readonly List<double> m_All = [];
     private readonly Dictionary<string, int> m_Errors = [];
-    private int m_Searches, m_Paired;
+    private int m_Searches, m_Paired, m_Retried, m_CountedTwice;
 
     /// <summary>Counts from here on: what came before is the ramp.</summary>
     public bool Counting { get; set; }
@@ -38,6 +38,21 @@ internal sealed class Tally
             m_Paired += paired ? 1 : 0;
         }
     }
+
+    /// <summary>A batch sent again, as after a lost reply.</summary>
+    public void Retried() => Interlocked.Increment(ref m_Retried);
+
+    /// <summary>What the server counted for a player, checked against what he sent.</summary>
+    public void Counted(bool twice)
+    {
+        if (twice)
+            Interlocked.Increment(ref m_CountedTwice);
+    }
+
+    public int RetriedBatches => Volatile.Read(ref m_Retried);
+
+    /// <summary>The players whose figures the server counted above what they sent.</summary>
+    public int CountedTwice => Volatile.Read(ref m_CountedTwice);
 
     public int Requests
     {

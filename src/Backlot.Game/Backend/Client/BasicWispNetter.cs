@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Backlot.Game;
@@ -133,6 +134,8 @@ public partial class BasicWispNetter
         // Headers first: they settle the key that the body is scrambled with.
         var headers = new OrderedDictionary<string, string>();
         PopulateRequestHeaders(headers, options);
+        // The spool sends the same headers on each attempt, so a batch whose reply was lost counts once.
+        headers[WireBatch.kBatchHeader] = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
         byte[] body = GenerateRequestBytes(WireBatch.Write(requests));
         foreach (var request in requests)
             (request.wispnetResponse, request.wispnetError) = (null, null);

@@ -33,7 +33,7 @@ internal sealed partial class FriendChallengeFeature(
         router.OnVoid<ProposeChallenge>(Propose);
         router.OnVoid<AttemptChallenge>((caller, request) => Answer(caller, request.ChallengeId, ChallengeState.Attempted));
         router.OnVoid<RejectChallenge>((caller, request) => Answer(caller, request.ChallengeId, ChallengeState.Rejected));
-        router.OnVoid<CompleteChallenge>(Complete);
+        router.OnVoid<CompleteChallenge>(Complete, Router.Access.Counts);
         router.OnVoid<AcknowledgeCompletedChallenge>(Acknowledge);
         router.OnVoid<PokeFriend>(Poke);
         router.On<GetFriendRaceCounts>(RaceCounts);

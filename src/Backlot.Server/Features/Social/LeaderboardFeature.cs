@@ -14,6 +14,7 @@ internal sealed class LeaderboardFeature : IFeature
     public const int kMaxRows = 100;
 
     private readonly Database m_Database;
+    private readonly PublicIds m_PublicIds;
     private Recent m_Recent = null!;
     private readonly ShippedDocuments m_Documents;
     private readonly TeamEventCalendar m_Calendar;
@@ -22,9 +23,10 @@ internal sealed class LeaderboardFeature : IFeature
     private readonly TimeSpan m_BoardLag;
 
     public LeaderboardFeature(
-        Database database, ShippedDocuments documents, TimeProvider clock, SocialNetwork socialNetwork, TimeSpan boardLag)
+        Database database, PublicIds publicIds, ShippedDocuments documents, TimeProvider clock, SocialNetwork socialNetwork,
+        TimeSpan boardLag)
     {
-        (m_Database, m_Documents, m_SocialNetwork, m_BoardLag) = (database, documents, socialNetwork, boardLag);
+        (m_Database, m_PublicIds, m_Documents, m_SocialNetwork, m_BoardLag) = (database, publicIds, documents, socialNetwork, boardLag);
         m_Calendar = new(documents, clock);
         m_Standings = new(database, m_Calendar);
     }
@@ -63,11 +65,16 @@ internal sealed class LeaderboardFeature : IFeature
             nameof(LeaderboardType.BestCoins) => resident => resident.BestCoins,
             _ => null,
         };
-        var friends = friendsOnly ? FriendIdentities(caller) : null;
-        var rows = Scores(key, figure)
-            .Where(row => friends is null || row.Identity == caller.Identity || friends.Contains(row.Identity));
-        var sorted = (request.Ascending ? rows.OrderBy(row => row.Score) : rows.OrderByDescending(row => row.Score)).ToList();
-        int own = sorted.FindIndex(row => row.Identity == caller.Identity);
+        var board = Scores(key, figure);
+        var sorted = board.InOrder(request.Ascending);
+        if (friendsOnly)
+        {
+            // A handful of rows: the reader's friends and his own.
+            var friends = FriendIdentities(caller);
+            friends.Add(caller.Identity);
+            sorted = [.. sorted.Where(row => friends.Contains(row.Identity))];
+        }
+        int own = friendsOnly ? sorted.FindIndex(row => row.Identity == caller.Identity) : board.PlaceOf(caller.Identity, request.Ascending);
         var shown = sorted.Take(Math.Clamp(request.UserBuffer, 0, kMaxRows)).ToList();
         if (own >= shown.Count)
             shown.Add(sorted[own]);
@@ -81,7 +88,8 @@ internal sealed class LeaderboardFeature : IFeature
     private WeeklyRankedLeaderboardResponse RankedBoard(Caller caller, Override.GetRankedLeaderboard request)
     {
         int[] floors = RankFloors();
-        var rows = Scores(nameof(LeaderboardType.BestScore), resident => resident.BestScore);
+        var board = Scores(nameof(LeaderboardType.BestScore), resident => resident.BestScore);
+        var ranks = m_Recent.Get($"ranks/{string.Join(',', floors)}", () => RanksNow(board, floors));
         return new()
         {
             Ranks =
@@ -90,17 +98,24 @@ internal sealed class LeaderboardFeature : IFeature
                 {
                     RankIndex = index,
                     RankBoundary = floor,
-                    Entries =
-                    [
-                        .. rows.Where(row => RankOf(floors, row.Score) == index)
-                            .OrderByDescending(row => row.Score).Take(Math.Clamp(request.UserBuffer, 1, kMaxRows))
-                            .Select(row => Entry(row, caller)),
-                    ],
+                    Entries = [.. ranks[index].Take(Math.Clamp(request.UserBuffer, 1, kMaxRows)).Select(row => Entry(row, caller))],
                 }),
             ],
             WeekNumber = ISOWeek.GetWeekOfYear(m_Calendar.Start.UtcDateTime),
             CurrentWeekEndTime = m_Calendar.End.ToUnixTimeMilliseconds(),
         };
+    }
+
+    // The best rows of each rank, as many as a reply may hold.
+    private static List<ScoreRow>[] RanksNow(ScoreBoard board, int[] floors)
+    {
+        var ranks = floors.Select(_ => new List<ScoreRow>()).ToArray();
+        foreach (var row in board.InOrder(ascending: false))
+        {
+            if (ranks.Length > 0 && ranks[RankOf(floors, row.Score)] is { Count: < kMaxRows } rank)
+                rank.Add(row);
+        }
+        return ranks;
     }
 
     private GetRanksListResponse RanksList(Caller caller, Override.GetRanksList request) => new()
@@ -113,17 +128,16 @@ internal sealed class LeaderboardFeature : IFeature
 
     private GetChallengeLeaderboardResponse ChallengeBoard(Caller caller, GetChallengeLeaderboard request)
     {
-        var rows = Scores($"Challenge_{request.ChallengeId}", figure: null);
-        var sorted = request.Ascending ? rows.OrderBy(row => row.Score) : rows.OrderByDescending(row => row.Score);
+        var board = Scores($"Challenge_{request.ChallengeId}", figure: null);
         return new()
         {
-            Entries = [.. sorted.Take(Math.Clamp(request.UserBuffer, 0, kMaxRows)).Select(row => Entry(row, caller))],
-            PersonalPositionEstimate = sorted.ToList().FindIndex(row => row.Identity == caller.Identity) + 1,
+            Entries = [.. board.InOrder(request.Ascending).Take(Math.Clamp(request.UserBuffer, 0, kMaxRows)).Select(row => Entry(row, caller))],
+            PersonalPositionEstimate = board.PlaceOf(caller.Identity, request.Ascending) + 1,
             FirstEntryPosition = 1,
         };
     }
 
-    private ActiveEventPlayerLeaderboardResponse PlayerBoard(
+    private WispNetResponse PlayerBoard(
         Caller caller, bool localOnly, TeamEventCalendar.Board kind, Func<Resident, int> figure, bool friendsOnly)
     {
         var eventData = m_Calendar.Describe();
@@ -131,60 +145,68 @@ internal sealed class LeaderboardFeature : IFeature
         string board = kind == TeamEventCalendar.Board.Trophies
             ? nameof(TeamPlayerData.trophies)
             : EventStandings.GoalsBoard(eventData.id!);
-        var standings = m_Recent.Get($"standings/{board}", () => m_Standings.Players(eventData.id!, figure, board));
+        var written = m_Recent.Get($"event/{board}/{eventData.id}/{brackets.Length}", () =>
+        {
+            var ranking = EventRanking.Of(m_Standings.Players(eventData.id!, figure, board), Teams(), brackets, eventData.id!);
+            return new Written<EventRanking>(ranking, Top(PlayerReply(ranking.Rows, -1, brackets, eventData)));
+        });
+        var ranking = written.Ranking;
+        if (!friendsOnly && !localOnly && ranking.PlaceOf(caller.Identity) < kMaxRows)
+            return ShownReply.For(written.Top, caller.Identity, m_PublicIds);
+        List<PlayerLeaderboardEntry> rows;
         if (friendsOnly)
         {
             var friends = FriendIdentities(caller);
-            standings = [.. standings.Where(row => row.Identity == caller.Identity || friends.Contains(row.Identity))];
+            friends.Add(caller.Identity);
+            rows = EventRanking.Of([.. friends.Select(ranking.StandingOf).OfType<EventStandings.Standing>()], Teams(), brackets,
+                eventData.id!).Rows;
         }
-
-        var teams = m_Recent.Get("teams of players", () => EventStandings.TeamsOfPlayers(m_Database));
-        var rows = EventStandings.Rank(
-            standings.Select(standing => (Row(standing, eventData.id!, teams.GetValueOrDefault(standing.Identity)), standing.Score)),
-            brackets,
-            (row, league, position) => (row.bracket, row.position) = (league, position));
-        if (localOnly)
+        else
         {
-            // The local board is the rows around the player, in his own league and the two beside it.
-            int at = rows.FindIndex(row => row.uid == caller.Identity);
-            int own = at >= 0 ? rows[at].bracket : brackets.Length - 1;
-            rows = [.. rows.Where(row => Math.Abs(row.bracket - own) <= 1)];
-            at = rows.FindIndex(row => row.uid == caller.Identity);
-            int first = Math.Clamp(at - (kMaxRows / 2), 0, Math.Max(0, rows.Count - kMaxRows));
-            rows = rows.GetRange(first, Math.Min(kMaxRows, rows.Count - first));
+            rows = localOnly ? ranking.Around(caller.Identity, kMaxRows) : ranking.Rows;
         }
-        return new() { board = new() { brackets = brackets, data = [.. Capped(rows, row => row.uid == caller.Identity)] }, eventData = eventData };
+        int own = rows == ranking.Rows ? ranking.PlaceOf(caller.Identity) : rows.FindIndex(row => row.uid == caller.Identity);
+        return PlayerReply(rows, own, brackets, eventData);
     }
 
-    private ActiveEventTeamLeaderboardResponse TeamBoard(Caller caller, PullActiveEventTeamLeaderboards request)
+    private static ActiveEventPlayerLeaderboardResponse PlayerReply(
+        List<PlayerLeaderboardEntry> rows, int own, LeaderboardBracket[] brackets, EventData eventData) => new()
+        {
+            board = new() { brackets = brackets, data = [.. Capped(rows, own)] },
+            eventData = eventData,
+        };
+
+    /// <summary>A board's first rows as everybody sees them, written once for all the readers whose row is among them.</summary>
+    private string Top(WispNetResponse reply) => m_PublicIds.ShowText(reply.Serialise(), "");
+
+    /// <summary>A board ranked, and its reply to those readers.</summary>
+    private sealed record Written<T>(T Ranking, string Top);
+
+    private Dictionary<string, (string? Name, string? Icon)> Teams() =>
+        m_Recent.Get("teams of players", () => EventStandings.TeamsOfPlayers(m_Database));
+
+    private WispNetResponse TeamBoard(Caller caller, PullActiveEventTeamLeaderboards request)
     {
         var eventData = m_Calendar.Describe();
         var brackets = m_Calendar.Brackets(TeamEventCalendar.Board.Teams);
-        var rows = EventStandings.Rank(
-            m_Recent.Get("teams", () => EventStandings.Teams(m_Database)).Select(team => (Row(team.Team, eventData.id!), team.Score)),
-            brackets, (row, league, position) => (row.bracket, row.position) = (league, position));
-        return new()
+        var written = m_Recent.Get($"teams/{eventData.id}/{brackets.Length}", () =>
         {
-            board = new() { brackets = brackets, data = [.. Capped(rows, row => row.members?.Any(member => member.uid == caller.Identity) == true)] },
-            eventData = eventData,
-        };
+            var ranking = TeamRanking.Of(
+                EventStandings.Teams(m_Database).Select(team => (Row(team.Team, eventData.id!), team.Score)), brackets);
+            return new Written<TeamRanking>(ranking, Top(TeamReply(ranking.Rows, -1, brackets, eventData)));
+        });
+        int own = written.Ranking.PlaceOf(caller.Identity);
+        return own < kMaxRows
+            ? ShownReply.For(written.Top, caller.Identity, m_PublicIds)
+            : TeamReply(written.Ranking.Rows, own, brackets, eventData);
     }
 
-    private static PlayerLeaderboardEntry Row(EventStandings.Standing standing, string eventId, (string? Name, string? Icon) team) => new()
-    {
-        uid = standing.Identity,
-        teamName = team.Name,
-        rawIcon = team.Icon,
-        name = standing.Name,
-        fbid = standing.SocialId,
-        score = standing.Score,
-        goals = standing.Resident?.Goals ?? standing.Score,
-        trophies = standing.Resident?.Trophies ?? 0,
-        oneVsOneWins = standing.Resident?.OneVsOneWins ?? 0,
-        bestRunGoals = standing.Resident?.BestDistance / 120 ?? 0,
-        stats = [],
-        eventId = eventId,
-    };
+    private static ActiveEventTeamLeaderboardResponse TeamReply(
+        List<TeamLeaderboardEntry> rows, int own, LeaderboardBracket[] brackets, EventData eventData) => new()
+        {
+            board = new() { brackets = brackets, data = [.. Capped(rows, own)] },
+            eventData = eventData,
+        };
 
     // A team row carries every field of its team.
     private static TeamLeaderboardEntry Row(TeamData team, string eventId)
@@ -196,14 +218,14 @@ internal sealed class LeaderboardFeature : IFeature
     }
 
     /// <summary>The first rows of a board, and the reader's own wherever it stands.</summary>
-    private static IEnumerable<T> Capped<T>(List<T> rows, Func<T, bool> isOwn) =>
-        rows.Take(kMaxRows).Concat(rows.Skip(kMaxRows).Where(isOwn).Take(1));
+    private static IEnumerable<T> Capped<T>(List<T> rows, int own) =>
+        own >= kMaxRows ? rows.Take(kMaxRows).Append(rows[own]) : rows.Take(kMaxRows);
 
     private sealed record ScoreRow(string Identity, string Name, string? SocialId, int Score);
 
     /// <summary>The residents' figure for a board, and every score kept on it by the players who signed in here.</summary>
-    private List<ScoreRow> Scores(string board, Func<Resident, int>? figure) =>
-        m_Recent.Get($"scores/{board}", () => ScoresNow(board, figure));
+    private ScoreBoard Scores(string board, Func<Resident, int>? figure) =>
+        m_Recent.Get($"scores/{board}", () => new ScoreBoard(ScoresNow(board, figure)));
 
     private List<ScoreRow> ScoresNow(string board, Func<Resident, int>? figure)
     {
@@ -212,6 +234,34 @@ internal sealed class LeaderboardFeature : IFeature
             : [.. Residents.All.Select(resident => new ScoreRow(resident.Identity, resident.Name, resident.SocialId, figure(resident)))];
         rows.AddRange(EventStandings.Kept(m_Database, board).Select(row => new ScoreRow(row.Identity, row.Name, null, row.Score)));
         return rows;
+    }
+
+    /// <summary>A run board sorted both ways once, with each player's place in each.</summary>
+    private sealed class ScoreBoard
+    {
+        private readonly List<ScoreRow> m_Descending, m_Ascending;
+        private readonly Dictionary<string, int> m_Down, m_Up;
+
+        public ScoreBoard(List<ScoreRow> rows)
+        {
+            m_Descending = [.. rows.OrderByDescending(row => row.Score)];
+            m_Ascending = [.. rows.OrderBy(row => row.Score)];
+            (m_Down, m_Up) = (Places(m_Descending), Places(m_Ascending));
+        }
+
+        public List<ScoreRow> InOrder(bool ascending) => ascending ? m_Ascending : m_Descending;
+
+        /// <summary>A player's index in that order, or -1.</summary>
+        public int PlaceOf(string identity, bool ascending) => (ascending ? m_Up : m_Down).GetValueOrDefault(identity, -1);
+
+        // A player named twice stands where he first appears.
+        private static Dictionary<string, int> Places(List<ScoreRow> rows)
+        {
+            Dictionary<string, int> places = new(rows.Count);
+            for (int i = 0; i < rows.Count; i++)
+                places.TryAdd(rows[i].Identity, i);
+            return places;
+        }
     }
 
     private static LeaderboardEntry Entry(ScoreRow row, Caller caller) => new()

@@ -9,20 +9,23 @@ internal sealed partial class TeamFeature
     {
         if (uid is null || Row(database.Rows($"SELECT * FROM teams WHERE uid = {uid}")) is not { } row)
             throw Refuse<OperationFailedEntryNotFoundError>("No such team.");
-        return new()
-        {
-            uid = (string?)row[0],
-            name = (string?)row[1],
-            captain = (string?)row[2],
-            mvp = (string?)row[3] ?? "",
-            locked = (long)(row[4] ?? 0L) != 0,
-            score = (int)(long)(row[5] ?? 0L),
-            lockLevel = (int)(long)(row[6] ?? 0L),
-            rawIcon = (string?)row[7],
-            rawColour = (int)(long)(row[8] ?? 0L),
-            members = [.. Members(uid).Select(member => member.Record())],
-        };
+        return Team(row, Members(uid));
     }
+
+    /// <summary>A team from the columns of its row, in their order, and its members.</summary>
+    private static TeamData Team(object?[] row, IEnumerable<PlayerRow> members) => new()
+    {
+        uid = (string?)row[0],
+        name = (string?)row[1],
+        captain = (string?)row[2],
+        mvp = (string?)row[3] ?? "",
+        locked = Convert.ToInt64(row[4] ?? 0L, CultureInfo.InvariantCulture) != 0,
+        score = (int)Convert.ToInt64(row[5] ?? 0L, CultureInfo.InvariantCulture),
+        lockLevel = (int)Convert.ToInt64(row[6] ?? 0L, CultureInfo.InvariantCulture),
+        rawIcon = (string?)row[7],
+        rawColour = (int)Convert.ToInt64(row[8] ?? 0L, CultureInfo.InvariantCulture),
+        members = [.. members.Select(member => member.Record())],
+    };
 
     private List<PlayerRow> Members(string team) =>
         [.. database.Rows($"SELECT * FROM team_players WHERE team = {team} ORDER BY score DESC, rowid").Select(PlayerRow.Read)];
@@ -103,15 +106,26 @@ internal sealed partial class TeamFeature
         return new();
     }
 
+    // Only reads: a player without a record yet is in no team. Teams never have an empty uid.
     private NFBMultiTeamDataResponse JoinableTeams(Caller caller, NFBFetchJoinableTeams _)
     {
-        var me = Me(caller);
-        var uids = database.Rows($"""
-            SELECT uid FROM teams WHERE uid IS NOT {me.team}
-                AND (SELECT count(*) FROM team_players WHERE team = uid) < {kMaxTeamSize}
-            ORDER BY score DESC, uid LIMIT {kJoinableTeams}
-            """);
-        return new() { teams = [.. uids.Select(row => Team((string?)row[0]))] };
+        string own = database.Scalar($"SELECT team FROM team_players WHERE identity = {caller.Identity}") as string ?? "";
+        return new()
+        {
+            teams =
+            [
+                .. TeamsOf(database.Rows($"""
+                    SELECT t.uid, t.name, t.captain, t.mvp, t.locked, t.score, t.lock_level, t.icon, t.colour,
+                        p.identity, p.name, p.fbid, p.score, p.goals, p.trophies, p.distance, p.one_v_one_wins,
+                        p.best_run_goals, p.shinpads, p.team, p.access_request
+                    FROM (SELECT * FROM teams WHERE uid <> {own}
+                            AND (SELECT count(*) FROM team_players WHERE team = teams.uid) < {kMaxTeamSize}
+                        ORDER BY score DESC, uid LIMIT {kJoinableTeams}) t
+                    LEFT JOIN team_players p ON p.team = t.uid
+                    ORDER BY t.score DESC, t.uid, p.score DESC, p.identity
+                    """)).Select(team => team.Team),
+            ],
+        };
     }
 
     private OperationSuccessfulResponse JoinOpenTeam(Caller caller, NFBJoinOpenTeam request)

@@ -32,8 +32,9 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
         SeedResidentTeams();
 
         On<NFBSetPlayerData>(router, Register);
-        On<NFBFetchPlayerData>(router, (caller, _) => new NFBPlayerDataResponse { player = Player(caller.Identity) });
-        On<NFBUpdatePlayerStats>(router, UpdateStats);
+        On<NFBFetchPlayerData>(
+            router, (caller, _) => new NFBPlayerDataResponse { player = Player(caller.Identity) }, Router.Access.Reads);
+        On<NFBUpdatePlayerStats>(router, UpdateStats, Router.Access.Counts);
         On<NFBFetchUserTeamData>(router, (caller, _) =>
         {
             AnswerForResidents();
@@ -42,7 +43,7 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
         On<NFBCreateTeam>(router, CreateTeam);
         On<UpdateTeam>(router, EditTeam);
         On<NFBRemoveTeamPlayer>(router, RemovePlayer);
-        On<NFBFetchJoinableTeams>(router, JoinableTeams);
+        On<NFBFetchJoinableTeams>(router, JoinableTeams, Router.Access.Reads);
         On<NFBJoinOpenTeam>(router, JoinOpenTeam);
         On<NFBRequestTeamAccess>(router, RequestAccess);
         On<NFBFetchUserAccessRequestTeam>(router, (caller, _) => new NFBTeamDataResponse { team = Team(Me(caller).accessRequest) });
@@ -58,13 +59,52 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
         On<NFBSetTeamInvitationResponse>(router, AnswerInvitation);
         On<NFBFetchFriends>(router, (caller, _) => new NFBFetchFriendsResponse { friends = Friends(Me(caller)) });
         On<FetchFriends>(router, (caller, _) => new NFBMultiUserDataResponse { users = Friends(Me(caller)) });
-        On<FetchNotificationsForPlayer>(router, TakeNotifications);
-        On<PullEventPrizes>(router, TakePrizes);
+        On<FetchNotificationsForPlayer>(router, TakeNotifications, Router.Access.Counts);
+        On<PullEventPrizes>(router, TakePrizes, Router.Access.Counts);
     }
 
-    /// <summary>Every team with its score, best first, for the boards of the team event.</summary>
+    /// <summary>
+    /// Every team with its score, best first, for the boards of the team event: one query, whose rows are the teams'
+    /// columns followed by each member's, best member first.
+    /// </summary>
     public List<(TeamData Team, int Score)> AllTeams() =>
-        [.. database.Rows($"SELECT uid FROM teams ORDER BY score DESC, uid").Select(row => Team((string?)row[0])).Select(team => (team, team.score))];
+        TeamsOf(database.Rows($"""
+            SELECT t.uid, t.name, t.captain, t.mvp, t.locked, t.score, t.lock_level, t.icon, t.colour,
+                p.identity, p.name, p.fbid, p.score, p.goals, p.trophies, p.distance, p.one_v_one_wins, p.best_run_goals,
+                p.shinpads, p.team, p.access_request
+            FROM teams t LEFT JOIN team_players p ON p.team = t.uid
+            ORDER BY t.score DESC, t.uid, p.score DESC, p.identity
+            """));
+
+    /// <summary>Teams from rows of a team's columns followed by a member's, each team's rows together, in their order.</summary>
+    private static List<(TeamData Team, int Score)> TeamsOf(List<object?[]> rows)
+    {
+        const int kTeamColumns = 9;
+        List<(TeamData Team, int Score)> teams = [];
+        object?[]? team = null;
+        List<PlayerRow> members = [];
+        void Close()
+        {
+            if (team is null)
+                return;
+            var record = Team(team, members);
+            teams.Add((record, record.score));
+            members = [];
+        }
+
+        foreach (var row in rows)
+        {
+            if (team is null || (string?)team[0] != (string?)row[0])
+            {
+                Close();
+                team = row;
+            }
+            if (row[kTeamColumns] is not null)
+                members.Add(PlayerRow.Read(row[kTeamColumns..]));
+        }
+        Close();
+        return teams;
+    }
 
     /// <summary>Owes a player a prize of an ended event, and tells them so.</summary>
     public void AwardPrize(string identity, string eventId, string prize, long endTime)
@@ -83,6 +123,7 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
             CREATE TABLE IF NOT EXISTS teams (
                 uid TEXT PRIMARY KEY, name TEXT UNIQUE COLLATE NOCASE, captain TEXT, mvp TEXT, locked INTEGER,
                 score INTEGER DEFAULT 0, lock_level INTEGER, icon TEXT, colour INTEGER);
+            CREATE INDEX IF NOT EXISTS teams_by_score ON teams (score);
             CREATE TABLE IF NOT EXISTS team_invitations (team TEXT, identity TEXT, PRIMARY KEY (team, identity));
             CREATE TABLE IF NOT EXISTS resident_answers (team TEXT, identity TEXT, due INTEGER, PRIMARY KEY (team, identity));
             CREATE TABLE IF NOT EXISTS team_notifications (
@@ -93,7 +134,9 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
             """);
 
     // Handlers answer a refusal with the error class the client tells failures apart by.
-    private static void On<T>(Router router, Func<Caller, T, WispNetResponse> handler) where T : WispNetRequest =>
+    private static void On<T>(
+        Router router, Func<Caller, T, WispNetResponse> handler, Router.Access access = Router.Access.Writes)
+        where T : WispNetRequest =>
         router.On<T>((caller, request) =>
         {
             try
@@ -104,7 +147,7 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
             {
                 return refusal.Error;
             }
-        });
+        }, access);
 
     private static TeamRefusal Refuse<TError>(string message) where TError : WispNetError, new() =>
         new(new TError { message = message });
