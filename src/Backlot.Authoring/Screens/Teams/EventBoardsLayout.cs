@@ -58,7 +58,10 @@ internal static class EventBoardsLayout
             m_EventLeagues = panels,
             m_FailureNotice = FailureNotice(),
         };
-        return Overlay(SideScroller(out _, strip), page.m_LoadingContainer, page.m_FailureNotice).Named("Info Page").Filling().Hidden().Object
+        var leagues = SideScroller(out var view, strip);
+        // Panels that fit the window stand in its middle.
+        view.centresWhatFits = true;
+        return Overlay(leagues, page.m_LoadingContainer, page.m_FailureNotice).Named("Info Page").Filling().Hidden().Object
             .With(page);
     }
 
