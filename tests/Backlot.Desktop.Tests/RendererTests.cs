@@ -56,6 +56,9 @@ public class RendererTests
             ];
             foreach (var (at, size, _) in props)
                 Square(Colour.Red, at, size);
+            // The subject's own ball, which stands where the road is kept clear.
+            var ball = Square(Colour.Red, (-2, -2, 5), 1);
+            ball.Object.Require<MeshRenderer>().KeepsWhole = true;
 
             var picture = stage.Window.Renderer.CaptureScreen();
             var sight = SightLine.Of(camera, new CameraView(camera)) ?? throw new InvalidOperationException("Nothing kept clear.");
@@ -64,6 +67,7 @@ public class RendererTests
                 AssertColour(dissolves ? Colour.Blue : Colour.Red, picture, camera.WorldToScreenPoint(at));
                 Assert.Equal(dissolves, sight.Dissolves(at));
             }
+            AssertColour(Colour.Red, picture, camera.WorldToScreenPoint(ball.Position));
         });
 
     [Fact]

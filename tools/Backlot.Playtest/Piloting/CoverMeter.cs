@@ -119,7 +119,7 @@ public sealed class CoverMeter
         }
 
         // As the renderer decides it: a renderer whose box meets what is kept clear has a hole in it.
-        var holed = sight is { } line && line.Touches(renderer.Bounds) ? sight : null;
+        var holed = !renderer.KeepsWhole && sight is { } line && line.Touches(renderer.Bounds) ? sight : null;
         for (int s = 0; s < mesh.SubMeshes.Length; s++)
         {
             var material = renderer.MaterialOf(s);
