@@ -41,6 +41,36 @@ public class RendererTests
     });
 
     [Fact]
+    public void What_would_hide_the_road_before_the_subject_or_passes_the_lens_dissolves_and_the_roadside_stays() =>
+        WindowStage.Run(stage =>
+        {
+            var camera = Scene.Create("Camera").Add(new Camera { Background = Colour.Blue, KeepsRoadClear = 5.5f, KeepsLensClear = 2.5f });
+            camera.KeepsInSight = Scene.Add(new SceneObject("Feet") { At = (0, -3, 10) }).Transform;
+            (Vector3 At, float Size, bool Dissolves)[] props =
+            [
+                ((2, -2, 5), 1, true),          // over the road, short of him
+                ((4.5f, -1.5f, 5), 1, false),   // beside the road
+                ((2, 2, 5), 1, false),          // over the road, but above the lens, where it hides only sky
+                ((2, -2, 13), 1, false),        // beyond him
+                ((0.7f, 0.5f, 1), 0.4f, true),  // passing the lens
+            ];
+            foreach (var (at, size, _) in props)
+                Square(Colour.Red, at, size);
+            // The subject's own ball, which stands where the road is kept clear.
+            var ball = Square(Colour.Red, (-2, -2, 5), 1);
+            ball.Object.Require<MeshRenderer>().KeepsWhole = true;
+
+            var picture = stage.Window.Renderer.CaptureScreen();
+            var sight = SightLine.Of(camera, new CameraView(camera)) ?? throw new InvalidOperationException("Nothing kept clear.");
+            foreach (var (at, _, dissolves) in props)
+            {
+                AssertColour(dissolves ? Colour.Blue : Colour.Red, picture, camera.WorldToScreenPoint(at));
+                Assert.Equal(dissolves, sight.Dissolves(at));
+            }
+            AssertColour(Colour.Red, picture, camera.WorldToScreenPoint(ball.Position));
+        });
+
+    [Fact]
     public void Cameras_layer_by_depth_and_a_texture_drawn_on_demand_shows_on_a_clipped_canvas() => WindowStage.Run(stage =>
     {
         var film = new RenderTexture(32, 32);

@@ -117,7 +117,7 @@ internal sealed unsafe class Painter
         var material = renderer.MaterialOf(subMesh);
 
         // Dissolving makes every pixel dearer, so only what may be in the way gets that shader.
-        bool dissolves = bones == 0 && m_SightLine is { } line && line.Reach.Intersects(renderer.Bounds);
+        bool dissolves = bones == 0 && !renderer.KeepsWhole && m_SightLine is { } line && line.Touches(renderer.Bounds);
         Use(material, skinned: bones > 0, dissolves).Set("uModel", m_Bones.AsSpan(0, Math.Max(1, bones)));
         Gl.Switch(Gl.kCullFace, !material.DoubleSided);
         Gl.FrontFace(m_Bones[0].Determinant < 0 ? Gl.kCounterClockwise : Gl.kClockwise);
@@ -187,7 +187,11 @@ internal sealed unsafe class Painter
             program.Set("uTexture", texture);
         }
         if (dissolves && m_SightLine is { } line)
+        {
             program.Set("uSightLine", line.Target.X, line.Target.Y, line.Target.Z, line.Floor);
+            program.Set("uRoad", line.Road.X, line.Road.Y, line.Road.Z, line.Road.W);
+            program.Set("uLens", line.Lens);
+        }
         program.SetNamedValues(material);
         SetState(blend: material.Blend != Blend.Opaque, depthTest: !material.OnTop);
         return program;

@@ -58,6 +58,21 @@ public class DrawingTests
     });
 
     [Fact]
+    public void A_round_picture_keeps_inside_its_circle_and_a_square_one_reaches_its_corners() => Stage.Run(stage =>
+    {
+        var picture = On(new TextureWidget { Texture = Texture.White, Width = 96, Height = 96, Round = true });
+        Show(picture);
+        stage.Frames();
+        var round = Assert.Single(Draw()).Vertices;
+        Assert.All(round, corner => Assert.InRange(Vector2.Distance(corner.Uv, new Vector2(0.5f, 0.5f)), 0, 0.5001f));
+        Assert.Contains(round, corner => Vector2.Distance(corner.Uv, new Vector2(0.5f, 0.5f)) > 0.499f);
+
+        picture.Round = false;
+        stage.Frames();
+        Assert.Contains(Assert.Single(Draw()).Vertices, corner => corner.Uv == Vector2.Zero);
+    });
+
+    [Fact]
     public void Pictures_that_are_no_longer_shown_give_their_room_back() => Stage.Run(stage =>
     {
         var poster = On(new Sprite { Width = 1800, Height = 1800 });

@@ -54,6 +54,27 @@ public class ScrollTests
         Assert.Equal((0, -100), Place(content));
     });
 
+    [Theory]
+    [InlineData(100, false, -50)]
+    [InlineData(100, true, 0)]
+    [InlineData(500, true, 150)]
+    public void A_strip_that_fits_can_rest_in_the_middle_and_a_long_one_starts_at_its_start(int width, bool centres, int x) =>
+        Stage.Run(stage =>
+        {
+            var content = Box(width, 300);
+            var view = new ScrollView
+            {
+                movement = ScrollView.Movement.Horizontal,
+                disableDragIfFits = true,
+                centresWhatFits = centres,
+            };
+            Show(Viewport(view, content));
+            stage.Frames();
+            view.ResetPosition();
+            stage.Frames();
+            Assert.Equal((x, 0), Place(content));
+        });
+
     [Fact]
     public void A_pager_turns_a_page_for_a_short_drag_and_reports_on_a_later_frame() => Stage.Run(stage =>
     {

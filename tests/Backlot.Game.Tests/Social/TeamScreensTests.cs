@@ -163,4 +163,20 @@ public class TeamScreensTests : WholeGame
         events.ShowMenu();
         Assert.Equal((TeamEventsScreen.TAB_PLAYERS, false), (events.m_ActivePageName, events.m_InfoPage.ActiveSelf));
     });
+
+    [Fact]
+    public void The_chosen_board_of_players_is_lit_as_the_chosen_tab_is() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        var events = TeamEventsScreen.Instance;
+        events.ShowMenu();
+        // Offline, the board says that it needs a connection.
+        game.Wait(1).Tap("OK");
+        var filter = events.m_PlayersPage.Get<PlayerLeaderboardFilter>()!;
+        static bool Lit(Widget light) => light.Object.ActiveInHierarchy && light.Alpha == 1;
+        Assert.Equal((true, true, false),
+            (events.m_PlayersTabCover.ActiveInHierarchy, Lit(filter.m_GoalsIndicator), Lit(filter.m_TrophiesIndicator)));
+        game.Tap("Trophies").Wait(0.5);
+        Assert.Equal((false, true), (Lit(filter.m_GoalsIndicator), Lit(filter.m_TrophiesIndicator)));
+    });
 }

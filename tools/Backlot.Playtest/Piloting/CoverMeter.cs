@@ -10,10 +10,7 @@ public sealed class CoverMeter
     private const int kColumns = 96, kRows = 54;
 
     /// <summary>Where the camera keeps its eye on the hero, and how far above his feet it keeps everything.</summary>
-    private const float kChestHeight = 0.6f, kKneeHeight = 0.35f;
-
-    /// <summary>As far as the camera's corridor to the hero reaches, and as wide as it gets; as the renderer has them.</summary>
-    private const float kCorridorLongest = 16, kCorridorRadius = 1.3f;
+    private const float kChestHeight = SightLine.kChestHeight, kKneeHeight = SightLine.kKneeHeight;
 
     private readonly bool[] m_Covered = new bool[kColumns * kRows];
     private readonly Dictionary<string, int> m_WorstBy = [];
@@ -53,7 +50,7 @@ public sealed class CoverMeter
 
         Array.Clear(m_Covered);
         m_Shares.Clear();
-        var corridor = Vector3.Dot(target, view.Forward) is > 0 and <= kCorridorLongest ? target : (Vector3?)null;
+        var sight = SightLine.Of(camera, view);
         foreach (var renderer in Renderer.Active)
         {
             if (renderer is not MeshRenderer { Mesh: { } mesh } meshRenderer || renderer.DrawnByCanvas || renderer.IsEmpty
@@ -63,7 +60,7 @@ public sealed class CoverMeter
             if (!view.Contains(bounds, renderer.DrawnMaterial.Bends) || Nearest(bounds, view) >= heroDepth || !IsScenery(renderer))
                 continue;
             int before = Count();
-            Draw(meshRenderer, mesh, view, heroDepth, corridor, floor, feet.Y + kKneeHeight);
+            Draw(meshRenderer, mesh, view, heroDepth, sight, floor);
             if (Count() - before is > 0 and var added)
                 m_Shares[Name(renderer.Object)] = m_Shares.GetValueOrDefault(Name(renderer.Object)) + added;
         }
@@ -106,8 +103,7 @@ public sealed class CoverMeter
             + Math.Abs(view.Forward.Z) * extent.Z);
     }
 
-    private void Draw(MeshRenderer renderer, Mesh mesh, in CameraView view, float heroDepth, Vector3? corridor, float floor,
-        float knees)
+    private void Draw(MeshRenderer renderer, Mesh mesh, in CameraView view, float heroDepth, SightLine? sight, float floor)
     {
         var vertices = mesh.Vertices;
         if (m_Relative.Length < vertices.Length)
@@ -122,11 +118,8 @@ public sealed class CoverMeter
             m_Clip[i] = view.ToClip * new Vector4(at.X, at.Y, at.Z, 1);
         }
 
-        // As the renderer decides it: a renderer whose box meets the corridor has a hole in it.
-        bool dissolves = corridor is { } end && Bounds.FromMinMax(
-            (Vector3.Min(Vector3.Zero, end) - Vector3.One * kCorridorRadius) with { Y = knees },
-            Vector3.Max(Vector3.Zero, end) + Vector3.One * kCorridorRadius).Intersects(
-            new Bounds(renderer.Bounds.Centre - view.Origin, renderer.Bounds.Size));
+        // As the renderer decides it: a renderer whose box meets what is kept clear has a hole in it.
+        var holed = !renderer.KeepsWhole && sight is { } line && line.Touches(renderer.Bounds) ? sight : null;
         for (int s = 0; s < mesh.SubMeshes.Length; s++)
         {
             var material = renderer.MaterialOf(s);
@@ -134,13 +127,11 @@ public sealed class CoverMeter
                 continue;
             var triangles = mesh.SubMeshes[s];
             for (int t = 0; t + 2 < triangles.Length; t += 3)
-                DrawTriangle(triangles[t], triangles[t + 1], triangles[t + 2], material.DoubleSided, heroDepth,
-                    dissolves ? corridor : null, floor, knees);
+                DrawTriangle(triangles[t], triangles[t + 1], triangles[t + 2], material.DoubleSided, heroDepth, holed, floor);
         }
     }
 
-    private void DrawTriangle(int a, int b, int c, bool doubleSided, float heroDepth, Vector3? corridor, float floor,
-        float knees)
+    private void DrawTriangle(int a, int b, int c, bool doubleSided, float heroDepth, SightLine? holed, float floor)
     {
         if (m_Clip[a].W >= heroDepth && m_Clip[b].W >= heroDepth && m_Clip[c].W >= heroDepth)
             return;
@@ -150,7 +141,7 @@ public sealed class CoverMeter
         m_Polygon.Add((m_Clip[c], m_Relative[c]));
         ClipNear();
         for (int i = 1; i + 1 < m_Clipped.Count; i++)
-            Fill(m_Clipped[0], m_Clipped[i], m_Clipped[i + 1], doubleSided, heroDepth, corridor, floor, knees);
+            Fill(m_Clipped[0], m_Clipped[i], m_Clipped[i + 1], doubleSided, heroDepth, holed, floor);
     }
 
     /// <summary>Keeps what is in front of the lens.</summary>
@@ -172,7 +163,7 @@ public sealed class CoverMeter
     }
 
     private void Fill((Vector4 Clip, Vector3 At) p0, (Vector4 Clip, Vector3 At) p1, (Vector4 Clip, Vector3 At) p2,
-        bool doubleSided, float heroDepth, Vector3? corridor, float floor, float knees)
+        bool doubleSided, float heroDepth, SightLine? holed, float floor)
     {
         var (a, b, c) = (Screen(p0.Clip), Screen(p1.Clip), Screen(p2.Clip));
         float area = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
@@ -200,7 +191,7 @@ public sealed class CoverMeter
                 if (depth >= heroDepth)
                     continue;
                 var at = (p0.At * q0 + p1.At * q1 + p2.At * q2) * depth;
-                if (at.Y < floor || corridor is { } end && Dissolved(at, end, knees) || !HidesRoad(at))
+                if (at.Y < floor || holed is { } line && line.Dissolves(at) || !HidesRoad(at))
                     continue;
                 m_Covered[y * kColumns + x] = true;
             }
@@ -224,15 +215,4 @@ public sealed class CoverMeter
 
     private static float Edge(Vector2 from, Vector2 to, Vector2 point) =>
         (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
-
-    /// <summary>The same test as the surface shader's, with its stipple taken as a half.</summary>
-    private static bool Dissolved(Vector3 at, Vector3 end, float floor)
-    {
-        float reach = end.Length;
-        float along = Vector3.Dot(at, end) / reach;
-        float aside = Vector3.Dot(at, at) - along * along;
-        float radius = 0.3f + (kCorridorRadius - 0.3f) * Math.Clamp(along / reach, 0, 1);
-        float inside = Math.Min((1 - aside / (radius * radius)) * 1.86f, Math.Min((reach - along - 0.9f) * 2, (at.Y - floor) * 8));
-        return inside > 0.5f;
-    }
 }

@@ -7,6 +7,8 @@ internal static class BallRig
     {
         var model = Football.Shape().ToObject("Model");
         model.Layer = (int)GameController.GameLayers.Tumo;
+        // It is his, and in the head start it is what flies: the camera keeps it whole.
+        model.Require<MeshRenderer>().KeepsWhole = true;
 
         var trail = new TrailRenderer
         {

@@ -14,6 +14,9 @@ internal static class CameraRig
     /// <summary>A long lens, so that what is far ahead is large enough to read.</summary>
     private const float kFieldOfView = 38;
 
+    /// <summary>Metres round the lens within which scenery dissolves.</summary>
+    private const float kLensClear = 2.5f;
+
     /// <summary>The controller stretches every following distance by this.</summary>
     private const float kAspectScale = 1.5f;
 
@@ -24,6 +27,9 @@ internal static class CameraRig
     {
         var camera = new Camera { Depth = -1, Near = 0.2f, Far = 400, CullingMask = ~(int)kHidden };
         camera.KeepsInSight = hero.m_TumoTransform;
+        // The three lanes and their kerbs stay in view, and nothing passing the lens fills the window.
+        var sight = new SceneObject("Sight Floor",
+            new HeroSight { m_Hero = hero, m_Camera = camera, m_RoadHalfWidth = hero.LaneWidth * 1.5f + 1, m_LensClear = kLensClear });
         var gradient = new Texture(1, EffectsState.kGradientTextureHeight) { Name = "Sky" };
         var sky = new SceneObject("Sky", new Sky { GradientTexture = gradient });
         var sun = new Light();
@@ -42,6 +48,7 @@ internal static class CameraRig
             new SceneObject(
                 "Main Camera", camera, new Bloom(), new CameraCullController(), new AudioListener())
             { Tag = Camera.kMainTag },
+            sight,
             sky,
             Horizon.Build(),
             new SceneObject("Sun", sun),

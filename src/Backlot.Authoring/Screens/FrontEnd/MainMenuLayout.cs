@@ -32,7 +32,8 @@ internal static class MainMenuLayout
             menu.m_LeftGrid.Pinned(Pivot.TopLeft).Shifted(kMargin + kOfferWidth / 2, -250),
             Row(Destinations(menu)).Spaced(14).SlidingIn(0, -240, delay: 0.1f).Pinned(Pivot.BottomLeft, kMargin),
             PlayButton(menu).SlidingIn(0, -260, delay: 0.05f).Pinned(Pivot.BottomRight, kMargin),
-            Row(Social(menu)).Spaced(12).SlidingIn(0, -260, delay: 0.08f).Pinned(Pivot.BottomRight, kMargin).Shifted(0, 152));
+            // A column, so that on a narrow window it keeps to the right of the hero and his ball.
+            Column(Social(menu)).Spaced(10).SlidingIn(0, -260, delay: 0.08f).Pinned(Pivot.BottomRight, kMargin).Shifted(0, 152));
         var firstRun = Box(menu.m_FullScreenPlay, menu.m_TapToPlayContainer).Named("First Run").Filling();
         return Screen(menu, firstRun, menu.m_TutorialContainer, menu.m_NormalContainer, NoticeLayout.Privacy(firstRun));
     }
@@ -48,11 +49,11 @@ internal static class MainMenuLayout
         Destination(LocalisationEnum.GoalsMenu, "Icon_Graphic_Target", menu.OnMissionsClick),
     ];
 
-    /// <summary>The ways to the versus modes, the player's team and the team event, above the play button, one line each.</summary>
+    /// <summary>The ways to the versus modes, the player's team and the team event, over the play button, one line each.</summary>
     private static SceneElement[] Social(MainMenuScreen menu) =>
     [
-        (menu.m_ButtonOneVsOne = SocialButton(Words.Key("Versus_Title"), Icons.Trophy, menu.OnOneVsOneClick, 150).Object),
-        SocialButton(LocalisationEnum.Teams, "Icon_Teams", menu.OnTeamsClick, 150).With(MessageCount())
+        (menu.m_ButtonOneVsOne = SocialButton(Words.Key("Versus_Title"), Icons.Trophy, menu.OnOneVsOneClick, 200).Object),
+        SocialButton(LocalisationEnum.Teams, "Icon_Teams", menu.OnTeamsClick, 200).With(MessageCount())
             .Behind(TutorialController.eTutorialLock.ScreenTeams),
         SocialButton(Words.Key("Leaderboards"), "Icon_EventBoard", menu.OnLeaderboardsClick, 200),
     ];

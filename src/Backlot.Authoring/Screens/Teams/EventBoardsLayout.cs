@@ -58,7 +58,10 @@ internal static class EventBoardsLayout
             m_EventLeagues = panels,
             m_FailureNotice = FailureNotice(),
         };
-        return Overlay(SideScroller(out _, strip), page.m_LoadingContainer, page.m_FailureNotice).Named("Info Page").Filling().Hidden().Object
+        var leagues = SideScroller(out var view, strip);
+        // Panels that fit the window stand in its middle.
+        view.centresWhatFits = true;
+        return Overlay(leagues, page.m_LoadingContainer, page.m_FailureNotice).Named("Info Page").Filling().Hidden().Object
             .With(page);
     }
 
@@ -101,6 +104,9 @@ internal static class EventBoardsLayout
             switcher.OnTrophiesSelected();
         }, Icons.Trophy).AtLeast(190);
         (filter.m_GoalsIndicator, filter.m_TrophiesIndicator) = (goalsLit.Require<Widget>(), trophiesLit.Require<Widget>());
+        // The filter lights its choice by alpha, as the screen's tabs light theirs, so both lights stay on.
+        goalsLit.SetActive(true);
+        trophiesLit.SetActive(true);
         filterPanel = Row(filter.m_ButtonLeft.Require<Widget>(), filter.m_ButtonRight.Require<Widget>()).Named("Goals or Trophies")
             .Spaced(10);
         return Box(goals.Object.Require<Widget>(), trophies.Object.Require<Widget>()).Named("Players Page").Filling().Hidden()

@@ -18,7 +18,9 @@ public static class VersusPanelLayout
     /// <summary>Picture, name, level and live score of one side of the match.</summary>
     public static OneVsOnePlayer PlayerCard(OneVsOnePlayer.PlayerType side, bool liveScore = true)
     {
+        // Round, as its frame is: a social picture is square.
         var photo = Photo(kPicture, kPicture);
+        photo.Round = true;
         // What the photo shows at first is what its social picture falls back to.
         photo.Texture = side == OneVsOnePlayer.PlayerType.User ? UserAvatar : OpponentAvatar;
         var picture = new FacebookPicture();

@@ -17,6 +17,8 @@ internal static class VersusSelectionLayout
         var strip = SideScroller(out var view, table).Growing().Stretched()
             .Tweened(new PositionTween { From = new(0, -WidgetRoot.kHeight, 0), Duration = 0.2f, Ease = Ease.Out }, out var slide)
             .Holder().Growing().Stretched();
+        // Cards that fit the window stand in its middle.
+        view.centresWhatFits = true;
         var screen = new OneVsOneMatchSelectionScreen
         {
             m_HeadingLabel = Headline("", 50),

@@ -51,6 +51,18 @@ public sealed class Camera : Behaviour
     /// <summary>A character's feet. Rigid meshes that come between the camera and him dissolve where they would hide him.</summary>
     public Transform? KeepsInSight;
 
+    /// <summary>What that character stands or will land on; nothing below it dissolves. None: his feet.</summary>
+    public Transform? KeepsInSightFloor;
+
+    /// <summary>
+    /// Half the width of the road along the world's z, about x = 0, that he travels, in metres: what stands above his floor
+    /// between the camera and him dissolves where it would hide the road. 0 for none.
+    /// </summary>
+    public float KeepsRoadClear;
+
+    /// <summary>Metres round the lens within which rigid meshes dissolve, so that nothing passing it fills the view.</summary>
+    public float KeepsLensClear;
+
     private Matrix? m_Projection;
 
     /// <summary>Raised before a camera decides what is in view.</summary>

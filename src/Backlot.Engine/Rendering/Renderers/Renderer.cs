@@ -14,6 +14,9 @@ public abstract class Renderer : Behaviour
     /// <summary>Scenery that goes in the distance when the detail bias is below 1: past that share of the camera's reach.</summary>
     public bool ThinsOut;
 
+    /// <summary>Never dissolves for a camera that keeps its subject in sight: the subject's own things, such as his ball.</summary>
+    public bool KeepsWhole;
+
     private Material? m_OwnMaterial;
 
     /// <summary>A copy of the material for this renderer alone, made at first use, to change without changing others.</summary>

@@ -44,6 +44,35 @@ internal sealed class Painter
         vertices.Add(new(Point(rect.XMax, rect.Y), new Vector2(uv.XMax, uv.Y), bottom * inherited));
     }
 
+    /// <summary>The part of the picture inside the ellipse that fits the rectangle, as wedges that meet in its middle.</summary>
+    public void Disc(Texture texture, Rect rect, Rect uv)
+    {
+        const int kWedges = 40;
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return;
+        var colour = Tint * new Colour(m_Shade, m_Shade, m_Shade, m_Alpha);
+        var vertices = BatchFor(texture).Vertices;
+        var (centre, uvCentre) = (rect.Centre, uv.Centre);
+        var middle = new CanvasVertex(Point(centre.X, centre.Y), uvCentre, colour);
+        var last = Rim(0);
+        for (int i = 1; i <= kWedges; i++)
+        {
+            var next = Rim(i);
+            vertices.Add(middle);
+            vertices.Add(last);
+            vertices.Add(next);
+            vertices.Add(next);
+            last = next;
+        }
+
+        CanvasVertex Rim(int wedge)
+        {
+            var (cos, sin) = (MathF.Cos(wedge * MathF.Tau / kWedges) * 0.5f, MathF.Sin(wedge * MathF.Tau / kWedges) * 0.5f);
+            return new CanvasVertex(Point(centre.X + rect.Width * cos, centre.Y + rect.Height * sin),
+                new Vector2(uvCentre.X + uv.Width * cos, uvCentre.Y + uv.Height * sin), colour);
+        }
+    }
+
     public void Insert(Renderer renderer) => NewBatch().Renderer = renderer;
 
     /// <summary>Answers false for a widget that its list has scrolled out of sight.</summary>

@@ -12,6 +12,9 @@ public sealed class TextureWidget : Widget
     /// <summary>Fits the picture inside the rectangle instead of stretching it.</summary>
     public bool KeepsAspect;
 
+    /// <summary>Shows only the ellipse that fits the rectangle, as a round frame wants.</summary>
+    public bool Round;
+
     private protected override int ContentSize(Axis axis) => (axis == Axis.X ? Texture?.Width : Texture?.Height) ?? 0;
 
     internal override void Draw(Painter painter)
@@ -25,6 +28,9 @@ public sealed class TextureWidget : Widget
             var half = size * (Math.Min(rect.Width / size.X, rect.Height / size.Y) / 2);
             rect = Rect.FromMinMax(rect.Centre - half, rect.Centre + half);
         }
-        painter.Quad(Texture, rect, UvRect);
+        if (Round)
+            painter.Disc(Texture, rect, UvRect);
+        else
+            painter.Quad(Texture, rect, UvRect);
     }
 }

@@ -49,6 +49,9 @@ public partial class ScrollView : Behaviour
     /// <summary>Where the content sits after <see cref="ResetPosition"/>.</summary>
     public Pivot contentPivot = Pivot.TopLeft;
 
+    /// <summary>Content that fits the view along an axis rests in its middle there, whatever the pivot says.</summary>
+    public bool centresWhatFits;
+
     /// <summary>Settles the view in place of the edges, while it is enabled.</summary>
     public Centring? centerOnChild;
 
@@ -165,7 +168,7 @@ public partial class ScrollView : Behaviour
         if (!IsActiveAndEnabled)
             return;
         InvalidateBounds();
-        var pivot = contentPivot.Offset();
+        var pivot = RestingPivot();
         SetDragAmount(pivot.X, 1 - pivot.Y, false);
         SetDragAmount(pivot.X, 1 - pivot.Y, true);
         m_StartPosition = Transform.LocalPosition;
@@ -216,12 +219,22 @@ public partial class ScrollView : Behaviour
         if (disableDragIfFits)
         {
             // A short list that can't be dragged must rest at its pivot, not wherever it happens to fit.
-            var (region, pivot) = (panel.Region, contentPivot.Offset());
+            var (region, pivot) = (panel.Region, RestingPivot());
             var spare = Vector2.Max(new Vector2(region.Width, region.Height) - panel.Softness * 2 - (max - min), Vector2.Zero);
             min -= Vector2.Scale(spare, pivot);
             max += Vector2.Scale(spare, Vector2.One - pivot);
         }
         return panel.CalculateConstrainOffset(min, max);
+    }
+
+    private Vector2 RestingPivot()
+    {
+        var pivot = contentPivot.Offset();
+        if (!centresWhatFits)
+            return pivot;
+        var (content, region) = (bounds, panel.Region);
+        var room = new Vector2(region.Width, region.Height) - panel.Softness * 2;
+        return new Vector2(content.Size.X <= room.X ? 0.5f : pivot.X, content.Size.Y <= room.Y ? 0.5f : pivot.Y);
     }
 
     private Bounds MeasureContent()
