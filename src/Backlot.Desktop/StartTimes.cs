@@ -10,8 +10,9 @@ namespace Backlot.Desktop;
 /// </summary>
 /// <param name="CompiledMethods">Compiled at run time before the menu, for want of machine code made beforehand.</param>
 /// <param name="Steps">Frames that ran before the menu showed, of which so many were drawn.</param>
+/// <param name="PeakMb">The most memory that the process had held by then.</param>
 public sealed record StartTimes(double LoadingPictureSeconds, double BootSeconds, long CompiledMethods = 0,
-    double CompileSeconds = 0, int Steps = 0, int Drawn = 0)
+    double CompileSeconds = 0, int Steps = 0, int Drawn = 0, long PeakMb = 0)
 {
     /// <summary>The environment variable that has the game time its start, print it and quit at the menu.</summary>
     public const string kAskedFor = "BACKLOT_START_TIMES";
@@ -41,7 +42,8 @@ public sealed record StartTimes(double LoadingPictureSeconds, double BootSeconds
             GameWindow.FrameShown -= Shown;
             reached(atMenu
                 ? new StartTimes(picture.Value, Age, JitInfo.GetCompiledMethodCount(),
-                    Math.Round(JitInfo.GetCompilationTime().TotalSeconds, 2), frames.Steps, frames.Drawn)
+                    Math.Round(JitInfo.GetCompilationTime().TotalSeconds, 2), frames.Steps, frames.Drawn,
+                    Process.GetCurrentProcess().PeakWorkingSet64 >> 20)
                 : null);
             Application.Quit();
         }
