@@ -6,5 +6,8 @@ source "$ROOT/scripts/common.sh"
 
 need_packages "${PLAY_PACKAGES[@]}"
 echo "Building Backlot Goal Deluxe..." >&2
+if [ "${CONFIGURATION:-Release}" = Release ] && game=$(image); then
+    exec "$game" "$@"
+fi
 build "$ROOT/src/Backlot.Desktop"
 exec dotnet "$(program Backlot.Desktop)" "$@"

@@ -6,6 +6,10 @@ source "$ROOT/scripts/common.sh"
 
 need_packages "${TEST_PACKAGES[@]}"
 build "$ROOT/tools/Backlot.Playtest"
+# The start is timed on the program that ./play.sh plays.
+if [ "${1:-}" = start ] && [ "${CONFIGURATION:-Release}" = Release ] && [[ " $* " != *" --program "* ]] && game=$(image); then
+    set -- "$@" --program "$game"
+fi
 if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null; then
     exec xvfb-run -a -s "-screen 0 2560x1440x24" dotnet "$(program Backlot.Playtest)" "$@"
 fi

@@ -35,6 +35,27 @@ build() {
     output=$(dotnet build "$1" -c "${CONFIGURATION:-Release}" --nologo -v quiet -m:1 2>&1) || { echo "$output" >&2; exit 1; }
 }
 
+# Makes the game as players get it, in one folder with the framework, all of it compiled ahead of time into one image, and
+# says the program's path. It is built apart from the rest, which the tests use. Fails where the compiler is not to be had,
+# or on a platform that it doesn't know.
+image() {
+    local platform output
+    case "$(uname -s)-$(uname -m)" in
+        Linux-x86_64) platform=linux-x64 ;;
+        Linux-aarch64) platform=linux-arm64 ;;
+        Darwin-x86_64) platform=osx-x64 ;;
+        Darwin-arm64) platform=osx-arm64 ;;
+        *) return 1 ;;
+    esac
+    output=$(dotnet publish "$ROOT/src/Backlot.Desktop" -c Release -r "$platform" --self-contained --nologo -v quiet -m:1 \
+        -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:Precompile=false -p:ArtifactsPath="$ROOT/artifacts/image" 2>&1) || {
+        echo "The game could not be compiled ahead of time, so its plain build is used:" >&2
+        tail -n 3 <<<"$output" >&2
+        return 1
+    }
+    echo "$ROOT/artifacts/image/publish/Backlot.Desktop/release/Backlot.Desktop"
+}
+
 # The path of a built program.
 program() {
     local configuration=${CONFIGURATION:-Release}

@@ -44,6 +44,7 @@ public static class Program
             return 1;
         }
         Log.Written += PrintIfException;
+        StartTimes.PrintIfAskedFor();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
 
@@ -65,12 +66,19 @@ public static class Program
         using var game = launching.GetAwaiter().GetResult();
         if (options.Guides)
             Game.LayerGuides.SetEnabled(true);
-        if (SpriteAtlas.Default.Find("AppIcon") is { } icon)
-            window.SetIcon(icon.ToTexture(128, 128));
+        // The icon can wait for the first picture, which it would hold up while its sprite is painted.
+        GameWindow.FrameShown += SetIcon;
         using var speakers = Speakers.Open();
         Links.Opener = SystemBrowser.Open;
         window.Run(pauseWithoutFocus: !options.Background);
         return 0;
+
+        void SetIcon()
+        {
+            GameWindow.FrameShown -= SetIcon;
+            if (SpriteAtlas.Default.Find("AppIcon") is { } icon)
+                window.SetIcon(icon.ToTexture(128, 128));
+        }
     }
 
     // Everything else is in the log file.

@@ -1,67 +1,60 @@
 using System.Diagnostics;
-using System.Runtime;
 
 namespace Backlot.Playtest;
 
 /// <summary>Times the real program, with its window, clock and server, from the start of its process to the main menu.</summary>
 internal static class StartCommand
 {
-    public const string kUsage = "[--data-dir DIR]   without a folder, times the second start in an empty one";
-
-    private const double kPatienceSeconds = 120;
+    public const string kUsage = """
+        [--data-dir DIR] [--program FILE]
+            times the second start in an empty folder, or the next start in DIR; the game hosted in this tool, or the
+            program that players start (`./playtest.sh start` gives the one that `./play.sh` plays)
+        """;
 
     /// <summary>Seconds since this process began.</summary>
-    public static double Age => Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2);
+    public static double Age => StartTimes.Age;
 
     public static Outcome Run(Arguments arguments)
     {
         var folder = arguments.Text("--data-dir");
+        var program = arguments.Text("--program");
         if (arguments.Rest().Count > 0)
             throw new UsageException("That is no option.");
-        return new Outcome(true, folder is null ? TimeSecondStart() : TimeHere(folder));
+        if (program is not null && !File.Exists(program))
+            throw new UsageException($"There is no program {program}.");
+        if (program is null && folder is not null)
+            return new Outcome(true, TimeHere(folder));
+        return new Outcome(true, folder is null ? TimeSecondStart(program) : TimeApart(program, folder));
     }
 
-    public static Timing TimeSecondStart()
+    /// <param name="program">The game to start; without one, this tool hosts it.</param>
+    public static StartTimes TimeSecondStart(string? program = null)
     {
         using var folder = new ScratchFolder();
-        TimeApart(folder.Path);
-        return TimeApart(folder.Path);
+        TimeApart(program, folder.Path);
+        return TimeApart(program, folder.Path);
     }
 
-    private static Timing TimeApart(string folder)
+    private static StartTimes TimeApart(string? program, string folder)
     {
-        using var process = OwnProcess.Start("start", "--data-dir", folder);
-        var timing = OwnProcess.Findings<Timing>(process.StandardOutput.ReadToEnd());
+        using var process = program is null ? OwnProcess.Start("start", "--data-dir", folder) : StartProgram(program, folder);
+        var times = OwnProcess.Findings<StartTimes>(process.StandardOutput.ReadToEnd());
         process.WaitForExit();
-        return process.ExitCode == 0 && timing is not null ? timing : throw new PlayException("The game did not start.");
+        return process.ExitCode == 0 && times is not null ? times : throw new PlayException("The game did not start.");
     }
 
-    private static Timing TimeHere(string folder)
+    private static Process StartProgram(string program, string folder)
     {
-        double? picture = null, menu = null;
-        (long Methods, double Seconds) compiled = default;
-        (int Steps, int Drawn) frames = default;
-        var waited = Stopwatch.StartNew();
-        GameWindow.FrameShown += () =>
-        {
-            picture ??= Age;
-            if (menu is null)
-                frames = (Time.FrameCount, frames.Drawn + 1);
-            if (GameController.HasInstance && GameController.Instance.state == GameController.State.MainMenu)
-            {
-                menu ??= Age;
-                compiled = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime().TotalSeconds);
-            }
-            if (menu is not null || waited.Elapsed.TotalSeconds > kPatienceSeconds)
-                Application.Quit();
-        };
-        Desktop.Program.Main(["--data-dir", folder, "--background"]);
-        return new Timing(picture ?? 0, menu ?? throw new PlayException("The main menu never showed."),
-            compiled.Methods, Math.Round(compiled.Seconds, 2), frames.Steps, frames.Drawn);
+        var start = new ProcessStartInfo(program, ["--data-dir", folder, "--background"]) { RedirectStandardOutput = true };
+        start.Environment[StartTimes.kAskedFor] = "1";
+        return Process.Start(start) ?? throw new PlayException("Could not start the game.");
     }
 
-    /// <param name="CompiledMethods">Compiled at run time before the menu, for want of machine code made beforehand.</param>
-    /// <param name="Steps">Frames that ran before the menu showed, of which so many were drawn.</param>
-    internal sealed record Timing(double LoadingPictureSeconds, double BootSeconds, long CompiledMethods = 0,
-        double CompileSeconds = 0, int Steps = 0, int Drawn = 0);
+    private static StartTimes TimeHere(string folder)
+    {
+        StartTimes? times = null;
+        StartTimes.Watch(reached => times = reached);
+        Desktop.Program.Main(["--data-dir", folder, "--background"]);
+        return times ?? throw new PlayException("The main menu never showed.");
+    }
 }

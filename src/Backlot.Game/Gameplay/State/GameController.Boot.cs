@@ -137,7 +137,8 @@ public sealed partial class GameController
     {
         if (!isLoading)
             return;
-        GC.Collect();
+        // The loading's leavings go in the background, on a spare core, rather than hold up the menu's first picture.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         SetState(State.MainMenu);
         isLoading = false;
         UI.Instance.LoadingEndCallback();
