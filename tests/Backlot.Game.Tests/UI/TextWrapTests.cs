@@ -9,7 +9,7 @@ public class TextWrapTests
         [
             ("run  on ", "run|on"), ("10km abc123", "10|km|abc123"), ("进球了。好", "进|球|了。|好"),
                 ("go[FF0000]al now", "go[FF0000]al|now"), ("เล่นฟุตบอลบนถนน", "เล่น|ฟุตบอล|บน|ถนน"),
-                ("好（很好）", "好|（很|好）"),
+                ("好（很好）", "好|（很|好）"), ("Neulings-Schoner 1-gegen-1 -x", "Neulings-|Schoner|1-gegen-1|-x"),
         ];
         foreach (var (text, expected) in cases)
         {
@@ -48,6 +48,7 @@ public class TextWrapTests
             ("เล่นฟุตบอลบนถนน", "เล่นฟุตบอล", "เล่นฟุตบอล\nบนถนน"),
             ("进球了。好球", "进球了", "进球\n了。好\n球"),
             ("goal goal", "goal", "goal\ngoal"),
+            ("Stürmer-Schoner", "Stürmer-", "Stürmer-\nSchoner"),
         ];
         foreach (var (text, line, wrapped) in cases)
         {

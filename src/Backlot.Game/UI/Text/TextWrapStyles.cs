@@ -65,6 +65,8 @@ public static class TextWrapStyles
         // Thai needs its dictionary, and Chinese must not leave opening punctuation at the end of a line.
         if (LineBreaks.Applies([previous, next]))
             return LineBreaks.At(text, end);
+        if (LineBreaks.AfterHyphen(text, end))
+            return true;
         if (IsEastern(previous) && !char.IsPunctuation(next))
             return true;
         return char.IsLetter(next) && (char.IsDigit(previous) || (char.IsLetter(previous) && IsEastern(next)));
