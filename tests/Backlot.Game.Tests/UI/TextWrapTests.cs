@@ -41,6 +41,22 @@ public class TextWrapTests
     });
 
     [Fact]
+    public void Evened_lines_break_at_a_space_rather_than_within_a_phrase_when_that_is_nearly_as_even() => Stage.Run(_ =>
+    {
+        (string Text, string Line, string Wrapped)[] cases =
+        [
+            ("ปลดล็อกสนับแข้ง แต่ละคู่แกร่งกว่าคู่ก่อน", "แต่ละคู่แกร่งกว่าคู่ก่อน", "ปลดล็อกสนับแข้ง\nแต่ละคู่แกร่งกว่าคู่ก่อน"),
+            ("goal goal goal", "goal goal", "goal goal\ngoal"),
+        ];
+        foreach (var (text, line, wrapped) in cases)
+        {
+            TextPrinter.RegionWidth = TextPrinter.Measure(line).Width * 1.1f;
+            TextWrapStyles.WrapTextMinRagged(text, out var result, 0);
+            Assert.Equal(wrapped, result);
+        }
+    });
+
+    [Fact]
     public void The_greedy_wrap_breaks_Thai_between_words_and_Chinese_between_characters() => Stage.Run(_ =>
     {
         (string Text, string Line, string Wrapped)[] cases =
