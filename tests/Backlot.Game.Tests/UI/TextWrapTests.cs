@@ -9,7 +9,7 @@ public class TextWrapTests
         [
             ("run  on ", "run|on"), ("10km abc123", "10|km|abc123"), ("进球了。好", "进|球|了。|好"),
                 ("go[FF0000]al now", "go[FF0000]al|now"), ("เล่นฟุตบอลบนถนน", "เล่น|ฟุตบอล|บน|ถนน"),
-                ("好（很好）", "好|（很|好）"),
+                ("好（很好）", "好|（很|好）"), ("Neulings-Schoner 1-gegen-1 -x", "Neulings-|Schoner|1-gegen-1|-x"),
         ];
         foreach (var (text, expected) in cases)
         {
@@ -41,6 +41,22 @@ public class TextWrapTests
     });
 
     [Fact]
+    public void Evened_lines_break_at_a_space_rather_than_within_a_phrase_when_that_is_nearly_as_even() => Stage.Run(_ =>
+    {
+        (string Text, string Line, string Wrapped)[] cases =
+        [
+            ("ปลดล็อกสนับแข้ง แต่ละคู่แกร่งกว่าคู่ก่อน", "แต่ละคู่แกร่งกว่าคู่ก่อน", "ปลดล็อกสนับแข้ง\nแต่ละคู่แกร่งกว่าคู่ก่อน"),
+            ("goal goal goal", "goal goal", "goal goal\ngoal"),
+        ];
+        foreach (var (text, line, wrapped) in cases)
+        {
+            TextPrinter.RegionWidth = TextPrinter.Measure(line).Width * 1.1f;
+            TextWrapStyles.WrapTextMinRagged(text, out var result, 0);
+            Assert.Equal(wrapped, result);
+        }
+    });
+
+    [Fact]
     public void The_greedy_wrap_breaks_Thai_between_words_and_Chinese_between_characters() => Stage.Run(_ =>
     {
         (string Text, string Line, string Wrapped)[] cases =
@@ -48,6 +64,7 @@ public class TextWrapTests
             ("เล่นฟุตบอลบนถนน", "เล่นฟุตบอล", "เล่นฟุตบอล\nบนถนน"),
             ("进球了。好球", "进球了", "进球\n了。好\n球"),
             ("goal goal", "goal", "goal\ngoal"),
+            ("Stürmer-Schoner", "Stürmer-", "Stürmer-\nSchoner"),
         ];
         foreach (var (text, line, wrapped) in cases)
         {

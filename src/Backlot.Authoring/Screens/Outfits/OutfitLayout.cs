@@ -133,14 +133,14 @@ internal static class OutfitLayout
     private static Sprite Mark(string icon) => Icon(icon, 52).Hidden();
 
     private static SceneObject Hint(Words words) =>
-        Column(Divider(), Note(words, 24, kWidth - 60)).Padded((0, 16)).Stretched().Hidden().Object;
+        Column(Divider(), Note(words, 24, kWidth - 60).Evenly()).Padded((0, 16)).Stretched().Hidden().Object;
 
     private static ShinpadInfoWindow Powers(out PipBar[] bars, out Label shields)
     {
         bars = [.. Enumerable.Range(0, 4).Select(_ => Pips(kPips, width: 52, height: 20))];
         shields = Heading("", 24).Tinted(Ink.Gold);
         List<ShinpadInfoWindow.InfoBar> lines = [];
-        var tip = Note("", 21, kWidth - 80).Tweened(new AlphaTween { From = 0, Duration = 0.4f }, out var entry);
+        var tip = Note("", 21, kWidth - 80).Evenly().Tweened(new AlphaTween { From = 0, Duration = 0.4f }, out var entry);
         var well = Well(
             Line(LocalisationEnum.Shinpad_YellowCard, bars[0]),
             Line(LocalisationEnum.Shinpad_Revival, bars[1]),

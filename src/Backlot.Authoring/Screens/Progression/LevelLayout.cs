@@ -10,6 +10,9 @@ internal static class LevelLayout
     private const int kRewardWidth = 170;
     private const int kRewardHeight = 196;
 
+    // Under the picture: one line of a count, or a garment's name on two lines if it is long.
+    private const int kRewardTextHeight = 54;
+
     public static Sprite Bar()
     {
         var track = FillBar(Ink.Gold, kBarHeight, out var fill).Wide(kBarWidth);
@@ -48,7 +51,7 @@ internal static class LevelLayout
 
     private static EventInfoReward Reward() =>
         Tile(Ink.Blue, Icon(Icons.Coin, 116).As(out var sprite), Photo(116, 116).As(out var picture),
-                Heading("", 36).AtMost(kRewardWidth - 20).As(out var amount))
+                Heading("", 36).AtMost(kRewardWidth - 20).High(kRewardTextHeight).Lines(2).Evenly().As(out var amount))
             .Padded(10).Sized(kRewardWidth, kRewardHeight).Object
             .Add(new EventInfoReward { m_AmountLabel = amount, m_RewardSprite = sprite, m_RewardTexture = picture });
 }

@@ -35,7 +35,7 @@ internal static class EventBoardsLayout
             m_Position = Heading("", 24).AtMost(180),
             m_LeagueIcon = TeamPieces.League(48).As(out var league).Require<LeagueIcon>(),
         };
-        var join = Row(Note(Words.Key("TeamEvents_JoinToPlay"), 24, 300),
+        var join = Row(Note(Words.Key("TeamEvents_JoinToPlay"), 24, 300).Evenly(),
                 PrimaryButton(Words.Key("TeamEvents_JoinTeam"), block.OnJoinTeamClick, "Icon_Teams"))
             .Named("Join Team").Spaced(12).Hidden();
         block.m_JoinTeamContainer = join.Object;

@@ -4,7 +4,8 @@ namespace Backlot.Engine;
 
 /// <summary>
 /// Where a line may break in scripts written without spaces: Thai between its words, which a dictionary finds, and Chinese
-/// between any two characters, but never before closing punctuation or after opening punctuation.
+/// between any two characters, but never before closing punctuation or after opening punctuation. In any script a line may
+/// also break after the hyphen of a compound, such as a long German name.
 /// </summary>
 public static class LineBreaks
 {
@@ -36,16 +37,22 @@ public static class LineBreaks
         }
     }
 
-    /// <summary>A word cut where a line may break inside it; a word of a spaced script comes back whole.</summary>
+    /// <summary>Whether a line may break just before a position because a hyphen joins two words there.</summary>
+    public static bool AfterHyphen(ReadOnlySpan<char> text, int position) =>
+        position >= 2 && position < text.Length && text[position - 1] == '-' && char.IsLetter(text[position - 2])
+        && char.IsLetter(text[position]);
+
+    /// <summary>A word cut where a line may break inside it: a word of a spaced script only after a joining hyphen.</summary>
     public static List<string> Split(string word)
     {
-        if (!Applies(word))
+        bool unspaced = Applies(word);
+        if (!unspaced && !word.Contains('-'))
             return [word];
         List<string> pieces = [];
         int start = 0;
         for (int position = 1; position < word.Length; position++)
         {
-            if (!At(word, position))
+            if (!(unspaced ? At(word, position) : AfterHyphen(word, position)))
                 continue;
             pieces.Add(word[start..position]);
             start = position;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 
 namespace Backlot.Game;
@@ -24,7 +25,9 @@ public sealed class RealtimeChannel
     private readonly Lock m_ReceiveLock = new();
     private readonly FrameBuffer m_Incoming = new();
     private ReceivedMessageCallback? m_Callback;
-    private float m_LastHeartbeat;
+    // The server's patience runs in real time, so the pings keep real time too: frames that a slow machine draws late, whose
+    // game clock falls behind, must not make the channel fall silent.
+    private long m_LastHeartbeat = Stopwatch.GetTimestamp();
     private volatile bool m_Stable;
     private volatile bool m_Closing;
     private volatile bool m_ReadingEnded;
@@ -121,10 +124,10 @@ public sealed class RealtimeChannel
 
         if (ended && drained)
             Stable = false;
-        else if (Time.UnscaledNow - m_LastHeartbeat >= Info.Heartbeat)
+        else if (Stopwatch.GetElapsedTime(m_LastHeartbeat).TotalSeconds >= Info.Heartbeat)
         {
             _SendData(new Ping());
-            m_LastHeartbeat = Time.UnscaledNow;
+            m_LastHeartbeat = Stopwatch.GetTimestamp();
         }
     }
 

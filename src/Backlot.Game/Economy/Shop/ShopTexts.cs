@@ -6,6 +6,9 @@ public static class ShopTexts
     /// <summary>With the player's own group separators.</summary>
     public static string Grouped(this int amount) => amount.ToString("N0", CultureInfo.CurrentCulture);
 
+    /// <summary>Between the items of a list, as the language writes it: Chinese sets them apart with its own comma.</summary>
+    public static string ListSeparator => Texts.Get(LocalisationEnum.Store_ListSeparator);
+
     public static string NameOf(StoreItem item) => Texts.Get($"Store_{item.Name}");
 
     /// <summary>The name of anything sold: a shop item's, or else a garment's.</summary>
@@ -28,7 +31,7 @@ public static class ShopTexts
         string[] parts = [.. item.Rewards.Select(PartOf).OfType<string>()];
         return parts.Length < 2
             ? string.Concat(parts)
-            : Texts.Get(LocalisationEnum.Store_JoinWord, string.Join(", ", parts[..^1]), parts[^1]);
+            : Texts.Get(LocalisationEnum.Store_JoinWord, string.Join(ListSeparator, parts[..^1]), parts[^1]);
     }
 
     public static string TimeLeft(string time) => $"{Texts.Get(LocalisationEnum.TimeLeft)} {time}";

@@ -302,6 +302,7 @@ public enum LocalisationEnum
     FullyUpgraded,
     YouHave_X,
     Store_JoinWord,
+    Store_ListSeparator,
     Store_IAP_Bonus,
     Store_MostPopular,
     Store_BestValue,

@@ -22,6 +22,12 @@ public static class TextWrapStyles
             WrapTextIgnoreLinebreaks(text, out finalText, maxLineCount);
     }
 
+    private const float kOverrunWeight = 100;
+
+    // A break within what is written together, such as between two Thai words or after a hyphen, costs as much as this
+    // share of the line left empty, so a line breaks at a space when that is nearly as even.
+    private const float kJoinedBreakShare = 0.3f;
+
     public static bool IsSpace(char character) => character is '\n' or ' ' or '\u2009' or '\u200A' or '\u200B';
 
     public static bool IsEastern(char character) => character >= '\u3000';
@@ -65,6 +71,8 @@ public static class TextWrapStyles
         // Thai needs its dictionary, and Chinese must not leave opening punctuation at the end of a line.
         if (LineBreaks.Applies([previous, next]))
             return LineBreaks.At(text, end);
+        if (LineBreaks.AfterHyphen(text, end))
+            return true;
         if (IsEastern(previous) && !char.IsPunctuation(next))
             return true;
         return char.IsLetter(next) && (char.IsDigit(previous) || (char.IsLetter(previous) && IsEastern(next)));
@@ -72,11 +80,11 @@ public static class TextWrapStyles
 
     public static float WordGlyphLength(string text) => TextPrinter.Measure(text).Width;
 
-    /// <summary>The squared slack of a line that holds words i to j - 1.</summary>
+    /// <summary>The squared slack of a line that holds words i to j - 1; running over costs far more than falling short.</summary>
     public static float MinRaggedCost(int i, int j, float[] cumulativeWidths, float targetWidth)
     {
         var slack = targetWidth - (cumulativeWidths[j] - cumulativeWidths[i] + Math.Max(j - i - 1, 0));
-        return slack * slack;
+        return slack >= 0 ? slack * slack : slack * slack * kOverrunWeight;
     }
 
     /// <summary>Spreads the words over as few lines as their total width needs, with the least squared slack.</summary>
@@ -90,7 +98,7 @@ public static class TextWrapStyles
         var count = (int)Math.Min(MathF.Ceiling(widths[^1] / Math.Max(targetWidth, 1)), words.Length);
         lines = new string[maxLines > 0 ? Math.Min(count, maxLines) : count];
 
-        var starts = ChooseLineStarts(widths, targetWidth, lines.Length);
+        var starts = ChooseLineStarts(widths, [.. spaces.Select(space => space.Length == 0)], targetWidth, lines.Length);
         for (int line = lines.Length - 1, end = words.Length; line >= 0; line--)
         {
             var start = starts[line, end];
@@ -114,8 +122,9 @@ public static class TextWrapStyles
     }
 
     /// <summary>For each line and each word at which it might end, the word at which it best starts.</summary>
-    private static int[,] ChooseLineStarts(float[] widths, float targetWidth, int lineCount)
+    private static int[,] ChooseLineStarts(float[] widths, bool[] joined, float targetWidth, int lineCount)
     {
+        float joinedBreak = kJoinedBreakShare * targetWidth * (kJoinedBreakShare * targetWidth);
         var starts = new int[lineCount, widths.Length];
         float[] above = [.. widths.Select((_, k) => k == 0 ? 0 : float.MaxValue)];
         for (var line = 0; line < lineCount; line++)
@@ -126,7 +135,8 @@ public static class TextWrapStyles
                 best[end] = float.MaxValue;
                 for (var start = 0; start <= end; start++)
                 {
-                    var cost = above[start] + MinRaggedCost(start, end, widths, targetWidth);
+                    var cost = above[start] + MinRaggedCost(start, end, widths, targetWidth)
+                        + (start > 0 && start < joined.Length && joined[start] ? joinedBreak : 0);
                     if (cost < best[end])
                         (best[end], starts[line, end]) = (cost, start);
                 }

@@ -50,7 +50,8 @@ public sealed class NonExpandableLayout : Behaviour
     /// <summary>Lists the pack's rewards. The description serves a pack that has none, such as the coin doubler.</summary>
     public void SetupPack(string name, string description, string spriteName, StoreItem item, string? frontName)
     {
-        SetItem(name, item.Rewards is [] ? description : string.Join(", ", item.Rewards.Select(LineOf)), spriteName);
+        string contents = item.Rewards is [] ? description : string.Join(ShopTexts.ListSeparator, item.Rewards.Select(LineOf));
+        SetItem(name, contents, spriteName);
         ShowSingleButton(isPack: true);
         ShopPage.Instance.SetupBuyButtonFull(SingleButton, item, frontName, m_PriceRewardLabel);
     }
