@@ -7,7 +7,10 @@ namespace Backlot.Server;
 internal static class Program
 {
     private const string kUsage = "Options: --urls http[s]://HOST:PORT[;...]  --data-dir DIR  --channel-port PORT"
-        + "  --certificate CERT.pem --certificate-key KEY.pem (for https)";
+        + "  --certificate CERT.pem --certificate-key KEY.pem (for https)\n"
+        + $"Nodes that share a PostgreSQL database find its connection string in the environment variable {kSharedDatabase}.";
+
+    private const string kSharedDatabase = "BACKLOT_DATABASE";
 
     private static async Task<int> Main(string[] args)
     {
@@ -60,6 +63,7 @@ internal static class Program
             Urls = [new Uri("http://127.0.0.1:5000")],
             Log = Console.Error.WriteLine,
             BoardLag = TimeSpan.FromSeconds(5),
+            SharedDatabase = Environment.GetEnvironmentVariable(kSharedDatabase) is { Length: > 0 } shared ? shared : null,
         };
         foreach (string[] pair in args.Chunk(2))
         {

@@ -17,13 +17,14 @@ public sealed class FriendChallengeTests : IDisposable
 
     public FriendChallengeTests()
     {
-        m_Database = new Database(m_Folder["backend.db"]);
-        m_Sessions = new Sessions(m_Clock);
+        m_Database = TestDatabase.Open(m_Folder.Path);
+        m_Sessions = new Sessions(m_Database, m_Clock);
         var documents = new ShippedDocuments(Path.Combine(AppContext.BaseDirectory, "assets"));
         var publicIds = new PublicIds(m_Database, m_Folder.Path);
         m_Router = new Router(m_Sessions, publicIds, m_Database, line => throw new InvalidOperationException(line),
         [
-            new AccountFeature(m_Database, m_Sessions, publicIds, m_Clock),
+            new AccountFeature(m_Database, m_Sessions, publicIds, m_Clock,
+                new Nodes(m_Database, new NodeAddress(Nodes.NewId(), "http://127.0.0.1", "127.0.0.1", 0), _ => { })),
             new FriendChallengeFeature(m_Database, documents, m_Clock, identity => m_SocialIds.GetValueOrDefault(identity)),
         ]);
         Ask(kMe, new SimpleSignIn(kMe));
