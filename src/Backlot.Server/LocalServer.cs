@@ -93,7 +93,7 @@ public sealed class LocalServer : IAsyncDisposable
             new StoreFeature(database, documents, m_Options.DataFolder),
             new ScoreFeature(database),
             new LeaderboardFeature(database, documents, m_Options.Clock, socialNetwork, m_Options.BoardLag),
-            new MatchmakingFeature(documents, channels, m_Options.Clock),
+            new MatchmakingFeature(database, documents, channels, m_Options.Clock),
             new ReplayFeature(database, documents, m_Options.Clock),
             new RecordedOpponents(database, documents),
             m_Tournaments,
