@@ -7,7 +7,7 @@ namespace Backlot.Playtest;
 /// ends a run every 60 to 120 s with its score and stats and a look at the boards, lives in a team, and now and then
 /// searches for a 1-v-1 opponent, polling each second for 10 s, and meets him on their channel.
 /// </summary>
-internal sealed class LoadPlayer(LoadClient client, string identity, Random random, Tally tally)
+internal sealed class LoadPlayer(LoadClient client, string identity, Random random, Tally tally, Ledger ledger)
 {
     private const string kCategory = "Street";
     private static readonly TimeSpan kHeartbeat = TimeSpan.FromSeconds(30);
@@ -19,6 +19,8 @@ internal sealed class LoadPlayer(LoadClient client, string identity, Random rand
         await Task.Delay(random.NextDouble() * ramp);
         if (!await client.SignIn(identity))
             return;
+        // The game's first heartbeat comes at once, and tells it of the other nodes.
+        await client.Send(new GetServerList());
         await client.Send(new GetGenericConfiguration(),
             new GetStaticDataRequestIfNewer { DocumentName = "FeatureConfiguration" }, new MatchmakingConfigRequest(),
             new TournamentConfigsRequest());
@@ -59,8 +61,11 @@ internal sealed class LoadPlayer(LoadClient client, string identity, Random rand
         m_Best = Math.Max(m_Best, score);
         m_Distance += distance;
         m_Goals += goals;
-        await client.Send(new Override.SubmitScore { LeaderboardKey = "BestScore", Score = score });
-        await client.Send(new NFBUpdatePlayerStats(distance, goals, 0, 0, null));
+        if ((await client.Send(new Override.SubmitScore { LeaderboardKey = "BestScore", Score = score }))?[0] is VoidResponse)
+            ledger.KeptScore(identity, score);
+        ledger.SentGoals(identity, goals);
+        if ((await client.Send(new NFBUpdatePlayerStats(distance, goals, 0, 0, null)))?[0] is OperationSuccessfulResponse)
+            ledger.KeptGoals(identity, goals);
         // The result screen shows the event board, and now and then the player opens the others.
         await client.Send(new PullActiveEventPlayerLeaderboards(local: true));
         switch (random.Next(4))

@@ -13,16 +13,21 @@ internal sealed class Node : IDisposable
     private readonly Process m_Process;
     private (double Cpu, DateTime At) m_Mark;
 
-    public Node(string dataFolder)
+    /// <param name="sharedDatabase">The connection string of a database that other nodes share; none for a file of its own.</param>
+    public Node(string dataFolder, string? sharedDatabase = null)
     {
         int port = FreePort(), channelPort = FreePort();
         Address = $"http://127.0.0.1:{port}";
-        m_Process = Process.Start(new ProcessStartInfo("dotnet",
+        var start = new ProcessStartInfo("dotnet",
             [s_Program, "--urls", Address, "--data-dir", dataFolder, "--channel-port", $"{channelPort}"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        }) ?? throw new PlayException("The server did not start.");
+        };
+        // Through the environment, where no other user of the machine can read it.
+        if (sharedDatabase is not null)
+            start.Environment["BACKLOT_DATABASE"] = sharedDatabase;
+        m_Process = Process.Start(start) ?? throw new PlayException("The server did not start.");
         m_Process.ErrorDataReceived += (_, line) =>
         {
             if (line.Data is { Length: > 0 } text)
@@ -51,6 +56,15 @@ internal sealed class Node : IDisposable
         .FirstOrDefault(line => line.StartsWith("VmHWM:", StringComparison.Ordinal)) is { } line
             ? Math.Round(Number(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024)
             : 0;
+
+    public bool Alive => !m_Process.HasExited;
+
+    /// <summary>Ends the node at once, as a crash would: SIGKILL, nothing written out, no goodbye.</summary>
+    public void Kill()
+    {
+        m_Process.Kill();
+        m_Process.WaitForExit();
+    }
 
     public void Dispose()
     {
