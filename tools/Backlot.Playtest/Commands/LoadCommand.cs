@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Backlot.Playtest;
 
@@ -41,6 +42,9 @@ internal static class LoadCommand
     {
         using var folder = new ScratchFolder();
         using var cluster = new Cluster(folder.Path, nodes, postgres);
+        // Stopped from outside, it takes its nodes and its database with it.
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => cluster.Dispose());
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => cluster.Dispose());
         using var http = new HttpClient(new SocketsHttpHandler
         {
             UseProxy = false,

@@ -5,6 +5,7 @@ internal sealed class Cluster : IDisposable
 {
     private readonly PrivatePostgres? m_Postgres;
     private readonly string m_Folder;
+    private int m_Disposed;
 
     public Cluster(string folder, int nodes, bool postgres)
     {
@@ -45,6 +46,8 @@ internal sealed class Cluster : IDisposable
 
     public void Dispose()
     {
+        if (Interlocked.Exchange(ref m_Disposed, 1) == 1)
+            return;
         foreach (var node in Nodes)
             node.Dispose();
         m_Postgres?.Dispose();
