@@ -13,7 +13,7 @@ namespace Backlot.Server;
 internal sealed partial class PostgresDialect : SqlDialect
 {
     /// <summary>The lock that a writing transaction holds, on every node alike, so that writers take their turns.</summary>
-    private const long kWritersLock = 0x4261636B6C6F74;
+    private const int kWritersLock = 0x426B6C74;
 
     private readonly NpgsqlDataSource m_Source;
     private readonly ConcurrentDictionary<string, string> m_Translated = new(StringComparer.Ordinal);
@@ -36,8 +36,9 @@ internal sealed partial class PostgresDialect : SqlDialect
 
     public override bool PoolsConnections => true;
 
+    // The lock is the schema's, so that nodes on one schema take turns and those on others never wait for them.
     public override IReadOnlyList<string> BeginAlone { get; } =
-        ["BEGIN ISOLATION LEVEL READ COMMITTED", $"SELECT pg_advisory_xact_lock({kWritersLock})"];
+        ["BEGIN ISOLATION LEVEL READ COMMITTED", $"SELECT pg_advisory_xact_lock({kWritersLock}, hashtext(current_schema()))"];
 
     public override DbConnection Open() => m_Source.OpenConnection();
 

@@ -33,7 +33,7 @@ public sealed class NodeTests : IAsyncLifetime
             Assert.Empty(beat.serverList!);
             return;
         }
-        Assert.Equal([m_First.Address, m_Second.Address], beat.serverList!.Order());
+        Assert.Equal(new[] { m_First.Address, m_Second.Address }.Order(), beat.serverList!.Order());
 
         // A node that stops leaves the list by the others' next beat, a second at most.
         await m_First.DisposeAsync();
