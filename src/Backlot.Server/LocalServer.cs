@@ -9,6 +9,7 @@ public sealed class LocalServer : IAsyncDisposable
     private readonly Socket[] m_Sockets;
     private Database? m_Database;
     private ChannelServer? m_Channels;
+    private Nodes? m_Nodes;
     private TournamentFeature? m_Tournaments;
     private HttpHost? m_Http;
     private Router? m_Router;
@@ -37,6 +38,7 @@ public sealed class LocalServer : IAsyncDisposable
             await m_Http.DisposeAsync().ConfigureAwait(false);
         m_Tournaments?.Dispose();
         m_Router?.Dispose();
+        m_Nodes?.Dispose();
         m_Channels?.Dispose();
         m_Database?.Dispose();
     }
@@ -49,10 +51,15 @@ public sealed class LocalServer : IAsyncDisposable
         try
         {
             DataFiles.PrepareFolder(m_Options.DataFolder);
-            m_Database = new Database(Path.Combine(m_Options.DataFolder, "backend.db"));
+            m_Database = m_Options.SharedDatabase is { } shared
+                ? Database.Postgres(shared)
+                : new Database(Path.Combine(m_Options.DataFolder, "backend.db"));
             var publicIds = new PublicIds(m_Database, m_Options.DataFolder);
-            m_Channels = new ChannelServer(m_Sockets.Select(socket => Listening.EndPointOf(socket).Address), publicIds, m_Options);
-            var api = BuildApi(m_Database, publicIds, m_Channels);
+            m_Channels = new ChannelServer(
+                m_Sockets.Select(socket => Listening.EndPointOf(socket).Address), publicIds, m_Database, m_Options);
+            m_Nodes = new Nodes(m_Database, Advertised(m_Channels), m_Options.Log);
+            m_Channels.Attach(m_Nodes);
+            var api = BuildApi(m_Database, publicIds, m_Channels, m_Nodes);
             publicIds.Migrate();
             m_Http = new HttpHost(m_Sockets, m_Options.Certificate);
             await m_Http.Start(api.Serve);
@@ -66,20 +73,28 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
-    private ApiEndpoint BuildApi(Database database, PublicIds publicIds, ChannelServer channels)
+    /// <summary>How the clients reach this node: by the first of its names, on the ports it took.</summary>
+    private NodeAddress Advertised(ChannelServer channels)
     {
-        var sessions = new Sessions(m_Options.Clock);
+        var api = new UriBuilder(m_Options.Urls[0]) { Port = Listening.EndPointOf(m_Sockets[0]).Port }.Uri;
+        int channelPort = channels.PortAt(Listening.EndPointOf(m_Sockets[0]).Address);
+        return new NodeAddress(Nodes.NewId(), api.GetLeftPart(UriPartial.Authority), api.DnsSafeHost, channelPort);
+    }
+
+    private ApiEndpoint BuildApi(Database database, PublicIds publicIds, ChannelServer channels, Nodes nodes)
+    {
+        var sessions = new Sessions(database, m_Options.Clock);
         var documents = new ShippedDocuments(m_Options.AssetsFolder);
         var socialNetwork = new SocialNetwork(database, m_Options.Clock);
-        m_Tournaments = new TournamentFeature(documents, channels, m_Options.Clock, m_Options.Log);
+        m_Tournaments = new TournamentFeature(database, documents, channels, m_Options.Clock, m_Options.Log);
         var router = m_Router = new Router(sessions, publicIds, database, m_Options.Log,
         [
-            new AccountFeature(database, sessions, publicIds, m_Options.Clock),
+            new AccountFeature(database, sessions, publicIds, m_Options.Clock, nodes),
             new DocumentFeature(documents),
             new StoreFeature(database, documents, m_Options.DataFolder),
             new ScoreFeature(database),
             new LeaderboardFeature(database, publicIds, documents, m_Options.Clock, socialNetwork, m_Options.BoardLag),
-            new MatchmakingFeature(documents, channels, m_Options.Clock),
+            new MatchmakingFeature(database, documents, channels, m_Options.Clock),
             new ReplayFeature(database, documents, m_Options.Clock),
             new RecordedOpponents(database, documents),
             m_Tournaments,

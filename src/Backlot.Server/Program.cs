@@ -8,7 +8,10 @@ internal static class Program
 {
     private const string kUsage = "Options: --urls http[s]://HOST:PORT[;...]  --data-dir DIR  --channel-port PORT"
         + "  --certificate CERT.pem --certificate-key KEY.pem (for https)"
-        + "  --times on (a line \"times\" on the input is answered with the server's own times since the last)";
+        + "  --times on (a line \"times\" on the input is answered with the server's own times since the last)\n"
+        + $"Nodes that share a PostgreSQL database find its connection string in the environment variable {kSharedDatabase}.";
+
+    private const string kSharedDatabase = "BACKLOT_DATABASE";
 
     private static async Task<int> Main(string[] args)
     {
@@ -63,6 +66,7 @@ internal static class Program
             Urls = [new Uri("http://127.0.0.1:5000")],
             Log = Console.Error.WriteLine,
             BoardLag = TimeSpan.FromSeconds(5),
+            SharedDatabase = Environment.GetEnvironmentVariable(kSharedDatabase) is { Length: > 0 } shared ? shared : null,
         };
         foreach (string[] pair in args.Chunk(2))
         {

@@ -29,6 +29,12 @@ public sealed record ServerOptions
     /// </summary>
     public TimeSpan BoardLag { get; init; }
 
+    /// <summary>
+    /// A PostgreSQL connection string, from the settings or the environment: every node given the same one serves the
+    /// same players. None keeps a SQLite file in the data folder, for this node alone.
+    /// </summary>
+    public string? SharedDatabase { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Measures the server's own time for each kind of request, when given.</summary>

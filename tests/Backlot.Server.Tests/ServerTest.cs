@@ -12,7 +12,7 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected ServerTest(int channelHeartbeat = 60) =>
         m_Server = LocalServer.Start(
-            new() { DataFolder = Folder, Clock = m_Clock, Log = Logged.Add, ChannelHeartbeat = channelHeartbeat });
+            TestDatabase.Options(Folder) with { Clock = m_Clock, Log = Logged.Add, ChannelHeartbeat = channelHeartbeat });
 
     protected string Folder => m_Folder.Path;
 

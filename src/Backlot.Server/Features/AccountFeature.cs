@@ -3,7 +3,8 @@ using System.Security.Cryptography;
 namespace Backlot.Server;
 
 /// <summary>Sign-in, the heartbeat, and what the server knows of each player.</summary>
-internal sealed class AccountFeature(Database database, Sessions sessions, PublicIds publicIds, TimeProvider clock) : IFeature
+internal sealed class AccountFeature(Database database, Sessions sessions, PublicIds publicIds, TimeProvider clock, Nodes nodes)
+    : IFeature
 {
     public void AddHandlers(Router router)
     {
@@ -44,7 +45,12 @@ internal sealed class AccountFeature(Database database, Sessions sessions, Publi
     }
 
     private GetServerListResponse Heartbeat(Caller _, GetServerList request) =>
-        new() { serverList = [], dateTime = clock.GetUtcNow().ToUnixTimeMilliseconds() };
+        new()
+        {
+            // The nodes that share the database, so that a client whose node dies goes on with another.
+            serverList = database.Shared ? [.. nodes.Live.Select(node => node.Address)] : [],
+            dateTime = clock.GetUtcNow().ToUnixTimeMilliseconds(),
+        };
 
     private void RegisterLocale(Caller caller, RegisterUserLocale request) =>
         database.Execute($"""

@@ -49,7 +49,7 @@ internal sealed class AuthoringInterface
             .Append(0).Max();
         return (long)m_Database.Scalar($"""
             INSERT INTO counters VALUES ('catalogue ids', {taken + 1})
-            ON CONFLICT (name) DO UPDATE SET value = max(value + 1, excluded.value) RETURNING value
+            ON CONFLICT (name) DO UPDATE SET value = max(counters.value + 1, excluded.value) RETURNING value
             """)!;
     }
 }

@@ -1,18 +1,29 @@
 namespace Backlot.Server;
 
-/// <summary>Pairs players who search in the same category. Searching is polling, so whoever stops polling drops out.</summary>
-internal sealed class MatchmakingFeature(ShippedDocuments documents, ChannelServer channels, TimeProvider clock) : IFeature
+/// <summary>
+/// Pairs players who search in the same category. Searching is polling, so whoever stops polling drops out. The queue and
+/// the matches are in the database, so that players who poll different nodes meet all the same.
+/// </summary>
+internal sealed class MatchmakingFeature(Database database, ShippedDocuments documents, ChannelServer channels, TimeProvider clock)
+    : IFeature
 {
     // Short, because the player who gets a match first waits only five seconds for the other.
-    private static readonly TimeSpan kPollPatience = TimeSpan.FromSeconds(4);
-    private static readonly TimeSpan kMatchLifetime = TimeSpan.FromMinutes(30);
-
-    private readonly Expiring<Search, Waiter> m_Queue = new(clock, kPollPatience);
-    private readonly Expiring<Search, MatchmakingResponse> m_Uncollected = new(clock, kPollPatience);
-    private readonly Expiring<string, MatchmakingResponse> m_Matches = new(clock, kMatchLifetime);
+    private static readonly long s_PollPatience = (long)TimeSpan.FromSeconds(4).TotalMilliseconds;
+    private static readonly long s_MatchLifetime = (long)TimeSpan.FromMinutes(30).TotalMilliseconds;
+    private long m_NextSweep;
 
     public void AddHandlers(Router router)
     {
+        database.Execute($"""
+            CREATE TABLE IF NOT EXISTS match_searches (
+                identity TEXT, category TEXT, data TEXT NOT NULL, since INTEGER NOT NULL, polled INTEGER NOT NULL,
+                PRIMARY KEY (identity, category));
+            CREATE INDEX IF NOT EXISTS match_searches_by_age ON match_searches (category, since);
+            CREATE TABLE IF NOT EXISTS match_uncollected (
+                identity TEXT, category TEXT, match_id TEXT NOT NULL, until INTEGER NOT NULL, PRIMARY KEY (identity, category));
+            CREATE TABLE IF NOT EXISTS matches (id TEXT PRIMARY KEY, document TEXT NOT NULL, expires INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS matches_by_expiry ON matches (expires)
+            """);
         router.On<MatchmakingConfigRequest>(
             (_, _) => documents.Reply<MatchmakingConfigResponse>("PreCached_MatchmakingConfig"), Router.Access.Reads);
         router.On<MatchmakingRequest>(Poll);
@@ -21,75 +32,107 @@ internal sealed class MatchmakingFeature(ShippedDocuments documents, ChannelServ
         router.OnVoid<MatchmakingSetDataRequest>(SetData);
 
         // A match's channel is named after its document, and only its two players enter it.
-        channels.Guard((channel, identity) => m_Matches.Find(channel)?.Data?.ContainsKey(identity));
+        channels.Guard((channel, identity) => Find(channel)?.Data?.ContainsKey(identity));
     }
+
+    private long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     private MatchmakingResponse Poll(Caller caller, MatchmakingRequest request)
     {
-        var search = SearchOf(caller, request.UserId, request.MatchmakingCategory);
-        if (m_Uncollected.Take(search) is { } formed)
-            return formed;
+        var (user, category) = SearchOf(caller, request.UserId, request.MatchmakingCategory);
+        long now = Now;
+        Sweep(now);
+        if (database.Scalar($"""
+            SELECT match_id FROM match_uncollected WHERE identity = {user} AND category = {category} AND until > {now}
+            """) is string formedId)
+        {
+            database.Execute($"DELETE FROM match_uncollected WHERE identity = {user} AND category = {category}");
+            if (Find(formedId) is { } formed)
+                return formed;
+        }
 
-        var since = m_Queue.Take(search)?.Since ?? clock.GetUtcNow();
-        var player = new Waiter(search, PlainData(request.MatchmakingData), since);
-        if (m_Queue.Values.Where(other => other.Search.Category == search.Category).MinBy(other => other.Since) is { } opponent)
-            return Pair(opponent, player);
+        long since = database.Scalar($"""
+            SELECT since FROM match_searches
+            WHERE identity = {user} AND category = {category} AND polled > {now - s_PollPatience}
+            """) as long? ?? now;
+        database.Execute($"DELETE FROM match_searches WHERE identity = {user} AND category = {category}");
+        string data = Json.Write(PlainData(request.MatchmakingData));
+        if (database.Rows($"""
+            SELECT identity, data FROM match_searches WHERE category = {category} AND polled > {now - s_PollPatience}
+            ORDER BY since LIMIT 1
+            """) is [[string opponent, string opponentData]])
+            return Pair(category, (opponent, opponentData), (user, data), now);
 
         if (request.QueueIfNoImmediateMatch)
-            m_Queue.Put(search, player);
+            database.Execute($"INSERT INTO match_searches VALUES ({user}, {category}, {data}, {since}, {now})");
         return new MatchmakingResponse { MatchDataDocumentID = "", Data = [] };
     }
 
-    private MatchmakingResponse Pair(Waiter waiting, Waiter arriving)
+    private MatchmakingResponse Pair(string category, (string User, string Data) waiting, (string User, string Data) arriving, long now)
     {
-        var now = clock.GetUtcNow();
         var match = new MatchmakingResponse
         {
             MatchDataDocumentID = Guid.NewGuid().ToString("N"),
-            Created = now.ToUnixTimeMilliseconds(),
-            Expires = (now + kMatchLifetime).ToUnixTimeMilliseconds(),
-            PrimaryUserId = waiting.Search.User,
-            Data = new JsonMap { [waiting.Search.User] = waiting.Data, [arriving.Search.User] = arriving.Data },
+            Created = now,
+            Expires = now + s_MatchLifetime,
+            PrimaryUserId = waiting.User,
+            Data = new JsonMap { [waiting.User] = Json.ParseMap(waiting.Data) ?? [], [arriving.User] = Json.ParseMap(arriving.Data) ?? [] },
         };
-        m_Queue.Take(waiting.Search);
-        m_Uncollected.Put(waiting.Search, match);
-        m_Matches.Put(match.MatchDataDocumentID, match);
+        database.Execute($"DELETE FROM match_searches WHERE identity = {waiting.User} AND category = {category}");
+        database.Execute($"""
+            INSERT INTO match_uncollected VALUES ({waiting.User}, {category}, {match.MatchDataDocumentID}, {now + s_PollPatience})
+            ON CONFLICT (identity, category) DO UPDATE SET match_id = excluded.match_id, until = excluded.until
+            """);
+        database.Execute($"INSERT INTO matches VALUES ({match.MatchDataDocumentID}, {match.Serialise()}, {match.Expires})");
         return match;
     }
 
     private void Cancel(Caller caller, MatchmakingCancelRequest request)
     {
-        var search = SearchOf(caller, request.UserId, request.MatchmakingCategory);
-        m_Queue.Take(search);
-        m_Uncollected.Take(search);
+        var (user, category) = SearchOf(caller, request.UserId, request.MatchmakingCategory);
+        database.Execute($"DELETE FROM match_searches WHERE identity = {user} AND category = {category}");
+        database.Execute($"DELETE FROM match_uncollected WHERE identity = {user} AND category = {category}");
     }
 
     private void SetData(Caller caller, MatchmakingSetDataRequest request)
     {
         caller.MustBe(request.UserId);
-        var own = MatchOf(caller, request.MatchDataDocumentID).Own;
+        var (match, own) = MatchOf(caller, request.MatchDataDocumentID);
         if (request.FullReplace)
             own.Clear();
         foreach (var (key, value) in PlainData(request.Data))
             own[key] = value;
+        database.Execute($"UPDATE matches SET document = {match.Serialise()} WHERE id = {match.MatchDataDocumentID}");
     }
 
+    private MatchmakingResponse? Find(string id) =>
+        database.Scalar($"SELECT document FROM matches WHERE id = {id} AND expires > {Now}") is string text
+            ? WispNetClientTools.Read<MatchmakingResponse>(text)
+            : null;
+
     private (MatchmakingResponse Match, JsonMap Own) MatchOf(Caller caller, string? id) =>
-        m_Matches.Find(id ?? "") is { } match && match.Data?.Map(caller.Identity) is { } own
+        Find(id ?? "") is { } match && match.Data?.Map(caller.Identity) is { } own
             ? (match, own)
             : throw new RefusedException("No such match.");
 
-    private static Search SearchOf(Caller caller, string? userId, string? category)
+    // What has expired goes now and then, by whichever node polls.
+    private void Sweep(long now)
+    {
+        if (now < m_NextSweep)
+            return;
+        m_NextSweep = now + s_PollPatience;
+        database.Execute($"DELETE FROM match_searches WHERE polled <= {now - s_PollPatience}");
+        database.Execute($"DELETE FROM match_uncollected WHERE until <= {now}");
+        database.Execute($"DELETE FROM matches WHERE expires <= {now}");
+    }
+
+    private static (string User, string Category) SearchOf(Caller caller, string? userId, string? category)
     {
         caller.MustBe(userId);
-        return new Search(caller.Identity, Limits.Name(category, "The category"));
+        return (caller.Identity, Limits.Name(category, "The category"));
     }
 
     // A class name here would make the opponent's client read the entry as something other than a map.
     private static JsonMap PlainData(JsonMap? data) =>
         new((data ?? []).Where(entry => entry.Key != WispNetSerialisable.kClassKey));
-
-    private readonly record struct Search(string User, string Category);
-
-    private sealed record Waiter(Search Search, JsonMap Data, DateTimeOffset Since);
 }

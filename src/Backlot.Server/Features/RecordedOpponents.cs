@@ -17,8 +17,9 @@ internal sealed class RecordedOpponents(Database database, ShippedDocuments docu
         {
             string text = WispNetPayloadSerialiserBridge.Serialise(replay);
             database.Execute($"""
-                INSERT OR REPLACE INTO replays (config, seed, identity, replay)
+                INSERT INTO replays (config, seed, identity, replay)
                 VALUES ({replay.Config}, {replay.Seed}, {resident.Identity}, {text})
+                ON CONFLICT (config, seed, identity) DO UPDATE SET replay = excluded.replay
                 """);
         }
     }

@@ -50,7 +50,10 @@ internal sealed class ReplayFeature(Database database, ShippedDocuments document
         replay.MetaData?.Remove(RecordedOpponents.kNameKey);
         replay.MetaData?.Remove(RecordedOpponents.kSocialIdKey);
         string text = WispNetPayloadSerialiserBridge.Serialise(replay);
-        database.Execute($"INSERT OR REPLACE INTO replays VALUES ({league.Category}, {replay.Seed}, {caller.Identity}, {text})");
+        database.Execute($"""
+            INSERT INTO replays VALUES ({league.Category}, {replay.Seed}, {caller.Identity}, {text})
+            ON CONFLICT (config, seed, identity) DO UPDATE SET replay = excluded.replay
+            """);
     }
 
     private IEnumerable<MatchmakingConfig> Leagues() =>

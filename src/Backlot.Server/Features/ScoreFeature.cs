@@ -15,6 +15,7 @@ internal sealed class ScoreFeature(Database database) : IFeature
     private void Keep(Caller caller, string board, WispNetClient.Leaderboards.Standard.SubmitScore request) =>
         database.Execute($"""
             INSERT INTO scores VALUES ({board}, {caller.Identity}, {request.Score})
-            ON CONFLICT DO UPDATE SET score = iif({request.Ascending}, min(score, excluded.score), max(score, excluded.score))
+            ON CONFLICT (board, identity) DO UPDATE SET score = CASE WHEN {request.Ascending} = 1
+                THEN min(scores.score, excluded.score) ELSE max(scores.score, excluded.score) END
             """);
 }

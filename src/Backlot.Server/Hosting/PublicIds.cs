@@ -40,7 +40,7 @@ internal sealed class PublicIds
     public PublicIds(Database database, string dataFolder)
     {
         m_Database = database;
-        m_Secret = Secret(dataFolder);
+        m_Secret = database.Shared ? SharedSecret(database, Secret(dataFolder)) : Secret(dataFolder);
         database.Execute($"CREATE TABLE IF NOT EXISTS public_ids (public_id TEXT PRIMARY KEY, identity TEXT UNIQUE NOT NULL)");
     }
 
@@ -172,6 +172,17 @@ internal sealed class PublicIds
         foreach (var (key, value) in entries)
             keyed[map(key)] = value;
         return true;
+    }
+
+    /// <summary>
+    /// Nodes that share a database show every player alike, so they share the secret: the first to start brings its own.
+    /// The database is as closed to others as the data folder.
+    /// </summary>
+    private static byte[] SharedSecret(Database database, byte[] own)
+    {
+        database.Execute($"CREATE TABLE IF NOT EXISTS server_secrets (name TEXT PRIMARY KEY, secret TEXT NOT NULL)");
+        database.Execute($"INSERT OR IGNORE INTO server_secrets VALUES ('public-ids', {Convert.ToBase64String(own)})");
+        return Convert.FromBase64String((string)database.Scalar($"SELECT secret FROM server_secrets WHERE name = 'public-ids'")!);
     }
 
     private static byte[] SecretOf(string path)

@@ -1,37 +1,67 @@
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Backlot.Server;
 
-/// <summary>Who is signed in. Kept in memory only: after a restart the clients sign in again by themselves.</summary>
-internal sealed class Sessions(TimeProvider clock)
+/// <summary>
+/// Who is signed in. Kept in the database, so that any node that shares it knows every session, and a restart keeps
+/// them. Only a hash of each session id is stored: the id itself is the client's credential.
+/// </summary>
+internal sealed class Sessions
 {
-    // Batches of reads look sessions up side by side.
-    private readonly Lock m_Lock = new();
-    private readonly Expiring<string, string> m_Identities = new(clock, TimeSpan.FromHours(1));
+    private static readonly TimeSpan kLifetime = TimeSpan.FromHours(1);
+
+    // A session in use is made to last longer at most this often, so that reading costs no write.
+    private static readonly TimeSpan kRenewal = TimeSpan.FromMinutes(1);
+
+    private readonly Database m_Database;
+    private readonly TimeProvider m_Clock;
+    private long m_NextSweep;
+
+    public Sessions(Database database, TimeProvider clock)
+    {
+        (m_Database, m_Clock) = (database, clock);
+        database.Execute($"""
+            CREATE TABLE IF NOT EXISTS sessions (token TEXT PRIMARY KEY, identity TEXT NOT NULL, expires INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS sessions_by_expiry ON sessions (expires)
+            """);
+    }
+
+    private long Now => m_Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     public string Open(string identity)
     {
         string sessionId = RandomNumberGenerator.GetHexString(48, lowercase: true);
-        lock (m_Lock)
-            m_Identities.Put(sessionId, identity);
+        long now = Now;
+        if (now >= Interlocked.Read(ref m_NextSweep))
+        {
+            Interlocked.Exchange(ref m_NextSweep, now + (long)kRenewal.TotalMilliseconds);
+            m_Database.Execute($"DELETE FROM sessions WHERE expires <= {now}");
+        }
+        m_Database.Execute($"""
+            INSERT INTO sessions VALUES ({Token(sessionId)}, {identity}, {now + (long)kLifetime.TotalMilliseconds})
+            """);
         return sessionId;
     }
 
-    public void Close(string sessionId)
-    {
-        lock (m_Lock)
-            m_Identities.Take(sessionId);
-    }
+    public void Close(string sessionId) => m_Database.Execute($"DELETE FROM sessions WHERE token = {Token(sessionId)}");
 
     /// <summary>Using a session keeps it alive.</summary>
     public string? IdentityOf(string sessionId)
     {
-        lock (m_Lock)
-        {
-            string? identity = m_Identities.Find(sessionId);
-            if (identity is not null)
-                m_Identities.Put(sessionId, identity);
-            return identity;
-        }
+        if (sessionId == "")
+            return null;
+        string token = Token(sessionId);
+        long now = Now;
+        if (m_Database.Rows($"SELECT identity, expires FROM sessions WHERE token = {token} AND expires > {now}") is not
+            [[string identity, long expires]])
+            return null;
+        long renewed = now + (long)kLifetime.TotalMilliseconds;
+        if (renewed - expires >= (long)kRenewal.TotalMilliseconds)
+            m_Database.Execute($"UPDATE sessions SET expires = {renewed} WHERE token = {token}");
+        return identity;
     }
+
+    private static string Token(string sessionId) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(sessionId)));
 }

@@ -15,18 +15,38 @@ internal sealed class ChannelServer : IFeature, IDisposable
     private readonly PublicIds m_PublicIds;
     private readonly Socket[] m_Listeners;
 
-    // Joining carries no session, so each join uses up an admission that the identity asked for with one.
-    private readonly Expiring<Seat, Seat> m_Admissions;
+    // Joining carries no session, so each join uses up an admission that the identity asked for with one. The admissions
+    // are in the database, since the node that admits may not be the one that holds the channel.
+    private static readonly TimeSpan kAdmissionLifetime = TimeSpan.FromMinutes(1);
+    private readonly Database m_Database;
     private readonly List<Func<string, string, bool?>> m_Guards = [];
+    private Nodes? m_Nodes;
+    private long m_Joins;
 
-    public ChannelServer(IEnumerable<IPAddress> addresses, PublicIds publicIds, ServerOptions options)
+    public ChannelServer(IEnumerable<IPAddress> addresses, PublicIds publicIds, Database database, ServerOptions options)
     {
-        (m_Options, m_PublicIds) = (options, publicIds);
-        m_Admissions = new(options.Clock, TimeSpan.FromMinutes(1));
+        (m_Options, m_PublicIds, m_Database) = (options, publicIds, database);
+        database.Execute($"""
+            CREATE TABLE IF NOT EXISTS channel_admissions (
+                channel TEXT, identity TEXT, until INTEGER NOT NULL, PRIMARY KEY (channel, identity))
+            """);
         m_Listeners = [.. addresses.Distinct().Select(address => Listening.On(address, options.ChannelPort))];
         foreach (var listener in m_Listeners)
             _ = Accept(listener);
     }
+
+    /// <summary>The port that the channels listen on at an address of this node.</summary>
+    public int PortAt(IPAddress address)
+    {
+        var endPoints = m_Listeners.Select(Listening.EndPointOf).ToList();
+        return (endPoints.Find(endPoint => endPoint.Address.Equals(address)) ?? endPoints[0]).Port;
+    }
+
+    /// <summary>The nodes among which the channels are shared out, each to the one that its name chooses.</summary>
+    public void Attach(Nodes nodes) => m_Nodes = nodes;
+
+    /// <summary>Whether this node holds a channel now.</summary>
+    public bool Holds(string channel) => m_Nodes?.Owns(channel) != false;
 
     public void AddHandlers(Router router) => router.On<GetChannelConnectionInfo>(Admit);
 
@@ -70,15 +90,20 @@ internal sealed class ChannelServer : IFeature, IDisposable
         var seat = new Seat(Limits.Name(request.ChannelIdentifier, "The channel"), caller.Identity);
         if (m_Guards.Select(guard => guard(seat.Channel, seat.Identity)).FirstOrDefault(verdict => verdict is not null) == false)
             throw new RefusedException("This channel is not open to you.");
-        lock (m_Lock)
-            m_Admissions.Put(seat, seat);
+        long until = m_Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() + (long)kAdmissionLifetime.TotalMilliseconds;
+        m_Database.Execute($"""
+            INSERT INTO channel_admissions VALUES ({seat.Channel}, {seat.Identity}, {until})
+            ON CONFLICT (channel, identity) DO UPDATE SET until = excluded.until
+            """);
 
-        var endPoints = m_Listeners.Select(Listening.EndPointOf).ToList();
+        // The channel's node, which is this one unless several share the database.
+        var owner = m_Nodes?.Owner(seat.Channel);
+        bool here = owner is null || owner.Id == m_Nodes!.Self.Id;
         return new ChannelConnectionInfo
         {
             ChannelIdentifier = seat.Channel,
-            Hostname = caller.Host,
-            Port = (endPoints.Find(endPoint => endPoint.Address.Equals(caller.LocalAddress)) ?? endPoints[0]).Port,
+            Hostname = here ? caller.Host : owner!.ChannelHost,
+            Port = here ? PortAt(caller.LocalAddress) : owner!.ChannelPort,
             Heartbeat = m_Options.ChannelHeartbeat,
         };
     }
@@ -129,11 +154,17 @@ internal sealed class ChannelServer : IFeature, IDisposable
 
     private Seat? Join(JoinChannel join, ChannelConnection connection)
     {
+        var seat = new Seat(join.ChannelIdentifier ?? "", join.ClientIdentifier ?? "");
+        long now = m_Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        if (m_Database.Execute($"""
+            DELETE FROM channel_admissions WHERE channel = {seat.Channel} AND identity = {seat.Identity} AND until > {now}
+            """) != 1)
+            return null;
+        if (Interlocked.Increment(ref m_Joins) % 256 == 0)
+            m_Database.Execute($"DELETE FROM channel_admissions WHERE until <= {now}");
+
         lock (m_Lock)
         {
-            if (m_Admissions.Take(new Seat(join.ChannelIdentifier ?? "", join.ClientIdentifier ?? "")) is not { } seat)
-                return null;
-
             if (!m_Channels.TryGetValue(seat.Channel, out var members))
                 m_Channels[seat.Channel] = members = [];
 

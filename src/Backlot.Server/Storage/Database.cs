@@ -1,34 +1,40 @@
 using System.Collections.Concurrent;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Backlot.Server;
 
 /// <summary>
-/// The SQLite file. A statement's interpolated values always travel as parameters, never as its text. Each statement
-/// borrows a connection of its own, so that readers run side by side, and beside the router's one writer.
+/// The database: a SQLite file of the node's own, or PostgreSQL that several nodes share. A statement's interpolated
+/// values always travel as parameters, never as its text. Each statement borrows a connection of its own, so that readers
+/// run side by side, and beside the one writer whose turn it is.
 /// </summary>
 internal sealed class Database : IDisposable
 {
-    private readonly string m_ConnectionString;
-    private readonly ConcurrentBag<SqliteConnection> m_Idle = [];
-    private readonly ThreadLocal<SqliteConnection?> m_Transaction = new();
+    private readonly SqlDialect m_Dialect;
+    private readonly ConcurrentBag<DbConnection> m_Idle = [];
+    private readonly ThreadLocal<DbConnection?> m_Transaction = new();
     private volatile bool m_Closed;
 
+    /// <summary>The SQLite file at a path, made if it is missing.</summary>
     public Database(string path)
+        : this(new SqliteDialect(path))
     {
-        DataFiles.Create(path);
-        m_ConnectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 30 }
-            .ToString();
-
-        // A change is on the disk before its request is answered.
-        Execute($"PRAGMA journal_mode = WAL");
     }
+
+    private Database(SqlDialect dialect) => m_Dialect = dialect;
+
+    /// <summary>A shared PostgreSQL database, from a connection string that the settings hold.</summary>
+    public static Database Postgres(string connectionString) => new(new PostgresDialect(connectionString));
+
+    /// <summary>Whether other nodes may use the database too.</summary>
+    public bool Shared => m_Dialect.Shared;
 
     /// <summary>Answers the number of rows changed.</summary>
     public int Execute(FormattableString statement) => Use(statement, command => command.ExecuteNonQuery());
 
     /// <summary>The first column of the first row, if there is one.</summary>
-    public object? Scalar(FormattableString query) => Use(query, command => command.ExecuteScalar());
+    public object? Scalar(FormattableString query) =>
+        Use(query, command => command.ExecuteScalar() is { } value and not DBNull ? m_Dialect.FromColumn(value) : null);
 
     /// <summary>Every row of a query, each as its columns in order.</summary>
     public List<object?[]> Rows(FormattableString query) => Use(query, command =>
@@ -39,7 +45,7 @@ internal sealed class Database : IDisposable
         {
             var row = new object?[reader.FieldCount];
             for (int i = 0; i < row.Length; i++)
-                row[i] = reader.IsDBNull(i) ? null : reader.GetValue(i);
+                row[i] = reader.IsDBNull(i) ? null : m_Dialect.FromColumn(reader.GetValue(i));
             rows.Add(row);
         }
         return rows;
@@ -47,7 +53,7 @@ internal sealed class Database : IDisposable
 
     /// <summary>
     /// Runs work whose statements, on this thread, make one transaction: it reaches the disk once, at the end, instead of
-    /// once for each statement. Nobody else writes meanwhile.
+    /// once for each statement. Nobody else writes meanwhile, on any node.
     /// </summary>
     public T InOneTransaction<T>(Func<T> work)
     {
@@ -55,16 +61,22 @@ internal sealed class Database : IDisposable
             return work();
         var connection = Borrow();
         m_Transaction.Value = connection;
+        bool open = false;
         try
         {
-            Run(connection, "BEGIN IMMEDIATE");
+            foreach (string step in m_Dialect.BeginAlone)
+            {
+                open = true;
+                Run(connection, step);
+            }
             T result = work();
             Run(connection, "COMMIT");
             return result;
         }
         catch
         {
-            Run(connection, "ROLLBACK");
+            if (open)
+                Rollback(connection);
             throw;
         }
         finally
@@ -102,9 +114,10 @@ internal sealed class Database : IDisposable
         m_Closed = true;
         while (m_Idle.TryTake(out var connection))
             connection.Dispose();
+        m_Dialect.Dispose();
     }
 
-    private T Use<T>(FormattableString statement, Func<SqliteCommand, T> run)
+    private T Use<T>(FormattableString statement, Func<DbCommand, T> run)
     {
         if (m_Transaction.Value is { } pinned)
         {
@@ -118,46 +131,71 @@ internal sealed class Database : IDisposable
             using var command = Prepare(connection, statement);
             return run(command);
         }
+        catch (DbException) when (connection.State != System.Data.ConnectionState.Open)
+        {
+            // A connection that broke is not given back.
+            connection.Dispose();
+            connection = null;
+            throw;
+        }
         finally
         {
-            GiveBack(connection);
+            if (connection is not null)
+                GiveBack(connection);
         }
     }
 
-    private void GiveBack(SqliteConnection connection)
+    private void Rollback(DbConnection connection)
     {
+        try
+        {
+            Run(connection, "ROLLBACK");
+        }
+        catch (DbException)
+        {
+            // The connection broke; it is closed when given back.
+        }
+    }
+
+    private void GiveBack(DbConnection connection)
+    {
+        if (connection.State != System.Data.ConnectionState.Open || m_Dialect.PoolsConnections)
+        {
+            connection.Dispose();
+            return;
+        }
         m_Idle.Add(connection);
         if (m_Closed)
             Dispose();
     }
 
-    private static void Run(SqliteConnection connection, string text)
+    private static void Run(DbConnection connection, string text)
     {
         using var command = connection.CreateCommand();
         command.CommandText = text;
         command.ExecuteNonQuery();
     }
 
-    private SqliteConnection Borrow()
+    private DbConnection Borrow()
     {
         ObjectDisposedException.ThrowIf(m_Closed, this);
-        if (m_Idle.TryTake(out var idle))
-            return idle;
-        var connection = new SqliteConnection(m_ConnectionString);
-        connection.Open();
-        Run(connection, "PRAGMA synchronous = FULL");
-        return connection;
+        return m_Idle.TryTake(out var idle) ? idle : m_Dialect.Open();
     }
 
-    private static SqliteCommand Prepare(SqliteConnection connection, FormattableString statement)
+    private DbCommand Prepare(DbConnection connection, FormattableString statement)
     {
         var command = connection.CreateCommand();
-        object[] names =
-        [
-            .. statement.GetArguments()
-                .Select((value, i) => command.Parameters.AddWithValue($"@p{i}", value ?? DBNull.Value).ParameterName),
-        ];
-        command.CommandText = string.Format(CultureInfo.InvariantCulture, statement.Format, names);
+        object?[] values = statement.GetArguments();
+        object[] names = new object[values.Length];
+        for (int i = 0; i < values.Length; i++)
+        {
+            var parameter = command.CreateParameter();
+            parameter.ParameterName = $"@p{i}";
+            parameter.Value = m_Dialect.ToParameter(values[i]);
+            command.Parameters.Add(parameter);
+            names[i] = parameter.ParameterName;
+        }
+        command.CommandText = string.Format(CultureInfo.InvariantCulture, m_Dialect.Translate(statement.Format), names);
         return command;
     }
 }

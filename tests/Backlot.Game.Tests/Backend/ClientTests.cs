@@ -72,16 +72,19 @@ public class ClientTests
         Assert.IsType<WispnetNetworkAccessError>(stage.Ask(new RegisterUserLocale()));
         Assert.Single(stage.TakeFaults());
 
+        // The sessions are in the database, so the one from before the restart still serves.
         StartServer(server.Address);
+        var session = client.Session;
         List<Type?> answers = [];
         void Note(WispNetRequest request) => answers.Add((request.wispnetError ?? request.wispnetResponse)?.GetType());
         client.Send(new RedeemRewardCode { RewardCode = "KICKOFFBONUS" }, Note);
         client.Send(new RedeemRewardCode { RewardCode = "KICKOFFBONUS" }, Note);
-        stage.Until(() => client.Session is null);
         client.Send(new RegisterUserLocale(), Note);
+        stage.Until(() => answers.Count == 3);
         stage.Settle();
 
-        Assert.Equal([typeof(VoidResponse), typeof(RedeemRewardCodeResponse), typeof(NoSuchRewardCode)], answers);
+        Assert.Equal([typeof(RedeemRewardCodeResponse), typeof(NoSuchRewardCode), typeof(VoidResponse)], answers);
+        Assert.Same(session, client.Session);
     });
 
     [Fact]

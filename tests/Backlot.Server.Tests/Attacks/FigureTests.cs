@@ -48,8 +48,11 @@ public class FigureTests : ServerTest
     [Fact]
     public async Task A_database_that_holds_an_overflowed_sum_is_mended_on_start()
     {
+        // Only a SQLite file can hold figures of the wrong kind; a shared database's columns refuse them.
+        if (TestDatabase.IsShared)
+            return;
         using var folder = new TempFolder();
-        await using (var old = LocalServer.Start(new() { DataFolder = folder.Path }))
+        await using (var old = LocalServer.Start(TestDatabase.Options(folder.Path)))
         {
             await old.Ready;
             var cheat = await Player.SignIn(old.Address, "cheat");
@@ -58,14 +61,14 @@ public class FigureTests : ServerTest
         }
 
         // What two updates of the largest figures left behind before sums were bounded.
-        using (var database = new Database(folder["backend.db"]))
+        using (var database = TestDatabase.Open(folder.Path))
         {
             database.Execute($"UPDATE team_players SET score = 4294967294, goals = 4294967294, trophies = 9.3e18 WHERE identity = 'cheat'");
             database.Execute($"UPDATE teams SET score = 4294967294");
             database.Execute($"UPDATE scores SET score = 4294967294");
         }
 
-        await using var server = LocalServer.Start(new() { DataFolder = folder.Path });
+        await using var server = LocalServer.Start(TestDatabase.Options(folder.Path));
         await server.Ready;
         await AllBoardsAnswer(await Player.SignIn(server.Address, "victim"));
     }

@@ -69,16 +69,16 @@ public class ImpersonationTests : ServerTest
     public async Task A_database_from_before_public_ids_gives_its_players_theirs_on_start()
     {
         using var folder = new TempFolder();
-        await using (var old = LocalServer.Start(new() { DataFolder = folder.Path }))
+        await using (var old = LocalServer.Start(TestDatabase.Options(folder.Path)))
         {
             await old.Ready;
             await Player.SignIn(old.Address, "ann");
             await Player.SignIn(old.Address, "bob");
         }
-        using (var database = new Database(folder["backend.db"]))
+        using (var database = TestDatabase.Open(folder.Path))
             database.Execute($"DROP TABLE public_ids");
 
-        await using var server = LocalServer.Start(new() { DataFolder = folder.Path });
+        await using var server = LocalServer.Start(TestDatabase.Options(folder.Path));
         await server.Ready;
         var (ann, bob) = (await Player.SignIn(server.Address, "ann"), await Player.SignIn(server.Address, "bob"));
         var team = (await ann.Ask<NFBTeamDataResponse>(new NFBCreateTeam("Old Hands", TeamIcon.ITALY, new(1, 1, 1), true, 0))).team!;

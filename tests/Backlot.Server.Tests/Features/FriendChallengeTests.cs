@@ -12,18 +12,20 @@ public sealed class FriendChallengeTests : IDisposable
     private readonly Clock m_Clock = new();
     private readonly Database m_Database;
     private readonly Sessions m_Sessions;
+    private readonly Nodes m_Nodes;
     private readonly Router m_Router;
     private readonly Dictionary<string, string> m_SocialIds = new() { [kMe] = kMySocialId };
 
     public FriendChallengeTests()
     {
-        m_Database = new Database(m_Folder["backend.db"]);
-        m_Sessions = new Sessions(m_Clock);
+        m_Database = TestDatabase.Open(m_Folder.Path);
+        m_Sessions = new Sessions(m_Database, m_Clock);
+        m_Nodes = new Nodes(m_Database, new NodeAddress(Nodes.NewId(), "http://127.0.0.1", "127.0.0.1", 0), _ => { });
         var documents = new ShippedDocuments(Path.Combine(AppContext.BaseDirectory, "assets"));
         var publicIds = new PublicIds(m_Database, m_Folder.Path);
         m_Router = new Router(m_Sessions, publicIds, m_Database, line => throw new InvalidOperationException(line),
         [
-            new AccountFeature(m_Database, m_Sessions, publicIds, m_Clock),
+            new AccountFeature(m_Database, m_Sessions, publicIds, m_Clock, m_Nodes),
             new FriendChallengeFeature(m_Database, documents, m_Clock, identity => m_SocialIds.GetValueOrDefault(identity)),
         ]);
         Ask(kMe, new SimpleSignIn(kMe));
@@ -35,6 +37,7 @@ public sealed class FriendChallengeTests : IDisposable
 
     public void Dispose()
     {
+        m_Nodes.Dispose();
         m_Database.Dispose();
         m_Folder.Dispose();
     }

@@ -13,7 +13,7 @@ public class StoreTests
         File.WriteAllText(Path.Combine(shipped, "PreCached_StoreVersion.json"), """{"RevisionNumber": 7}""");
         File.WriteAllText(folder["reward-codes.json"], "{}");
 
-        await using var server = LocalServer.Start(new() { DataFolder = folder.Path, AssetsFolder = folder.Path });
+        await using var server = LocalServer.Start(TestDatabase.Options(folder.Path) with { AssetsFolder = folder.Path });
         var ann = await Player.SignIn(server.Address, "ann");
 
         Assert.Equal(7, (await ann.Ask<GetStoreDataVersionResponse>(new GetStoreDataVersion())).RevisionNumber);

@@ -5,10 +5,16 @@ using System.Text;
 
 namespace Backlot.Playtest;
 
-/// <summary>One simulated player's line to the backend: batches over HTTP as the game sends them, timed by kind.</summary>
-internal sealed class LoadClient(HttpClient http, string address, Tally tally)
+/// <summary>
+/// One simulated player's line to the backend: batches over HTTP as the game sends them, timed by kind. Like the game's
+/// spool, each batch goes to a node of the list at random and fails over to the others, each node tried twice; the
+/// heartbeat's reply adds the live nodes to the seeds.
+/// </summary>
+internal sealed class LoadClient(HttpClient http, IReadOnlyList<string> seeds, Tally tally, Failover failover)
 {
+    private const int kAttemptsPerNode = 2;
     private string? m_Session;
+    private IReadOnlyList<string> m_Nodes = [.. seeds];
 
     /// <summary>Sends a batch and answers its replies, or none when the batch failed, which counts as an error.</summary>
     public Task<WispNetObject?[]?> Send(params WispNetRequest[] requests) => SendAs(NewBatchId(), requests);
@@ -19,25 +25,45 @@ internal sealed class LoadClient(HttpClient http, string address, Tally tally)
     /// <summary>As <see cref="Send"/>, under a batch identity of the caller's: the same again is a retry.</summary>
     public async Task<WispNetObject?[]?> SendAs(string batchId, params WispNetRequest[] requests)
     {
-        var message = new HttpRequestMessage(HttpMethod.Post, address + WireBatch.kPath)
-        {
-            Content = new StringContent(WireBatch.Write(requests), Encoding.UTF8),
-        };
-        message.Headers.Add(WireBatch.kBatchHeader, batchId);
-        if (m_Session is not null)
-            message.Headers.Add(WireBatch.kSessionHeader, m_Session);
+        string body = WireBatch.Write(requests);
         var kinds = requests.Select(request => request.GetType().Name);
         var timer = Stopwatch.StartNew();
-        try
+        var sent = DateTime.UtcNow;
+        bool failed = false;
+        string why = "no node";
+        foreach (string node in Attempts())
         {
-            using var reply = await http.SendAsync(message);
-            string text = await reply.Content.ReadAsStringAsync();
-            tally.Time(kinds, timer.Elapsed.TotalMilliseconds);
-            if (!reply.IsSuccessStatusCode)
+            var message = new HttpRequestMessage(HttpMethod.Post, node + WireBatch.kPath)
             {
-                tally.Error($"HTTP {(int)reply.StatusCode}");
-                return null;
+                Content = new StringContent(body, Encoding.UTF8),
+            };
+            // The same identity on every node it goes to: a node that had it already answers as before.
+            message.Headers.Add(WireBatch.kBatchHeader, batchId);
+            if (m_Session is not null)
+                message.Headers.Add(WireBatch.kSessionHeader, m_Session);
+            string text;
+            try
+            {
+                using var reply = await http.SendAsync(message);
+                text = await reply.Content.ReadAsStringAsync();
+                if (!reply.IsSuccessStatusCode)
+                {
+                    tally.Time(kinds, timer.Elapsed.TotalMilliseconds);
+                    tally.Error($"HTTP {(int)reply.StatusCode}");
+                    return null;
+                }
             }
+            catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or IOException)
+            {
+                // The node is down, or went down while it had the batch: the same batch goes to another.
+                failed = true;
+                why = exception.GetType().Name;
+                continue;
+            }
+
+            tally.Time(kinds, timer.Elapsed.TotalMilliseconds);
+            if (failed)
+                failover.Recovered(sent, DateTime.UtcNow);
             var list = Json.ParseMap(text)?.List(WireBatch.kListKey) ?? [];
             WispNetObject?[] replies = [.. list.Select(WispNetClientTools.ConvertObject)];
             foreach (var (request, answer) in requests.Zip(replies))
@@ -45,13 +71,12 @@ internal sealed class LoadClient(HttpClient http, string address, Tally tally)
                 // A refusal is the game's answer to a move that its rules forbid; these are the server's own faults.
                 if (answer is SessionAuthenticationError || (answer as WispNetError)?.message == "Internal server error.")
                     tally.Error(request.GetType().Name);
+                if (answer is GetServerListResponse { serverList: { } live })
+                    m_Nodes = [.. seeds.Union(live.OfType<string>())];
             }
             return replies.Length == requests.Length ? replies : Failed("short reply");
         }
-        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or IOException)
-        {
-            return Failed(exception.GetType().Name);
-        }
+        return Failed(why);
     }
 
     public async Task<bool> SignIn(string identity)
@@ -103,6 +128,15 @@ internal sealed class LoadClient(HttpClient http, string address, Tally tally)
         {
             return false;
         }
+    }
+
+
+    /// <summary>The nodes in a random order, each twice.</summary>
+    private IEnumerable<string> Attempts()
+    {
+        string[] nodes = [.. m_Nodes];
+        Random.Shared.Shuffle(nodes);
+        return nodes.SelectMany(node => Enumerable.Repeat(node, kAttemptsPerNode));
     }
 
     private WispNetObject?[]? Failed(string why)

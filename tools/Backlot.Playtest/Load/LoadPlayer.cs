@@ -9,7 +9,7 @@ namespace Backlot.Playtest;
 /// upload's reply is lost and the batch sent again, as the game's spool does; at the end his goals on the server must be
 /// those he uploaded, each once.
 /// </summary>
-internal sealed class LoadPlayer(LoadClient client, string identity, Random random, Tally tally)
+internal sealed class LoadPlayer(LoadClient client, string identity, Random random, Tally tally, Ledger ledger)
 {
     private const string kCategory = "Street";
     private const double kLostReplies = 0.1;
@@ -22,6 +22,8 @@ internal sealed class LoadPlayer(LoadClient client, string identity, Random rand
         await Task.Delay(random.NextDouble() * ramp);
         if (!await client.SignIn(identity))
             return;
+        // The game's first heartbeat comes at once, and tells it of the other nodes.
+        await client.Send(new GetServerList());
         await client.Send(new GetGenericConfiguration(),
             new GetStaticDataRequestIfNewer { DocumentName = "FeatureConfiguration" }, new MatchmakingConfigRequest(),
             new TournamentConfigsRequest());
@@ -64,8 +66,11 @@ internal sealed class LoadPlayer(LoadClient client, string identity, Random rand
         m_Best = Math.Max(m_Best, score);
         m_Distance += distance;
         m_Goals += goals;
-        await client.Send(new Override.SubmitScore { LeaderboardKey = "BestScore", Score = score });
-        await Upload(new NFBUpdatePlayerStats(distance, goals, 0, 0, null));
+        if ((await client.Send(new Override.SubmitScore { LeaderboardKey = "BestScore", Score = score }))?[0] is VoidResponse)
+            ledger.KeptScore(identity, score);
+        ledger.SentGoals(identity, goals);
+        if (await Upload(new NFBUpdatePlayerStats(distance, goals, 0, 0, null)) is [OperationSuccessfulResponse])
+            ledger.KeptGoals(identity, goals);
         // The result screen shows the event board, and now and then the player opens the others.
         await client.Send(new PullActiveEventPlayerLeaderboards(local: true));
         switch (random.Next(4))
@@ -84,16 +89,16 @@ internal sealed class LoadPlayer(LoadClient client, string identity, Random rand
     }
 
     // A batch whose reply never came goes again as it was, as the game's spool sends it to another node or the same.
-    private async Task Upload(WispNetRequest request)
+    // Answers the replies that came, the retry's where there was one.
+    private async Task<WispNetObject?[]?> Upload(WispNetRequest request)
     {
         string batch = LoadClient.NewBatchId();
         bool lost = random.NextDouble() < kLostReplies;
         var replies = await client.SendAs(batch, request);
-        if (lost || replies is null)
-        {
-            tally.Retried();
-            await client.SendAs(batch, request);
-        }
+        if (!lost && replies is not null)
+            return replies;
+        tally.Retried();
+        return await client.SendAs(batch, request) ?? (lost ? replies : null);
     }
 
     private async Task FindTeam()

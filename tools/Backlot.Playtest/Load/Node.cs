@@ -15,7 +15,8 @@ internal sealed class Node : IDisposable
     private (double Cpu, DateTime At) m_Mark;
     private volatile TaskCompletionSource<JsonMap?>? m_TimesAsked;
 
-    public Node(string dataFolder)
+    /// <param name="sharedDatabase">The connection string of a database that other nodes share; none for a file of its own.</param>
+    public Node(string dataFolder, string? sharedDatabase = null)
     {
         int port = FreePort(), channelPort = FreePort();
         Address = $"http://127.0.0.1:{port}";
@@ -25,12 +26,16 @@ internal sealed class Node : IDisposable
         // players' simulation, as it would on a machine of its own; it keeps its process id.
         if (File.Exists(kSetsid))
             command = [kSetsid, .. command];
-        m_Process = Process.Start(new ProcessStartInfo(command[0], command[1..])
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        }) ?? throw new PlayException("The server did not start.");
+        };
+        // Through the environment, where no other user of the machine can read it.
+        if (sharedDatabase is not null)
+            start.Environment["BACKLOT_DATABASE"] = sharedDatabase;
+        m_Process = Process.Start(start) ?? throw new PlayException("The server did not start.");
         m_Process.ErrorDataReceived += (_, line) =>
         {
             if (line.Data is { Length: > 0 } text)
@@ -73,6 +78,15 @@ internal sealed class Node : IDisposable
         .FirstOrDefault(line => line.StartsWith("VmHWM:", StringComparison.Ordinal)) is { } line
             ? Math.Round(Number(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024)
             : 0;
+
+    public bool Alive => !m_Process.HasExited;
+
+    /// <summary>Ends the node at once, as a crash would: SIGKILL, nothing written out, no goodbye.</summary>
+    public void Kill()
+    {
+        m_Process.Kill();
+        m_Process.WaitForExit();
+    }
 
     public void Dispose()
     {

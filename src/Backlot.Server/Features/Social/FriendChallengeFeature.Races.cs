@@ -8,7 +8,7 @@ internal sealed partial class FriendChallengeFeature
         string friend = FriendIdentity(caller, request.Identifier);
         database.Execute($"""
             INSERT INTO friend_races VALUES ({caller.Identity}, {friend}, NULL, {Now})
-            ON CONFLICT DO UPDATE SET poked = excluded.poked
+            ON CONFLICT (identity, friend) DO UPDATE SET poked = excluded.poked
             """);
     }
 
@@ -52,7 +52,7 @@ internal sealed partial class FriendChallengeFeature
         {
             database.Execute($"""
                 INSERT INTO friend_races VALUES ({caller.Identity}, {friend}, {Now}, NULL)
-                ON CONFLICT DO UPDATE SET collected = excluded.collected
+                ON CONFLICT (identity, friend) DO UPDATE SET collected = excluded.collected
                 """);
         }
     }

@@ -81,7 +81,10 @@ internal sealed partial class TeamFeature
                 && Residents.WithIdentity(invitee.identity) is not null)
             {
                 long due = Now() + 60 * (2 + (uint)Residents.StableHash($"{TeamName(team)}/{invitee.identity}") % 9);
-                database.Execute($"INSERT OR REPLACE INTO resident_answers VALUES ({team}, {invitee.identity}, {due})");
+                database.Execute($"""
+                    INSERT INTO resident_answers VALUES ({team}, {invitee.identity}, {due})
+                    ON CONFLICT (team, identity) DO UPDATE SET due = excluded.due
+                    """);
             }
         }
         return new();
@@ -117,6 +120,7 @@ internal sealed partial class TeamFeature
         string team = CaptainsTeam(caller);
         var rows = database.Rows($"""
             SELECT team_players.* FROM team_players JOIN team_invitations USING (identity) WHERE team_invitations.team = {team}
+            ORDER BY team_invitations.rowid
             """);
         return new() { users = [.. rows.Select(row => PlayerRow.Read(row).Record())] };
     }

@@ -205,11 +205,11 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
         string board = EventStandings.GoalsBoard(calendar.Describe().id!);
         database.Execute($"""
             INSERT INTO scores VALUES ({board}, {identity}, {goals})
-            ON CONFLICT DO UPDATE SET score = min(score + excluded.score, {int.MaxValue})
+            ON CONFLICT (board, identity) DO UPDATE SET score = min(scores.score + excluded.score, {int.MaxValue})
             """);
         database.Execute($"""
             INSERT INTO scores SELECT {nameof(TeamPlayerData.trophies)}, identity, trophies FROM team_players WHERE identity = {identity}
-            ON CONFLICT DO UPDATE SET score = excluded.score
+            ON CONFLICT (board, identity) DO UPDATE SET score = excluded.score
             """);
     }
 

@@ -1,7 +1,7 @@
 namespace Backlot.Server;
 
 /// <summary>One knock-out of eight in its lobby: who entered, the brackets so far, and who has been told of the latest.</summary>
-internal sealed class Tournament(string id, MatchmakingConfig config, DateTimeOffset opened)
+internal sealed partial class Tournament(string id, MatchmakingConfig config, DateTimeOffset opened)
 {
     public const int kEntrants = 8;
     public const int kFinal = 2;

@@ -5,7 +5,8 @@ namespace Backlot.Server;
 /// server alone publishes each state into the lobby's channel: the quarter-finals at the start, and each later bracket
 /// once the last one is decided and its winners have asked for it.
 /// </summary>
-internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServer channels, TimeProvider clock, Action<string> log)
+internal sealed class TournamentFeature(
+    Database database, ShippedDocuments documents, ChannelServer channels, TimeProvider clock, Action<string> log)
     : IFeature, IDisposable
 {
     // Well inside the clients' wait for a first state: the first league's "PrimaryTimeout" and two seconds.
@@ -20,20 +21,22 @@ internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServe
     private static readonly TimeSpan kTick = TimeSpan.FromMilliseconds(500);
     private const int kMaxGoals = 10_000;
 
-    private readonly Expiring<string, Tournament> m_Tournaments = new(clock, TimeSpan.FromHours(1));
+    private TournamentStore m_Tournaments = null!;
     private readonly Random m_Random = new();
     private ITimer? m_Ticks;
 
     public void AddHandlers(Router router)
     {
+        m_Tournaments = new TournamentStore(database, clock, ConfigOf);
         router.On<TournamentConfigsRequest>((_, _) => Configs(), Router.Access.Reads);
-        router.On<TournamentAccessRequest>(Enter);
-        router.OnVoid<RegisterMatchScore>(Register);
-        router.OnVoid<TournamentStartDataRequest>(AskForNext);
-        channels.Guard(MayEnter);
+        router.On<TournamentAccessRequest>((caller, request) => m_Tournaments.Within(() => Enter(caller, request)));
+        router.OnVoid<RegisterMatchScore>((caller, request) => m_Tournaments.Within(() => Register(caller, request)));
+        router.OnVoid<TournamentStartDataRequest>((caller, request) => m_Tournaments.Within(() => AskForNext(caller, request)));
+        channels.Guard((channel, identity) => m_Tournaments.Within(() => MayEnter(channel, identity)));
 
-        // Lobbies fill and late matches are settled with nobody asking, so the clock is watched too.
-        m_Ticks = clock.CreateTimer(_ => router.OneAtATime(AdvanceAll), null, kTick, kTick);
+        // Lobbies fill and late matches are settled with nobody asking, so the clock is watched too: each node watches
+        // the tournaments whose lobbies it holds, and tells the entrants there.
+        m_Ticks = clock.CreateTimer(_ => Tick(router), null, kTick, kTick);
     }
 
     public void Dispose() => m_Ticks?.Dispose();
@@ -50,12 +53,12 @@ internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServe
 
         // Entering again leaves any lobby that is still filling, so that nobody is seated twice.
         foreach (var filling in Filling().Where(filling => filling.People.Remove(caller.Identity) && filling.People.Count == 0))
-            m_Tournaments.Take(filling.Id);
+            m_Tournaments.Remove(filling.Id);
 
         var lobby = Filling().FirstOrDefault(lobby => lobby.Category == config.Category && lobby.People.Count < Tournament.kEntrants)
             ?? new Tournament(Guid.NewGuid().ToString("N"), config, clock.GetUtcNow());
         lobby.People.Add(caller.Identity);
-        m_Tournaments.Put(lobby.Id, lobby);
+        m_Tournaments.Keep(lobby);
         return new TournamentAccessResponse { LobbyIdentifier = lobby.Id };
     }
 
@@ -128,7 +131,10 @@ internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServe
             ? tournament
             : throw new RefusedException("No such tournament.");
 
-    private IEnumerable<Tournament> Filling() => m_Tournaments.Values.Where(tournament => tournament.Data is null).ToList();
+    private IEnumerable<Tournament> Filling() => m_Tournaments.Filling();
+
+    private MatchmakingConfig ConfigOf(string category) =>
+        Array.Find(Configs().Configs ?? [], config => config.Category == category) ?? new MatchmakingConfig { Category = category };
 
     /// <summary>A lobby is open to its entrants, and each of its matches to the match's two players alone.</summary>
     private bool? MayEnter(string channel, string identity)
@@ -145,11 +151,24 @@ internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServe
             && (match.UserA == identity || match.UserB == identity);
     }
 
+    private void Tick(Router router)
+    {
+        try
+        {
+            router.OneAtATime(() => database.InOneTransaction(() => m_Tournaments.Within(AdvanceAll)));
+        }
+        catch (Exception exception) when (exception is System.Data.Common.DbException or ObjectDisposedException)
+        {
+            // The database is away or closing: the next tick tries again.
+            log($"[Server] Tournaments failed with {exception.GetType().Name}");
+        }
+    }
+
     private int AdvanceAll()
     {
         try
         {
-            foreach (var tournament in m_Tournaments.Values.ToList())
+            foreach (var tournament in m_Tournaments.All().Where(tournament => channels.Holds(tournament.Id)))
                 Advance(tournament);
         }
         catch (Exception exception)
@@ -168,7 +187,7 @@ internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServe
             if (now < tournament.Opened + kFillWait)
                 return;
             tournament.Start(m_Random, BotNames(), now);
-            m_Tournaments.Put(tournament.Id, tournament);
+            m_Tournaments.Keep(tournament);
         }
 
         tournament.DecideClaimed(now);
@@ -179,7 +198,7 @@ internal sealed class TournamentFeature(ShippedDocuments documents, ChannelServe
             if (IsTimeForNext(tournament, now))
             {
                 tournament.StartNextBracket(m_Random, now);
-                m_Tournaments.Put(tournament.Id, tournament);
+                m_Tournaments.Keep(tournament);
             }
         }
 

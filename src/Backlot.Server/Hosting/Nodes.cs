@@ -1,0 +1,102 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Backlot.Server;
+
+/// <summary>A node that serves the players: where the clients send their batches, and where its channels listen.</summary>
+internal sealed record NodeAddress(string Id, string Address, string ChannelHost, int ChannelPort);
+
+/// <summary>
+/// The nodes that share a database. Each beats there every second, and those heard from lately are alive: the heartbeat
+/// tells the clients of them, and each channel lives on the one of them that its name chooses. A node of its own database
+/// knows only itself.
+/// </summary>
+internal sealed class Nodes : IDisposable
+{
+    private static readonly TimeSpan kBeat = TimeSpan.FromSeconds(1);
+
+    /// <summary>A node that has missed this many beats is taken for dead.</summary>
+    private const int kMissedBeats = 3;
+
+    private readonly Database m_Database;
+    private readonly Action<string> m_Log;
+    private readonly ITimer? m_Beats;
+    private volatile IReadOnlyList<NodeAddress> m_Live;
+
+    public Nodes(Database database, NodeAddress self, Action<string> log)
+    {
+        (m_Database, Self, m_Log) = (database, self, log);
+        m_Live = [self];
+        if (!database.Shared)
+            return;
+        database.Execute($"""
+            CREATE TABLE IF NOT EXISTS nodes (
+                id TEXT PRIMARY KEY, address TEXT NOT NULL, channel_host TEXT NOT NULL, channel_port INTEGER NOT NULL,
+                beat INTEGER NOT NULL)
+            """);
+        Beat();
+        m_Beats = TimeProvider.System.CreateTimer(_ => Beat(), null, kBeat, kBeat);
+    }
+
+    public NodeAddress Self { get; }
+
+    /// <summary>The nodes alive as of the last beat, this one always among them, in a fixed order.</summary>
+    public IReadOnlyList<NodeAddress> Live => m_Live;
+
+    /// <summary>A fresh id for a node.</summary>
+    public static string NewId() => RandomNumberGenerator.GetHexString(16, lowercase: true);
+
+    /// <summary>
+    /// The live node that a name falls to. Each node's claim on a name is a hash of the two, and the highest wins, so a
+    /// node that dies takes only its own names with it.
+    /// </summary>
+    public NodeAddress Owner(string name) => m_Live.MaxBy(node => Claim(node.Id, name))!;
+
+    public bool Owns(string name) => Owner(name).Id == Self.Id;
+
+    public void Dispose()
+    {
+        m_Beats?.Dispose();
+        if (!m_Database.Shared)
+            return;
+        try
+        {
+            // A node that stops leaves at once; one that dies falls silent.
+            m_Database.Execute($"DELETE FROM nodes WHERE id = {Self.Id}");
+        }
+        catch (Exception exception) when (exception is System.Data.Common.DbException or ObjectDisposedException)
+        {
+            // The others will miss its beats.
+        }
+    }
+
+    private void Beat()
+    {
+        try
+        {
+            long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+            m_Database.Execute($"""
+                INSERT INTO nodes VALUES ({Self.Id}, {Self.Address}, {Self.ChannelHost}, {Self.ChannelPort}, {now})
+                ON CONFLICT (id) DO UPDATE SET beat = excluded.beat
+                """);
+            long heard = now - (long)(kBeat.TotalMilliseconds * kMissedBeats);
+            var live = m_Database.Rows($"""
+                SELECT id, address, channel_host, channel_port FROM nodes WHERE beat > {heard} OR id = {Self.Id} ORDER BY id
+                """).Select(row => new NodeAddress((string)row[0]!, (string)row[1]!, (string)row[2]!, (int)(long)row[3]!));
+            m_Live = [.. live];
+            // Those long gone are forgotten.
+            m_Database.Execute($"DELETE FROM nodes WHERE beat < {now - (long)TimeSpan.FromHours(1).TotalMilliseconds}");
+        }
+        catch (Exception exception) when (exception is System.Data.Common.DbException or ObjectDisposedException
+            or InvalidOperationException)
+        {
+            m_Log($"[Server] A node's beat failed with {exception.GetType().Name}");
+        }
+    }
+
+    private static ulong Claim(string node, string name)
+    {
+        byte[] hash = SHA256.HashData(Encoding.UTF8.GetBytes($"{node}/{name}"));
+        return BitConverter.ToUInt64(hash);
+    }
+}

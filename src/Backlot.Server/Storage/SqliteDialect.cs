@@ -1,0 +1,32 @@
+using System.Data.Common;
+using Microsoft.Data.Sqlite;
+
+namespace Backlot.Server;
+
+/// <summary>The embedded database: one file, which only its owner may read.</summary>
+internal sealed class SqliteDialect : SqlDialect
+{
+    private readonly string m_ConnectionString;
+
+    public SqliteDialect(string path)
+    {
+        DataFiles.Create(path);
+        m_ConnectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 30 }
+            .ToString();
+    }
+
+    public override bool Shared => false;
+
+    public override IReadOnlyList<string> BeginAlone { get; } = ["BEGIN IMMEDIATE"];
+
+    public override DbConnection Open()
+    {
+        var connection = new SqliteConnection(m_ConnectionString);
+        connection.Open();
+        using var command = connection.CreateCommand();
+        // A change is on the disk before its request is answered.
+        command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL";
+        command.ExecuteNonQuery();
+        return connection;
+    }
+}
