@@ -22,6 +22,8 @@ internal sealed class Nodes : IDisposable
     private readonly Action<string> m_Log;
     private readonly ITimer? m_Beats;
     private volatile IReadOnlyList<NodeAddress> m_Live;
+    private readonly Lock m_Beating = new();
+    private bool m_Stopped;
 
     public Nodes(Database database, NodeAddress self, Action<string> log)
     {
@@ -59,6 +61,9 @@ internal sealed class Nodes : IDisposable
         m_Beats?.Dispose();
         if (!m_Database.Shared)
             return;
+        // A beat already under way would write this node back after it left.
+        lock (m_Beating)
+            m_Stopped = true;
         try
         {
             // A node that stops leaves at once; one that dies falls silent.
@@ -71,6 +76,15 @@ internal sealed class Nodes : IDisposable
     }
 
     private void Beat()
+    {
+        lock (m_Beating)
+        {
+            if (!m_Stopped)
+                BeatOnce();
+        }
+    }
+
+    private void BeatOnce()
     {
         try
         {

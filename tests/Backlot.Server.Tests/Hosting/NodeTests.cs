@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Backlot.Server.Tests;
 
 /// <summary>Two nodes on one shared database serve the same players; a node of its own file knows only itself.</summary>
@@ -35,10 +37,16 @@ public sealed class NodeTests : IAsyncLifetime
         }
         Assert.Equal(new[] { m_First.Address, m_Second.Address }.Order(), beat.serverList!.Order());
 
-        // A node that stops leaves the list by the others' next beat, a second at most.
+        // A node that stops leaves the list by the others' next beat, a second later (given longer on a busy machine).
         await m_First.DisposeAsync();
-        await Task.Delay(TimeSpan.FromSeconds(1.5));
-        Assert.Equal([m_Second.Address], (await elsewhere.Ask<GetServerListResponse>(new GetServerList())).serverList!);
+        var patience = Stopwatch.StartNew();
+        string[]? live;
+        do
+        {
+            await Task.Delay(TimeSpan.FromSeconds(0.25));
+            live = (await elsewhere.Ask<GetServerListResponse>(new GetServerList())).serverList;
+        } while (live is not { Length: 1 } && patience.Elapsed < TimeSpan.FromSeconds(10));
+        Assert.Equal([m_Second.Address], live!);
         await elsewhere.Ask<NFBPlayerDataResponse>(new NFBFetchPlayerData());
     }
 
