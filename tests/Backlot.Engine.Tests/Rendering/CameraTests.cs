@@ -50,7 +50,8 @@ public class CameraTests
         Stage.Run(_ =>
         {
             var camera = Scene.Create("Camera").Add(new Camera { Far = 100 });
-            foreach (var (name, z) in (ReadOnlySpan<(string, float)>)[("near block", 30), ("far block", 50), ("farthest block", 90)])
+            foreach (var (name, z) in (ReadOnlySpan<(string, float)>)
+                [("near block", 30), ("far block", 50), ("farthest block", 90)])
             {
                 var block = Thing(name, (0, 0, z));
                 block.Mesh!.SubMeshes = [[0, 1, 2], [0, 2, 1]];

@@ -57,7 +57,9 @@ internal sealed class SceneryBlock
             var part = mesh.Colours[corners[i]].A < 1 ? soft : IsFine(mesh, corners.AsSpan(i, 3)) ? fine : solid;
             part.AddRange(corners.AsSpan(i, 3));
         }
-        mesh.SubMeshes = fine.Count > 0 ? [[.. solid], [.. soft], [.. fine]] : soft.Count > 0 ? [[.. solid], [.. soft]] : [[.. solid]];
+        mesh.SubMeshes = fine.Count > 0 ? [[.. solid], [.. soft], [.. fine]]
+            : soft.Count > 0 ? [[.. solid], [.. soft]]
+            : [[.. solid]];
         return mesh;
     }
 

@@ -9,7 +9,7 @@ public class MeshRenderer : Renderer
     /// <summary>For the sub-meshes after the first; those without one use the renderer's material.</summary>
     public Material[] MoreMaterials = [];
 
-    /// <summary>The sub-mesh of fine detail that scenery which <see cref="Renderer.ThinsOut"/> leaves out first; none: -1.</summary>
+    /// <summary>The sub-mesh of fine detail, which thinning scenery leaves out first; none: -1.</summary>
     public int FineDetail = -1;
 
     public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
