@@ -46,16 +46,22 @@ public class CameraTests
     });
 
     [Fact]
-    public void Below_a_detail_bias_of_one_distant_scenery_thins_out_and_nothing_else() => Stage.Run(_ =>
-    {
-        var camera = Scene.Create("Camera").Add(new Camera { Far = 100 });
-        Thing("near block", (0, 0, 50)).ThinsOut = true;
-        Thing("far block", (0, 0, 90)).ThinsOut = true;
-        Thing("far stall", (0, 0, 91));
-        Assert.Equal(3, Seen(camera).Count);
-        Quality.LodBias = 0.8f;
-        Assert.Equal(["near block", "far stall"], Seen(camera));
-    });
+    public void Below_a_detail_bias_of_one_distant_scenery_loses_its_fine_detail_then_goes_and_nothing_else_thins() =>
+        Stage.Run(_ =>
+        {
+            var camera = Scene.Create("Camera").Add(new Camera { Far = 100 });
+            foreach (var (name, z) in (ReadOnlySpan<(string, float)>)
+                [("near block", 30), ("far block", 50), ("farthest block", 90)])
+            {
+                var block = Thing(name, (0, 0, z));
+                block.Mesh!.SubMeshes = [[0, 1, 2], [0, 2, 1]];
+                (block.ThinsOut, block.FineDetail) = (true, 1);
+            }
+            Thing("far stall", (0, 0, 91));
+            Assert.Equal(7, Seen(camera).Count);
+            Quality.LodBias = 0.4f;
+            Assert.Equal(["near block", "near block", "far block", "far stall"], Seen(camera));
+        });
 
     [Fact]
     public void Culling_follows_the_bend() => Stage.Run(_ =>

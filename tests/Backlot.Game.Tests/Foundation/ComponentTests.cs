@@ -128,12 +128,12 @@ public class ComponentTests
         });
 
     [Theory]
-    [InlineData("llvmpipe", 1280, 720, 5)]
-    [InlineData("llvmpipe", 1920, 1080, 3)]
-    [InlineData("GeForce GTX 1060/PCIe/SSE2", 1920, 1080, 5)]
-    [InlineData("softpipe", 1280, 720, 1)]
+    [InlineData("llvmpipe", 1280, 720, 5, true)]
+    [InlineData("llvmpipe", 1920, 1080, 3, true)]
+    [InlineData("GeForce GTX 1060/PCIe/SSE2", 1920, 1080, 5, false)]
+    [InlineData("softpipe", 1280, 720, 1, true)]
     public void The_shipped_configuration_spares_a_software_rasteriser_what_it_cannot_afford(
-        string renderer, int width, int height, int quality) => Stage.Run(_ =>
+        string renderer, int width, int height, int quality, bool thinsScenery) => Stage.Run(_ =>
     {
         Device.GraphicsName = renderer;
         Screen.Resize(width, height);
@@ -145,6 +145,7 @@ public class ComponentTests
         int expected = renderer == "llvmpipe" && Device.ProcessorCount < 8 ? 3 : quality;
         Assert.Equal(expected, Quality.Level);
         Assert.Equal(renderer == "softpipe" ? 30 : 60, Application.TargetFrameRate);
+        Assert.Equal(thinsScenery, Quality.LodBias < 1);
     });
 
     [Fact]

@@ -47,12 +47,16 @@ public sealed class DrawList
         if (!view.Contains(bounds, renderer.DrawnMaterial.Bends))
             return;
         float distance = Vector3.Dot(bounds.Centre - view.Origin, view.Forward);
-        if (renderer.ThinsOut && distance > thinnedBeyond)
+        bool thinned = renderer.ThinsOut && distance > thinnedBeyond;
+        if (thinned && distance > thinnedBeyond * 2)
             return;
         if (renderer is MeshRenderer { Mesh: { } mesh } meshRenderer)
         {
             for (int i = 0; i < mesh.SubMeshes.Length; i++)
-                Add(new DrawItem(renderer, i, meshRenderer.MaterialOf(i), distance));
+            {
+                if (!thinned || i != meshRenderer.FineDetail)
+                    Add(new DrawItem(renderer, i, meshRenderer.MaterialOf(i), distance));
+            }
         }
         else
             Add(new DrawItem(renderer, 0, renderer.DrawnMaterial, distance));

@@ -9,6 +9,9 @@ public class MeshRenderer : Renderer
     /// <summary>For the sub-meshes after the first; those without one use the renderer's material.</summary>
     public Material[] MoreMaterials = [];
 
+    /// <summary>The sub-mesh of fine detail, which thinning scenery leaves out first; none: -1.</summary>
+    public int FineDetail = -1;
+
     public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
 
     internal override bool IsEmpty => Mesh is not { SubMeshes.Length: > 0, VertexCount: > 0 };

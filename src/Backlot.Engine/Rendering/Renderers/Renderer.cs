@@ -11,7 +11,10 @@ public abstract class Renderer : Behaviour
     /// <summary>Cameras skip it, because a canvas draws it among its own batches.</summary>
     public bool DrawnByCanvas;
 
-    /// <summary>Scenery that goes in the distance when the detail bias is below 1: past that share of the camera's reach.</summary>
+    /// <summary>
+    /// Scenery that thins in the distance when the detail bias is below 1: past that share of the camera's reach it loses its
+    /// fine detail, and past twice that it goes.
+    /// </summary>
     public bool ThinsOut;
 
     /// <summary>Never dissolves for a camera that keeps its subject in sight: the subject's own things, such as his ball.</summary>
