@@ -57,6 +57,8 @@ public sealed class NodeTests : IAsyncLifetime
             return;
         var ann = await Player.SignIn(m_First.Address, "ann");
         var bob = await Player.SignIn(m_Second.Address, "bob");
+        // Each node learns of the other at its next beat; until then each would keep every channel for itself.
+        await KnowEachOther(ann, bob);
         await ann.Search();
         var match = await bob.Search();
         Assert.Equal(match.MatchDataDocumentID, (await ann.Search()).MatchDataDocumentID);
@@ -69,5 +71,18 @@ public sealed class NodeTests : IAsyncLifetime
         using var bobsLine = new Player.Line(bobsWay, "bob");
         Assert.Equal(2, (await bobsLine.Expect<ClientList>()).ClientIdentifiers!.Length);
         await annsLine.Expect<ClientListJoin>();
+    }
+
+    private static async Task KnowEachOther(params Player[] players)
+    {
+        var patience = Stopwatch.StartNew();
+        foreach (var player in players)
+        {
+            while ((await player.Ask<GetServerListResponse>(new GetServerList())).serverList is not { Length: 2 })
+            {
+                Assert.True(patience.Elapsed < TimeSpan.FromSeconds(10), "The nodes never heard of each other.");
+                await Task.Delay(TimeSpan.FromSeconds(0.1));
+            }
+        }
     }
 }
