@@ -59,6 +59,8 @@ public class TournamentTests : ServerTest
         await Left(annLine, PublicId("bob"));
         Wait(31);
         await ann.Ask<MatchAlreadyDecided>(Report(data, annMatch, annOpponent, 0));
+        // A report for a tournament that is no longer kept comes long after it ended.
+        await ann.Ask<MatchAlreadyDecided>(Report(new TournamentData { TournamentId = "long-gone" }, annMatch, "ann", 0));
     }
 
     [Fact]

@@ -64,6 +64,9 @@ internal sealed class TournamentFeature(
 
     private WispNetResponse Register(Caller caller, RegisterMatchScore request)
     {
+        // One that is no longer kept ended long ago, and so did its matches.
+        if (m_Tournaments.Find(request.TournamentId ?? "") is null)
+            return new MatchAlreadyDecided { message = "The tournament is over." };
         var tournament = Started(request.TournamentId);
         int current = tournament.Data!.CurrentBracket;
         if (request.Bracket < 0 || request.Bracket > current)
