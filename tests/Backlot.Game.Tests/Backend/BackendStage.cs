@@ -19,7 +19,9 @@ internal static class BackendStage
     public static LocalServer StartServer(string address = "http://127.0.0.1:0", TimeProvider? clock = null) =>
         LocalServer.Start(new()
         {
-            DataFolder = Application.DataFolder, Urls = [new Uri(address)], ChannelHeartbeat = 60,
+            DataFolder = Application.DataFolder,
+            Urls = [new Uri(address)],
+            ChannelHeartbeat = 60,
             Clock = clock ?? TimeProvider.System,
         });
 
