@@ -56,7 +56,7 @@ public class TournamentTests : ServerTest
         await ann.Ask<VoidResponse>(Report(data, annMatch, "ann", 0)); // sent again after a lost reply
         // Against a person the claim stands once he has been silent a while past the match's time, and is gone.
         bobLine.Dispose();
-        await Left(annLine, PublicId("bob"));
+        await annLine.Await<ClientListLeave>(leave => leave.ClientIdentifier == PublicId("bob"));
         Wait(31);
         await ann.Ask<MatchAlreadyDecided>(Report(data, annMatch, annOpponent, 0));
         // A report for a tournament that is no longer kept comes long after it ended.
@@ -136,7 +136,7 @@ public class TournamentTests : ServerTest
         else if (other == "never reports and is gone")
         {
             bobLine.Dispose();
-            await Left(annLine, PublicId("bob"));
+            await annLine.Await<ClientListLeave>(leave => leave.ClientIdentifier == PublicId("bob"));
             Wait(160);
         }
         else
@@ -169,17 +169,6 @@ public class TournamentTests : ServerTest
             if (WispNetClientTools.ConvertObject(Json.Parse(await line.Receive())) is ClientMessageContainer { Message: TournamentData data })
                 return data;
         }
-    }
-
-    /// <summary>Waits until a line hears that someone has left its channel.</summary>
-    private static async Task Left(Player.Line line, string publicId)
-    {
-        while (await line.Receive() is { } text)
-        {
-            if (WispNetClientTools.ConvertObject(Json.Parse(text)) is ClientListLeave { ClientIdentifier: var gone } && gone == publicId)
-                return;
-        }
-        Assert.Fail("The channel ended first.");
     }
 
     private static MatchDef Own(TournamentData data) => Own(data.Brackets![data.CurrentBracket]);
