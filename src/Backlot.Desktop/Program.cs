@@ -59,10 +59,17 @@ public static class Program
         var (width, height) = options.Size ?? WindowPlacement.Size ?? Options.DefaultSize;
         bool fullScreen = options.FullScreen || options.Size is null && WindowPlacement.FullScreen;
         var launching = Task.Run(() => new GameLaunch(options.Server, options.Offline, options.ShirtEditor));
+        var firstPicture = options.ShirtEditor ? null : new FirstPicture(width, height);
 
         using var window = new GameWindow(width, height);
         if (fullScreen)
             window.StartFullScreen();
+        // The picture that the last start began with shows while this one paints it again.
+        if (firstPicture is not null)
+        {
+            firstPicture.ShowIn(window);
+            window.FirstFrameDrawn += () => firstPicture.Keep(window.Renderer);
+        }
         using var game = launching.GetAwaiter().GetResult();
         if (options.Guides)
             Game.LayerGuides.SetEnabled(true);

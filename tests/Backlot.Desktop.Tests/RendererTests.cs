@@ -142,6 +142,14 @@ public class RendererTests
         return square.Transform;
     }
 
+    [Fact]
+    public void A_picture_laid_on_the_window_reads_back_pixel_for_pixel_the_right_way_up() => WindowStage.Run(stage =>
+    {
+        var picture = Texture.Paint("Kept", Screen.Width, Screen.Height, (u, v) => new Colour(u, v, v > 0.5f ? 1 : 0, 1));
+        stage.Window.Renderer.Lay(picture);
+        Assert.Equal(picture.Pixels, stage.Window.Renderer.ReadScreen().Pixels);
+    });
+
     private static void AssertColour(Colour expected, Texture picture, Vector3 pixel)
     {
         var found = picture.GetPixel((int)pixel.X, (int)pixel.Y);

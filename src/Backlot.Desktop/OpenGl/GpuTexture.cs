@@ -41,21 +41,29 @@ internal sealed unsafe class GpuTexture : GpuResource
     private void Refresh(Texture texture)
     {
         var (first, end) = texture.TakeChangedRows();
+        var blocks = texture.TakeBlocks();
         var (width, height) = (texture.Width, texture.Height);
         if (m_Size != (width, height))
         {
             m_Size = (width, height);
-            // What is drawn into has no pixels to send: it is cleared before it is first seen.
-            fixed (byte* pixels = texture is RenderTexture ? null : texture.Pixels)
+            // What is drawn into has no pixels to send: it is cleared before it is first seen. Nor has a texture that is
+            // only written in blocks, whose every block is sent below.
+            fixed (byte* pixels = texture is RenderTexture || !texture.HasPixels ? null : texture.Pixels)
                 Gl.TexImage2D(Gl.kTexture2D, 0, Gl.kRgba8, width, height, 0, Gl.kRgba, Gl.kUnsignedByte, pixels);
         }
-        else if (end <= first)
+        else if (end <= first && blocks.Count == 0)
             return;
-        else if (texture is not RenderTexture)
+        else if (texture is not RenderTexture && end > first)
         {
             fixed (byte* rows = &texture.Pixels[first * width * Texture.kBytesPerPixel])
                 Gl.TexSubImage2D(
                     Gl.kTexture2D, 0, 0, first, width, Math.Min(end, height) - first, Gl.kRgba, Gl.kUnsignedByte, rows);
+        }
+        foreach (var block in blocks)
+        {
+            fixed (uint* pixels = block.Pixels)
+                Gl.TexSubImage2D(
+                    Gl.kTexture2D, 0, block.X, block.Y, block.Width, block.Height, Gl.kRgba, Gl.kUnsignedByte, pixels);
         }
         SetSampling(texture);
         if (texture.Mipmaps)

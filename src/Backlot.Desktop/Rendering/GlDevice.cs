@@ -47,11 +47,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         GpuResource.FreeAbandoned();
         m_Painter.ResetCounts();
         m_Frame++;
-        if (m_Window.Buffer.Width != Screen.Width || m_Window.Buffer.Height != Screen.Height)
-        {
-            m_Window.Dispose();
-            m_Window = new DrawTarget(Framebuffer.OfWindow(Screen.Width, Screen.Height));
-        }
+        FitWindow();
 
         Camera.InDrawingOrder(m_Cameras);
         // Cameras before the last one that paints the whole window would only be painted over.
@@ -100,11 +96,39 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         {
             m_Capturing = false;
         }
-        var picture = new Texture(Screen.Width, Screen.Height);
+        return ReadScreen();
+    }
+
+    /// <summary>The window's picture as the last frame drew it, shown yet or not.</summary>
+    public Texture ReadScreen()
+    {
+        FitWindow();
+        var picture = new Texture(m_Window.Buffer.Width, m_Window.Buffer.Height);
         m_Window.Buffer.Read(picture.Pixels);
         for (int alpha = 3; alpha < picture.Pixels.Length; alpha += Texture.kBytesPerPixel)
             picture.Pixels[alpha] = byte.MaxValue;
         return picture;
+    }
+
+    /// <summary>Lays a picture of the window's size on it, pixel for pixel, to be shown at the next swap.</summary>
+    public void Lay(Texture picture)
+    {
+        int texture = GpuTexture.Bind(picture, 0).Name, framebuffer = Gl.Make(Gl.GenFramebuffers);
+        Gl.BindFramebuffer(Gl.kReadFramebuffer, framebuffer);
+        Gl.FramebufferTexture2D(Gl.kReadFramebuffer, Gl.kColourAttachment, Gl.kTexture2D, texture, 0);
+        Gl.BindFramebuffer(Gl.kDrawFramebuffer, 0);
+        Gl.BlitFramebuffer(0, 0, picture.Width, picture.Height, 0, 0, picture.Width, picture.Height, Gl.kColourBit, Gl.kNearest);
+        Gl.BindFramebuffer(Gl.kFramebuffer, 0);
+        Gl.Free(Gl.DeleteFramebuffers, framebuffer);
+        GpuTexture.Release(picture);
+    }
+
+    private void FitWindow()
+    {
+        if (m_Window.Buffer.Width == Screen.Width && m_Window.Buffer.Height == Screen.Height)
+            return;
+        m_Window.Dispose();
+        m_Window = new DrawTarget(Framebuffer.OfWindow(Screen.Width, Screen.Height));
     }
 
     private static bool ClearsColour(Camera camera) => camera.Clear is CameraClear.Sky or CameraClear.SolidColour;

@@ -44,6 +44,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Raised by <see cref="Run"/> once a frame is on screen.</summary>
     public static event Action? FrameShown;
 
+    /// <summary>Raised once, when <see cref="Run"/> has drawn its first frame and before it shows it.</summary>
+    public event Action? FirstFrameDrawn;
+
     public GlDevice Renderer { get; }
 
     /// <summary>Whether the window fills its monitor, without borders.</summary>
@@ -82,6 +85,9 @@ public sealed class GameWindow : IDisposable
                 Draw();
             else
                 StepAndDraw();
+            var firstDrawn = FirstFrameDrawn;
+            FirstFrameDrawn = null;
+            firstDrawn?.Invoke();
             Raylib.SwapScreenBuffer();
             if (m_FullScreenDue && !(m_FullScreenDue = false))
                 ToggleFullScreen();
@@ -100,6 +106,14 @@ public sealed class GameWindow : IDisposable
         Raylib.SwapScreenBuffer();
         Govern(started);
         Raylib.PollInputEvents();
+    }
+
+    /// <summary>Shows a picture of the window's size before the first frame is drawn, and counts it as a frame shown.</summary>
+    public void ShowAtOnce(Texture picture)
+    {
+        Renderer.Lay(picture);
+        Raylib.SwapScreenBuffer();
+        FrameShown?.Invoke();
     }
 
     /// <summary>Draws the scene as it stands into a PNG file.</summary>

@@ -40,4 +40,17 @@ public class TextureTests
         texture.LetGoOfPixels();
         Assert.Equal((Colour.Blue, 2), (texture.GetPixel(0, 0), made));
     }
+
+    [Fact]
+    public void Without_a_window_a_block_lands_in_the_pixels_at_its_place_and_is_sent_with_its_rows()
+    {
+        var texture = new Texture(4, 3);
+        texture.TakeChangedRows();
+        uint red = Colour.Red.Packed, blue = Colour.Blue.Packed;
+        texture.Write(1, 1, 2, 2, [red, blue, blue, red]);
+        Assert.Equal((Colour.Red, Colour.Blue, Colour.Blue, Colour.Red), (texture.GetPixel(1, 1), texture.GetPixel(2, 1),
+            texture.GetPixel(1, 2), texture.GetPixel(2, 2)));
+        Assert.Equal(new Colour(0, 0, 0, 0), texture.GetPixel(0, 1));
+        Assert.Equal(((1, 3), true, 0), (texture.TakeChangedRows(), texture.HasPixels, texture.TakeBlocks().Count));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Backlot.Engine;
@@ -13,6 +14,7 @@ public class Texture : Asset
     // How a picture made later is made again, after the graphics device took it and its pixels were let go.
     private Func<Texture>? m_Make;
     private (int First, int End) m_ChangedRows;
+    private List<Block>? m_Blocks;
 
     public Texture(int width, int height) => Resize(width, height);
 
@@ -20,6 +22,9 @@ public class Texture : Asset
 
     public int Width { get; private set; }
     public int Height { get; private set; }
+
+    /// <summary>Whether the pixels here are the picture: one <see cref="Write"/>n to in blocks for a window keeps none.</summary>
+    public bool HasPixels => m_Blocks is null;
 
     /// <summary>Call <see cref="Apply()"/> after writing here.</summary>
     public byte[] Pixels => m_Pixels ??= m_Promised?.Value.Pixels ?? new byte[Width * Height * kBytesPerPixel];
@@ -128,8 +133,35 @@ public class Texture : Asset
     /// <summary>Changes the size and clears the picture.</summary>
     public void Resize(int width, int height)
     {
-        (Width, Height, m_Pixels, m_Promised, m_Make) = (width, height, null, null, null);
+        (Width, Height, m_Pixels, m_Promised, m_Make, m_Blocks) = (width, height, null, null, null, null);
         m_ChangedRows = (0, height);
+    }
+
+    /// <summary>
+    /// Writes a block of pixels, its bottom row first, whose bottom left is at (x, y). With a window the block waits for the
+    /// graphics device, and a texture that has no pixels yet never keeps them: what the device holds is not held twice.
+    /// </summary>
+    public void Write(int x, int y, int width, int height, uint[] block)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(block.Length, width * height);
+        if (m_Blocks is not null || (m_Pixels is null && m_Promised is null && Graphics.Device is not null))
+        {
+            (m_Blocks ??= []).Add(new Block(x, y, width, height, block));
+            return;
+        }
+        var to = MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
+        for (int row = 0; row < height; row++)
+            block.AsSpan(row * width, width).CopyTo(to[((y + row) * Width + x)..]);
+        Apply(y, height);
+    }
+
+    /// <summary>For the graphics device: the blocks written since it last asked, which it sends and forgets.</summary>
+    public IReadOnlyList<Block> TakeBlocks()
+    {
+        if (m_Blocks is not { Count: > 0 } blocks)
+            return [];
+        m_Blocks = [];
+        return blocks;
     }
 
     public void Apply() => Apply(0, Height);
@@ -150,6 +182,9 @@ public class Texture : Asset
         m_ChangedRows = default;
         return rows;
     }
+
+    /// <summary>Pixels that wait for the graphics device, rows bottom first.</summary>
+    public readonly record struct Block(int X, int Y, int Width, int Height, uint[] Pixels);
 
     private static SKImageInfo Layout(int width, int height, bool premultiplied) =>
         new(width, height, SKColorType.Rgba8888, premultiplied ? SKAlphaType.Premul : SKAlphaType.Unpremul);

@@ -67,16 +67,17 @@ internal static class RasterCache
     private static void CopyWithGutter(SKBitmap bitmap, Texture page, int x, int y)
     {
         var from = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        var to = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan());
         var (width, height) = (bitmap.Width, bitmap.Height);
+        int stride = width + kGutter * 2;
+        var block = new uint[stride * (height + kGutter * 2)];
         for (int row = -kGutter; row < height + kGutter; row++)
         {
             var line = from.Slice((height - 1 - Math.Clamp(row, 0, height - 1)) * width, width);
-            int start = (y + row) * kPageSize + x;
-            line.CopyTo(to[start..]);
-            (to[start - 1], to[start + width]) = (line[0], line[^1]);
+            var to = block.AsSpan((row + kGutter) * stride, stride);
+            line.CopyTo(to[kGutter..]);
+            (to[0], to[^1]) = (line[0], line[^1]);
         }
-        page.Apply(y - kGutter, height + kGutter * 2);
+        page.Write(x - kGutter, y - kGutter, stride, height + kGutter * 2, block);
     }
 
     private static Shelf ShelfFor(int width, int height)

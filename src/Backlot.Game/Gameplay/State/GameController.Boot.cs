@@ -138,7 +138,7 @@ public sealed partial class GameController
         if (!isLoading)
             return;
         // The loading's leavings go in the background, on a spare core, rather than hold up the menu's first picture.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        Memory.CollectInBackground();
         SetState(State.MainMenu);
         isLoading = false;
         UI.Instance.LoadingEndCallback();

@@ -30,7 +30,7 @@ public sealed partial class TrackBuilder
             yield return InitialisePoolObjects(presentationPosition, presentAllToCamera, timer, onProgress.Share(3, 4));
             if (validateAssets)
                 themedLayerMatrices?.RunValidation();
-            GC.Collect();
+            Memory.CollectInBackground();
             onProgress?.Invoke(1);
         }
     }
@@ -160,9 +160,10 @@ public sealed partial class TrackBuilder
 
         IEnumerator Work()
         {
-            // Destroyed objects go at the end of the frame, and their assets with the collection after it.
+            // Destroyed objects go at the end of the frame, and their assets with the collection after it, which the wait
+            // below lets finish on a spare core.
             yield return timer.NextFrame();
-            GC.Collect();
+            Memory.CollectInBackground();
             for (float start = Time.RealSinceStart; Time.RealSinceStart - start < kSecondsToUnload;)
             {
                 onProgress?.Invoke((Time.RealSinceStart - start) / kSecondsToUnload);

@@ -111,7 +111,7 @@ public sealed partial class EndlessTrackController : Behaviour, ITrackController
         {
             yield return builder.UpdateAssetPoolsForThemes(Themes.GetUniqueContexts(), unloadUnused: true,
                 allowObjectPoolReduction: true, assetPoolMultiplier, objectPoolMultiplier, timer, onProgress);
-            GC.Collect();
+            Memory.CollectInBackground();
         }
     }
 
