@@ -13,9 +13,12 @@ layout(std140) uniform View
     vec4 uSky[8];       // from the horizon up
 };
 
+// Laid stop over stop rather than looked up: a software rasteriser fetches an indexed uniform lane by lane.
 vec3 skyColour(vec3 direction)
 {
     float height = clamp(direction.y * 2.4 + 0.08, 0.0, 1.0) * 7.0;
-    int below = min(int(height), 6);
-    return mix(uSky[below].rgb, uSky[below + 1].rgb, height - float(below));
+    vec3 colour = uSky[0].rgb;
+    for (int i = 1; i < 8; i++)
+        colour = mix(colour, uSky[i].rgb, clamp(height - float(i - 1), 0.0, 1.0));
+    return colour;
 }

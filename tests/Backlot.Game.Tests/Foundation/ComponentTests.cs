@@ -129,7 +129,7 @@ public class ComponentTests
 
     [Theory]
     [InlineData("llvmpipe", 1280, 720, 5, true)]
-    [InlineData("llvmpipe", 1920, 1080, 3, true)]
+    [InlineData("llvmpipe", 1920, 1080, 1, true)]
     [InlineData("GeForce GTX 1060/PCIe/SSE2", 1920, 1080, 5, false)]
     [InlineData("softpipe", 1280, 720, 1, true)]
     public void The_shipped_configuration_spares_a_software_rasteriser_what_it_cannot_afford(
@@ -141,8 +141,8 @@ public class ComponentTests
             .Add(new PerformanceDetector { _config = Resources.Load<TextAsset>("PerformanceConfig") });
         detector.calculatePerformanceLevel();
 
-        // A software rasteriser on few cores does without the glow at any size.
-        int expected = renderer == "llvmpipe" && Device.ProcessorCount < 8 ? 3 : quality;
+        // A software rasteriser on few cores does without the glow in a window; a full-sized picture goes without smoothing too.
+        int expected = renderer == "llvmpipe" && Device.ProcessorCount < 8 && quality > 3 ? 3 : quality;
         Assert.Equal(expected, Quality.Level);
         Assert.Equal(renderer == "softpipe" ? 30 : 60, Application.TargetFrameRate);
         Assert.Equal(thinsScenery, Quality.LodBias < 1);

@@ -37,12 +37,16 @@ public readonly record struct SightLine(Vector3 Target, float Floor, Vector4 Roa
 
     private const float kLongest = 16, kRoadLongest = 40;
 
-    /// <summary>The corridor's, the road's and the lens's boxes in the world, which a mesh must meet to dissolve.</summary>
+    /// <summary>The corridor's and the road's boxes in the world, which a mesh must meet to dissolve.</summary>
     public Bounds CorridorReach { get; init; }
 
     public Bounds RoadReach { get; init; }
 
-    public Bounds LensReach { get; init; }
+    /// <summary>The camera's place in the world, from which the rest is measured.</summary>
+    public Vector3 Origin { get; init; }
+
+    /// <summary>How the world is curved away in this view, which moves what is drawn from where its bounds say.</summary>
+    public Bend Bend { get; init; }
 
     /// <summary>What the camera keeps clear in this view, or none.</summary>
     public static SightLine? Of(Camera camera, in CameraView view)
@@ -50,9 +54,8 @@ public readonly record struct SightLine(Vector3 Target, float Floor, Vector4 Roa
         if (view.Orthographic || !camera.KeepsInSight.Exists() && camera.KeepsLensClear <= 0)
             return null;
         float lens = Math.Max(0, camera.KeepsLensClear);
-        var lensReach = new Bounds(view.Origin, Vector3.One * (lens * 2));
         if (!camera.KeepsInSight.Exists())
-            return new SightLine(Vector3.Zero, float.MaxValue, Vector4.Zero, lens) { LensReach = lensReach };
+            return new SightLine(Vector3.Zero, float.MaxValue, Vector4.Zero, lens) { Origin = view.Origin, Bend = view.Bend };
 
         Vector3 feet = camera.KeepsInSight.PositionRelativeTo(view.Origin), target = feet + Vector3.Up * kChestHeight;
         // What he stands or will land on is his floor: a roof under his feet, or the ground under his flight.
@@ -85,14 +88,53 @@ public readonly record struct SightLine(Vector3 Target, float Floor, Vector4 Roa
                 view.Origin + new Vector3(Math.Min(0, middle - half), floor, Math.Min(0, stretch)),
                 view.Origin + new Vector3(Math.Max(0, middle + half), 0, Math.Max(0, stretch)));
         }
-        return new SightLine(target, floor, road, lens) { CorridorReach = corridor, RoadReach = roadReach, LensReach = lensReach };
+        return new SightLine(target, floor, road, lens)
+        {
+            CorridorReach = corridor,
+            RoadReach = roadReach,
+            Origin = view.Origin,
+            Bend = view.Bend,
+        };
     }
 
-    /// <summary>Whether a mesh with these bounds in the world may stand where something dissolves.</summary>
-    public bool Touches(Bounds bounds) =>
-        Target != Vector3.Zero && CorridorReach.Intersects(bounds)
-        || Road.Z > 0 && RoadReach.Intersects(bounds)
-        || Lens > 0 && LensReach.Intersects(bounds);
+    /// <summary>
+    /// Whether a mesh with these bounds in the world may stand where something dissolves. Meshes that pass get the dearer
+    /// shader, whose holes also cost the rasteriser its early depth test, so the road and the lens are judged by what
+    /// their sums in <see cref="Inside"/> can reach: a house beside the road, or passing close to the lens, stays plain.
+    /// </summary>
+    public bool Touches(Bounds bounds)
+    {
+        if (Target != Vector3.Zero && CorridorReach.Intersects(bounds))
+            return true;
+        // Where it is drawn, from the camera: the bend carries the far end down or aside, by as much as at its far edge.
+        var (min, max) = (bounds.Min - Origin, bounds.Max - Origin);
+        var bent = Bend.OffsetAt(max.Z);
+        (min, max) = (min + Vector3.Min(bent, Vector3.Zero), max + Vector3.Max(bent, Vector3.Zero));
+        return Road.Z > 0 && RoadReach.Intersects(bounds) && HidesRoad(min, max)
+            || Lens > 0 && (Vector3.Max(min, Vector3.Zero) + Vector3.Min(max, Vector3.Zero)).LengthSquared < Lens * Lens;
+    }
+
+    /// <summary>
+    /// Whether some point of the box, seen from the lens, lies over the road: between the floor and the camera, and seen
+    /// across his level, or the ground, within the road's width. The sum is steepest at the box's corners.
+    /// </summary>
+    private bool HidesRoad(Vector3 min, Vector3 max)
+    {
+        float low = Math.Max(min.Y, Floor), high = Math.Min(max.Y, 0);
+        if (low > high)
+            return false;
+        var (nearest, furthest) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (float level in (ReadOnlySpan<float>)[Road.X, Floor - kKneeHeight])
+        {
+            foreach (float y in (ReadOnlySpan<float>)[low, high])
+            {
+                float spread = level / Math.Min(y, -1e-3f);
+                (nearest, furthest) = (Math.Min(nearest, Math.Min(min.X * spread, max.X * spread)),
+                    Math.Max(furthest, Math.Max(min.X * spread, max.X * spread)));
+            }
+        }
+        return furthest > Road.Y - Road.Z && nearest < Road.Y + Road.Z;
+    }
 
     /// <summary>Whether a point, from the camera, is more hole than not: its stipple taken as a half.</summary>
     public bool Dissolves(Vector3 at) => Inside(at) > 0.5f;
