@@ -23,8 +23,11 @@ internal sealed class Nodes : IDisposable
     /// <summary>A node that has missed this many beats is taken for dead.</summary>
     private const int kMissedBeats = 3;
 
-    /// <summary>A node holds channels this long after its first beat, by when every other node has read of it.</summary>
-    private static readonly long s_Settling = (long)(kBeat.TotalMilliseconds * 2);
+    /// <summary>
+    /// A node holds channels this long after its first beat, by when every other node has read of it: as long as the
+    /// others would wait for a beat before taking it for dead.
+    /// </summary>
+    private static readonly long s_Settling = (long)(kBeat.TotalMilliseconds * kMissedBeats);
 
     private readonly Database m_Database;
     private readonly Action<string> m_Log;

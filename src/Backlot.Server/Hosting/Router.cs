@@ -160,8 +160,9 @@ internal sealed class Router : IDisposable
         }
     }
 
-    // One trip to the disk for the whole group; a turn that fails undoes its own changes alone. A turn that met another
-    // node's transaction in a deadlock goes again in a transaction of its own, once this one has let go of its locks.
+    // One trip to the disk for the whole group; a turn that fails undoes its own changes alone. A turn that meets another
+    // node's transaction in a deadlock undoes the whole group, which lets go of its locks at once, and each of its turns
+    // goes again in a transaction of its own.
     private void Commit(List<Turn> group)
     {
         var again = CommitOnce(group, mayRetry: true);
@@ -186,7 +187,7 @@ internal sealed class Router : IDisposable
                     {
                         turn.Answer = m_Database.InSavepoint(turn.Work);
                     }
-                    catch (Exception exception)
+                    catch (Exception exception) when (!(mayRetry && m_Database.IsContention(exception)))
                     {
                         turn.Failure = exception;
                     }
@@ -197,10 +198,15 @@ internal sealed class Router : IDisposable
             });
             m_Times?.Handled("(commit)", answered);
         }
+        catch (Exception exception) when (mayRetry && m_Database.IsContention(exception))
+        {
+            // Undone at once, so that the other node's transaction goes on: every turn of the group goes again.
+            foreach (var turn in group)
+                turn.Failure = exception;
+        }
         catch (Exception exception)
         {
-            if (!mayRetry || !m_Database.IsContention(exception))
-                m_Log($"[Server] A commit failed with {exception.GetType().Name}\n{exception.StackTrace}");
+            m_Log($"[Server] A commit failed with {exception.GetType().Name}\n{exception.StackTrace}");
             foreach (var turn in group)
                 turn.Failure ??= exception;
         }

@@ -7,8 +7,6 @@ internal sealed partial class TeamFeature
 {
     private TeamData Team(string? uid)
     {
-        if (uid is not null)
-            LockTeam(uid);
         if (uid is null || Row(database.Rows($"SELECT * FROM teams WHERE uid = {uid}")) is not { } row)
             throw Refuse<OperationFailedEntryNotFoundError>("No such team.");
         return Team(row, Members(uid));
@@ -141,6 +139,7 @@ internal sealed partial class TeamFeature
     private OperationSuccessfulResponse JoinOpenTeam(Caller caller, NFBJoinOpenTeam request)
     {
         var me = Me(caller);
+        LockTeam(request.team ?? "");
         var team = Team(request.team);
         if (team.locked)
             throw Refuse<OperationFailedTeamLockPreventionError>("The team is closed.");
