@@ -59,11 +59,12 @@ internal sealed class MatchmakingFeature(Database database, ShippedDocuments doc
         }
 
         string data = Json.Write(PlainData(request.MatchmakingData));
-        // Taken from the queue by the one who pairs with him: a node that took him first leaves nobody to take.
+        // Taken from the queue by the one who pairs with him: a node that took him first leaves nobody to take. A search
+        // that another node holds, which is pairing it or whose player polls again, is passed by rather than waited for.
         if (database.Rows($"""
             DELETE FROM match_searches WHERE category = {category} AND identity = (
                 SELECT identity FROM match_searches WHERE category = {category} AND polled > {now - s_PollPatience}
-                ORDER BY since, identity LIMIT 1)
+                ORDER BY since, identity LIMIT 1 /* skip locked */)
             RETURNING identity, data
             """) is [[string opponent, string opponentData]])
             return Pair(category, (opponent, opponentData), (user, data), now);
@@ -119,15 +120,22 @@ internal sealed class MatchmakingFeature(Database database, ShippedDocuments doc
             ? (match, own)
             : throw new RefusedException("No such match.");
 
-    // What has expired goes now and then, by whichever node polls.
+    // What has expired goes now and then, by whichever node polls, but for what another node holds: that goes next time.
     private void Sweep(long now)
     {
         if (now < m_NextSweep)
             return;
         m_NextSweep = now + s_PollPatience;
-        database.Execute($"DELETE FROM match_searches WHERE polled <= {now - s_PollPatience}");
-        database.Execute($"DELETE FROM match_uncollected WHERE until <= {now}");
-        database.Execute($"DELETE FROM matches WHERE expires <= {now}");
+        database.Execute($"""
+            DELETE FROM match_searches WHERE rowid IN (
+                SELECT rowid FROM match_searches WHERE polled <= {now - s_PollPatience} /* skip locked */)
+            """);
+        database.Execute($"""
+            DELETE FROM match_uncollected WHERE rowid IN (SELECT rowid FROM match_uncollected WHERE until <= {now} /* skip locked */)
+            """);
+        database.Execute($"""
+            DELETE FROM matches WHERE rowid IN (SELECT rowid FROM matches WHERE expires <= {now} /* skip locked */)
+            """);
     }
 
     private static (string User, string Category) SearchOf(Caller caller, string? userId, string? category)

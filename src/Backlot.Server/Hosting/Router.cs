@@ -17,6 +17,9 @@ internal sealed class Router : IDisposable
     /// <summary>The most batches that one transaction of the writer holds.</summary>
     private const int kMaxTurnsInCommit = 256;
 
+    /// <summary>Fewer beside other nodes' writers, so that a transaction holds few locks that theirs may want.</summary>
+    private const int kMaxTurnsInSharedCommit = 8;
+
     /// <summary>How often a turn is tried that keeps meeting other nodes' transactions in deadlocks.</summary>
     private const int kAttemptsAfterContention = 4;
 
@@ -153,7 +156,7 @@ internal sealed class Router : IDisposable
         foreach (var first in m_Turns.GetConsumingEnumerable())
         {
             group.Add(first);
-            while (group.Count < kMaxTurnsInCommit && m_Turns.TryTake(out var next))
+            while (group.Count < (m_Database.Shared ? kMaxTurnsInSharedCommit : kMaxTurnsInCommit) && m_Turns.TryTake(out var next))
                 group.Add(next);
             Commit(group);
             group.Clear();

@@ -82,6 +82,8 @@ internal sealed partial class PostgresDialect : SqlDialect
         text = IsNotValue().Replace(text, "IS DISTINCT FROM {");
         text = IsValue().Replace(text, "IS NOT DISTINCT FROM {");
         text = TypeOf().Replace(text, "pg_typeof($1)::text");
+        // Where SQLite's one writer never meets a row that another holds, rows that other nodes' writers hold are passed by.
+        text = text.Replace("/* skip locked */", "FOR UPDATE SKIP LOCKED", StringComparison.Ordinal);
         text = WithRowIds(text);
         return ScalarExtremes(text);
     }

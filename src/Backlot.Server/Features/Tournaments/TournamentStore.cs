@@ -74,6 +74,9 @@ internal sealed class TournamentStore
 
     public List<Tournament> All()
     {
+        // Each node's ticker asks twice a second, mostly to find none: that waits for nobody.
+        if (m_Database.Scalar($"SELECT 1 FROM tournaments WHERE expires > {Now} LIMIT 1") is null)
+            return [];
         LockAll();
         return Load(m_Database.Rows($"SELECT state FROM tournaments WHERE expires > {Now} ORDER BY rowid"));
     }
