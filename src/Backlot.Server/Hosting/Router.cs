@@ -178,6 +178,7 @@ internal sealed class Router : IDisposable
     private List<Turn> CommitOnce(List<Turn> group, bool mayRetry)
     {
         long since = Stopwatch.GetTimestamp(), answered = since;
+        Exception? commitFailure = null;
         foreach (var turn in group)
             turn.Failure = null;
         try
@@ -210,6 +211,7 @@ internal sealed class Router : IDisposable
         catch (Exception exception)
         {
             m_Log($"[Server] A commit failed with {exception.GetType().Name}\n{exception.StackTrace}");
+            commitFailure = exception;
             foreach (var turn in group)
                 turn.Failure ??= exception;
         }
@@ -222,7 +224,8 @@ internal sealed class Router : IDisposable
                 again.Add(turn);
             else if (turn.Failure is { } failed)
             {
-                m_Log($"[Server] A batch failed with {failed.GetType().Name}\n{failed.StackTrace}");
+                if (failed != commitFailure)
+                    m_Log($"[Server] A batch failed with {failed.GetType().Name}\n{failed.StackTrace}");
                 turn.Done.SetException(failed);
             }
             else
