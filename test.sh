@@ -14,13 +14,12 @@ rm -rf "$results"
 status=0
 dotnet test Backlot.slnx -c "${CONFIGURATION:-Release}" --no-build --nologo --logger trx --results-directory "$results" "$@" || status=$?
 
-# The server's tests again, on a PostgreSQL cluster of their own on loopback, one test class at a time: side by side, the
-# servers' first statements on the one cluster have been seen to wait on each other for the whole command timeout.
+# The server's tests again, on a PostgreSQL cluster of their own on loopback, each test's server on a schema of its own.
 cluster=$(mktemp -d)
 trap '"$ROOT/scripts/postgres.sh" stop "$cluster"; rm -rf "$cluster"' EXIT
 connection=$("$ROOT/scripts/postgres.sh" start "$cluster")
 BACKLOT_TEST_DATABASE=$connection dotnet test tests/Backlot.Server.Tests -c "${CONFIGURATION:-Release}" --no-build --nologo --logger trx \
-    --results-directory "$results/postgres" "$@" -- xUnit.ParallelizeTestCollections=false || status=$?
+    --results-directory "$results/postgres" "$@" || status=$?
 unset connection
 
 total() { cat "$results"/*.trx "$results"/postgres/*.trx 2>/dev/null | grep -o '<Counters [^>]*' | grep -oE " $1=\"[0-9]+" | awk -F'"' '{ sum += $2 } END { print sum + 0 }'; }

@@ -42,6 +42,13 @@ internal sealed class MatchmakingFeature(Database database, ShippedDocuments doc
         var (user, category) = SearchOf(caller, request.UserId, request.MatchmakingCategory);
         long now = Now;
         Sweep(now);
+        // The player's own search goes first: a node that is pairing someone with him holds it, and once that is done
+        // the match it made is there to collect.
+        long since = database.Rows($"""
+            DELETE FROM match_searches WHERE identity = {user} AND category = {category} RETURNING since, polled
+            """) is [[long began, long polled]] && polled > now - s_PollPatience
+            ? began
+            : now;
         if (database.Scalar($"""
             SELECT match_id FROM match_uncollected WHERE identity = {user} AND category = {category} AND until > {now}
             """) is string formedId)
@@ -51,15 +58,14 @@ internal sealed class MatchmakingFeature(Database database, ShippedDocuments doc
                 return formed;
         }
 
-        long since = database.Scalar($"""
-            SELECT since FROM match_searches
-            WHERE identity = {user} AND category = {category} AND polled > {now - s_PollPatience}
-            """) as long? ?? now;
-        database.Execute($"DELETE FROM match_searches WHERE identity = {user} AND category = {category}");
         string data = Json.Write(PlainData(request.MatchmakingData));
+        // Taken from the queue by the one who pairs with him: a node that took him first leaves nobody to take. A search
+        // that another node holds, which is pairing it or whose player polls again, is passed by rather than waited for.
         if (database.Rows($"""
-            SELECT identity, data FROM match_searches WHERE category = {category} AND polled > {now - s_PollPatience}
-            ORDER BY since LIMIT 1
+            DELETE FROM match_searches WHERE category = {category} AND identity = (
+                SELECT identity FROM match_searches WHERE category = {category} AND polled > {now - s_PollPatience}
+                ORDER BY since, identity LIMIT 1 /* skip locked */)
+            RETURNING identity, data
             """) is [[string opponent, string opponentData]])
             return Pair(category, (opponent, opponentData), (user, data), now);
 
@@ -78,7 +84,6 @@ internal sealed class MatchmakingFeature(Database database, ShippedDocuments doc
             PrimaryUserId = waiting.User,
             Data = new JsonMap { [waiting.User] = Json.ParseMap(waiting.Data) ?? [], [arriving.User] = Json.ParseMap(arriving.Data) ?? [] },
         };
-        database.Execute($"DELETE FROM match_searches WHERE identity = {waiting.User} AND category = {category}");
         database.Execute($"""
             INSERT INTO match_uncollected VALUES ({waiting.User}, {category}, {match.MatchDataDocumentID}, {now + s_PollPatience})
             ON CONFLICT (identity, category) DO UPDATE SET match_id = excluded.match_id, until = excluded.until
@@ -115,15 +120,22 @@ internal sealed class MatchmakingFeature(Database database, ShippedDocuments doc
             ? (match, own)
             : throw new RefusedException("No such match.");
 
-    // What has expired goes now and then, by whichever node polls.
+    // What has expired goes now and then, by whichever node polls, but for what another node holds: that goes next time.
     private void Sweep(long now)
     {
         if (now < m_NextSweep)
             return;
         m_NextSweep = now + s_PollPatience;
-        database.Execute($"DELETE FROM match_searches WHERE polled <= {now - s_PollPatience}");
-        database.Execute($"DELETE FROM match_uncollected WHERE until <= {now}");
-        database.Execute($"DELETE FROM matches WHERE expires <= {now}");
+        database.Execute($"""
+            DELETE FROM match_searches WHERE rowid IN (
+                SELECT rowid FROM match_searches WHERE polled <= {now - s_PollPatience} /* skip locked */)
+            """);
+        database.Execute($"""
+            DELETE FROM match_uncollected WHERE rowid IN (SELECT rowid FROM match_uncollected WHERE until <= {now} /* skip locked */)
+            """);
+        database.Execute($"""
+            DELETE FROM matches WHERE rowid IN (SELECT rowid FROM matches WHERE expires <= {now} /* skip locked */)
+            """);
     }
 
     private static (string User, string Category) SearchOf(Caller caller, string? userId, string? category)

@@ -11,6 +11,11 @@ internal sealed record NodeAddress(string Id, string Address, string ChannelHost
 /// tells the clients of them, and each channel lives on the one of them that its name chooses. A node of its own database
 /// knows only itself.
 /// </summary>
+/// <remarks>
+/// Who is alive, and who holds channels, is worked out at the moment of asking from the beats as last read, so that
+/// every node changes its mind at the same moment: a node that joins holds channels only once every other has read
+/// of it, and one that falls silent is given up by all at once.
+/// </remarks>
 internal sealed class Nodes : IDisposable
 {
     private static readonly TimeSpan kBeat = TimeSpan.FromSeconds(1);
@@ -18,32 +23,41 @@ internal sealed class Nodes : IDisposable
     /// <summary>A node that has missed this many beats is taken for dead.</summary>
     private const int kMissedBeats = 3;
 
+    /// <summary>
+    /// A node holds channels this long after its first beat, by when every other node has read of it: as long as the
+    /// others would wait for a beat before taking it for dead.
+    /// </summary>
+    private static readonly long s_Settling = (long)(kBeat.TotalMilliseconds * kMissedBeats);
+
     private readonly Database m_Database;
     private readonly Action<string> m_Log;
     private readonly ITimer? m_Beats;
-    private volatile IReadOnlyList<NodeAddress> m_Live;
+    private volatile IReadOnlyList<Known> m_Known;
+    private readonly long m_Since = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
     private readonly Lock m_Beating = new();
     private bool m_Stopped;
 
     public Nodes(Database database, NodeAddress self, Action<string> log)
     {
         (m_Database, Self, m_Log) = (database, self, log);
-        m_Live = [self];
+        m_Known = [new(self, long.MaxValue, m_Since)];
         if (!database.Shared)
             return;
         database.Execute($"""
             CREATE TABLE IF NOT EXISTS nodes (
                 id TEXT PRIMARY KEY, address TEXT NOT NULL, channel_host TEXT NOT NULL, channel_port INTEGER NOT NULL,
-                beat INTEGER NOT NULL)
+                beat INTEGER NOT NULL, since INTEGER NOT NULL)
             """);
+        // Nodes of an older version beat without it, and hold channels at once.
+        database.Execute($"ALTER TABLE nodes ADD COLUMN IF NOT EXISTS since INTEGER NOT NULL DEFAULT 0");
         Beat();
         m_Beats = TimeProvider.System.CreateTimer(_ => Beat(), null, kBeat, kBeat);
     }
 
     public NodeAddress Self { get; }
 
-    /// <summary>The nodes alive as of the last beat, this one always among them, in a fixed order.</summary>
-    public IReadOnlyList<NodeAddress> Live => m_Live;
+    /// <summary>The nodes alive now, as far as their beats were last read, this one always among them, in a fixed order.</summary>
+    public IReadOnlyList<NodeAddress> Live => [.. Alive(Now()).Select(node => node.Address)];
 
     /// <summary>A fresh id for a node.</summary>
     public static string NewId() => RandomNumberGenerator.GetHexString(16, lowercase: true);
@@ -52,7 +66,15 @@ internal sealed class Nodes : IDisposable
     /// The live node that a name falls to. Each node's claim on a name is a hash of the two, and the highest wins, so a
     /// node that dies takes only its own names with it.
     /// </summary>
-    public NodeAddress Owner(string name) => m_Live.MaxBy(node => Claim(node.Id, name))!;
+    public NodeAddress Owner(string name)
+    {
+        long now = Now();
+        var alive = Alive(now);
+        // The first of them to come holds channels at once, so that there is always one.
+        var first = alive.MinBy(node => (node.Since, node.Address.Id));
+        var holders = alive.Where(node => node.Since <= now - s_Settling || node == first);
+        return holders.MaxBy(node => Claim(node.Address.Id, name))!.Address;
+    }
 
     public bool Owns(string name) => Owner(name).Id == Self.Id;
 
@@ -88,16 +110,19 @@ internal sealed class Nodes : IDisposable
     {
         try
         {
-            long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+            long now = Now();
             m_Database.Execute($"""
-                INSERT INTO nodes VALUES ({Self.Id}, {Self.Address}, {Self.ChannelHost}, {Self.ChannelPort}, {now})
+                INSERT INTO nodes VALUES ({Self.Id}, {Self.Address}, {Self.ChannelHost}, {Self.ChannelPort}, {now}, {m_Since})
                 ON CONFLICT (id) DO UPDATE SET beat = excluded.beat
                 """);
             long heard = now - (long)(kBeat.TotalMilliseconds * kMissedBeats);
-            var live = m_Database.Rows($"""
-                SELECT id, address, channel_host, channel_port FROM nodes WHERE beat > {heard} OR id = {Self.Id} ORDER BY id
-                """).Select(row => new NodeAddress((string)row[0]!, (string)row[1]!, (string)row[2]!, (int)(long)row[3]!));
-            m_Live = [.. live];
+            var known = m_Database.Rows($"""
+                SELECT id, address, channel_host, channel_port, beat, since FROM nodes WHERE beat > {heard} OR id = {Self.Id}
+                ORDER BY id
+                """).Select(row => new Known(
+                    new NodeAddress((string)row[0]!, (string)row[1]!, (string)row[2]!, (int)(long)row[3]!),
+                    row[0] as string == Self.Id ? long.MaxValue : (long)row[4]!, (long)row[5]!));
+            m_Known = [.. known];
             // Those long gone are forgotten.
             m_Database.Execute($"DELETE FROM nodes WHERE beat < {now - (long)TimeSpan.FromHours(1).TotalMilliseconds}");
         }
@@ -108,9 +133,20 @@ internal sealed class Nodes : IDisposable
         }
     }
 
+    private static long Now() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+
+    private List<Known> Alive(long now)
+    {
+        long heard = now - (long)(kBeat.TotalMilliseconds * kMissedBeats);
+        return [.. m_Known.Where(node => node.Beat > heard)];
+    }
+
     private static ulong Claim(string node, string name)
     {
         byte[] hash = SHA256.HashData(Encoding.UTF8.GetBytes($"{node}/{name}"));
         return BitConverter.ToUInt64(hash);
     }
+
+    /// <summary>A node as its beats were last read: this node's own never goes stale.</summary>
+    private sealed record Known(NodeAddress Address, long Beat, long Since);
 }

@@ -17,6 +17,12 @@ internal sealed class Router : IDisposable
     /// <summary>The most batches that one transaction of the writer holds.</summary>
     private const int kMaxTurnsInCommit = 256;
 
+    /// <summary>Fewer beside other nodes' writers, so that a transaction holds few locks that theirs may want.</summary>
+    private const int kMaxTurnsInSharedCommit = 8;
+
+    /// <summary>How often a turn is tried that keeps meeting other nodes' transactions in deadlocks.</summary>
+    private const int kAttemptsAfterContention = 4;
+
     private readonly Dictionary<Type, (Func<Caller, WispNetRequest, WispNetResponse> Handler, Access Access)> m_Handlers = [];
     private readonly BlockingCollection<Turn> m_Turns = [];
     private readonly Thread m_Writer;
@@ -111,10 +117,16 @@ internal sealed class Router : IDisposable
 
         bool once = caller.Identity != "" && caller.Batch != ""
             && requests.Any(entry => entry.Access is Access.Counts);
-        var turn = new Turn(() => once
-            ? m_Answered.Find(caller.Identity, caller.Batch) ?? m_Answered.Keep(caller.Identity, caller.Batch,
-                Shown(Answer(requests, caller), caller))
-            : Answer(requests, caller));
+        var turn = new Turn(() =>
+        {
+            // A player's batches take turns on every node, so that a retry that reaches two nodes at once counts once.
+            if (caller.Identity != "")
+                m_Database.Lock($"player/{caller.Identity}");
+            return once
+                ? m_Answered.Find(caller.Identity, caller.Batch) ?? m_Answered.Keep(caller.Identity, caller.Batch,
+                    Shown(Answer(requests, caller), caller))
+                : Answer(requests, caller);
+        });
         m_Turns.Add(turn);
         object? answer = await turn.Done.Task.ConfigureAwait(false);
         return Timed(answer as string ?? Shown((Reply[])answer!, caller));
@@ -144,17 +156,31 @@ internal sealed class Router : IDisposable
         foreach (var first in m_Turns.GetConsumingEnumerable())
         {
             group.Add(first);
-            while (group.Count < kMaxTurnsInCommit && m_Turns.TryTake(out var next))
+            while (group.Count < (m_Database.Shared ? kMaxTurnsInSharedCommit : kMaxTurnsInCommit) && m_Turns.TryTake(out var next))
                 group.Add(next);
             Commit(group);
             group.Clear();
         }
     }
 
-    // One trip to the disk for the whole group; a turn that fails undoes its own changes alone.
+    // One trip to the disk for the whole group; a turn that fails undoes its own changes alone. A turn that meets another
+    // node's transaction in a deadlock undoes the whole group, which lets go of its locks at once, and each of its turns
+    // goes again in a transaction of its own.
     private void Commit(List<Turn> group)
     {
+        var again = CommitOnce(group, mayRetry: true);
+        // Each alone, so that one turn's deadlock can't fail the others again.
+        for (int attempt = 2; again.Count > 0; attempt++)
+            again = [.. again.SelectMany(turn => CommitOnce([turn], mayRetry: attempt < kAttemptsAfterContention))];
+    }
+
+    /// <summary>Answers the turns that it could, and gives back those to try again.</summary>
+    private List<Turn> CommitOnce(List<Turn> group, bool mayRetry)
+    {
         long since = Stopwatch.GetTimestamp(), answered = since;
+        Exception? commitFailure = null;
+        foreach (var turn in group)
+            turn.Failure = null;
         try
         {
             m_Database.InOneTransaction(() =>
@@ -165,7 +191,7 @@ internal sealed class Router : IDisposable
                     {
                         turn.Answer = m_Database.InSavepoint(turn.Work);
                     }
-                    catch (Exception exception)
+                    catch (Exception exception) when (!(mayRetry && m_Database.IsContention(exception)))
                     {
                         turn.Failure = exception;
                     }
@@ -176,21 +202,36 @@ internal sealed class Router : IDisposable
             });
             m_Times?.Handled("(commit)", answered);
         }
+        catch (Exception exception) when (mayRetry && m_Database.IsContention(exception))
+        {
+            // Undone at once, so that the other node's transaction goes on: every turn of the group goes again.
+            foreach (var turn in group)
+                turn.Failure = exception;
+        }
         catch (Exception exception)
         {
             m_Log($"[Server] A commit failed with {exception.GetType().Name}\n{exception.StackTrace}");
+            commitFailure = exception;
             foreach (var turn in group)
                 turn.Failure ??= exception;
         }
         Interlocked.Add(ref m_Changes, group.Count);
         m_Times?.Committed(group.Count, since);
+        List<Turn> again = [];
         foreach (var turn in group)
         {
-            if (turn.Failure is { } failure)
-                turn.Done.SetException(failure);
+            if (turn.Failure is { } failure && mayRetry && m_Database.IsContention(failure))
+                again.Add(turn);
+            else if (turn.Failure is { } failed)
+            {
+                if (failed != commitFailure)
+                    m_Log($"[Server] A batch failed with {failed.GetType().Name}\n{failed.StackTrace}");
+                turn.Done.SetException(failed);
+            }
             else
                 turn.Done.SetResult(turn.Answer);
         }
+        return again;
     }
 
     private Reply[] Answer(List<Prepared> requests, Caller caller)
@@ -256,9 +297,10 @@ internal sealed class Router : IDisposable
         {
             return new(new WispNetError { message = exception.Message }.Serialise());
         }
-        catch (Exception exception)
+        catch (Exception exception) when (!m_Database.IsContention(exception))
         {
-            // Without the exception's message, which may quote an identity.
+            // Without the exception's message, which may quote an identity. A deadlock with another node goes up to the
+            // writer, which tries the batch again.
             m_Log($"[Server] {request.GetType().Name} failed with {exception.GetType().Name}\n{exception.StackTrace}");
             return new(new WispNetError { message = "Internal server error." }.Serialise());
         }

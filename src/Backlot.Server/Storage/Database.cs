@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Data.Common;
+using System.Runtime.CompilerServices;
 
 namespace Backlot.Server;
 
@@ -53,7 +54,8 @@ internal sealed class Database : IDisposable
 
     /// <summary>
     /// Runs work whose statements, on this thread, make one transaction: it reaches the disk once, at the end, instead of
-    /// once for each statement. Nobody else writes meanwhile, on any node.
+    /// once for each statement. On SQLite nobody else writes meanwhile; on PostgreSQL other nodes write beside it, and
+    /// what must not change under it is locked by <see cref="Lock"/>.
     /// </summary>
     public T InOneTransaction<T>(Func<T> work)
     {
@@ -64,11 +66,8 @@ internal sealed class Database : IDisposable
         bool open = false;
         try
         {
-            foreach (string step in m_Dialect.BeginAlone)
-            {
-                open = true;
-                Run(connection, step);
-            }
+            open = true;
+            Run(connection, m_Dialect.Begin);
             T result = work();
             Run(connection, "COMMIT");
             return result;
@@ -85,6 +84,21 @@ internal sealed class Database : IDisposable
             GiveBack(connection);
         }
     }
+
+    /// <summary>
+    /// Inside a transaction, waits until no other transaction of any node holds a key, and holds it until this one ends:
+    /// work that reads rows and writes what follows from them locks them first. Where one writer writes alone, and
+    /// outside a transaction, it does nothing.
+    /// </summary>
+    public void Lock(string key)
+    {
+        if (m_Transaction.Value is null || m_Dialect.KeyLock is not { } statement)
+            return;
+        Use(FormattableStringFactory.Create(statement, key), command => command.ExecuteNonQuery());
+    }
+
+    /// <summary>Whether a statement failed only because another transaction held what it needed: the same work may succeed again.</summary>
+    public bool IsContention(Exception exception) => m_Dialect.IsContention(exception);
 
     /// <summary>
     /// Runs work inside the transaction of <see cref="InOneTransaction"/> so that, should it fail, its own changes are

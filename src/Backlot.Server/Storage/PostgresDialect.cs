@@ -12,9 +12,6 @@ namespace Backlot.Server;
 /// </summary>
 internal sealed partial class PostgresDialect : SqlDialect
 {
-    /// <summary>The lock that a writing transaction holds, on every node alike, so that writers take their turns.</summary>
-    private const int kWritersLock = 0x426B6C74;
-
     private readonly NpgsqlDataSource m_Source;
     private readonly ConcurrentDictionary<string, string> m_Translated = new(StringComparer.Ordinal);
 
@@ -36,9 +33,15 @@ internal sealed partial class PostgresDialect : SqlDialect
 
     public override bool PoolsConnections => true;
 
-    // The lock is the schema's, so that nodes on one schema take turns and those on others never wait for them.
-    public override IReadOnlyList<string> BeginAlone { get; } =
-        ["BEGIN ISOLATION LEVEL READ COMMITTED", $"SELECT pg_advisory_xact_lock({kWritersLock}, hashtext(current_schema()))"];
+    // Nodes write side by side: rows lock themselves, and what several rows must agree on takes a key's lock.
+    public override string Begin => "BEGIN ISOLATION LEVEL READ COMMITTED";
+
+    // The key is the schema's, so that servers on other schemas of one database never wait for each other.
+    public override string KeyLock => "SELECT pg_advisory_xact_lock(hashtext(current_schema()), hashtext({0}))";
+
+    // A deadlock, which the database ends by failing one of the two, or a row changed under a stricter isolation.
+    public override bool IsContention(Exception exception) =>
+        exception is PostgresException { SqlState: PostgresErrorCodes.DeadlockDetected or PostgresErrorCodes.SerializationFailure };
 
     public override DbConnection Open() => m_Source.OpenConnection();
 
@@ -79,6 +82,8 @@ internal sealed partial class PostgresDialect : SqlDialect
         text = IsNotValue().Replace(text, "IS DISTINCT FROM {");
         text = IsValue().Replace(text, "IS NOT DISTINCT FROM {");
         text = TypeOf().Replace(text, "pg_typeof($1)::text");
+        // Where SQLite's one writer never meets a row that another holds, rows that other nodes' writers hold are passed by.
+        text = text.Replace("/* skip locked */", "FOR UPDATE SKIP LOCKED", StringComparison.Ordinal);
         text = WithRowIds(text);
         return ScalarExtremes(text);
     }

@@ -14,8 +14,17 @@ internal abstract class SqlDialect : IDisposable
     /// <summary>An open connection, ready for statements.</summary>
     public abstract DbConnection Open();
 
-    /// <summary>What opens a transaction in which nobody else writes until it ends.</summary>
-    public abstract IReadOnlyList<string> BeginAlone { get; }
+    /// <summary>What opens a writing transaction.</summary>
+    public abstract string Begin { get; }
+
+    /// <summary>
+    /// A statement, with one value, that takes a lock on that key until the transaction ends, or none where only one
+    /// writer ever writes.
+    /// </summary>
+    public virtual string? KeyLock => null;
+
+    /// <summary>Whether a statement failed only because a transaction beside it held what it needed, so that trying again may succeed.</summary>
+    public virtual bool IsContention(Exception exception) => false;
 
     /// <summary>A statement, written as SQLite reads it, as this database reads it; the values' places stay as they are.</summary>
     public virtual string Translate(string format) => format;

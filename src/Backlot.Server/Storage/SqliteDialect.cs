@@ -17,7 +17,8 @@ internal sealed class SqliteDialect : SqlDialect
 
     public override bool Shared => false;
 
-    public override IReadOnlyList<string> BeginAlone { get; } = ["BEGIN IMMEDIATE"];
+    // The one writer of the file: nobody else writes until it ends.
+    public override string Begin => "BEGIN IMMEDIATE";
 
     public override DbConnection Open()
     {

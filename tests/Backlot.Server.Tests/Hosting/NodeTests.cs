@@ -73,6 +73,60 @@ public sealed class NodeTests : IAsyncLifetime
         await annsLine.Expect<ClientListJoin>();
     }
 
+    [Fact]
+    public async Task A_node_that_has_just_joined_sends_players_to_the_same_node_for_each_channel_as_the_others_do()
+    {
+        if (!TestDatabase.IsShared)
+            return;
+        // At once, before the first node's next beat has read of the second.
+        var ann = await Player.SignIn(m_First.Address, "ann");
+        var bob = await Player.SignIn(m_Second.Address, "bob");
+        foreach (string channel in Enumerable.Range(0, 8).Select(i => $"meeting-{i}"))
+        {
+            var annsWay = await ann.Ask<ChannelConnectionInfo>(new GetChannelConnectionInfo(channel));
+            var bobsWay = await bob.Ask<ChannelConnectionInfo>(new GetChannelConnectionInfo(channel));
+            Assert.Equal((annsWay.Hostname, annsWay.Port), (bobsWay.Hostname, bobsWay.Port));
+        }
+    }
+
+    [Fact]
+    public async Task Teammates_who_upload_on_both_nodes_at_once_lose_no_goal_and_a_batch_sent_to_both_at_once_counts_once()
+    {
+        if (!TestDatabase.IsShared)
+            return;
+        var captain = await Player.SignIn(m_First.Address, "ann");
+        var team = await captain.Ask<NFBTeamDataResponse>(new NFBCreateTeam("Both Ends", TeamIcon.BRAZIL, new(1, 1, 1), false, 0));
+        List<Player> players = [captain];
+        foreach (string name in (string[])["bob", "cy", "dan", "eve"])
+        {
+            var player = await Player.SignIn(m_Second.Address, name);
+            await player.Ask<OperationSuccessfulResponse>(new NFBJoinOpenTeam(team.team!.uid));
+            players.Add(player);
+        }
+
+        // Each sends his runs through either node in turn, all at once; each run counts three goals.
+        const int kRuns = 6;
+        await Task.WhenAll(players.Select(player => Task.Run(async () =>
+        {
+            for (int run = 0; run < kRuns; run++)
+            {
+                string node = run % 2 == 0 ? m_First.Address : m_Second.Address;
+                var sender = new Player(node, player.Identity) { Session = player.Session, BatchId = $"run-{run}" };
+                await sender.Ask<OperationSuccessfulResponse>(new NFBUpdatePlayerStats(300, 3, 0, 0, null));
+            }
+        })));
+        // A retry that reaches the other node while the first still has it.
+        await Task.WhenAll(players.Skip(1).SelectMany(player => new[] { m_First.Address, m_Second.Address }.Select(node =>
+            new Player(node, player.Identity) { Session = player.Session, BatchId = "both" }
+                .Ask<OperationSuccessfulResponse>(new NFBUpdatePlayerStats(300, 3, 0, 0, null)))));
+
+        foreach (var player in players)
+            Assert.Equal(3 * kRuns + (player == captain ? 0 : 3), (await player.Ask<NFBPlayerDataResponse>(new NFBFetchPlayerData())).player!.goals);
+        var kept = await captain.Ask<NFBTeamDataResponse>(new NFBFetchUserTeamData());
+        Assert.Equal(team.team!.score + (3 * kRuns * players.Count) + (3 * (players.Count - 1)), kept.team!.score);
+        Assert.Equal(players.Count, kept.team.members!.Length);
+    }
+
     private static async Task KnowEachOther(params Player[] players)
     {
         var patience = Stopwatch.StartNew();

@@ -15,6 +15,8 @@ public class PostgresDialectTests
         "SELECT max(n), min(a) FROM t WHERE a IS NOT DISTINCT FROM {0} AND b IS NOT NULL")]
     [InlineData("SELECT 1 WHERE typeof(n) = 'real'", "SELECT 1 WHERE pg_typeof(n)::text = 'real'")]
     [InlineData("PRAGMA journal_mode = WAL", "SELECT NULL")]
+    [InlineData("DELETE FROM t WHERE a = (SELECT a FROM t ORDER BY n LIMIT 1 /* skip locked */)",
+        "DELETE FROM t WHERE a = (SELECT a FROM t ORDER BY n LIMIT 1 FOR UPDATE SKIP LOCKED)")]
     public void SQLite_statements_are_translated_word_for_word_and_keep_their_values_places(string sqlite, string postgres) =>
         Assert.Equal(postgres, PostgresDialect.Rewrite(sqlite));
 }

@@ -31,6 +31,8 @@ internal sealed class SocialSignInFeature(Database database, SocialNetwork netwo
     /// <summary>The identity tied to the account, tying the caller's when it has none. An identity has one account.</summary>
     private string IdentityFor(string socialId, string callerIdentity)
     {
+        // Two players who sign in with one account at once on two nodes are tied to it one after the other.
+        database.Lock($"social/{socialId}");
         if (database.Scalar($"SELECT identity FROM social_accounts WHERE social_id = {socialId}") is string tied)
             return tied;
 

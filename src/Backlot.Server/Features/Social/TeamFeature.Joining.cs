@@ -6,6 +6,7 @@ internal sealed partial class TeamFeature
     private OperationSuccessfulResponse RequestAccess(Caller caller, NFBRequestTeamAccess request)
     {
         var me = Me(caller);
+        LockTeam(request.team ?? "");
         var team = Team(request.team);
         if (me.team == team.uid)
             throw Refuse<OperationFailedTargetStateAlreadyMetError>("The player is in the team already.");
@@ -148,6 +149,7 @@ internal sealed partial class TeamFeature
             throw Refuse<OperationFailedEntryNotFoundError>("There is no such invitation.");
         if (request.accept)
         {
+            LockTeam(request.team ?? "");
             var team = Team(request.team);
             MayJoin(me, team, invited: true);
             Enter(caller.Identity, team.uid!);

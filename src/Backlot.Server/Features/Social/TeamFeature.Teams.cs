@@ -27,6 +27,12 @@ internal sealed partial class TeamFeature
         members = [.. members.Select(member => member.Record())],
     };
 
+    /// <summary>
+    /// Held until the batch is kept, by whatever reads a team to change it: its members, captain and most valuable player
+    /// stay as read while the team's members play on other nodes.
+    /// </summary>
+    private void LockTeam(string team) => database.Lock($"team/{team}");
+
     private List<PlayerRow> Members(string team) =>
         [.. database.Rows($"SELECT * FROM team_players WHERE team = {team} ORDER BY score DESC, rowid").Select(PlayerRow.Read)];
 
@@ -43,6 +49,7 @@ internal sealed partial class TeamFeature
         var me = Me(caller);
         if (me.team is not { } own || (team is not null && team != own))
             throw Refuse<OperationFailedAdminPermissionError>("The player leads no such team.");
+        LockTeam(own);
         if (database.Scalar($"SELECT captain FROM teams WHERE uid = {own}") as string != caller.Identity)
             throw Refuse<OperationFailedAdminPermissionError>("Only the captain may do that.");
         return own;
@@ -57,6 +64,7 @@ internal sealed partial class TeamFeature
         if (name.Length is 0 or > kMaxTeamNameLength || name.Any(char.IsControl))
             throw Refuse<OperationFailedInvalidDataError>("The team name is empty or too long.");
         string icon = Icon(request.icon);
+        database.Lock($"team-name/{name.ToUpperInvariant()}");
         if (database.Scalar($"SELECT 1 FROM teams WHERE name = {name}") is not null)
             throw Refuse<OperationFailedDuplicateDataError>("The team name is taken.");
         if (!m_Creations.Take(caller.Identity))
@@ -131,6 +139,7 @@ internal sealed partial class TeamFeature
     private OperationSuccessfulResponse JoinOpenTeam(Caller caller, NFBJoinOpenTeam request)
     {
         var me = Me(caller);
+        LockTeam(request.team ?? "");
         var team = Team(request.team);
         if (team.locked)
             throw Refuse<OperationFailedTeamLockPreventionError>("The team is closed.");
@@ -152,6 +161,7 @@ internal sealed partial class TeamFeature
 
     private void Enter(string identity, string team)
     {
+        LockTeam(team);
         database.Execute($"UPDATE team_players SET team = {team}, access_request = NULL WHERE identity = {identity}");
         database.Execute($"DELETE FROM team_invitations WHERE identity = {identity}");
         ChooseMvp(team);
@@ -159,6 +169,7 @@ internal sealed partial class TeamFeature
 
     private void Leave(string identity, string team)
     {
+        LockTeam(team);
         database.Execute($"UPDATE team_players SET team = NULL WHERE identity = {identity}");
         var left = Members(team);
         if (left.Count == 0)

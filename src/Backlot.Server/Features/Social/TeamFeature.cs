@@ -179,6 +179,8 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
         if (request.distance > kMaxPerUpload || request.goals > kMaxPerUpload || request.trophies > kMaxPerUpload)
             throw Refuse<OperationFailedInvalidDataError>("That is more than a run can earn.");
         var me = Me(caller);
+        if (me.team is { } own)
+            LockTeam(own);
         // Sums stop at the largest figure that a client reads, instead of overflowing.
         database.Execute($"""
             UPDATE team_players SET score = min(score + {request.goals}, {int.MaxValue}),

@@ -180,8 +180,9 @@ internal sealed class TournamentFeature(
             foreach (var tournament in m_Tournaments.All().Where(tournament => channels.Holds(tournament.Id)))
                 Advance(tournament);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (!database.IsContention(exception))
         {
+            // A deadlock with another node goes up to the writer, which tries again.
             log($"[Server] Tournaments failed with {exception.GetType().Name}\n{exception.StackTrace}");
         }
 

@@ -57,15 +57,32 @@ internal sealed class TournamentStore
     {
         if (Unit.TryGetValue(id, out var loaded))
             return loaded.Tournament;
+        // Most names asked after are a 1-v-1's, which no tournament has: those wait for no lock.
+        if (m_Database.Scalar($"SELECT 1 FROM tournaments WHERE id = {id} AND expires > {Now}") is null)
+            return null;
+        LockAll();
         return Load(m_Database.Rows($"SELECT state FROM tournaments WHERE id = {id} AND expires > {Now}")).FirstOrDefault();
     }
 
     /// <summary>The lobbies that have not filled yet.</summary>
-    public List<Tournament> Filling() =>
-        [.. Load(m_Database.Rows($"SELECT state FROM tournaments WHERE filling = 1 AND expires > {Now} ORDER BY rowid"))
+    public List<Tournament> Filling()
+    {
+        LockAll();
+        return [.. Load(m_Database.Rows($"SELECT state FROM tournaments WHERE filling = 1 AND expires > {Now} ORDER BY rowid"))
             .Where(tournament => tournament.Data is null)];
+    }
 
-    public List<Tournament> All() => Load(m_Database.Rows($"SELECT state FROM tournaments WHERE expires > {Now} ORDER BY rowid"));
+    public List<Tournament> All()
+    {
+        // Each node's ticker asks twice a second, mostly to find none: that waits for nobody.
+        if (m_Database.Scalar($"SELECT 1 FROM tournaments WHERE expires > {Now} LIMIT 1") is null)
+            return [];
+        LockAll();
+        return Load(m_Database.Rows($"SELECT state FROM tournaments WHERE expires > {Now} ORDER BY rowid"));
+    }
+
+    // A unit of work reads tournaments to write them back, so on every node units that touch them take turns.
+    private void LockAll() => m_Database.Lock("tournaments");
 
     /// <summary>Keeps a tournament for another hour from now.</summary>
     public void Keep(Tournament tournament) =>
