@@ -40,6 +40,21 @@ internal sealed class Router : IDisposable
     {
         (m_Sessions, m_PublicIds, m_Database, m_Log, m_Times) = (sessions, publicIds, database, log, times);
         m_Answered = new(database);
+        // Left waiting, a renewal costs nobody a trip to the disk of its own; lost in a crash, it costs a minute of the hour.
+        sessions.Renew = write =>
+        {
+            try
+            {
+                m_Turns.Add(new Turn(() =>
+                {
+                    write();
+                    return null;
+                }));
+            }
+            catch (InvalidOperationException) when (m_Turns.IsAddingCompleted)
+            {
+            }
+        };
         foreach (var feature in features)
             feature.AddHandlers(this);
         m_Writer = new Thread(Write) { IsBackground = true, Name = "Writer" };

@@ -18,6 +18,12 @@ internal sealed class Sessions
     private readonly TimeProvider m_Clock;
     private long m_NextSweep;
 
+    /// <summary>
+    /// Where a renewal is written: by default at once; a server with a writer hands it over, so that renewals join the
+    /// writer's next commit instead of each waiting for the file on its own.
+    /// </summary>
+    public Action<Action> Renew { get; set; } = write => write();
+
     public Sessions(Database database, TimeProvider clock)
     {
         (m_Database, m_Clock) = (database, clock);
@@ -58,7 +64,7 @@ internal sealed class Sessions
             return null;
         long renewed = now + (long)kLifetime.TotalMilliseconds;
         if (renewed - expires >= (long)kRenewal.TotalMilliseconds)
-            m_Database.Execute($"UPDATE sessions SET expires = {renewed} WHERE token = {token}");
+            Renew(() => m_Database.Execute($"UPDATE sessions SET expires = {renewed} WHERE token = {token} AND expires < {renewed}"));
         return identity;
     }
 

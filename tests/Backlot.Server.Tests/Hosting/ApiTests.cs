@@ -21,6 +21,20 @@ public class ApiTests : ServerTest
     }
 
     [Fact]
+    public async Task A_session_in_use_outlives_its_hour_and_one_left_alone_ends()
+    {
+        var (ann, bob) = (await SignIn("ann"), await SignIn("bob"));
+        for (int minutes = 0; minutes < 80; minutes += 10)
+        {
+            Wait(10 * 60);
+            // A request that writes is answered after the renewals asked for before it.
+            Assert.IsNotType<SessionAuthenticationError>((await ann.Send(WireBatch.Write([KickOff])))[0]);
+        }
+        await ann.Ask<GetServerListResponse>(new GetServerList());
+        await bob.Ask<SessionAuthenticationError>(new GetServerList());
+    }
+
+    [Fact]
     public async Task Only_a_first_use_of_a_taken_identity_is_given_another()
     {
         const string kIdentity = "a/+'); DROP TABLE players; --";
