@@ -1,4 +1,5 @@
-// Lays a camera's picture on its target, at the target's size, with its edges smoothed, its bloom added and its colours filtered.
+// Lays a camera's picture on its target with its edges smoothed, its bloom added and its colours filtered; without any of
+// them, it only enlarges a finished picture.
 in vec2 vUv;
 out vec4 oColour;
 
@@ -23,9 +24,8 @@ vec4 picture()
     float rising = brightness(pixel + ivec2(1, 1)) - brightness(pixel - ivec2(1, 1));
     float falling = brightness(pixel + ivec2(1, -1)) - brightness(pixel - ivec2(1, -1));
     vec2 along = vec2(falling - rising, rising + falling);
-    // Most pixels lie on no edge, where the blur would reach a twentieth of a pixel: those are taken as they are.
-    if (max(abs(along.x), abs(along.y)) < 0.004)
-        return texture(uTexture, vUv);
+    // Off the edges the blur reaches a twentieth of a pixel at most. Taking those pixels as they are would cost more than it
+    // saves in software, which works out both ways of a branch.
     vec2 reach = along / (max(abs(along.x), abs(along.y)) + 0.06) * uStep.xy * 0.9;
     return 0.5 * (texture(uTexture, vUv - reach) + texture(uTexture, vUv + reach));
 }

@@ -135,6 +135,34 @@ public class RendererTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     });
 
+    [Fact]
+    public void A_picture_drawn_smaller_fills_the_window_under_the_cameras_after_it_when_captured_and_a_frame_late() =>
+        WindowStage.Run(stage =>
+        {
+            Quality.ResolutionScale = 0.7f;
+            var world = Scene.Create("World", new Bloom { Intensity = 0.01f }).Add(new Camera { CullingMask = 1, Background = Colour.Blue });
+            Scene.Create("Showcase", new Camera { Depth = 1, CullingMask = 1 << 2, Clear = CameraClear.Depth });
+            var red = Square(Colour.Red, (-2, 0, 10), 3);
+            Square(Colour.Green, (3, 3, 10), 1, layer: 2);
+            void Expect(Texture picture, float redAt)
+            {
+                AssertColour(Colour.Red, picture, world.WorldToScreenPoint((redAt, 0, 10)));
+                AssertColour(Colour.Blue, picture, world.WorldToScreenPoint((-redAt, 0, 10)));
+                AssertColour(Colour.Green, picture, world.WorldToScreenPoint((3, 3, 10)));
+                AssertColour(Colour.Blue, picture, (4, 4, 0));
+                AssertColour(Colour.Blue, picture, (Screen.Width - 4, Screen.Height - 4, 0));
+            }
+
+            Expect(stage.Window.Renderer.CaptureScreen(), -2);
+            red.Position = (2, 0, 10);
+            stage.Window.Renderer.DrawFrame();
+            Expect(stage.Window.Renderer.ReadScreen(), -2);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            stage.Window.Renderer.DrawFrame();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Expect(stage.Window.Renderer.ReadScreen(), 2);
+        });
+
     private static Transform Square(Colour colour, Vector3 position, float size, int layer = 0)
     {
         var square = Scene.Add(new Model().Quad(size, size, colour).ToObject("Square", Materials.Unlit));

@@ -161,7 +161,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         {
             var darkroom = target.DarkroomFor(camera, samples, scale);
             // In software, this frame's picture is laid on the window in the next, and the last one's now: the rasteriser
-            // fills it while the main thread hands over this frame's triangles, and nobody waits for either.
+            // finishes it while the main thread hands over this frame's triangles, and nobody waits for either.
             bool late = m_InSoftware && !m_Capturing && camera.Target is null && darkroom.CanDevelopLate(m_Frame);
             if (late)
             {
@@ -170,7 +170,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             }
             darkroom.Easel.Clear(clears ? background : default, clearsDepth);
             m_Painter.DrawScene(camera, m_List);
-            if (!late)
+            if (late)
+                darkroom.LayLate();
+            else
                 darkroom.Develop(m_Frame, target.Buffer, bloom, filter, overlay: !clears);
             darkroom.Turn();
             // In software the finishing pass is the dearest of a frame after the scene. Handed over at once, it is filled
