@@ -118,12 +118,16 @@ internal sealed class KnockoutTour : Tour
             Game.Tap("Collect rewards").Wait(1);
     }
 
-    private void UntilBackend(Func<bool> condition, string what) =>
+    private void UntilBackend(Func<bool> condition, string what)
+    {
+        Trace.Note($"Waiting for {what}.");
         Game.Until(() =>
         {
             Thread.Sleep(15);
             return condition();
         }, what: what);
+        Trace.Note($"Came: {what}.");
+    }
 
     private void Expect(int coins, string when)
     {

@@ -6,7 +6,8 @@ namespace Backlot.Server;
 /// once the last one is decided and its winners have asked for it.
 /// </summary>
 internal sealed class TournamentFeature(
-    Database database, ShippedDocuments documents, ChannelServer channels, TimeProvider clock, Action<string> log)
+    Database database, ShippedDocuments documents, ChannelServer channels, TimeProvider clock, Action<string> log,
+    Action<string> trace)
     : IFeature, IDisposable
 {
     // Well inside the clients' wait for a first state: the first league's "PrimaryTimeout" and two seconds.
@@ -59,6 +60,7 @@ internal sealed class TournamentFeature(
             ?? new Tournament(Guid.NewGuid().ToString("N"), config, clock.GetUtcNow());
         lobby.People.Add(caller.Identity);
         m_Tournaments.Keep(lobby);
+        Note(lobby, $"the lobby holds {lobby.People.Count} of {Tournament.kEntrants}");
         return new TournamentAccessResponse { LobbyIdentifier = lobby.Id };
     }
 
@@ -95,6 +97,8 @@ internal sealed class TournamentFeature(
         claims[caller.Identity] = claim;
         if (claim.Winner != caller.Identity)
             Tournament.Decide(match, claim.Winner, claim.ScoreA, claim.ScoreB);
+        Note(tournament, $"match {Array.IndexOf(tournament.Current.Matches!, match)} claimed by a player for "
+            + (claim.Winner == caller.Identity ? "himself" : "the other"));
         Advance(tournament);
     }
 
@@ -117,6 +121,7 @@ internal sealed class TournamentFeature(
                 throw new RefusedException("Only a winner goes on to the next bracket.");
             tournament.AskedForNext.Add(caller.Identity);
             tournament.FirstAsked ??= clock.GetUtcNow();
+            Note(tournament, $"a winner asks for bracket {request.ExpectedBracket}");
         }
         else
         {
@@ -188,25 +193,40 @@ internal sealed class TournamentFeature(
                 return;
             tournament.Start(m_Random, BotNames(), now);
             m_Tournaments.Keep(tournament);
+            int bots = Tournament.kEntrants - tournament.People.Count;
+            Note(tournament, $"the lobby filled: {tournament.People.Count} people, {bots} bots in the empty places");
         }
 
         tournament.DecideClaimed(now);
         if (tournament.Data!.CurrentBracket < Tournament.kFinal)
         {
-            if (now >= tournament.BracketStarted + tournament.MatchLength + kReportGrace)
+            if (now >= tournament.BracketStarted + tournament.MatchLength + kReportGrace
+                && tournament.CurrentMatches.Any(match => string.IsNullOrEmpty(match.Winner)))
+            {
                 tournament.DecideOverdue();
+                Note(tournament, "the bracket's time ran out: its open matches went to the bots or their primary players");
+            }
             if (IsTimeForNext(tournament, now))
             {
                 tournament.StartNextBracket(m_Random, now);
                 m_Tournaments.Keep(tournament);
+                Note(tournament, "the bracket starts");
             }
         }
 
         // Only those still playing are told, so nobody who lost hears of a bracket in the middle of his result.
         var inPlay = tournament.PeopleInPlay.ToHashSet();
         foreach (string member in channels.Members(tournament.Id).Where(inPlay.Contains).Where(tournament.Told.Add))
+        {
             channels.Publish(tournament.Id, member, tournament.Data);
+            Note(tournament, "the bracket was sent to a player in the lobby");
+        }
     }
+
+    /// <summary>A step for the trace, which names no player.</summary>
+    private void Note(Tournament tournament, string what) =>
+        trace($"[Tournaments] {tournament.Id[..Math.Min(8, tournament.Id.Length)]} "
+            + $"bracket {tournament.Data?.CurrentBracket ?? -1}: {what}");
 
     private static bool IsTimeForNext(Tournament tournament, DateTimeOffset now) =>
         tournament.Current.IsBracketComplete && tournament.FirstAsked is { } first
