@@ -91,6 +91,17 @@ internal sealed class Player(string address, string identity)
 
         public async Task<T> Expect<T>() => Assert.IsType<T>(WispNetClientTools.ConvertObject(Json.Parse(await Receive())));
 
+        /// <summary>Reads on, past anything else, until a message of this kind that the test waits for.</summary>
+        public async Task<T> Await<T>(Func<T, bool> wanted)
+        {
+            while (await Receive() is { } text)
+            {
+                if (WispNetClientTools.ConvertObject(Json.Parse(text)) is T message && wanted(message))
+                    return message;
+            }
+            throw new Xunit.Sdk.XunitException("The channel ended first.");
+        }
+
         public void Dispose() => m_Socket.Dispose();
     }
 }

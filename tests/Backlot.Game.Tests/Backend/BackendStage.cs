@@ -16,8 +16,14 @@ internal static class BackendStage
         return Assert.IsType<AuthenticatedWispNetter>(WispNetterManager.Instance.GetWispNetter());
     }
 
-    public static LocalServer StartServer(string address = "http://127.0.0.1:0") =>
-        LocalServer.Start(new() { DataFolder = Application.DataFolder, Urls = [new Uri(address)], ChannelHeartbeat = 60 });
+    public static LocalServer StartServer(string address = "http://127.0.0.1:0", TimeProvider? clock = null) =>
+        LocalServer.Start(new()
+        {
+            DataFolder = Application.DataFolder,
+            Urls = [new Uri(address)],
+            ChannelHeartbeat = 60,
+            Clock = clock ?? TimeProvider.System,
+        });
 
     /// <summary>A node that passes the version gate and the heartbeat, and gives everything else to the test.</summary>
     public static ScriptedNode Node(Func<string, WispNetResponse> answer) =>

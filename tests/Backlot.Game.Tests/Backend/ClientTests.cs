@@ -1,3 +1,4 @@
+using System.Text;
 using static Backlot.Game.Tests.BackendStage;
 
 namespace Backlot.Game.Tests;
@@ -85,6 +86,42 @@ public class ClientTests
 
         Assert.Equal([typeof(RedeemRewardCodeResponse), typeof(NoSuchRewardCode), typeof(VoidResponse)], answers);
         Assert.Same(session, client.Session);
+    });
+
+    [Fact]
+    public void A_stats_upload_whose_reply_was_lost_counts_once_though_the_session_lapsed_before_it_went_again() =>
+        Stage.Run(stage =>
+    {
+        // Midweek, so that the two hours that the session lapses in stay within one team event.
+        var clock = new MovingClock { Now = new DateTimeOffset(2026, 6, 3, 12, 0, 0, TimeSpan.Zero) };
+        var server = StartServer(clock: clock);
+        bool lost = false;
+        using var node = new ScriptedNode(request =>
+        {
+            string reply = Forward(server.Address, request);
+            if (lost || !request.Contains(nameof(NFBUpdatePlayerStats)))
+                return reply;
+            // The server has counted the run; its answer goes astray, and the session is gone before the next try.
+            (lost, clock.Now) = (true, clock.Now.AddHours(2));
+            return ScriptedNode.kCutShort;
+        });
+        var client = Connect([node.Address]);
+        stage.Settle();
+        var team = Assert.IsType<NFBTeamDataResponse>(stage.Ask(new NFBCreateTeam("Retries", TeamIcon.BRAZIL, new(1, 1, 1), false, 0)));
+        var session = client.Session;
+
+        Assert.IsType<OperationSuccessfulResponse>(stage.Ask(new NFBUpdatePlayerStats(300, 7, 0, 0, null)));
+        Assert.NotSame(session, client.Session);
+        string[] tries = [.. node.Requests.Where(request => request.Contains(nameof(NFBUpdatePlayerStats))).Select(BatchIdOf)];
+        Assert.Equal(3, tries.Length);
+        Assert.Single(tries.Distinct());
+
+        string me = AnonymousIdentifierManager.AnonymousIdentifier;
+        Assert.Equal(7, Assert.IsType<NFBPlayerDataResponse>(stage.Ask(new NFBFetchPlayerData())).player!.goals);
+        Assert.Equal(team.team!.score + 7, Assert.IsType<NFBTeamDataResponse>(stage.Ask(new NFBFetchUserTeamData())).team!.score);
+        var board = Assert.IsType<ActiveEventPlayerLeaderboardResponse>(stage.Ask(new PullActiveEventPlayerLeaderboards(false)));
+        Assert.Equal(7, board.board!.data!.Single(row => row.uid == me).score);
+        server.DisposeAsync().AsTask().Wait();
     });
 
     [Fact]
@@ -221,6 +258,34 @@ public class ClientTests
         Assert.Equal(86_399_500, WispNetTime.GetEndOfDay(DateTime.UnixEpoch.AddHours(5)));
     });
 
+    private static readonly HttpClient s_Http = new(new SocketsHttpHandler { UseProxy = false });
+
+    // Passes a request that a scripted node heard on to a real server, and its reply back.
+    private static string Forward(string server, string request)
+    {
+        int end = request.IndexOf("\n\n", StringComparison.Ordinal);
+        string[] head = request[..end].Split('\n');
+        string[] start = head[0].Split(' ');
+        var message = new HttpRequestMessage(new HttpMethod(start[0]), server + start[1]);
+        if (message.Method == HttpMethod.Post)
+            message.Content = new ByteArrayContent(Encoding.Latin1.GetBytes(request[(end + 2)..]));
+        foreach (string line in head[1..])
+        {
+            string[] header = line.Split(": ", 2);
+            if (header[0] is not ("Host" or "Content-Length" or "Connection" or "Expect"))
+                message.Headers.TryAddWithoutValidation(header[0], header[1]);
+        }
+        using var reply = s_Http.Send(message);
+        return ScriptedNode.Reply(reply.Content.ReadAsStringAsync().GetAwaiter().GetResult());
+    }
+
     private static string BatchIdOf(string request) =>
         System.Text.RegularExpressions.Regex.Match(request, $"{WireBatch.kBatchHeader}: ([^\\r\\n]*)").Groups[1].Value;
+
+    private sealed class MovingClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
 }

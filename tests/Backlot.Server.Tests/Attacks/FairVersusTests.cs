@@ -49,11 +49,15 @@ public class FairVersusTests : ServerTest
         await rival.Ask<VoidResponse>(Report(data, rivals, rival.Identity));
         Wait(89);
         await players[0].Ask<VoidResponse>(Report(data, ownMatch, opponent));
-        await players[0].Ask<WispNetError>(Report(data, ownMatch, "ann"));
+        await players[0].Ask<MatchAlreadyDecided>(Report(data, ownMatch, "ann"));
 
-        // Once the other side has been silent past the match's time, the claim stands.
+        // Once the other side has been silent past the match's time, and has left the lobby, the claim stands.
+        var silent = players.Single(player => PublicId(player.Identity) == rivals.UserB);
+        lines[players.IndexOf(silent)].Dispose();
+        await lines[0].Await<ClientListLeave>(leave => leave.ClientIdentifier == rivals.UserB);
         Wait(2);
-        Assert.Equal("The match's result is already in.", (await rival.Ask<WispNetError>(Report(data, rivals, rivals.UserB!))).message);
+        var late = await rival.Ask<MatchAlreadyDecided>(Report(data, rivals, rivals.UserB!));
+        Assert.Equal("The match's result is already in.", late.message);
         foreach (var line in lines)
             line.Dispose();
     }
@@ -86,7 +90,7 @@ public class FairVersusTests : ServerTest
             // Long after the match neither has won: ann may still concede.
             Wait(40);
             await ann.Ask<VoidResponse>(Report(data, match, PublicId(bob.Identity)));
-            await ann.Ask<WispNetError>(Report(data, match, ann.Identity));
+            await ann.Ask<MatchAlreadyDecided>(Report(data, match, ann.Identity));
             return;
         }
     }

@@ -31,7 +31,7 @@ public class TournamentTests : ServerTest
     {
         var (ann, bob, cy) = (await SignIn("ann"), await SignIn("bob"), await SignIn("cy"));
         var (lobby, annLine) = await Enter(ann);
-        var (bobLobby, _) = await Enter(bob);
+        var (bobLobby, bobLine) = await Enter(bob);
         Assert.Equal(lobby, bobLobby);
 
         Wait(6);
@@ -54,9 +54,13 @@ public class TournamentTests : ServerTest
         Wait(MatchSeconds);
         await ann.Ask<VoidResponse>(Report(data, annMatch, "ann", 0));
         await ann.Ask<VoidResponse>(Report(data, annMatch, "ann", 0)); // sent again after a lost reply
-        // Against a person the claim stands once he has been silent a while past the match's time.
+        // Against a person the claim stands once he has been silent a while past the match's time, and is gone.
+        bobLine.Dispose();
+        await annLine.Await<ClientListLeave>(leave => leave.ClientIdentifier == PublicId("bob"));
         Wait(31);
-        await ann.Ask<WispNetError>(Report(data, annMatch, annOpponent, 0));
+        await ann.Ask<MatchAlreadyDecided>(Report(data, annMatch, annOpponent, 0));
+        // A report for a tournament that is no longer kept comes long after it ended.
+        await ann.Ask<MatchAlreadyDecided>(Report(new TournamentData { TournamentId = "long-gone" }, annMatch, "ann", 0));
     }
 
     [Fact]
@@ -76,6 +80,9 @@ public class TournamentTests : ServerTest
 
             data = await State(line);
             Assert.Equal((bracket + 1, bracket + 2), (data.CurrentBracket, data.Brackets!.Length));
+            // A report of the bracket gone by, sent again after a lost reply, or saying otherwise.
+            await ann.Ask<VoidResponse>(Report(data, own, "ann", bracket));
+            await ann.Ask<MatchAlreadyDecided>(Report(data, own, own.UserA == "ann" ? own.UserB : own.UserA, bracket));
             Assert.Equal("ann", Own(data.Brackets[bracket]).Winner);
             var previous = data.Brackets[bracket].Matches!;
             Assert.Equal(previous.Length / 2, data.Brackets[bracket + 1].Matches!.Length);
@@ -92,7 +99,9 @@ public class TournamentTests : ServerTest
     [Theory]
     [InlineData("asks too")]
     [InlineData("is slow to ask")]
-    [InlineData("never reports")]
+    [InlineData("is still playing long after the match's time")]
+    [InlineData("never reports and is gone")]
+    [InlineData("never reports but stays")]
     public async Task The_next_bracket_starts_for_a_winner_when_the_other_person(string other)
     {
         var (ann, bob) = (await SignIn("ann"), await SignIn("bob"));
@@ -105,21 +114,41 @@ public class TournamentTests : ServerTest
         if (Own(data.Brackets![0]).UserA == PublicId("bob") || Own(data.Brackets[0]).UserB == PublicId("bob"))
             return; // Seated against each other, so only one goes on and nobody waits.
 
+        var askForNext = new TournamentStartDataRequest { TournamentId = data.TournamentId, ExpectedBracket = 1 };
+        bool reports = other is "asks too" or "is slow to ask" or "is still playing long after the match's time";
         Wait(MatchSeconds);
         await ann.Ask<VoidResponse>(Report(data, Own(data.Brackets[0]), "ann", 0));
-        if (other != "never reports")
+        if (other is "asks too" or "is slow to ask")
             await bob.Ask<VoidResponse>(Report(bobsData, bobMatch, "bob", 0));
-        await ann.Ask<VoidResponse>(new TournamentStartDataRequest { TournamentId = data.TournamentId, ExpectedBracket = 1 });
+        await ann.Ask<VoidResponse>(askForNext);
         if (other == "asks too")
-            await bob.Ask<VoidResponse>(new TournamentStartDataRequest { TournamentId = data.TournamentId, ExpectedBracket = 1 });
+        {
+            await bob.Ask<VoidResponse>(askForNext);
+        }
+        else if (other == "is still playing long after the match's time")
+        {
+            // His game's clock fell behind: still in the lobby, his match is his to report well past its time.
+            Wait(160);
+            await ann.Ask<VoidResponse>(askForNext);
+            await bob.Ask<VoidResponse>(Report(bobsData, bobMatch, "bob", 0));
+            await bob.Ask<VoidResponse>(askForNext);
+        }
+        else if (other == "never reports and is gone")
+        {
+            bobLine.Dispose();
+            await annLine.Await<ClientListLeave>(leave => leave.ClientIdentifier == PublicId("bob"));
+            Wait(160);
+        }
         else
-            Wait(other == "never reports" ? 160 : 6);
+        {
+            Wait(other == "never reports but stays" ? 160 + 300 : 6);
+        }
 
         var next = await State(annLine);
         Assert.Equal(1, next.CurrentBracket);
         string bot = bobMatch.UserA == "bob" ? bobMatch.UserB! : bobMatch.UserA!;
-        Assert.Equal(other == "never reports" ? bot : PublicId("bob"), Own(next.Brackets![0], PublicId("bob")).Winner);
-        if (other != "never reports")
+        Assert.Equal(reports ? PublicId("bob") : bot, Own(next.Brackets![0], PublicId("bob")).Winner);
+        if (reports)
             Assert.Equal(1, (await State(bobLine)).CurrentBracket);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -8,6 +9,8 @@ public partial class BasicWispNetter
 {
     protected const int kHeartbeatSeconds = 30;
 
+    // The identity each batch in flight was sent under, for as long as its requests are kept.
+    private readonly ConditionalWeakTable<WispNetRequest[], string> m_BatchIdentities = [];
     private AllRequestsPreSendDelegate? m_PreSend;
     private AllRequestResponsesDelegate? m_ResponseReceived;
     private string? m_ForcedEndPoint;
@@ -89,14 +92,18 @@ public partial class BasicWispNetter
         Send(request, options);
     }
 
-    public virtual void Send(WispNetRequest[] requests, Options? options = null)
-    {
-        var chosen = options ?? defaultOptions;
-        if (m_PreSend is null)
-            Post(requests, chosen);
-        else
-            m_PreSend(requests, released => Post(released, chosen));
-    }
+    public virtual void Send(WispNetRequest[] requests, Options? options = null) => Send(requests, options, null);
+
+    /// <summary>
+    /// Sends a batch again under the identity it was first sent with, so that the server, which has perhaps answered it
+    /// already, answers it once; none gives it a new one.
+    /// </summary>
+    public void SendAgain(WispNetRequest[] requests, string? batchIdentity, Options? options = null) =>
+        Send(requests, options, batchIdentity);
+
+    /// <summary>The identity that a batch in flight, or just answered, was sent under.</summary>
+    public string? BatchIdentityOf(WispNetRequest[] batch) =>
+        m_BatchIdentities.TryGetValue(batch, out string? identity) ? identity : null;
 
     public void SafelyAddEndpoint(string node)
     {
@@ -129,13 +136,24 @@ public partial class BasicWispNetter
         slot = hook;
     }
 
-    private void Post(WispNetRequest[] requests, Options options)
+    private void Send(WispNetRequest[] requests, Options? options, string? batchIdentity)
+    {
+        var chosen = options ?? defaultOptions;
+        if (m_PreSend is null)
+            Post(requests, chosen, batchIdentity);
+        else
+            // A hook that lets only some of the batch through makes another batch of it.
+            m_PreSend(requests, released => Post(released, chosen, released == requests ? batchIdentity : null));
+    }
+
+    private void Post(WispNetRequest[] requests, Options options, string? batchIdentity)
     {
         // Headers first: they settle the key that the body is scrambled with.
         var headers = new OrderedDictionary<string, string>();
         PopulateRequestHeaders(headers, options);
         // The spool sends the same headers on each attempt, so a batch whose reply was lost counts once.
-        headers[WireBatch.kBatchHeader] = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        headers[WireBatch.kBatchHeader] = batchIdentity ?? Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        m_BatchIdentities.AddOrUpdate(requests, headers[WireBatch.kBatchHeader]);
         byte[] body = GenerateRequestBytes(WireBatch.Write(requests));
         foreach (var request in requests)
             (request.wispnetResponse, request.wispnetError) = (null, null);

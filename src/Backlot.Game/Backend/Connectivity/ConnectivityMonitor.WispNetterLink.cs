@@ -78,7 +78,9 @@ public sealed partial class ConnectivityMonitor
                     LastPollTime = 0;
             }
 
-            if (accepted.Length < batch.Length && !monitor.ResolveSessionErrors(this, batch[accepted.Length..]))
+            // A batch refused in part is no longer the batch that the server may have answered, so it goes again as another.
+            string? identity = accepted.Length == 0 ? client.BatchIdentityOf(batch) : null;
+            if (accepted.Length < batch.Length && !monitor.ResolveSessionErrors(this, batch[accepted.Length..], identity))
                 accepted = batch;
             else if (accepted.Length == batch.Length && TookSession(batch))
                 monitor.OnSessionAccepted();

@@ -10,7 +10,8 @@ public sealed partial class ConnectivityMonitor
 
     private readonly WispNetterLink _linkedWispNetter;
     private readonly List<SimpleSignIn> m_OpenSignIns = [];
-    private List<WispNetRequest>? m_RequestsToBeSentAfterSessionResolution;
+    // Each refused batch apart, with the identity it was sent under.
+    private List<RefusedBatch>? m_RequestsToBeSentAfterSessionResolution;
     private string m_ForcedEndpoint = "";
 
     // Renewals that no accepted request has followed. The second follows at once, and each after it waits twice as long.
@@ -93,9 +94,10 @@ public sealed partial class ConnectivityMonitor
 
     /// <summary>
     /// Keeps the requests to send again once the session is renewed. False when it can't be, or not yet: the caller then
-    /// calls them back with their refusal.
+    /// calls them back with their refusal. Given the identity of the batch that they are the whole of, they are sent again
+    /// under it: a first try that the server answered before the session lapsed, whose reply was lost, then counts once.
     /// </summary>
-    public bool ResolveSessionErrors(WispNetterLink link, IEnumerable<WispNetRequest> requests)
+    public bool ResolveSessionErrors(WispNetterLink link, IEnumerable<WispNetRequest> requests, string? batchIdentity = null)
     {
         if (link.WispNetter is not AuthenticatedWispNetter client)
         {
@@ -110,9 +112,10 @@ public sealed partial class ConnectivityMonitor
             return false;
         }
 
+        var refused = new RefusedBatch([.. requests], batchIdentity);
         if (m_RequestsToBeSentAfterSessionResolution is { } waiting)
         {
-            waiting.AddRange(requests);
+            waiting.Add(refused);
             return true;
         }
 
@@ -120,7 +123,7 @@ public sealed partial class ConnectivityMonitor
             return false;
 
         m_RenewalsInARow++;
-        m_RequestsToBeSentAfterSessionResolution = [.. requests];
+        m_RequestsToBeSentAfterSessionResolution = [refused];
         link.FireOnSessionRequiresReauthentication(client, restored => FinishRenewal(link, restored));
         return true;
     }
@@ -147,13 +150,16 @@ public sealed partial class ConnectivityMonitor
 
     private void FinishRenewal(WispNetterLink link, bool restored)
     {
-        WispNetRequest[] refused = [.. m_RequestsToBeSentAfterSessionResolution ?? []];
+        List<RefusedBatch> refused = m_RequestsToBeSentAfterSessionResolution ?? [];
         m_RequestsToBeSentAfterSessionResolution = null;
         m_NextRenewal = Time.RealSinceStart
             + (m_RenewalsInARow > 1 ? MathF.Min(kLongestRenewalPause, MathF.Pow(2, m_RenewalsInARow - 2)) : 0);
         if (restored)
         {
-            link.WispNetter.Send(refused, new() { errorMode = BasicWispNetter.ErrorMode.REPORT_ERROR });
+            // Batch by batch, as the server keeps its answers by batch.
+            foreach (var batch in refused)
+                link.WispNetter.SendAgain(
+                    batch.Requests, batch.Identity, new() { errorMode = BasicWispNetter.ErrorMode.REPORT_ERROR });
             return;
         }
 
@@ -161,7 +167,7 @@ public sealed partial class ConnectivityMonitor
         link.SetToOfflineMode();
 
         // They keep their refusal, so that their senders hear of it.
-        link.WispNetter.HandleCallbacks(refused);
+        link.WispNetter.HandleCallbacks([.. refused.SelectMany(batch => batch.Requests)]);
     }
 
     private void PollWispNetter(WispNetterLink link, Action<bool>? callback)
@@ -207,4 +213,7 @@ public sealed partial class ConnectivityMonitor
                 break;
         }
     }
+
+    /// <summary>Requests that a refused session kept from being answered, and the identity of the batch they were.</summary>
+    private sealed record RefusedBatch(WispNetRequest[] Requests, string? Identity);
 }

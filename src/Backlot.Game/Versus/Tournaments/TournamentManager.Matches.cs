@@ -135,6 +135,15 @@ public sealed partial class TournamentManager
     {
         backend.Send(report, request =>
         {
+            if (request.wispnetError is MatchAlreadyDecided decided)
+            {
+                // The match was settled without this report, which no retry would change: it is over for the player.
+                Log.Info("[Tournament] The match was decided before its result was reported: " + LogText.Quote(decided.message));
+                m_ScoreAttempts = 0;
+                onComplete?.Invoke(false);
+                return;
+            }
+
             if (request.wispnetError is { } error)
             {
                 Log.Error("Failed to register score for tournament: " + error.message);

@@ -43,6 +43,9 @@ public sealed class RegisterMatchScore : WispNetRequest
     public int ScoreB;
 }
 
+/// <summary>The match was decided without the result reported, or its bracket is over: the report can change nothing.</summary>
+public sealed class MatchAlreadyDecided : WispNetError;
+
 /// <summary>The tournament's state as the server publishes it.</summary>
 public sealed class TournamentData : WispNetClientSerialisable
 {

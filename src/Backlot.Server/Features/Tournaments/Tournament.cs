@@ -10,6 +10,13 @@ internal sealed partial class Tournament(string id, MatchmakingConfig config, Da
     /// <summary>How long after a match's time the other player may still say how it went.</summary>
     private static readonly TimeSpan kSilence = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// How much longer than that a match waits for a person who has not had his say but is still in the lobby. His match
+    /// clock keeps his game's pace, which falls behind the server's when his frames are slow, so he may well still be
+    /// playing; one whose game is gone leaves the lobby within a few missed pings.
+    /// </summary>
+    private static readonly TimeSpan kPatienceWithThoseStillThere = TimeSpan.FromMinutes(5);
+
     /// <summary>Also the name of the lobby's channel, and the start of the names of its match channels.</summary>
     public string Id => id;
 
@@ -69,7 +76,8 @@ internal sealed partial class Tournament(string id, MatchmakingConfig config, Da
     /// Decides the matches whose word is in: one that both players agree on, a win over a bot, or one that only one person
     /// claimed while the other stayed silent until a while after the match's time.
     /// </summary>
-    public void DecideClaimed(DateTimeOffset now)
+    /// <param name="present">Whether a person is still in the lobby.</param>
+    public void DecideClaimed(DateTimeOffset now, Func<string, bool> present)
     {
         foreach (var match in CurrentMatches.Where(match => string.IsNullOrEmpty(match.Winner)))
         {
@@ -78,7 +86,8 @@ internal sealed partial class Tournament(string id, MatchmakingConfig config, Da
             // A bot never speaks, and a win over one takes nothing from another person, so it counts at once. Between two
             // people, the other has until a while after the match's time to say otherwise.
             var heard = IsBot(match.UserA) || IsBot(match.UserB) ? BracketStarted : BracketStarted + MatchLength + kSilence;
-            if (claims.Values.Distinct().ToList() is [var word] && (claims.Count == 2 || now >= heard))
+            if (claims.Values.Distinct().ToList() is [var word]
+                && (claims.Count == 2 || now >= heard && !WaitsFor(match, claims, heard, now, present)))
                 Decide(match, word.Winner, word.ScoreA, word.ScoreB);
         }
     }
@@ -88,13 +97,24 @@ internal sealed partial class Tournament(string id, MatchmakingConfig config, Da
         CurrentMatches.Any(match => string.IsNullOrEmpty(match.Winner) && Claims.TryGetValue(match, out var claims)
             && claims.Values.All(claim => claim.Winner == identity) && claims.ContainsKey(identity));
 
-    /// <summary>A match that nobody reported in time goes to the bot, or else to its primary player; so does one whose
+    /// <summary>A match that nobody reported by its time goes to the bot, or else to its primary player; so does one whose
     /// players disagree.</summary>
-    public void DecideOverdue()
+    /// <param name="present">Whether a person is still in the lobby.</param>
+    public void DecideOverdue(DateTimeOffset due, DateTimeOffset now, Func<string, bool> present)
     {
         foreach (var match in CurrentMatches.Where(match => string.IsNullOrEmpty(match.Winner)))
-            Decide(match, IsBot(match.UserA) ? match.UserA : IsBot(match.UserB) ? match.UserB : match.PrimaryUser, 0, 0);
+        {
+            if (!WaitsFor(match, Claims.GetValueOrDefault(match) ?? [], due, now, present))
+                Decide(match, IsBot(match.UserA) ? match.UserA : IsBot(match.UserB) ? match.UserB : match.PrimaryUser, 0, 0);
+        }
     }
+
+    // Whether a person of the match who has not spoken is still in the lobby, and the match waits a while past its time.
+    private static bool WaitsFor(
+        MatchDef match, Dictionary<string, Claim> claims, DateTimeOffset due, DateTimeOffset now, Func<string, bool> present) =>
+        now < due + kPatienceWithThoseStillThere
+        && new[] { match.UserA, match.UserB }.Any(person =>
+            person is not null && !IsBot(person) && !claims.ContainsKey(person) && present(person));
 
     public static void Decide(MatchDef match, string? winner, int scoreA, int scoreB) =>
         (match.Winner, match.ScoreA, match.ScoreB) = (winner, scoreA, scoreB);

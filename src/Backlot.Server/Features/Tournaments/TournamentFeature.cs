@@ -31,7 +31,7 @@ internal sealed class TournamentFeature(
         m_Tournaments = new TournamentStore(database, clock, ConfigOf);
         router.On<TournamentConfigsRequest>((_, _) => Configs(), Router.Access.Reads);
         router.On<TournamentAccessRequest>((caller, request) => m_Tournaments.Within(() => Enter(caller, request)));
-        router.OnVoid<RegisterMatchScore>((caller, request) => m_Tournaments.Within(() => Register(caller, request)));
+        router.On<RegisterMatchScore>((caller, request) => m_Tournaments.Within(() => Register(caller, request)));
         router.OnVoid<TournamentStartDataRequest>((caller, request) => m_Tournaments.Within(() => AskForNext(caller, request)));
         channels.Guard((channel, identity) => m_Tournaments.Within(() => MayEnter(channel, identity)));
 
@@ -64,13 +64,21 @@ internal sealed class TournamentFeature(
         return new TournamentAccessResponse { LobbyIdentifier = lobby.Id };
     }
 
-    private void Register(Caller caller, RegisterMatchScore request)
+    private WispNetResponse Register(Caller caller, RegisterMatchScore request)
     {
+        // One that is no longer kept ended long ago, and so did its matches.
+        if (m_Tournaments.Find(request.TournamentId ?? "") is null)
+            return new MatchAlreadyDecided { message = "The tournament is over." };
         var tournament = Started(request.TournamentId);
-        if (request.Bracket != tournament.Data!.CurrentBracket)
+        int current = tournament.Data!.CurrentBracket;
+        if (request.Bracket < 0 || request.Bracket > current)
             throw new RefusedException("That bracket is not being played.");
 
-        var match = tournament.CurrentMatches.FirstOrDefault(match => match.UserA == request.UserA && match.UserB == request.UserB)
+        // A bracket gone by was decided whole, and answers a late report as a decided match.
+        var matches = request.Bracket == current
+            ? tournament.CurrentMatches
+            : tournament.Data.Brackets![request.Bracket].Matches ?? [];
+        var match = matches.FirstOrDefault(match => match.UserA == request.UserA && match.UserB == request.UserB)
             ?? throw new RefusedException("No such match.");
         if (caller.Identity != match.UserA && caller.Identity != match.UserB)
             throw new RefusedException("Only a player of the match may report it.");
@@ -80,13 +88,13 @@ internal sealed class TournamentFeature(
             throw new RefusedException("The score is out of range.");
 
         // What stood before this report stays as it was.
-        tournament.DecideClaimed(clock.GetUtcNow());
+        tournament.DecideClaimed(clock.GetUtcNow(), InLobby(tournament));
         if (!string.IsNullOrEmpty(match.Winner))
         {
-            // A report sent again after its reply was lost.
-            if (match.Winner != request.Winner)
-                throw new RefusedException("The match's result is already in.");
-            return;
+            // A report sent again after its reply was lost, or one that comes after the match was settled without it.
+            return match.Winner == request.Winner
+                ? new VoidResponse()
+                : new MatchAlreadyDecided { message = "The match's result is already in." };
         }
 
         // A win counts once both players say so, or once the match has had its time and the other says nothing. A
@@ -100,6 +108,7 @@ internal sealed class TournamentFeature(
         Note(tournament, $"match {Array.IndexOf(tournament.Current.Matches!, match)} claimed by a player for "
             + (claim.Winner == caller.Identity ? "himself" : "the other"));
         Advance(tournament);
+        return new VoidResponse();
     }
 
     private void AskForNext(Caller caller, TournamentStartDataRequest request)
@@ -108,7 +117,7 @@ internal sealed class TournamentFeature(
         if (!tournament.People.Contains(caller.Identity))
             throw new RefusedException("Not an entrant of this tournament.");
 
-        tournament.DecideClaimed(clock.GetUtcNow());
+        tournament.DecideClaimed(clock.GetUtcNow(), InLobby(tournament));
         int current = tournament.Data!.CurrentBracket;
         if (request.ExpectedBracket <= current)
         {
@@ -197,14 +206,17 @@ internal sealed class TournamentFeature(
             Note(tournament, $"the lobby filled: {tournament.People.Count} people, {bots} bots in the empty places");
         }
 
-        tournament.DecideClaimed(now);
+        var present = InLobby(tournament);
+        tournament.DecideClaimed(now, present);
         if (tournament.Data!.CurrentBracket < Tournament.kFinal)
         {
-            if (now >= tournament.BracketStarted + tournament.MatchLength + kReportGrace
-                && tournament.CurrentMatches.Any(match => string.IsNullOrEmpty(match.Winner)))
+            var due = tournament.BracketStarted + tournament.MatchLength + kReportGrace;
+            if (now >= due)
             {
-                tournament.DecideOverdue();
-                Note(tournament, "the bracket's time ran out: its open matches went to the bots or their primary players");
+                int open = tournament.CurrentMatches.Count(match => string.IsNullOrEmpty(match.Winner));
+                tournament.DecideOverdue(due, now, present);
+                if (tournament.CurrentMatches.Count(match => string.IsNullOrEmpty(match.Winner)) < open)
+                    Note(tournament, "the bracket's time ran out: open matches went to the bots or their primary players");
             }
             if (IsTimeForNext(tournament, now))
             {
@@ -221,6 +233,18 @@ internal sealed class TournamentFeature(
             channels.Publish(tournament.Id, member, tournament.Data);
             Note(tournament, "the bracket was sent to a player in the lobby");
         }
+    }
+
+    /// <summary>
+    /// Who is in a tournament's lobby. Only the node that holds the lobby sees that; on any other, everyone counts as
+    /// there, so that a late match is settled by the lobby's node, which watches it anyway.
+    /// </summary>
+    private Func<string, bool> InLobby(Tournament tournament)
+    {
+        if (!channels.Holds(tournament.Id))
+            return _ => true;
+        var members = new Lazy<HashSet<string>>(() => [.. channels.Members(tournament.Id)]);
+        return identity => members.Value.Contains(identity);
     }
 
     /// <summary>A step for the trace, which names no player.</summary>

@@ -62,15 +62,16 @@ public class TournamentManagerTests
     });
 
     [Theory]
-    [InlineData(3, true, 4)]
-    [InlineData(4, false, 4)]
-    public void A_result_is_sent_four_times_at_most_and_a_win_adds_the_next_round(int failures, bool reported, int sends) =>
-        Stage.Run(stage =>
+    [InlineData(3, false, true, 4)]
+    [InlineData(4, false, false, 4)]
+    [InlineData(1, true, false, 1)]
+    public void A_result_is_sent_four_times_at_most_but_once_when_the_match_is_decided_and_a_win_adds_the_next_round(
+        int failures, bool decided, bool reported, int sends) => Stage.Run(stage =>
         {
             int refused = failures;
-            using var node = Node(request => request.Contains(nameof(RegisterMatchScore)) && refused-- > 0
-                ? new WispNetError { message = "busy" }
-                : new VoidResponse());
+            var refusal = decided ? new MatchAlreadyDecided { message = "Already in." } : new WispNetError { message = "busy" };
+            using var node = Node(request =>
+                request.Contains(nameof(RegisterMatchScore)) && refused-- > 0 ? refusal : new VoidResponse());
             Connect([node.Address]);
             using var lobby = new FakeLobby();
             Build(stage, lobby);
@@ -90,7 +91,9 @@ public class TournamentManagerTests
                 Assert.Equal([("a", MyId), ("d", null)], brackets[1].Matches!.Select(match => (match.UserA, match.UserB)));
             }
 
-            stage.TakeFaults();
+            // A decided match is the server's last word, not a fault.
+            Assert.Equal(
+                decided ? 0 : failures, stage.TakeFaults().Count(line => line.StartsWith("Failed to register", StringComparison.Ordinal)));
         });
 
     private static void Build(Stage stage, FakeLobby lobby)
