@@ -25,7 +25,7 @@ public sealed class BackendHost : IDisposable
         try
         {
             var server = LocalServer.Start(
-                new() { DataFolder = Path.Combine(Application.DataFolder, "server"), Log = Log.Error });
+                new() { DataFolder = Path.Combine(Application.DataFolder, "server"), Log = Log.Error, Trace = Log.Info });
             server.Ready.ContinueWith(start => Report(start.Exception?.InnerException), TaskContinuationOptions.OnlyOnFaulted);
             return server;
         }

@@ -86,7 +86,7 @@ public sealed class LocalServer : IAsyncDisposable
         var sessions = new Sessions(database, m_Options.Clock);
         var documents = new ShippedDocuments(m_Options.AssetsFolder);
         var socialNetwork = new SocialNetwork(database, m_Options.Clock);
-        m_Tournaments = new TournamentFeature(database, documents, channels, m_Options.Clock, m_Options.Log);
+        m_Tournaments = new TournamentFeature(database, documents, channels, m_Options.Clock, m_Options.Log, m_Options.Trace);
         var router = m_Router = new Router(sessions, publicIds, database, m_Options.Log,
         [
             new AccountFeature(database, sessions, publicIds, m_Options.Clock, nodes),

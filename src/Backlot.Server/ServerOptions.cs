@@ -42,4 +42,10 @@ public sealed record ServerOptions
 
     /// <summary>Hears of faults. Never given an identity or a session.</summary>
     public Action<string> Log { get; init; } = _ => { };
+
+    /// <summary>
+    /// Hears each step of the tournaments and who comes to and goes from the channels, for reading a wait that ran out
+    /// against what the server did meanwhile. Never given an identity or a session either.
+    /// </summary>
+    public Action<string> Trace { get; init; } = _ => { };
 }

@@ -23,6 +23,9 @@ internal sealed class ChannelConnection : IDisposable
         _ = SendQueued();
     }
 
+    /// <summary>Whether the client was let go for saying nothing for too long.</summary>
+    public bool FellSilent { get; private set; }
+
     /// <summary>The next message; none once the client has gone, fallen silent or sent too long a one.</summary>
     public async Task<string?> Receive()
     {
@@ -43,6 +46,7 @@ internal sealed class ChannelConnection : IDisposable
         }
         catch (Exception exception) when (IsEnd(exception))
         {
+            FellSilent = exception is OperationCanceledException && !m_Stopping.IsCancellationRequested;
             return null;
         }
     }

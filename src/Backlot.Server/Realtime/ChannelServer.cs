@@ -138,6 +138,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
         }
 
         Leave(seat, connection);
+        Note(seat.Channel, connection.FellSilent ? "a client fell silent and was let go" : "a client left");
     }
 
     private static WispNetObject? Read(string? text) => WispNetClientTools.TryConvertObject(Json.Parse(text, Limits.kMaxDepth));
@@ -159,7 +160,10 @@ internal sealed class ChannelServer : IFeature, IDisposable
         if (m_Database.Execute($"""
             DELETE FROM channel_admissions WHERE channel = {seat.Channel} AND identity = {seat.Identity} AND until > {now}
             """) != 1)
+        {
+            Note(seat.Channel, "a client without an admission was turned away");
             return null;
+        }
         if (Interlocked.Increment(ref m_Joins) % 256 == 0)
             m_Database.Execute($"DELETE FROM channel_admissions WHERE until <= {now}");
 
@@ -173,6 +177,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
             members[seat.Identity] = connection;
             connection.Send(m_PublicIds.Show(new ClientList { ClientIdentifiers = [.. members.Keys] }, seat.Identity));
             Relay(seat, connection, new ClientListJoin { ClientIdentifier = seat.Identity }.Serialise());
+            Note(seat.Channel, $"a client joined, {members.Count} in");
             return seat;
         }
     }
@@ -206,6 +211,14 @@ internal sealed class ChannelServer : IFeature, IDisposable
         m_Channels.TryGetValue(seat.Channel, out var members) && members.GetValueOrDefault(seat.Identity) == connection
             ? members
             : null;
+
+    /// <summary>A step for the trace, which names no client.</summary>
+    private void Note(string channel, string what)
+    {
+        // A match channel keeps its bracket and place after the lobby's shortened name.
+        int suffix = channel.IndexOf('_') is var at and > 0 ? at : channel.Length;
+        m_Options.Trace($"[Channels] {channel[..Math.Min(8, suffix)]}{channel[suffix..]}: {what}");
+    }
 
     private sealed record Seat(string Channel, string Identity);
 }

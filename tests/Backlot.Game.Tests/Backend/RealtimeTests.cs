@@ -36,6 +36,24 @@ public class RealtimeTests
     });
 
     [Fact]
+    public void A_channel_keeps_its_place_while_a_frame_is_held_up_past_the_server_s_patience() => Stage.Run(stage =>
+    {
+        // The server lets a client go after three missed pings, here of a second each.
+        var server = LocalServer.Start(new() { DataFolder = Application.DataFolder, ChannelHeartbeat = 1 });
+        Connect([server.Address]);
+        Scene.Create("Channels", new RealtimeChannelManager());
+        RealtimeChannel? lobby = null;
+        RealtimeChannelManager.Instance.GetChannelConnection("lobby", channel => (lobby = channel)?.SetMessageCallback(_ => { }));
+        stage.Until(() => lobby is not null);
+
+        // One frame that a crowded machine holds up for longer than that, as a run's first may be: a client that fell silent
+        // would have been let go after three seconds, and have heard the server hang up long before the frame ends.
+        Thread.Sleep(TimeSpan.FromSeconds(5));
+        stage.Frames(5);
+        Assert.True(lobby!.Stable && lobby.Connected);
+    });
+
+    [Fact]
     public void A_channel_skips_rubbish_and_delivers_what_came_before_the_server_hung_up() => Stage.Run(stage =>
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);

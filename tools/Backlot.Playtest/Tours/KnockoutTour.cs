@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Backlot.Playtest;
 
 /// <summary>
@@ -118,12 +120,21 @@ internal sealed class KnockoutTour : Tour
             Game.Tap("Collect rewards").Wait(1);
     }
 
-    private void UntilBackend(Func<bool> condition, string what) =>
+    private void UntilBackend(Func<bool> condition, string what)
+    {
+        Trace.Note($"Waiting for {what}.");
+        long frame = Stopwatch.GetTimestamp();
         Game.Until(() =>
         {
+            // A frame that a crowded machine held up for long is what the backend's clocks see.
+            if (Stopwatch.GetElapsedTime(frame) is { TotalSeconds: > 1 } held)
+                Trace.Note($"A frame took {held.TotalSeconds:0.0} s.");
             Thread.Sleep(15);
+            frame = Stopwatch.GetTimestamp();
             return condition();
         }, what: what);
+        Trace.Note($"Came: {what}.");
+    }
 
     private void Expect(int coins, string when)
     {

@@ -16,7 +16,8 @@ internal sealed class OverlayTour : Tour
 
         ToastManager.Instance.QueueToast(ToastMessageData.CreateDailyWord("GO[FFFFFF01]ALS", "GOALS", null, null));
         ToastManager.Instance.QueueToast(
-            ToastMessageData.CreateMessage("Collect 30 coins", "Icon_Graphic_Coin", total: 30, amount: 12));
+            ToastMessageData.CreateMessage(string.Format(CultureInfo.CurrentCulture, Texts.Get("Missions_CollectCoins"), 30),
+                "Icon_Graphic_Coin", total: 30, amount: 12));
         Look("Toast.DailyWord");
         Look("Toast.Progress", settle: 2.6);
         ToastManager.Instance.ClearAllToasts();

@@ -6,6 +6,7 @@ namespace Backlot.Playtest;
 internal abstract class Tour
 {
     private string m_Folder = "";
+    private TourLog? m_Log;
 
     public string Name => GetType().Name.Replace(nameof(Tour), "");
 
@@ -14,6 +15,12 @@ internal abstract class Tour
 
     public List<string> Problems { get; } = [];
 
+    /// <summary>Keeps the tour's log beside its pictures even when it found nothing.</summary>
+    public bool Traced { get; set; }
+
+    /// <summary>What the game and its backend logged, for a tour that waits on the backend to note its own waits in.</summary>
+    protected TourLog Trace => m_Log ?? throw new InvalidOperationException("The tour has not started.");
+
     /// <summary>Not yet booted, so the tour chooses the profile.</summary>
     protected GameDriver Game => field ??= new() { Windowed = true };
 
@@ -21,6 +28,7 @@ internal abstract class Tour
     {
         (m_Folder, Game.Size, Game.Language) = (folder, size, language);
         using GameDriver game = Game;
+        using var log = m_Log = new TourLog(game.Clock);
         try
         {
             Walk();
@@ -33,6 +41,10 @@ internal abstract class Tour
         }
 
         Problems.AddRange(game.Errors.Select(error => $"{Name}: {error}"));
+        foreach (string problem in Problems)
+            log.Note($"Problem: {problem}");
+        if (Traced || Problems.Count > 0)
+            log.Save(Path.Combine(folder, $"{Name}.log"));
     }
 
     protected abstract void Walk();

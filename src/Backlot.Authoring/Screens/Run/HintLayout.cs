@@ -56,7 +56,7 @@ internal static class HintLayout
     private static Widget Lesson(Words title, Sprite key, Words alternative, Widget gesture) =>
         Bubble(Golden(LocalisationEnum.Tutorial_TryAgain, 44).Named(UI.kTryAgain).Hidden(), Headline(title, 52),
                 Row(key.Pulsing(1.12f, 0.3f), Text(alternative, 26).Tinted(Ink.Mist), gesture).Spaced(18))
-            .Down().Spaced(-6).Padded(new Insets(32, 4, 32, 10)).AboveTrack();
+            .Down().Spaced(-6).Padded(new Insets(32, 12, 32, 10)).AboveTrack();
 
     private static Widget Swipe(string arrow, int x, int y)
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net.Sockets;
 
 namespace Backlot.Game;
@@ -19,15 +18,18 @@ public sealed class RealtimeChannel
     private const int kMostMessagesPerFrame = 64;
     private const int kMostCharactersPerFrame = 256 << 10;
     private static readonly TimeSpan kLongestConnect = TimeSpan.FromSeconds(5);
+    private const double kShortestHeartbeat = 0.1;
 
     private readonly Socket m_Client =
         new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true, SendTimeout = kLongestSendMillis };
     private readonly Lock m_ReceiveLock = new();
+    private readonly Lock m_SendLock = new();
     private readonly FrameBuffer m_Incoming = new();
     private ReceivedMessageCallback? m_Callback;
-    // The server's patience runs in real time, so the pings keep real time too: frames that a slow machine draws late, whose
-    // game clock falls behind, must not make the channel fall silent.
-    private long m_LastHeartbeat = Stopwatch.GetTimestamp();
+    // The server lets a client go after a few missed pings by its own clock, so the pings keep to the real clock on a timer
+    // of their own: a frame that a slow machine holds up for seconds, such as a run's first, must not cost the player his
+    // place in a tournament's lobby.
+    private ITimer? m_Heartbeat;
     private volatile bool m_Stable;
     private volatile bool m_Closing;
     private volatile bool m_ReadingEnded;
@@ -58,6 +60,8 @@ public sealed class RealtimeChannel
             ClientIdentifier = clientIdentifier,
             Heartbeat = info.Heartbeat,
         });
+        var beat = TimeSpan.FromSeconds(Math.Max(info.Heartbeat, kShortestHeartbeat));
+        m_Heartbeat = TimeProvider.System.CreateTimer(_ => Ping(), null, beat, beat);
     }
 
     public delegate void ReceivedMessageCallback(ClientMessageContainer message);
@@ -124,11 +128,6 @@ public sealed class RealtimeChannel
 
         if (ended && drained)
             Stable = false;
-        else if (Stopwatch.GetElapsedTime(m_LastHeartbeat).TotalSeconds >= Info.Heartbeat)
-        {
-            _SendData(new Ping());
-            m_LastHeartbeat = Stopwatch.GetTimestamp();
-        }
     }
 
     /// <summary>The socket closes when the server next sends something or hangs up.</summary>
@@ -139,6 +138,16 @@ public sealed class RealtimeChannel
 
         Log.Info("[RealtimeChannel] Closing connection to channel: " + Info.ChannelIdentifier);
         m_Closing = true;
+        m_Heartbeat?.Dispose();
+    }
+
+    // On the timer's thread. A channel that is closing falls silent, so that the server lets it go.
+    private void Ping()
+    {
+        if (!Stable || m_Closing || m_ReadingEnded)
+            m_Heartbeat?.Dispose();
+        else
+            _SendData(new Ping());
     }
 
     private void _SendData(WispNetObject message)
@@ -148,7 +157,10 @@ public sealed class RealtimeChannel
 
         try
         {
-            m_Client.Send(FrameBuffer.Frame(message.Serialise()));
+            // The pings are sent from another thread, and a message's bytes must not be split by another's.
+            byte[] frame = FrameBuffer.Frame(message.Serialise());
+            lock (m_SendLock)
+                m_Client.Send(frame);
         }
         catch (Exception exception)
         {
@@ -178,6 +190,7 @@ public sealed class RealtimeChannel
         }
 
         m_ReadingEnded = true;
+        m_Heartbeat?.Dispose();
         m_Client.Dispose();
     }
 

@@ -92,7 +92,8 @@ public sealed partial class TournamentManager
                 player.Connected = false;
             if (player.PlayerData.IsMe)
                 Me = player;
-            Log.Info("Creating TournamentPlayer for id: " + id + (player.PlayerData.IsMe ? " (Me)" : ""));
+            // The player's own id is his identity, a credential, which no log holds.
+            Log.Info("Creating TournamentPlayer for id: " + (player.PlayerData.IsMe ? "(Me)" : id));
             m_Players.Add(player);
         }
     }

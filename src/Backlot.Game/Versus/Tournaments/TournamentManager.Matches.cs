@@ -18,6 +18,8 @@ public sealed partial class TournamentManager
             return;
         }
 
+        Log.Info($"[Tournament] Setting up the match of bracket {ActiveTournament?.CurrentBracket}"
+            + (IsBotMatch(match) ? " against a bot." : " against a person."));
         if (IsBotMatch(match))
         {
             OneOnOneData.CreateForTournament(config, null, created =>

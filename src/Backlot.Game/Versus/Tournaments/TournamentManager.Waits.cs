@@ -48,6 +48,7 @@ public sealed partial class TournamentManager
     {
         bool ready = false;
         yield return new WaitForConditionalTimeout(PrimaryTimeout + 2, true, () => ready = AllReady());
+        Log.Info($"[Tournament] The wait for every entrant to be ready ended: ready {ready}, lobby stable {RealtimeChannelStable}.");
         if (ready && RealtimeChannelStable && ActiveTournament is { } tournament && Me is { } me)
         {
             MatchManager.Instance.MePlayer.PlayerData = me.PlayerData;

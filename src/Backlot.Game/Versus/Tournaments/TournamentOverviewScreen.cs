@@ -150,6 +150,7 @@ public sealed class TournamentOverviewScreen : UISingletonScreen<TournamentOverv
             return;
         }
 
+        Log.Info("[Tournament] The match is set up; the kick-off counts down.");
         m_StartingGameRoutine = StartRoutine(StartingGameRoutine());
     }
 

@@ -6,7 +6,8 @@ namespace Backlot.Server;
 /// once the last one is decided and its winners have asked for it.
 /// </summary>
 internal sealed class TournamentFeature(
-    Database database, ShippedDocuments documents, ChannelServer channels, TimeProvider clock, Action<string> log)
+    Database database, ShippedDocuments documents, ChannelServer channels, TimeProvider clock, Action<string> log,
+    Action<string> trace)
     : IFeature, IDisposable
 {
     // Well inside the clients' wait for a first state: the first league's "PrimaryTimeout" and two seconds.
@@ -59,6 +60,7 @@ internal sealed class TournamentFeature(
             ?? new Tournament(Guid.NewGuid().ToString("N"), config, clock.GetUtcNow());
         lobby.People.Add(caller.Identity);
         m_Tournaments.Keep(lobby);
+        Note(lobby, $"the lobby holds {lobby.People.Count} of {Tournament.kEntrants}");
         return new TournamentAccessResponse { LobbyIdentifier = lobby.Id };
     }
 
@@ -103,6 +105,8 @@ internal sealed class TournamentFeature(
         claims[caller.Identity] = claim;
         if (claim.Winner != caller.Identity)
             Tournament.Decide(match, claim.Winner, claim.ScoreA, claim.ScoreB);
+        Note(tournament, $"match {Array.IndexOf(tournament.Current.Matches!, match)} claimed by a player for "
+            + (claim.Winner == caller.Identity ? "himself" : "the other"));
         Advance(tournament);
         return new VoidResponse();
     }
@@ -126,6 +130,7 @@ internal sealed class TournamentFeature(
                 throw new RefusedException("Only a winner goes on to the next bracket.");
             tournament.AskedForNext.Add(caller.Identity);
             tournament.FirstAsked ??= clock.GetUtcNow();
+            Note(tournament, $"a winner asks for bracket {request.ExpectedBracket}");
         }
         else
         {
@@ -198,6 +203,8 @@ internal sealed class TournamentFeature(
                 return;
             tournament.Start(m_Random, BotNames(), now);
             m_Tournaments.Keep(tournament);
+            int bots = Tournament.kEntrants - tournament.People.Count;
+            Note(tournament, $"the lobby filled: {tournament.People.Count} people, {bots} bots in the empty places");
         }
 
         var present = InLobby(tournament);
@@ -206,18 +213,27 @@ internal sealed class TournamentFeature(
         {
             var due = tournament.BracketStarted + tournament.MatchLength + kReportGrace;
             if (now >= due)
+            {
+                int open = tournament.CurrentMatches.Count(match => string.IsNullOrEmpty(match.Winner));
                 tournament.DecideOverdue(due, now, present);
+                if (tournament.CurrentMatches.Count(match => string.IsNullOrEmpty(match.Winner)) < open)
+                    Note(tournament, "the bracket's time ran out: open matches went to the bots or their primary players");
+            }
             if (IsTimeForNext(tournament, now))
             {
                 tournament.StartNextBracket(m_Random, now);
                 m_Tournaments.Keep(tournament);
+                Note(tournament, "the bracket starts");
             }
         }
 
         // Only those still playing are told, so nobody who lost hears of a bracket in the middle of his result.
         var inPlay = tournament.PeopleInPlay.ToHashSet();
         foreach (string member in channels.Members(tournament.Id).Where(inPlay.Contains).Where(tournament.Told.Add))
+        {
             channels.Publish(tournament.Id, member, tournament.Data);
+            Note(tournament, "the bracket was sent to a player in the lobby");
+        }
     }
 
     /// <summary>
@@ -231,6 +247,11 @@ internal sealed class TournamentFeature(
         var members = new Lazy<HashSet<string>>(() => [.. channels.Members(tournament.Id)]);
         return identity => members.Value.Contains(identity);
     }
+
+    /// <summary>A step for the trace, which names no player.</summary>
+    private void Note(Tournament tournament, string what) =>
+        trace($"[Tournaments] {tournament.Id[..Math.Min(8, tournament.Id.Length)]} "
+            + $"bracket {tournament.Data?.CurrentBracket ?? -1}: {what}");
 
     private static bool IsTimeForNext(Tournament tournament, DateTimeOffset now) =>
         tournament.Current.IsBracketComplete && tournament.FirstAsked is { } first
