@@ -6,12 +6,15 @@ namespace Backlot.Server;
 /// <summary>The embedded database: one file, which only its owner may read.</summary>
 internal sealed class SqliteDialect : SqlDialect
 {
+    private const int kBusySeconds = 30;
+    private const int kBusyMilliseconds = kBusySeconds * 1000;
+
     private readonly string m_ConnectionString;
 
     public SqliteDialect(string path)
     {
         DataFiles.Create(path);
-        m_ConnectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 30 }
+        m_ConnectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = kBusySeconds }
             .ToString();
     }
 
@@ -25,8 +28,9 @@ internal sealed class SqliteDialect : SqlDialect
         var connection = new SqliteConnection(m_ConnectionString);
         connection.Open();
         using var command = connection.CreateCommand();
-        // A change is on the disk before its request is answered.
-        command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL";
+        // A change is on the disk before its request is answered. A connection that finds the file locked waits in
+        // SQLite's own short steps, not in the driver's much longer ones.
+        command.CommandText = $"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA busy_timeout = {kBusyMilliseconds}";
         command.ExecuteNonQuery();
         return connection;
     }
