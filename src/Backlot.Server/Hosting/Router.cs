@@ -100,7 +100,10 @@ internal sealed class Router : IDisposable
     /// For work outside a batch that touches what the handlers touch: it runs in the writer's turn. Once the router has
     /// stopped, it runs no more and answers the default.
     /// </summary>
-    public T? OneAtATime<T>(Func<T> work)
+    public T? OneAtATime<T>(Func<T> work) => InTurn(work).GetAwaiter().GetResult();
+
+    /// <summary>As <see cref="OneAtATime"/>, without holding a thread while it waits: its changes join the writer's next commit.</summary>
+    public async Task<T?> InTurn<T>(Func<T> work)
     {
         var turn = new Turn(() => work());
         try
@@ -111,7 +114,7 @@ internal sealed class Router : IDisposable
         {
             return default;
         }
-        return (T?)turn.Done.Task.GetAwaiter().GetResult();
+        return (T?)await turn.Done.Task.ConfigureAwait(false);
     }
 
     /// <summary>Counts the batches and other work that may have changed something.</summary>
@@ -200,6 +203,8 @@ internal sealed class Router : IDisposable
         {
             m_Database.InOneTransaction(() =>
             {
+                // How long the writer waited for the file before its transaction began.
+                m_Times?.Handled("(begin)", since);
                 foreach (var turn in group)
                 {
                     try

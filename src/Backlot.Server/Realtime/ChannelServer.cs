@@ -21,6 +21,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
     private readonly Database m_Database;
     private readonly List<Func<string, string, bool?>> m_Guards = [];
     private Nodes? m_Nodes;
+    private Router? m_Router;
     private long m_Joins;
 
     public ChannelServer(IEnumerable<IPAddress> addresses, PublicIds publicIds, Database database, ServerOptions options)
@@ -48,7 +49,11 @@ internal sealed class ChannelServer : IFeature, IDisposable
     /// <summary>Whether this node holds a channel now.</summary>
     public bool Holds(string channel) => m_Nodes?.Owns(channel) != false;
 
-    public void AddHandlers(Router router) => router.On<GetChannelConnectionInfo>(Admit);
+    public void AddHandlers(Router router)
+    {
+        m_Router = router;
+        router.On<GetChannelConnectionInfo>(Admit);
+    }
 
     /// <summary>
     /// Decides, with the handlers' lock held, who may enter the channels that a feature knows: true or false for one of
@@ -128,7 +133,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
     {
         var patience = TimeSpan.FromSeconds(m_Options.ChannelHeartbeat * kMissedPingsAllowed);
         using var connection = new ChannelConnection(socket, patience, m_Stopping.Token);
-        if (Read(await connection.Receive()) is not JoinChannel join || Join(join, connection) is not { } seat)
+        if (Read(await connection.Receive()) is not JoinChannel join || await Join(join, connection) is not { } seat)
             return;
 
         while (await connection.Receive() is { } text)
@@ -153,19 +158,14 @@ internal sealed class ChannelServer : IFeature, IDisposable
             _ => true,
         };
 
-    private Seat? Join(JoinChannel join, ChannelConnection connection)
+    private async Task<Seat?> Join(JoinChannel join, ChannelConnection connection)
     {
         var seat = new Seat(join.ChannelIdentifier ?? "", join.ClientIdentifier ?? "");
-        long now = m_Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-        if (m_Database.Execute($"""
-            DELETE FROM channel_admissions WHERE channel = {seat.Channel} AND identity = {seat.Identity} AND until > {now}
-            """) != 1)
+        if (!await UseAdmission(seat))
         {
             Note(seat.Channel, "a client without an admission was turned away");
             return null;
         }
-        if (Interlocked.Increment(ref m_Joins) % 256 == 0)
-            m_Database.Execute($"DELETE FROM channel_admissions WHERE until <= {now}");
 
         lock (m_Lock)
         {
@@ -180,6 +180,25 @@ internal sealed class ChannelServer : IFeature, IDisposable
             Note(seat.Channel, $"a client joined, {members.Count} in");
             return seat;
         }
+    }
+
+    // Where one writer writes the file, in its next commit beside the batches' changes, rather than a write of its own
+    // that the writer would wait for; beside other nodes, which write side by side anyway, at once.
+    private async Task<bool> UseAdmission(Seat seat)
+    {
+        bool sweep = Interlocked.Increment(ref m_Joins) % 256 == 0;
+        bool Use()
+        {
+            long now = m_Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+            bool used = m_Database.Execute($"""
+                DELETE FROM channel_admissions WHERE channel = {seat.Channel} AND identity = {seat.Identity} AND until > {now}
+                """) == 1;
+            if (sweep)
+                m_Database.Execute($"DELETE FROM channel_admissions WHERE until <= {now}");
+            return used;
+        }
+
+        return m_Router is { } router && !m_Database.Shared ? await router.InTurn(Use) : Use();
     }
 
     private void Leave(Seat seat, ChannelConnection connection)

@@ -112,6 +112,7 @@ internal static class LoadCommand
             ["errors"] = tally.Errors,
             ["paired"] = tally.Paired,
             ["retried"] = tally.RetriedBatches,
+            ["sessionsRenewed"] = tally.SessionsRenewed,
             ["countedTwice"] = tally.CountedTwice,
             ["serverCores"] = cores,
             ["serverOwnP99Ms"] = ownTimes?.Values.OfType<List<object?>>()

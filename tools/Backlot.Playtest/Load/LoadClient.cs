@@ -13,7 +13,7 @@ namespace Backlot.Playtest;
 internal sealed class LoadClient(HttpClient http, IReadOnlyList<string> seeds, Tally tally, Failover failover)
 {
     private const int kAttemptsPerNode = 2;
-    private string? m_Session;
+    private string? m_Session, m_Identity;
     private IReadOnlyList<string> m_Nodes = [.. seeds];
 
     /// <summary>Sends a batch and answers its replies, or none when the batch failed, which counts as an error.</summary>
@@ -22,8 +22,33 @@ internal sealed class LoadClient(HttpClient http, IReadOnlyList<string> seeds, T
     /// <summary>A batch identity, as the game gives each batch.</summary>
     public static string NewBatchId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
 
-    /// <summary>As <see cref="Send"/>, under a batch identity of the caller's: the same again is a retry.</summary>
+    /// <summary>
+    /// As <see cref="Send"/>, under a batch identity of the caller's: the same again is a retry. A refused session is
+    /// what the game meets when its session lapsed: it signs in again and sends the batch again under its identity,
+    /// and its player sees nothing, so that counts apart; only a refusal of the fresh session is an error.
+    /// </summary>
     public async Task<WispNetObject?[]?> SendAs(string batchId, params WispNetRequest[] requests)
+    {
+        var replies = await SendOnce(batchId, requests);
+        if (replies is null || !replies.Any(reply => reply is SessionAuthenticationError) || m_Identity is null)
+            return Refusals(replies, requests);
+        tally.SessionRenewed();
+        if (!await SignIn(m_Identity))
+            return null;
+        return Refusals(await SendOnce(batchId, requests), requests);
+    }
+
+    private WispNetObject?[]? Refusals(WispNetObject?[]? replies, WispNetRequest[] requests)
+    {
+        foreach (var (request, answer) in requests.Zip(replies ?? []))
+        {
+            if (answer is SessionAuthenticationError)
+                tally.Error(request.GetType().Name);
+        }
+        return replies;
+    }
+
+    private async Task<WispNetObject?[]?> SendOnce(string batchId, WispNetRequest[] requests)
     {
         string body = WireBatch.Write(requests);
         var kinds = requests.Select(request => request.GetType().Name);
@@ -68,8 +93,8 @@ internal sealed class LoadClient(HttpClient http, IReadOnlyList<string> seeds, T
             WispNetObject?[] replies = [.. list.Select(WispNetClientTools.ConvertObject)];
             foreach (var (request, answer) in requests.Zip(replies))
             {
-                // A refusal is the game's answer to a move that its rules forbid; these are the server's own faults.
-                if (answer is SessionAuthenticationError || (answer as WispNetError)?.message == "Internal server error.")
+                // A refusal is the game's answer to a move that its rules forbid; this is the server's own fault.
+                if ((answer as WispNetError)?.message == "Internal server error.")
                     tally.Error(request.GetType().Name);
                 if (answer is GetServerListResponse { serverList: { } live })
                     m_Nodes = [.. seeds.Union(live.OfType<string>())];
@@ -81,7 +106,8 @@ internal sealed class LoadClient(HttpClient http, IReadOnlyList<string> seeds, T
 
     public async Task<bool> SignIn(string identity)
     {
-        var replies = await Send(new SimpleSignIn(identity) { IsFirstUseOfIdentifier = false });
+        m_Identity = identity;
+        var replies = await SendOnce(NewBatchId(), [new SimpleSignIn(identity) { IsFirstUseOfIdentifier = false }]);
         m_Session = (replies?[0] as SimpleSignInResponse)?.SessionId;
         return m_Session is not null;
     }

@@ -7,7 +7,7 @@ internal sealed class Tally
     private readonly Dictionary<string, List<double>> m_Times = [];
     private readonly List<double> m_All = [];
     private readonly Dictionary<string, int> m_Errors = [];
-    private int m_Searches, m_Paired, m_Retried, m_CountedTwice;
+    private int m_Searches, m_Paired, m_Retried, m_Renewed, m_CountedTwice;
 
     /// <summary>Counts from here on: what came before is the ramp.</summary>
     public bool Counting { get; set; }
@@ -50,6 +50,11 @@ internal sealed class Tally
     }
 
     public int RetriedBatches => Volatile.Read(ref m_Retried);
+
+    /// <summary>A session refused, and signed in again, as the game does.</summary>
+    public void SessionRenewed() => Interlocked.Increment(ref m_Renewed);
+
+    public int SessionsRenewed => Volatile.Read(ref m_Renewed);
 
     /// <summary>The players whose figures the server counted above what they sent.</summary>
     public int CountedTwice => Volatile.Read(ref m_CountedTwice);
