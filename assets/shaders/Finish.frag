@@ -1,11 +1,11 @@
-// Lays a camera's picture on its target with its edges smoothed, its bloom added and its colours filtered; without any of
-// them, it only enlarges a finished picture.
+// Lays a camera's picture on its target, enlarged to the target's size, with its edges smoothed, its bloom added and its
+// colours filtered.
 in vec2 vUv;
 out vec4 oColour;
 
 uniform sampler2D uTexture;
 uniform sampler2D uBloom;
-uniform vec4 uStep;     // a pixel of the picture; its last column and row
+uniform vec4 uStep;     // a pixel of the picture, which may be smaller than the target; its last column and row
 #ifdef FILTER
 uniform mat4 uFilter;   // each channel from red, green, blue and an offset
 #endif

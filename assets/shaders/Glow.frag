@@ -1,10 +1,10 @@
-// What is bright enough to bleed, blurred, at a quarter of the size: the bright pass and both blurs in one.
+// What is bright enough to bleed, blurred, at a smaller size: the bright pass and both blurs in one.
 in vec2 vUv;
 out vec4 oColour;
 
 uniform sampler2D uTexture;
 uniform vec4 uStep;     // a source pixel; threshold; intensity
-uniform vec4 uSpread;   // a pixel of the glow
+uniform vec4 uSpread;   // the blur's step
 
 vec3 bright(vec2 at)
 {

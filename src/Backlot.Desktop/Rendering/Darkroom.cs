@@ -1,16 +1,19 @@
 namespace Backlot.Desktop;
 
 /// <summary>
-/// Where a perspective camera's picture is drawn, then smoothed and bloomed on its way to the real target.
-/// A software rasteriser has to finish a picture before anything may read it, and the main thread waits meanwhile. So the
-/// glow is always gathered from the picture before, and when asked to develop <see cref="Late"/>, the finishing pass
-/// develops the last frame's picture, which is long done, while this frame's is drawn: nothing waits on what was just drawn.
-/// A picture smaller than its target is finished at its own size, which costs half as much, and only enlarged on the
-/// target once this frame's triangles are handed over (<see cref="LayLate"/>), when the finished one is long done too.
+/// Where a perspective camera's picture is drawn, then smoothed, bloomed and enlarged on its way to the real target, all
+/// in one pass. A software rasteriser has to finish a picture before anything may read it, and the main thread waits
+/// meanwhile. So the glow is always gathered from the picture before, and when asked to (<see cref="DevelopLate"/>), the
+/// finishing pass develops the last frame's picture, which is long done, while this frame's is drawn: nothing waits on
+/// what was just drawn. A picture smaller than its target is smoothed as it is enlarged: a sheet of its own size between
+/// the two would cost a pass more over the whole window, after this frame's triangles, where every pass is waited for.
 /// </summary>
 internal sealed unsafe class Darkroom : IDisposable
 {
-    private const int kBloomShrink = 4;
+    // An eighth of the picture's size costs a quarter of what a quarter's does, and the glow is too soft to tell them apart.
+    private const int kBloomShrink = 8;
+    // The blur's step in the picture's pixels, whatever the size of the glow.
+    private const float kBlurStep = 4;
 
     private static readonly int s_NoVertices = Gl.Make(Gl.GenVertexArrays);
 
@@ -18,9 +21,6 @@ internal sealed unsafe class Darkroom : IDisposable
     private readonly Sheet[] m_Pictures;
     private readonly Sheet[] m_Glows;
     private readonly Framebuffer? m_Multisampled;
-    // The picture finished at its own size, when the target is larger.
-    private Sheet? m_Finished;
-    private (Framebuffer Target, bool Overlay)? m_ToLay;
     private int m_Current;
     private long m_LastFrame = -2;
 
@@ -48,22 +48,13 @@ internal sealed unsafe class Darkroom : IDisposable
 
     /// <summary>Lays the last frame's picture on the target, and gathers its glow for the next. Then draw on the easel.</summary>
     /// <param name="overlay">Keeps what the target shows wherever the picture is transparent.</param>
-    /// <remarks>A picture smaller than the target waits for <see cref="LayLate"/> to be enlarged on it.</remarks>
     public void DevelopLate(long frame, Framebuffer target, Bloom? bloom, ScreenFilter? filter, bool overlay)
     {
         var last = m_Pictures[1 - m_Current];
-        m_ToLay = Finish(target, last, bloom, filter, overlay) is null ? null : (target, overlay);
+        Finish(target, last, bloom, filter, overlay);
         if (bloom is not null)
             GatherGlow(last, bloom);
         m_LastFrame = frame;
-    }
-
-    /// <summary>Follows the drawing on the easel: enlarges on the target what <see cref="DevelopLate"/> finished.</summary>
-    public void LayLate()
-    {
-        if (m_ToLay is var (target, overlay) && m_Finished is not null)
-            Enlarge(m_Finished, target, overlay);
-        m_ToLay = null;
     }
 
     /// <summary>Lays the picture just drawn on the easel on the target, and gathers its glow for the next frame.</summary>
@@ -71,8 +62,7 @@ internal sealed unsafe class Darkroom : IDisposable
     {
         var picture = m_Pictures[m_Current];
         m_Multisampled?.CopyTo(picture.Buffer);
-        if (Finish(target, picture, bloom, filter, overlay) is { } finished)
-            Enlarge(finished, target, overlay);
+        Finish(target, picture, bloom, filter, overlay);
         if (bloom is not null)
             GatherGlow(picture, bloom);
         m_LastFrame = frame;
@@ -85,7 +75,6 @@ internal sealed unsafe class Darkroom : IDisposable
     {
         foreach (var sheet in m_Pictures.Concat(m_Glows))
             sheet.Dispose();
-        m_Finished?.Dispose();
         m_Multisampled?.Dispose();
     }
 
@@ -96,14 +85,10 @@ internal sealed unsafe class Darkroom : IDisposable
         Gl.DrawArrays(Gl.kTriangles, 0, 3);
     }
 
-    /// <summary>Smooths, blooms and filters the picture: on the target when it is of the picture's size, else on a sheet.</summary>
-    /// <returns>The sheet that is still to be enlarged on the target, if any.</returns>
-    private Sheet? Finish(Framebuffer target, Sheet picture, Bloom? bloom, ScreenFilter? filter, bool overlay)
+    /// <summary>Smooths, blooms, filters and enlarges the picture on the target, whatever the target's size.</summary>
+    private void Finish(Framebuffer target, Sheet picture, Bloom? bloom, ScreenFilter? filter, bool overlay)
     {
-        bool enlarges = (target.Width, target.Height) != (Width, Height);
-        if (enlarges)
-            m_Finished ??= new Sheet(Width, Height);
-        Painter.SetState(blend: false, depthTest: false);
+        Painter.SetState(blend: overlay, depthTest: false);
         Gl.BindVertexArray(s_NoVertices);
         // The glow gathered in the frame before, from the picture before; black until there is one.
         bool glows = bloom is not null;
@@ -115,20 +100,10 @@ internal sealed unsafe class Darkroom : IDisposable
         if (filter is not null)
             program.Set("uFilter", [filter.Colours]);
         program.Set("uStep", 1f / Width, 1f / Height, Width - 1, Height - 1);
-        Gl.Switch(Gl.kBlend, overlay && !enlarges);
-        Pass(program, picture, enlarges ? m_Finished!.Buffer : target);
-        return enlarges ? m_Finished : null;
+        Pass(program, picture, target);
     }
 
-    /// <summary>Lays a finished picture on a larger target, filtered.</summary>
-    private static void Enlarge(Sheet finished, Framebuffer target, bool overlay)
-    {
-        Painter.SetState(blend: overlay, depthTest: false);
-        Gl.BindVertexArray(s_NoVertices);
-        Pass(ShaderProgram.Use("Screen", "Finish"), finished, target);
-    }
-
-    /// <summary>What is bright enough to bleed, blurred, at a quarter of the size, in one pass.</summary>
+    /// <summary>What is bright enough to bleed, blurred, at an eighth of the size, in one pass.</summary>
     private void GatherGlow(Sheet from, Bloom bloom)
     {
         Painter.SetState(blend: false, depthTest: false);
@@ -136,7 +111,7 @@ internal sealed unsafe class Darkroom : IDisposable
         var glow = m_Glows[m_Current];
         var program = ShaderProgram.Use("Screen", "Glow");
         program.Set("uStep", 1f / Width, 1f / Height, Math.Min(bloom.Threshold, 0.99f), bloom.Intensity);
-        program.Set("uSpread", 1f / glow.Buffer.Width, 1f / glow.Buffer.Height);
+        program.Set("uSpread", kBlurStep / Width, kBlurStep / Height);
         Pass(program, from, glow.Buffer);
     }
 

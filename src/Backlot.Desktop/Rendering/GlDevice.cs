@@ -170,9 +170,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             }
             darkroom.Easel.Clear(clears ? background : default, clearsDepth);
             m_Painter.DrawScene(camera, m_List);
-            if (late)
-                darkroom.LayLate();
-            else
+            if (!late)
                 darkroom.Develop(m_Frame, target.Buffer, bloom, filter, overlay: !clears);
             darkroom.Turn();
             // In software the finishing pass is the dearest of a frame after the scene. Handed over at once, it is filled
