@@ -6,7 +6,7 @@ namespace Backlot.Desktop;
 /// How the C library hands out memory to the software rasteriser, its shader compiler and the picture libraries. By
 /// default each thread that allocates gets a heap of its own, and a large block once given back raises the size from
 /// which blocks are mapped apart, so that textures and render targets made anew after a resize land amid small blocks
-/// and their space is never returned: a run held some 25 MB more for it.
+/// and their space is never returned: a start to the menu held some 17 MB more for it.
 /// </summary>
 internal static class NativeHeap
 {
