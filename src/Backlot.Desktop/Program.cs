@@ -9,6 +9,7 @@ public static class Program
 {
     public static int Main(string[] arguments)
     {
+        NativeHeap.Settle();
         if (arguments is ["--pack-bundles"])
             return PackBundles();
         try

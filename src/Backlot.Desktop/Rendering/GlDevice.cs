@@ -77,11 +77,11 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     public void Read(RenderTexture target, Span<byte> pixels) => TargetOf(target).Buffer.Read(pixels);
 
-    public void Release(RenderTexture target)
+    public void Release(Texture texture)
     {
-        if (m_Targets.Remove(target, out var known))
+        if (texture is RenderTexture target && m_Targets.Remove(target, out var known))
             known.Dispose();
-        GpuTexture.Release(target);
+        GpuTexture.Release(texture);
     }
 
     /// <summary>Draws a frame and reads it, the picture of this very frame.</summary>

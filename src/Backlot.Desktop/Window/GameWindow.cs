@@ -25,6 +25,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Without a display or OpenGL 3.3 this says so and ends the program with exit code 1.</summary>
     public GameWindow(int width, int height, bool vsync = true)
     {
+        NativeHeap.Settle();
         // Unless told to keep running, the library blocks while the window is minimised: no pause, no save, no quitting.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         WindowLibraryLog.OpenWindow(width, height, kTitle);

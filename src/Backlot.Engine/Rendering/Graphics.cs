@@ -11,7 +11,8 @@ public interface IGraphicsDevice
 
     void Read(RenderTexture target, Span<byte> pixels);
 
-    void Release(RenderTexture target);
+    /// <summary>Frees the device's copy of a texture, and a render texture's means of drawing into it.</summary>
+    void Release(Texture texture);
 
     /// <summary>Draws the scene as it stands and returns the window's picture.</summary>
     Texture CaptureScreen();

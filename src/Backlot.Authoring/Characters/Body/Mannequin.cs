@@ -4,7 +4,9 @@ namespace Backlot.Authoring;
 internal static class Mannequin
 {
     /// <param name="props">What he carries, bound to his bones.</param>
-    public static SceneObject Of(Athlete athlete, Eyes eyes, Mouth mouth, IEnumerable<AnimationClip> clips, Model? props = null)
+    /// <param name="pixels">Of the side of his texture.</param>
+    public static SceneObject Of(Athlete athlete, Eyes eyes, Mouth mouth, IEnumerable<AnimationClip> clips, Model? props = null,
+        int pixels = Atlas.kPixels)
     {
         var body = Skeleton.Build(athlete.Name, new Animation { Clips = [.. clips] });
         var figure = new Model();
@@ -12,8 +14,7 @@ internal static class Mannequin
             figure.Add(props);
         foreach (var part in athlete.Defaults.SelectMany(garment => OutfitBundles.Parts(athlete, garment)))
             figure.Add(part.Model());
-        var texture =
-            Texture.Later(Atlas.kPixels, Atlas.kPixels, () => Atlas.Compose(athlete, athlete.Looks[0], athlete.Kit, eyes, mouth));
+        var texture = Texture.Later(pixels, pixels, () => Atlas.Compose(athlete, athlete.Looks[0], athlete.Kit, eyes, mouth, pixels));
         texture.Mipmaps = true;
         return body.With(new SkinnedMeshRenderer
         {

@@ -64,9 +64,11 @@ internal static class Atlas
         });
 
     /// <summary>The whole texture as the game would put it together, for pictures and mannequins.</summary>
-    public static Texture Compose(Athlete athlete, Look look, TeamKit kit, Eyes eyes, Mouth mouth) =>
-        Texture.Draw("Atlas", kPixels, kPixels, canvas =>
+    /// <param name="pixels">Of its side, for one that is never seen as close as the hero.</param>
+    public static Texture Compose(Athlete athlete, Look look, TeamKit kit, Eyes eyes, Mouth mouth, int pixels = kPixels) =>
+        Texture.Draw("Atlas", pixels, pixels, canvas =>
     {
+        canvas.Scale((float)pixels / kPixels);
         canvas.Clear(Brush.Of(look.Skin));
         foreach (var segment in Enum.GetValues<eAvatarSegments>().Where(segment => segment > eAvatarSegments.FaceSkin))
             Draw(segment, segment == eAvatarSegments.Torso ? tile => ShirtPaint.Shirt(tile, kit, athlete.Number) : PaintPatch);

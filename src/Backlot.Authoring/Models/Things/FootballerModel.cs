@@ -17,7 +17,9 @@ internal static class FootballerModel
 
     private static SceneObject Footballer()
     {
-        var body = Mannequin.Of(s_Defender, Eyes.Keen, Mouth.Grit, FootballerClips.All()).With(ThingParts.Shadow(0.9f, 0.9f));
+        // Never nearer the camera than the hero, and mostly far: half the hero's texture is more than the window shows.
+        var body = Mannequin.Of(s_Defender, Eyes.Keen, Mouth.Grit, FootballerClips.All(), pixels: Atlas.kPixels / 2)
+            .With(ThingParts.Shadow(0.9f, 0.9f));
         body.Transform.SetLocalPose(Vector3.Zero, Quaternion.Euler(0, 180, 0), (1.6f, 1.35f, 1.5f));
         var source = new AudioSource();
         return new SceneObject("Footballer", body, source, new TacklerModel

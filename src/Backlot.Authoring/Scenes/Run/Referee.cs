@@ -28,7 +28,8 @@ internal static class Referee
     };
 
     /// <summary>His body and clips, to be looked at alone.</summary>
-    public static SceneObject Figure() => Mannequin.Of(s_Referee, Eyes.Keen, Mouth.Oh, Clips(), Props());
+    /// <remarks>He runs beside the hero and no nearer, so half the hero's texture is all that the window shows.</remarks>
+    public static SceneObject Figure() => Mannequin.Of(s_Referee, Eyes.Keen, Mouth.Oh, Clips(), Props(), Atlas.kPixels / 2);
 
     public static SceneObject Build()
     {

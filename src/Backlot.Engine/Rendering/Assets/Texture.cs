@@ -85,6 +85,16 @@ public class Texture : Asset
             (m_Pixels, m_Promised) = (null, new Lazy<Texture>(m_Make));
     }
 
+    /// <summary>
+    /// Frees the graphics device's copy of a picture that won't be shown for a good while; drawn again, it is sent anew. One
+    /// written in blocks keeps its copy, since nothing else holds its pixels.
+    /// </summary>
+    public void LetGoOfCopy()
+    {
+        if (HasPixels)
+            Graphics.Device?.Release(this);
+    }
+
     /// <summary>Decodes a PNG (or JPEG) picture; none when the bytes aren't one.</summary>
     public static Texture? FromPng(byte[] bytes)
     {

@@ -24,6 +24,8 @@ public sealed class LoadingScreen : UISingletonScreen<LoadingScreen>
 
     public override void HideMenu()
     {
+        // The layout keeps the picture for a loading screen to come, but the device's copy of it is the bulk.
+        m_LoadingScreenTexture?.Texture?.LetGoOfCopy();
         m_LoadingScreenTexture?.Texture = null;
         base.HideMenu();
     }
