@@ -94,8 +94,10 @@ public sealed partial class TrackBuilder
             loadedAssetThemes = [.. loadedAssetThemes.Where(themes.Contains)];
             yield return UpdatePoolTargetInstanceCounts(themes, allowObjectPoolReduction, assetPoolMultiplier,
                 objectPoolMultiplier, timer, onProgress.Share(0, 4));
+            int before = InstanceCount();
             yield return UpdatePoolActualInstanceCounts(TrackAssetPoolGroup.UpdateType.Destroy, timer, onProgress.Share(1, 4));
-            if (unloadUnused)
+            // With nothing let go, as at the first load, there is nothing to wait for.
+            if (unloadUnused && InstanceCount() < before)
                 yield return UnloadUnusedAssets(timer, onProgress.Share(2, 4));
             yield return UpdatePoolActualInstanceCounts(TrackAssetPoolGroup.UpdateType.Add, timer, onProgress.Share(3, 4));
             loadedAssetThemes = [.. themes];
@@ -254,6 +256,10 @@ public sealed partial class TrackBuilder
         if (Time.FrameCount == frame)
             Log.Error("Expected to have displayed elements for a frame.");
     }
+
+    private int InstanceCount() =>
+        (layerAssetPools?.GetThemedPoolGroups() ?? []).Sum(group => group.Pools.Values.Sum(pool => pool.actualInstances))
+        + (layerObjectPools?.Pools.Values.Sum(pool => pool.actualInstances) ?? 0);
 
     private static void Raise(AssetPool pool, float count) =>
         pool.targetInstanceCount = Math.Max(pool.targetInstanceCount, Maths.CeilToInt(count));
