@@ -1,3 +1,5 @@
+using static Backlot.Game.ThemedLayerMatrices;
+
 namespace Backlot.Game;
 
 public sealed partial class TrackBuilder
@@ -77,6 +79,7 @@ public sealed partial class TrackBuilder
             float viewDistance = assetRangeAhead + assetRangeBehind;
             yield return themedLayerMatrices.BuildPoolRequirements(viewDistance, objectRangeAhead + objectRangeBehind,
                 viewDistance / assetRequirementOversampling, timer, onProgress.Share(1, 2));
+            ReserveViewSlots(themedLayerMatrices);
         }
     }
 
@@ -255,6 +258,47 @@ public sealed partial class TrackBuilder
         yield return timer.NextFrame();
         if (Time.FrameCount == frame)
             Log.Error("Expected to have displayed elements for a frame.");
+    }
+
+    /// <summary>
+    /// Gives each layer of each node the slots of the largest layer of its kind that fits its piece, so that a run makes none.
+    /// </summary>
+    private void ReserveViewSlots(ThemedLayerMatrices matrices)
+    {
+        (MatrixLayer Kind, TrackNode.LayerMgrId Layer)[] kinds =
+        [
+            (MatrixLayer.Laneitems, TrackNode.LayerMgrId.LaneItem), (MatrixLayer.Boost, TrackNode.LayerMgrId.BoostLayer),
+            (MatrixLayer.BaseMeshes, TrackNode.LayerMgrId.BaseMesh), (MatrixLayer.Decorations, TrackNode.LayerMgrId.Decoration),
+        ];
+        var all = matrices.GetAllEntries();
+        foreach (var pool in trackPools)
+        {
+            string path = pool.trackTemplateInfo.trackTemplatePath;
+            foreach (var (kind, layer) in kinds)
+            {
+                int most = 0;
+                foreach (var entry in all)
+                {
+                    if (entry.matrixLayer == kind && entry.matrix is { } matrix)
+                        most = Math.Max(most, MostSlots(matrix, path));
+                }
+                foreach (var node in pool.freeNodes.Concat(activeTracks.Where(node => node.parentPool == pool)))
+                    node.GetLayerMgr(layer).ReserveSlots(most);
+            }
+        }
+    }
+
+    private static int MostSlots(TrackLayerMatrix matrix, string trackPath)
+    {
+        int most = 0;
+        foreach (var meta in matrix.layerMetas)
+        {
+            if (!meta.TryGetTrackLayerCache(trackPath, out var fitting, out _))
+                continue;
+            for (int i = 0; i < meta.layerTemplate.configurationCount; i++)
+                most = Math.Max(most, meta.GetConfigCache(i).orderedTrackObjectData.Count * fitting.iterations);
+        }
+        return most;
     }
 
     private int InstanceCount() =>
