@@ -46,11 +46,8 @@ public sealed partial class EndlessTrackController : Behaviour, ITrackController
     /// <summary>How far ahead of and behind the hero track objects have views.</summary>
     public float objectRangeAhead = 180, objectRangeBehind = 30;
 
-    /// <summary>
-    /// How much larger the pools of models and of views are than any one layer needs. Long runs over several seeds use at
-    /// most twice what a layer needs of any model.
-    /// </summary>
-    public float assetPoolMultiplier = 2.5f, objectPoolMultiplier = 2;
+    /// <summary>How much larger the pools of models and of views are than any one layer needs.</summary>
+    public float assetPoolMultiplier = 3.5f, objectPoolMultiplier = 2;
 
     /// <summary>
     /// Asset pools are sized for the view distance divided by this, so 2 loads what half the distance needs.
