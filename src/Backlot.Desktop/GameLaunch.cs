@@ -13,6 +13,9 @@ public sealed class GameLaunch : IDisposable
         m_Backend = new BackendHost(server, offline);
         GameContent.Register();
         Scene.Load(shirtEditor ? ShirtEditorScene.kName : GameContent.kFirstScene);
+        // Built while the first scene draws its picture, which in software keeps the main thread a good while.
+        if (!shirtEditor)
+            Scene.Prepare(RaceTrackScene.kName);
     }
 
     /// <summary>Runs the quit hooks and saves.</summary>

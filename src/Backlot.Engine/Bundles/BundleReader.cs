@@ -75,7 +75,7 @@ internal sealed class BundleReader(ZipArchive zip)
 
         m_Assets[name] = asset = Path.GetExtension(name) switch
         {
-            kPicture => Texture.FromPng(Bytes(name)) ?? throw new InvalidDataException($"{name} is no picture."),
+            kPicture => Texture.FromPngLater(Bytes(name)) ?? throw new InvalidDataException($"{name} is no picture."),
             kText => new TextAsset(Bytes(name)),
             kMesh => new Mesh(),
             kMaterial => new Material(),

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Backlot.Engine;
 
 /// <summary>The live objects, and the named scenes that can replace them.</summary>
@@ -7,6 +9,7 @@ public static class Scene
     private static readonly Dictionary<string, Func<IEnumerable<SceneObject>>> s_Builders = [];
     private static readonly List<(SceneElement Element, double Due)> s_Doomed = [];
     private static readonly Queue<SceneLoad> s_PendingLoads = [];
+    private static readonly ConcurrentDictionary<string, Task<SceneObject[]>> s_Prepared = [];
 
     /// <summary>Raised when a scene's objects have been created, before they start.</summary>
     public static event Action<string>? Loaded;
@@ -35,6 +38,17 @@ public static class Scene
 
     /// <summary>Names a scene. Its builder gives dormant roots, which are created, started and ticked in that order.</summary>
     public static void Register(string name, Func<IEnumerable<SceneObject>> builder) => s_Builders[name] = builder;
+
+    /// <summary>
+    /// Builds a scene's dormant roots on a spare core, ahead of the <see cref="Load"/> that will want them, which then only
+    /// brings them to life. Its builder must change nothing shared.
+    /// </summary>
+    public static void Prepare(string name)
+    {
+        var builder = s_Builders.TryGetValue(name, out var found) ? found
+            : throw new ArgumentException($"There is no scene called {name}.", nameof(name));
+        s_Prepared[name] = Task.Run(() => builder().ToArray());
+    }
 
     /// <summary>Replaces the scene at the start of the next frame, or adds to it.</summary>
     public static IOperation Load(string name, bool additive = false)
@@ -122,7 +136,9 @@ public static class Scene
         if (!load.Additive)
             Clear(load.Name);
 
-        SceneObject[] roots = [.. s_Builders[load.Name]()];
+        SceneObject[] roots = s_Prepared.TryRemove(load.Name, out var prepared)
+            ? prepared.GetAwaiter().GetResult()
+            : [.. s_Builders[load.Name]()];
         foreach (SceneObject root in roots)
             SetRoot(root, true);
         Lifecycle.Refresh(roots);

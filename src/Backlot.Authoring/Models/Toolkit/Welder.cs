@@ -1,17 +1,16 @@
-using System.Buffers;
-
 namespace Backlot.Authoring;
 
 /// <summary>
 /// Turns facets into triangles that share their equal corners. Every start does this for every model, so it uses a
-/// bare table of numbers where a dictionary would copy each corner several times.
+/// bare table of numbers where a dictionary would copy each corner several times. Its scratch is garbage once the mesh is
+/// filled: a shared array pool would keep a set of the largest for each of the cores that model, long after loading.
 /// </summary>
 internal static class Welder
 {
     public static Mesh Weld(List<Facet> facets, Mesh into)
     {
         int most = facets.Sum(facet => facet.Corners.Length), count = 0;
-        var corners = ArrayPool<FacetCorner>.Shared.Rent(most);
+        var corners = GC.AllocateUninitializedArray<FacetCorner>(most);
 
         // Each slot holds a corner's number plus one, or 0 while it is free.
         int[] slots = new int[2 * most + 1];
@@ -29,7 +28,6 @@ internal static class Welder
 
         into.Triangles = [.. triangles];
         Fill(into, corners, count);
-        ArrayPool<FacetCorner>.Shared.Return(corners);
         return into;
 
         int Number(in FacetCorner corner)

@@ -106,6 +106,28 @@ public class Texture : Asset
         return bitmap is null ? null : FromBitmap(bitmap);
     }
 
+    /// <summary>
+    /// A PNG (or JPEG) picture decoded <see cref="Later"/>: on a spare core with a window, without only if its pixels are
+    /// read. None when the bytes don't begin as one; bytes that fail to decode give a blank picture and an error.
+    /// </summary>
+    public static Texture? FromPngLater(byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+            return null;
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        var texture = Later(width, height, () =>
+        {
+            if (FromPng(bytes) is { } decoded)
+                return decoded;
+            Log.Error($"A picture of {width} by {height} could not be decoded.");
+            return new Texture(width, height);
+        });
+        texture.Premultiplied = false;
+        return texture;
+    }
+
     public static Texture FromBitmap(SKBitmap bitmap)
     {
         using var converted = bitmap.ColorType == SKColorType.Rgba8888 ? null : bitmap.Copy(SKColorType.Rgba8888);

@@ -1,3 +1,5 @@
+using static Backlot.Game.ThemedLayerMatrices;
+
 namespace Backlot.Game;
 
 public sealed partial class TrackBuilder
@@ -77,6 +79,7 @@ public sealed partial class TrackBuilder
             float viewDistance = assetRangeAhead + assetRangeBehind;
             yield return themedLayerMatrices.BuildPoolRequirements(viewDistance, objectRangeAhead + objectRangeBehind,
                 viewDistance / assetRequirementOversampling, timer, onProgress.Share(1, 2));
+            ReserveViewSlots(themedLayerMatrices);
         }
     }
 
@@ -94,8 +97,10 @@ public sealed partial class TrackBuilder
             loadedAssetThemes = [.. loadedAssetThemes.Where(themes.Contains)];
             yield return UpdatePoolTargetInstanceCounts(themes, allowObjectPoolReduction, assetPoolMultiplier,
                 objectPoolMultiplier, timer, onProgress.Share(0, 4));
+            int before = InstanceCount();
             yield return UpdatePoolActualInstanceCounts(TrackAssetPoolGroup.UpdateType.Destroy, timer, onProgress.Share(1, 4));
-            if (unloadUnused)
+            // With nothing let go, as at the first load, there is nothing to wait for.
+            if (unloadUnused && InstanceCount() < before)
                 yield return UnloadUnusedAssets(timer, onProgress.Share(2, 4));
             yield return UpdatePoolActualInstanceCounts(TrackAssetPoolGroup.UpdateType.Add, timer, onProgress.Share(3, 4));
             loadedAssetThemes = [.. themes];
@@ -254,6 +259,51 @@ public sealed partial class TrackBuilder
         if (Time.FrameCount == frame)
             Log.Error("Expected to have displayed elements for a frame.");
     }
+
+    /// <summary>
+    /// Gives each layer of each node the slots of the largest layer of its kind that fits its piece, so that a run makes none.
+    /// </summary>
+    private void ReserveViewSlots(ThemedLayerMatrices matrices)
+    {
+        (MatrixLayer Kind, TrackNode.LayerMgrId Layer)[] kinds =
+        [
+            (MatrixLayer.Laneitems, TrackNode.LayerMgrId.LaneItem), (MatrixLayer.Boost, TrackNode.LayerMgrId.BoostLayer),
+            (MatrixLayer.BaseMeshes, TrackNode.LayerMgrId.BaseMesh), (MatrixLayer.Decorations, TrackNode.LayerMgrId.Decoration),
+        ];
+        var all = matrices.GetAllEntries();
+        foreach (var pool in trackPools)
+        {
+            string path = pool.trackTemplateInfo.trackTemplatePath;
+            foreach (var (kind, layer) in kinds)
+            {
+                int most = 0;
+                foreach (var entry in all)
+                {
+                    if (entry.matrixLayer == kind && entry.matrix is { } matrix)
+                        most = Math.Max(most, MostSlots(matrix, path));
+                }
+                foreach (var node in pool.freeNodes.Concat(activeTracks.Where(node => node.parentPool == pool)))
+                    node.GetLayerMgr(layer).ReserveSlots(most);
+            }
+        }
+    }
+
+    private static int MostSlots(TrackLayerMatrix matrix, string trackPath)
+    {
+        int most = 0;
+        foreach (var meta in matrix.layerMetas)
+        {
+            if (!meta.TryGetTrackLayerCache(trackPath, out var fitting, out _))
+                continue;
+            for (int i = 0; i < meta.layerTemplate.configurationCount; i++)
+                most = Math.Max(most, meta.GetConfigCache(i).orderedTrackObjectData.Count * fitting.iterations);
+        }
+        return most;
+    }
+
+    private int InstanceCount() =>
+        (layerAssetPools?.GetThemedPoolGroups() ?? []).Sum(group => group.Pools.Values.Sum(pool => pool.actualInstances))
+        + (layerObjectPools?.Pools.Values.Sum(pool => pool.actualInstances) ?? 0);
 
     private static void Raise(AssetPool pool, float count) =>
         pool.targetInstanceCount = Math.Max(pool.targetInstanceCount, Maths.CeilToInt(count));

@@ -3,7 +3,14 @@ namespace Backlot.Game;
 /// <summary>The run's layer manager: destroyed objects stay away, and sky objects show only within a boost.</summary>
 public sealed class GameTrackNodeLayerMgr : TrackNodeLayerMgr
 {
-    private readonly ViewState[] viewStates = new ViewState[kMaxViews];
+    private ViewState[] viewStates = [];
+
+    public override void ReserveSlots(int count)
+    {
+        base.ReserveSlots(count);
+        if (count > viewStates.Length)
+            Array.Resize(ref viewStates, count);
+    }
 
     public ViewState GetTrackViewState(int viewId) => viewStates[viewId];
 

@@ -20,8 +20,9 @@ public class TrackNodeLayerMgr : Component
     /// <summary>Most views that one layer of a node may hold.</summary>
     public const int kMaxViews = 1024;
 
-    private readonly AssetToken?[] viewTokens = new AssetToken?[kMaxViews];
-    private readonly ITrackObjectTrackView?[] views = new ITrackObjectTrackView?[kMaxViews];
+    // As many as the largest layer that fits the piece has objects, which the builder reserves at load.
+    private AssetToken?[] viewTokens = [];
+    private ITrackObjectTrackView?[] views = [];
     private TrackServiceProvider? serviceProvider;
 
     public TrackNode parentNode { get => field ?? throw new InvalidOperationException($"{Name} has no node"); private set; }
@@ -39,6 +40,15 @@ public class TrackNodeLayerMgr : Component
 
     public virtual void Initialise(TrackServiceProvider provider, TrackNode node) =>
         (serviceProvider, parentNode) = (provider, node);
+
+    /// <summary>Makes room for a layer of so many objects, repetitions included; room is never given back.</summary>
+    public virtual void ReserveSlots(int count)
+    {
+        if (count <= views.Length)
+            return;
+        Array.Resize(ref viewTokens, count);
+        Array.Resize(ref views, count);
+    }
 
     /// <summary>A layer that can't be shown here is logged, and the manager stays without one.</summary>
     public virtual void SetLayer(TrackLayerMeta meta, Context theme, int configIdx)
@@ -65,6 +75,8 @@ public class TrackNodeLayerMgr : Component
         (layerMeta, layerTrackCache, themeContext, layerConfigIdx) = (meta, fitting, theme, configIdx);
         Objects = meta.GetConfigCache(configIdx).orderedTrackObjectData;
         trackViewCount = Objects.Count * fitting.iterations;
+        // Only a layer that the load did not foresee for this piece makes room during play.
+        ReserveSlots(trackViewCount);
     }
 
     public virtual void ClearLayer()
@@ -75,9 +87,9 @@ public class TrackNodeLayerMgr : Component
 
     public virtual bool IsTrackViewDisabled(ITrackObjectData data, int viewId, float distanceToRunner) => false;
 
-    public bool IsTrackViewActive(int viewId) => views[viewId] is not null;
+    public bool IsTrackViewActive(int viewId) => GetTrackView(viewId) is not null;
 
-    public ITrackObjectTrackView? GetTrackView(int viewId) => views[viewId];
+    public ITrackObjectTrackView? GetTrackView(int viewId) => (uint)viewId < (uint)views.Length ? views[viewId] : null;
 
     public ITrackObjectData GetDataForViewId(int viewId) => Objects[viewId % Objects.Count];
 
@@ -150,7 +162,7 @@ public class TrackNodeLayerMgr : Component
 
     public void DeactivateView(int viewId)
     {
-        if (views[viewId] is not { } view)
+        if (GetTrackView(viewId) is not { } view)
             return;
         TrackOptimiser.Instance.OnTrackObjectDisabled(GetDataForViewId(viewId));
         view.OnRemovalFromTrack();
@@ -166,7 +178,7 @@ public class TrackNodeLayerMgr : Component
     }
 
     public void DebugLogDestroytems(string message, int viewId) =>
-        DebugUtil.Log(message, views[viewId]?.sceneObject ?? GetDataForViewId(viewId).sceneObject);
+        DebugUtil.Log(message, GetTrackView(viewId)?.sceneObject ?? GetDataForViewId(viewId).sceneObject);
 
     private static string Explain(TrackLayerMatrix.SkippedReason reason) => reason == TrackLayerMatrix.SkippedReason.Unknown
         ? " Unknown. Layer & Track combination hasn't been specified in LayerMatrix, OR Track/Layer combination has been " +

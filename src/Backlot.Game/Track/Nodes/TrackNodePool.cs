@@ -14,6 +14,9 @@ public sealed class TrackNodePool(TrackServiceProvider serviceProvider, TrackTem
 
     public int count => available.Count;
 
+    /// <summary>The nodes that are free.</summary>
+    public IReadOnlyList<TrackNode> freeNodes => available;
+
     public TrackNode Peek() => available[^1];
 
     public TrackNode TakeFromPool()
