@@ -100,21 +100,26 @@ internal sealed class Router : IDisposable
     /// For work outside a batch that touches what the handlers touch: it runs in the writer's turn. Once the router has
     /// stopped, it runs no more and answers the default.
     /// </summary>
-    public T? OneAtATime<T>(Func<T> work) => InTurn(work).GetAwaiter().GetResult();
+    public T? OneAtATime<T>(Func<T> work) => Queue(work) is { } turn ? (T?)turn.Done.Task.GetAwaiter().GetResult() : default;
 
     /// <summary>As <see cref="OneAtATime"/>, without holding a thread while it waits: its changes join the writer's next commit.</summary>
-    public async Task<T?> InTurn<T>(Func<T> work)
+    public async Task<T?> InTurn<T>(Func<T> work) =>
+        Queue(work) is { } turn ? (T?)await turn.Done.Task.ConfigureAwait(false) : default;
+
+    // A caller that blocks waits on the turn itself, never on a continuation: ticks that block pool threads must not
+    // need a pool thread to be let go.
+    private Turn? Queue<T>(Func<T> work)
     {
         var turn = new Turn(() => work());
         try
         {
             m_Turns.Add(turn);
+            return turn;
         }
         catch (InvalidOperationException) when (m_Turns.IsAddingCompleted)
         {
-            return default;
+            return null;
         }
-        return (T?)await turn.Done.Task.ConfigureAwait(false);
     }
 
     /// <summary>Counts the batches and other work that may have changed something.</summary>
