@@ -1,12 +1,13 @@
 namespace Backlot.Desktop;
 
 /// <summary>
-/// The resources that the last start made before its menu showed, listed in the data folder: the next start makes them on
-/// spare cores while its window opens and its scene is built, so that loading finds them made.
+/// The track's templates that the last start made before its menu showed, listed in the data folder: the next start makes
+/// them on spare cores while its window opens and its scene is built, so that loading finds them made.
 /// </summary>
 internal static class StartingResources
 {
     private const string kFile = "startup.resources";
+    private const string kTrackContent = "Core/";
 
     private static bool s_Loading;
 
@@ -38,7 +39,8 @@ internal static class StartingResources
         if (!s_Loading || Application.IsLoading)
             return;
         GameWindow.FrameShown -= Shown;
-        string lines = string.Join('\n', Resources.Made.Distinct());
+        string lines = string.Join('\n', Resources.Made.Where(path => path.StartsWith(kTrackContent, StringComparison.Ordinal))
+            .Distinct());
         Task.Run(() => SafeFile.TryWrite(FilePath, System.Text.Encoding.UTF8.GetBytes(lines)));
     }
 }

@@ -9,7 +9,8 @@ namespace Backlot.Engine;
 /// </summary>
 public static class Resources
 {
-    private static readonly Dictionary<string, Entry> s_Entries = ListShippedFiles();
+    // Content may register more as it is made, on spare cores too.
+    private static readonly ConcurrentDictionary<string, Entry> s_Entries = ListShippedFiles();
     private static readonly ConcurrentQueue<string> s_Made = [];
 
     /// <summary>The paths of the resources made so far, in the order in which they were.</summary>
@@ -93,10 +94,10 @@ public static class Resources
     public static string WithoutExtension(string file) =>
         file.LastIndexOf('.') is var dot && dot > file.LastIndexOf('/') ? file[..dot] : file;
 
-    private static Dictionary<string, Entry> ListShippedFiles()
+    private static ConcurrentDictionary<string, Entry> ListShippedFiles()
     {
         string folder = Path.Combine(Application.AssetsFolder, "resources");
-        var entries = new Dictionary<string, Entry>();
+        var entries = new ConcurrentDictionary<string, Entry>();
         foreach (string fullPath in Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : [])
         {
             string file = Path.GetRelativePath(folder, fullPath).Replace('\\', '/');
