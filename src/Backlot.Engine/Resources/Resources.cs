@@ -13,7 +13,7 @@ public static class Resources
     private static readonly ConcurrentDictionary<string, Entry> s_Entries = ListShippedFiles();
     private static readonly ConcurrentQueue<string> s_Made = [];
 
-    /// <summary>The paths of the resources made so far, in the order in which they were.</summary>
+    /// <summary>The paths of the resources made so far, each once, in the order in which they were first made.</summary>
     public static IReadOnlyCollection<string> Made => s_Made;
 
     /// <summary>Every resource's path with its extension, in ordinal order.</summary>
@@ -110,6 +110,7 @@ public static class Resources
     private sealed class Entry(string file, Func<object> make)
     {
         private object? m_Value;
+        private bool m_EverMade;
 
         public string File => file;
 
@@ -140,7 +141,9 @@ public static class Resources
                 asset.Name = Path.GetFileNameWithoutExtension(file);
             foreach (IAfterLoad loaded in AuthoredWalk.From(value).OfType<IAfterLoad>())
                 loaded.OnAfterLoad();
-            s_Made.Enqueue(WithoutExtension(file));
+            if (!m_EverMade)
+                s_Made.Enqueue(WithoutExtension(file));
+            m_EverMade = true;
             return value is Component component ? component.Object : value;
         }
     }

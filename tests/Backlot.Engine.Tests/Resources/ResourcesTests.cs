@@ -26,6 +26,8 @@ public class ResourcesTests
 
         Assert.Same(loading.Result, Resources.Load<SceneObject>("Core/Slow"));
         Assert.Equal(1, makes);
+        Resources.Unload("Core/Quick");
+        Assert.NotNull(Resources.Load<SceneObject>("Core/Quick"));
         Assert.Equal(["Core/Quick", "Core/Slow"], Resources.Made.Order(StringComparer.Ordinal));
         Assert.Throws<InvalidOperationException>(() => Resources.Load<SceneObject>("Core/Broken"));
     });
