@@ -59,7 +59,13 @@ public static class Program
         // A size given is a window of that size; otherwise the window opens as it was left.
         var (width, height) = options.Size ?? WindowPlacement.Size ?? Options.DefaultSize;
         bool fullScreen = options.FullScreen || options.Size is null && WindowPlacement.FullScreen;
-        var launching = Task.Run(() => new GameLaunch(options.Server, options.Offline, options.ShirtEditor));
+        var launching = Task.Run(() =>
+        {
+            var launch = new GameLaunch(options.Server, options.Offline, options.ShirtEditor);
+            if (!options.ShirtEditor)
+                StartingResources.Prepare();
+            return launch;
+        });
         var firstPicture = options.ShirtEditor ? null : new FirstPicture(width, height);
 
         using var window = new GameWindow(width, height);
@@ -74,6 +80,8 @@ public static class Program
         using var game = launching.GetAwaiter().GetResult();
         if (options.Guides)
             Game.LayerGuides.SetEnabled(true);
+        if (!options.ShirtEditor)
+            StartingResources.KeepOnceLoaded();
         // The icon can wait for the first picture, which it would hold up while its sprite is painted.
         GameWindow.FrameShown += SetIcon;
         using var speakers = Speakers.Open();

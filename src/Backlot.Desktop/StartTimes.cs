@@ -10,9 +10,11 @@ namespace Backlot.Desktop;
 /// </summary>
 /// <param name="CompiledMethods">Compiled at run time before the menu, for want of machine code made beforehand.</param>
 /// <param name="Steps">Frames that ran before the menu showed, of which so many were drawn.</param>
+/// <param name="MainCompileSeconds">The share of the compile time that held up the main thread; the rest ran beside it.</param>
 /// <param name="PeakMb">The most memory that the process had held by then.</param>
 public sealed record StartTimes(double LoadingPictureSeconds, double BootSeconds, long CompiledMethods = 0,
-    double CompileSeconds = 0, int Steps = 0, int Drawn = 0, long PeakMb = 0)
+    double CompileSeconds = 0, int Steps = 0, int Drawn = 0, long PeakMb = 0, long MainCompiledMethods = 0,
+    double MainCompileSeconds = 0)
 {
     /// <summary>The environment variable that has the game time its start, print it and quit at the menu.</summary>
     public const string kAskedFor = "BACKLOT_START_TIMES";
@@ -43,7 +45,8 @@ public sealed record StartTimes(double LoadingPictureSeconds, double BootSeconds
             reached(atMenu
                 ? new StartTimes(picture.Value, Age, JitInfo.GetCompiledMethodCount(),
                     Math.Round(JitInfo.GetCompilationTime().TotalSeconds, 2), frames.Steps, frames.Drawn,
-                    Process.GetCurrentProcess().PeakWorkingSet64 >> 20)
+                    Process.GetCurrentProcess().PeakWorkingSet64 >> 20, JitInfo.GetCompiledMethodCount(currentThread: true),
+                    Math.Round(JitInfo.GetCompilationTime(currentThread: true).TotalSeconds, 2))
                 : null);
             Application.Quit();
         }

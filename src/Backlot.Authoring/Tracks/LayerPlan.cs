@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Backlot.Authoring;
 
 /// <summary>How fast the hero is running, which decides how much of a layer he meets.</summary>
@@ -12,7 +14,8 @@ public sealed partial class LayerPlan
     /// <summary>The speeds at which the paces begin and end.</summary>
     private static readonly float[] s_PaceLimits = [0, 19, 24, 100];
 
-    private static readonly Dictionary<string, Bounds?> s_Extents = [];
+    // Layers are made on spare cores too.
+    private static readonly ConcurrentDictionary<string, Bounds?> s_Extents = [];
 
     private readonly List<(TrackObjectData Data, Pace From)> m_Objects = [];
     private Pace m_From;

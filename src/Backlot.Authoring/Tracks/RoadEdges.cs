@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Backlot.Authoring;
 
 /// <summary>The unseen walls along both sides of the road. Nothing else keeps the hero in the three lanes.</summary>
@@ -6,13 +8,14 @@ internal static class RoadEdges
     /// <summary>Above the highest flight.</summary>
     private const float kHeight = 60;
 
-    private static readonly HashSet<int> s_Lengths = [];
+    // Layers are made on spare cores too.
+    private static readonly ConcurrentDictionary<int, bool> s_Lengths = [];
 
     public static LayerPlan Fence(LayerPlan ground)
     {
         int length = ground.Length;
         string path = Things.CollisionPath($"Edges{length}");
-        if (s_Lengths.Add(length))
+        if (s_Lengths.TryAdd(length, true))
             ThingTemplates.Add(path, () => new SceneObject("Edges", new TrackObjectCollision { metricDeathName = "Edge" },
                 Wall(-1, length), Wall(1, length)));
         return ground.Put(0, new TrackObjectData { collisionTemplatePath = path, indestructable = true });

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Backlot.Engine;
@@ -7,8 +8,9 @@ public sealed class AuthoredShape
 {
     private const BindingFlags kDeclared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-    private static readonly Dictionary<Type, AuthoredShape> s_Shapes = [];
-    private static readonly Dictionary<Type, bool> s_Leaves = [];
+    // Templates are made and cloned on spare cores too.
+    private static readonly ConcurrentDictionary<Type, AuthoredShape> s_Shapes = [];
+    private static readonly ConcurrentDictionary<Type, bool> s_Leaves = [];
 
     private AuthoredShape(Type type)
     {

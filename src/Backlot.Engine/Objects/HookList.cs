@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Backlot.Engine;
@@ -5,7 +6,7 @@ namespace Backlot.Engine;
 /// <summary>The running behaviours that override one per-frame hook, in order of creation.</summary>
 internal sealed class HookList
 {
-    private static readonly Dictionary<Type, int> s_OverriddenHooks = [];
+    private static readonly ConcurrentDictionary<Type, int> s_OverriddenHooks = [];
     private static readonly HookList[] s_Lists =
         [.. Enum.GetValues<Hook>().Where(hook => hook <= Hook.Present).Select(hook => new HookList(hook))];
     private static readonly Comparison<Behaviour> s_ByOrder = (a, b) => a.Order.CompareTo(b.Order);

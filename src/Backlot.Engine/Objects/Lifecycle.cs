@@ -8,9 +8,16 @@ internal static class Lifecycle
 
     public static void Refresh(params ReadOnlySpan<SceneObject> roots)
     {
+        // A dormant tree stays so without a look at the shared stack, which a template built on a spare core must not touch.
+        bool changes = false;
+        foreach (SceneObject root in roots)
+            changes |= ActiveAfter(root, ParentIsActive(root)) != root.ActiveInHierarchy;
+        if (!changes)
+            return;
+
         int first = s_Affected.Count;
         foreach (SceneObject root in roots)
-            Propagate(root, root.Transform.Parent?.Object.ActiveInHierarchy ?? root.IsSceneRoot);
+            Propagate(root, ParentIsActive(root));
         int end = s_Affected.Count;
 
         // All are created before any is activated, so an activation hook can rely on its neighbours.
@@ -41,9 +48,14 @@ internal static class Lifecycle
         Scene.SetRoot(root, false);
     }
 
+    private static bool ParentIsActive(SceneObject root) => root.Transform.Parent?.Object.ActiveInHierarchy ?? root.IsSceneRoot;
+
+    private static bool ActiveAfter(SceneObject sceneObject, bool parentIsActive) =>
+        parentIsActive && sceneObject.ActiveSelf && !sceneObject.IsBeingDestroyed;
+
     private static void Propagate(SceneObject sceneObject, bool parentIsActive)
     {
-        bool active = parentIsActive && sceneObject.ActiveSelf && !sceneObject.IsBeingDestroyed;
+        bool active = ActiveAfter(sceneObject, parentIsActive);
         if (active == sceneObject.ActiveInHierarchy)
             return;
 

@@ -47,7 +47,9 @@ public static class Scene
     {
         var builder = s_Builders.TryGetValue(name, out var found) ? found
             : throw new ArgumentException($"There is no scene called {name}.", nameof(name));
-        s_Prepared[name] = Task.Run(() => builder().ToArray());
+        // A thread of its own, which starts at once: at a start the pool's threads are busy parsing pictures.
+        s_Prepared[name] = Task.Factory.StartNew(() => builder().ToArray(), CancellationToken.None,
+            TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     /// <summary>Replaces the scene at the start of the next frame, or adds to it.</summary>

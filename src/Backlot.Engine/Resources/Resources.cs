@@ -1,12 +1,20 @@
+using System.Collections.Concurrent;
+
 namespace Backlot.Engine;
 
 /// <summary>
 /// The game's built-in content by path: what the authoring code registers, and the files in assets/resources. A path is
-/// only ever a key into this table, so it can't lead anywhere else. Each resource is made once, when first asked for.
+/// only ever a key into this table, so it can't lead anywhere else. Each resource is made once, when first asked for, or
+/// beforehand on spare cores (<see cref="Prepare"/>).
 /// </summary>
 public static class Resources
 {
-    private static readonly Dictionary<string, Entry> s_Entries = ListShippedFiles();
+    // Content may register more as it is made, on spare cores too.
+    private static readonly ConcurrentDictionary<string, Entry> s_Entries = ListShippedFiles();
+    private static readonly ConcurrentQueue<string> s_Made = [];
+
+    /// <summary>The paths of the resources made so far, each once, in the order in which they were first made.</summary>
+    public static IReadOnlyCollection<string> Made => s_Made;
 
     /// <summary>Every resource's path with its extension, in ordinal order.</summary>
     public static IEnumerable<string> Files => s_Entries.Values.Select(entry => entry.File).Order(StringComparer.Ordinal);
@@ -40,6 +48,39 @@ public static class Resources
 
     public static ResourceRequest LoadAsync(string path, Type type) => new(path, type);
 
+    /// <summary>
+    /// Makes these resources on spare cores, in their order, ahead of the loads that will want them; a load of one still
+    /// being made waits for it. Their makers must change nothing shared. Paths that are no resource are passed over, and a
+    /// resource that fails is left for its load to make, and report, again.
+    /// </summary>
+    /// <param name="paths">Registered after everything they name.</param>
+    public static Task Prepare(IReadOnlyList<string> paths, int cores)
+    {
+        var entries = new List<Entry>();
+        foreach (string path in paths)
+        {
+            if (s_Entries.GetValueOrDefault(path) is { } entry)
+                entries.Add(entry);
+        }
+        int next = -1;
+        return Task.WhenAll(Enumerable.Range(0, Math.Max(1, cores)).Select(_ => Task.Run(MakeNext)));
+
+        void MakeNext()
+        {
+            for (int at; (at = Interlocked.Increment(ref next)) < entries.Count;)
+            {
+                try
+                {
+                    _ = entries[at].Value;
+                }
+                catch (Exception)
+                {
+                    // Its load makes it again and reports the fault.
+                }
+            }
+        }
+    }
+
     /// <summary>Lets go of a resource; it is made anew when next asked for.</summary>
     public static void Unload(string path) => s_Entries.GetValueOrDefault(path)?.Forget();
 
@@ -53,10 +94,10 @@ public static class Resources
     public static string WithoutExtension(string file) =>
         file.LastIndexOf('.') is var dot && dot > file.LastIndexOf('/') ? file[..dot] : file;
 
-    private static Dictionary<string, Entry> ListShippedFiles()
+    private static ConcurrentDictionary<string, Entry> ListShippedFiles()
     {
         string folder = Path.Combine(Application.AssetsFolder, "resources");
-        var entries = new Dictionary<string, Entry>();
+        var entries = new ConcurrentDictionary<string, Entry>();
         foreach (string fullPath in Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : [])
         {
             string file = Path.GetRelativePath(folder, fullPath).Replace('\\', '/');
@@ -69,10 +110,21 @@ public static class Resources
     private sealed class Entry(string file, Func<object> make)
     {
         private object? m_Value;
+        private bool m_EverMade;
 
         public string File => file;
 
-        public object Value => m_Value ??= Make();
+        // One maker at a time, so that a resource made on a spare core is never made twice.
+        public object Value
+        {
+            get
+            {
+                if (Volatile.Read(ref m_Value) is { } made)
+                    return made;
+                lock (this)
+                    return m_Value ??= Make();
+            }
+        }
 
         public void Forget() => m_Value = null;
 
@@ -89,6 +141,9 @@ public static class Resources
                 asset.Name = Path.GetFileNameWithoutExtension(file);
             foreach (IAfterLoad loaded in AuthoredWalk.From(value).OfType<IAfterLoad>())
                 loaded.OnAfterLoad();
+            if (!m_EverMade)
+                s_Made.Enqueue(WithoutExtension(file));
+            m_EverMade = true;
             return value is Component component ? component.Object : value;
         }
     }

@@ -160,6 +160,12 @@ public class ComponentTests
 
         var copy = Assert.Single(SceneObjectExt.Duplicate([deep.Object, deep.Parent?.Object]));
         Assert.Equal(("Root/B/A", "Root/B/A"), (copy.Find("A")?.Path, deep.Object.Path));
+
+        // In a template, as spare cores build them, the groups are dormant from the start and the scene never sees them.
+        int version = Scene.HierarchyVersion;
+        var group = new SceneObject("Template").Transform.FindOrCreateChildTransform("Group/Part");
+        Assert.Equal((false, version), (group.Object.IsLive, Scene.HierarchyVersion));
+        Assert.True(deep.Object.ActiveInHierarchy);
     });
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static Backlot.Game.RenderTransition;
 
 namespace Backlot.Authoring;
@@ -8,12 +9,13 @@ internal static class LookTriggers
     /// <summary>No longer than a piece, since the next piece's gate starts the blend again.</summary>
     private const float kBlendLength = 55;
 
-    private static readonly HashSet<eTransition> s_Registered = [];
+    // Layers are made on spare cores too.
+    private static readonly ConcurrentDictionary<eTransition, bool> s_Registered = [];
 
     public static TrackObjectData For(eTransition look)
     {
         string path = Things.CollisionPath($"Look{look}");
-        if (s_Registered.Add(look))
+        if (s_Registered.TryAdd(look, true))
             ThingTemplates.Add(path, () =>
                 new SceneObject("Look", new TrackObjectCollision { metricDeathName = "Look" }, Gate(look)));
         return new TrackObjectData { collisionTemplatePath = path, indestructable = true };

@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
+
 namespace Backlot.Game;
 
 /// <summary>Finds components by the interfaces that they implement.</summary>
 public static class SceneObject_GetInterfacesInChildren
 {
-    private static readonly Dictionary<Type, List<Type>> interfaceTypeMap = [];
+    private static readonly ConcurrentDictionary<Type, List<Type>> interfaceTypeMap = [];
 
     public static T? GetInterface<T>(this SceneObject target) where T : class => target.Get<T>();
 

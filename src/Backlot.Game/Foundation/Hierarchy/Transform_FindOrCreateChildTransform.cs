@@ -21,8 +21,9 @@ public static class Transform_FindOrCreateChildTransform
             rest = slash < 0 ? "" : rest[slash..];
 
             var child = current.Children.FirstOrDefault(candidate => candidate.Object.Name == name);
+            // Made dormant, so that a template built on a spare core touches nothing of the scene's.
             if (child is null)
-                Generic.ObjectAttach(child = Scene.Create(name).Transform, current);
+                Generic.ObjectAttach(child = new SceneObject(name).Transform, current);
             current = child;
         }
         while (rest.Length > 0);
