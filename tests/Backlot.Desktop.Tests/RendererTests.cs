@@ -27,6 +27,28 @@ public class RendererTests
     });
 
     [Fact]
+    public void A_face_turned_to_the_sun_takes_its_colour_and_one_turned_away_the_shade_s() => WindowStage.Run(stage =>
+    {
+        var (sun, shade) = (new Colour(0.8f, 0.6f, 0.3f), new Colour(0.2f, 0.3f, 0.5f));
+        var camera = Scene.Create("Camera").Add(new Camera { Background = Colour.Black });
+        Scene.Create("Sun", new Light { Lighting = new((1, 0, 0), sun, shade, Colour.Black) });
+        var (lit, unlit) = (Face((0, 1.5f, 10), 75), Face((0, -1.5f, 10), -75));
+
+        var picture = stage.Window.Renderer.CaptureScreen();
+        AssertColour(sun, picture, camera.WorldToScreenPoint(lit));
+        // Seen at a slant, a face out of the sun is lightened a little from the camera.
+        AssertColour(new Colour(shade.R * 0.92f + sun.R * 0.04f, shade.G * 0.92f + sun.G * 0.04f, shade.B * 0.92f + sun.B * 0.04f),
+            picture, camera.WorldToScreenPoint(unlit));
+
+        static Vector3 Face(Vector3 at, float yaw)
+        {
+            var face = Scene.Add(new Model().Quad(2, 2, Colour.White).ToObject("Face", Materials.Lit)).Transform;
+            (face.Position, face.LocalEulerAngles) = (at, (0, yaw, 0));
+            return at;
+        }
+    });
+
+    [Fact]
     public void What_comes_between_the_camera_and_its_subject_gets_a_hole() => WindowStage.Run(stage =>
     {
         var camera = Scene.Create("Camera").Add(new Camera { Background = Colour.Blue });
