@@ -4,11 +4,17 @@ out vec4 oColour;
 
 uniform sampler2D uTexture;
 uniform vec4 uStep;     // a source pixel; threshold; intensity
-uniform vec4 uSpread;   // the blur's step
+uniform vec4 uSpread;   // the blur's step; the picture's share of its sheet
+uniform vec4 uArea;     // how high a read may reach on the sheet, which holds more than the picture above its top row
+
+vec3 taken(vec2 at)
+{
+    return texture(uTexture, vec2(at.x, min(at.y, uArea.x))).rgb;
+}
 
 vec3 bright(vec2 at)
 {
-    vec3 colour = 0.5 * (texture(uTexture, at - uStep.xy).rgb + texture(uTexture, at + uStep.xy).rgb);
+    vec3 colour = 0.5 * (taken(at - uStep.xy) + taken(at + uStep.xy));
     float high = max(colour.r, max(colour.g, colour.b));
     float low = min(colour.r, min(colour.g, colour.b));
     // Vivid colours bleed more than pale ones, or the haze and the clouds would veil the whole picture.
@@ -19,11 +25,12 @@ void main()
 {
     const float reach[4] = float[4](-2.9, -0.9, 0.9, 2.9);
     const float weight[4] = float[4](0.17, 0.33, 0.33, 0.17);
+    vec2 at = vUv * uSpread.zw;
     vec3 sum = vec3(0.0);
     for (int y = 0; y < 4; y++)
     {
         for (int x = 0; x < 4; x++)
-            sum += weight[x] * weight[y] * bright(vUv + vec2(reach[x], reach[y]) * uSpread.xy);
+            sum += weight[x] * weight[y] * bright(at + vec2(reach[x], reach[y]) * uSpread.xy);
     }
     oColour = vec4(sum * uStep.w, 0.0);
 }

@@ -185,6 +185,29 @@ public class RendererTests
             Expect(stage.Window.Renderer.ReadScreen(), 2);
         });
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.7f)]
+    public void A_vivid_light_glows_into_the_dark_round_it_and_its_glow_shows_nowhere_else(float scale) =>
+        WindowStage.Run(stage =>
+        {
+            Quality.ResolutionScale = scale;
+            var camera = Scene.Create("Camera", new Bloom { Threshold = 0.3f, Intensity = 1 })
+                .Add(new Camera { Background = Colour.Black });
+            // In the corner whose glow is kept next to the top of the picture.
+            var light = camera.ScreenToWorldPoint((Screen.Width * 0.06f, Screen.Height * 0.03f, 10));
+            Square(Colour.Red, light, 1);
+            for (int i = 0; i < 4; i++)
+                stage.Window.Renderer.DrawFrame();
+
+            var picture = stage.Window.Renderer.ReadScreen();
+            var beside = camera.WorldToScreenPoint(light + (0.65f, 0, 0));
+            Assert.True(picture.GetPixel((int)beside.X, (int)beside.Y).R > 0.05f, "The light doesn't glow.");
+            AssertColour(Colour.Black, picture, (4, Screen.Height - 1, 0));
+            AssertColour(Colour.Black, picture, (Screen.Width / 16, Screen.Height - 1, 0));
+            AssertColour(Colour.Black, picture, (Screen.Width - 4, Screen.Height / 2, 0));
+        });
+
     private static Transform Square(Colour colour, Vector3 position, float size, int layer = 0)
     {
         var square = Scene.Add(new Model().Quad(size, size, colour).ToObject("Square", Materials.Unlit));

@@ -6,16 +6,21 @@ internal sealed unsafe class Framebuffer : GpuResource
     private readonly List<int> m_Renderbuffers = [];
     private readonly int m_Name;
 
-    private Framebuffer(int name, int width, int height) => (m_Name, Width, Height) = (name, width, height);
+    private readonly int m_Rows;
 
+    private Framebuffer(int name, int width, int height, int rows) =>
+        (m_Name, Width, Height, m_Rows) = (name, width, height, rows);
+
+    /// <summary>Of what is drawn, read and copied, from the bottom left.</summary>
     public int Width { get; }
     public int Height { get; }
 
-    public static Framebuffer OfWindow(int width, int height) => new(0, width, height);
+    public static Framebuffer OfWindow(int width, int height) => new(0, width, height, height);
 
-    public static Framebuffer Of(RenderTexture texture, bool depth)
+    /// <param name="height">Of the rows that the buffer draws on, from the bottom; the texture's by default.</param>
+    public static Framebuffer Of(RenderTexture texture, bool depth, int? height = null)
     {
-        var buffer = Make(texture.Width, texture.Height);
+        var buffer = Make(texture.Width, height ?? texture.Height, texture.Height);
         Gl.FramebufferTexture2D(Gl.kFramebuffer, Gl.kColourAttachment, Gl.kTexture2D, GpuTexture.Bind(texture, 0).Name, 0);
         if (depth)
             buffer.Attach(Gl.kDepthAttachment, Gl.kDepth24, samples: 0);
@@ -24,7 +29,7 @@ internal sealed unsafe class Framebuffer : GpuResource
 
     public static Framebuffer Multisampled(int width, int height, int samples)
     {
-        var buffer = Make(width, height);
+        var buffer = Make(width, height, height);
         buffer.Attach(Gl.kColourAttachment, Gl.kRgba8, samples);
         buffer.Attach(Gl.kDepthAttachment, Gl.kDepth24, samples);
         return buffer;
@@ -34,6 +39,13 @@ internal sealed unsafe class Framebuffer : GpuResource
     {
         Gl.BindFramebuffer(Gl.kFramebuffer, m_Name);
         Gl.Viewport(0, 0, Width, Height);
+    }
+
+    /// <summary>Binds the buffer to draw on a band of the rows above <see cref="Height"/>.</summary>
+    public void BindAbove(int width, int height)
+    {
+        Gl.BindFramebuffer(Gl.kFramebuffer, m_Name);
+        Gl.Viewport(0, Height, width, Math.Min(height, m_Rows - Height));
     }
 
     public void Clear(Colour? colour, bool depth)
@@ -67,9 +79,9 @@ internal sealed unsafe class Framebuffer : GpuResource
             Gl.Free(Gl.DeleteRenderbuffers, renderbuffer);
     }
 
-    private static Framebuffer Make(int width, int height)
+    private static Framebuffer Make(int width, int height, int rows)
     {
-        var buffer = new Framebuffer(Gl.Make(Gl.GenFramebuffers), width, height);
+        var buffer = new Framebuffer(Gl.Make(Gl.GenFramebuffers), width, height, rows);
         buffer.Bind();
         return buffer;
     }
@@ -78,7 +90,7 @@ internal sealed unsafe class Framebuffer : GpuResource
     {
         m_Renderbuffers.Add(Gl.Make(Gl.GenRenderbuffers));
         Gl.BindRenderbuffer(Gl.kRenderbuffer, m_Renderbuffers[^1]);
-        Gl.RenderbufferStorageMultisample(Gl.kRenderbuffer, samples, format, Width, Height);
+        Gl.RenderbufferStorageMultisample(Gl.kRenderbuffer, samples, format, Width, m_Rows);
         Gl.FramebufferRenderbuffer(Gl.kFramebuffer, attachment, Gl.kRenderbuffer, m_Renderbuffers[^1]);
     }
 }

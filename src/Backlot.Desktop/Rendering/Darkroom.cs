@@ -8,6 +8,11 @@ namespace Backlot.Desktop;
 /// what was just drawn. A picture smaller than its target is smoothed as it is enlarged: a sheet of its own size between
 /// the two would cost a pass more over the whole window, after this frame's triangles, where every pass is waited for.
 /// </summary>
+/// <remarks>
+/// The glow lies on the picture's own sheet, in a strip above it, gathered there just before the picture is drawn. A
+/// software rasteriser ends a batch of work, which all its threads must finish together, at each change of what is drawn
+/// on: a sheet of the glow's own cost one such change more a frame, a tenth of a frame's work on a busy machine.
+/// </remarks>
 internal sealed unsafe class Darkroom : IDisposable
 {
     // An eighth of the picture's size costs a quarter of what a quarter's does, and the glow is too soft to tell them apart.
@@ -19,25 +24,27 @@ internal sealed unsafe class Darkroom : IDisposable
 
     // This frame's and the last one's, by turns.
     private readonly Sheet[] m_Pictures;
-    private readonly Sheet[] m_Glows;
     private readonly Framebuffer? m_Multisampled;
+    private readonly (int Width, int Height) m_Glow;
     private int m_Current;
     private long m_LastFrame = -2;
 
     public Darkroom(int width, int height, int samples)
     {
         (Width, Height, Samples) = (width, height, samples);
-        m_Pictures = [new Sheet(width, height, depth: samples == 0), new Sheet(width, height, depth: samples == 0)];
-        m_Glows = [new Sheet(width / kBloomShrink, height / kBloomShrink), new Sheet(width / kBloomShrink, height / kBloomShrink)];
+        m_Glow = (Math.Max(1, width / kBloomShrink), Math.Max(1, height / kBloomShrink));
+        bool depth = samples == 0;
+        m_Pictures = [new Sheet(width, height, m_Glow.Height, depth), new Sheet(width, height, m_Glow.Height, depth)];
         m_Multisampled = samples > 0 ? Framebuffer.Multisampled(width, height, samples) : null;
-        foreach (var glow in m_Glows)
-            glow.Buffer.Clear(default, depth: false);
+        // Until a picture has been drawn on it, the glow gathered from a sheet is black.
+        foreach (var picture in m_Pictures)
+            picture.Buffer.Clear(default, depth: false);
     }
 
     public int Width { get; }
     public int Height { get; }
     public int Samples { get; }
-    public Framebuffer Easel => m_Multisampled ?? m_Pictures[m_Current].Buffer;
+    private Framebuffer Easel => m_Multisampled ?? m_Pictures[m_Current].Buffer;
 
     // The finishing pass's variants: smoothed, bloomed, filtered, as bits.
     private static readonly string[] s_Finishes =
@@ -46,25 +53,29 @@ internal sealed unsafe class Darkroom : IDisposable
     /// <summary>Whether the frame before this one left a picture to lay now, before this frame's is drawn.</summary>
     public bool CanDevelopLate(long frame) => m_LastFrame == frame - 1 && m_Multisampled is null;
 
-    /// <summary>Lays the last frame's picture on the target, and gathers its glow for the next. Then draw on the easel.</summary>
+    /// <summary>Clears the easel and gathers the last picture's glow beside it. Then draw on the easel.</summary>
+    public void Prepare(Colour background, bool depth, Bloom? bloom)
+    {
+        Easel.Clear(background, depth);
+        if (bloom is not null)
+            GatherGlow(m_Pictures[1 - m_Current], m_Pictures[m_Current], bloom);
+        Easel.Bind();
+    }
+
+    /// <summary>Lays the last frame's picture on the target, before this frame's is prepared.</summary>
     /// <param name="overlay">Keeps what the target shows wherever the picture is transparent.</param>
     public void DevelopLate(long frame, Framebuffer target, Bloom? bloom, ScreenFilter? filter, bool overlay)
     {
-        var last = m_Pictures[1 - m_Current];
-        Finish(target, last, bloom, filter, overlay);
-        if (bloom is not null)
-            GatherGlow(last, bloom);
+        Finish(target, m_Pictures[1 - m_Current], bloom, filter, overlay);
         m_LastFrame = frame;
     }
 
-    /// <summary>Lays the picture just drawn on the easel on the target, and gathers its glow for the next frame.</summary>
+    /// <summary>Lays the picture just drawn on the easel on the target.</summary>
     public void Develop(long frame, Framebuffer target, Bloom? bloom, ScreenFilter? filter, bool overlay)
     {
         var picture = m_Pictures[m_Current];
         m_Multisampled?.CopyTo(picture.Buffer);
         Finish(target, picture, bloom, filter, overlay);
-        if (bloom is not null)
-            GatherGlow(picture, bloom);
         m_LastFrame = frame;
     }
 
@@ -73,14 +84,13 @@ internal sealed unsafe class Darkroom : IDisposable
 
     public void Dispose()
     {
-        foreach (var sheet in m_Pictures.Concat(m_Glows))
+        foreach (var sheet in m_Pictures)
             sheet.Dispose();
         m_Multisampled?.Dispose();
     }
 
-    private static void Pass(ShaderProgram program, Sheet from, Framebuffer to)
+    private static void Pass(ShaderProgram program, Sheet from)
     {
-        to.Bind();
         program.Set("uTexture", from.Texture);
         Gl.DrawArrays(Gl.kTriangles, 0, 3);
     }
@@ -88,40 +98,49 @@ internal sealed unsafe class Darkroom : IDisposable
     /// <summary>Smooths, blooms, filters and enlarges the picture on the target, whatever the target's size.</summary>
     private void Finish(Framebuffer target, Sheet picture, Bloom? bloom, ScreenFilter? filter, bool overlay)
     {
+        target.Bind();
         Painter.SetState(blend: overlay, depthTest: false);
         Gl.BindVertexArray(s_NoVertices);
-        // The glow gathered in the frame before, from the picture before; black until there is one.
+        // The glow on the sheet was gathered from the picture before; black until there is one.
         bool glows = bloom is not null;
         bool smooth = Quality.SmoothEdges && m_Multisampled is null;
         var program = ShaderProgram.Use("Screen", "Finish",
             s_Finishes[(smooth ? 1 : 0) | (glows ? 2 : 0) | (filter is null ? 0 : 4)]);
+        float rows = picture.Texture.Height;
         if (glows)
-            program.Set("uBloom", m_Glows[1 - m_Current].Texture, unit: 1);
+        {
+            var (width, height) = (m_Glow.Width / (float)Width, m_Glow.Height / rows);
+            program.Set("uGlow", 0, Height / rows, width, height);
+            program.Set("uGlowEnds", 0.5f / Width, (Height + 0.5f) / rows, width - 0.5f / Width, 1 - 0.5f / rows);
+        }
         if (filter is not null)
             program.Set("uFilter", [filter.Colours]);
-        program.Set("uStep", 1f / Width, 1f / Height, Width - 1, Height - 1);
-        Pass(program, picture, target);
+        program.Set("uStep", 1f / Width, 1f / rows, Width - 1, Height - 1);
+        program.Set("uArea", 1, Height / rows, (Height - 0.5f) / rows);
+        Pass(program, picture);
     }
 
-    /// <summary>What is bright enough to bleed, blurred, at an eighth of the size, in one pass.</summary>
-    private void GatherGlow(Sheet from, Bloom bloom)
+    /// <summary>What is bright enough to bleed, blurred, at an eighth of the size, in one pass, into a strip.</summary>
+    private void GatherGlow(Sheet from, Sheet to, Bloom bloom)
     {
+        to.Buffer.BindAbove(m_Glow.Width, m_Glow.Height);
         Painter.SetState(blend: false, depthTest: false);
         Gl.BindVertexArray(s_NoVertices);
-        var glow = m_Glows[m_Current];
+        float rows = from.Texture.Height;
         var program = ShaderProgram.Use("Screen", "Glow");
-        program.Set("uStep", 1f / Width, 1f / Height, Math.Min(bloom.Threshold, 0.99f), bloom.Intensity);
-        program.Set("uSpread", kBlurStep / Width, kBlurStep / Height);
-        Pass(program, from, glow.Buffer);
+        program.Set("uStep", 1f / Width, 1f / rows, Math.Min(bloom.Threshold, 0.99f), bloom.Intensity);
+        program.Set("uSpread", kBlurStep / Width, kBlurStep / rows, 1, Height / rows);
+        program.Set("uArea", (Height - 0.5f) / rows);
+        Pass(program, from);
     }
 
-    /// <summary>A texture and the means of drawing into it.</summary>
+    /// <summary>A texture and the means of drawing into it, with room for the glow above.</summary>
     private sealed class Sheet : IDisposable
     {
-        public Sheet(int width, int height, bool depth = false)
+        public Sheet(int width, int height, int above, bool depth)
         {
-            Texture = new RenderTexture(Math.Max(1, width), Math.Max(1, height));
-            Buffer = Framebuffer.Of(Texture, depth);
+            Texture = new RenderTexture(Math.Max(1, width), Math.Max(1, height) + above);
+            Buffer = Framebuffer.Of(Texture, depth, Math.Max(1, height));
         }
 
         public RenderTexture Texture { get; }

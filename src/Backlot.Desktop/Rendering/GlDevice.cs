@@ -168,7 +168,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
                 darkroom.DevelopLate(m_Frame, target.Buffer, bloom, filter, overlay: !clears);
                 Gl.Flush();
             }
-            darkroom.Easel.Clear(clears ? background : default, clearsDepth);
+            darkroom.Prepare(clears ? background : default, clearsDepth, bloom);
             m_Painter.DrawScene(camera, m_List);
             if (!late)
                 darkroom.Develop(m_Frame, target.Buffer, bloom, filter, overlay: !clears);
