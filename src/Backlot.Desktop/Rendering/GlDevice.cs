@@ -138,7 +138,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         if (m_Targets.TryGetValue(texture, out var known)
             && (known.Buffer.Width, known.Buffer.Height) != (texture.Width, texture.Height))
             Release(texture);
-        return m_Targets.GetValue(texture, static texture => new DrawTarget(Framebuffer.Of(texture, depth: true)));
+        return m_Targets.GetValue(texture, static texture => new DrawTarget(Framebuffer.Of(texture, texture.Depth)));
     }
 
     private void Draw(Camera camera, DrawTarget target, int samples)

@@ -5,6 +5,9 @@ public sealed class RenderTexture : Texture
 {
     public RenderTexture(int width, int height) : base(width, height) => Premultiplied = true;
 
+    /// <summary>Whether what is drawn here is sorted by a depth buffer: flat parts laid side by side need none.</summary>
+    public bool Depth { get; init; } = true;
+
     /// <summary>A readable copy of the picture; transparent when there is no graphics device.</summary>
     public Texture Read()
     {

@@ -14,7 +14,9 @@ public sealed class SpritePicture(string path)
     // Files are read one at a time, since the parser makes no promises about threads.
     private static readonly Lock s_Parser = new();
 
-    private SKSvg? m_Drawing;
+    // Only the drawing is kept: the parser's model of the file, several times its size, goes once it is made.
+    private SKPicture? m_Drawing;
+    private volatile bool m_Parsed;
 
     public Vector2 Size => Shape.Size;
 
@@ -28,7 +30,7 @@ public sealed class SpritePicture(string path)
     /// <summary>Draws the whole picture into a rectangle at the canvas's origin.</summary>
     public void Draw(SKCanvas canvas, float width, float height)
     {
-        if (Parsed().Picture is { } picture)
+        if (Parsed() is { } picture)
             canvas.DrawPicture(picture, SKMatrix.CreateScale(width / picture.CullRect.Width, height / picture.CullRect.Height));
     }
 
@@ -45,17 +47,18 @@ public sealed class SpritePicture(string path)
             : Paint(step, MathF.Pow(2, step / kStepsPerDoubling));
     }
 
-    internal SKSvg Parsed()
+    internal SKPicture? Parsed()
     {
-        if (m_Drawing is { } known)
-            return known;
+        if (m_Parsed)
+            return m_Drawing;
         lock (s_Parser)
         {
-            if (m_Drawing is not null)
-                return m_Drawing;
-            var drawing = new SKSvg();
-            drawing.Load(path);
-            return m_Drawing = drawing;
+            if (!m_Parsed)
+            {
+                m_Drawing = new SKSvg().Load(path);
+                m_Parsed = true;
+            }
+            return m_Drawing;
         }
     }
 

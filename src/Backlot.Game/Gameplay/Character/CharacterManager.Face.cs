@@ -100,7 +100,8 @@ public abstract partial class CharacterManager
     private static RenderTexture CreateTarget(string name)
     {
         int size = Performance == PerformanceDetector.PerformanceLevel.LOW ? 512 : 1024;
-        return new RenderTexture(size, size) { Name = name, Mipmaps = true };
+        // The tiles lie side by side in one plane, so the picture needs no depth buffer.
+        return new RenderTexture(size, size) { Name = name, Mipmaps = true, Depth = false };
     }
 
     /// <summary>Clips key frame i as a scale of (i + 1) / 10.</summary>

@@ -137,8 +137,8 @@ public sealed partial class GameController
     {
         if (!isLoading)
             return;
-        // The loading's leavings go in the background, on a spare core, rather than hold up the menu's first picture.
-        Memory.CollectInBackground();
+        // The loading's leavings are packed away before the menu, so that its holes don't stay with the game for good.
+        Memory.Compact();
         SetState(State.MainMenu);
         isLoading = false;
         UI.Instance.LoadingEndCallback();
