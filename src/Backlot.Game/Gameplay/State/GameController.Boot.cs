@@ -137,11 +137,19 @@ public sealed partial class GameController
     {
         if (!isLoading)
             return;
-        // The loading's leavings are packed away before the menu, so that its holes don't stay with the game for good.
-        Memory.Compact();
         SetState(State.MainMenu);
         isLoading = false;
         UI.Instance.LoadingEndCallback();
         AllowOfflineIndicator(true);
+        StartRoutine(CompactBehindTheMenu());
+    }
+
+    // The loading's leavings are packed away once the menu shows, so that its holes don't stay with the game for good, and
+    // its first picture doesn't wait for them.
+    private static IEnumerator CompactBehindTheMenu()
+    {
+        yield return null;
+        yield return null;
+        Memory.Compact();
     }
 }
