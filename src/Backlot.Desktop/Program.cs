@@ -46,6 +46,7 @@ public static class Program
         }
         Log.Written += PrintIfException;
         StartTimes.PrintIfAskedFor();
+        StartTrace.Mark("opened the data folder");
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
 
@@ -77,7 +78,9 @@ public static class Program
             firstPicture.ShowIn(window);
             window.FirstFrameDrawn += () => firstPicture.Keep(window.Renderer);
         }
+        long waited = System.Diagnostics.Stopwatch.GetTimestamp();
         using var game = launching.GetAwaiter().GetResult();
+        StartTrace.Took("waited for the content", waited);
         if (options.Guides)
             Game.LayerGuides.SetEnabled(true);
         if (!options.ShirtEditor)

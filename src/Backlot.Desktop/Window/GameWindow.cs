@@ -13,6 +13,7 @@ public sealed class GameWindow : IDisposable
     private const int kMaxFrameRate = 60;
     private const int kPausedFrameRate = 10;
     private const double kSecondsBetweenLoadingPictures = 0.07;
+    private const int kTracedFrames = 40;
 
     private readonly WindowInput m_Input;
     private readonly Action m_Draw;
@@ -21,6 +22,7 @@ public sealed class GameWindow : IDisposable
     private double m_NextFrame;
     private (int Width, int Height) m_WindowedSize, m_RememberedSize;
     private bool m_FullScreenDue;
+    private int m_Traced;
 
     /// <summary>Without a display or OpenGL 3.3 this says so and ends the program with exit code 1.</summary>
     public GameWindow(int width, int height, bool vsync = true)
@@ -28,7 +30,9 @@ public sealed class GameWindow : IDisposable
         NativeHeap.Settle();
         // Unless told to keep running, the library blocks while the window is minimised: no pause, no save, no quitting.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (vsync ? ConfigFlags.VSyncHint : 0));
+        long started = Stopwatch.GetTimestamp();
         WindowLibraryLog.OpenWindow(width, height, kTitle);
+        StartTrace.Took("opened the window", started);
         Raylib.SetWindowMinSize(Math.Min(width, 640), Math.Min(height, 360));
         Raylib.SetExitKey(KeyboardKey.Null);
         FollowSize();
@@ -114,6 +118,7 @@ public sealed class GameWindow : IDisposable
     {
         Renderer.Lay(picture);
         Raylib.SwapScreenBuffer();
+        StartTrace.Mark("the kept picture shows");
         FrameShown?.Invoke();
     }
 
@@ -164,19 +169,29 @@ public sealed class GameWindow : IDisposable
     private void StepAndDraw()
     {
         double due = m_Watch.Elapsed.TotalSeconds + kSecondsBetweenLoadingPictures;
-        while (Application.IsLoading && m_Watch.Elapsed.TotalSeconds < due)
+        long started = Stopwatch.GetTimestamp();
+        int steps = 0;
+        for (; Application.IsLoading && m_Watch.Elapsed.TotalSeconds < due; steps++)
             FrameLoop.Step();
+        if (steps > 0)
+            StartTrace.Took($"{steps} loading steps", started);
 
+        started = Stopwatch.GetTimestamp();
         FrameLoop.Drawing += m_Draw;
         FrameLoop.Step();
         FrameLoop.Drawing -= m_Draw;
+        if (m_Traced++ < kTracedFrames)
+            StartTrace.Took($"frame {Time.FrameCount} stepped and drawn", started);
     }
 
     private void Draw()
     {
         try
         {
+            long started = Stopwatch.GetTimestamp();
             Renderer.DrawFrame();
+            if (m_Traced < kTracedFrames)
+                StartTrace.Took("drawn", started);
         }
         catch (Exception exception)
         {

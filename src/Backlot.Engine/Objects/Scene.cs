@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Backlot.Engine;
 
@@ -48,8 +49,24 @@ public static class Scene
         var builder = s_Builders.TryGetValue(name, out var found) ? found
             : throw new ArgumentException($"There is no scene called {name}.", nameof(name));
         // A thread of its own, which starts at once: at a start the pool's threads are busy parsing pictures.
-        s_Prepared[name] = Task.Factory.StartNew(() => builder().ToArray(), CancellationToken.None,
+        s_Prepared[name] = Task.Factory.StartNew(() => Build(name, builder), CancellationToken.None,
             TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    private static SceneObject[] Build(string name, Func<IEnumerable<SceneObject>> builder)
+    {
+        if (!StartTrace.On)
+            return [.. builder()];
+        var roots = new List<SceneObject>();
+        long whole = Stopwatch.GetTimestamp(), started = whole;
+        foreach (SceneObject root in builder())
+        {
+            roots.Add(root);
+            StartTrace.Took($"built {root.Name}", started);
+            started = Stopwatch.GetTimestamp();
+        }
+        StartTrace.Took($"built the scene {name}", whole);
+        return [.. roots];
     }
 
     /// <summary>Replaces the scene at the start of the next frame, or adds to it.</summary>
@@ -138,12 +155,16 @@ public static class Scene
         if (!load.Additive)
             Clear(load.Name);
 
+        long started = Stopwatch.GetTimestamp();
         SceneObject[] roots = s_Prepared.TryRemove(load.Name, out var prepared)
             ? prepared.GetAwaiter().GetResult()
             : [.. s_Builders[load.Name]()];
+        StartTrace.Took($"waited for the scene {load.Name}", started);
+        started = Stopwatch.GetTimestamp();
         foreach (SceneObject root in roots)
             SetRoot(root, true);
         Lifecycle.Refresh(roots);
+        StartTrace.Took($"brought the scene {load.Name} to life", started);
 
         load.IsDone = true;
         Loaded?.Invoke(load.Name);

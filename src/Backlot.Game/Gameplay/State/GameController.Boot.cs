@@ -23,6 +23,7 @@ public sealed partial class GameController
 
     protected override void OnStart()
     {
+        StartTrace.Mark("the game controller starts");
         TrackLogger.Instance.Logger = new SkyMiteLogHandler(null, false);
         LocalisationManager.Instance.Init();
         SetState(State.Null, pForceReapply: true);
@@ -45,6 +46,7 @@ public sealed partial class GameController
             Load(GetActiveThemeData(), new YieldTimer(yieldTime), OnTrackReady, LoadingScreen.Instance.SetLoadingProgress));
         if (!Preferences.HasKey("SelectedCountry"))
             MessageManager.Instance.CreateMessage("FlagSelection");
+        StartTrace.Mark("the game controller started");
     }
 
     private static void NoteFirstStart()
@@ -95,6 +97,7 @@ public sealed partial class GameController
         for (var frame = Time.FrameCount; Time.FrameCount == frame;)
             yield return null;
         yield return DetectPerformance();
+        StartTrace.Mark("performance detected");
 
         m_EndlessController = endlessControllerReference.Clone();
         m_EndlessController.Transform.Position = new Vector3(0, 0, endlessTrackOffsetZ);
@@ -104,6 +107,7 @@ public sealed partial class GameController
             timer.ResumedFromYield();
         }
 
+        StartTrace.Mark("the track is built");
         if (m_WarmupShaders is null)
             SkyMite.LogError("[GameController] No warmup shaders could be found!");
         m_WarmupShaders?.Invoke();
@@ -126,7 +130,9 @@ public sealed partial class GameController
 
     private void OnTrackReady()
     {
+        StartTrace.Mark("the track is ready");
         CharacterManager.Instance.CreateBootCharacter();
+        StartTrace.Mark("the boot character is made");
 
         // An empty request completes when the character's downloads have. Without a manifest there is nothing to wait for.
         if (AssetBundleManager.Instance.LoadAssetAsync(null, null, null, kBootDownloadQueue, OnAssetBundleLoadComplete) is null)
@@ -141,6 +147,7 @@ public sealed partial class GameController
         isLoading = false;
         UI.Instance.LoadingEndCallback();
         AllowOfflineIndicator(true);
+        StartTrace.Mark("the menu is due");
         StartRoutine(CompactBehindTheMenu());
     }
 
