@@ -26,7 +26,11 @@ internal static class CharacterObjects
         layout.SetActive(false);
 
         var shirtSize = Atlas.Tile(eAvatarSegments.Torso).Size;
-        var shirt = new TShirtPostProcess { resultTexture = new RenderTexture(shirtSize.Width, shirtSize.Height) };
+        var shirt = new TShirtPostProcess
+        {
+            // One flat quad is drawn into it.
+            resultTexture = new RenderTexture(shirtSize.Width, shirtSize.Height) { Depth = false },
+        };
         var shirtQuad = new Model().Quad((float)shirtSize.Width / shirtSize.Height, 1, Colour.White).ToRenderer();
         var manager = new CharacterManager_Corvel
         {

@@ -27,6 +27,14 @@ internal sealed unsafe class Framebuffer : GpuResource
         return buffer;
     }
 
+    /// <summary>Draws on a texture, sorted by a depth buffer of its size that the caller keeps.</summary>
+    public static Framebuffer Of(RenderTexture texture, DepthBuffer depth, int height)
+    {
+        var buffer = Of(texture, depth: false, height);
+        Gl.FramebufferRenderbuffer(Gl.kFramebuffer, Gl.kDepthAttachment, Gl.kRenderbuffer, depth.Name);
+        return buffer;
+    }
+
     public static Framebuffer Multisampled(int width, int height, int samples)
     {
         var buffer = Make(width, height, height);

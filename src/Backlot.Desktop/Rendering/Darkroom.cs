@@ -25,6 +25,8 @@ internal sealed unsafe class Darkroom : IDisposable
     // This frame's and the last one's, by turns.
     private readonly Sheet[] m_Pictures;
     private readonly Framebuffer? m_Multisampled;
+    // Shared by the two sheets: each is drawn on in a frame of its own and clears it first.
+    private readonly DepthBuffer? m_Depth;
     private readonly (int Width, int Height) m_Glow;
     private int m_Current;
     private long m_LastFrame = -2;
@@ -33,8 +35,8 @@ internal sealed unsafe class Darkroom : IDisposable
     {
         (Width, Height, Samples) = (width, height, samples);
         m_Glow = (Math.Max(1, width / kBloomShrink), Math.Max(1, height / kBloomShrink));
-        bool depth = samples == 0;
-        m_Pictures = [new Sheet(width, height, m_Glow.Height, depth), new Sheet(width, height, m_Glow.Height, depth)];
+        m_Depth = samples == 0 ? new DepthBuffer(Math.Max(1, width), Math.Max(1, height) + m_Glow.Height) : null;
+        m_Pictures = [new Sheet(width, height, m_Glow.Height, m_Depth), new Sheet(width, height, m_Glow.Height, m_Depth)];
         m_Multisampled = samples > 0 ? Framebuffer.Multisampled(width, height, samples) : null;
         // Until a picture has been drawn on it, the glow gathered from a sheet is black.
         foreach (var picture in m_Pictures)
@@ -86,6 +88,7 @@ internal sealed unsafe class Darkroom : IDisposable
     {
         foreach (var sheet in m_Pictures)
             sheet.Dispose();
+        m_Depth?.Dispose();
         m_Multisampled?.Dispose();
     }
 
@@ -137,10 +140,12 @@ internal sealed unsafe class Darkroom : IDisposable
     /// <summary>A texture and the means of drawing into it, with room for the glow above.</summary>
     private sealed class Sheet : IDisposable
     {
-        public Sheet(int width, int height, int above, bool depth)
+        public Sheet(int width, int height, int above, DepthBuffer? depth)
         {
             Texture = new RenderTexture(Math.Max(1, width), Math.Max(1, height) + above);
-            Buffer = Framebuffer.Of(Texture, depth, Math.Max(1, height));
+            Buffer = depth is null
+                ? Framebuffer.Of(Texture, depth: false, Math.Max(1, height))
+                : Framebuffer.Of(Texture, depth, Math.Max(1, height));
         }
 
         public RenderTexture Texture { get; }

@@ -90,6 +90,23 @@ public class DrawingTests
     });
 
     [Fact]
+    public void Small_pictures_share_a_short_page_and_one_taller_than_that_gets_a_page_that_fits_it() => Stage.Run(stage =>
+    {
+        string poster = SpriteAtlas.Default.Names.First(name => name.StartsWith("Glyph_"));
+        Show(On(new Sprite { SpriteName = "Icon_Ball" }), On(new Sprite { SpriteName = poster, Width = 1800, Height = 1800 }),
+            On(new Label { Text = "12" }));
+        stage.Frames();
+
+        var batches = Draw();
+        var pages = batches.Select(batch => batch.Texture!).ToList();
+        Assert.True(pages[0].Height < pages[0].Width / 2);
+        Assert.Single(pages, page => page.Height > page.Width / 2);
+        Assert.All(batches.SelectMany(batch => batch.Vertices), corner =>
+            Assert.True(corner.Uv.X is >= 0 and <= 1 && corner.Uv.Y is >= 0 and <= 1));
+        Assert.Contains(batches.SelectMany(batch => batch.Vertices), corner => corner.Uv.Y > 0.9f);
+    });
+
+    [Fact]
     public void Every_shipped_sprite_paints_something_and_an_unknown_name_is_noted() => Stage.Run(stage =>
     {
         Assert.NotEmpty(SpriteAtlas.Default.Names);

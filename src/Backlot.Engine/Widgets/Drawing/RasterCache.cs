@@ -13,15 +13,21 @@ internal static class RasterCache
     public const int kLargest = kPageSize - kGutter * 2;
 
     private const int kPageSize = 2048;
+    // A page is as wide as the largest picture but only this tall, unless one taller needs it: a screen and its HUD fill
+    // some six hundred rows, and a page's every pixel is held whether painted or not.
+    private const int kPageRows = 512;
     private const int kGutter = 1;
-    private const int kPagesBeforeTidying = 3;
+    // Of the pages begun, beyond which all is forgotten and painted again: three square pages' worth.
+    private const int kRowsBeforeTidying = 3 * kPageSize;
 
     private static readonly List<Texture> s_Pages = [];
     private static readonly List<Shelf> s_Shelves = [];
     private static readonly Dictionary<(object Source, int Item, int Size, int Variant), Raster> s_Rasters = [];
     private static int s_Page;
     private static int s_FreeRow;
-    private static int s_PageLimit = kPagesBeforeTidying;
+    // Of the pages in use, the one being filled among them.
+    private static int s_RowsBegun;
+    private static int s_RowLimit = kRowsBeforeTidying;
     private static int s_TidiedOnFrame = -1;
     private static float s_PixelsPerUnit;
 
@@ -29,15 +35,16 @@ internal static class RasterCache
     public static void Tidy()
     {
         bool resized = s_PixelsPerUnit != WidgetRoot.PixelsPerUnit;
-        if (!resized && s_Page < s_PageLimit)
+        if (!resized && s_RowsBegun <= s_RowLimit)
             return;
         // Full again straight after tidying: one screen really needs this much.
         if (!resized && Time.FrameCount - s_TidiedOnFrame <= 1)
         {
-            s_PageLimit = s_Page + kPagesBeforeTidying;
+            s_RowLimit = s_RowsBegun + kRowsBeforeTidying;
             return;
         }
-        (s_PixelsPerUnit, s_Page, s_FreeRow, s_TidiedOnFrame) = (WidgetRoot.PixelsPerUnit, 0, 0, Time.FrameCount);
+        (s_PixelsPerUnit, s_Page, s_FreeRow, s_RowsBegun, s_TidiedOnFrame) =
+            (WidgetRoot.PixelsPerUnit, 0, 0, 0, Time.FrameCount);
         s_Shelves.Clear();
         s_Rasters.Clear();
     }
@@ -59,8 +66,8 @@ internal static class RasterCache
         var (x, y) = (shelf.Used + kGutter, shelf.Bottom + kGutter);
         shelf.Used += width + kGutter * 2;
         CopyWithGutter(bitmap, shelf.Page, x, y);
-        const float kTexel = 1f / kPageSize;
-        return s_Rasters[key] = new Raster(shelf.Page, new Rect(x * kTexel, y * kTexel, width * kTexel, height * kTexel));
+        var (across, up) = (1f / shelf.Page.Width, 1f / shelf.Page.Height);
+        return s_Rasters[key] = new Raster(shelf.Page, new Rect(x * across, y * up, width * across, height * up));
     }
 
     // The edge pixels are repeated round the picture, so that filtering never picks up a neighbour.
@@ -89,10 +96,13 @@ internal static class RasterCache
         }
 
         height = Math.Min((height + 7) / 8 * 8, kPageSize);
-        if (s_FreeRow + height > kPageSize)
+        // Pages kept from before a tidy may be too short for a tall picture: it goes on the next that is tall enough.
+        while (s_Page < s_Pages.Count && s_FreeRow + height > s_Pages[s_Page].Height)
             (s_Page, s_FreeRow) = (s_Page + 1, 0);
         if (s_Page == s_Pages.Count)
-            s_Pages.Add(new Texture(kPageSize, kPageSize) { Name = $"Widgets {s_Page}", Premultiplied = true });
+            s_Pages.Add(new Texture(kPageSize, Math.Max(kPageRows, height)) { Name = $"Widgets {s_Page}", Premultiplied = true });
+        if (s_FreeRow == 0)
+            s_RowsBegun += s_Pages[s_Page].Height;
         s_Shelves.Add(new Shelf(s_Pages[s_Page], s_FreeRow, height));
         s_FreeRow += height;
         return s_Shelves[^1];
