@@ -120,7 +120,17 @@ public class BundleTests
     public void A_separated_template_gets_its_mesh_back_from_the_bundle_once() => Stage.Run(stage =>
     {
         var index = new TextAsset(new BundleIndex([new("CapMesh", "packed")]).ToJson()) { Name = "AssetSeparatorBundleIndex" };
-        new BundleServer().With("hats", AssetBundle.Pack([index, new Mesh { Name = "packed" }])).Start(stage);
+        var packed = new Mesh
+        {
+            Name = "packed",
+            Vertices = [Vector3.Zero, Vector3.Right, Vector3.Up],
+            Normals = [Vector3.Back, Vector3.Back, Vector3.Back],
+            Colours = [Colour.Red, Colour.White, Colour.Red],
+            Uvs = [default, Vector2.One, Vector2.One],
+            Glows = [0, 1, 0],
+            Triangles = [0, 2, 1],
+        };
+        new BundleServer().With("hats", AssetBundle.Pack([index, packed])).Start(stage);
         Resources.Register("hats/Cap.template", () => new SceneObject("Cap", new SceneObject("Peak", new MeshRenderer())));
         Resources.Register("hats/AssetSeparatorDatabase.asset", () => new AssetSeparatorDatabase
         {
@@ -137,7 +147,12 @@ public class BundleTests
         stage.Until(() => request.IsDone);
 
         Assert.Same(cap, request.Asset);
-        Assert.Equal("packed", cap.GetInChildren<MeshRenderer>()?.Mesh?.Name);
+        var mesh = cap.GetInChildren<MeshRenderer>()?.Mesh;
+        Assert.Equal("packed", mesh?.Name);
+        Assert.Equal(packed.Colours, mesh?.Colours);
+        Assert.Equal(packed.Uvs, mesh?.Uvs);
+        Assert.Equal([.. packed.Normals, .. packed.Vertices], [.. mesh?.Normals ?? [], .. mesh?.Vertices ?? []]);
+        Assert.Equal(packed.Glows, mesh?.Glows);
         Assert.Equal(["[MeshCombine] Expected transform Brim to exist in template: Cap"], stage.TakeFaults());
     });
 
