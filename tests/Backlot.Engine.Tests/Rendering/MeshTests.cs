@@ -7,16 +7,8 @@ public class MeshTests
     [InlineData(false)]
     public void Once_drawn_a_mesh_that_keeps_only_its_shape_lets_go_of_its_looks_and_refuses_changes(bool onlyShape)
     {
-        var mesh = new Mesh
-        {
-            Vertices = [Vector3.Zero, Vector3.Right, Vector3.Up],
-            Normals = [Vector3.Back, Vector3.Back, Vector3.Back],
-            Colours = [Colour.Red, Colour.Red, Colour.Red],
-            Uvs = [default, Vector2.One, Vector2.One],
-            Glows = [0, 0, 1],
-            Triangles = [0, 2, 1],
-            KeepsOnlyShape = onlyShape,
-        };
+        var mesh = StageProps.Triangle();
+        mesh.KeepsOnlyShape = onlyShape;
         int version = mesh.Version;
         mesh.LetGoOfLooks();
 

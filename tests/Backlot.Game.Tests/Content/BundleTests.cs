@@ -120,16 +120,7 @@ public class BundleTests
     public void A_separated_template_gets_its_mesh_back_from_the_bundle_once() => Stage.Run(stage =>
     {
         var index = new TextAsset(new BundleIndex([new("CapMesh", "packed")]).ToJson()) { Name = "AssetSeparatorBundleIndex" };
-        var packed = new Mesh
-        {
-            Name = "packed",
-            Vertices = [Vector3.Zero, Vector3.Right, Vector3.Up],
-            Normals = [Vector3.Back, Vector3.Back, Vector3.Back],
-            Colours = [Colour.Red, Colour.White, Colour.Red],
-            Uvs = [default, Vector2.One, Vector2.One],
-            Glows = [0, 1, 0],
-            Triangles = [0, 2, 1],
-        };
+        var packed = StageProps.Triangle("packed");
         new BundleServer().With("hats", AssetBundle.Pack([index, packed])).Start(stage);
         Resources.Register("hats/Cap.template", () => new SceneObject("Cap", new SceneObject("Peak", new MeshRenderer())));
         Resources.Register("hats/AssetSeparatorDatabase.asset", () => new AssetSeparatorDatabase
