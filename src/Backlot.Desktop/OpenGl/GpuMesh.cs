@@ -59,5 +59,6 @@ internal sealed unsafe class GpuMesh : GpuResource
         Gl.BindBuffer(Gl.kElementBuffer, m_Indices);
         Gl.Upload<int>(Gl.kElementBuffer, CollectionsMarshal.AsSpan(s_Indices), Gl.kStaticDraw);
         GpuVertex.Describe();
+        mesh.LetGoOfLooks();
     }
 }

@@ -33,10 +33,15 @@ internal sealed class Cloner
 
     private SceneObject CopyTree(SceneObject original)
     {
-        var copy =
-            new SceneObject(original.Name) { Tag = original.Tag, Layer = original.Layer, ActiveSelf = original.ActiveSelf };
+        var copy = new SceneObject(original.Name, original.ComponentList.Count)
+        {
+            Tag = original.Tag,
+            Layer = original.Layer,
+            ActiveSelf = original.ActiveSelf,
+        };
         Transform pose = original.Transform;
         copy.Transform.SetLocalPose(pose.LocalPosition, pose.LocalRotation, pose.LocalScale);
+        copy.Transform.ExpectChildren(pose.ChildCount);
         m_Copies[original] = copy;
         m_Copies[pose] = copy.Transform;
 

@@ -15,11 +15,17 @@ public sealed class SceneObject : SceneElement
     /// child, and nulls are passed over.
     /// </param>
     public SceneObject(string name, params IEnumerable<SceneElement?> parts)
+        : this(name, components: 4)
+    {
+        With(parts);
+    }
+
+    /// <summary>An object with room for as many components as a copy will have, its transform among them.</summary>
+    internal SceneObject(string name, int components)
     {
         OwnName = name;
         OwnTransform = new Transform { Owner = this };
-        ComponentList.Add(OwnTransform);
-        With(parts);
+        ComponentList = new List<Component>(components) { OwnTransform };
     }
 
     public override SceneObject Object => this;
@@ -62,7 +68,7 @@ public sealed class SceneObject : SceneElement
 
     internal string OwnName { get; set; }
     internal Transform OwnTransform { get; }
-    internal List<Component> ComponentList { get; } = [];
+    internal List<Component> ComponentList { get; }
     internal bool IsSceneRoot { get; set; }
     internal bool SurvivesSceneLoad { get; set; }
     internal bool IsBeingDestroyed { get; set; }

@@ -2,7 +2,11 @@ namespace Backlot.Engine;
 
 public sealed partial class Transform
 {
+    // Most transforms are leaves, which share one empty list that nothing adds to.
+    private static readonly List<Transform> s_NoChildren = [];
+
     private Transform? m_Parent;
+    private List<Transform>? m_Children;
 
     /// <summary>Setting it keeps the world pose.</summary>
     public Transform? Parent
@@ -23,7 +27,7 @@ public sealed partial class Transform
         get => m_Parent?.ChildList.IndexOf(this) ?? 0;
         set
         {
-            if (m_Parent?.ChildList is not { } siblings)
+            if (m_Parent?.m_Children is not { } siblings)
                 return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
@@ -31,7 +35,7 @@ public sealed partial class Transform
         }
     }
 
-    internal List<Transform> ChildList { get; } = [];
+    internal List<Transform> ChildList => m_Children ?? s_NoChildren;
 
     public Transform GetChild(int index) => ChildList[index];
 
@@ -75,12 +79,20 @@ public sealed partial class Transform
 
     internal void Relink(Transform? parent)
     {
-        m_Parent?.ChildList.Remove(this);
+        m_Parent?.m_Children?.Remove(this);
         m_Parent = parent;
-        parent?.ChildList.Add(this);
+        if (parent is not null)
+            (parent.m_Children ??= []).Add(this);
         Invalidate();
         if (Object.ActiveInHierarchy)
             Scene.HierarchyVersion++;
+    }
+
+    /// <summary>Makes room for as many children as a copy will have, and no more.</summary>
+    internal void ExpectChildren(int count)
+    {
+        if (count > 0)
+            m_Children ??= new List<Transform>(count);
     }
 
     private void RelinkInPlace(Transform? parent)

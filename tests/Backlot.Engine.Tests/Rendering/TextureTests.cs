@@ -42,6 +42,34 @@ public class TextureTests
     }
 
     [Fact]
+    public void A_slow_picture_put_away_lets_go_of_its_pixels_even_if_never_drawn_unless_written_to()
+    {
+        int made = 0;
+        var texture = Texture.Later(2, 2, () => Texture.Paint($"Take {++made}", 2, 2, (_, _) => Colour.Red));
+        Assert.Equal(Colour.Red, texture.GetPixel(0, 0));
+        texture.LetGoOfCopy();
+        Assert.Equal((Colour.Red, 2), (texture.GetPixel(1, 1), made));
+
+        texture.SetPixel(0, 0, Colour.Blue);
+        texture.LetGoOfCopy();
+        Assert.Equal((Colour.Blue, 2), (texture.GetPixel(0, 0), made));
+    }
+
+    [Fact]
+    public void With_a_window_a_PNG_picture_is_decoded_only_once_it_is_read() => Stage.Run(stage =>
+    {
+        Graphics.DeviceExpected = true;
+        // Its header promises a picture that its spoilt data can't give: the failure shows when it is decoded.
+        byte[] png = Texture.Paint("Flag", 3, 2, (_, _) => Colour.Red).ToPng();
+        png[png.AsSpan().IndexOf("IDAT"u8) + 4] = 0xFF;
+        var texture = Texture.FromPngLater(png)!;
+        Thread.Sleep(200);
+        Assert.Empty(stage.TakeFaults());
+        Assert.Equal((3, new Colour(0, 0, 0, 0)), (texture.Width, texture.GetPixel(0, 0)));
+        Assert.Contains("could not be decoded", Assert.Single(stage.TakeFaults()));
+    });
+
+    [Fact]
     public void Without_a_window_a_block_lands_in_the_pixels_at_its_place_and_is_sent_with_its_rows()
     {
         var texture = new Texture(4, 3);

@@ -120,7 +120,8 @@ public class BundleTests
     public void A_separated_template_gets_its_mesh_back_from_the_bundle_once() => Stage.Run(stage =>
     {
         var index = new TextAsset(new BundleIndex([new("CapMesh", "packed")]).ToJson()) { Name = "AssetSeparatorBundleIndex" };
-        new BundleServer().With("hats", AssetBundle.Pack([index, new Mesh { Name = "packed" }])).Start(stage);
+        var packed = StageProps.Triangle("packed");
+        new BundleServer().With("hats", AssetBundle.Pack([index, packed])).Start(stage);
         Resources.Register("hats/Cap.template", () => new SceneObject("Cap", new SceneObject("Peak", new MeshRenderer())));
         Resources.Register("hats/AssetSeparatorDatabase.asset", () => new AssetSeparatorDatabase
         {
@@ -137,7 +138,12 @@ public class BundleTests
         stage.Until(() => request.IsDone);
 
         Assert.Same(cap, request.Asset);
-        Assert.Equal("packed", cap.GetInChildren<MeshRenderer>()?.Mesh?.Name);
+        var mesh = cap.GetInChildren<MeshRenderer>()?.Mesh;
+        Assert.Equal("packed", mesh?.Name);
+        Assert.Equal(packed.Colours, mesh?.Colours);
+        Assert.Equal(packed.Uvs, mesh?.Uvs);
+        Assert.Equal([.. packed.Normals, .. packed.Vertices], [.. mesh?.Normals ?? [], .. mesh?.Vertices ?? []]);
+        Assert.Equal(packed.Glows, mesh?.Glows);
         Assert.Equal(["[MeshCombine] Expected transform Brim to exist in template: Cap"], stage.TakeFaults());
     });
 

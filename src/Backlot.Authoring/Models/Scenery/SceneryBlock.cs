@@ -60,6 +60,7 @@ internal sealed class SceneryBlock
         mesh.SubMeshes = fine.Count > 0 ? [[.. solid], [.. soft], [.. fine]]
             : soft.Count > 0 ? [[.. solid], [.. soft]]
             : [[.. solid]];
+        mesh.KeepsOnlyShape = true;
         return mesh;
     }
 

@@ -4,6 +4,8 @@ namespace Backlot.Engine;
 public sealed class Mesh : Asset
 {
     private Bounds? m_Bounds;
+    // Not authored: a bundle's meshes, and copies, are made whole.
+    private bool m_KeepsOnlyShape;
 
     public Vector3[] Vertices
     {
@@ -52,6 +54,27 @@ public sealed class Mesh : Asset
     /// <summary>Rises with each change, so that a graphics device knows when its copy is stale.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// For a finished mesh that is only drawn, measured and cast against, such as a block of scenery: once the graphics
+    /// device holds it, it keeps only its shape (its vertices and triangles) and lets go of its normals, colours, texture
+    /// coordinates and glows, which the device alone reads. It can't change after that.
+    /// </summary>
+    public bool KeepsOnlyShape { get => m_KeepsOnlyShape; set => m_KeepsOnlyShape = value; }
+
+    /// <summary>Whether it has let go of all but its shape.</summary>
+    public bool HasOnlyShape { get; private set; }
+
+    /// <summary>For the graphics device, once it holds the mesh: one that <see cref="KeepsOnlyShape"/> lets go of its looks.</summary>
+    public void LetGoOfLooks()
+    {
+        if (!KeepsOnlyShape || HasOnlyShape)
+            return;
+        // What the device holds is no older for it.
+        int version = Version;
+        (Normals, Colours, Uvs, Glows) = ([], [], [], []);
+        (Version, HasOnlyShape) = (version, true);
+    }
+
     /// <summary>Gives each vertex the mean direction of the triangles that share it.</summary>
     public void RecalculateNormals()
     {
@@ -69,8 +92,11 @@ public sealed class Mesh : Asset
         Normals = Array.ConvertAll(sums, sum => (sum * 1e4f).Normalised);
     }
 
-    private T Changed<T>(T stream)
+    private T[] Changed<T>(T[] stream)
     {
+        // The device would be sent a change without the looks that it has: emptied, there is nothing to send.
+        if (HasOnlyShape && stream.Length > 0)
+            throw new InvalidOperationException($"The mesh {Name} keeps only its shape now that it is drawn, and can't change.");
         Version++;
         return stream;
     }

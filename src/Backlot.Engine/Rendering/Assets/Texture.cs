@@ -67,10 +67,13 @@ public class Texture : Asset
     /// Stands for a premultiplied picture of this size that is slow to make. With a window, it is made on a spare core;
     /// without, only if its pixels are read.
     /// </summary>
-    public static Texture Later(int width, int height, Func<Texture> make)
+    public static Texture Later(int width, int height, Func<Texture> make) => Later(width, height, make, ahead: true);
+
+    /// <param name="ahead">Whether a window has it made at once, rather than when it is first drawn.</param>
+    private static Texture Later(int width, int height, Func<Texture> make, bool ahead)
     {
         var promised = new Lazy<Texture>(make);
-        if (Graphics.Device is not null || Graphics.DeviceExpected)
+        if (ahead && (Graphics.Device is not null || Graphics.DeviceExpected))
             Task.Run(() => promised.Value);
         return new Texture(width, height) { Premultiplied = true, m_Promised = promised, m_Make = make };
     }
@@ -87,12 +90,16 @@ public class Texture : Asset
 
     /// <summary>
     /// Frees the graphics device's copy of a picture that won't be shown for a good while; drawn again, it is sent anew. One
-    /// written in blocks keeps its copy, since nothing else holds its pixels.
+    /// written in blocks keeps its copy, since nothing else holds its pixels. One made <see cref="Later"/> and never written
+    /// to lets go of its pixels as well, even if it was never drawn, and they are made again should it be.
     /// </summary>
     public void LetGoOfCopy()
     {
-        if (HasPixels)
-            Graphics.Device?.Release(this);
+        if (!HasPixels)
+            return;
+        Graphics.Device?.Release(this);
+        if (m_Make is not null)
+            (m_Pixels, m_Promised) = (null, new Lazy<Texture>(m_Make));
     }
 
     /// <summary>Decodes a PNG (or JPEG) picture; none when the bytes aren't one.</summary>
@@ -107,8 +114,9 @@ public class Texture : Asset
     }
 
     /// <summary>
-    /// A PNG (or JPEG) picture decoded <see cref="Later"/>: on a spare core with a window, without only if its pixels are
-    /// read. None when the bytes don't begin as one; bytes that fail to decode give a blank picture and an error.
+    /// A PNG (or JPEG) picture decoded <see cref="Later"/>, when it is first drawn or read. Its decoding takes a fraction of a
+    /// millisecond, and one decoded ahead would hold a screen's worth of pictures that no screen may show, each many times its
+    /// file. None when the bytes don't begin as one; bytes that fail to decode give a blank picture and an error.
     /// </summary>
     public static Texture? FromPngLater(byte[] bytes)
     {
@@ -123,7 +131,7 @@ public class Texture : Asset
                 return decoded;
             Log.Error($"A picture of {width} by {height} could not be decoded.");
             return new Texture(width, height);
-        });
+        }, ahead: false);
         texture.Premultiplied = false;
         return texture;
     }
