@@ -13,6 +13,7 @@ internal sealed unsafe class ShaderProgram
 
     private static readonly Dictionary<(string, string, string), ShaderProgram> s_Programs = [];
     private static ShaderProgram? s_InUse;
+    private static (string? Vertex, string? Fragment, string? Defines, ShaderProgram? Program) s_LastAsked;
 
     private readonly int m_Name = Gl.CreateProgram();
     private readonly Dictionary<string, int> m_Locations = [];
@@ -38,11 +39,18 @@ internal sealed unsafe class ShaderProgram
     /// <summary>Switches to a program, building it at its first use. Defines are separated by spaces.</summary>
     public static ShaderProgram Use(string vertex, string fragment, string defines = "")
     {
-        if (!s_Programs.TryGetValue((vertex, fragment, defines), out var program))
-            s_Programs[(vertex, fragment, defines)] = program = new ShaderProgram(vertex, fragment, defines);
+        // Draws in a row mostly ask for the same program by the very same names, which is quicker to see than to look up.
+        var (lastVertex, lastFragment, lastDefines, program) = s_LastAsked;
+        if (!ReferenceEquals(vertex, lastVertex) || !ReferenceEquals(fragment, lastFragment)
+            || !ReferenceEquals(defines, lastDefines))
+        {
+            if (!s_Programs.TryGetValue((vertex, fragment, defines), out program))
+                s_Programs[(vertex, fragment, defines)] = program = new ShaderProgram(vertex, fragment, defines);
+            s_LastAsked = (vertex, fragment, defines, program);
+        }
         if (program != s_InUse)
-            Gl.UseProgram(program.m_Name);
-        return s_InUse = program;
+            Gl.UseProgram(program!.m_Name);
+        return s_InUse = program!;
     }
 
     public void Set(string name, float x, float y = 0, float z = 0, float w = 0) => Gl.Uniform4f(Location(name), x, y, z, w);
