@@ -3,6 +3,7 @@ namespace Backlot.Desktop;
 internal static partial class Gl
 {
     public const int kActiveUniforms = 0x8B86;
+    public const int kAlreadySignaled = 0x911A;
     public const int kArrayBuffer = 0x8892;
     public const int kBlend = 0x0BE2;
     public const int kByte = 0x1400;
@@ -10,6 +11,7 @@ internal static partial class Gl
     public const int kClockwise = 0x0900;
     public const int kColourAttachment = 0x8CE0;
     public const int kColourBit = 0x4000;
+    public const int kConditionSatisfied = 0x911C;
     public const int kCounterClockwise = 0x0901;
     public const int kCullFace = 0x0B44;
     public const int kDepth24 = 0x81A6;
@@ -39,6 +41,7 @@ internal static partial class Gl
     public const int kScissorTest = 0x0C11;
     public const int kStaticDraw = 0x88E4;
     public const int kStreamDraw = 0x88E0;
+    public const int kSyncGpuCommandsComplete = 0x9117;
     public const int kTexture0 = 0x84C0;
     public const int kTexture2D = 0x0DE1;
     public const int kTriangles = 0x0004;

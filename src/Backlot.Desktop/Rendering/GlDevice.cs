@@ -13,6 +13,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private readonly List<Camera> m_Cameras = [];
     private readonly DrawList m_List = new();
     private readonly Painter m_Painter;
+    private readonly HandOver? m_HandOver;
     private readonly bool m_InSoftware;
     private DrawTarget m_Window = new(Framebuffer.OfWindow(0, 0));
     private long m_Frame;
@@ -22,7 +23,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     {
         Name = Marshal.PtrToStringUTF8(Gl.GetString(Gl.kRendererName)) ?? "";
         m_InSoftware = Name.Contains("llvmpipe", StringComparison.Ordinal) || Name.Contains("Software", StringComparison.Ordinal);
-        m_Painter = new Painter { HandOverEvery = m_InSoftware ? kTrianglesPerHandOver : 0 };
+        m_HandOver = m_InSoftware ? new HandOver(kTrianglesPerHandOver) : null;
+        m_Painter = new Painter { HandOver = m_HandOver };
         Gl.BlendFunc(Gl.kOne, Gl.kOneMinusSourceAlpha);
     }
 
@@ -166,7 +168,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             if (late)
             {
                 darkroom.DevelopLate(m_Frame, target.Buffer, bloom, filter, overlay: !clears);
-                Gl.Flush();
+                m_HandOver?.Now();
             }
             darkroom.Prepare(clears ? background : default, clearsDepth, bloom);
             m_Painter.DrawScene(camera, m_List);
@@ -175,8 +177,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             darkroom.Turn();
             // In software the finishing pass is the dearest of a frame after the scene. Handed over at once, it is filled
             // while the cameras after this one are sorted, instead of only when the window is swapped.
-            if (m_InSoftware)
-                Gl.Flush();
+            m_HandOver?.Now();
         }
         m_Painter.DrawBatches(m_List);
     }

@@ -12,13 +12,9 @@ internal sealed unsafe class Painter
     private CameraView m_View;
     private SightLine? m_SightLine;
     private (Material? Material, ShaderProgram? Program) m_Last;
-    private int m_TrianglesHeld;
 
-    /// <summary>
-    /// A software rasteriser starts on what it holds only when told to, and meanwhile the main thread sorts each triangle
-    /// into tiles. Handing the work over in parts lets the rasteriser fill the first while the rest are sorted. None: 0.
-    /// </summary>
-    public int HandOverEvery { get; init; }
+    /// <summary>In software, how the triangles drawn reach the rasteriser; none with a graphics card.</summary>
+    public HandOver? HandOver { get; init; }
 
     public int DrawCalls { get; private set; }
     public int Triangles { get; private set; }
@@ -199,10 +195,7 @@ internal sealed unsafe class Painter
 
     private void Count(int triangles)
     {
-        (DrawCalls, Triangles, m_TrianglesHeld) = (DrawCalls + 1, Triangles + triangles, m_TrianglesHeld + triangles);
-        if (HandOverEvery <= 0 || m_TrianglesHeld < HandOverEvery)
-            return;
-        Gl.Flush();
-        m_TrianglesHeld = 0;
+        (DrawCalls, Triangles) = (DrawCalls + 1, Triangles + triangles);
+        HandOver?.Add(triangles);
     }
 }
