@@ -100,8 +100,10 @@ public abstract partial class CharacterManager
     private static RenderTexture CreateTarget(string name)
     {
         int size = Performance == PerformanceDetector.PerformanceLevel.LOW ? 512 : 1024;
-        // The tiles lie side by side in one plane, so the picture needs no depth buffer.
-        return new RenderTexture(size, size) { Name = name, Mipmaps = true, Depth = false };
+        // The tiles lie side by side in one plane, so the picture needs no depth buffer. Nor smaller copies: the hero is
+        // seen at about this size or larger, and in software a texture with them made about one frame in six wait some
+        // 3 ms while the rasteriser made its way of sampling it anew.
+        return new RenderTexture(size, size) { Name = name, Mipmaps = false, Depth = false };
     }
 
     /// <summary>Clips key frame i as a scale of (i + 1) / 10.</summary>
