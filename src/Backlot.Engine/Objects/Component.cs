@@ -11,6 +11,11 @@ public abstract class Component : SceneElement
 
     internal SceneObject? Owner { get; set; }
 
+    /// <summary>The number of the component's class among <see cref="ComponentKinds"/>.</summary>
+    internal int Kind => m_Kind != 0 ? m_Kind : m_Kind = ComponentKinds.Of(GetType());
+
+    private int m_Kind;
+
     public override void DestroyNow()
     {
         IsDestroyed = true;
