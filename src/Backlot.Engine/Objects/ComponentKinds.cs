@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace Backlot.Engine;
 
@@ -34,6 +35,7 @@ internal sealed class KindFilter(Type type)
     private readonly Lock m_Gate = new();
     private byte[] m_Answers = new byte[64];
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Takes(Component component)
     {
         int kind = component.Kind;
@@ -42,6 +44,7 @@ internal sealed class KindFilter(Type type)
         return answer == kYes || (answer == kUnknown && Learn(component, kind));
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private bool Learn(Component component, int kind)
     {
         bool takes = type.IsInstanceOfType(component);
