@@ -8,12 +8,13 @@ internal sealed class DisplayList
     private readonly List<Entry> m_Widgets = [];
     private readonly List<(HitArea Area, Context Context, Rank Rank)> m_HitAreas = [];
     private int m_Visited;
+    private bool m_Sorted;
 
     public void Gather(Transform root)
     {
         m_Widgets.Clear();
         m_HitAreas.Clear();
-        m_Visited = 0;
+        (m_Visited, m_Sorted) = (0, false);
         var context = new Context { Alpha = 1, PanelAlpha = 1, Shade = 1, Zoom = 1 };
         SetLayer(ref context, root.Object.Layer);
         Visit(root, context);
@@ -22,7 +23,9 @@ internal sealed class DisplayList
     /// <summary>Back to front.</summary>
     public List<Entry> Sorted()
     {
-        m_Widgets.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
+        if (!m_Sorted)
+            m_Widgets.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
+        m_Sorted = true;
         return m_Widgets;
     }
 
