@@ -13,7 +13,9 @@ internal sealed unsafe class ShaderProgram
 
     private static readonly Dictionary<(string, string, string), ShaderProgram> s_Programs = [];
     private static ShaderProgram? s_InUse;
-    private static (string? Vertex, string? Fragment, string? Defines, ShaderProgram? Program) s_LastAsked;
+    private static readonly (string? Vertex, string? Fragment, string? Defines, ShaderProgram? Program)[] s_Recent =
+        new (string?, string?, string?, ShaderProgram?)[16];
+    private static int s_RecentNext;
 
     private readonly int m_Name = Gl.CreateProgram();
     private readonly Dictionary<string, int> m_Locations = [];
@@ -39,18 +41,34 @@ internal sealed unsafe class ShaderProgram
     /// <summary>Switches to a program, building it at its first use. Defines are separated by spaces.</summary>
     public static ShaderProgram Use(string vertex, string fragment, string defines = "")
     {
-        // Draws in a row mostly ask for the same program by the very same names, which is quicker to see than to look up.
-        var (lastVertex, lastFragment, lastDefines, program) = s_LastAsked;
-        if (!ReferenceEquals(vertex, lastVertex) || !ReferenceEquals(fragment, lastFragment)
-            || !ReferenceEquals(defines, lastDefines))
+        var program = Recent(vertex, fragment, defines);
+        if (program is null)
         {
             if (!s_Programs.TryGetValue((vertex, fragment, defines), out program))
                 s_Programs[(vertex, fragment, defines)] = program = new ShaderProgram(vertex, fragment, defines);
-            s_LastAsked = (vertex, fragment, defines, program);
+            s_Recent[s_RecentNext] = (vertex, fragment, defines, program);
+            s_RecentNext = (s_RecentNext + 1) % s_Recent.Length;
         }
         if (program != s_InUse)
-            Gl.UseProgram(program!.m_Name);
-        return s_InUse = program!;
+            Gl.UseProgram(program.m_Name);
+        return s_InUse = program;
+    }
+
+    /// <summary>
+    /// A frame's draws ask for a dozen programs by the very same strings, which is quicker to see than to look up by
+    /// their letters.
+    /// </summary>
+    private static ShaderProgram? Recent(string vertex, string fragment, string defines)
+    {
+        foreach (var (knownVertex, knownFragment, knownDefines, program) in s_Recent)
+        {
+            if (ReferenceEquals(defines, knownDefines) && ReferenceEquals(fragment, knownFragment)
+                && ReferenceEquals(vertex, knownVertex))
+            {
+                return program;
+            }
+        }
+        return null;
     }
 
     public void Set(string name, float x, float y = 0, float z = 0, float w = 0) => Gl.Uniform4f(Location(name), x, y, z, w);

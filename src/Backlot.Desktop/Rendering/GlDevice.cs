@@ -55,12 +55,20 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         // Cameras before the last one that paints the whole window would only be painted over.
         int firstSeen = m_Cameras.FindLastIndex(static camera => camera.Target is null && ClearsColour(camera));
         m_Window.Buffer.Clear(firstSeen < 0 ? Colour.Black : null, depth: true);
-        for (int i = 0; i < m_Cameras.Count; i++)
+        Canvases.Drawing(picture: true);
+        try
         {
-            if (m_Cameras[i].Target is { } texture)
-                Render(m_Cameras[i], texture);
-            else if (i >= firstSeen)
-                Draw(m_Cameras[i], m_Window, WindowSamples);
+            for (int i = 0; i < m_Cameras.Count; i++)
+            {
+                if (m_Cameras[i].Target is { } texture)
+                    Render(m_Cameras[i], texture);
+                else if (i >= firstSeen)
+                    Draw(m_Cameras[i], m_Window, WindowSamples);
+            }
+        }
+        finally
+        {
+            Canvases.Drawing(picture: false);
         }
     }
 

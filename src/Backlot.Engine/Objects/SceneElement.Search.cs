@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Backlot.Engine;
 
 // Searches take a component class or an interface, and go depth first in child order. Unless asked to, they pass over
@@ -7,10 +9,12 @@ public abstract partial class SceneElement
     /// <summary>The first such component on this object, if any.</summary>
     public T? Get<T>() where T : class
     {
-        foreach (Component component in Object.ComponentList)
+        var filter = ComponentKinds.Filter<T>();
+        var components = Object.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is T match)
-                return match;
+            if (filter.Takes(components[i]))
+                return Unsafe.As<T>(components[i]);
         }
 
         return null;
@@ -48,10 +52,11 @@ public abstract partial class SceneElement
     /// <summary>Appends to a list that the caller keeps, so nothing is allocated.</summary>
     public void CollectInChildren<T>(List<T> found, bool includeInactive = false) where T : class
     {
+        var filter = ComponentKinds.Filter<T>();
         foreach (Component component in Object.ComponentList)
         {
-            if (component is T match)
-                found.Add(match);
+            if (filter.Takes(component))
+                found.Add(Unsafe.As<T>(component));
         }
 
         foreach (Transform child in Transform.ChildList)

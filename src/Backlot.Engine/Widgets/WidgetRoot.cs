@@ -15,6 +15,7 @@ public sealed class WidgetRoot : Behaviour, ICanvas
     private static readonly List<WidgetRoot> s_OnScreen = [];
     private readonly DisplayList m_DisplayList = new();
     private readonly Painter m_Painter = new();
+    private int m_GatheredForPicture;
 
     public static float PixelsPerUnit => Math.Max(Screen.Height, 1) / (float)kHeight;
 
@@ -45,7 +46,7 @@ public sealed class WidgetRoot : Behaviour, ICanvas
         for (int i = s_OnScreen.Count - 1; i >= 0; i--)
         {
             var root = s_OnScreen[i];
-            root.m_DisplayList.Gather(root.Transform);
+            root.Gather();
             if (root.m_DisplayList.HitTest(root.ScreenToWorld(screenPosition)) is { } hit)
                 return hit;
         }
@@ -56,7 +57,7 @@ public sealed class WidgetRoot : Behaviour, ICanvas
     public IEnumerable<Widget> VisibleWidgets()
     {
         WidgetLayout.Refresh(Transform);
-        m_DisplayList.Gather(Transform);
+        Gather();
         return [.. m_DisplayList.Sorted().Select(entry => entry.Widget)];
     }
 
@@ -74,8 +75,19 @@ public sealed class WidgetRoot : Behaviour, ICanvas
 
     public void Collect(Camera camera, List<CanvasBatch> into)
     {
-        m_DisplayList.Gather(Transform);
+        // A picture's cameras, several a frame, each draw the widgets of their layers from the same list.
+        if (Canvases.Picture == 0 || Canvases.Picture != m_GatheredForPicture)
+        {
+            Gather();
+            m_GatheredForPicture = Canvases.Picture;
+        }
         m_Painter.Paint(m_DisplayList.Sorted(), camera, this, into);
+    }
+
+    private void Gather()
+    {
+        m_DisplayList.Gather(Transform);
+        m_GatheredForPicture = 0;
     }
 
     protected override void OnActivated()

@@ -58,6 +58,25 @@ public class DrawingTests
     });
 
     [Fact]
+    public void What_a_picture_shows_is_gathered_anew_once_it_is_done_even_within_the_frame() => Stage.Run(stage =>
+    {
+        var patch = On(new TextureWidget { Texture = Texture.White, Width = 50, Height = 50 });
+        Show(patch);
+        stage.Frames();
+
+        Canvases.Drawing(picture: true);
+        Assert.Single(Draw());
+        Canvases.Drawing(picture: false);
+        // A picture taken on demand in the same frame, after a change.
+        patch.Enabled = false;
+        Assert.Empty(Draw());
+        patch.Enabled = true;
+        Canvases.Drawing(picture: true);
+        Assert.Single(Draw());
+        Canvases.Drawing(picture: false);
+    });
+
+    [Fact]
     public void A_round_picture_keeps_inside_its_circle_and_a_square_one_reaches_its_corners() => Stage.Run(stage =>
     {
         var picture = On(new TextureWidget { Texture = Texture.White, Width = 96, Height = 96, Round = true });

@@ -8,12 +8,13 @@ internal sealed class DisplayList
     private readonly List<Entry> m_Widgets = [];
     private readonly List<(HitArea Area, Context Context, Rank Rank)> m_HitAreas = [];
     private int m_Visited;
+    private bool m_Sorted;
 
     public void Gather(Transform root)
     {
         m_Widgets.Clear();
         m_HitAreas.Clear();
-        m_Visited = 0;
+        (m_Visited, m_Sorted) = (0, false);
         var context = new Context { Alpha = 1, PanelAlpha = 1, Shade = 1, Zoom = 1 };
         SetLayer(ref context, root.Object.Layer);
         Visit(root, context);
@@ -22,7 +23,9 @@ internal sealed class DisplayList
     /// <summary>Back to front.</summary>
     public List<Entry> Sorted()
     {
-        m_Widgets.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
+        if (!m_Sorted)
+            m_Widgets.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
+        m_Sorted = true;
         return m_Widgets;
     }
 
@@ -46,9 +49,9 @@ internal sealed class DisplayList
     private void Visit(Transform node, Context context)
     {
         int order = ++m_Visited;
-        var (panel, widget, area) = PartsOf(node);
-        if (panel is not null)
+        if (node.Get<Panel>() is { } panel)
             Enter(panel, ref context);
+        var widget = node.Get<Widget>();
         if (widget is not null)
             Enter(widget, ref context);
 
@@ -56,7 +59,7 @@ internal sealed class DisplayList
         if (widget is { Enabled: true } && context.Alpha > kInvisible)
             m_Widgets.Add(new Entry(widget, context, rank));
         // A clear widget can be a tap area, but a panel that has faded away must not catch the pointer.
-        if (area is { Enabled: true } && context.PanelAlpha > kInvisible)
+        if (node.Get<HitArea>() is { Enabled: true } area && context.PanelAlpha > kInvisible)
             m_HitAreas.Add((area, context, rank));
 
         for (int i = 0; i < node.ChildCount; i++)
@@ -64,33 +67,6 @@ internal sealed class DisplayList
             if (node.GetChild(i).Object.ActiveSelf)
                 Visit(node.GetChild(i), context);
         }
-    }
-
-    /// <summary>
-    /// The first of each kind on the object, as <see cref="SceneElement.Get{T}"/> would find them, in one look at its
-    /// components: every widget of every tree is visited each frame, and a search by a type parameter tests each
-    /// component the slow way.
-    /// </summary>
-    private static (Panel?, Widget?, HitArea?) PartsOf(Transform node)
-    {
-        (Panel? panel, Widget? widget, HitArea? area) = (null, null, null);
-        var components = node.Object.ComponentList;
-        for (int i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case Panel found:
-                    panel ??= found;
-                    break;
-                case Widget found:
-                    widget ??= found;
-                    break;
-                case HitArea found:
-                    area ??= found;
-                    break;
-            }
-        }
-        return (panel, widget, area);
     }
 
     private static void Enter(Panel panel, ref Context context)
