@@ -12,8 +12,6 @@ public static class Program
         NativeHeap.Settle();
         if (arguments is ["--pack-bundles"])
             return PackBundles();
-        // On a spare core while the rest makes ready to open the window.
-        DriverPreload.Start();
         try
         {
             var options = Options.Parse(arguments);
