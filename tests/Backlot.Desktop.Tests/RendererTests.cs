@@ -223,6 +223,22 @@ public class RendererTests
         Assert.Equal(picture.Pixels, stage.Window.Renderer.ReadScreen().Pixels);
     });
 
+    [Fact]
+    public void A_picture_put_on_the_window_past_opengl_shows_pixel_for_pixel_the_right_way_up() => WindowStage.Run(stage =>
+    {
+        var picture = Texture.Paint("Kept", Screen.Width, Screen.Height, (u, v) => new Colour(u, v, v > 0.5f ? 1 : 0, 1));
+        Assert.True(XPicture.Put(picture));
+
+        // The screen's rows come top first, the picture's as OpenGL keeps them, bottom first.
+        var at = Raylib_cs.Raylib.GetWindowPosition();
+        int[] screen = stage.Display.Pixels();
+        var shown = Enumerable.Range(0, picture.Width * picture.Height).Select(i =>
+            screen[((int)at.Y + picture.Height - 1 - i / picture.Width) * VirtualDisplay.kWidth + (int)at.X + i % picture.Width]);
+        var laid = Enumerable.Range(0, picture.Width * picture.Height).Select(i =>
+            picture.Pixels[i * 4] << 16 | picture.Pixels[i * 4 + 1] << 8 | picture.Pixels[i * 4 + 2]);
+        Assert.Equal(laid, shown);
+    });
+
     private static void AssertColour(Colour expected, Texture picture, Vector3 pixel)
     {
         var found = picture.GetPixel((int)pixel.X, (int)pixel.Y);

@@ -5,13 +5,15 @@ namespace Backlot.Desktop.Tests;
 /// <summary>An X server of its own, with the means to start the game on it, press keys and look at the screen.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
+    public const int kWidth = 1280, kHeight = 720;
+
     private static readonly TimeSpan kPatience = TimeSpan.FromMinutes(2);
 
     private readonly TempFolder m_Folder = new();
     private readonly List<Process> m_Started = [];
 
     public VirtualDisplay(params string[] serverOptions) => Name = ":" + Start("Xvfb",
-        ["-displayfd", "1", "-screen", "0", "1280x720x24", "-noreset", "-fbdir", m_Folder.Path,
+        ["-displayfd", "1", "-screen", "0", $"{kWidth}x{kHeight}x24", "-noreset", "-fbdir", m_Folder.Path,
             .. serverOptions]).StandardOutput.ReadLine();
 
     public string? Name { get; }
@@ -51,8 +53,8 @@ internal sealed class VirtualDisplay : IDisposable
     public int[] Pixels()
     {
         byte[] dump = File.ReadAllBytes(Path.Combine(m_Folder.Path, "Xvfb_screen0"));
-        return [.. Enumerable.Range(0, 1280 * 720)
-            .Select(i => BitConverter.ToInt32(dump, dump.Length - (1280 * 720 - i) * 4) & 0xFFFFFF)];
+        return [.. Enumerable.Range(0, kWidth * kHeight)
+            .Select(i => BitConverter.ToInt32(dump, dump.Length - (kWidth * kHeight - i) * 4) & 0xFFFFFF)];
     }
 
     public void Dispose()

@@ -116,8 +116,12 @@ public sealed class GameWindow : IDisposable
     /// <summary>Shows a picture of the window's size before the first frame is drawn, and counts it as a frame shown.</summary>
     public void ShowAtOnce(Texture picture)
     {
-        Renderer.Lay(picture);
-        Raylib.SwapScreenBuffer();
+        // A software rasteriser would compile shaders for this one copy; the window's own server takes the pixels as they are.
+        if (!(Renderer.InSoftware && XPicture.Put(picture)))
+        {
+            Renderer.Lay(picture);
+            Raylib.SwapScreenBuffer();
+        }
         StartTrace.Mark("the kept picture shows");
         FrameShown?.Invoke();
     }
