@@ -27,6 +27,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Find("glBlitFramebuffer");
     public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferData =
         (delegate* unmanaged<int, nint, void*, int, void>)Find("glBufferData");
+    public static readonly delegate* unmanaged<int, nint, nint, void*, void> BufferSubData =
+        (delegate* unmanaged<int, nint, nint, void*, void>)Find("glBufferSubData");
     public static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find("glClear");
     public static readonly delegate* unmanaged<nint, int, ulong, int> ClientWaitSync =
         (delegate* unmanaged<nint, int, ulong, int>)Find("glClientWaitSync");
@@ -141,5 +143,12 @@ internal static unsafe partial class Gl
     {
         fixed (T* start = data)
             BufferData(target, data.Length * sizeof(T), start, usage);
+    }
+
+    /// <summary>Writes into the bound buffer, from the given element on.</summary>
+    public static void UploadAt<T>(int target, int at, ReadOnlySpan<T> data) where T : unmanaged
+    {
+        fixed (T* start = data)
+            BufferSubData(target, at * sizeof(T), data.Length * sizeof(T), start);
     }
 }

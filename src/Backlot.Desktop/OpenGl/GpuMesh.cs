@@ -1,6 +1,4 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Backlot.Desktop;
 
@@ -8,7 +6,8 @@ namespace Backlot.Desktop;
 internal sealed unsafe class GpuMesh : GpuResource
 {
     private static readonly ConditionalWeakTable<Mesh, GpuMesh> s_Copies = [];
-    private static readonly List<int> s_Indices = [];
+    // Small enough to stay out of the large object heap.
+    private static readonly GpuVertex[] s_Piece = new GpuVertex[2048];
 
     private readonly int m_Array = Gl.Make(Gl.GenVertexArrays);
     private readonly int m_Vertices = Gl.Make(Gl.GenBuffers);
@@ -42,22 +41,32 @@ internal sealed unsafe class GpuMesh : GpuResource
     {
         m_Version = mesh.Version;
 
-        // Borrowed, since meshes are first seen in mid-run, where large garbage would bring on a full collection.
-        var vertices = ArrayPool<GpuVertex>.Shared.Rent(mesh.VertexCount);
-        for (int i = 0; i < mesh.VertexCount; i++)
-        {
-            vertices[i] = new GpuVertex(mesh.Vertices[i], At(mesh.Colours, i, Colour.White), At(mesh.Uvs, i, default),
-                At(mesh.Normals, i, Vector3.Up), At(mesh.Glows, i, 0), At<byte>(mesh.BoneIndices, i, 0));
-        }
+        // The card's buffers are sized first and filled a piece at a time, so that no copy of a whole mesh is kept here.
         Gl.BindBuffer(Gl.kArrayBuffer, m_Vertices);
-        Gl.Upload<GpuVertex>(Gl.kArrayBuffer, vertices.AsSpan(0, mesh.VertexCount), Gl.kStaticDraw);
-        ArrayPool<GpuVertex>.Shared.Return(vertices);
+        Gl.BufferData(Gl.kArrayBuffer, mesh.VertexCount * sizeof(GpuVertex), null, Gl.kStaticDraw);
+        for (int first = 0; first < mesh.VertexCount; first += s_Piece.Length)
+        {
+            int count = Math.Min(s_Piece.Length, mesh.VertexCount - first);
+            for (int i = 0; i < count; i++)
+            {
+                int at = first + i;
+                s_Piece[i] = new GpuVertex(mesh.Vertices[at], At(mesh.Colours, at, Colour.White), At(mesh.Uvs, at, default),
+                    At(mesh.Normals, at, Vector3.Up), At(mesh.Glows, at, 0), At<byte>(mesh.BoneIndices, at, 0));
+            }
+            Gl.UploadAt<GpuVertex>(Gl.kArrayBuffer, first, s_Piece.AsSpan(0, count));
+        }
 
-        s_Indices.Clear();
+        int indices = 0;
         foreach (int[] triangles in mesh.SubMeshes)
-            s_Indices.AddRange(triangles);
+            indices += triangles.Length;
         Gl.BindBuffer(Gl.kElementBuffer, m_Indices);
-        Gl.Upload<int>(Gl.kElementBuffer, CollectionsMarshal.AsSpan(s_Indices), Gl.kStaticDraw);
+        Gl.BufferData(Gl.kElementBuffer, indices * sizeof(int), null, Gl.kStaticDraw);
+        indices = 0;
+        foreach (int[] triangles in mesh.SubMeshes)
+        {
+            Gl.UploadAt<int>(Gl.kElementBuffer, indices, triangles);
+            indices += triangles.Length;
+        }
         GpuVertex.Describe();
         mesh.LetGoOfLooks();
     }

@@ -70,6 +70,27 @@ public class TextureTests
     });
 
     [Fact]
+    public void With_a_window_a_packed_picture_is_made_once_at_once_and_unpacked_as_it_was_whenever_read() => Stage.Run(_ =>
+    {
+        Graphics.DeviceExpected = true;
+        int made = 0;
+        var original = Texture.Paint("Kit", 3, 2, (u, v) => v > 0.5f ? Colour.Red : new Colour(0, u, 1));
+        var texture = Texture.Packed(3, 2, () =>
+        {
+            Interlocked.Increment(ref made);
+            return original;
+        });
+        for (int waited = 0; waited < 100 && Volatile.Read(ref made) == 0; waited++)
+            Thread.Sleep(20);
+        Assert.Equal(1, made);
+        Assert.Equal(original.Pixels, texture.Pixels);
+        texture.TakeChangedRows();
+        texture.LetGoOfPixels();
+        Assert.Equal(original.Pixels, texture.Pixels);
+        Assert.Equal(1, made);
+    });
+
+    [Fact]
     public void Without_a_window_a_block_lands_in_the_pixels_at_its_place_and_is_sent_with_its_rows()
     {
         var texture = new Texture(4, 3);

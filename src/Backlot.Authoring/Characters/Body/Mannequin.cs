@@ -14,7 +14,7 @@ internal static class Mannequin
             figure.Add(props);
         foreach (var part in athlete.Defaults.SelectMany(garment => OutfitBundles.Parts(athlete, garment)))
             figure.Add(part.Model());
-        var texture = Texture.Later(pixels, pixels, () => Atlas.Compose(athlete, athlete.Looks[0], athlete.Kit, eyes, mouth, pixels));
+        var texture = Texture.Packed(pixels, pixels, () => Atlas.Compose(athlete, athlete.Looks[0], athlete.Kit, eyes, mouth, pixels));
         texture.Mipmaps = true;
         return body.With(new SkinnedMeshRenderer
         {

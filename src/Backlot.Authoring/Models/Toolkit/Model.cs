@@ -153,9 +153,16 @@ public sealed partial class Model
 
     public MeshRenderer ToRenderer(Material? material = null) => new() { Mesh = ToMesh(), Material = material ?? Materials.Lit };
 
-    /// <summary>An object that shows the model in one draw call.</summary>
-    public SceneObject ToObject(string name, Material? material = null) =>
-        new(name, new MeshRenderer { Mesh = ToMesh(name), Material = material ?? Materials.Lit });
+    /// <summary>
+    /// An object that shows the model in one draw call. Its mesh is only drawn, measured and cast against, so it keeps only
+    /// its shape once the card holds it.
+    /// </summary>
+    public SceneObject ToObject(string name, Material? material = null)
+    {
+        var mesh = ToMesh(name);
+        mesh.KeepsOnlyShape = true;
+        return new(name, new MeshRenderer { Mesh = mesh, Material = material ?? Materials.Lit });
+    }
 
     private static bool Faces(Facet facet, Vector3 direction) => Vector3.Dot(facet.Normal, direction.Normalised) > 0.9f;
 

@@ -69,6 +69,19 @@ public class Texture : Asset
     /// </summary>
     public static Texture Later(int width, int height, Func<Texture> make) => Later(width, height, make, ahead: true);
 
+    /// <summary>
+    /// Like <see cref="Later(int, int, Func{Texture})"/>, for a picture that may go a long while undrawn, or never be: with a
+    /// window it is made at once on a spare core but kept packed as a PNG, a small share of its pixels, and unpacked when it
+    /// is first drawn or read, which costs a few milliseconds where making it costs tens.
+    /// </summary>
+    public static Texture Packed(int width, int height, Func<Texture> make)
+    {
+        var png = new Lazy<byte[]>(() => make().ToPng());
+        if (Graphics.Device is not null || Graphics.DeviceExpected)
+            Task.Run(() => png.Value);
+        return Later(width, height, () => FromPng(png.Value, premultiplied: true) ?? new Texture(width, height), ahead: false);
+    }
+
     /// <param name="ahead">Whether a window has it made at once, rather than when it is first drawn.</param>
     private static Texture Later(int width, int height, Func<Texture> make, bool ahead)
     {
@@ -103,13 +116,15 @@ public class Texture : Asset
     }
 
     /// <summary>Decodes a PNG (or JPEG) picture; none when the bytes aren't one.</summary>
-    public static Texture? FromPng(byte[] bytes)
+    public static Texture? FromPng(byte[] bytes) => FromPng(bytes, premultiplied: false);
+
+    private static Texture? FromPng(byte[] bytes, bool premultiplied)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
         if (codec is null)
             return null;
-        using var bitmap = SKBitmap.Decode(codec, Layout(codec.Info.Width, codec.Info.Height, premultiplied: false));
+        using var bitmap = SKBitmap.Decode(codec, Layout(codec.Info.Width, codec.Info.Height, premultiplied));
         return bitmap is null ? null : FromBitmap(bitmap);
     }
 
