@@ -185,6 +185,28 @@ public class RendererTests
             Expect(stage.Window.Renderer.ReadScreen(), 2);
         });
 
+    [Fact]
+    public void A_picture_that_goes_straight_to_the_window_at_full_size_lets_its_sheets_go_and_gets_new_ones_when_smaller() =>
+        WindowStage.Run(stage =>
+        {
+            // Without smoothing or glow, only a smaller picture needs sheets of its own.
+            Quality.Level = 1;
+            var camera = Scene.Create("World").Add(new Camera { Background = Colour.Blue });
+            var red = Square(Colour.Red, (-2, 0, 10), 3);
+            foreach (var (scale, sheets) in new[] { (0.7f, 1), (1f, 0), (0.8f, 1), (0.7f, 1) })
+            {
+                Quality.ResolutionScale = scale;
+                red.Position = (-red.Position.X, 0, 10);
+                for (int i = 0; i < 3; i++)
+                    stage.Window.Renderer.DrawFrame();
+
+                var picture = stage.Window.Renderer.ReadScreen();
+                AssertColour(Colour.Red, picture, camera.WorldToScreenPoint(red.Position));
+                AssertColour(Colour.Blue, picture, camera.WorldToScreenPoint((-red.Position.X, 0, 10)));
+                Assert.Equal(sheets, stage.Window.Renderer.Darkrooms);
+            }
+        });
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0.7f)]

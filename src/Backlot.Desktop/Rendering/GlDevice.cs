@@ -40,6 +40,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     public int DrawCalls => m_Painter.DrawCalls;
     public int Triangles => m_Painter.Triangles;
 
+    /// <summary>The window's, each with its camera's sheets.</summary>
+    internal int Darkrooms => m_Window.Darkrooms;
+
     // Without a graphics card multisampling makes a frame half as slow again, so edges are smoothed afterwards instead.
     private int WindowSamples => Quality.SmoothEdges && !m_InSoftware ? kSamples : 0;
 
@@ -164,6 +167,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         bool plain = samples == 0 && !Quality.SmoothEdges && bloom is null && filter is null && scale == 1;
         if (camera.Orthographic || plain || (!clears && m_List.Opaque.Count + m_List.Blended.Count == 0))
         {
+            if (plain)
+                target.LetGoOfDarkroom(camera);
             target.Buffer.Clear(clears ? background : null, clearsDepth);
             m_Painter.DrawScene(camera, m_List);
         }
