@@ -24,7 +24,7 @@ internal static unsafe class XClicks
     /// <summary>False where the window isn't an X window.</summary>
     public static bool Listen()
     {
-        nint display = OperatingSystem.IsLinux() ? ((delegate* unmanaged<nint>)GlLibrary.Find("glXGetCurrentDisplay"))() : 0;
+        nint display = XServer.Display;
         if (display == 0)
             return false;
         XESetWireToEvent(display, kButtonPress, &Overhear);
@@ -32,7 +32,7 @@ internal static unsafe class XClicks
         return true;
     }
 
-    [DllImport("libX11.so.6")]
+    [DllImport(XServer.kLibrary)]
     private static extern delegate* unmanaged<nint, void*, byte*, int> XESetWireToEvent(
         nint display, int kind, delegate* unmanaged<nint, void*, byte*, int> decode);
 

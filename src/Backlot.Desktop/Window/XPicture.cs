@@ -50,11 +50,11 @@ internal static unsafe class XPicture
     /// </summary>
     private static Window? Target(int width, int height)
     {
-        if (!OperatingSystem.IsLinux() || !BitConverter.IsLittleEndian)
+        nint display = BitConverter.IsLittleEndian ? XServer.Display : 0;
+        if (display == 0)
             return null;
-        nint display = ((delegate* unmanaged<nint>)GlLibrary.Find("glXGetCurrentDisplay"))();
         nuint drawable = ((delegate* unmanaged<nuint>)GlLibrary.Find("glXGetCurrentDrawable"))();
-        if (display == 0 || drawable == 0)
+        if (drawable == 0)
             return null;
 
         var previous = XSetErrorHandler(&Refuse);
@@ -164,31 +164,29 @@ internal static unsafe class XPicture
         public int BitsPerColour, Entries;
     }
 
-    private const string kX = "libX11.so.6";
-
-    [DllImport(kX)]
+    [DllImport(XServer.kLibrary)]
     private static extern delegate* unmanaged<nint, nint, int> XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
 
-    [DllImport(kX)]
+    [DllImport(XServer.kLibrary)]
     private static extern int XGetWindowAttributes(nint display, nuint window, WindowAttributes* attributes);
 
-    [DllImport(kX)]
+    [DllImport(XServer.kLibrary)]
     private static extern nint XCreateImage(nint display, nint visual, uint depth, int format, int offset, void* data,
         uint width, uint height, int pad, int bytesPerLine);
 
-    [DllImport(kX)]
+    [DllImport(XServer.kLibrary)]
     private static extern int XDestroyImage(nint image);
 
-    [DllImport(kX)]
+    [DllImport(XServer.kLibrary)]
     private static extern nint XCreateGC(nint display, nuint drawable, nuint mask, void* values);
 
-    [DllImport(kX)]
+    [DllImport(XServer.kLibrary)]
     private static extern int XFreeGC(nint display, nint context);
 
-    [DllImport(kX)]
+    [DllImport(XServer.kLibrary)]
     private static extern int XPutImage(nint display, nuint drawable, nint context, nint image, int fromX, int fromY,
         int toX, int toY, uint width, uint height);
 
-    [DllImport(kX)]
+    [DllImport(XServer.kLibrary)]
     private static extern int XSync(nint display, int discard);
 }
