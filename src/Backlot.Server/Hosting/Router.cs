@@ -55,10 +55,20 @@ internal sealed class Router : IDisposable
             {
             }
         };
-        foreach (var feature in features)
-            feature.AddHandlers(this);
+        // Before the features, which may queue work as they start: should one of them fail, the writer still answers
+        // what the others queued, and stops.
         m_Writer = new Thread(Write) { IsBackground = true, Name = "Writer" };
         m_Writer.Start();
+        try
+        {
+            foreach (var feature in features)
+                feature.AddHandlers(this);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public IEnumerable<Type> AnsweredRequests => m_Handlers.Keys;

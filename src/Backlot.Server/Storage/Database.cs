@@ -14,6 +14,7 @@ internal sealed class Database : IDisposable
     private readonly SqlDialect m_Dialect;
     private readonly ConcurrentBag<DbConnection> m_Idle = [];
     private readonly ThreadLocal<DbConnection?> m_Transaction = new();
+    private readonly ThreadLocal<bool> m_Patient = new();
     private volatile bool m_Closed;
 
     /// <summary>The SQLite file at a path, made if it is missing.</summary>
@@ -95,6 +96,24 @@ internal sealed class Database : IDisposable
         if (m_Transaction.Value is null || m_Dialect.KeyLock is not { } statement)
             return;
         Use(FormattableStringFactory.Create(statement, key), command => command.ExecuteNonQuery());
+    }
+
+    /// <summary>
+    /// Runs work whose statements, on this thread, wait as long as the database takes to answer them instead of giving up
+    /// after the driver's timeout: the start's, which the requests that come early wait for. A busy database or another
+    /// node's lock makes the start late, and never fails it.
+    /// </summary>
+    public T Patiently<T>(Func<T> work)
+    {
+        m_Patient.Value = true;
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            m_Patient.Value = false;
+        }
     }
 
     /// <summary>Whether a statement failed only because another transaction held what it needed: the same work may succeed again.</summary>
@@ -183,9 +202,9 @@ internal sealed class Database : IDisposable
             Dispose();
     }
 
-    private static void Run(DbConnection connection, string text)
+    private void Run(DbConnection connection, string text)
     {
-        using var command = connection.CreateCommand();
+        using var command = CommandOn(connection);
         command.CommandText = text;
         command.ExecuteNonQuery();
     }
@@ -196,9 +215,17 @@ internal sealed class Database : IDisposable
         return m_Idle.TryTake(out var idle) ? idle : m_Dialect.Open();
     }
 
-    private DbCommand Prepare(DbConnection connection, FormattableString statement)
+    private DbCommand CommandOn(DbConnection connection)
     {
         var command = connection.CreateCommand();
+        if (m_Patient.Value)
+            command.CommandTimeout = 0;
+        return command;
+    }
+
+    private DbCommand Prepare(DbConnection connection, FormattableString statement)
+    {
+        var command = CommandOn(connection);
         object?[] values = statement.GetArguments();
         object[] names = new object[values.Length];
         for (int i = 0; i < values.Length; i++)
