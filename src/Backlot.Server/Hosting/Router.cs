@@ -55,10 +55,7 @@ internal sealed class Router : IDisposable
             {
             }
         };
-        // Before the features, which may queue work as they start: should one of them fail, the writer still answers
-        // what the others queued, and stops.
         m_Writer = new Thread(Write) { IsBackground = true, Name = "Writer" };
-        m_Writer.Start();
         try
         {
             foreach (var feature in features)
@@ -66,9 +63,13 @@ internal sealed class Router : IDisposable
         }
         catch
         {
+            // Features may queue work as they start: when a later one fails, what they queued is still done, and whoever
+            // waits for it, or queues more, is let go.
+            m_Writer.Start();
             Dispose();
             throw;
         }
+        m_Writer.Start();
     }
 
     public IEnumerable<Type> AnsweredRequests => m_Handlers.Keys;
