@@ -11,6 +11,9 @@ namespace Backlot.Server;
 /// </summary>
 internal sealed class Database : IDisposable
 {
+    /// <summary>How long a statement of the start may wait for a busy database.</summary>
+    internal const int kStartStatementSeconds = 600;
+
     private readonly SqlDialect m_Dialect;
     private readonly ConcurrentBag<DbConnection> m_Idle = [];
     private readonly ThreadLocal<DbConnection?> m_Transaction = new();
@@ -99,9 +102,9 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// Runs work whose statements, on this thread, wait as long as the database takes to answer them instead of giving up
-    /// after the driver's timeout: the start's, which the requests that come early wait for. A busy database or another
-    /// node's lock makes the start late, and never fails it.
+    /// Runs work whose statements, on this thread, wait up to <see cref="kStartStatementSeconds"/> for the database instead
+    /// of the driver's half minute: the start's, which the requests that come early wait for. A busy database or another
+    /// node's lock makes the start late rather than fail it; a database that never answers still fails it in the end.
     /// </summary>
     public T Patiently<T>(Func<T> work)
     {
@@ -219,7 +222,7 @@ internal sealed class Database : IDisposable
     {
         var command = connection.CreateCommand();
         if (m_Patient.Value)
-            command.CommandTimeout = 0;
+            command.CommandTimeout = kStartStatementSeconds;
         return command;
     }
 
