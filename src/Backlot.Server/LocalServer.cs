@@ -13,6 +13,7 @@ public sealed class LocalServer : IAsyncDisposable
     private TournamentFeature? m_Tournaments;
     private HttpHost? m_Http;
     private Router? m_Router;
+    private bool m_Closed;
 
     private LocalServer(ServerOptions options)
     {
@@ -36,6 +37,15 @@ public sealed class LocalServer : IAsyncDisposable
         await Ready.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         if (m_Http is not null)
             await m_Http.DisposeAsync().ConfigureAwait(false);
+        Close();
+    }
+
+    // Once, at the end, or as soon as the start fails: what the start made must not go on beating and ticking for nobody.
+    private void Close()
+    {
+        if (m_Closed)
+            return;
+        m_Closed = true;
         m_Tournaments?.Dispose();
         m_Router?.Dispose();
         m_Nodes?.Dispose();
@@ -51,16 +61,20 @@ public sealed class LocalServer : IAsyncDisposable
         try
         {
             DataFiles.PrepareFolder(m_Options.DataFolder);
-            m_Database = m_Options.SharedDatabase is { } shared
+            var database = m_Database = m_Options.SharedDatabase is { } shared
                 ? Database.Postgres(shared)
                 : new Database(Path.Combine(m_Options.DataFolder, "backend.db"));
-            var publicIds = new PublicIds(m_Database, m_Options.DataFolder);
-            m_Channels = new ChannelServer(
-                m_Sockets.Select(socket => Listening.EndPointOf(socket).Address), publicIds, m_Database, m_Options);
-            m_Nodes = new Nodes(m_Database, Advertised(m_Channels), m_Options.Log);
-            m_Channels.Attach(m_Nodes);
-            var api = BuildApi(m_Database, publicIds, m_Channels, m_Nodes);
-            publicIds.Migrate();
+            var api = database.Patiently(() =>
+            {
+                var publicIds = new PublicIds(database, m_Options.DataFolder);
+                var channels = m_Channels = new ChannelServer(
+                    m_Sockets.Select(socket => Listening.EndPointOf(socket).Address), publicIds, database, m_Options);
+                var nodes = m_Nodes = new Nodes(database, Advertised(channels), m_Options.Log);
+                channels.Attach(nodes);
+                var endpoint = BuildApi(database, publicIds, channels, nodes);
+                publicIds.Migrate();
+                return endpoint;
+            });
             m_Http = new HttpHost(m_Sockets, m_Options.Certificate);
             await m_Http.Start(api.Serve);
         }
@@ -69,6 +83,7 @@ public sealed class LocalServer : IAsyncDisposable
             // Refused connections tell the clients sooner than silence would.
             foreach (var socket in m_Sockets)
                 socket.Dispose();
+            Close();
             throw;
         }
     }

@@ -32,6 +32,8 @@ public abstract class ServerTest : IAsyncLifetime
     {
         await m_Server.DisposeAsync();
         m_Folder.Dispose();
+        // A start that failed shows its reason here, and not only as the test's requests turned away.
+        await m_Server.Ready;
     }
 
     protected void Wait(int seconds) => m_Clock.Now += TimeSpan.FromSeconds(seconds);

@@ -55,9 +55,20 @@ internal sealed class Router : IDisposable
             {
             }
         };
-        foreach (var feature in features)
-            feature.AddHandlers(this);
         m_Writer = new Thread(Write) { IsBackground = true, Name = "Writer" };
+        try
+        {
+            foreach (var feature in features)
+                feature.AddHandlers(this);
+        }
+        catch
+        {
+            // Features may queue work as they start: when a later one fails, what they queued is still done, and whoever
+            // waits for it, or queues more, is let go.
+            m_Writer.Start();
+            Dispose();
+            throw;
+        }
         m_Writer.Start();
     }
 
