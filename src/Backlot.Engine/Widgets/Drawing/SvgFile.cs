@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
@@ -13,12 +14,15 @@ internal static class SvgFile
     // Files are read one at a time, since the parser makes no promises about threads.
     private static readonly Lock s_Parser = new();
 
+    // Not inlined, so that compiling a caller never loads the parser's assemblies.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static SKPicture? Record(string path)
     {
         lock (s_Parser)
             return new SKSvg().Load(path);
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static SpriteShape ReadShape(string path)
     {
         using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
