@@ -81,7 +81,10 @@ internal static class SpriteRecording
         writer.Seek(sizeof(int), SeekOrigin.Begin);
         writer.Write(recorded);
         writer.Flush();
-        SafeFile.TryWrite(file, content.GetBuffer().AsSpan(0, (int)content.Length));
+        // Shipped with the game like the bundles, so anyone who plays it may read it; a draft keeps a reader from a part.
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        File.WriteAllBytes(file + ".new", content.ToArray());
+        File.Move(file + ".new", file, overwrite: true);
     }
 
     private static (SpriteShape, byte[])? Recorded(string source)
