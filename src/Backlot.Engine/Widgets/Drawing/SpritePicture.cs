@@ -16,7 +16,8 @@ public sealed class SpritePicture
     private SpriteRecording.Entry? m_Recorded;
     private bool m_Checked;
 
-    // Only the drawing is kept: the parser's model of the file, several times its size, goes once it is made.
+    // Only the drawing is kept: the recorded bytes, or the parser's model of the file, several times its size, go once it
+    // is made.
     private SKPicture? m_Drawing;
     private volatile bool m_Parsed;
 
@@ -62,7 +63,7 @@ public sealed class SpritePicture
             if (!m_Parsed)
             {
                 _ = Shape;
-                m_Drawing = Recorded() is { } recorded ? recorded.Drawing() : SvgFile.Record(m_Path);
+                m_Drawing = Recorded()?.Drawing() ?? SvgFile.Record(m_Path);
                 m_Recorded = null;
                 m_Parsed = true;
             }

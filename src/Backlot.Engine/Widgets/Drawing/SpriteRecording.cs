@@ -11,9 +11,10 @@ namespace Backlot.Engine;
 /// </summary>
 internal static class SpriteRecording
 {
-    private const int kFormat = 0x5344_4c42 + 1;
+    // Raised whenever the layout below changes.
+    private const int kFormat = 1;
 
-    /// <summary>One recorded file, whose drawing is read at most once.</summary>
+    /// <summary>One recorded file, whose drawing is read at most once. A drawing that this Skia can't read is null.</summary>
     public sealed class Entry(byte[] sourceHash, SpriteShape shape, ReadOnlyMemory<byte> drawing)
     {
         public SpriteShape Shape => shape;
@@ -47,7 +48,7 @@ internal static class SpriteRecording
                 entries[name] = new Entry(hash, shape, drawing);
             }
         }
-        catch (Exception damaged) when (damaged is EndOfStreamException or ArgumentException or OverflowException)
+        catch (Exception damaged) when (damaged is EndOfStreamException or ArgumentException or OverflowException or FormatException)
         {
             Log.Warning($"{Path.GetFileName(file)} is damaged, so the sprites are read from their files.");
             entries.Clear();
