@@ -30,7 +30,10 @@ public static class Bundles
     public static AssetBundleDatabase Database() =>
         new() { assetBundles = [.. Names.Select(name => new AssetBundleInfo { Name = name, IsLocal = true })] };
 
-    /// <summary>Packs the shipped bundles, unless they are up to date. Several programs may call it at once.</summary>
+    /// <summary>
+    /// Packs the shipped bundles and records the sprites' drawings, unless they are up to date. Several programs may call it
+    /// at once.
+    /// </summary>
     public static void PackIfStale()
     {
         string stampFile = Path.Combine(ShippedFolder, kStampFile), stamp = Stamp;
@@ -41,6 +44,7 @@ public static class Bundles
         if (IsFresh())
             return;
         Pack(ShippedFolder);
+        SpriteAtlas.Default.Record();
         SafeFile.TryWrite(stampFile, new TextAsset(stamp).Bytes);
 
         bool IsFresh() => File.Exists(stampFile) && File.ReadAllText(stampFile) == stamp;

@@ -1,12 +1,15 @@
 namespace Backlot.Engine;
 
-/// <summary>The SVG files of a folder and all below it, found by file name or by a name in its aliases.txt.</summary>
-public sealed class SpriteAtlas(string folder) : Asset
+/// <summary>
+/// The SVG files of a folder and all below it, found by file name or by a name in its aliases.txt. Their drawings are
+/// read from the recording made of them ahead, if there is one, but for a file that changed since.
+/// </summary>
+public sealed class SpriteAtlas(string folder, string? recording = null) : Asset
 {
     private readonly HashSet<string> m_UnknownNames = [];
 
-    /// <summary>Everything under assets/sprites.</summary>
-    public static SpriteAtlas Default { get; } = new(Path.Combine(Application.AssetsFolder, "sprites")) { Name = "Sprites" };
+    /// <summary>Everything under assets/sprites, recorded beside the packed bundles.</summary>
+    public static SpriteAtlas Default { get; } = new(Shipped("sprites"), Shipped("AssetBundles", "sprites.drawings")) { Name = "Sprites" };
 
     public IEnumerable<string> Names => Pictures.Keys;
 
@@ -31,13 +34,26 @@ public sealed class SpriteAtlas(string folder) : Asset
         Task.Factory.StartNew(() => Array.ForEach(pictures, picture => picture.Parsed()), TaskCreationOptions.LongRunning);
     }
 
+    /// <summary>Records every file again, for the starts to come.</summary>
+    public void Record()
+    {
+        if (recording is not null)
+            SpriteRecording.Write(recording, folder, Files());
+    }
+
+    private static string Shipped(params string[] path) => Path.Combine([Application.AssetsFolder, .. path]);
+
+    private string[] Files() =>
+        Directory.Exists(folder) ? [.. Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal)] : [];
+
     private Dictionary<string, SpritePicture> Scan()
     {
         Dictionary<string, SpritePicture> pictures = [];
-        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories) : [];
-        foreach (string file in files.Order(StringComparer.Ordinal))
+        var recorded = recording is null ? new Dictionary<string, SpriteRecording.Entry>() : SpriteRecording.Read(recording);
+        foreach (string file in Files())
         {
-            if (!pictures.TryAdd(Path.GetFileNameWithoutExtension(file), new SpritePicture(file)))
+            var picture = new SpritePicture(file, recorded.GetValueOrDefault(SpriteRecording.NameIn(folder, file)));
+            if (!pictures.TryAdd(Path.GetFileNameWithoutExtension(file), picture))
                 Log.Warning($"Two sprites are called {Path.GetFileName(file)}.");
         }
         AddAliases(pictures);

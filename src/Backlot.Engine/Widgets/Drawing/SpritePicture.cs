@@ -1,6 +1,4 @@
-using System.Xml;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Backlot.Engine;
 
@@ -9,14 +7,23 @@ namespace Backlot.Engine;
 /// that don't stretch, and data-bleed the margin (a shadow, a glow) that hangs outside the widget. A soft picture that
 /// is shown huge gives data-finest, the most pixels to a unit that it is worth painting.
 /// </summary>
-public sealed class SpritePicture(string path)
+public sealed class SpritePicture
 {
-    // Files are read one at a time, since the parser makes no promises about threads.
-    private static readonly Lock s_Parser = new();
+    private readonly string m_Path;
+    private readonly Lock m_Reading = new();
 
-    // Only the drawing is kept: the parser's model of the file, several times its size, goes once it is made.
+    // What was recorded ahead of the file, until the drawing is made; null once found to be of another version of it.
+    private SpriteRecording.Entry? m_Recorded;
+    private bool m_Checked;
+
+    // Only the drawing is kept: the recorded bytes, or the parser's model of the file, several times its size, go once it
+    // is made.
     private SKPicture? m_Drawing;
     private volatile bool m_Parsed;
+
+    public SpritePicture(string path) => m_Path = path;
+
+    internal SpritePicture(string path, SpriteRecording.Entry? recorded) : this(path) => m_Recorded = recorded;
 
     public Vector2 Size => Shape.Size;
 
@@ -25,7 +32,7 @@ public sealed class SpritePicture(string path)
 
     public Insets Bleed => Shape.Bleed;
 
-    private Header Shape => field ??= ReadHeader();
+    private SpriteShape Shape => field ??= Recorded()?.Shape ?? SvgFile.ReadShape(m_Path);
 
     /// <summary>Draws the whole picture into a rectangle at the canvas's origin.</summary>
     public void Draw(SKCanvas canvas, float width, float height)
@@ -35,7 +42,7 @@ public sealed class SpritePicture(string path)
     }
 
     public Texture ToTexture(int width, int height) =>
-        Texture.Draw(Path.GetFileNameWithoutExtension(path), width, height, canvas => Draw(canvas, width, height));
+        Texture.Draw(Path.GetFileNameWithoutExtension(m_Path), width, height, canvas => Draw(canvas, width, height));
 
     /// <summary>The picture with at least this many pixels to a unit. Near sizes share one raster.</summary>
     internal Raster Rasterise(float pixelsPerUnit)
@@ -51,14 +58,28 @@ public sealed class SpritePicture(string path)
     {
         if (m_Parsed)
             return m_Drawing;
-        lock (s_Parser)
+        lock (m_Reading)
         {
             if (!m_Parsed)
             {
-                m_Drawing = new SKSvg().Load(path);
+                _ = Shape;
+                m_Drawing = Recorded()?.Drawing() ?? SvgFile.Record(m_Path);
+                m_Recorded = null;
                 m_Parsed = true;
             }
             return m_Drawing;
+        }
+    }
+
+    // The recording, if the file is still the one that it was made from.
+    private SpriteRecording.Entry? Recorded()
+    {
+        lock (m_Reading)
+        {
+            if (!m_Checked && m_Recorded is { } recorded && !recorded.IsOf(m_Path))
+                m_Recorded = null;
+            m_Checked = true;
+            return m_Recorded;
         }
     }
 
@@ -68,31 +89,4 @@ public sealed class SpritePicture(string path)
         var (width, height) = (Math.Max((int)MathF.Round(Size.X * scale), 1), Math.Max((int)MathF.Round(Size.Y * scale), 1));
         return RasterCache.Add((this, 0, step, 0), width, height, canvas => Draw(canvas, width, height));
     }
-
-    private Header ReadHeader()
-    {
-        using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
-        reader.MoveToContent();
-        var size = (Numbers("viewBox"), Numbers("width"), Numbers("height")) switch
-        {
-            ([_, _, var width, var height], _, _) => new Vector2(width, height),
-            (_, [var width], [var height]) => new Vector2(width, height),
-            _ => throw new InvalidDataException($"{Path.GetFileName(path)} has no view box."),
-        };
-        return new Header(size, Edges("data-slice"), Edges("data-bleed"),
-            Numbers("data-finest") is [var finest] ? finest : float.MaxValue);
-
-        float[] Numbers(string attribute) => Array.ConvertAll(
-            (reader.GetAttribute(attribute) ?? "").Split([" ", ",", "px", "%"], StringSplitOptions.RemoveEmptyEntries),
-            number => float.Parse(number, CultureInfo.InvariantCulture));
-
-        Insets Edges(string attribute) => Numbers(attribute) switch
-        {
-            [var all] => (int)all,
-            [var left, var top, var right, var bottom] => new Insets((int)left, (int)top, (int)right, (int)bottom),
-            _ => default,
-        };
-    }
-
-    private sealed record Header(Vector2 Size, Insets Slice, Insets Bleed, float Finest);
 }
