@@ -207,6 +207,26 @@ public class RendererTests
             }
         });
 
+    [Fact]
+    public void The_window_s_depth_is_clear_for_a_camera_that_keeps_it_whatever_the_frame_before_left_in_it() =>
+        WindowStage.Run(stage =>
+        {
+            Quality.Level = 1;
+            var world = Scene.Create("World").Add(new Camera { Background = Colour.Blue });
+            var near = Square(Colour.Green, (0, 0, 5), 10);
+            stage.Window.Renderer.DrawFrame();
+
+            // Widgets between, which test no depth, and then a camera that clears nothing itself.
+            world.Enabled = false;
+            near.Object.SetActive(false);
+            Scene.Create("Widgets", new Camera { Orthographic = true, Clear = CameraClear.Depth, Depth = 1, CullingMask = 1 << 5 });
+            var overlay = Scene.Create("Overlay").Add(new Camera { Clear = CameraClear.Nothing, Depth = 2 });
+            var far = Square(Colour.Red, (0, 0, 50), 10);
+            stage.Window.Renderer.DrawFrame();
+
+            AssertColour(Colour.Red, stage.Window.Renderer.ReadScreen(), overlay.WorldToScreenPoint(far.Position));
+        });
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0.7f)]
