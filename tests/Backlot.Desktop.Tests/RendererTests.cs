@@ -157,12 +157,16 @@ public class RendererTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     });
 
-    [Fact]
-    public void A_picture_drawn_smaller_fills_the_window_under_the_cameras_after_it_when_captured_and_a_frame_late() =>
+    // Without a glow the darkroom lays its one sheet and draws on it again in the same frame.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_picture_drawn_smaller_fills_the_window_under_the_cameras_after_it_when_captured_and_a_frame_late(bool glows) =>
         WindowStage.Run(stage =>
         {
             Quality.ResolutionScale = 0.7f;
-            var world = Scene.Create("World", new Bloom { Intensity = 0.01f }).Add(new Camera { CullingMask = 1, Background = Colour.Blue });
+            var world = Scene.Create("World", glows ? new Bloom { Intensity = 0.01f } : null)
+                .Add(new Camera { CullingMask = 1, Background = Colour.Blue });
             Scene.Create("Showcase", new Camera { Depth = 1, CullingMask = 1 << 2, Clear = CameraClear.Depth });
             var red = Square(Colour.Red, (-2, 0, 10), 3);
             Square(Colour.Green, (3, 3, 10), 1, layer: 2);

@@ -159,7 +159,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         return m_Targets.GetValue(texture, static texture => new DrawTarget(Framebuffer.Of(texture, texture.Depth)));
     }
 
-    /// <param name="tested">Whether what is drawn next may test against the target's depth; a perspective camera's sky does.</param>
+    /// <param name="tested">Whether what is drawn next may test against the depth, as a perspective camera's sky does.</param>
     private void ClearStraight(DrawTarget target, Colour? colour, bool depth, bool tested)
     {
         if (target == m_Window)
@@ -170,12 +170,13 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         target.Buffer.Clear(colour, depth);
     }
 
-    /// <summary>Whether the widgets' batches of the camera just gathered hold meshes, which are sorted by depth.</summary>
+    /// <summary>Whether the widgets' batches of the camera just gathered hold meshes, which are sorted by depth; particles
+    /// among them are drawn on top.</summary>
     private bool MeshesAmongBatches()
     {
         foreach (var batch in m_List.Batches)
         {
-            if (batch.Renderer is not null)
+            if (batch.Renderer is MeshRenderer)
                 return true;
         }
         return false;
@@ -198,8 +199,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         {
             if (plain)
                 target.LetGoOfDarkroom(camera);
-            ClearStraight(target, clears ? background : null, clearsDepth,
-                tested: !camera.Orthographic || m_List.Opaque.Count + m_List.Blended.Count > 0 || MeshesAmongBatches());
+            bool tested = m_List.Opaque.Count + m_List.Blended.Count > 0 || clears && !camera.Orthographic
+                || MeshesAmongBatches();
+            ClearStraight(target, clears ? background : null, clearsDepth, tested);
             m_Painter.DrawScene(camera, m_List);
         }
         else
