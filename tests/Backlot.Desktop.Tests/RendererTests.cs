@@ -157,12 +157,16 @@ public class RendererTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     });
 
-    [Fact]
-    public void A_picture_drawn_smaller_fills_the_window_under_the_cameras_after_it_when_captured_and_a_frame_late() =>
+    // Without a glow the darkroom lays its one sheet and draws on it again in the same frame.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_picture_drawn_smaller_fills_the_window_under_the_cameras_after_it_when_captured_and_a_frame_late(bool glows) =>
         WindowStage.Run(stage =>
         {
             Quality.ResolutionScale = 0.7f;
-            var world = Scene.Create("World", new Bloom { Intensity = 0.01f }).Add(new Camera { CullingMask = 1, Background = Colour.Blue });
+            var world = Scene.Create("World", glows ? new Bloom { Intensity = 0.01f } : null)
+                .Add(new Camera { CullingMask = 1, Background = Colour.Blue });
             Scene.Create("Showcase", new Camera { Depth = 1, CullingMask = 1 << 2, Clear = CameraClear.Depth });
             var red = Square(Colour.Red, (-2, 0, 10), 3);
             Square(Colour.Green, (3, 3, 10), 1, layer: 2);
@@ -205,6 +209,26 @@ public class RendererTests
                 AssertColour(Colour.Blue, picture, camera.WorldToScreenPoint((-red.Position.X, 0, 10)));
                 Assert.Equal(sheets, stage.Window.Renderer.Darkrooms);
             }
+        });
+
+    [Fact]
+    public void The_window_s_depth_is_clear_for_a_camera_that_keeps_it_whatever_the_frame_before_left_in_it() =>
+        WindowStage.Run(stage =>
+        {
+            Quality.Level = 1;
+            var world = Scene.Create("World").Add(new Camera { Background = Colour.Blue });
+            var near = Square(Colour.Green, (0, 0, 5), 10);
+            stage.Window.Renderer.DrawFrame();
+
+            // Widgets between, which test no depth, and then a camera that clears nothing itself.
+            world.Enabled = false;
+            near.Object.SetActive(false);
+            Scene.Create("Widgets", new Camera { Orthographic = true, Clear = CameraClear.Depth, Depth = 1, CullingMask = 1 << 5 });
+            var overlay = Scene.Create("Overlay").Add(new Camera { Clear = CameraClear.Nothing, Depth = 2 });
+            var far = Square(Colour.Red, (0, 0, 50), 10);
+            stage.Window.Renderer.DrawFrame();
+
+            AssertColour(Colour.Red, stage.Window.Renderer.ReadScreen(), overlay.WorldToScreenPoint(far.Position));
         });
 
     [Theory]

@@ -12,6 +12,8 @@ namespace Backlot.Desktop;
 /// The glow lies on the picture's own sheet, in a strip above it, gathered there just before the picture is drawn. A
 /// software rasteriser ends a batch of work, which all its threads must finish together, at each change of what is drawn
 /// on: a sheet of the glow's own cost one such change more a frame, a tenth of a frame's work on a busy machine.
+/// Without a glow there is neither the strip nor a second sheet: the rasteriser does its work in the order it is given, so
+/// the last picture is laid on the target before the same sheet is cleared for this one.
 /// </remarks>
 internal sealed unsafe class Darkroom : IDisposable
 {
@@ -22,7 +24,7 @@ internal sealed unsafe class Darkroom : IDisposable
 
     private static readonly int s_NoVertices = Gl.Make(Gl.GenVertexArrays);
 
-    // This frame's and the last one's, by turns.
+    // This frame's and the last one's, by turns; one for both without a glow, which alone reads the last while drawing.
     private readonly Sheet[] m_Pictures;
     private readonly Framebuffer? m_Multisampled;
     // Shared by the two sheets: each is drawn on in a frame of its own and clears it first.
@@ -31,12 +33,15 @@ internal sealed unsafe class Darkroom : IDisposable
     private int m_Current;
     private long m_LastFrame = -2;
 
-    public Darkroom(int width, int height, int samples)
+    /// <param name="glows">Whether the camera's pictures bloom: only then is there room for the glow.</param>
+    public Darkroom(int width, int height, int samples, bool glows)
     {
-        (Width, Height, Samples) = (width, height, samples);
-        m_Glow = (Math.Max(1, width / kBloomShrink), Math.Max(1, height / kBloomShrink));
+        (Width, Height, Samples, Glows) = (width, height, samples, glows);
+        m_Glow = glows ? (Math.Max(1, width / kBloomShrink), Math.Max(1, height / kBloomShrink)) : (0, 0);
         m_Depth = samples == 0 ? new DepthBuffer(Math.Max(1, width), Math.Max(1, height) + m_Glow.Height) : null;
-        m_Pictures = [new Sheet(width, height, m_Glow.Height, m_Depth), new Sheet(width, height, m_Glow.Height, m_Depth)];
+        m_Pictures = glows
+            ? [new Sheet(width, height, m_Glow.Height, m_Depth), new Sheet(width, height, m_Glow.Height, m_Depth)]
+            : [new Sheet(width, height, 0, m_Depth)];
         m_Multisampled = samples > 0 ? Framebuffer.Multisampled(width, height, samples) : null;
         // Until a picture has been drawn on it, the glow gathered from a sheet is black.
         foreach (var picture in m_Pictures)
@@ -46,7 +51,9 @@ internal sealed unsafe class Darkroom : IDisposable
     public int Width { get; }
     public int Height { get; }
     public int Samples { get; }
+    public bool Glows { get; }
     private Framebuffer Easel => m_Multisampled ?? m_Pictures[m_Current].Buffer;
+    private Sheet Last => m_Pictures[(m_Current + 1) % m_Pictures.Length];
 
     // The finishing pass's variants: smoothed, bloomed, filtered, as bits.
     private static readonly string[] s_Finishes =
@@ -59,8 +66,8 @@ internal sealed unsafe class Darkroom : IDisposable
     public void Prepare(Colour background, bool depth, Bloom? bloom)
     {
         Easel.Clear(background, depth);
-        if (bloom is not null)
-            GatherGlow(m_Pictures[1 - m_Current], m_Pictures[m_Current], bloom);
+        if (bloom is not null && Glows)
+            GatherGlow(Last, m_Pictures[m_Current], bloom);
         Easel.Bind();
     }
 
@@ -68,7 +75,7 @@ internal sealed unsafe class Darkroom : IDisposable
     /// <param name="overlay">Keeps what the target shows wherever the picture is transparent.</param>
     public void DevelopLate(long frame, Framebuffer target, Bloom? bloom, ScreenFilter? filter, bool overlay)
     {
-        Finish(target, m_Pictures[1 - m_Current], bloom, filter, overlay);
+        Finish(target, Last, bloom, filter, overlay);
         m_LastFrame = frame;
     }
 
@@ -82,7 +89,7 @@ internal sealed unsafe class Darkroom : IDisposable
     }
 
     /// <summary>Follows the drawing of a picture: it becomes the last one, and the other sheet the easel.</summary>
-    public void Turn() => m_Current = 1 - m_Current;
+    public void Turn() => m_Current = (m_Current + 1) % m_Pictures.Length;
 
     public void Dispose()
     {
@@ -105,7 +112,7 @@ internal sealed unsafe class Darkroom : IDisposable
         Painter.SetState(blend: overlay, depthTest: false);
         Gl.BindVertexArray(s_NoVertices);
         // The glow on the sheet was gathered from the picture before; black until there is one.
-        bool glows = bloom is not null;
+        bool glows = bloom is not null && Glows;
         bool smooth = Quality.SmoothEdges && m_Multisampled is null;
         var program = ShaderProgram.Use("Screen", "Finish",
             s_Finishes[(smooth ? 1 : 0) | (glows ? 2 : 0) | (filter is null ? 0 : 4)]);

@@ -12,7 +12,8 @@ internal sealed unsafe class DrawTarget(Framebuffer buffer) : IDisposable
     public int Darkrooms => m_Darkrooms.Count;
 
     /// <param name="scale">Of the picture's size to the target's.</param>
-    public Darkroom DarkroomFor(Camera camera, int samples, float scale)
+    /// <param name="glows">Whether the camera's pictures bloom now.</param>
+    public Darkroom DarkroomFor(Camera camera, int samples, float scale, bool glows)
     {
         int width = Math.Max(1, (int)MathF.Round(buffer.Width * scale));
         int height = Math.Max(1, (int)MathF.Round(buffer.Height * scale));
@@ -20,7 +21,7 @@ internal sealed unsafe class DrawTarget(Framebuffer buffer) : IDisposable
         while (found >= 0 && m_Darkrooms[found].Camera != camera)
             found--;
         if (found >= 0 && m_Darkrooms[found].Darkroom is { } known
-            && (known.Samples, known.Width, known.Height) == (samples, width, height))
+            && (known.Samples, known.Width, known.Height, known.Glows) == (samples, width, height, glows))
             return known;
 
         bool replaced = found >= 0;
@@ -35,7 +36,7 @@ internal sealed unsafe class DrawTarget(Framebuffer buffer) : IDisposable
         // beside the new ones, which are all touched at once. A change of size is rare, so waiting for it is cheap.
         if (replaced)
             Gl.Finish();
-        var darkroom = new Darkroom(width, height, samples);
+        var darkroom = new Darkroom(width, height, samples, glows);
         m_Darkrooms.Add((camera, darkroom));
         return darkroom;
     }

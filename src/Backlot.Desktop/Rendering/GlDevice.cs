@@ -18,6 +18,10 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private DrawTarget m_Window = new(Framebuffer.OfWindow(0, 0));
     private long m_Frame;
     private bool m_Capturing;
+    // A clear of the window's depth that is put off until something tests against it. A software rasteriser writes every
+    // pixel of a clear, and the pages that it writes stay the program's: widgets and a scene drawn on sheets of its own
+    // never read the window's depth.
+    private bool m_DepthOwed;
 
     internal GlDevice()
     {
@@ -57,7 +61,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         Camera.InDrawingOrder(m_Cameras);
         // Cameras before the last one that paints the whole window would only be painted over.
         int firstSeen = m_Cameras.FindLastIndex(static camera => camera.Target is null && ClearsColour(camera));
-        m_Window.Buffer.Clear(firstSeen < 0 ? Colour.Black : null, depth: true);
+        m_Window.Buffer.Clear(firstSeen < 0 ? Colour.Black : null, depth: false);
+        m_DepthOwed = true;
         Canvases.Drawing(picture: true);
         try
         {
@@ -154,13 +159,38 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         return m_Targets.GetValue(texture, static texture => new DrawTarget(Framebuffer.Of(texture, texture.Depth)));
     }
 
+    /// <param name="tested">Whether what is drawn next may test against the depth, as a perspective camera's sky does.</param>
+    private void ClearStraight(DrawTarget target, Colour? colour, bool depth, bool tested)
+    {
+        if (target == m_Window)
+        {
+            bool due = m_DepthOwed || depth;
+            (depth, m_DepthOwed) = (due && tested, due && !tested);
+        }
+        target.Buffer.Clear(colour, depth);
+    }
+
+    /// <summary>Whether the widgets' batches of the camera just gathered hold meshes, which are sorted by depth; particles
+    /// among them are drawn on top.</summary>
+    private bool MeshesAmongBatches()
+    {
+        foreach (var batch in m_List.Batches)
+        {
+            if (batch.Renderer is MeshRenderer)
+                return true;
+        }
+        return false;
+    }
+
     private void Draw(Camera camera, DrawTarget target, int samples)
     {
         m_List.Fill(camera);
         bool clears = ClearsColour(camera), clearsDepth = camera.Clear != CameraClear.Nothing;
         // The window has nothing behind it to show through.
         var background = camera.Target is null ? camera.Background with { A = 1 } : camera.Background;
-        var bloom = Quality.Bloom && camera.Object.Get<Bloom>() is { Enabled: true, Intensity: > 0 } wanted ? wanted : null;
+        // A darkroom keeps room for the glow while the camera may bloom, though its strength may pass through nothing.
+        bool glows = Quality.Bloom && camera.Object.Get<Bloom>() is { Enabled: true };
+        var bloom = glows && camera.Object.Get<Bloom>() is { Intensity: > 0 } wanted ? wanted : null;
         var filter = ScreenFilter.On(camera);
         float scale = camera.Target is null ? Quality.ResolutionScale : 1;
         // With nothing to smooth, bloom, filter or enlarge, the picture may as well go straight to its target.
@@ -169,12 +199,14 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         {
             if (plain)
                 target.LetGoOfDarkroom(camera);
-            target.Buffer.Clear(clears ? background : null, clearsDepth);
+            bool tested = m_List.Opaque.Count + m_List.Blended.Count > 0 || clears && !camera.Orthographic
+                || MeshesAmongBatches();
+            ClearStraight(target, clears ? background : null, clearsDepth, tested);
             m_Painter.DrawScene(camera, m_List);
         }
         else
         {
-            var darkroom = target.DarkroomFor(camera, samples, scale);
+            var darkroom = target.DarkroomFor(camera, samples, scale, glows);
             // In software, this frame's picture is laid on the window in the next, and the last one's now: the rasteriser
             // finishes it while the main thread hands over this frame's triangles, and nobody waits for either.
             bool late = m_InSoftware && !m_Capturing && camera.Target is null && darkroom.CanDevelopLate(m_Frame);
@@ -186,7 +218,12 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             darkroom.Prepare(clears ? background : default, clearsDepth, bloom);
             m_Painter.DrawScene(camera, m_List);
             if (!late)
+            {
                 darkroom.Develop(m_Frame, target.Buffer, bloom, filter, overlay: !clears);
+                // The batches follow on the target.
+                if (target == m_Window && MeshesAmongBatches())
+                    ClearStraight(target, null, depth: false, tested: true);
+            }
             darkroom.Turn();
             // In software the finishing pass is the dearest of a frame after the scene. Handed over at once, it is filled
             // while the cameras after this one are sorted, instead of only when the window is swapped.
