@@ -62,8 +62,11 @@ internal sealed class Survey
 
     private void NotePrizes(float speed)
     {
-        foreach (var prize in PickupManager.Instance.Collectables)
+        // By index: a list seen through its interface would give a new enumerator each frame.
+        var prizes = PickupManager.Instance.Collectables;
+        for (var i = 0; i < prizes.Count; i++)
         {
+            var prize = prizes[i];
             var offset = prize.Transform.Position - HeroPosition;
             var slice = (int)(offset.Z / speed / kSliceSeconds);
             if (offset.Z > 0 && slice < kSlices && Math.Abs(offset.Y) < 5)
