@@ -254,6 +254,38 @@ public class RendererTests
             AssertColour(Colour.Black, picture, (Screen.Width - 4, Screen.Height / 2, 0));
         });
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(70_000)]
+    public void Each_sub_mesh_draws_its_own_triangles_whether_the_mesh_has_few_vertices_or_more_than_a_short_counts(
+        int before) => WindowStage.Run(stage =>
+    {
+        var camera = Scene.Create("Camera").Add(new Camera { Background = Colour.Blue });
+        var (left, right) = (new Model().Quad(2, 2, Colour.Red).ToMesh(), new Model().Quad(2, 2, Colour.Green).ToMesh());
+        // Vertices that nothing uses come first, so that the quads' lie past what a short can count.
+        var mesh = new Mesh
+        {
+            Vertices =
+            [
+                .. new Vector3[before], .. left.Vertices.Select(point => point + (-2, 0, 0)),
+                .. right.Vertices.Select(point => point + (2, 0, 0)),
+            ],
+            Colours = [.. new Colour[before], .. left.Colours, .. right.Colours],
+            SubMeshes =
+            [
+                [.. left.Triangles.Select(index => index + before)],
+                [.. right.Triangles.Select(index => index + before + left.VertexCount)],
+            ],
+        };
+        Scene.Create("Quads", new MeshRenderer { Mesh = mesh, Material = Materials.Unlit, MoreMaterials = [Materials.Unlit] })
+            .Transform.Position = (0, 0, 8);
+
+        var picture = stage.Window.Renderer.CaptureScreen();
+        AssertColour(Colour.Red, picture, camera.WorldToScreenPoint((-2, 0, 8)));
+        AssertColour(Colour.Green, picture, camera.WorldToScreenPoint((2, 0, 8)));
+        AssertColour(Colour.Blue, picture, camera.WorldToScreenPoint((0, 0, 8)));
+    });
+
     private static Transform Square(Colour colour, Vector3 position, float size, int layer = 0)
     {
         var square = Scene.Add(new Model().Quad(size, size, colour).ToObject("Square", Materials.Unlit));

@@ -47,6 +47,7 @@ internal static partial class Gl
     public const int kTriangles = 0x0004;
     public const int kUniformBuffer = 0x8A11;
     public const int kUnsignedByte = 0x1401;
+    public const int kUnsignedShort = 0x1403;
     public const int kUnsignedInt = 0x1405;
     public const int kVertexShader = 0x8B31;
     public const int kWrapS = 0x2802;

@@ -8,11 +8,14 @@ internal sealed unsafe class GpuMesh : GpuResource
     private static readonly ConditionalWeakTable<Mesh, GpuMesh> s_Copies = [];
     // Small enough to stay out of the large object heap.
     private static readonly GpuVertex[] s_Piece = new GpuVertex[2048];
+    private static readonly ushort[] s_ShortPiece = new ushort[8192];
 
     private readonly int m_Array = Gl.Make(Gl.GenVertexArrays);
     private readonly int m_Vertices = Gl.Make(Gl.GenBuffers);
     private readonly int m_Indices = Gl.Make(Gl.GenBuffers);
     private int m_Version = -1;
+    // A mesh of fewer vertices than a short counts keeps its triangles in shorts: the rasteriser holds half as much.
+    private bool m_Short;
 
     /// <summary>Draws a sub-mesh with the program in use, and returns the number of triangles.</summary>
     public static int Draw(Mesh mesh, int subMesh)
@@ -24,7 +27,8 @@ internal sealed unsafe class GpuMesh : GpuResource
         int first = 0, count = mesh.SubMeshes[subMesh].Length;
         for (int i = 0; i < subMesh; i++)
             first += mesh.SubMeshes[i].Length;
-        Gl.DrawElements(Gl.kTriangles, count, Gl.kUnsignedInt, first * sizeof(int));
+        Gl.DrawElements(Gl.kTriangles, count, copy.m_Short ? Gl.kUnsignedShort : Gl.kUnsignedInt,
+            first * (copy.m_Short ? sizeof(ushort) : sizeof(int)));
         return count / 3;
     }
 
@@ -59,15 +63,30 @@ internal sealed unsafe class GpuMesh : GpuResource
         int indices = 0;
         foreach (int[] triangles in mesh.SubMeshes)
             indices += triangles.Length;
+        m_Short = mesh.VertexCount <= ushort.MaxValue + 1;
         Gl.BindBuffer(Gl.kElementBuffer, m_Indices);
-        Gl.BufferData(Gl.kElementBuffer, indices * sizeof(int), null, Gl.kStaticDraw);
+        Gl.BufferData(Gl.kElementBuffer, indices * (m_Short ? sizeof(ushort) : sizeof(int)), null, Gl.kStaticDraw);
         indices = 0;
         foreach (int[] triangles in mesh.SubMeshes)
         {
-            Gl.UploadAt<int>(Gl.kElementBuffer, indices, triangles);
+            if (m_Short)
+                UploadShort(indices, triangles);
+            else
+                Gl.UploadAt<int>(Gl.kElementBuffer, indices, triangles);
             indices += triangles.Length;
         }
         GpuVertex.Describe();
         mesh.LetGoOfLooks();
+    }
+
+    private static void UploadShort(int at, int[] triangles)
+    {
+        for (int first = 0; first < triangles.Length; first += s_ShortPiece.Length)
+        {
+            int count = Math.Min(s_ShortPiece.Length, triangles.Length - first);
+            for (int i = 0; i < count; i++)
+                s_ShortPiece[i] = (ushort)triangles[first + i];
+            Gl.UploadAt<ushort>(Gl.kElementBuffer, at + first, s_ShortPiece.AsSpan(0, count));
+        }
     }
 }
