@@ -64,17 +64,13 @@ public sealed class LocalServer : IAsyncDisposable
             var database = m_Database = m_Options.SharedDatabase is { } shared
                 ? Database.Postgres(shared)
                 : new Database(Path.Combine(m_Options.DataFolder, "backend.db"));
-            var api = database.Patiently(() =>
-            {
-                var publicIds = new PublicIds(database, m_Options.DataFolder);
-                var channels = m_Channels = new ChannelServer(
-                    m_Sockets.Select(socket => Listening.EndPointOf(socket).Address), publicIds, database, m_Options);
-                var nodes = m_Nodes = new Nodes(database, Advertised(channels), m_Options.Log);
-                channels.Attach(nodes);
-                var endpoint = BuildApi(database, publicIds, channels, nodes);
-                publicIds.Migrate();
-                return endpoint;
-            });
+            var publicIds = new PublicIds(database, m_Options.DataFolder);
+            var channels = m_Channels = new ChannelServer(
+                m_Sockets.Select(socket => Listening.EndPointOf(socket).Address), publicIds, database, m_Options);
+            var nodes = m_Nodes = new Nodes(database, Advertised(channels), m_Options.Log);
+            channels.Attach(nodes);
+            var api = BuildApi(database, publicIds, channels, nodes);
+            publicIds.Migrate();
             m_Http = new HttpHost(m_Sockets, m_Options.Certificate);
             await m_Http.Start(api.Serve);
         }

@@ -11,13 +11,9 @@ namespace Backlot.Server;
 /// </summary>
 internal sealed class Database : IDisposable
 {
-    /// <summary>How long a statement of the start may wait for a busy database.</summary>
-    internal const int kStartStatementSeconds = 600;
-
     private readonly SqlDialect m_Dialect;
     private readonly ConcurrentBag<DbConnection> m_Idle = [];
     private readonly ThreadLocal<DbConnection?> m_Transaction = new();
-    private readonly ThreadLocal<bool> m_Patient = new();
     private volatile bool m_Closed;
 
     /// <summary>The SQLite file at a path, made if it is missing.</summary>
@@ -99,24 +95,6 @@ internal sealed class Database : IDisposable
         if (m_Transaction.Value is null || m_Dialect.KeyLock is not { } statement)
             return;
         Use(FormattableStringFactory.Create(statement, key), command => command.ExecuteNonQuery());
-    }
-
-    /// <summary>
-    /// Runs work whose statements, on this thread, wait up to <see cref="kStartStatementSeconds"/> for the database instead
-    /// of the driver's half minute: the start's, which the requests that come early wait for. A busy database or another
-    /// node's lock makes the start late rather than fail it; a database that never answers still fails it in the end.
-    /// </summary>
-    public T Patiently<T>(Func<T> work)
-    {
-        m_Patient.Value = true;
-        try
-        {
-            return work();
-        }
-        finally
-        {
-            m_Patient.Value = false;
-        }
     }
 
     /// <summary>Whether a statement failed only because another transaction held what it needed: the same work may succeed again.</summary>
@@ -205,9 +183,9 @@ internal sealed class Database : IDisposable
             Dispose();
     }
 
-    private void Run(DbConnection connection, string text)
+    private static void Run(DbConnection connection, string text)
     {
-        using var command = CommandOn(connection);
+        using var command = connection.CreateCommand();
         command.CommandText = text;
         command.ExecuteNonQuery();
     }
@@ -218,17 +196,9 @@ internal sealed class Database : IDisposable
         return m_Idle.TryTake(out var idle) ? idle : m_Dialect.Open();
     }
 
-    private DbCommand CommandOn(DbConnection connection)
-    {
-        var command = connection.CreateCommand();
-        if (m_Patient.Value)
-            command.CommandTimeout = kStartStatementSeconds;
-        return command;
-    }
-
     private DbCommand Prepare(DbConnection connection, FormattableString statement)
     {
-        var command = CommandOn(connection);
+        var command = connection.CreateCommand();
         object?[] values = statement.GetArguments();
         object[] names = new object[values.Length];
         for (int i = 0; i < values.Length; i++)

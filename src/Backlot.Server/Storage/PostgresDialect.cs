@@ -22,8 +22,6 @@ internal sealed partial class PostgresDialect : SqlDialect
         m_Source = NpgsqlDataSource.Create(builder);
         using var connection = Open();
         using var command = connection.CreateCommand();
-        // Part of the node's start, which waits for a busy database rather than fail.
-        command.CommandTimeout = Database.kStartStatementSeconds;
         // Team names are unique whatever their case, as in SQLite's NOCASE.
         command.CommandText = """
             CREATE COLLATION IF NOT EXISTS nocase (provider = icu, locale = 'und-u-ks-level2', deterministic = false)

@@ -1,41 +1,9 @@
-using Npgsql;
-
 namespace Backlot.Server.Tests;
 
-/// <summary>Requests that come while the server starts wait for it, however late it is, and a start that fails leaves nothing waiting.</summary>
+/// <summary>A start that fails leaves nothing waiting.</summary>
 public sealed class StartTests
 {
     private static readonly TimeSpan kPatience = TimeSpan.FromSeconds(30);
-
-    [Fact]
-    public async Task A_sign_in_sent_while_another_nodes_lock_holds_up_the_start_is_answered_once_the_lock_is_let_go()
-    {
-        if (!TestDatabase.IsShared)
-            return;
-        using var folder = new TempFolder();
-        await using (var first = LocalServer.Start(TestDatabase.Options(folder.Path)))
-            await first.Ready;
-
-        // The driver gives up on a statement after a second, and the nodes' table, which a start brings up to date, is
-        // held for three.
-        var options = TestDatabase.Options(folder.Path);
-        string impatient = new NpgsqlConnectionStringBuilder(options.SharedDatabase) { CommandTimeout = 1 }.ConnectionString;
-        await using var holder = new NpgsqlConnection(options.SharedDatabase);
-        await holder.OpenAsync();
-        await using var hold = await holder.BeginTransactionAsync();
-        await using (var command = new NpgsqlCommand("LOCK TABLE nodes IN ACCESS EXCLUSIVE MODE", holder, hold))
-            await command.ExecuteNonQueryAsync();
-
-        await using var server = LocalServer.Start(options with { SharedDatabase = impatient });
-        var signIn = Player.SignIn(server.Address, "ann");
-        await Task.Delay(TimeSpan.FromSeconds(3));
-        bool heldUp = !server.Ready.IsCompleted;
-        await hold.RollbackAsync();
-
-        Assert.NotEmpty((await signIn.WaitAsync(kPatience)).Session!);
-        Assert.True(heldUp);
-        await server.Ready;
-    }
 
     [Fact]
     public async Task Work_that_a_feature_queued_as_it_started_is_done_though_a_later_feature_fails_to_start()
