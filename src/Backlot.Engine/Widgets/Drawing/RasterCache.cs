@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -76,7 +77,8 @@ internal static class RasterCache
         var from = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         var (width, height) = (bitmap.Width, bitmap.Height);
         int stride = width + kGutter * 2;
-        var block = new uint[stride * (height + kGutter * 2)];
+        // Each new picture would leave its copy behind, and a run collects nothing: the copy is rented, and handed back once sent.
+        var block = ArrayPool<uint>.Shared.Rent(stride * (height + kGutter * 2));
         for (int row = -kGutter; row < height + kGutter; row++)
         {
             var line = from.Slice((height - 1 - Math.Clamp(row, 0, height - 1)) * width, width);
@@ -84,7 +86,7 @@ internal static class RasterCache
             line.CopyTo(to[kGutter..]);
             (to[0], to[^1]) = (line[0], line[^1]);
         }
-        page.Write(x - kGutter, y - kGutter, stride, height + kGutter * 2, block);
+        page.Write(x - kGutter, y - kGutter, stride, height + kGutter * 2, block, rented: true);
     }
 
     private static Shelf ShelfFor(int width, int height)
