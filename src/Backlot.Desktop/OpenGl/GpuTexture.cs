@@ -64,6 +64,7 @@ internal sealed unsafe class GpuTexture : GpuResource
             fixed (uint* pixels = block.Pixels)
                 Gl.TexSubImage2D(
                     Gl.kTexture2D, 0, block.X, block.Y, block.Width, block.Height, Gl.kRgba, Gl.kUnsignedByte, pixels);
+            block.Sent();
         }
         SetSampling(texture);
         if (texture.Mipmaps)

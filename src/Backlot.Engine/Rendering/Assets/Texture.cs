@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -196,18 +197,21 @@ public class Texture : Asset
     /// Writes a block of pixels, its bottom row first, whose bottom left is at (x, y). With a window the block waits for the
     /// graphics device, and a texture that has no pixels yet never keeps them: what the device holds is not held twice.
     /// </summary>
-    public void Write(int x, int y, int width, int height, uint[] block)
+    /// <param name="rented">The block came from the shared array pool, and goes back to it once it has been copied or sent.</param>
+    public void Write(int x, int y, int width, int height, uint[] block, bool rented = false)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(block.Length, width * height);
         if (m_Blocks is not null || (m_Pixels is null && m_Promised is null && Graphics.Device is not null))
         {
-            (m_Blocks ??= []).Add(new Block(x, y, width, height, block));
+            (m_Blocks ??= []).Add(new Block(x, y, width, height, block, rented));
             return;
         }
         var to = MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
         for (int row = 0; row < height; row++)
             block.AsSpan(row * width, width).CopyTo(to[((y + row) * Width + x)..]);
         Apply(y, height);
+        if (rented)
+            ArrayPool<uint>.Shared.Return(block);
     }
 
     /// <summary>For the graphics device: the blocks written since it last asked, which it sends and forgets.</summary>
@@ -239,7 +243,15 @@ public class Texture : Asset
     }
 
     /// <summary>Pixels that wait for the graphics device, rows bottom first.</summary>
-    public readonly record struct Block(int X, int Y, int Width, int Height, uint[] Pixels);
+    public readonly record struct Block(int X, int Y, int Width, int Height, uint[] Pixels, bool Rented = false)
+    {
+        /// <summary>Once the device has sent the pixels: a rented block goes back to the pool, for the next picture.</summary>
+        public void Sent()
+        {
+            if (Rented)
+                ArrayPool<uint>.Shared.Return(Pixels);
+        }
+    }
 
     private static SKImageInfo Layout(int width, int height, bool premultiplied) =>
         new(width, height, SKColorType.Rgba8888, premultiplied ? SKAlphaType.Premul : SKAlphaType.Unpremul);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -21,11 +22,10 @@ internal static class RasterCache
     private const int kRowsBeforeTidying = 3 * kPageSize;
 
     private static readonly List<Texture> s_Pages = [];
-    private static readonly List<Shelf> s_Shelves = [];
+    // What is placed on each page in use, since the last tidy.
+    private static readonly List<Skyline> s_Outlines = [];
     private static readonly Dictionary<(object Source, int Item, int Size, int Variant), Raster> s_Rasters = [];
-    private static int s_Page;
-    private static int s_FreeRow;
-    // Of the pages in use, the one being filled among them.
+    // Rows of the pages in use.
     private static int s_RowsBegun;
     private static int s_RowLimit = kRowsBeforeTidying;
     private static int s_TidiedOnFrame = -1;
@@ -43,9 +43,8 @@ internal static class RasterCache
             s_RowLimit = s_RowsBegun + kRowsBeforeTidying;
             return;
         }
-        (s_PixelsPerUnit, s_Page, s_FreeRow, s_RowsBegun, s_TidiedOnFrame) =
-            (WidgetRoot.PixelsPerUnit, 0, 0, 0, Time.FrameCount);
-        s_Shelves.Clear();
+        (s_PixelsPerUnit, s_RowsBegun, s_TidiedOnFrame) = (WidgetRoot.PixelsPerUnit, 0, Time.FrameCount);
+        s_Outlines.Clear();
         s_Rasters.Clear();
     }
 
@@ -62,12 +61,11 @@ internal static class RasterCache
             paint(canvas);
         }
 
-        var shelf = ShelfFor(width + kGutter * 2, height + kGutter * 2);
-        var (x, y) = (shelf.Used + kGutter, shelf.Bottom + kGutter);
-        shelf.Used += width + kGutter * 2;
-        CopyWithGutter(bitmap, shelf.Page, x, y);
-        var (across, up) = (1f / shelf.Page.Width, 1f / shelf.Page.Height);
-        return s_Rasters[key] = new Raster(shelf.Page, new Rect(x * across, y * up, width * across, height * up));
+        var (page, corner) = Place(width + kGutter * 2, height + kGutter * 2);
+        var (x, y) = (corner.X + kGutter, corner.Y + kGutter);
+        CopyWithGutter(bitmap, page, x, y);
+        var (across, up) = (1f / page.Width, 1f / page.Height);
+        return s_Rasters[key] = new Raster(page, new Rect(x * across, y * up, width * across, height * up));
     }
 
     // The edge pixels are repeated round the picture, so that filtering never picks up a neighbour.
@@ -76,7 +74,8 @@ internal static class RasterCache
         var from = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         var (width, height) = (bitmap.Width, bitmap.Height);
         int stride = width + kGutter * 2;
-        var block = new uint[stride * (height + kGutter * 2)];
+        // Each new picture would leave its copy behind, and a run collects nothing: the copy is rented, and handed back once sent.
+        var block = ArrayPool<uint>.Shared.Rent(stride * (height + kGutter * 2));
         for (int row = -kGutter; row < height + kGutter; row++)
         {
             var line = from.Slice((height - 1 - Math.Clamp(row, 0, height - 1)) * width, width);
@@ -84,32 +83,28 @@ internal static class RasterCache
             line.CopyTo(to[kGutter..]);
             (to[0], to[^1]) = (line[0], line[^1]);
         }
-        page.Write(x - kGutter, y - kGutter, stride, height + kGutter * 2, block);
+        page.Write(x - kGutter, y - kGutter, stride, height + kGutter * 2, block, rented: true);
     }
 
-    private static Shelf ShelfFor(int width, int height)
+    // On the first page in use with room, else on the next page, begun or made; pages kept from before a tidy may be
+    // too short for a tall picture, which goes on the next that is tall enough.
+    private static (Texture Page, (int X, int Y) Corner) Place(int width, int height)
     {
-        foreach (var shelf in s_Shelves)
+        for (int page = 0; page < s_Outlines.Count; page++)
         {
-            if (shelf.Height >= height && shelf.Height <= height * 1.4f + 8 && shelf.Used + width <= kPageSize)
-                return shelf;
+            if (s_Outlines[page].Place(width, height) is { } corner)
+                return (s_Pages[page], corner);
         }
-
-        height = Math.Min((height + 7) / 8 * 8, kPageSize);
-        // Pages kept from before a tidy may be too short for a tall picture: it goes on the next that is tall enough.
-        while (s_Page < s_Pages.Count && s_FreeRow + height > s_Pages[s_Page].Height)
-            (s_Page, s_FreeRow) = (s_Page + 1, 0);
-        if (s_Page == s_Pages.Count)
-            s_Pages.Add(new Texture(kPageSize, Math.Max(kPageRows, height)) { Name = $"Widgets {s_Page}", Premultiplied = true });
-        if (s_FreeRow == 0)
-            s_RowsBegun += s_Pages[s_Page].Height;
-        s_Shelves.Add(new Shelf(s_Pages[s_Page], s_FreeRow, height));
-        s_FreeRow += height;
-        return s_Shelves[^1];
-    }
-
-    private sealed record Shelf(Texture Page, int Bottom, int Height)
-    {
-        public int Used { get; set; }
+        while (true)
+        {
+            int next = s_Outlines.Count;
+            if (next == s_Pages.Count)
+                s_Pages.Add(new Texture(kPageSize, Math.Max(kPageRows, height)) { Name = $"Widgets {next}", Premultiplied = true });
+            var outline = new Skyline(kPageSize, s_Pages[next].Height);
+            s_Outlines.Add(outline);
+            s_RowsBegun += outline.Height;
+            if (outline.Place(width, height) is { } corner)
+                return (s_Pages[next], corner);
+        }
     }
 }
