@@ -157,6 +157,25 @@ public class RendererTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     });
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.7f)]
+    public void A_character_readied_while_hidden_leaves_the_picture_as_it_was(float scale) => WindowStage.Run(stage =>
+    {
+        Quality.ResolutionScale = scale;
+        Scene.Create("Camera").Add(new Camera { Background = Colour.Blue });
+        Square(Colour.Red, (0, 0, 10), 3);
+        var before = stage.Window.Renderer.CaptureScreen();
+        var bone = Scene.Create("Bone").Transform;
+        bone.Position = (0, 0, 5);
+        var mesh = new Model().Quad(4, 4, Colour.Green).ToMesh();
+        Scene.Create("Skin", new SkinnedMeshRenderer { Mesh = mesh, Bones = [bone], RootBone = bone, Material = Materials.Unlit })
+            .SetActive(false);
+
+        Graphics.WarmUp();
+        Assert.Equal(before.Pixels, stage.Window.Renderer.CaptureScreen().Pixels);
+    });
+
     // Without a glow the darkroom lays its one sheet and draws on it again in the same frame.
     [Theory]
     [InlineData(true)]

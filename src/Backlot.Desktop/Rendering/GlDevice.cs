@@ -11,6 +11,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     private readonly ConditionalWeakTable<RenderTexture, DrawTarget> m_Targets = [];
     private readonly List<Camera> m_Cameras = [];
+    private readonly List<MeshRenderer> m_Unseen = [];
     private readonly DrawList m_List = new();
     private readonly Painter m_Painter;
     private readonly HandOver? m_HandOver;
@@ -92,6 +93,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         m_Painter.Fill(material);
         target.Apply();
     }
+
+    public void Prime(MeshRenderer renderer) => m_Unseen.Add(renderer);
 
     public void Read(RenderTexture target, Span<byte> pixels) => TargetOf(target).Buffer.Read(pixels);
 
@@ -182,6 +185,15 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         return false;
     }
 
+    // Where the renderers will be drawn when they show: on the window, through a perspective camera's sheets if it has any.
+    private void DrawUnseen(Camera camera)
+    {
+        if (m_Unseen.Count == 0 || camera.Orthographic || camera.Target is not null)
+            return;
+        m_Painter.DrawUnseen(m_Unseen);
+        m_Unseen.Clear();
+    }
+
     private void Draw(Camera camera, DrawTarget target, int samples)
     {
         m_List.Fill(camera);
@@ -203,6 +215,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
                 || MeshesAmongBatches();
             ClearStraight(target, clears ? background : null, clearsDepth, tested);
             m_Painter.DrawScene(camera, m_List);
+            DrawUnseen(camera);
         }
         else
         {
@@ -217,6 +230,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             }
             darkroom.Prepare(clears ? background : default, clearsDepth, bloom);
             m_Painter.DrawScene(camera, m_List);
+            DrawUnseen(camera);
             if (!late)
             {
                 darkroom.Develop(m_Frame, target.Buffer, bloom, filter, overlay: !clears);

@@ -120,6 +120,28 @@ internal sealed unsafe class Painter
         Count(GpuMesh.Draw(mesh, subMesh));
     }
 
+    /// <summary>
+    /// Draws each renderer's sub-meshes with every bone, or the renderer's place, at nothing: no triangle is left to fill,
+    /// but the device prepares all that the renderer's materials need.
+    /// </summary>
+    public void DrawUnseen(List<MeshRenderer> renderers)
+    {
+        Array.Clear(m_Bones);
+        foreach (var renderer in renderers)
+        {
+            for (int i = 0; renderer.Mesh is { } mesh && i < mesh.SubMeshes.Length; i++)
+            {
+                var material = renderer.MaterialOf(i);
+                bool skinned = renderer is SkinnedMeshRenderer;
+                Use(material, skinned).Set("uModel", m_Bones.AsSpan(0, skinned ? m_Bones.Length : 1));
+                Gl.Switch(Gl.kCullFace, !material.DoubleSided);
+                GpuMesh.Draw(mesh, i);
+            }
+        }
+        // The next to use one of these programs sets all that they read.
+        m_Last = default;
+    }
+
     private void FlushQuads(Material material, bool onTop = false)
     {
         if (m_Quads.Count == 0)

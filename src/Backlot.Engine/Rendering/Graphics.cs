@@ -16,6 +16,12 @@ public interface IGraphicsDevice
 
     /// <summary>Draws the scene as it stands and returns the window's picture.</summary>
     Texture CaptureScreen();
+
+    /// <summary>
+    /// Draws the renderer once, unseen, with the next perspective camera that draws on the window: what its first
+    /// appearance would make the device prepare is ready before then.
+    /// </summary>
+    void Prime(MeshRenderer renderer);
 }
 
 /// <summary>The way to the graphics device, if there is one.</summary>
@@ -30,4 +36,24 @@ public static class Graphics
     public static Texture CaptureScreen() => Device?.CaptureScreen() ?? new Texture(Screen.Width, Screen.Height);
 
     public static void Fill(RenderTexture target, Material material) => Device?.Fill(target, material);
+
+    /// <summary>
+    /// Readies the device for the characters in the scene, shown or not: in software, the first drawing of a skinned mesh
+    /// would otherwise stop the game for a tenth of a second while its shaders are compiled. One character of each kind
+    /// of material is enough, and leaves the others' textures for when they show.
+    /// </summary>
+    public static void WarmUp()
+    {
+        if (Device is not { } device)
+            return;
+        HashSet<(string?, Blend, bool, bool, bool, bool, bool, bool)> kinds = [];
+        foreach (var renderer in Scene.FindAll<SkinnedMeshRenderer>(includeInactive: true))
+        {
+            var material = renderer.MaterialOf(0);
+            var texture = material.Texture;
+            if (renderer.Mesh is not null && kinds.Add((material.Shader, material.Blend, material.DoubleSided, material.OnTop,
+                    texture is null, texture?.Mipmaps ?? false, texture?.Repeats ?? false, texture?.Smooth ?? false)))
+                device.Prime(renderer);
+        }
+    }
 }

@@ -10,9 +10,15 @@ internal static class GameRig
         tutorialTrackList = TrackContent.Tutorial(),
         endlessTrackOffsetZ = 0,
         dailyRewards = [Coins(250), Coins(500), Coins(750), Coins(1000), SuperMysteryBox()],
-        m_WarmupShaders = SoundRig.WarmUp,
+        m_WarmupShaders = WarmUp,
         m_BackButtonSound = Sounds.Back.Cue(),
     });
+
+    private static void WarmUp()
+    {
+        Graphics.WarmUp();
+        SoundRig.WarmUp();
+    }
 
     private static GameController.DailyBonusRewards Coins(int quantity) => new() { quantity = quantity };
 
