@@ -20,7 +20,10 @@ public sealed class LocalServer : IAsyncDisposable
         m_Options = options;
         m_Sockets = [.. options.Urls.Select(url => Listening.On(Listening.AddressOf(url), url.Port))];
         Address = $"{(options.Certificate is null ? "http" : "https")}://{m_Sockets[0].LocalEndPoint}";
-        Ready = Task.Run(Open);
+        // The start waits on the database for each statement, on a thread of its own: many starts at once on pool threads
+        // would hold every one of them while the replies that they wait for need one to be taken in.
+        Ready = Task.Factory.StartNew(Open, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)
+            .Unwrap();
     }
 
     public string Address { get; }
