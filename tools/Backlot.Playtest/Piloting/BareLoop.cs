@@ -20,28 +20,32 @@ internal sealed unsafe class BareLoop
 
     public BareLoop()
     {
-        // Each quad has corners of its own, as the faces of the game's models do.
-        var corners = new Vector3[kLayers * kColumns * kRows * 4];
-        var indices = new int[kLayers * kTrianglesPerLayer * 3];
+        Gl.BindVertexArray(m_Array);
+        Gl.BindBuffer(Gl.kArrayBuffer, Gl.Make(Gl.GenBuffers));
+        Gl.BufferData(Gl.kArrayBuffer, kLayers * kColumns * kRows * 4 * sizeof(Vector3), null, Gl.kStaticDraw);
+        Gl.BindBuffer(Gl.kElementBuffer, Gl.Make(Gl.GenBuffers));
+        Gl.BufferData(Gl.kElementBuffer, kLayers * kTrianglesPerLayer * 3 * sizeof(int), null, Gl.kStaticDraw);
+        // A row of quads at a time: arrays for the whole grid would be left in the large object heap, which a run never
+        // collects, and counted in the game's peak memory.
+        Span<Vector3> corners = stackalloc Vector3[kColumns * 4];
+        Span<int> indices = stackalloc int[kColumns * 6];
         for (int layer = 0, quad = 0; layer < kLayers; layer++)
         {
             float depth = -0.9f + 1.8f * layer / kLayers;
             for (int row = 0; row < kRows; row++)
             {
+                int first = quad;
                 for (int column = 0; column < kColumns; column++, quad++)
                 {
                     foreach (var (corner, x, y) in (ReadOnlySpan<(int, int, int)>)[(0, 0, 0), (1, 1, 0), (2, 1, 1), (3, 0, 1)])
-                        corners[quad * 4 + corner] = new(-1 + 2f * (column + x) / kColumns, -1 + 2f * (row + y) / kRows, depth);
-                    foreach (var (at, corner) in (ReadOnlySpan<(int, int)>)[(0, 0), (1, 1), (2, 2), (3, 0), (4, 2), (5, 3)])
-                        indices[quad * 6 + at] = quad * 4 + corner;
+                        corners[column * 4 + corner] = new(-1 + 2f * (column + x) / kColumns, -1 + 2f * (row + y) / kRows, depth);
+                    foreach (var (index, corner) in (ReadOnlySpan<(int, int)>)[(0, 0), (1, 1), (2, 2), (3, 0), (4, 2), (5, 3)])
+                        indices[column * 6 + index] = quad * 4 + corner;
                 }
+                Gl.UploadAt<Vector3>(Gl.kArrayBuffer, first * 4, corners);
+                Gl.UploadAt<int>(Gl.kElementBuffer, first * 6, indices);
             }
         }
-        Gl.BindVertexArray(m_Array);
-        Gl.BindBuffer(Gl.kArrayBuffer, Gl.Make(Gl.GenBuffers));
-        Gl.Upload<Vector3>(Gl.kArrayBuffer, corners, Gl.kStaticDraw);
-        Gl.BindBuffer(Gl.kElementBuffer, Gl.Make(Gl.GenBuffers));
-        Gl.Upload<int>(Gl.kElementBuffer, indices, Gl.kStaticDraw);
         Gl.EnableVertexAttribArray(0);
         Gl.VertexAttribPointer(0, 3, Gl.kFloat, 0, sizeof(Vector3), 0);
     }
