@@ -5,7 +5,7 @@ out vec4 oColour;
 
 uniform sampler2D uTexture;
 uniform vec4 uStep;     // a pixel of the picture, which may be smaller than the target; its last column and row
-uniform vec4 uArea;     // the picture's share of its sheet; how high a read may reach on it
+uniform vec4 uArea;     // the picture's share of its sheet; how high and how far right a read may reach on it
 #ifdef BLOOM
 uniform vec4 uGlow;     // where the glow lies on the sheet: its corner and its size
 uniform vec4 uGlowEnds; // the middles of its first and its last pixel
@@ -14,10 +14,10 @@ uniform vec4 uGlowEnds; // the middles of its first and its last pixel
 uniform mat4 uFilter;   // each channel from red, green, blue and an offset
 #endif
 
-// The sheet holds more than the picture above its top row.
+// The sheet holds more than the picture above its top row, and may beyond its last column.
 vec4 taken(vec2 at)
 {
-    return texture(uTexture, vec2(at.x, min(at.y, uArea.z)));
+    return texture(uTexture, min(at, uArea.wz));
 }
 
 #ifdef SMOOTH

@@ -5,11 +5,11 @@ out vec4 oColour;
 uniform sampler2D uTexture;
 uniform vec4 uStep;     // a source pixel; threshold; intensity
 uniform vec4 uSpread;   // the blur's step; the picture's share of its sheet
-uniform vec4 uArea;     // how high a read may reach on the sheet, which holds more than the picture above its top row
+uniform vec4 uArea;     // how high and how far right a read may reach on the sheet, which holds more than the picture
 
 vec3 taken(vec2 at)
 {
-    return texture(uTexture, vec2(at.x, min(at.y, uArea.x))).rgb;
+    return texture(uTexture, min(at, uArea.yx)).rgb;
 }
 
 vec3 bright(vec2 at)

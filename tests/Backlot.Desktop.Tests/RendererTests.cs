@@ -230,6 +230,34 @@ public class RendererTests
             }
         });
 
+    // The sheets hold more than the smaller picture beyond its last column and its top row, which must bleed into neither
+    // the picture nor its glow.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_smaller_picture_drawn_on_sheets_made_for_a_larger_one_looks_as_on_sheets_of_its_own(bool glows) =>
+        WindowStage.Run(stage =>
+        {
+            var camera = Scene.Create("World", glows ? new Bloom { Threshold = 0.3f, Intensity = 1 } : null)
+                .Add(new Camera { Background = Colour.Blue });
+            var red = Square(Colour.Red, (-2, 0, 10), 3);
+            Square(Colour.Yellow, camera.ScreenToWorldPoint((Screen.Width, Screen.Height, 10)), 3);
+            Texture Draw(float scale)
+            {
+                Quality.ResolutionScale = scale;
+                for (int i = 0; i < 3; i++)
+                    stage.Window.Renderer.DrawFrame();
+                return stage.Window.Renderer.CaptureScreen();
+            }
+
+            var own = Draw(0.7f);
+            Draw(0.9f);
+            var kept = Draw(0.7f);
+            Assert.Equal(1, stage.Window.Renderer.Darkrooms);
+            Assert.Equal(own.Pixels, kept.Pixels);
+            AssertColour(Colour.Red, kept, camera.WorldToScreenPoint(red.Position));
+        });
+
     [Fact]
     public void The_window_s_depth_is_clear_for_a_camera_that_keeps_it_whatever_the_frame_before_left_in_it() =>
         WindowStage.Run(stage =>

@@ -6,14 +6,15 @@ internal sealed unsafe class Framebuffer : GpuResource
     private readonly List<int> m_Renderbuffers = [];
     private readonly int m_Name;
 
-    private readonly int m_Rows;
+    // All that it has, of which it may draw on less.
+    private readonly int m_Columns, m_Rows;
 
     private Framebuffer(int name, int width, int height, int rows) =>
-        (m_Name, Width, Height, m_Rows) = (name, width, height, rows);
+        (m_Name, Width, Height, m_Columns, m_Rows) = (name, width, height, width, rows);
 
     /// <summary>Of what is drawn, read and copied, from the bottom left.</summary>
-    public int Width { get; }
-    public int Height { get; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
 
     public static Framebuffer OfWindow(int width, int height) => new(0, width, height, height);
 
@@ -41,6 +42,14 @@ internal sealed unsafe class Framebuffer : GpuResource
         buffer.Attach(Gl.kColourAttachment, Gl.kRgba8, samples);
         buffer.Attach(Gl.kDepthAttachment, Gl.kDepth24, samples);
         return buffer;
+    }
+
+    /// <summary>Draws, reads and copies no more than the given share of the buffer, from the bottom left, from now on.</summary>
+    public void Crop(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(width, m_Columns);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(height, m_Rows);
+        (Width, Height) = (width, height);
     }
 
     public void Bind()
@@ -98,7 +107,7 @@ internal sealed unsafe class Framebuffer : GpuResource
     {
         m_Renderbuffers.Add(Gl.Make(Gl.GenRenderbuffers));
         Gl.BindRenderbuffer(Gl.kRenderbuffer, m_Renderbuffers[^1]);
-        Gl.RenderbufferStorageMultisample(Gl.kRenderbuffer, samples, format, Width, m_Rows);
+        Gl.RenderbufferStorageMultisample(Gl.kRenderbuffer, samples, format, m_Columns, m_Rows);
         Gl.FramebufferRenderbuffer(Gl.kFramebuffer, attachment, Gl.kRenderbuffer, m_Renderbuffers[^1]);
     }
 }

@@ -14,6 +14,9 @@ namespace Backlot.Desktop;
 /// on: a sheet of the glow's own cost one such change more a frame, a tenth of a frame's work on a busy machine.
 /// Without a glow there is neither the strip nor a second sheet: the rasteriser does its work in the order it is given, so
 /// the last picture is laid on the target before the same sheet is cleared for this one.
+/// A picture smaller than the sheets were made for is drawn in their bottom left (<see cref="Fit"/>): the resolution
+/// scale steps up and down under load, and sheets made anew at each step would leave memory behind in the C library's
+/// heaps each time.
 /// </remarks>
 internal sealed unsafe class Darkroom : IDisposable
 {
@@ -29,15 +32,17 @@ internal sealed unsafe class Darkroom : IDisposable
     private readonly Framebuffer? m_Multisampled;
     // Shared by the two sheets: each is drawn on in a frame of its own and clears it first.
     private readonly DepthBuffer? m_Depth;
-    private readonly (int Width, int Height) m_Glow;
+    // The largest picture that the sheets hold.
+    private readonly (int Width, int Height) m_Room;
+    private (int Width, int Height) m_Glow;
     private int m_Current;
     private long m_LastFrame = -2;
 
     /// <param name="glows">Whether the camera's pictures bloom: only then is there room for the glow.</param>
     public Darkroom(int width, int height, int samples, bool glows)
     {
-        (Width, Height, Samples, Glows) = (width, height, samples, glows);
-        m_Glow = glows ? (Math.Max(1, width / kBloomShrink), Math.Max(1, height / kBloomShrink)) : (0, 0);
+        (Width, Height, Samples, Glows, m_Room) = (width, height, samples, glows, (width, height));
+        m_Glow = GlowFor(width, height);
         m_Depth = samples == 0 ? new DepthBuffer(Math.Max(1, width), Math.Max(1, height) + m_Glow.Height) : null;
         m_Pictures = glows
             ? [new Sheet(width, height, m_Glow.Height, m_Depth), new Sheet(width, height, m_Glow.Height, m_Depth)]
@@ -48,8 +53,8 @@ internal sealed unsafe class Darkroom : IDisposable
             picture.Buffer.Clear(default, depth: false);
     }
 
-    public int Width { get; }
-    public int Height { get; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
     public int Samples { get; }
     public bool Glows { get; }
     private Framebuffer Easel => m_Multisampled ?? m_Pictures[m_Current].Buffer;
@@ -58,6 +63,25 @@ internal sealed unsafe class Darkroom : IDisposable
     // The finishing pass's variants: smoothed, bloomed, filtered, as bits.
     private static readonly string[] s_Finishes =
         ["", "SMOOTH", "BLOOM", "SMOOTH BLOOM", "FILTER", "SMOOTH FILTER", "BLOOM FILTER", "SMOOTH BLOOM FILTER"];
+
+    /// <summary>Whether a picture of this size can be drawn here, on sheets no larger than the given size.</summary>
+    public bool Fits(int width, int height, int largest, int tallest)
+    {
+        if (m_Room.Width > largest || m_Room.Height > tallest)
+            return false;
+        return (width, height) == (Width, Height)
+            || m_Multisampled is null && width <= m_Room.Width && height <= m_Room.Height;
+    }
+
+    /// <summary>Draws pictures of a size that <see cref="Fits"/> from now on; the last, of another size, is not laid.</summary>
+    public void Fit(int width, int height)
+    {
+        if ((width, height) == (Width, Height))
+            return;
+        (Width, Height, m_Glow, m_LastFrame) = (width, height, GlowFor(width, height), -2);
+        foreach (var picture in m_Pictures)
+            picture.Buffer.Crop(width, height);
+    }
 
     /// <summary>Whether the frame before this one left a picture to lay now, before this frame's is drawn.</summary>
     public bool CanDevelopLate(long frame) => m_LastFrame == frame - 1 && m_Multisampled is null;
@@ -116,17 +140,17 @@ internal sealed unsafe class Darkroom : IDisposable
         bool smooth = Quality.SmoothEdges && m_Multisampled is null;
         var program = ShaderProgram.Use("Screen", "Finish",
             s_Finishes[(smooth ? 1 : 0) | (glows ? 2 : 0) | (filter is null ? 0 : 4)]);
-        float rows = picture.Texture.Height;
+        var (columns, rows) = ((float)picture.Texture.Width, (float)picture.Texture.Height);
         if (glows)
         {
-            var (width, height) = (m_Glow.Width / (float)Width, m_Glow.Height / rows);
-            program.Set("uGlow", 0, Height / rows, width, height);
-            program.Set("uGlowEnds", 0.5f / Width, (Height + 0.5f) / rows, width - 0.5f / Width, 1 - 0.5f / rows);
+            program.Set("uGlow", 0, Height / rows, m_Glow.Width / columns, m_Glow.Height / rows);
+            program.Set("uGlowEnds", 0.5f / columns, (Height + 0.5f) / rows,
+                (m_Glow.Width - 0.5f) / columns, (Height + m_Glow.Height - 0.5f) / rows);
         }
         if (filter is not null)
             program.Set("uFilter", [filter.Colours]);
-        program.Set("uStep", 1f / Width, 1f / rows, Width - 1, Height - 1);
-        program.Set("uArea", 1, Height / rows, (Height - 0.5f) / rows);
+        program.Set("uStep", 1f / columns, 1f / rows, Width - 1, Height - 1);
+        program.Set("uArea", Width / columns, Height / rows, (Height - 0.5f) / rows, (Width - 0.5f) / columns);
         Pass(program, picture);
     }
 
@@ -136,13 +160,16 @@ internal sealed unsafe class Darkroom : IDisposable
         to.Buffer.BindAbove(m_Glow.Width, m_Glow.Height);
         Painter.SetState(blend: false, depthTest: false);
         Gl.BindVertexArray(s_NoVertices);
-        float rows = from.Texture.Height;
+        var (columns, rows) = ((float)from.Texture.Width, (float)from.Texture.Height);
         var program = ShaderProgram.Use("Screen", "Glow");
-        program.Set("uStep", 1f / Width, 1f / rows, Math.Min(bloom.Threshold, 0.99f), bloom.Intensity);
-        program.Set("uSpread", kBlurStep / Width, kBlurStep / rows, 1, Height / rows);
-        program.Set("uArea", (Height - 0.5f) / rows);
+        program.Set("uStep", 1f / columns, 1f / rows, Math.Min(bloom.Threshold, 0.99f), bloom.Intensity);
+        program.Set("uSpread", kBlurStep / columns, kBlurStep / rows, Width / columns, Height / rows);
+        program.Set("uArea", (Height - 0.5f) / rows, (Width - 0.5f) / columns);
         Pass(program, from);
     }
+
+    private (int Width, int Height) GlowFor(int width, int height) =>
+        Glows ? (Math.Max(1, width / kBloomShrink), Math.Max(1, height / kBloomShrink)) : (0, 0);
 
     /// <summary>A texture and the means of drawing into it, with room for the glow above.</summary>
     private sealed class Sheet : IDisposable

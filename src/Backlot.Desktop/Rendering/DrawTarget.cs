@@ -20,9 +20,13 @@ internal sealed unsafe class DrawTarget(Framebuffer buffer) : IDisposable
         int found = m_Darkrooms.Count - 1;
         while (found >= 0 && m_Darkrooms[found].Camera != camera)
             found--;
-        if (found >= 0 && m_Darkrooms[found].Darkroom is { } known
-            && (known.Samples, known.Width, known.Height, known.Glows) == (samples, width, height, glows))
+        // A smaller picture is drawn on the sheets it has, unless they are larger than the target now is.
+        if (found >= 0 && m_Darkrooms[found].Darkroom is { } known && (known.Samples, known.Glows) == (samples, glows)
+            && known.Fits(width, height, buffer.Width, buffer.Height))
+        {
+            known.Fit(width, height);
             return known;
+        }
 
         bool replaced = found >= 0;
         if (replaced)
