@@ -38,6 +38,24 @@ public class ToolkitTests
     }
 
     [Fact]
+    public void A_model_added_to_others_is_changed_by_none_of_them()
+    {
+        static Vector3[] Points(Model model) => model.ToMesh().Vertices;
+        static bool Near(Vector3 a, Vector3 b) => (a - b).Length < 1e-4f;
+        var rib = new Model().Box((1, 2, 3), Palette.Wood).Turn(0, 30, 0);
+        var before = Points(rib);
+
+        var moved = new Model().Add(rib).At(5, 0, 0).Scale(1.2f);
+        _ = new Model().Add(rib).MirrorX().Turn(0, 0, 90).Glow().Smooth();
+        Assert.Equal(before, Points(rib));
+        Assert.Equal(before.Select(point => point * 1.2f + new Vector3(5, 0, 0)), Points(moved), Near);
+
+        // Added to itself, it keeps what it was and gains a copy that moves alone.
+        rib.Add(rib).At(0, 1, 0);
+        Assert.Equal([.. before, .. before.Select(point => point + Vector3.Up)], Points(rib), Near);
+    }
+
+    [Fact]
     public void A_mirrored_limb_does_the_same_half_a_lap_later_and_a_spin_keeps_its_pace()
     {
         AnimationClip clip = ClipBuilder.Loop("Run", 2).Turn("L", (40, 10, 0), (0, 0, 0), (-40, 0, 0)).Mirror("L", "R", 0.5f)

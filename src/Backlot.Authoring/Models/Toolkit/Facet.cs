@@ -45,11 +45,29 @@ internal sealed record Facet(FacetCorner[] Corners)
         return new Facet(corners);
     }
 
+    /// <summary>Changes each corner where it lies, for a facet that nothing else holds.</summary>
+    public void ChangeEach(Func<FacetCorner, FacetCorner> change)
+    {
+        for (int i = 0; i < Corners.Length; i++)
+            Corners[i] = change(Corners[i]);
+    }
+
     public Facet Flat()
     {
-        var normal = Normal;
-        return With(corner => corner with { Normal = normal });
+        var copy = Copy();
+        copy.Flatten();
+        return copy;
     }
+
+    /// <summary>As <see cref="Flat"/>, where it lies.</summary>
+    public void Flatten()
+    {
+        var normal = Normal;
+        for (int i = 0; i < Corners.Length; i++)
+            Corners[i] = Corners[i] with { Normal = normal };
+    }
+
+    public Facet Copy() => new([.. Corners]);
 
     public Facet Reversed() => new([.. Enumerable.Reverse(Corners)]);
 
@@ -57,13 +75,29 @@ internal sealed record Facet(FacetCorner[] Corners)
 
     public static List<Facet> Transformed(List<Facet> facets, Matrix matrix)
     {
+        var copies = facets.ConvertAll(facet => facet.Copy());
+        Transform(copies, matrix);
+        return copies;
+    }
+
+    /// <summary>Moves facets that nothing else holds, where they lie.</summary>
+    public static void Transform(List<Facet> facets, Matrix matrix)
+    {
         var (forNormals, mirrors) = (matrix.Inverse.Transposed, matrix.Determinant < 0);
-        Func<FacetCorner, FacetCorner> move = corner => corner with
+        foreach (var facet in facets)
         {
-            Position = matrix.MultiplyPoint(corner.Position),
-            Normal = forNormals.MultiplyVector(corner.Normal).Normalised,
-        };
-        return facets.ConvertAll(facet => (mirrors ? facet.Reversed() : facet).With(move));
+            if (mirrors)
+                Array.Reverse(facet.Corners);
+            for (int i = 0; i < facet.Corners.Length; i++)
+            {
+                var corner = facet.Corners[i];
+                facet.Corners[i] = corner with
+                {
+                    Position = matrix.MultiplyPoint(corner.Position),
+                    Normal = forNormals.MultiplyVector(corner.Normal).Normalised,
+                };
+            }
+        }
     }
 
     public (float Min, float Max) Reach(Vector3 axis)

@@ -4,6 +4,10 @@ namespace Backlot.Authoring;
 /// Builds one vertex-coloured mesh from parts. Each shape is made round the origin, and the calls that follow it change that
 /// part alone: <c>new Model().Box((2, 0.1f, 0.5f), Palette.Wood).On(0, 0.4f, 0).Cylinder(...).On(0.9f, 0, 0).MirrorX()</c>.
 /// </summary>
+/// <remarks>
+/// A model's facets are its own, so the calls change their corners where they lie: scenery is built from thousands of
+/// calls, and a copy of every facet at each would be most of what the loading allocates. Another model is added as a copy.
+/// </remarks>
 public sealed partial class Model
 {
     // The world bend moves vertices only, so a long face needs some along the way.
@@ -16,7 +20,7 @@ public sealed partial class Model
     private Vector3 m_Pivot;
 
     /// <summary>Adds another model as one part.</summary>
-    public Model Add(Model other) => Begin([.. other.m_Finished, .. other.m_Part]);
+    public Model Add(Model other) => Begin([.. other.m_Finished.Concat(other.m_Part).Select(facet => facet.Copy())]);
 
     /// <summary>Makes everything so far one part, so that the next calls change all of it.</summary>
     public Model All()
@@ -77,7 +81,12 @@ public sealed partial class Model
     public Model Warp(Func<Vector3, Vector3> move) => Change(corner => corner with { Position = move(corner.Position) }).Flat();
 
     /// <summary>Shows each facet of a round part.</summary>
-    public Model Flat() => Replace(m_Part.Select(facet => facet.Flat()));
+    public Model Flat()
+    {
+        foreach (var facet in m_Part)
+            facet.Flatten();
+        return this;
+    }
 
     /// <summary>Shades across the part's edges.</summary>
     public Model Smooth()
@@ -186,13 +195,16 @@ public sealed partial class Model
 
     private Model Change(Func<FacetCorner, FacetCorner> change)
     {
-        for (int i = 0; i < m_Part.Count; i++)
-            m_Part[i] = m_Part[i].With(change);
+        foreach (var facet in m_Part)
+            facet.ChangeEach(change);
         return this;
     }
 
-    private Model AboutPivot(Matrix matrix) =>
-        Replace(Facet.Transformed(m_Part, Matrix.Translate(m_Pivot) * matrix * Matrix.Translate(-m_Pivot)));
+    private Model AboutPivot(Matrix matrix)
+    {
+        Facet.Transform(m_Part, Matrix.Translate(m_Pivot) * matrix * Matrix.Translate(-m_Pivot));
+        return this;
+    }
 
     private Model Copies(int count, Func<int, Matrix> poseOf) =>
         Replace(Enumerable.Range(0, count).SelectMany(i => Facet.Transformed(m_Part, poseOf(i))));

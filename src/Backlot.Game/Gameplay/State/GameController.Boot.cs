@@ -108,6 +108,9 @@ public sealed partial class GameController
         }
 
         StartTrace.Mark("the track is built");
+        // Building the track leaves most of the loading's garbage, in holes that the collections on the way don't close;
+        // what comes after it would otherwise be laid on top of them.
+        Memory.Compact();
         if (m_WarmupShaders is null)
             SkyMite.LogError("[GameController] No warmup shaders could be found!");
         m_WarmupShaders?.Invoke();
