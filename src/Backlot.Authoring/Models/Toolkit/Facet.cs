@@ -34,8 +34,12 @@ internal sealed record Facet(FacetCorner[] Corners)
         }
     }
 
-    public static Facet Through(Colour colour, params IEnumerable<Vector3> points) =>
-        new Facet([.. points.Select(point => new FacetCorner(point, default, colour))]).Flat();
+    public static Facet Through(Colour colour, params IEnumerable<Vector3> points)
+    {
+        var facet = new Facet([.. points.Select(point => new FacetCorner(point, default, colour))]);
+        facet.Flatten();
+        return facet;
+    }
 
     public Facet With(Func<FacetCorner, FacetCorner> change)
     {
@@ -71,7 +75,14 @@ internal sealed record Facet(FacetCorner[] Corners)
 
     public Facet Reversed() => new([.. Enumerable.Reverse(Corners)]);
 
-    public Facet FacingAwayFrom(Vector3 inside) => Vector3.Dot(Normal, Centre - inside) < 0 ? Reversed().Flat() : this;
+    public Facet FacingAwayFrom(Vector3 inside)
+    {
+        if (Vector3.Dot(Normal, Centre - inside) >= 0)
+            return this;
+        var facing = Reversed();
+        facing.Flatten();
+        return facing;
+    }
 
     public static List<Facet> Transformed(List<Facet> facets, Matrix matrix)
     {

@@ -102,8 +102,12 @@ public sealed partial class Model
     }
 
     /// <summary>Gives the part's faces backs, for flags and leaves.</summary>
-    public Model TwoSided() =>
-        Replace([.. m_Part, .. m_Part.Select(facet => facet.Reversed().With(corner => corner with { Normal = -corner.Normal }))]);
+    public Model TwoSided() => Replace([.. m_Part, .. m_Part.Select(facet =>
+    {
+        var back = facet.Reversed();
+        back.ChangeEach(corner => corner with { Normal = -corner.Normal });
+        return back;
+    })]);
 
     /// <summary>Drops the faces that look this way, such as undersides that nobody sees.</summary>
     public Model Without(Vector3 facing) => Replace(m_Part.Where(facet => !Faces(facet, facing)));
@@ -175,7 +179,11 @@ public sealed partial class Model
 
     private static bool Faces(Facet facet, Vector3 direction) => Vector3.Dot(facet.Normal, direction.Normalised) > 0.9f;
 
-    private static Facet Painted(Facet facet, Colour colour) => facet.With(corner => corner with { Colour = colour });
+    private static Facet Painted(Facet facet, Colour colour)
+    {
+        facet.ChangeEach(corner => corner with { Colour = colour });
+        return facet;
+    }
 
     private (float Min, float Max) Reach(Vector3 axis) =>
         m_Part.Count == 0 ? default : (m_Part.Min(facet => facet.Reach(axis).Min), m_Part.Max(facet => facet.Reach(axis).Max));
