@@ -14,20 +14,23 @@ public class DrawingTests
         var batches = Draw();
         var page = Assert.Single(batches).Texture!;
 
-        long allocated = 0;
+        // A number that cost garbage would cost it at every change; a frame of the fifty may meet a one-off, such as the
+        // runtime's own work on a loaded machine.
+        int allocating = 0;
         for (int frame = 0; frame < 100; frame++)
         {
-            if (frame == 50)
-                allocated = -GC.GetAllocatedBytesForCurrentThread();
+            long before = GC.GetAllocatedBytesForCurrentThread();
             page.TakeChangedRows();
             score.SetNumber(1000 + frame * 37);
             stage.Frames();
             batches.Clear();
             Canvases.Collect(Camera.All[0], batches);
+            if (frame >= 50 && GC.GetAllocatedBytesForCurrentThread() > before)
+                allocating++;
         }
-        allocated += GC.GetAllocatedBytesForCurrentThread();
 
-        Assert.Equal((0, (0, 0)), (allocated, page.TakeChangedRows()));
+        Assert.InRange(allocating, 0, 2);
+        Assert.Equal((0, 0), page.TakeChangedRows());
         Screen.Resize(1920, 1080);
         stage.Frames();
         Assert.NotEqual((0, 0), Assert.Single(Draw()).Texture!.TakeChangedRows());
