@@ -6,6 +6,10 @@ namespace Backlot.Tests;
 internal sealed class Stage
 {
     private readonly List<LogLine> m_Faults = [];
+    private readonly List<IAsyncDisposable> m_Endings = [];
+
+    /// <summary>The stage of the test that this process runs.</summary>
+    public static Stage Current { get; private set; } = null!;
 
     public ManualClock Clock { get; } = new();
 
@@ -37,6 +41,14 @@ internal sealed class Stage
         return this;
     }
 
+    /// <summary>Stopped, last first, when the test is done and before its data folder goes: a server still writing
+    /// there would race the folder's removal.</summary>
+    public T AtEnd<T>(T thing) where T : IAsyncDisposable
+    {
+        m_Endings.Add(thing);
+        return thing;
+    }
+
     /// <summary>The errors and exceptions logged since the last call.</summary>
     public List<string> TakeFaults()
     {
@@ -50,7 +62,7 @@ internal sealed class Stage
 
     private static void Host(Action<Stage> test)
     {
-        var stage = new Stage();
+        var stage = Current = new Stage();
         Time.Clock = stage.Clock;
         Rng.Seed(1);
         // Lines may come from a socket's or a worker's thread while the test reads them.
@@ -66,7 +78,16 @@ internal sealed class Stage
 
         using var folder = new TempFolder();
         using var data = DataFolder.Open(folder.Path);
-        test(stage);
+        try
+        {
+            test(stage);
+        }
+        finally
+        {
+            foreach (var thing in Enumerable.Reverse(stage.m_Endings))
+                thing.DisposeAsync().AsTask().Wait();
+        }
+
         lock (stage.m_Faults)
             Assert.True(stage.m_Faults.Count == 0, $"Logged:\n{string.Join('\n', stage.m_Faults)}");
     }

@@ -17,13 +17,13 @@ internal static class BackendStage
     }
 
     public static LocalServer StartServer(string address = "http://127.0.0.1:0", TimeProvider? clock = null) =>
-        LocalServer.Start(new()
+        Stage.Current.AtEnd(LocalServer.Start(new()
         {
             DataFolder = Application.DataFolder,
             Urls = [new Uri(address)],
             ChannelHeartbeat = 60,
             Clock = clock ?? TimeProvider.System,
-        });
+        }));
 
     /// <summary>A node that passes the version gate and the heartbeat, and gives everything else to the test.</summary>
     public static ScriptedNode Node(Func<string, WispNetResponse> answer) =>

@@ -39,7 +39,7 @@ public class RealtimeTests
     public void A_channel_keeps_its_place_while_a_frame_is_held_up_past_the_server_s_patience() => Stage.Run(stage =>
     {
         // The server lets a client go after three missed pings, here of a second each.
-        var server = LocalServer.Start(new() { DataFolder = Application.DataFolder, ChannelHeartbeat = 1 });
+        var server = stage.AtEnd(LocalServer.Start(new() { DataFolder = Application.DataFolder, ChannelHeartbeat = 1 }));
         Connect([server.Address]);
         Scene.Create("Channels", new RealtimeChannelManager());
         RealtimeChannel? lobby = null;
