@@ -81,6 +81,8 @@ internal sealed class Database : IDisposable
         finally
         {
             m_Transaction.Value = null;
+            if (open)
+                m_Dialect.AfterWriting(connection);
             GiveBack(connection);
         }
     }
@@ -95,6 +97,18 @@ internal sealed class Database : IDisposable
         if (m_Transaction.Value is null || m_Dialect.KeyLock is not { } statement)
             return;
         Use(FormattableStringFactory.Create(statement, key), command => command.ExecuteNonQuery());
+    }
+
+    /// <summary>
+    /// Whether a statement failed because the storage is full or can't be written; the database hears of it, to make what
+    /// room it can.
+    /// </summary>
+    public bool IsStorageFault(Exception exception)
+    {
+        if (!m_Dialect.IsStorageFault(exception))
+            return false;
+        m_Dialect.OnStorageFault();
+        return true;
     }
 
     /// <summary>Whether a statement failed only because another transaction held what it needed: the same work may succeed again.</summary>
