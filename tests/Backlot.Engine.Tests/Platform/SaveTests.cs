@@ -123,6 +123,22 @@ public class SaveTests
         Assert.Equal(8, Coins(Path.Combine(folder, "preferences.json")));
     });
 
+    [Fact]
+    public void A_full_disk_leaves_no_torn_line_of_analytics() => Isolated.Run(() =>
+    {
+        using var disk = SmallDisk.Mount(kilobytes: 256);
+        if (disk is null)
+            return;
+        using var folder = DataFolder.Open(disk["data"]);
+        var analytics = new AnalyticsFile();
+        for (int i = 0; i < 12; i++)
+            analytics.CustomEvent("Kick", new Dictionary<string, object?> { ["story"] = new string('x', 30_000 + i) });
+
+        string[] lines = File.ReadAllLines(AnalyticsFile.FilePath);
+        Assert.InRange(lines.Length, 1, 8);
+        Assert.All(lines, line => System.Text.Json.JsonDocument.Parse(line).Dispose());
+    });
+
     private static string Content(string name) => name switch
     {
         nameof(kEmpty) => kEmpty,
