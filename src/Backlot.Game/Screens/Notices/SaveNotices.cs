@@ -22,8 +22,8 @@ public sealed class SaveNotices : Behaviour
         if (Preferences.TryTakeTrouble(out var trouble))
             Tell(trouble);
         else if (Interlocked.Exchange(ref s_Online, kNone) is var online and not kNone)
-            Message.Instance.DisplaySimpleMessage(LocalisationEnum.OnlineRecords_Title,
-                online == kOnlineRestored ? LocalisationEnum.OnlineRecords_Restored : LocalisationEnum.OnlineRecords_Fresh);
+            Show(LocalisationEnum.OnlineRecords_Title,
+                online == kOnlineRestored ? LocalisationEnum.OnlineRecords_Restored : LocalisationEnum.OnlineRecords_Fresh, error: false);
     }
 
     // Over the menu alone, so that it neither stops a run nor takes the place of another message.
@@ -41,6 +41,12 @@ public sealed class SaveNotices : Behaviour
             SaveTrouble.DiskFull => (LocalisationEnum.Save_NotSavedTitle, LocalisationEnum.Save_DiskFull),
             _ => (LocalisationEnum.Save_NotSavedTitle, LocalisationEnum.Save_Failed),
         };
-        Message.Instance.DisplaySimpleMessage(title, text, error: trouble is not SaveTrouble.Restored);
+        Show(title, text, error: trouble is not SaveTrouble.Restored);
+    }
+
+    private static void Show(LocalisationEnum title, LocalisationEnum text, bool error)
+    {
+        Log.Info($"[Data] The player is told: {text}");
+        Message.Instance.DisplaySimpleMessage(title, text, error: error);
     }
 }
