@@ -49,6 +49,9 @@ public sealed record DamagedSitting : Sitting
         };
 
         game.Boot(() => Array.ForEach(Keys, key => Spoiler.SpoilKey(key, Harm))).Wait(2);
+        // What the backend cut of its log as it started is taken up again: the run's save must meet a full disk.
+        if (Trouble == Trouble.FullDisk)
+            MountedFolder.Fill(DataDir, "filler2");
         if (Expected is not null)
             report.Errors.AddRange(Expected.Where(entry => !IsKept(entry.Key, Parsed(entry.Value)))
                 .Select(entry => $"{entry.Key} was {entry.Value} when the game last ended, and is {Preferences.GetString(entry.Key, Preferences.GetInt(entry.Key).ToString(CultureInfo.InvariantCulture))}."));
@@ -84,11 +87,16 @@ public sealed record DamagedSitting : Sitting
             _ => null,
         };
         if (tell is not null && !told.Exists(text => text.StartsWith(tell, StringComparison.Ordinal)))
-            yield return $"The player was never told {tell}{(told.Count > 0 ? $", only {string.Join(", ", told)}" : "")}.";
+            yield return $"The player was never told {tell}{(told.Count > 0 ? $", only {string.Join(", ", told)}" : "")}; the game said: "
+                + string.Join(" | ", said.Where(line => line.StartsWith("[Data]", StringComparison.Ordinal)).Take(5));
         if (told.Count > told.Distinct().Count())
             yield return $"The player was told the same twice: {string.Join(", ", told)}.";
-        foreach (string line in said.Where(line => line.Contains("could not start", StringComparison.Ordinal)).Take(1))
-            yield return line;
+        // A folder that can't be written holds no database either; the player is told that nothing is kept.
+        if (Trouble is Trouble.DatabaseScrambled or Trouble.DatabaseCut or Trouble.DatabaseIsFolder)
+        {
+            foreach (string line in said.Where(line => line.Contains("could not start", StringComparison.Ordinal)).Take(1))
+                yield return line;
+        }
         string analytics = Path.Combine(DataDir, "analytics.jsonl");
         if (File.Exists(analytics) && File.ReadAllLines(analytics).Any(line => Json.Parse(line) is not JsonMap))
             yield return "analytics.jsonl holds a torn line.";

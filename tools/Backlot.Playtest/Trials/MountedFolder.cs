@@ -21,7 +21,7 @@ internal sealed class MountedFolder : IDisposable
                 Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes + 1024}k,mode=0700", "tmpfs", Path);
                 m_Mounted = true;
                 ScratchFolder.Copy(original, Path);
-                Fill();
+                Fill(Path, "filler");
             }
             else
             {
@@ -51,9 +51,10 @@ internal sealed class MountedFolder : IDisposable
         m_Scratch.Dispose();
     }
 
-    private void Fill()
+    /// <summary>Takes up what room is left on the folder's disk with a file of that name.</summary>
+    public static void Fill(string folder, string name)
     {
-        using var filler = new FileStream(System.IO.Path.Combine(Path, "filler"), FileMode.Create, FileAccess.Write, FileShare.None, 0);
+        using var filler = new FileStream(System.IO.Path.Combine(folder, name), FileMode.Create, FileAccess.Write, FileShare.None, 0);
         byte[] block = new byte[512];
         try
         {
