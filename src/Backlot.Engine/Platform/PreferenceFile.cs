@@ -37,6 +37,8 @@ internal sealed class PreferenceFile(string path)
         {
             if (file == DraftPath && !IsNewer(DraftPath, path))
                 continue;
+            // Whatever the file held is gone; the folder is left, and saves go to the draft.
+            damaged |= file != DraftPath && Directory.Exists(file);
             if (TryRead(file, quietly: file == DraftPath, ref damaged) is { } values)
                 copies.Add((file, values));
         }

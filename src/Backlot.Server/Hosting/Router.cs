@@ -33,8 +33,6 @@ internal sealed class Router : IDisposable
     private readonly Action<string> m_Log;
     private readonly ServerTimes? m_Times;
     private long m_Changes;
-    private long m_StorageFaults;
-    private long m_NextStorageLine;
 
     public Router(
         Sessions sessions, PublicIds publicIds, Database database, Action<string> log, IEnumerable<IFeature> features,
@@ -279,18 +277,8 @@ internal sealed class Router : IDisposable
     // database's own words, and which would otherwise fill the log with a line for every write: one a minute says it.
     private void Fault(string what, Exception exception)
     {
-        if (!m_Database.IsStorageFault(exception))
-        {
+        if (!m_Database.ReportedStorageFault(exception, m_Log))
             m_Log($"[Server] {what} failed with {exception.GetType().Name}\n{exception.StackTrace}");
-            return;
-        }
-
-        long faults = Interlocked.Increment(ref m_StorageFaults);
-        long now = Environment.TickCount64, next = Interlocked.Read(ref m_NextStorageLine);
-        if (now < next || Interlocked.CompareExchange(ref m_NextStorageLine, now + 60_000, next) != next)
-            return;
-        Interlocked.Exchange(ref m_StorageFaults, 0);
-        m_Log($"[Server] Writes fail for want of storage ({faults} since the last such line): {exception.Message}");
     }
 
     private Reply[] Answer(List<Prepared> requests, Caller caller)

@@ -15,6 +15,8 @@ internal sealed class Database : IDisposable
     private readonly ConcurrentBag<DbConnection> m_Idle = [];
     private readonly ThreadLocal<DbConnection?> m_Transaction = new();
     private volatile bool m_Closed;
+    private long m_StorageFaults;
+    private long m_NextStorageLine;
 
     /// <summary>The SQLite file at a path, made if it is missing.</summary>
     public Database(string path)
@@ -108,6 +110,23 @@ internal sealed class Database : IDisposable
         if (!m_Dialect.IsStorageFault(exception))
             return false;
         m_Dialect.OnStorageFault();
+        return true;
+    }
+
+    /// <summary>
+    /// For a statement that failed because the storage is full or can't be written, logs the database's own words for it,
+    /// once a minute at most whoever meets it, and answers true; otherwise false, and logs nothing.
+    /// </summary>
+    public bool ReportedStorageFault(Exception exception, Action<string> log)
+    {
+        if (!IsStorageFault(exception))
+            return false;
+        long faults = Interlocked.Increment(ref m_StorageFaults);
+        long now = Environment.TickCount64, next = Interlocked.Read(ref m_NextStorageLine);
+        if (now < next || Interlocked.CompareExchange(ref m_NextStorageLine, now + 60_000, next) != next)
+            return true;
+        Interlocked.Exchange(ref m_StorageFaults, 0);
+        log($"[Server] Writes fail for want of storage ({faults} since the last such line): {exception.Message}");
         return true;
     }
 

@@ -13,13 +13,13 @@ namespace Backlot.Server;
 internal sealed class SqliteDialect : SqlDialect
 {
     private const int kBusySeconds = 30;
+    private const int kBusyMilliseconds = kBusySeconds * 1000;
+    private static readonly TimeSpan kCheckpoints = TimeSpan.FromSeconds(1);
 
     // SQLite's codes for a full disk, a failed read or write, and a file that can't be written.
     private const int kFull = 13;
     private const int kIoError = 10;
     private const int kReadOnly = 8;
-    private const int kBusyMilliseconds = kBusySeconds * 1000;
-    private static readonly TimeSpan kCheckpoints = TimeSpan.FromSeconds(1);
 
     /// <summary>How often the log's length is looked at: under the heaviest load it grows by some megabytes meanwhile.</summary>
     private static readonly TimeSpan kLooks = TimeSpan.FromMilliseconds(100);
@@ -76,8 +76,8 @@ internal sealed class SqliteDialect : SqlDialect
         return connection;
     }
 
-    /// <summary>The disk is full, or the file can't be written: the log is restarted at the next checkpoint, so that the
-    /// writer can go on in the room that it already has.</summary>
+    /// <summary>The disk is full, or the file can't be written: the writer restarts the log after its next transaction, so
+    /// that it can go on in the room that the log already has.</summary>
     public override bool IsStorageFault(Exception exception) =>
         exception is SqliteException { SqliteErrorCode: kFull or kIoError or kReadOnly };
 
@@ -92,16 +92,14 @@ internal sealed class SqliteDialect : SqlDialect
         m_LogLong = false;
         try
         {
-            using var command = connection.CreateCommand();
-            command.CommandText = $"""
-                PRAGMA busy_timeout = {kRestartPatienceMilliseconds}; PRAGMA wal_checkpoint(RESTART);
-                PRAGMA busy_timeout = {kBusyMilliseconds}
-                """;
-            command.ExecuteNonQuery();
+            Run(connection, $"PRAGMA busy_timeout = {kRestartPatienceMilliseconds}; PRAGMA wal_checkpoint(RESTART)");
+            Run(connection, $"PRAGMA busy_timeout = {kBusyMilliseconds}");
         }
         catch (SqliteException)
         {
-            // Tried again after the next transaction, once the log is seen to be long still.
+            // Tried again after the next transaction, once the log is seen to be long still; the writer's own patience
+            // comes back with it, on a connection that is still whole.
+            TryRun(connection, $"PRAGMA busy_timeout = {kBusyMilliseconds}");
         }
     }
 
@@ -162,6 +160,25 @@ internal sealed class SqliteDialect : SqlDialect
         command.CommandText = $"PRAGMA wal_checkpoint({mode})";
         using var reader = command.ExecuteReader();
         return reader.Read() ? (reader.GetInt64(1), reader.GetInt64(2)) : (0, 0);
+    }
+
+    private static void TryRun(DbConnection connection, string text)
+    {
+        try
+        {
+            Run(connection, text);
+        }
+        catch (SqliteException)
+        {
+            // A connection that broke is closed when it is given back.
+        }
+    }
+
+    private static void Run(DbConnection connection, string text)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = text;
+        command.ExecuteNonQuery();
     }
 
     private long LogBytes()
