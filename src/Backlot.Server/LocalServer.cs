@@ -105,7 +105,7 @@ public sealed class LocalServer : IAsyncDisposable
         [
             new AccountFeature(database, sessions, publicIds, m_Options.Clock, nodes),
             new DocumentFeature(documents),
-            new StoreFeature(database, documents, m_Options.DataFolder),
+            new StoreFeature(database, documents, m_Options.DataFolder, m_Options.ServesOthers, m_Options.Log),
             new ScoreFeature(database),
             new LeaderboardFeature(database, publicIds, documents, m_Options.Clock, socialNetwork, m_Options.BoardLag),
             new MatchmakingFeature(database, documents, channels, m_Options.Clock),
