@@ -13,10 +13,9 @@ internal sealed class StoreFeature(Database database, ShippedDocuments documents
     public void AddHandlers(Router router)
     {
         database.Execute($"CREATE TABLE IF NOT EXISTS redeemed_codes (identity TEXT, code TEXT, PRIMARY KEY (identity, code))");
-        string example = documents.ExampleRewardCodes();
         if (!File.Exists(m_CodesFile))
-            DataFiles.Write(m_CodesFile, servesOthers ? "{}" : example);
-        else if (servesOthers && File.ReadAllText(m_CodesFile) == example)
+            DataFiles.Write(m_CodesFile, servesOthers ? "{}" : documents.ExampleRewardCodes());
+        else if (servesOthers && File.ReadAllText(m_CodesFile) == documents.ExampleRewardCodes())
         {
             // Written by an older server, untouched by the operator.
             DataFiles.Write(m_CodesFile, "{}");
