@@ -51,10 +51,10 @@ public class LookAlikeTests : ServerTest
     [InlineData("\u202Eslwo thgiN", "The team name holds characters that are not allowed.")] // text turned round
     [InlineData("Ni\u0301\u0302\u0303\u0304ght Hawks", "The team name holds characters that are not allowed.")]
     [InlineData("Night\u0007Owls", "The team name holds characters that are not allowed.")]
-    [InlineData("N\u0456ght Owls", "The team name, or one that looks like it, is taken.")] // a Cyrillic i
-    [InlineData("Ni\u0301ght  Owls ", "The team name, or one that looks like it, is taken.")]
-    [InlineData("NIGHT OWLS", "The team name, or one that looks like it, is taken.")]
-    [InlineData("Back A11ey Ballers", "The team name, or one that looks like it, is taken.")] // a resident team's
+    [InlineData("N\u0456ght Owls", "The team name looks like one that is taken.")] // a Cyrillic i
+    [InlineData("Ni\u0301ght  Owls ", "The team name looks like one that is taken.")]
+    [InlineData("NIGHT OWLS", "The team name is taken.")]
+    [InlineData("Back A11ey Ballers", "The team name looks like one that is taken.")] // a resident team's
     public async Task A_team_name_that_hides_turns_or_looks_like_another_is_refused(string name, string refusal)
     {
         var ann = await SignIn("ann");

@@ -89,6 +89,31 @@ public class StoredDataTests : ServerTest
     }
 
     [Fact]
+    public async Task A_player_s_sessions_and_the_answers_kept_for_his_retries_are_bounded()
+    {
+        var signIns = new List<Player>();
+        for (int signIn = 0; signIn < Sessions.kMostPerPlayer + 12; signIn++)
+            signIns.Add(await SignIn("ann"));
+        await signIns[0].Ask<SessionAuthenticationError>(new GetServerList());
+        await signIns[^Sessions.kMostPerPlayer].Ask<GetServerListResponse>(new GetServerList());
+
+        var ann = signIns[^1];
+        for (int batch = 0; batch < AnsweredBatches.kKeptPerPlayer + 12; batch++)
+        {
+            ann.BatchId = $"batch {batch}";
+            await ann.Ask<OperationSuccessfulResponse>(new NFBUpdatePlayerStats(10, 1, 0, 0, null));
+        }
+        // The latest is answered again as it was, and counts once.
+        await ann.Ask<OperationSuccessfulResponse>(new NFBUpdatePlayerStats(10, 1, 0, 0, null));
+        Assert.Equal(AnsweredBatches.kKeptPerPlayer + 12, (await ann.Ask<NFBPlayerDataResponse>(new NFBFetchPlayerData())).player!.goals);
+
+        using var database = TestDatabase.Open(Folder);
+        Assert.Equal((long)Sessions.kMostPerPlayer, database.Scalar($"SELECT count(*) FROM sessions WHERE identity = 'ann'"));
+        Assert.Equal(
+            (long)AnsweredBatches.kKeptPerPlayer, database.Scalar($"SELECT count(*) FROM answered_batches WHERE identity = 'ann'"));
+    }
+
+    [Fact]
     public async Task A_shared_backend_lets_one_address_make_a_few_players_an_hour_and_known_ones_always_sign_in()
     {
         using var folder = new TempFolder();

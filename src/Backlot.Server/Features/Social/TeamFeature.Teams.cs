@@ -68,9 +68,10 @@ internal sealed partial class TeamFeature
         // Names that look alike take turns on every node, so that only one of them is ever taken.
         string look = Names.Skeleton(name);
         database.Lock($"team-name/{look}");
-        if (database.Scalar($"SELECT 1 FROM teams WHERE name = {name}") is not null
-            || database.Scalar($"SELECT 1 FROM team_name_looks WHERE look = {look}") is not null)
-            throw Refuse<OperationFailedDuplicateDataError>("The team name, or one that looks like it, is taken.");
+        if (database.Scalar($"SELECT 1 FROM teams WHERE name = {name}") is not null)
+            throw Refuse<OperationFailedDuplicateDataError>("The team name is taken.");
+        if (database.Scalar($"SELECT 1 FROM team_name_looks WHERE look = {look}") is not null)
+            throw Refuse<OperationFailedDuplicateDataError>("The team name looks like one that is taken.");
         if (!m_Creations.Take(caller.Identity))
             throw Refuse<OperationFailedInvalidDataError>("Too many teams made; try again later.");
 
