@@ -26,7 +26,9 @@ public sealed class BackendHost : IDisposable
         {
             var server = LocalServer.Start(new()
             {
-                DataFolder = Path.Combine(Application.DataFolder, "server"), Log = Log.Error, Trace = Log.Info,
+                DataFolder = Path.Combine(Application.DataFolder, "server"),
+                Log = Log.Error,
+                Trace = Log.Info,
                 Mended = Log.Warning,
             });
             server.Ready.ContinueWith(start => Report(start.Exception?.InnerException), TaskContinuationOptions.OnlyOnFaulted);

@@ -33,8 +33,11 @@ public static class SaveTroubles
     {
         UnauthorizedAccessException => SaveTrouble.ReadOnly,
         IOException { HResult: kReadOnlyFileSystem } => SaveTrouble.ReadOnly,
-        IOException { HResult: kNoSpace or kQuotaExceeded or kMacQuotaExceeded or unchecked((int)0x80070070)
-            or unchecked((int)0x80070027) } => SaveTrouble.DiskFull,
+        IOException
+        {
+            HResult: kNoSpace or kQuotaExceeded or kMacQuotaExceeded or unchecked((int)0x80070070)
+            or unchecked((int)0x80070027)
+        } => SaveTrouble.DiskFull,
         _ => SaveTrouble.Failed,
     };
 }
