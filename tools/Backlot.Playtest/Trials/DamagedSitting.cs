@@ -97,8 +97,10 @@ public sealed record DamagedSitting : Sitting
             foreach (string line in said.Where(line => line.Contains("could not start", StringComparison.Ordinal)).Take(1))
                 yield return line;
         }
+        // Only the disk's doing: a file cut short by the trial itself is torn already.
         string analytics = Path.Combine(DataDir, "analytics.jsonl");
-        if (File.Exists(analytics) && File.ReadAllLines(analytics).Any(line => Json.Parse(line) is not JsonMap))
+        if (Trouble == Trouble.FullDisk && File.Exists(analytics)
+            && File.ReadAllLines(analytics).Any(line => Json.Parse(line) is not JsonMap))
             yield return "analytics.jsonl holds a torn line.";
     }
 
