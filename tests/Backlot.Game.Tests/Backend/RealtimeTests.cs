@@ -78,7 +78,8 @@ public class RealtimeTests
         Assert.Equal([true, true], stage.TakeFaults().Select(line => line.Contains("Unable to parse")));
 
         // A join too long to be taken by a server that never reads, and then no server at all.
-        Assert.False(new RealtimeChannel(info, new string('x', 32 << 20)).Stable);
+        var huge = new ChannelConnectionInfo { Hostname = "127.0.0.1", Port = port, Heartbeat = 1000, Ticket = new string('x', 32 << 20) };
+        Assert.False(new RealtimeChannel(huge, "me").Stable);
         listener.Stop();
         stage.Until(() => !new RealtimeChannel(info, "me").Stable).Frames().TakeFaults();
     });

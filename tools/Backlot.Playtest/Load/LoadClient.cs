@@ -122,7 +122,10 @@ internal sealed class LoadClient(HttpClient http, IReadOnlyList<string> seeds, T
         try
         {
             await socket.ConnectAsync(info.Hostname ?? "", info.Port, waiting.Token);
-            var entry = new JoinChannel { ChannelIdentifier = info.ChannelIdentifier, ClientIdentifier = identity };
+            var entry = new JoinChannel
+            {
+                ChannelIdentifier = info.ChannelIdentifier, ClientIdentifier = info.ClientIdentifier, Ticket = info.Ticket,
+            };
             await socket.SendAsync(FrameBuffer.Frame(entry.Serialise()), waiting.Token);
             var incoming = new FrameBuffer();
             byte[] buffer = new byte[4096];
