@@ -230,7 +230,7 @@ public sealed class RealtimeChannel
                 m_Callback(container);
                 break;
             case ClientList { ClientIdentifiers: { } present }:
-                foreach (string other in present.Where(id => id != AnonymousIdentifierManager.AnonymousIdentifier))
+                foreach (string other in present.Where(id => id != m_Identity))
                     OnOtherClientConnect?.Invoke(new ClientListChange { ClientIdentifier = other });
                 break;
             case ClientListJoin join:
