@@ -60,8 +60,12 @@ public class RealtimeTests
         listener.Start();
         var info = new ChannelConnectionInfo
         {
-            ChannelIdentifier = "match", Hostname = "127.0.0.1", Port = ((IPEndPoint)listener.LocalEndpoint).Port, Heartbeat = 1000,
-            Ticket = "ticket-1", ClientIdentifier = "pub.me",
+            ChannelIdentifier = "match",
+            Hostname = "127.0.0.1",
+            Port = ((IPEndPoint)listener.LocalEndpoint).Port,
+            Heartbeat = 1000,
+            Ticket = "ticket-1",
+            ClientIdentifier = "pub.me",
         };
         var channel = new RealtimeChannel(info, "secret-me");
         List<string?> others = [];

@@ -30,7 +30,10 @@ public class ChannelAbuseTests : ServerTest
         await ann.Ask<ChannelConnectionInfo>(new GetChannelConnectionInfo("other"));
         using var asBefore = new Player.Line(new ChannelConnectionInfo
         {
-            ChannelIdentifier = "other", Hostname = annsWay.Hostname, Port = annsWay.Port, ClientIdentifier = "ann",
+            ChannelIdentifier = "other",
+            Hostname = annsWay.Hostname,
+            Port = annsWay.Port,
+            ClientIdentifier = "ann",
         });
         Assert.Null(await asBefore.Receive());
     }

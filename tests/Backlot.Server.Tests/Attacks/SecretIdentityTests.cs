@@ -48,12 +48,17 @@ public class SecretIdentityTests : ServerTest
         // The game's own data names nobody.
         await victim.Ask<MatchmakingResponse>(new MatchmakingRequest
         {
-            UserId = kVictim, MatchmakingCategory = "Street", QueueIfNoImmediateMatch = true, MatchmakingData = new JsonMap { ["League"] = 1L },
+            UserId = kVictim,
+            MatchmakingCategory = "Street",
+            QueueIfNoImmediateMatch = true,
+            MatchmakingData = new JsonMap { ["League"] = 1L },
         });
         var match = await attacker.Search();
         await victim.Ask<VoidResponse>(new MatchmakingSetDataRequest
         {
-            MatchDataDocumentID = match.MatchDataDocumentID, UserId = kVictim, Data = new JsonMap { ["Seed"] = 7L },
+            MatchDataDocumentID = match.MatchDataDocumentID,
+            UserId = kVictim,
+            Data = new JsonMap { ["Seed"] = 7L },
         });
 
         List<string> heard = [];

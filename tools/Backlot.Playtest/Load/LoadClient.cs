@@ -124,7 +124,9 @@ internal sealed class LoadClient(HttpClient http, IReadOnlyList<string> seeds, T
             await socket.ConnectAsync(info.Hostname ?? "", info.Port, waiting.Token);
             var entry = new JoinChannel
             {
-                ChannelIdentifier = info.ChannelIdentifier, ClientIdentifier = info.ClientIdentifier, Ticket = info.Ticket,
+                ChannelIdentifier = info.ChannelIdentifier,
+                ClientIdentifier = info.ClientIdentifier,
+                Ticket = info.Ticket,
             };
             await socket.SendAsync(FrameBuffer.Frame(entry.Serialise()), waiting.Token);
             var incoming = new FrameBuffer();
