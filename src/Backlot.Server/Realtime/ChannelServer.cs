@@ -191,7 +191,6 @@ internal sealed class ChannelServer : IFeature, IDisposable
         }
 
         Leave(seat, connection);
-        connection.Dispose();
         Note(seat.Channel, flooded ? "a client that sent too fast was let go"
             : connection.FellSilent ? "a client fell silent and was let go" : "a client left");
     }
