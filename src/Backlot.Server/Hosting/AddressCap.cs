@@ -10,8 +10,26 @@ internal sealed class AddressCap(int most)
 {
     private readonly Dictionary<IPAddress, int> m_Open = [];
 
-    /// <summary>Counts a connection in, unless its address holds the most already. Each one let in is let out once.</summary>
-    public bool TryEnter(IPAddress? address)
+    /// <summary>Serves a connection while its address holds fewer than the most, or turns it away.</summary>
+    public async Task Serve(IPAddress? address, Func<Task> serve, Action turnAway)
+    {
+        if (!TryEnter(address))
+        {
+            turnAway();
+            return;
+        }
+
+        try
+        {
+            await serve();
+        }
+        finally
+        {
+            Leave(address);
+        }
+    }
+
+    private bool TryEnter(IPAddress? address)
     {
         if (address is null)
             return true;
@@ -26,7 +44,7 @@ internal sealed class AddressCap(int most)
         }
     }
 
-    public void Leave(IPAddress? address)
+    private void Leave(IPAddress? address)
     {
         if (address is null)
             return;

@@ -42,24 +42,8 @@ internal sealed class HttpHost : IAsyncDisposable
     }
 
     // Counted before TLS, whose handshake is the costliest part of a connection that comes to nothing.
-    private static Func<ConnectionDelegate, ConnectionDelegate> Capped(AddressCap cap) => next => async connection =>
-    {
-        var address = (connection.RemoteEndPoint as IPEndPoint)?.Address;
-        if (!cap.TryEnter(address))
-        {
-            connection.Abort();
-            return;
-        }
-
-        try
-        {
-            await next(connection);
-        }
-        finally
-        {
-            cap.Leave(address);
-        }
-    };
+    private static Func<ConnectionDelegate, ConnectionDelegate> Capped(AddressCap cap) => next => connection =>
+        cap.Serve((connection.RemoteEndPoint as IPEndPoint)?.Address, () => next(connection), connection.Abort);
 
     public Task Start(RequestDelegate serve) => m_Kestrel.StartAsync(new Application(serve), CancellationToken.None);
 

@@ -141,32 +141,14 @@ internal sealed class ChannelServer : IFeature, IDisposable
         {
             try
             {
-                _ = ServeCapped(await listener.AcceptAsync(m_Stopping.Token));
+                var socket = await listener.AcceptAsync(m_Stopping.Token);
+                _ = m_PerAddress.Serve((socket.RemoteEndPoint as IPEndPoint)?.Address, () => Serve(socket), socket.Dispose);
             }
             catch (Exception exception) when (ChannelConnection.IsEnd(exception))
             {
                 // Stopping, or out of sockets for now.
                 await Task.Delay(100);
             }
-        }
-    }
-
-    private async Task ServeCapped(Socket socket)
-    {
-        var address = (socket.RemoteEndPoint as IPEndPoint)?.Address;
-        if (!m_PerAddress.TryEnter(address))
-        {
-            socket.Dispose();
-            return;
-        }
-
-        try
-        {
-            await Serve(socket);
-        }
-        finally
-        {
-            m_PerAddress.Leave(address);
         }
     }
 
