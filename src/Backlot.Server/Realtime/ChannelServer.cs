@@ -219,10 +219,9 @@ internal sealed class ChannelServer : IFeature, IDisposable
         }
     }
 
-    // Where one writer writes the file, in its next commit beside the batches' changes, rather than a write of its own
-    // that the writer would wait for; beside other nodes, which write side by side anyway, at once.
-    // A ticket is good only while the session that asked for it lasts. Whether the channel is a lobby is asked in the same
-    // turn.
+    // A ticket is good only while the session that asked for it lasts. It is used up where one writer writes the file in
+    // its next commit beside the batches' changes, rather than in a write of its own that the writer would wait for, and
+    // whether the channel is a lobby is asked in the same turn; beside other nodes, which write side by side anyway, at once.
     private async Task<(string Identity, bool InLobby)?> UseTicket(string channel, string ticket)
     {
         if (ticket == "")
@@ -261,10 +260,10 @@ internal sealed class ChannelServer : IFeature, IDisposable
 
     private void Relay(Seat seat, ChannelConnection sender, string text)
     {
+        // Every reader sees everyone by his public id.
+        string shown = m_PublicIds.ShowText(text, "");
         lock (m_Lock)
         {
-            // Each reader sees the sender by his public id.
-            string shown = m_PublicIds.ShowText(text, "");
             foreach (var (_, other) in MembersWith(seat, sender)?.Where(member => member.Value != sender) ?? [])
                 other.Send(shown);
         }
