@@ -116,13 +116,17 @@ public class ChannelAbuseTests : ServerTest
                 {
                     var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
                     held.Add(socket);
-                    await socket.ConnectAsync(host, port);
+                    try
+                    {
+                        await socket.ConnectAsync(host, port);
+                    }
+                    catch (SocketException)
+                    {
+                        // The test's own client holds one of the API's already.
+                    }
                 }
 
-                using var oneMore = new Socket(SocketType.Stream, ProtocolType.Tcp);
-                await oneMore.ConnectAsync(host, port);
-                var heard = oneMore.ReceiveAsync(new byte[16]);
-                Assert.Same(heard, await Task.WhenAny(heard, Task.Delay(TimeSpan.FromSeconds(3))));
+                Assert.True(await IsTurnedAway(host, port));
             }
         }
         finally
@@ -134,5 +138,21 @@ public class ChannelAbuseTests : ServerTest
         // Once they are gone, the address is served again.
         await Task.Delay(200);
         await SignIn("bob");
+    }
+
+    /// <summary>Whether a connection is closed at once, which may come before its connect has been told to succeed.</summary>
+    private static async Task<bool> IsTurnedAway(string host, int port)
+    {
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            await socket.ConnectAsync(host, port);
+            var heard = socket.ReceiveAsync(new byte[16]);
+            return await Task.WhenAny(heard, Task.Delay(TimeSpan.FromSeconds(3))) == heard;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
     }
 }
