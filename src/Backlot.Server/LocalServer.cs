@@ -80,7 +80,7 @@ public sealed class LocalServer : IAsyncDisposable
             channels.Attach(nodes);
             var api = BuildApi(database, publicIds, channels, nodes);
             publicIds.Migrate();
-            m_Http = new HttpHost(m_Sockets, m_Options.Certificate);
+            m_Http = new HttpHost(m_Sockets, m_Options.Certificate, m_Options.ConnectionsPerAddress);
             await m_Http.Start(api.Serve);
             // Taken while the server answers, which it does beside it; kept once whole, so it is always a sound start's.
             if (m_Options.SharedDatabase is null)
