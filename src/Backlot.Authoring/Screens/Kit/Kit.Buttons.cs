@@ -85,8 +85,8 @@ public static partial class Kit
     public static Button OnKeys(this Button button, params Key[] keys) => button.With(new KeyShortcut { m_Keys = keys });
 
     /// <summary>
-    /// For the button that collects what a popup hands out: its keys wait until the popup has been seen, so that a press
-    /// meant for what was there before can't take the reward unseen. A click is always meant.
+    /// For the button that collects what a popup hands out, or throws an offer away: its keys wait until the popup has been
+    /// seen, so that a press meant for what was there before can't decide it unseen. A click is always meant.
     /// </summary>
     public static Button OnKeysOnceSeen(this Button button, params Key[] keys) =>
         button.With(new KeyShortcut { m_Keys = keys, m_Delay = KeyShortcut.kRewardDelay });
