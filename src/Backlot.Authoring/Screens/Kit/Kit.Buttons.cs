@@ -74,6 +74,18 @@ public static partial class Kit
             new HitArea())
         .Filling();
 
+    /// <summary>
+    /// For the backdrop of a hint: a press on it runs <paramref name="onTap"/> and goes on to what it covers, so that the tap
+    /// that closes a hint is not lost to it.
+    /// </summary>
+    public static T GivingWay<T>(this T backdrop, Action? onTap = null) where T : Component
+    {
+        backdrop.Require<HitArea>().GivesWay = true;
+        if (onTap is not null)
+            backdrop.Object.Add(new Button { Clicked = new EventList(onTap), HoverZoom = 1, PressZoom = 1, PressShade = 1 });
+        return backdrop;
+    }
+
     /// <summary>Binds a button that had to be made before its screen.</summary>
     public static Button Calling(this Button button, Action onClick)
     {
