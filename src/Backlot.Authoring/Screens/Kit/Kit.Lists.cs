@@ -38,6 +38,23 @@ public static partial class Kit
     public static Widget SideScroller(out ScrollView view, params SceneElement?[] content) =>
         Viewport(out view, ScrollView.Movement.Horizontal, content);
 
+    /// <summary>
+    /// A window on content that scrolls left and right, with a bar along its foot that shows, while the content is wider
+    /// than the window, that it scrolls and how far.
+    /// </summary>
+    public static Widget BarredSideScroller(out ScrollView view, params SceneElement?[] content)
+    {
+        var viewport = Viewport(out view, ScrollView.Movement.Horizontal, content);
+        var thumb = Picture(Chrome.Pill).Named("Thumb").Tinted(Ink.Mist.WithAlpha(0.75f)).High(kScrollBarWidth);
+        var groove = Picture(Chrome.Pill).Named("Groove").Tinted(Ink.Night.WithAlpha(0.5f)).High(kScrollBarWidth)
+            .With(new Anchor { Horizontal = Align.Stretch });
+        view.horizontalScrollBar = new ScrollBar { Direction = FillDirection.LeftToRight, Thumb = thumb.Transform };
+        var below = new Insets(kListFade * 4, 0, kListFade * 4, kListFade);
+        return viewport.With(Box(view.horizontalScrollBar, new HitArea(), groove, thumb)
+            .Named("Scroll Bar").High(kScrollBarWidth * 2)
+            .With(new Anchor { Horizontal = Align.Stretch, Vertical = Align.End, Margin = below }));
+    }
+
     /// <summary>An endless wheel that code fills, with the item in the middle largest.</summary>
     public static Widget Wheel(out TBGridWrap wheel, int itemSize, int itemsInView, bool horizontal = true)
     {
