@@ -121,7 +121,9 @@ public sealed class Pursuer : Behaviour
         {
             var lens = camera.Transform.Position;
             var nearest = spot with { Y = Math.Clamp(lens.Y, spot.Y, spot.Y + m_Height) };
-            m_Body.SetActive(Vector3.Distance(lens, nearest) > camera.KeepsLensClear + m_Girth);
+            bool seen = Vector3.Distance(lens, nearest) > camera.KeepsLensClear + m_Girth;
+            if (seen != m_Body.ActiveSelf)
+                m_Body.SetActive(seen);
         }
     }
 
@@ -184,7 +186,10 @@ public sealed class Pursuer : Behaviour
             return;
         }
 
-        // Off the trail: the hero may have been thrown back along it. He comes up beside him and turns to him.
+        // Off the trail: the hero may have been thrown back along it. He comes up beside him and turns to him, into
+        // sight again if he was passing the lens.
+        if (!m_Body.ActiveSelf)
+            m_Body.SetActive(true);
         m_CatchTime += Time.Delta;
         float share = Math.Min(1, Time.Delta / Math.Max(m_CatchSeconds - m_CatchTime, Time.Delta));
         var hero = Hero.m_TumoTransform.Position;
