@@ -12,7 +12,31 @@ internal static class ScreenInspection
             .Select(widget => widget.Get<HitArea>()).OfType<HitArea>()
             .Where(area => area.ScreenRect.Width < Screen.Width / 2f).ToList();
         return widgets.Select(Problem).Concat(Scene.FindAll<Button>().Select(Problem))
-            .Concat(widgets.OfType<Label>().Select(label => Covered(label, buttons))).OfType<string>().Distinct();
+            .Concat(widgets.OfType<Label>().Select(label => Covered(label, buttons))).Concat(PeekingFromStacks(widgets))
+            .OfType<string>().Distinct();
+    }
+
+    /// <summary>
+    /// What of a card lying under others in a stack reaches past the card's own body: only the body's rim should show
+    /// below the card on top, and anything beyond it peeks out from behind that card.
+    /// </summary>
+    private static IEnumerable<string> PeekingFromStacks(List<Widget> widgets)
+    {
+        foreach (var stack in Scene.FindAll<MissionGroupDisplay>())
+        {
+            foreach (var card in stack.GetAllInChildren<MissionCard>())
+            {
+                if (card == stack.TopCard || !card.Object.ActiveInHierarchy || card.m_CardBase.Alpha <= 0)
+                    continue;
+                var body = card.m_CardBase.ScreenRect;
+                foreach (var widget in widgets)
+                {
+                    if (widget != card.m_CardBase && widget.Transform.IsChildOf(card.m_CardBase.Transform)
+                        && Outside(widget.ScreenRect, body))
+                        yield return $"{widget.Object.Path} peeks out from behind the card on top of it.";
+                }
+            }
+        }
     }
 
     private static string? Problem(Widget widget) => widget switch
