@@ -59,4 +59,26 @@ public sealed class CameraTests : WholeGame
         Assert.Equal(sky, reached.skyQuadGradient.Evaluate(0));
         Assert.NotEqual(sky, blend.skyQuadGradient.Evaluate(0));
     });
+
+    [Fact]
+    public void A_stall_left_behind_in_the_lanes_dissolves_and_the_cover_measure_counts_one_that_would_not() => Play(game =>
+    {
+        game.Boot(Playtest.Profiles.Returning).StartRun();
+        var (pilot, camera) = (new Playtest.Autopilot(), Camera.Main!);
+        var (kept, bare) = (new Playtest.CoverMeter(), new Playtest.CoverMeter());
+        // The same frames measured twice: as drawn, and as they would be if the road behind him were not kept clear.
+        for (double played = 0; played < 12; played += game.Clock.FrameSeconds)
+        {
+            pilot.Steer();
+            game.Frames();
+            kept.Frame(played);
+            float road = camera.KeepsRoadClear;
+            camera.KeepsRoadClear = 0;
+            bare.Frame(played);
+            camera.KeepsRoadClear = road;
+        }
+        Assert.True(bare.Worst > 0.1f && bare.WorstBy.Contains("LaneItem", StringComparison.Ordinal),
+            $"{bare.Worst} by {bare.WorstBy}");
+        Assert.True(kept.Worst < 0.05f, $"{kept.Worst} by {kept.WorstBy}");
+    });
 }
