@@ -37,6 +37,12 @@ internal static class Program
             Console.Error.WriteLine("Bad option. " + kUsage);
             return 2;
         }
+        // Listening with it would fail every handshake, each client's in silence.
+        if (options.Certificate is { } certificate && Certificates.Refusal(certificate, DateTimeOffset.UtcNow) is { } why)
+        {
+            Console.Error.WriteLine($"The certificate can't be used: {why}");
+            return 2;
+        }
 
         try
         {
@@ -66,6 +72,7 @@ internal static class Program
             Urls = [new Uri("http://127.0.0.1:5000")],
             Log = Console.Error.WriteLine,
             BoardLag = TimeSpan.FromSeconds(5),
+            ServesOthers = true,
             SharedDatabase = Environment.GetEnvironmentVariable(kSharedDatabase) is { Length: > 0 } shared ? shared : null,
         };
         foreach (string[] pair in args.Chunk(2))

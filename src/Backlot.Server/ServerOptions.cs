@@ -35,6 +35,12 @@ public sealed record ServerOptions
     /// </summary>
     public string? SharedDatabase { get; init; }
 
+    /// <summary>
+    /// Whether the backend serves games on other machines, rather than running inside one player's game: it then limits
+    /// the accounts that one address makes, and starts with no reward code that its operator did not add.
+    /// </summary>
+    public bool ServesOthers { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Measures the server's own time for each kind of request, when given.</summary>
