@@ -23,13 +23,14 @@ BACKLOT_TEST_DATABASE=$connection dotnet test tests/Backlot.Server.Tests -c "${C
 unset connection
 
 # The game as players get it, built as ./play.sh builds it, starts from an empty folder and plays a run in every language,
-# side by side. Only a whole run checks it.
+# a few side by side. Only a whole run checks it.
 if [ $# -eq 0 ]; then
     languages=$results/languages.log
+    side_by_side=$(($(nproc) / 2)); side_by_side=$((side_by_side < 1 ? 1 : side_by_side > 6 ? 6 : side_by_side))
     if ! game=$(image); then
         status=1
-    elif ! ls assets/resources/Languages | xargs -P 6 -n 1 dotnet "$(program Backlot.Playtest)" start --program "$game" --run \
-        --language >"$languages" 2>&1; then
+    elif ! ls assets/resources/Languages | xargs -P "$side_by_side" -n 1 dotnet "$(program Backlot.Playtest)" start \
+        --program "$game" --run --language >"$languages" 2>&1; then
         status=1
         echo "The program that players start failed in a language:" >&2
         cat "$languages" >&2
