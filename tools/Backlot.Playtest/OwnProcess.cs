@@ -18,8 +18,7 @@ internal static class OwnProcess
         ?? throw new PlayException("Could not start another process.");
 
     // Compiled ahead of time into a program of its own, as the game is for players, the tool starts itself as it is.
-    private static bool IsOwnProgram =>
-        !string.Equals(Path.GetFileNameWithoutExtension(Environment.ProcessPath), "dotnet", StringComparison.OrdinalIgnoreCase);
+    private static bool IsOwnProgram => Path.GetFileName(Environment.ProcessPath) is "Backlot.Playtest" or "Backlot.Playtest.exe";
 
     private static string Host => IsOwnProgram ? Environment.ProcessPath! : "dotnet";
 
