@@ -17,13 +17,24 @@ public class GlossaryTests
             """);
         Dictionary<string, string> english = new()
         {
-            ["Coins"] = "{0} coins", ["Doubler"] = "Coin Doubler", ["Hunt"] = "The token hunt", ["Tokens"] = "{0} tokens",
-            ["Name"] = "Backlot Goal Deluxe", ["Toss"] = "The coin decides", ["Goalie"] = "Goalkeeper",
+            ["Coins"] = "{0} coins",
+            ["Doubler"] = "Coin Doubler",
+            ["Hunt"] = "The token hunt",
+            ["Tokens"] = "{0} tokens",
+            ["Name"] = "Backlot Goal Deluxe",
+            ["Toss"] = "The coin decides",
+            ["Goalie"] = "Goalkeeper",
         };
         Dictionary<string, string> french = new()
         {
-            ["Coins"] = "{0} PIÈCES", ["Coin_few"] = "{0} pions", ["Doubler"] = "Doubleur", ["Hunt"] = "La chasse",
-            ["Tokens"] = "{0} jetons", ["Name"] = "Backlot Goal Deluxe", ["Toss"] = "Pile ou face", ["Goalie"] = "Gardien",
+            ["Coins"] = "{0} PIÈCES",
+            ["Coin_few"] = "{0} pions",
+            ["Doubler"] = "Doubleur",
+            ["Hunt"] = "La chasse",
+            ["Tokens"] = "{0} jetons",
+            ["Name"] = "Backlot Goal Deluxe",
+            ["Toss"] = "Pile ou face",
+            ["Goalie"] = "Gardien",
         };
 
         var problems = GlossaryCheck.Problems("fr", s_Terms, glossary, english, french).ToList();

@@ -45,7 +45,8 @@ internal sealed partial class GlossaryCheck : IContentCheck
                 if (!glossary.Forms.TryGetValue(term, out var forms) || glossary.Excused(term, key))
                     continue;
                 if (!forms.Any(form => lowered.Contains(form.ToLower(culture), StringComparison.Ordinal)))
-                    yield return $"The {code} text {key} doesn't say \"{term}\" as the glossary has it ({string.Join(" / ", forms)}): \"{text}\".";
+                    yield return $"The {code} text {key} doesn't say \"{term}\" as the glossary has it "
+                        + $"({string.Join(" / ", forms)}): \"{text.ReplaceLineEndings(" ")}\".";
             }
         }
     }

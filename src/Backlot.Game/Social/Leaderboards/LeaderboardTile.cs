@@ -23,7 +23,7 @@ public class LeaderboardTile : Behaviour
     public virtual void Init(LeaderboardEntry entry, Behaviour? routineOwner)
     {
         string? name = entry.User?.DisplayName;
-        m_NameLabel?.Text = entry.IsMe && string.IsNullOrEmpty(name) ? Texts.Get(LocalisationEnum.Me) : name ?? "";
+        m_NameLabel?.Text = entry.IsMe && string.IsNullOrEmpty(name) ? Texts.Get(LocalisationEnum.ChallengeYou) : name ?? "";
         m_ScoreLabel?.Text = entry.Score.ToString(CultureInfo.InvariantCulture);
         var colours = entry.IsMe ? m_PlayerColourData : m_FriendColourData;
         m_Background?.Colour = colours.BgColor;
