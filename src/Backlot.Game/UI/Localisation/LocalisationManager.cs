@@ -126,7 +126,12 @@ public class LocalisationManager : SingletonBehaviour<LocalisationManager>
         // Numbers are written as the texts around them are.
         LanguageCultures.Apply(CurrentLanguage);
         if (m_TempLanguage is "th" or "zh_cn")
+        {
+            // The game's own words, most of them borrowed, which the line-break dictionary doesn't know.
+            if (Resources.Load<TextAsset>($"LineBreaks/{m_TempLanguage}") is { } words)
+                LineBreaks.UseWords(words.Text.Split('\n'));
             LineBreaks.Prepare();
+        }
     }
 
     private static string DeviceLanguage()
