@@ -117,6 +117,18 @@ public class LocalisationTests
         Assert.Equal("领取3次点球大战奖品", Texts.Count("Feat_Shootouts_Task", 3));
     });
 
+    [Fact]
+    public void Figures_are_grouped_and_players_the_backend_numbers_read_in_the_language() => Stage.Run(_ =>
+    {
+        Preferences.SetString("GameLanguage", "de");
+        Scene.Create("Texts").Add<LocalisationManager>().Init();
+
+        Assert.Contains("1.500", Texts.Get(LocalisationEnum.Missions_SkipMissionConfirm, 1500));
+        Assert.Equal(["Du", "Spieler 12", "Zed", "Player One", "Zed"],
+            [Texts.PlayerName("Player 1", true), Texts.PlayerName("Player 12", false), Texts.PlayerName("Zed", false),
+                Texts.PlayerName("Player One", false), Texts.PlayerName("Zed", true)]);
+    });
+
     [Theory]
     [InlineData("sv"), InlineData("fi"), InlineData("no")]
     public void A_language_that_writes_its_own_minus_still_writes_numbers_that_read_back(string code)

@@ -66,13 +66,13 @@ internal static class ScreenInspection
         return null;
     }
 
-    /// <summary>Whether a label that is on show, and in no panel that cuts it off by design, reaches past the window's edge.</summary>
+    /// <summary>Whether a label on show, in no panel that cuts it off by design, reaches past the window's edge.</summary>
     private static bool CutByWindow(Label label)
     {
         if (!IsShownWhole(label))
             return false;
-        var (rect, window) = (label.ScreenRect, new Rect(-kSlack, -kSlack, Screen.Width + 2 * kSlack, Screen.Height + 2 * kSlack));
-        return rect.Overlaps(window) && Outside(rect, new Rect(0, 0, Screen.Width, Screen.Height));
+        var window = new Rect(0, 0, Screen.Width, Screen.Height);
+        return label.ScreenRect.Overlaps(window) && Outside(label.ScreenRect, window);
     }
 
     private static bool IsShownWhole(Label label) => label.Alpha > 0 && label.Text.Length > 0

@@ -260,6 +260,7 @@ public enum LocalisationEnum
     // Friends
     Challenge,
     ChallengeYou,
+    Player_Numbered,
     ChallengeSent,
     ChallengeSending,
     AwaitingResponse,

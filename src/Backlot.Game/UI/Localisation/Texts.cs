@@ -25,6 +25,21 @@ public static class Texts
     /// <summary>A label and its value, with the language's own colon: "Level 3: Rookie", "Niveau 3 : Recrue".</summary>
     public static string Labelled(string label, string value) => Get(LocalisationEnum.LabelAndValue, label, value);
 
+    /// <summary>
+    /// A player's name as the boards show it: the player is "You" until he names himself, and the backend numbers the others
+    /// who haven't ("Player 12"), which reads in the player's language.
+    /// </summary>
+    public static string PlayerName(string? name, bool isPlayer)
+    {
+        bool numbered = name is not null && name.StartsWith(kNumbered, StringComparison.Ordinal) && name.Length > kNumbered.Length
+            && name.AsSpan(kNumbered.Length).IndexOfAnyExceptInRange('0', '9') < 0;
+        if (isPlayer && (numbered || string.IsNullOrEmpty(name)))
+            return Get(LocalisationEnum.ChallengeYou);
+        return numbered ? Get(LocalisationEnum.Player_Numbered, name![kNumbered.Length..]) : name ?? "";
+    }
+
+    private const string kNumbered = "Player ";
+
     /// <summary>The items of a list, separated as the language writes them.</summary>
     public static string Listed(IEnumerable<string> items) => string.Join(Get(LocalisationEnum.Store_ListSeparator), items);
 }
