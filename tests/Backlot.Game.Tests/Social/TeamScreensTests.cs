@@ -112,7 +112,8 @@ public class TeamScreensTests : WholeGame
         Assert.Equal(TeamTutorialScreen.eStage.Welcome, tutorial.m_CurrentStage);
         // Its example team is one to join: named as a team is, with room for the player.
         var sample = Scene.Find<TutorialJoinableTeam>(includeInactive: true)!;
-        string[] names = [.. Enumerable.Range(1, TutorialJoinableTeam.kExampleNames).Select(i => Texts.Get($"Teams_Example_{i}"))];
+        string[] names =
+            [.. Enumerable.Range(1, TutorialJoinableTeam.kExampleNames).Select(i => Texts.Get($"Teams_Example_{i}"))];
         for (int showing = 0; showing < 40; showing++)
         {
             sample.Object.SetActive(false);
