@@ -11,6 +11,9 @@ internal sealed class Sessions
 {
     private static readonly TimeSpan kLifetime = TimeSpan.FromHours(1);
 
+    /// <summary>A player's games on his devices, each signed in once: a sign-in beyond these ends his oldest session.</summary>
+    public const int kMostPerPlayer = 8;
+
     // A session in use is made to last longer at most this often, so that reading costs no write.
     private static readonly TimeSpan kRenewal = TimeSpan.FromMinutes(1);
 
@@ -29,7 +32,8 @@ internal sealed class Sessions
         (m_Database, m_Clock) = (database, clock);
         database.Execute($"""
             CREATE TABLE IF NOT EXISTS sessions (token TEXT PRIMARY KEY, identity TEXT NOT NULL, expires INTEGER NOT NULL);
-            CREATE INDEX IF NOT EXISTS sessions_by_expiry ON sessions (expires)
+            CREATE INDEX IF NOT EXISTS sessions_by_expiry ON sessions (expires);
+            CREATE INDEX IF NOT EXISTS sessions_by_identity ON sessions (identity)
             """);
     }
 
@@ -38,6 +42,7 @@ internal sealed class Sessions
     public string Open(string identity)
     {
         string sessionId = RandomNumberGenerator.GetHexString(48, lowercase: true);
+        string token = Token(sessionId);
         long now = Now;
         if (now >= Interlocked.Read(ref m_NextSweep))
         {
@@ -45,7 +50,14 @@ internal sealed class Sessions
             m_Database.Execute($"DELETE FROM sessions WHERE expires <= {now}");
         }
         m_Database.Execute($"""
-            INSERT INTO sessions VALUES ({Token(sessionId)}, {identity}, {now + (long)kLifetime.TotalMilliseconds})
+            INSERT INTO sessions VALUES ({token}, {identity}, {now + (long)kLifetime.TotalMilliseconds})
+            """);
+        // The new one is never the one to go, even on a node whose clock is behind the others' and so gives it the earliest
+        // expiry of all: that sign-in would have brought no session.
+        m_Database.Execute($"""
+            DELETE FROM sessions WHERE identity = {identity} AND token <> {token} AND token NOT IN (
+                SELECT token FROM sessions WHERE identity = {identity} AND token <> {token}
+                ORDER BY expires DESC, rowid DESC LIMIT {kMostPerPlayer - 1})
             """);
         return sessionId;
     }
@@ -68,6 +80,7 @@ internal sealed class Sessions
         return identity;
     }
 
-    private static string Token(string sessionId) =>
+    /// <summary>What the database keeps of a session id.</summary>
+    public static string Token(string sessionId) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(sessionId)));
 }
