@@ -40,7 +40,7 @@ public sealed class TutorialLockPopup : UISingletonScreen<TutorialLockPopup>
         {
             m_LockedMessage.Text = waiting
                 ? Texts.Get(LocalisationEnum.Tutorial_Locked_KeepPlaying)
-                : Texts.Get(LocalisationEnum.Tutorial_LockedMessage, goals);
+                : Texts.Count(LocalisationEnum.Tutorial_LockedGoal, goals);
         }
         else if (FeatureName(type) is { } feature)
         {
