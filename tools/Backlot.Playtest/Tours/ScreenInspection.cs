@@ -3,8 +3,27 @@ namespace Backlot.Playtest;
 /// <summary>What a player would call broken in what is on show.</summary>
 internal static class ScreenInspection
 {
-    public static IEnumerable<string> Problems(GameDriver game) =>
-        game.VisibleWidgets.Select(Problem).Concat(Scene.FindAll<Button>().Select(Problem)).OfType<string>().Distinct();
+    public static IEnumerable<string> Problems(GameDriver game)
+    {
+        var widgets = game.VisibleWidgets.ToList();
+        return widgets.Select(Problem).Concat(Scene.FindAll<Button>().Select(Problem))
+            .Concat(Scene.FindAll<Table>().Where(table => table.Object.ActiveInHierarchy).Select(Problem))
+            .OfType<string>().Distinct();
+    }
+
+    /// <summary>A row of like tiles that wraps to leave one alone below, which a tile that is wider than it looks does.</summary>
+    private static string? Problem(Table table)
+    {
+        if (table.MaxWidth <= 0)
+            return null;
+        var rows = table.Transform.Children.Where(child => child.Object.ActiveSelf)
+            .GroupBy(child => MathF.Round(child.LocalPosition.Y))
+            .Select(row => row.Select(child => child.Get<Widget>()?.ScreenRect.Width ?? 0).ToList()).ToList();
+        for (int i = 1; i < rows.Count; i++)
+            if (rows[i - 1].Count >= 3 && rows[i] is [var alone] && MathF.Abs(alone - rows[i - 1].Average()) < 0.25f * alone)
+                return $"{table.Object.Path} wraps {rows[i - 1].Count + 1} like tiles to leave one alone on a row.";
+        return null;
+    }
 
     private static string? Problem(Widget widget) => widget switch
     {

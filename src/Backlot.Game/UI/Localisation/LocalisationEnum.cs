@@ -58,7 +58,10 @@ public enum LocalisationEnum
     FreeGems,
     Tutorial_Locked_KeepPlaying,
     Tutorial_LockedGoal,
-    Tutorial_UnlockedMessage,
+    Tutorial_Unlocked_Store,
+    Tutorial_Unlocked_Teams,
+    Tutorial_Unlocked_Gear,
+    Tutorial_Unlocked_CreateTeam,
 
     // Settings
     Settings,
