@@ -74,7 +74,7 @@ public sealed class LocalServer : IAsyncDisposable
             channels.Attach(nodes);
             var api = BuildApi(database, publicIds, channels, nodes);
             publicIds.Migrate();
-            m_Http = new HttpHost(m_Sockets, m_Options.Certificate);
+            m_Http = new HttpHost(m_Sockets, m_Options.Certificate, m_Options.ConnectionsPerAddress);
             await m_Http.Start(api.Serve);
         }
         catch

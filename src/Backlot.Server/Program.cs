@@ -7,6 +7,7 @@ namespace Backlot.Server;
 internal static class Program
 {
     private const string kUsage = "Options: --urls http[s]://HOST:PORT[;...]  --data-dir DIR  --channel-port PORT"
+        + "  --connections-per-address N (256 by default)"
         + "  --certificate CERT.pem --certificate-key KEY.pem (for https)"
         + "  --times on (a line \"times\" on the input is answered with the server's own times since the last)\n"
         + $"Nodes that share a PostgreSQL database find its connection string in the environment variable {kSharedDatabase}.";
@@ -83,6 +84,8 @@ internal static class Program
                 ({ } known, ["--urls", var list]) when ParseUrls(list) is { } urls => known with { Urls = urls },
                 ({ } known, ["--channel-port", var text]) when ushort.TryParse(text, out ushort port) =>
                     known with { ChannelPort = port },
+                ({ } known, ["--connections-per-address", var text]) when int.TryParse(text, out int most) && most > 0 =>
+                    known with { ConnectionsPerAddress = most },
                 ({ } known, ["--times", "on"]) => known with { Times = new ServerTimes() },
                 ({ } known, ["--certificate", var file]) => Keep(known, certificate = file),
                 ({ } known, ["--certificate-key", var file]) => Keep(known, key = file),

@@ -17,6 +17,12 @@ public sealed record ServerOptions
     /// <summary>The realtime channels' port, on each of the same hosts; 0 takes any.</summary>
     public int ChannelPort { get; init; }
 
+    /// <summary>
+    /// The most connections that one address may hold open, to the API and to the channels each. A load test that plays
+    /// thousands of players from one host raises it.
+    /// </summary>
+    public int ConnectionsPerAddress { get; init; } = 256;
+
     /// <summary>Seconds between a channel client's pings. One that misses three is dropped.</summary>
     public int ChannelHeartbeat { get; init; } = 3;
 

@@ -3,7 +3,7 @@ namespace Backlot.Server;
 /// <summary>How much the server takes from a client.</summary>
 internal static class Limits
 {
-    /// <summary>For a body, also once unzipped, and for a channel message.</summary>
+    /// <summary>For a body, also once unzipped.</summary>
     public const int kMaxBytes = 1024 * 1024;
 
     /// <summary>Well under what clients parse, so that one player's data still reads inside a reply to another.</summary>

@@ -76,6 +76,7 @@ internal sealed class Sessions
         return identity;
     }
 
-    private static string Token(string sessionId) =>
+    /// <summary>What the database keeps of a session id.</summary>
+    public static string Token(string sessionId) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(sessionId)));
 }

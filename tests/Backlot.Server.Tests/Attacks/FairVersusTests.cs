@@ -107,12 +107,6 @@ public class FairVersusTests : ServerTest
             ScoreB = winner == match.UserA ? 1 : 3,
         };
 
-    private static async Task<TournamentData> State(Player.Line line)
-    {
-        while (true)
-        {
-            if (WispNetClientTools.ConvertObject(Json.Parse(await line.Receive())) is ClientMessageContainer { Message: TournamentData data })
-                return data;
-        }
-    }
+    private static async Task<TournamentData> State(Player.Line line) =>
+        (TournamentData)(await line.Await<ClientMessageContainer>(container => container.Message is TournamentData)).Message!;
 }

@@ -125,7 +125,12 @@ internal sealed class LoadClient(
             if (from is not null)
                 socket.Bind(new System.Net.IPEndPoint(from, 0));
             await socket.ConnectAsync(info.Hostname ?? "", info.Port, waiting.Token);
-            var entry = new JoinChannel { ChannelIdentifier = info.ChannelIdentifier, ClientIdentifier = identity };
+            var entry = new JoinChannel
+            {
+                ChannelIdentifier = info.ChannelIdentifier,
+                ClientIdentifier = info.ClientIdentifier,
+                Ticket = info.Ticket,
+            };
             await socket.SendAsync(FrameBuffer.Frame(entry.Serialise()), waiting.Token);
             var incoming = new FrameBuffer();
             byte[] buffer = new byte[4096];
