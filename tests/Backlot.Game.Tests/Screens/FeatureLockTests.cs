@@ -50,6 +50,17 @@ public class FeatureLockTests : WholeGame
         Assert.Equal(1, clicks);
     });
 
+    [Theory]
+    [InlineData("Shootout_Menu", nameof(DailyShootoutPurchase))]
+    [InlineData("Quit", nameof(Message))]
+    public void The_tap_that_closes_a_lock_bubble_goes_on_to_what_it_was_aimed_at(string aim, string opens) => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        DailyShootoutTimer.Restart();
+        game.Tap("Store").UntilScreen("InnerTutorialLock").TapOnSight(aim).Wait(1);
+        Assert.True(game.Shows(opens), game.Screen);
+    });
+
     private static int Goals(eTutorialLock feature) => tutorialLocks[(int)feature].lockLevel;
 
     private static void Score(int goals) => GameStats.Increment(GameStats.eGameStat.TotalGoals, goals);

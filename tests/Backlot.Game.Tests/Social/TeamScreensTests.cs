@@ -134,6 +134,16 @@ public class TeamScreensTests : WholeGame
     });
 
     [Fact]
+    public void A_tap_beside_the_tutorial_does_what_it_was_aimed_at_and_the_tutorial_comes_back_next_time() => Play(game =>
+    {
+        game.Online = true;
+        game.Boot(Profiles.Veteran).ClearPopups().Tap("Teams").UntilScreen(nameof(TeamTutorialScreen), 5);
+        game.TapOnSight("Create Team").Wait(1);
+        Assert.True(game.Shows(nameof(TeamCreationScreen)), game.Screen);
+        Assert.False(TeamTutorialScreen.Instance.tutorialComplete);
+    });
+
+    [Fact]
     public void Both_menus_open_on_the_tab_they_were_left_on() => Play(game =>
     {
         game.Boot(Profiles.Returning).ClearPopups();

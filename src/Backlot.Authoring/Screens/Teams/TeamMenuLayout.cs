@@ -46,8 +46,9 @@ internal static class TeamMenuLayout
             Stage(TeamTutorialScreen.eStage.Create, marks.Create.Object, ScreenClampedPanel.ePivot.Bot),
             Stage(TeamTutorialScreen.eStage.Join, sample.Object, ScreenClampedPanel.ePivot.Top),
         ];
+        // A tap beside the bubble puts the explanation off until the next visit, and does what it was meant for.
         return Screen(tutorial, Depths.Popup,
-            Cover(Ink.Dim.WithAlpha(0.3f)), sample.Pinned(Pivot.Top, 250), bubble);
+            Cover(Ink.Dim.WithAlpha(0.3f)).GivingWay(tutorial.HideMenu), sample.Pinned(Pivot.Top, 250), bubble);
     }
 
     // The stage that the tutorial has no entry for, the welcome, has its bubble in the middle.

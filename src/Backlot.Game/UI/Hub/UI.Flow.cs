@@ -56,7 +56,7 @@ public sealed partial class UI
     /// <summary>Clears what the last run left behind.</summary>
     public void ResetGame()
     {
-        (m_Lesson, m_Retrying) = (null, false);
+        (m_Lesson, m_Retrying, m_Scored) = (null, false, false);
         SaveMeScreen.Instance.Reset();
         Warden.Instance.ResetWarden();
         Warden.Instance.m_WardenSub?.SetActive(false);
