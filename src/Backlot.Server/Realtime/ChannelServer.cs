@@ -14,6 +14,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
     private readonly ServerOptions m_Options;
     private readonly PublicIds m_PublicIds;
     private readonly Socket[] m_Listeners;
+    private readonly ChannelScores m_Scores;
 
     // Joining carries no session, so each join uses up an admission that the identity asked for with one. The admissions
     // are in the database, since the node that admits may not be the one that holds the channel.
@@ -27,6 +28,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
     public ChannelServer(IEnumerable<IPAddress> addresses, PublicIds publicIds, Database database, ServerOptions options)
     {
         (m_Options, m_PublicIds, m_Database) = (options, publicIds, database);
+        m_Scores = new ChannelScores(options.Clock);
         database.Execute($"""
             CREATE TABLE IF NOT EXISTS channel_admissions (
                 channel TEXT, identity TEXT, until INTEGER NOT NULL, PRIMARY KEY (channel, identity))
@@ -138,7 +140,8 @@ internal sealed class ChannelServer : IFeature, IDisposable
 
         while (await connection.Receive() is { } text)
         {
-            if (Read(text) is ClientMessageContainer container && IsOwnToSend(container.Message, seat.Identity))
+            if (Read(text) is ClientMessageContainer container && IsOwnToSend(container.Message, seat.Identity)
+                && IsPlausible(seat, text))
                 Relay(seat, connection, text);
         }
 
@@ -158,6 +161,13 @@ internal sealed class ChannelServer : IFeature, IDisposable
             _ => true,
         };
 
+    // A goal count is the match's score to whoever reads it, so one that no run could have is not passed on.
+    private bool IsPlausible(Seat seat, string text)
+    {
+        lock (m_Lock)
+            return m_Scores.Allows(seat.Channel, seat.Identity, text);
+    }
+
     private async Task<Seat?> Join(JoinChannel join, ChannelConnection connection)
     {
         var seat = new Seat(join.ChannelIdentifier ?? "", join.ClientIdentifier ?? "");
@@ -175,6 +185,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
             // A client that left lingers until its pings are missed, and may be back before then.
             members.GetValueOrDefault(seat.Identity)?.Dispose();
             members[seat.Identity] = connection;
+            m_Scores.Joined(seat.Channel, seat.Identity);
             connection.Send(m_PublicIds.Show(new ClientList { ClientIdentifiers = [.. members.Keys] }, seat.Identity));
             Relay(seat, connection, new ClientListJoin { ClientIdentifier = seat.Identity }.Serialise());
             Note(seat.Channel, $"a client joined, {members.Count} in");
@@ -211,7 +222,10 @@ internal sealed class ChannelServer : IFeature, IDisposable
             Relay(seat, connection, new ClientListLeave { ClientIdentifier = seat.Identity }.Serialise());
             members.Remove(seat.Identity);
             if (members.Count == 0)
+            {
                 m_Channels.Remove(seat.Channel);
+                m_Scores.Closed(seat.Channel);
+            }
         }
     }
 

@@ -3,11 +3,14 @@ namespace Backlot.Server;
 /// <summary>
 /// The tournaments, kept in the database so that any node serves their players. Work on them runs as a unit: what it
 /// loads is the same object each time it asks, and what changed is written back at the end. Each is forgotten an hour
-/// after it was last kept.
+/// after it was last kept; one that is over is only read when someone asks after it, and never watched.
 /// </summary>
 internal sealed class TournamentStore
 {
     private static readonly long s_Lifetime = (long)TimeSpan.FromHours(1).TotalMilliseconds;
+
+    // The stage that the column "filling" holds.
+    private const long kFilling = 1, kInPlay = 0, kOver = 2;
 
     private readonly Database m_Database;
     private readonly TimeProvider m_Clock;
@@ -21,7 +24,8 @@ internal sealed class TournamentStore
         database.Execute($"""
             CREATE TABLE IF NOT EXISTS tournaments (
                 id TEXT PRIMARY KEY, filling INTEGER NOT NULL, state TEXT NOT NULL, expires INTEGER NOT NULL);
-            CREATE INDEX IF NOT EXISTS tournaments_by_expiry ON tournaments (expires)
+            CREATE INDEX IF NOT EXISTS tournaments_by_expiry ON tournaments (expires);
+            CREATE TABLE IF NOT EXISTS tournament_entrants (identity TEXT PRIMARY KEY, tournament TEXT NOT NULL)
             """);
     }
 
@@ -75,11 +79,22 @@ internal sealed class TournamentStore
     public List<Tournament> All()
     {
         // Each node's ticker asks twice a second, mostly to find none: that waits for nobody.
-        if (m_Database.Scalar($"SELECT 1 FROM tournaments WHERE expires > {Now} LIMIT 1") is null)
+        if (m_Database.Scalar($"SELECT 1 FROM tournaments WHERE expires > {Now} AND filling <> {kOver} LIMIT 1") is null)
             return [];
         LockAll();
-        return Load(m_Database.Rows($"SELECT state FROM tournaments WHERE expires > {Now} ORDER BY rowid"));
+        return Load(m_Database.Rows($"SELECT state FROM tournaments WHERE expires > {Now} AND filling <> {kOver} ORDER BY rowid"));
     }
+
+    /// <summary>The tournament that a person last entered, still kept; none if he entered none.</summary>
+    public Tournament? LastEnteredBy(string identity) =>
+        m_Database.Scalar($"SELECT tournament FROM tournament_entrants WHERE identity = {identity}") is string id ? Find(id) : null;
+
+    /// <summary>Notes the tournament that a person entered last, the one he is still in unless it is over.</summary>
+    public void Entered(string identity, string id) =>
+        m_Database.Execute($"""
+            INSERT INTO tournament_entrants VALUES ({identity}, {id})
+            ON CONFLICT (identity) DO UPDATE SET tournament = excluded.tournament
+            """);
 
     // A unit of work reads tournaments to write them back, so on every node units that touch them take turns.
     private void LockAll() => m_Database.Lock("tournaments");
@@ -115,7 +130,7 @@ internal sealed class TournamentStore
         foreach (var (id, loaded) in Unit)
         {
             string text = loaded.Tournament.Write();
-            long filling = loaded.Tournament.Data is null ? 1 : 0;
+            long filling = loaded.Tournament.Data is null ? kFilling : loaded.Tournament.IsOver ? kOver : kInPlay;
             if (loaded.Renewed)
             {
                 m_Database.Execute($"""
@@ -129,7 +144,10 @@ internal sealed class TournamentStore
             }
         }
         if (Interlocked.Increment(ref m_Saves) % 64 == 0)
+        {
             m_Database.Execute($"DELETE FROM tournaments WHERE expires <= {now}");
+            m_Database.Execute($"DELETE FROM tournament_entrants WHERE tournament NOT IN (SELECT id FROM tournaments)");
+        }
     }
 
     /// <param name="Text">What the database held when it was loaded; none for a new one.</param>
