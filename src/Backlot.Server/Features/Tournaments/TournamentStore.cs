@@ -65,14 +65,14 @@ internal sealed class TournamentStore
         if (m_Database.Scalar($"SELECT 1 FROM tournaments WHERE id = {id} AND expires > {Now}") is null)
             return null;
         LockAll();
-        return Load(m_Database.Rows($"SELECT state FROM tournaments WHERE id = {id} AND expires > {Now}")).FirstOrDefault();
+        return Load(m_Database.Rows($"SELECT state, filling FROM tournaments WHERE id = {id} AND expires > {Now}")).FirstOrDefault();
     }
 
     /// <summary>The lobbies that have not filled yet.</summary>
     public List<Tournament> Filling()
     {
         LockAll();
-        return [.. Load(m_Database.Rows($"SELECT state FROM tournaments WHERE filling = 1 AND expires > {Now} ORDER BY rowid"))
+        return [.. Load(m_Database.Rows($"SELECT state, filling FROM tournaments WHERE filling = {kFilling} AND expires > {Now} ORDER BY rowid"))
             .Where(tournament => tournament.Data is null)];
     }
 
@@ -82,7 +82,7 @@ internal sealed class TournamentStore
         if (m_Database.Scalar($"SELECT 1 FROM tournaments WHERE expires > {Now} AND filling <> {kOver} LIMIT 1") is null)
             return [];
         LockAll();
-        return Load(m_Database.Rows($"SELECT state FROM tournaments WHERE expires > {Now} AND filling <> {kOver} ORDER BY rowid"));
+        return Load(m_Database.Rows($"SELECT state, filling FROM tournaments WHERE expires > {Now} AND filling <> {kOver} ORDER BY rowid"));
     }
 
     /// <summary>The tournament that a person last entered, still kept; none if he entered none.</summary>
@@ -118,7 +118,7 @@ internal sealed class TournamentStore
             if (Tournament.Read(text, m_ConfigOf) is not { } read)
                 continue;
             if (!Unit.TryGetValue(read.Id, out var loaded))
-                Unit[read.Id] = loaded = new Loaded(read, text);
+                Unit[read.Id] = loaded = new Loaded(read, text, Convert.ToInt64(row[1], CultureInfo.InvariantCulture));
             found.Add(loaded.Tournament);
         }
         return found;
@@ -138,7 +138,7 @@ internal sealed class TournamentStore
                     ON CONFLICT (id) DO UPDATE SET filling = excluded.filling, state = excluded.state, expires = excluded.expires
                     """);
             }
-            else if (text != loaded.Text)
+            else if (text != loaded.Text || filling != loaded.Stage)
             {
                 m_Database.Execute($"UPDATE tournaments SET filling = {filling}, state = {text} WHERE id = {id}");
             }
@@ -151,5 +151,6 @@ internal sealed class TournamentStore
     }
 
     /// <param name="Text">What the database held when it was loaded; none for a new one.</param>
-    private sealed record Loaded(Tournament Tournament, string? Text, bool Renewed = false);
+    /// <param name="Stage">The stage it was stored at, which one that ended before the stage was kept may lack.</param>
+    private sealed record Loaded(Tournament Tournament, string? Text, long Stage = -1, bool Renewed = false);
 }
