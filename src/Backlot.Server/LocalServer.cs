@@ -74,7 +74,7 @@ public sealed class LocalServer : IAsyncDisposable
             channels.Attach(nodes);
             var api = BuildApi(database, publicIds, channels, nodes);
             publicIds.Migrate();
-            m_Http = new HttpHost(m_Sockets, m_Options.Certificate);
+            m_Http = new HttpHost(m_Sockets, m_Options.Certificate, m_Options.ConnectionsPerAddress);
             await m_Http.Start(api.Serve);
         }
         catch
@@ -103,9 +103,9 @@ public sealed class LocalServer : IAsyncDisposable
         m_Tournaments = new TournamentFeature(database, documents, channels, m_Options.Clock, m_Options.Log, m_Options.Trace);
         var router = m_Router = new Router(sessions, publicIds, database, m_Options.Log,
         [
-            new AccountFeature(database, sessions, publicIds, m_Options.Clock, nodes),
+            new AccountFeature(database, sessions, publicIds, m_Options.Clock, nodes, m_Options.ServesOthers),
             new DocumentFeature(documents),
-            new StoreFeature(database, documents, m_Options.DataFolder),
+            new StoreFeature(database, documents, m_Options.DataFolder, m_Options.ServesOthers, m_Options.Log),
             new ScoreFeature(database),
             new LeaderboardFeature(database, publicIds, documents, m_Options.Clock, socialNetwork, m_Options.BoardLag),
             new MatchmakingFeature(database, documents, channels, m_Options.Clock),

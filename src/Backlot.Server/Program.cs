@@ -7,6 +7,7 @@ namespace Backlot.Server;
 internal static class Program
 {
     private const string kUsage = "Options: --urls http[s]://HOST:PORT[;...]  --data-dir DIR  --channel-port PORT"
+        + "  --connections-per-address N (256 by default)"
         + "  --certificate CERT.pem --certificate-key KEY.pem (for https)"
         + "  --times on (a line \"times\" on the input is answered with the server's own times since the last)\n"
         + $"Nodes that share a PostgreSQL database find its connection string in the environment variable {kSharedDatabase}.";
@@ -35,6 +36,12 @@ internal static class Program
         if (options is null)
         {
             Console.Error.WriteLine("Bad option. " + kUsage);
+            return 2;
+        }
+        // Listening with it would fail every handshake, each client's in silence.
+        if (options.Certificate is { } certificate && Certificates.Refusal(certificate, DateTimeOffset.UtcNow) is { } why)
+        {
+            Console.Error.WriteLine($"The certificate can't be used: {why}");
             return 2;
         }
 
@@ -66,6 +73,7 @@ internal static class Program
             Urls = [new Uri("http://127.0.0.1:5000")],
             Log = Console.Error.WriteLine,
             BoardLag = TimeSpan.FromSeconds(5),
+            ServesOthers = true,
             SharedDatabase = Environment.GetEnvironmentVariable(kSharedDatabase) is { Length: > 0 } shared ? shared : null,
         };
         foreach (string[] pair in args.Chunk(2))
@@ -76,6 +84,8 @@ internal static class Program
                 ({ } known, ["--urls", var list]) when ParseUrls(list) is { } urls => known with { Urls = urls },
                 ({ } known, ["--channel-port", var text]) when ushort.TryParse(text, out ushort port) =>
                     known with { ChannelPort = port },
+                ({ } known, ["--connections-per-address", var text]) when int.TryParse(text, out int most) && most > 0 =>
+                    known with { ConnectionsPerAddress = most },
                 ({ } known, ["--times", "on"]) => known with { Times = new ServerTimes() },
                 ({ } known, ["--certificate", var file]) => Keep(known, certificate = file),
                 ({ } known, ["--certificate-key", var file]) => Keep(known, key = file),

@@ -17,6 +17,12 @@ public sealed record ServerOptions
     /// <summary>The realtime channels' port, on each of the same hosts; 0 takes any.</summary>
     public int ChannelPort { get; init; }
 
+    /// <summary>
+    /// The most connections that one address may hold open, to the API and to the channels each. A load test that plays
+    /// thousands of players from one host raises it.
+    /// </summary>
+    public int ConnectionsPerAddress { get; init; } = 256;
+
     /// <summary>Seconds between a channel client's pings. One that misses three is dropped.</summary>
     public int ChannelHeartbeat { get; init; } = 3;
 
@@ -34,6 +40,12 @@ public sealed record ServerOptions
     /// same players. None keeps a SQLite file in the data folder, for this node alone.
     /// </summary>
     public string? SharedDatabase { get; init; }
+
+    /// <summary>
+    /// Whether the backend serves games on other machines, rather than running inside one player's game: it then limits
+    /// the accounts that one address makes, and starts with no reward code that its operator did not add.
+    /// </summary>
+    public bool ServesOthers { get; init; }
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

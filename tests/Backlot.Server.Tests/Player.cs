@@ -55,7 +55,8 @@ internal sealed class Player(string address, string identity)
 
     public async Task<Line> Join(string channel)
     {
-        var line = new Line(await Ask<ChannelConnectionInfo>(new GetChannelConnectionInfo(channel)), identity);
+        var info = await Ask<ChannelConnectionInfo>(new GetChannelConnectionInfo(channel));
+        var line = new Line(info) { Identity = identity };
         Assert.Contains(identity, (await line.Expect<ClientList>()).ClientIdentifiers ?? []);
         return line;
     }
@@ -66,11 +67,20 @@ internal sealed class Player(string address, string identity)
         private readonly Socket m_Socket = new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         private readonly FrameBuffer m_Incoming = new();
 
-        public Line(ChannelConnectionInfo info, string identity)
+        /// <summary>Joins with the ticket that came with the address, or with another.</summary>
+        public Line(ChannelConnectionInfo info, string? ticket = null)
         {
             m_Socket.Connect(info.Hostname ?? "", info.Port);
-            Send(new JoinChannel { ChannelIdentifier = info.ChannelIdentifier, ClientIdentifier = identity }.Serialise());
+            Name = info.ClientIdentifier ?? "";
+            Send(new JoinChannel { ChannelIdentifier = info.ChannelIdentifier, ClientIdentifier = Name, Ticket = ticket ?? info.Ticket }
+                .Serialise());
         }
+
+        /// <summary>How the channel names this client.</summary>
+        public string Name { get; }
+
+        /// <summary>Who the client is, by which the messages that it expects name it, as the game reads them.</summary>
+        public string? Identity { get; init; }
 
         public void Send(string message, int bytesAtATime = int.MaxValue)
         {
@@ -89,19 +99,23 @@ internal sealed class Player(string address, string identity)
             return message;
         }
 
-        public async Task<T> Expect<T>() => Assert.IsType<T>(WispNetClientTools.ConvertObject(Json.Parse(await Receive())));
+        public async Task<T> Expect<T>() => Assert.IsType<T>(WispNetClientTools.ConvertObject(Json.Parse(AsRead(await Receive()))));
 
         /// <summary>Reads on, past anything else, until a message of this kind that the test waits for.</summary>
         public async Task<T> Await<T>(Func<T, bool> wanted)
         {
             while (await Receive() is { } text)
             {
-                if (WispNetClientTools.ConvertObject(Json.Parse(text)) is T message && wanted(message))
+                if (WispNetClientTools.ConvertObject(Json.Parse(AsRead(text))) is T message && wanted(message))
                     return message;
             }
             throw new Xunit.Sdk.XunitException("The channel ended first.");
         }
 
         public void Dispose() => m_Socket.Dispose();
+
+        // Public ids hold no character that is escaped, so each is found whole.
+        private string? AsRead(string? text) =>
+            Identity is null || Name == "" ? text : text?.Replace($"\"{Name}\"", Json.Write(Identity), StringComparison.Ordinal);
     }
 }

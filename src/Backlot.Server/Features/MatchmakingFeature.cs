@@ -59,6 +59,8 @@ internal sealed class MatchmakingFeature(Database database, ShippedDocuments doc
         }
 
         string data = Json.Write(PlainData(request.MatchmakingData));
+        if (data.Length > Limits.kMaxMatchData)
+            throw new RefusedException("The match data is too long.");
         // Taken from the queue by the one who pairs with him: a node that took him first leaves nobody to take. A search
         // that another node holds, which is pairing it or whose player polls again, is passed by rather than waited for.
         if (database.Rows($"""
@@ -107,6 +109,7 @@ internal sealed class MatchmakingFeature(Database database, ShippedDocuments doc
             own.Clear();
         foreach (var (key, value) in PlainData(request.Data))
             own[key] = value;
+        MustFit(own);
         database.Execute($"UPDATE matches SET document = {match.Serialise()} WHERE id = {match.MatchDataDocumentID}");
     }
 
@@ -147,4 +150,11 @@ internal sealed class MatchmakingFeature(Database database, ShippedDocuments doc
     // A class name here would make the opponent's client read the entry as something other than a map.
     private static JsonMap PlainData(JsonMap? data) =>
         new((data ?? []).Where(entry => entry.Key != WispNetSerialisable.kClassKey));
+
+    /// <summary>What a player's game says of him, kept in a match's document and sent to his opponent: a few facts.</summary>
+    private static void MustFit(JsonMap own)
+    {
+        if (Json.Write(own).Length > Limits.kMaxMatchData)
+            throw new RefusedException("The match data is too long.");
+    }
 }

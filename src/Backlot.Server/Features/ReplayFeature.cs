@@ -10,6 +10,9 @@ internal sealed class ReplayFeature(Database database, ShippedDocuments document
     /// <summary>The residents' identities, and nobody else's, begin so.</summary>
     private const string kResidents = "resident-%";
 
+    /// <summary>The runs kept of one player: his latest, each of its league and seed.</summary>
+    public const int kKeptPerPlayer = 32;
+
     /// <summary>A player plays a match in a minute and a half at best, with the search and the countdown.</summary>
     private readonly Quota m_Submissions = new(clock, 60, TimeSpan.FromHours(1));
 
@@ -19,6 +22,7 @@ internal sealed class ReplayFeature(Database database, ShippedDocuments document
             CREATE TABLE IF NOT EXISTS replays (
                 config TEXT, seed INTEGER, identity TEXT, replay TEXT, PRIMARY KEY (config, seed, identity))
             """);
+        database.Execute($"CREATE INDEX IF NOT EXISTS replays_by_identity ON replays (identity)");
         router.OnVoid<BotReplaySubmission>(Store);
         router.On<BotReplayRequest>(Pick, Router.Access.Reads);
     }
@@ -47,6 +51,18 @@ internal sealed class ReplayFeature(Database database, ShippedDocuments document
         replay.MetaData?.Remove(RecordedOpponents.kNameKey);
         replay.MetaData?.Remove(RecordedOpponents.kSocialIdKey);
         string text = WispNetPayloadSerialiserBridge.Serialise(replay);
+        if (text.Length > Limits.kMaxReplayText)
+            throw new RefusedException("The replay says too much.");
+        // A run of a new league or seed takes the place of the player's oldest, once he has as many as are kept.
+        if (database.Scalar($"""
+                SELECT 1 FROM replays WHERE config = {league.Category} AND seed = {replay.Seed} AND identity = {caller.Identity}
+                """) is null)
+        {
+            database.Execute($"""
+                DELETE FROM replays WHERE rowid IN (
+                    SELECT rowid FROM replays WHERE identity = {caller.Identity} ORDER BY rowid DESC LIMIT 100000 OFFSET {kKeptPerPlayer - 1})
+                """);
+        }
         database.Execute($"""
             INSERT INTO replays VALUES ({league.Category}, {replay.Seed}, {caller.Identity}, {text})
             ON CONFLICT (config, seed, identity) DO UPDATE SET replay = excluded.replay

@@ -1,15 +1,41 @@
 namespace Backlot.Server;
 
-/// <summary>Keeps each player's best score on each board.</summary>
+/// <summary>
+/// Keeps each player's best score on each board: the run boards, and the event challenges' boards, a few of them each.
+/// The event's own boards are the server's to write, from what the runs bring.
+/// </summary>
 internal sealed class ScoreFeature(Database database) : IFeature
 {
+    /// <summary>Far more event challenges than run at once: a player's scores on them take little room.</summary>
+    public const int kMaxChallengeBoards = 32;
+
+    private const string kChallengePrefix = "Challenge_";
+
     public void AddHandlers(Router router)
     {
         database.Execute(
             $"CREATE TABLE IF NOT EXISTS scores (board TEXT, identity TEXT, score INTEGER, PRIMARY KEY (board, identity))");
-        router.OnVoid<SubmitScore>((caller, request) => Keep(caller, Limits.Name(request.LeaderboardKey, "The board"), request));
+        database.Execute($"CREATE INDEX IF NOT EXISTS scores_by_identity ON scores (identity)");
+        router.OnVoid<SubmitScore>((caller, request) => Keep(caller, RunBoard(request.LeaderboardKey), request));
         router.OnVoid<SubmitChallengeLeaderboardEntry>(
-            (caller, request) => Keep(caller, $"Challenge_{request.ChallengeId}", request));
+            (caller, request) => Keep(caller, ChallengeBoard(caller, request.ChallengeId), request));
+    }
+
+    private static string RunBoard(string? key) =>
+        Enum.TryParse<WispNetClient.TumoBogSprint2.LeaderboardOverride.LeaderboardType>(key, ignoreCase: false, out var board) && board.ToString() == key
+            ? key
+            : throw new RefusedException("There is no such board.");
+
+    private string ChallengeBoard(Caller caller, int challenge)
+    {
+        string board = $"{kChallengePrefix}{challenge}";
+        if (database.Scalar($"SELECT 1 FROM scores WHERE board = {board} AND identity = {caller.Identity}") is null
+            && (long)database.Scalar($"""
+                SELECT count(*) FROM scores
+                WHERE identity = {caller.Identity} AND substr(board, 1, {kChallengePrefix.Length}) = {kChallengePrefix}
+                """)! >= kMaxChallengeBoards)
+            throw new RefusedException("Too many challenge boards.");
+        return board;
     }
 
     private void Keep(Caller caller, string board, WispNetClient.Leaderboards.Standard.SubmitScore request) =>

@@ -1,7 +1,12 @@
 namespace Backlot.Server;
 
-/// <summary>The store's catalogue, and reward codes from a file in the data folder that the operator edits.</summary>
-internal sealed class StoreFeature(Database database, ShippedDocuments documents, string dataFolder) : IFeature
+/// <summary>
+/// The store's catalogue, and reward codes from a file in the data folder that the operator edits. The game's own backend
+/// starts with an example code; one that serves others starts with none, since a code that every account may redeem pays
+/// every account.
+/// </summary>
+internal sealed class StoreFeature(Database database, ShippedDocuments documents, string dataFolder, bool servesOthers, Action<string> log)
+    : IFeature
 {
     private readonly string m_CodesFile = Path.Combine(dataFolder, "reward-codes.json");
 
@@ -9,7 +14,13 @@ internal sealed class StoreFeature(Database database, ShippedDocuments documents
     {
         database.Execute($"CREATE TABLE IF NOT EXISTS redeemed_codes (identity TEXT, code TEXT, PRIMARY KEY (identity, code))");
         if (!File.Exists(m_CodesFile))
-            DataFiles.Write(m_CodesFile, documents.ExampleRewardCodes());
+            DataFiles.Write(m_CodesFile, servesOthers ? "{}" : documents.ExampleRewardCodes());
+        else if (servesOthers && File.ReadAllText(m_CodesFile) == documents.ExampleRewardCodes())
+        {
+            // Written by an older server, untouched by the operator.
+            DataFiles.Write(m_CodesFile, "{}");
+            log("[Server] The example reward code is taken out of reward-codes.json: this backend pays only the codes added there.");
+        }
 
         router.On<GetStoreDataVersion>(
             (_, _) => documents.Reply<GetStoreDataVersionResponse>("PreCached_StoreVersion"), Router.Access.Reads);

@@ -10,6 +10,9 @@ internal sealed class AnsweredBatches
     /// <summary>Well beyond the client's retries, which follow a lost reply at once, on this node or another.</summary>
     private static readonly TimeSpan s_Kept = TimeSpan.FromMinutes(10);
 
+    /// <summary>The game sends one batch at a time, and again only its last: a player's latest answers are all it asks.</summary>
+    public const int kKeptPerPlayer = 16;
+
     private readonly Database m_Database;
     private long m_NextForget;
 
@@ -33,6 +36,10 @@ internal sealed class AnsweredBatches
     {
         m_Database.Execute($"""
             INSERT INTO answered_batches (identity, batch, reply, answered_at) VALUES ({identity}, {batch}, {reply}, {Now()})
+            """);
+        m_Database.Execute($"""
+            DELETE FROM answered_batches WHERE identity = {identity} AND batch NOT IN (
+                SELECT batch FROM answered_batches WHERE identity = {identity} ORDER BY rowid DESC LIMIT {kKeptPerPlayer})
             """);
         return reply;
     }

@@ -60,7 +60,7 @@ internal sealed class ApiEndpoint(
         if (batchId.Length > WireBatch.kMaxBatchIdLength)
             return (StatusCodes.Status400BadRequest, "The batch identity is too long.");
         var origin = new Caller("", SessionOf(context.Request), context.Request.Host.Host,
-            context.Connection.LocalIpAddress ?? IPAddress.Loopback, batchId);
+            context.Connection.LocalIpAddress ?? IPAddress.Loopback, batchId, context.Connection.RemoteIpAddress);
         return (StatusCodes.Status200OK, await router.AnswerInTurn(batch, origin));
     }
 

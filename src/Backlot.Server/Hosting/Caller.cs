@@ -3,10 +3,11 @@ using System.Net;
 namespace Backlot.Server;
 
 /// <summary>
-/// Who sent a request, as the session tells, by which name and address they reached the server, and the identity that
-/// the client gave the batch, the same when it sends the batch again.
+/// Who sent a request, as the session tells, by which name and address they reached the server, the identity that the
+/// client gave the batch, the same when it sends the batch again, and the address it came from.
 /// </summary>
-internal sealed record Caller(string Identity, string SessionId, string Host, IPAddress LocalAddress, string Batch = "")
+internal sealed record Caller(
+    string Identity, string SessionId, string Host, IPAddress LocalAddress, string Batch = "", IPAddress? Remote = null)
 {
     /// <summary>A request may name its sender, but never someone else.</summary>
     public void MustBe(string? userId)

@@ -1,4 +1,6 @@
+using System.Net;
 using System.Net.Sockets;
+using Microsoft.AspNetCore.Connections;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
@@ -15,8 +17,9 @@ internal sealed class HttpHost : IAsyncDisposable
 {
     private readonly KestrelServer m_Kestrel;
 
-    public HttpHost(IReadOnlyList<Socket> sockets, X509Certificate2? certificate)
+    public HttpHost(IReadOnlyList<Socket> sockets, X509Certificate2? certificate, int connectionsPerAddress)
     {
+        var cap = new AddressCap(connectionsPerAddress);
         var silence = NullLoggerFactory.Instance;
         var options = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = Limits.kMaxBytes } };
         foreach (var socket in sockets)
@@ -24,6 +27,7 @@ internal sealed class HttpHost : IAsyncDisposable
             options.Listen(Listening.EndPointOf(socket), listener =>
             {
                 listener.Protocols = HttpProtocols.Http1;
+                listener.Use(Capped(cap));
                 if (certificate is not null)
                     listener.Use(Tls.With(certificate));
             });
@@ -36,6 +40,10 @@ internal sealed class HttpHost : IAsyncDisposable
         m_Kestrel = new KestrelServer(
             Options.Create(options), new SocketTransportFactory(Options.Create(transport), silence), silence);
     }
+
+    // Counted before TLS, whose handshake is the costliest part of a connection that comes to nothing.
+    private static Func<ConnectionDelegate, ConnectionDelegate> Capped(AddressCap cap) => next => connection =>
+        cap.Serve((connection.RemoteEndPoint as IPEndPoint)?.Address, () => next(connection), connection.Abort);
 
     public Task Start(RequestDelegate serve) => m_Kestrel.StartAsync(new Application(serve), CancellationToken.None);
 

@@ -106,15 +106,52 @@ internal sealed class PublicIds
         return m_Known[identity] = found;
     }
 
-    /// <summary>A request's members with the public ids in them read back into identities.</summary>
-    public JsonMap? Resolve(JsonMap? members, string caller)
+    /// <summary>
+    /// Reads the public ids in a request back into identities, in place: only in the members of its own classes that name
+    /// players, never in what a player wrote freely (a match's data, a replay's metadata), which others read back.
+    /// </summary>
+    public void Resolve(WispNetSerialisable request)
     {
-        if (members is null)
-            return null;
-        Rewrite(members, id => id.StartsWith(kPrefix, StringComparison.Ordinal)
-            ? m_Database.Scalar($"SELECT identity FROM public_ids WHERE public_id = {id}") as string ?? id
-            : id);
-        return members;
+        Dictionary<string, string> found = [];
+        string Found(string id)
+        {
+            if (!id.StartsWith(kPrefix, StringComparison.Ordinal))
+                return id;
+            if (!found.TryGetValue(id, out string? identity))
+                found[id] = identity = m_Database.Scalar($"SELECT identity FROM public_ids WHERE public_id = {id}") as string ?? id;
+            return identity;
+        }
+
+        ResolveFields(request, Found, depth: 0);
+    }
+
+    private static void ResolveFields(WispNetSerialisable record, Func<string, string> map, int depth)
+    {
+        if (depth > Limits.kMaxDepth)
+            return;
+        foreach (var field in WireFields.Of(record.GetType()))
+        {
+            switch (field.GetValue(record))
+            {
+                case string id when s_Fields.Contains(field.Name):
+                    field.SetValue(record, map(id));
+                    break;
+                case string?[] ids when s_Fields.Contains(field.Name):
+                    for (int i = 0; i < ids.Length; i++)
+                        ids[i] = ids[i] is { } id ? map(id) : null;
+                    break;
+                case WispNetSerialisable nested:
+                    ResolveFields(nested, map, depth + 1);
+                    break;
+                case Array records:
+                    foreach (object? element in records)
+                    {
+                        if (element is WispNetSerialisable nested)
+                            ResolveFields(nested, map, depth + 1);
+                    }
+                    break;
+            }
+        }
     }
 
     /// <summary>Maps every player named in a parsed value, in place. True when something changed.</summary>

@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Backlot.Server;
 
 /// <summary>Lets each key do something a number of times in a window of time. Safe from any thread.</summary>
@@ -26,5 +29,21 @@ internal sealed class Quota(TimeProvider clock, int count, TimeSpan window)
             uses.Enqueue(now);
             return true;
         }
+    }
+
+    /// <summary>
+    /// Whom a limit by address counts: an IPv4 address alone, and an IPv6 one by its network, since one subscriber is given
+    /// a whole /64 of them.
+    /// </summary>
+    public static string KeyOf(IPAddress? address)
+    {
+        if (address is null)
+            return "";
+        if (address.IsIPv4MappedToIPv6)
+            address = address.MapToIPv4();
+        if (address.AddressFamily != AddressFamily.InterNetworkV6)
+            return address.ToString();
+        byte[] bytes = address.GetAddressBytes();
+        return Convert.ToHexString(bytes, 0, 8) + "/64";
     }
 }

@@ -308,7 +308,9 @@ internal sealed class Router : IDisposable
         try
         {
             // Others are known by their public ids, which name them here by their identities.
-            request.Deserialise(request is SimpleSignIn ? members : m_PublicIds.Resolve(members, caller.Identity));
+            request.Deserialise(members);
+            if (request is not SimpleSignIn)
+                m_PublicIds.Resolve(request);
             return new(request, entry.Handler, entry.Access, null);
         }
         catch (Exception exception) when (exception is RefusedException or WireFormatException)

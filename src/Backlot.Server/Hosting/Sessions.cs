@@ -11,6 +11,9 @@ internal sealed class Sessions
 {
     private static readonly TimeSpan kLifetime = TimeSpan.FromHours(1);
 
+    /// <summary>A player's games on his devices, each signed in once: a sign-in beyond these ends his oldest session.</summary>
+    public const int kMostPerPlayer = 8;
+
     // A session in use is made to last longer at most this often, so that reading costs no write.
     private static readonly TimeSpan kRenewal = TimeSpan.FromMinutes(1);
 
@@ -29,7 +32,8 @@ internal sealed class Sessions
         (m_Database, m_Clock) = (database, clock);
         database.Execute($"""
             CREATE TABLE IF NOT EXISTS sessions (token TEXT PRIMARY KEY, identity TEXT NOT NULL, expires INTEGER NOT NULL);
-            CREATE INDEX IF NOT EXISTS sessions_by_expiry ON sessions (expires)
+            CREATE INDEX IF NOT EXISTS sessions_by_expiry ON sessions (expires);
+            CREATE INDEX IF NOT EXISTS sessions_by_identity ON sessions (identity)
             """);
     }
 
@@ -46,6 +50,10 @@ internal sealed class Sessions
         }
         m_Database.Execute($"""
             INSERT INTO sessions VALUES ({Token(sessionId)}, {identity}, {now + (long)kLifetime.TotalMilliseconds})
+            """);
+        m_Database.Execute($"""
+            DELETE FROM sessions WHERE identity = {identity} AND token NOT IN (
+                SELECT token FROM sessions WHERE identity = {identity} ORDER BY expires DESC, rowid DESC LIMIT {kMostPerPlayer})
             """);
         return sessionId;
     }
@@ -68,6 +76,7 @@ internal sealed class Sessions
         return identity;
     }
 
-    private static string Token(string sessionId) =>
+    /// <summary>What the database keeps of a session id.</summary>
+    public static string Token(string sessionId) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(sessionId)));
 }

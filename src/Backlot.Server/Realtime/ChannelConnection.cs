@@ -6,11 +6,18 @@ namespace Backlot.Server;
 /// <summary>One client's socket. Sending never waits, so a client that stops reading holds up nobody else.</summary>
 internal sealed class ChannelConnection : IDisposable
 {
-    private const int kMaxUnsentBytes = 4 * Limits.kMaxBytes;
+    /// <summary>What a reader may fall behind by before he is let go: hundreds of the longest messages.</summary>
+    private const int kMaxUnsentBytes = 4 * 1024 * 1024;
+
+    /// <summary>Well over the longest message that the game sends.</summary>
+    public const int kMaxMessageBytes = 4 * 1024;
+
+    private const int kMaxJoinBytes = 1024;
+    private static readonly TimeSpan kJoinPatience = TimeSpan.FromSeconds(5);
 
     private readonly Channel<byte[]> m_Outbox = Channel.CreateUnbounded<byte[]>();
     private readonly FrameBuffer m_Incoming = new();
-    private readonly byte[] m_ReadBuffer = new byte[4096];
+    private readonly byte[] m_ReadBuffer = new byte[2048];
     private readonly Socket m_Socket;
     private readonly TimeSpan m_Patience;
     private readonly CancellationToken m_Stopping;
@@ -27,14 +34,19 @@ internal sealed class ChannelConnection : IDisposable
     public bool FellSilent { get; private set; }
 
     /// <summary>The next message; none once the client has gone, fallen silent or sent too long a one.</summary>
-    public async Task<string?> Receive()
+    public Task<string?> Receive() => Receive(kMaxMessageBytes, m_Patience);
+
+    /// <summary>The first message, which must be short and come soon: a connection that has not joined holds little.</summary>
+    public Task<string?> ReceiveJoin() => Receive(kMaxJoinBytes, kJoinPatience);
+
+    private async Task<string?> Receive(int longest, TimeSpan patience)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(m_Stopping);
-        deadline.CancelAfter(m_Patience);
+        deadline.CancelAfter(patience);
         try
         {
             string? message;
-            while (!m_Incoming.TryTake(out message) && m_Incoming.Pending <= Limits.kMaxBytes)
+            while (!m_Incoming.TryTake(out message) && m_Incoming.Pending <= longest)
             {
                 int count = await m_Socket.ReceiveAsync(m_ReadBuffer, deadline.Token);
                 if (count == 0)
@@ -42,7 +54,7 @@ internal sealed class ChannelConnection : IDisposable
                 m_Incoming.Append(m_ReadBuffer.AsSpan(0, count));
             }
 
-            return message;
+            return message is { Length: var length } && length <= longest ? message : null;
         }
         catch (Exception exception) when (IsEnd(exception))
         {

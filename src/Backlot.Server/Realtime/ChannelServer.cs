@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Backlot.Server;
 
@@ -16,11 +18,15 @@ internal sealed class ChannelServer : IFeature, IDisposable
     private readonly Socket[] m_Listeners;
     private readonly ChannelScores m_Scores;
 
-    // Joining carries no session, so each join uses up an admission that the identity asked for with one. The admissions
-    // are in the database, since the node that admits may not be the one that holds the channel.
-    private static readonly TimeSpan kAdmissionLifetime = TimeSpan.FromMinutes(1);
+    // A channel is plain TCP, so nothing that signs in travels on it: each join uses up a ticket that a session asked for
+    // over the API, for one channel, soon and once, and everyone on it, the reader too, is named by his public id. The
+    // tickets are in the database, since the node that hands one out may not be the one that holds the channel; only a
+    // hash of each is kept there.
+    private static readonly TimeSpan kTicketLifetime = TimeSpan.FromMinutes(1);
     private readonly Database m_Database;
     private readonly List<Func<string, string, bool?>> m_Guards = [];
+    private readonly List<Func<string, bool>> m_Lobbies = [];
+    private readonly AddressCap m_PerAddress;
     private Nodes? m_Nodes;
     private Router? m_Router;
     private long m_Joins;
@@ -29,9 +35,13 @@ internal sealed class ChannelServer : IFeature, IDisposable
     {
         (m_Options, m_PublicIds, m_Database) = (options, publicIds, database);
         m_Scores = new ChannelScores(options.Clock);
+        m_PerAddress = new AddressCap(options.ConnectionsPerAddress);
         database.Execute($"""
-            CREATE TABLE IF NOT EXISTS channel_admissions (
-                channel TEXT, identity TEXT, until INTEGER NOT NULL, PRIMARY KEY (channel, identity))
+            DROP TABLE IF EXISTS channel_admissions;
+            CREATE TABLE IF NOT EXISTS channel_tickets (
+                channel TEXT, identity TEXT, ticket TEXT NOT NULL, session TEXT NOT NULL, until INTEGER NOT NULL,
+                PRIMARY KEY (channel, identity));
+            CREATE UNIQUE INDEX IF NOT EXISTS channel_tickets_by_ticket ON channel_tickets (ticket)
             """);
         m_Listeners = [.. addresses.Distinct().Select(address => Listening.On(address, options.ChannelPort))];
         foreach (var listener in m_Listeners)
@@ -63,6 +73,12 @@ internal sealed class ChannelServer : IFeature, IDisposable
     /// </summary>
     public void Guard(Func<string, string, bool?> mayEnter) => m_Guards.Add(mayEnter);
 
+    /// <summary>
+    /// Names the channels that the server writes to, where a client's own state is all that is relayed of what he sends;
+    /// asked, with the handlers' lock held, once for each client that joins.
+    /// </summary>
+    public void Lobbies(Func<string, bool> isLobby) => m_Lobbies.Add(isLobby);
+
     /// <summary>The identities in a channel now.</summary>
     public IReadOnlyList<string> Members(string channel)
     {
@@ -81,7 +97,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
         lock (m_Lock)
         {
             if (m_Channels.TryGetValue(channel, out var members) && members.GetValueOrDefault(identity) is { } member)
-                member.Send(m_PublicIds.ShowText(text, identity));
+                member.Send(m_PublicIds.ShowText(text, ""));
         }
     }
 
@@ -97,10 +113,12 @@ internal sealed class ChannelServer : IFeature, IDisposable
         var seat = new Seat(Limits.Name(request.ChannelIdentifier, "The channel"), caller.Identity);
         if (m_Guards.Select(guard => guard(seat.Channel, seat.Identity)).FirstOrDefault(verdict => verdict is not null) == false)
             throw new RefusedException("This channel is not open to you.");
-        long until = m_Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() + (long)kAdmissionLifetime.TotalMilliseconds;
+        long until = m_Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() + (long)kTicketLifetime.TotalMilliseconds;
+        string ticket = RandomNumberGenerator.GetHexString(48, lowercase: true);
         m_Database.Execute($"""
-            INSERT INTO channel_admissions VALUES ({seat.Channel}, {seat.Identity}, {until})
-            ON CONFLICT (channel, identity) DO UPDATE SET until = excluded.until
+            INSERT INTO channel_tickets VALUES (
+                {seat.Channel}, {seat.Identity}, {Hash(ticket)}, {Sessions.Token(caller.SessionId)}, {until})
+            ON CONFLICT (channel, identity) DO UPDATE SET ticket = excluded.ticket, session = excluded.session, until = excluded.until
             """);
 
         // The channel's node, which is this one unless several share the database.
@@ -112,8 +130,12 @@ internal sealed class ChannelServer : IFeature, IDisposable
             Hostname = here ? caller.Host : owner!.ChannelHost,
             Port = here ? PortAt(caller.LocalAddress) : owner!.ChannelPort,
             Heartbeat = m_Options.ChannelHeartbeat,
+            Ticket = ticket,
+            ClientIdentifier = m_PublicIds.Of(seat.Identity),
         };
     }
+
+    private static string Hash(string ticket) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(ticket)));
 
     private async Task Accept(Socket listener)
     {
@@ -121,7 +143,8 @@ internal sealed class ChannelServer : IFeature, IDisposable
         {
             try
             {
-                _ = Serve(await listener.AcceptAsync(m_Stopping.Token));
+                var socket = await listener.AcceptAsync(m_Stopping.Token);
+                _ = m_PerAddress.Serve((socket.RemoteEndPoint as IPEndPoint)?.Address, () => Serve(socket), socket.Dispose);
             }
             catch (Exception exception) when (ChannelConnection.IsEnd(exception))
             {
@@ -135,28 +158,40 @@ internal sealed class ChannelServer : IFeature, IDisposable
     {
         var patience = TimeSpan.FromSeconds(m_Options.ChannelHeartbeat * kMissedPingsAllowed);
         using var connection = new ChannelConnection(socket, patience, m_Stopping.Token);
-        if (Read(await connection.Receive()) is not JoinChannel join || await Join(join, connection) is not { } seat)
+        if (Read(await connection.ReceiveJoin()) is not JoinChannel join || await Join(join, connection) is not { } seat)
             return;
 
+        var allowance = new SendAllowance(TimeProvider.System);
+        bool flooded = false;
         while (await connection.Receive() is { } text)
         {
-            if (Read(text) is ClientMessageContainer container && IsOwnToSend(container.Message, seat.Identity)
-                && IsPlausible(seat, text))
+            if (!allowance.Spend())
+            {
+                flooded = true;
+                break;
+            }
+            if (Read(text) is ClientMessageContainer container && IsRelayed(seat, container.Message) && IsPlausible(seat, text))
                 Relay(seat, connection, text);
         }
 
         Leave(seat, connection);
-        Note(seat.Channel, connection.FellSilent ? "a client fell silent and was let go" : "a client left");
+        Note(seat.Channel, flooded ? "a client that sent too fast was let go"
+            : connection.FellSilent ? "a client fell silent and was let go" : "a client left");
     }
 
     private static WispNetObject? Read(string? text) => WispNetClientTools.TryConvertObject(Json.Parse(text, Limits.kMaxDepth));
 
-    private static bool IsOwnToSend(WispNetClientSerialisable? payload, string identity) =>
+    /// <summary>Whether what a member sent goes on to the others.</summary>
+    private static bool IsRelayed(Seat seat, WispNetClientSerialisable? payload) =>
+        IsOwnToSend(payload, seat) && (!seat.InLobby || payload is TournamentStateMessage);
+
+    // Names the sender by his public id, as the channel knows him, or by his identity, which is shown by that.
+    private static bool IsOwnToSend(WispNetClientSerialisable? payload, Seat seat) =>
         payload switch
         {
-            SimpleMessage message => message.Sender == identity,
+            SimpleMessage message => seat.IsNamed(message.Sender),
             // A lobby's entrants take a state at its word, so nobody may announce another's.
-            TournamentStateMessage message => message.Identifier == identity,
+            TournamentStateMessage message => seat.IsNamed(message.Identifier),
             TournamentData => false, // Only the server publishes this.
             _ => true,
         };
@@ -170,13 +205,14 @@ internal sealed class ChannelServer : IFeature, IDisposable
 
     private async Task<Seat?> Join(JoinChannel join, ChannelConnection connection)
     {
-        var seat = new Seat(join.ChannelIdentifier ?? "", join.ClientIdentifier ?? "");
-        if (!await UseAdmission(seat))
+        string channel = join.ChannelIdentifier ?? "";
+        if (await UseTicket(channel, join.Ticket ?? "") is not var (identity, inLobby))
         {
-            Note(seat.Channel, "a client without an admission was turned away");
+            Note(channel, "a client without a ticket was turned away");
             return null;
         }
 
+        var seat = new Seat(channel, identity, m_PublicIds.Of(identity), inLobby);
         lock (m_Lock)
         {
             if (!m_Channels.TryGetValue(seat.Channel, out var members))
@@ -186,27 +222,33 @@ internal sealed class ChannelServer : IFeature, IDisposable
             members.GetValueOrDefault(seat.Identity)?.Dispose();
             members[seat.Identity] = connection;
             m_Scores.Joined(seat.Channel, seat.Identity);
-            connection.Send(m_PublicIds.Show(new ClientList { ClientIdentifiers = [.. members.Keys] }, seat.Identity));
+            connection.Send(m_PublicIds.Show(new ClientList { ClientIdentifiers = [.. members.Keys] }, ""));
             Relay(seat, connection, new ClientListJoin { ClientIdentifier = seat.Identity }.Serialise());
             Note(seat.Channel, $"a client joined, {members.Count} in");
             return seat;
         }
     }
 
-    // Where one writer writes the file, in its next commit beside the batches' changes, rather than a write of its own
-    // that the writer would wait for; beside other nodes, which write side by side anyway, at once.
-    private async Task<bool> UseAdmission(Seat seat)
+    // A ticket is good only while the session that asked for it lasts. It is used up where one writer writes the file in
+    // its next commit beside the batches' changes, rather than in a write of its own that the writer would wait for, and
+    // whether the channel is a lobby is asked in the same turn; beside other nodes, which write side by side anyway, at once.
+    private async Task<(string Identity, bool InLobby)?> UseTicket(string channel, string ticket)
     {
+        if (ticket == "")
+            return null;
         bool sweep = Interlocked.Increment(ref m_Joins) % 256 == 0;
-        bool Use()
+        string hash = Hash(ticket);
+        (string, bool)? Use()
         {
             long now = m_Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-            bool used = m_Database.Execute($"""
-                DELETE FROM channel_admissions WHERE channel = {seat.Channel} AND identity = {seat.Identity} AND until > {now}
-                """) == 1;
+            var used = m_Database.Rows($"""
+                DELETE FROM channel_tickets WHERE ticket = {hash} AND channel = {channel} AND until > {now}
+                    AND session IN (SELECT token FROM sessions WHERE expires > {now})
+                RETURNING identity
+                """);
             if (sweep)
-                m_Database.Execute($"DELETE FROM channel_admissions WHERE until <= {now}");
-            return used;
+                m_Database.Execute($"DELETE FROM channel_tickets WHERE until <= {now}");
+            return used is [[string identity]] ? (identity, m_Lobbies.Exists(isLobby => isLobby(channel))) : null;
         }
 
         return m_Router is { } router && !m_Database.Shared ? await router.InTurn(Use) : Use();
@@ -231,11 +273,12 @@ internal sealed class ChannelServer : IFeature, IDisposable
 
     private void Relay(Seat seat, ChannelConnection sender, string text)
     {
+        // Every reader sees everyone by his public id.
+        string shown = m_PublicIds.ShowText(text, "");
         lock (m_Lock)
         {
-            // Each reader sees the sender by his public id.
-            foreach (var (identity, other) in MembersWith(seat, sender)?.Where(member => member.Value != sender) ?? [])
-                other.Send(m_PublicIds.ShowText(text, identity));
+            foreach (var (_, other) in MembersWith(seat, sender)?.Where(member => member.Value != sender) ?? [])
+                other.Send(shown);
         }
     }
 
@@ -253,5 +296,9 @@ internal sealed class ChannelServer : IFeature, IDisposable
         m_Options.Trace($"[Channels] {channel[..Math.Min(8, suffix)]}{channel[suffix..]}: {what}");
     }
 
-    private sealed record Seat(string Channel, string Identity);
+    /// <summary>A member of a channel: who he is, how the channel names him, and whether it is a lobby.</summary>
+    private sealed record Seat(string Channel, string Identity, string Name = "", bool InLobby = false)
+    {
+        public bool IsNamed(string? name) => name == Name || name == Identity;
+    }
 }

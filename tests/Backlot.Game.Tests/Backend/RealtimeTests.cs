@@ -54,6 +54,60 @@ public class RealtimeTests
     });
 
     [Fact]
+    public void A_channel_joins_on_its_ticket_and_carries_the_identity_only_as_the_name_that_came_with_it() => Stage.Run(stage =>
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var info = new ChannelConnectionInfo
+        {
+            ChannelIdentifier = "match",
+            Hostname = "127.0.0.1",
+            Port = ((IPEndPoint)listener.LocalEndpoint).Port,
+            Heartbeat = 1000,
+            Ticket = "ticket-1",
+            ClientIdentifier = "pub.me",
+        };
+        var channel = new RealtimeChannel(info, "secret-me");
+        List<string?> others = [];
+        List<string?> states = [];
+        channel.OnOtherClientConnect += change => others.Add(change.ClientIdentifier);
+        channel.SetMessageCallback(container => states.Add((container.Message as TournamentStateMessage)?.Identifier));
+        using var server = listener.AcceptSocket();
+        server.NoDelay = true;
+        channel.SendData(new TournamentStateMessage("secret-me", TournamentState.Ready));
+
+        var incoming = new FrameBuffer();
+        List<string> sent = [];
+        byte[] buffer = new byte[512];
+        while (sent.Count < 2)
+        {
+            incoming.Append(buffer.AsSpan(0, server.Receive(buffer)));
+            while (incoming.TryTake(out string? message))
+                sent.Add(message);
+        }
+        Assert.Equal(("match", "pub.me", "ticket-1"),
+            Assert.IsType<JoinChannel>(WispNetClientTools.ConvertObject(Json.Parse(sent[0]))) is var join
+                ? (join.ChannelIdentifier, join.ClientIdentifier, join.Ticket) : default);
+        Assert.Contains("\"pub.me\"", sent[1]);
+        Assert.All(sent, message => Assert.DoesNotContain("secret-me", message));
+
+        // What names the channel's name names the player as the rest of the game knows him.
+        string[] replies =
+        [
+            new ClientList { ClientIdentifiers = ["pub.me", "pub.other"] }.Serialise(),
+            new ClientMessageContainer { Message = new TournamentStateMessage("pub.me", TournamentState.Idle) }.Serialise(),
+        ];
+        server.Send([.. replies.SelectMany(FrameBuffer.Frame)]);
+        stage.Until(() =>
+        {
+            channel.Update();
+            return states.Count > 0;
+        });
+        Assert.Equal(["pub.other"], others);
+        Assert.Equal(["secret-me"], states);
+    });
+
+    [Fact]
     public void A_channel_skips_rubbish_and_delivers_what_came_before_the_server_hung_up() => Stage.Run(stage =>
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
@@ -78,7 +132,8 @@ public class RealtimeTests
         Assert.Equal([true, true], stage.TakeFaults().Select(line => line.Contains("Unable to parse")));
 
         // A join too long to be taken by a server that never reads, and then no server at all.
-        Assert.False(new RealtimeChannel(info, new string('x', 32 << 20)).Stable);
+        var huge = new ChannelConnectionInfo { Hostname = "127.0.0.1", Port = port, Heartbeat = 1000, Ticket = new string('x', 32 << 20) };
+        Assert.False(new RealtimeChannel(huge, "me").Stable);
         listener.Stop();
         stage.Until(() => !new RealtimeChannel(info, "me").Stable).Frames().TakeFaults();
     });

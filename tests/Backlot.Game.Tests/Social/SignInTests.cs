@@ -88,6 +88,22 @@ public class SignInTests : WholeGame
         Assert.True(game.Shows(nameof(SettingsScreen)));
     });
 
+    [Fact]
+    public void A_name_that_looks_like_one_taken_is_said_to_be_taken() => Play(game =>
+    {
+        game.Online = true;
+        game.Boot(Profiles.Returning).ClearPopups();
+        using var http = new HttpClient();
+        string body = Json.Write(new JsonMap { [SocialNetworkPaths.kNameKey] = kName, [SocialNetworkPaths.kPasswordKey] = kPassword });
+        http.PostAsync(SocialNetworkSignIn.NetworkAddress + SocialNetworkPaths.kSignIn, new StringContent(body)).Result
+            .EnsureSuccessStatusCode();
+
+        game.Tap("Settings").Tap("Settings_Social/Switch");
+        Enter(game, "Tum0 Fan", kPassword).Wait(1);
+        Assert.Contains(Texts.Get(LocalisationEnum.SocialSignIn_NameTaken), game.Texts);
+        Assert.False(SignIn.IsLoggedIn);
+    });
+
     private static GameDriver Enter(GameDriver game, string name, string password) =>
         game.UntilScreen(nameof(SocialNetworkSignIn)).Wait(0.5).Type(name).Press(Key.Enter).Type(password).Press(Key.Enter);
 }

@@ -85,12 +85,6 @@ public class ForgedScoreTests : ServerTest
             ScoreB = reporterIsA ? other : own,
         };
 
-    internal static async Task<TournamentData> State(Player.Line line)
-    {
-        while (true)
-        {
-            if (WispNetClientTools.ConvertObject(Json.Parse(await line.Receive())) is ClientMessageContainer { Message: TournamentData data })
-                return data;
-        }
-    }
+    internal static async Task<TournamentData> State(Player.Line line) =>
+        (TournamentData)(await line.Await<ClientMessageContainer>(container => container.Message is TournamentData)).Message!;
 }

@@ -162,14 +162,8 @@ public class TournamentTests : ServerTest
         return (access.LobbyIdentifier!, await player.Join(access.LobbyIdentifier!));
     }
 
-    private static async Task<TournamentData> State(Player.Line line)
-    {
-        while (true)
-        {
-            if (WispNetClientTools.ConvertObject(Json.Parse(await line.Receive())) is ClientMessageContainer { Message: TournamentData data })
-                return data;
-        }
-    }
+    private static async Task<TournamentData> State(Player.Line line) =>
+        (TournamentData)(await line.Await<ClientMessageContainer>(container => container.Message is TournamentData)).Message!;
 
     private static MatchDef Own(TournamentData data) => Own(data.Brackets![data.CurrentBracket]);
 

@@ -116,6 +116,12 @@ public class ApiTests : ServerTest
     public async Task What_was_acknowledged_survives_a_kill()
     {
         using var folder = new TempFolder();
+        // The operator's own code: a backend that serves others starts with none.
+        File.WriteAllText(folder["reward-codes.json"], """
+            {"KICKOFFBONUS": [{"$classname": "WispNetClient.Store.Core.StoreItem", "ItemId": 9001, "Name": "Gift",
+                "ItemEnabled": true, "Consumable": true, "Costs": [], "CostsAlt": [],
+                "Rewards": [{"$classname": "WispNetClient.TumoBogSprint2.StoreItems.CoinRewardPackage", "Coins": 500}]}]}
+            """);
         await RunAloneThenKill(folder.Path, async address =>
         {
             var ann = await Player.SignIn(address, "ann");

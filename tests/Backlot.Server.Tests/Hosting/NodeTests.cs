@@ -66,9 +66,9 @@ public sealed class NodeTests : IAsyncLifetime
         var annsWay = await ann.Ask<ChannelConnectionInfo>(new GetChannelConnectionInfo(match.MatchDataDocumentID));
         var bobsWay = await bob.Ask<ChannelConnectionInfo>(new GetChannelConnectionInfo(match.MatchDataDocumentID));
         Assert.Equal((annsWay.Hostname, annsWay.Port), (bobsWay.Hostname, bobsWay.Port));
-        using var annsLine = new Player.Line(annsWay, "ann");
+        using var annsLine = new Player.Line(annsWay);
         await annsLine.Expect<ClientList>();
-        using var bobsLine = new Player.Line(bobsWay, "bob");
+        using var bobsLine = new Player.Line(bobsWay);
         Assert.Equal(2, (await bobsLine.Expect<ClientList>()).ClientIdentifiers!.Length);
         await annsLine.Expect<ClientListJoin>();
     }

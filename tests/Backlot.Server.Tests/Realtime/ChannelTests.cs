@@ -35,17 +35,32 @@ public class ChannelTests : ServerTest
     }
 
     [Fact]
-    public async Task Only_those_who_asked_for_a_channel_get_in_and_only_once()
+    public async Task Only_a_ticket_of_that_channel_gets_in_once_while_its_session_lasts()
     {
-        var ann = await SignIn("ann");
+        var (ann, bob) = (await SignIn("ann"), await SignIn("bob"));
         var info = await ann.Ask<ChannelConnectionInfo>(new GetChannelConnectionInfo("match"));
-        using var intruder = new Player.Line(info, "bob");
-        Assert.Null(await intruder.Receive());
+        var elsewhere = await ann.Ask<ChannelConnectionInfo>(new GetChannelConnectionInfo("other"));
+        Assert.Equal(PublicId("ann"), info.ClientIdentifier);
+        foreach (string? forged in new[] { "", "ann", elsewhere.Ticket, info.Ticket + "0" })
+        {
+            using var intruder = new Player.Line(info, forged);
+            Assert.Null(await intruder.Receive());
+        }
 
-        using var real = new Player.Line(info, "ann");
-        await real.Expect<ClientList>();
-        using var impostor = new Player.Line(info, "ann");
-        Assert.Null(await impostor.Receive());
+        using (var real = new Player.Line(info))
+            await real.Expect<ClientList>();
+        using (var again = new Player.Line(info))
+            Assert.Null(await again.Receive());
+
+        // A ticket outlives neither its minute nor its session.
+        var late = await bob.Ask<ChannelConnectionInfo>(new GetChannelConnectionInfo("match"));
+        Wait(61);
+        using (var stale = new Player.Line(late))
+            Assert.Null(await stale.Receive());
+        var closed = await bob.Ask<ChannelConnectionInfo>(new GetChannelConnectionInfo("match"));
+        await bob.Ask<VoidResponse>(new SimpleSignOut());
+        using (var orphan = new Player.Line(closed))
+            Assert.Null(await orphan.Receive());
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
 namespace Backlot.Playtest;
@@ -16,6 +18,7 @@ internal static class LoadCommand
     private const int kMaxPlayers = 50_000;
     private const double kMaxMinutes = 30;
     private const int kMaxNodes = 8;
+    private const int kPlayersPerHome = 4;
 
     public static Outcome Run(Arguments arguments)
     {
@@ -45,15 +48,10 @@ internal static class LoadCommand
         // Stopped from outside, it takes its nodes and its database with it.
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => cluster.Dispose());
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => cluster.Dispose());
-        using var http = new HttpClient(new SocketsHttpHandler
-        {
-            UseProxy = false,
-            MaxConnectionsPerServer = int.MaxValue,
-            PooledConnectionIdleTimeout = TimeSpan.FromMinutes(2),
-        })
-        {
-            Timeout = TimeSpan.FromSeconds(30),
-        };
+        // Players come from addresses of their own, a few to each, as from homes on the network: a backend limits what
+        // one address may do, and the load's players are many on loopback.
+        var homes = Enumerable.Range(0, (count + kPlayersPerHome - 1) / kPlayersPerHome).Select(Home).ToList();
+        using var clients = new Disposables(homes.Select(home => home.Http));
 
         // Players arrive over a fifth of the time, at most a minute, and are measured once all are there.
         var ramp = TimeSpan.FromSeconds(Math.Min(60, length.TotalSeconds / 5));
@@ -68,7 +66,8 @@ internal static class LoadCommand
             var random = new Random(seeds.Next());
             string identity = $"load{i:D6}{Convert.ToHexString(BitConverter.GetBytes(random.NextInt64()))}";
             // Each player knows one node to begin with, as a game knows its seed, and hears of the rest.
-            var client = new LoadClient(http, [cluster.Nodes[i % nodes].Address], tally, failover);
+            var home = homes[i / kPlayersPerHome];
+            var client = new LoadClient(home.Http, [cluster.Nodes[i % nodes].Address], tally, failover, home.Address);
             var player = new LoadPlayer(client, identity, random, tally, ledger);
             return Task.Run(() => player.Live(ramp, end));
         }).ToList();
@@ -143,5 +142,42 @@ internal static class LoadCommand
         failover.KilledAt = DateTime.UtcNow;
         cluster.Nodes[^1].Kill();
         Console.WriteLine($"killed node {cluster.Nodes.Count - 1}");
+    }
+    /// <summary>The players of one home: an address of the loopback network of their own, where the system has one.</summary>
+    private static (HttpClient Http, IPAddress? Address) Home(int index)
+    {
+        IPAddress? address = OperatingSystem.IsLinux()
+            ? new IPAddress([127, (byte)(1 + (index >> 16)), (byte)(index >> 8), (byte)index])
+            : null;
+        var handler = new SocketsHttpHandler
+        {
+            UseProxy = false,
+            MaxConnectionsPerServer = int.MaxValue,
+            PooledConnectionIdleTimeout = TimeSpan.FromMinutes(2),
+            ConnectCallback = async (context, cancellation) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                try
+                {
+                    if (address is not null)
+                        socket.Bind(new IPEndPoint(address, 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                    return new NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            },
+        };
+        return (new HttpClient(handler) { Timeout = TimeSpan.FromSeconds(30) }, address);
+    }
+
+    private sealed class Disposables(IEnumerable<IDisposable> all) : IDisposable
+    {
+        private readonly List<IDisposable> m_All = [.. all];
+
+        public void Dispose() => m_All.ForEach(one => one.Dispose());
     }
 }

@@ -8,9 +8,10 @@ namespace Backlot.Playtest;
 /// <summary>
 /// One simulated player's line to the backend: batches over HTTP as the game sends them, timed by kind. Like the game's
 /// spool, each batch goes to a node of the list at random and fails over to the others, each node tried twice; the
-/// heartbeat's reply adds the live nodes to the seeds.
+/// heartbeat's reply adds the live nodes to the seeds. It speaks from its home's address, where it has one.
 /// </summary>
-internal sealed class LoadClient(HttpClient http, IReadOnlyList<string> seeds, Tally tally, Failover failover)
+internal sealed class LoadClient(
+    HttpClient http, IReadOnlyList<string> seeds, Tally tally, Failover failover, System.Net.IPAddress? from = null)
 {
     private const int kAttemptsPerNode = 2;
     private string? m_Session, m_Identity;
@@ -121,8 +122,15 @@ internal sealed class LoadClient(HttpClient http, IReadOnlyList<string> seeds, T
         using var waiting = new CancellationTokenSource(patience);
         try
         {
+            if (from is not null)
+                socket.Bind(new System.Net.IPEndPoint(from, 0));
             await socket.ConnectAsync(info.Hostname ?? "", info.Port, waiting.Token);
-            var entry = new JoinChannel { ChannelIdentifier = info.ChannelIdentifier, ClientIdentifier = identity };
+            var entry = new JoinChannel
+            {
+                ChannelIdentifier = info.ChannelIdentifier,
+                ClientIdentifier = info.ClientIdentifier,
+                Ticket = info.Ticket,
+            };
             await socket.SendAsync(FrameBuffer.Frame(entry.Serialise()), waiting.Token);
             var incoming = new FrameBuffer();
             byte[] buffer = new byte[4096];

@@ -21,7 +21,9 @@ internal sealed class Node : IDisposable
         int port = FreePort(), channelPort = FreePort();
         Address = $"http://127.0.0.1:{port}";
         string[] command =
-            ["dotnet", s_Program, "--urls", Address, "--data-dir", dataFolder, "--channel-port", $"{channelPort}", "--times", "on"];
+            ["dotnet", s_Program, "--urls", Address, "--data-dir", dataFolder, "--channel-port", $"{channelPort}", "--times", "on",
+            // Every simulated player comes from this one host.
+            "--connections-per-address", $"{int.MaxValue}"];
         // In a session of its own, where the system has one, the server gets a share of the processors apart from the
         // players' simulation, as it would on a machine of its own; it keeps its process id.
         if (File.Exists(kSetsid))

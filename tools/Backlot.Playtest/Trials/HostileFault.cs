@@ -37,6 +37,12 @@ public enum HostileFault
     CutShort,
     Broken,
 
+    /// <summary>A sign-in's reply gives the player another identity: an account of the server's choosing.</summary>
+    OtherIdentifier,
+
+    /// <summary>A sign-in's reply gives the player an identity of 100,000 characters.</summary>
+    HugeIdentifier,
+
     /// <summary>A channel message without an end marker, sent for as long as the game listens.</summary>
     EndlessMessage,
 

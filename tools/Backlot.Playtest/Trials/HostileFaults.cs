@@ -80,6 +80,21 @@ internal static class HostileFaults
         return Json.Write(body);
     }
 
+    /// <summary>The sign-in replies of a batch, each naming another identity that the player is to take as his.</summary>
+    public static string SwapIdentifier(string text, HostileFault fault)
+    {
+        if (Json.ParseMap(text) is not { } body || body.List(WireBatch.kListKey) is not { } replies)
+            return text;
+        foreach (var reply in replies.OfType<JsonMap>())
+        {
+            if (reply.Text(WispNetSerialisable.kClassKey) == typeof(SimpleSignInResponse).FullName)
+                reply[nameof(SimpleSignInResponse.NewIdentifier)] = fault == HostileFault.HugeIdentifier
+                    ? new string('A', 100_000)
+                    : "QW5vdGhlclBsYXllcnNJZGVudGl0eUdpdmVuQnlUaGVTZXJ2ZXI=";
+        }
+        return Json.Write(body);
+    }
+
     /// <summary>A channel message, spoiled in one member, or replaced by rubbish.</summary>
     public static string DamageMessage(string text, Random random)
     {

@@ -115,6 +115,12 @@ public sealed class HostileServer : IDisposable
             text = m_Channels.Redirect(text, requestText);
             body = Encoding.UTF8.GetBytes(text);
             var fault = IsRefusing(requestText) ? HostileFault.RefusedSession : Roll(HostileFaults.ForBatch);
+            // The second and third sign-ins, which come from a player long known to the backend, are told to be another.
+            if (requestText.Contains(nameof(SimpleSignIn), StringComparison.Ordinal) && SignIns.Count is 2 or 3)
+            {
+                fault = SignIns.Count == 2 ? HostileFault.OtherIdentifier : HostileFault.HugeIdentifier;
+                text = HostileFaults.SwapIdentifier(text, fault);
+            }
             Count(fault);
             if (await Misbehave(stream, fault) is false)
                 await HttpMessage.Write(stream, real.Status, Encoding.UTF8.GetBytes(Roll(random => HostileFaults.Damage(text, fault, random))));

@@ -29,6 +29,17 @@ public static class AnonymousIdentifierManager
 
     public static bool AnonymousIdentifierIsProvisional => Preferences.GetString(kProvisionalKey) == "true";
 
+    /// <summary>
+    /// Whether an identity that the backend assigns has the form of those made here and there: base64 text of a few dozen
+    /// random bytes.
+    /// </summary>
+    public static bool IsWellFormed(string identifier) =>
+        identifier.Length is >= kShortestAssigned and <= kLongestAssigned
+        && identifier.All(c => char.IsAsciiLetterOrDigit(c) || c is '+' or '/' or '=');
+
+    private const int kShortestAssigned = 16;
+    private const int kLongestAssigned = 128;
+
     public static void GenerateNewAnonymousIdentifier() =>
         _SetAnonymousIdentifier(Convert.ToBase64String(RandomNumberGenerator.GetBytes(30)), provisional: true);
 

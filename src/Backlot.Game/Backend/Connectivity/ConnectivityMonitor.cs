@@ -84,10 +84,13 @@ public sealed partial class ConnectivityMonitor
         void Complete(WispNetRequest _)
         {
             m_OpenSignIns.Remove(signIn);
-            if (signIn.wispnetResponse is SimpleSignInResponse session)
-                Adopt(client, session);
-            else
+            if (signIn.wispnetResponse is not SimpleSignInResponse session)
                 signIn.wispnetError ??= new WispNetError { message = "The sign-in was not answered with a session." };
+            else if (!Adopt(client, session, signIn.IsFirstUseOfIdentifier))
+            {
+                signIn.wispnetResponse = null;
+                signIn.wispnetError ??= new WispNetError { message = "The sign-in was answered for another player." };
+            }
             OnComplete?.Invoke(signIn);
         }
     }
@@ -131,13 +134,26 @@ public sealed partial class ConnectivityMonitor
     /// <summary>A session was taken: the next refusal is renewed at once.</summary>
     public void OnSessionAccepted() => (m_RenewalsInARow, m_NextRenewal) = (0, 0);
 
-    private static void Adopt(AuthenticatedWispNetter client, SimpleSignInResponse session)
+    /// <summary>
+    /// Takes a session. The identity is the player's: only a sign-in that asked to use a new one for the first time may be
+    /// given another, and only one of the form that the backend makes. A reply that would change it otherwise, which only
+    /// a broken or hostile server sends, is refused whole, since its session is another player's.
+    /// </summary>
+    private static bool Adopt(AuthenticatedWispNetter client, SimpleSignInResponse session, bool askedForNew)
     {
         if (!string.IsNullOrEmpty(session.NewIdentifier))
+        {
+            if (!askedForNew || !AnonymousIdentifierManager.IsWellFormed(session.NewIdentifier))
+            {
+                Log.Warning("[Connectivity] The sign-in's reply named another identity, which was not taken.");
+                return false;
+            }
             AnonymousIdentifierManager.OnNewIdentifierProvidedByServer(session.NewIdentifier);
+        }
         else if (AnonymousIdentifierManager.AnonymousIdentifierIsProvisional)
             AnonymousIdentifierManager.ConfirmProvisionalIdentifier();
         client.Session = session;
+        return true;
     }
 
     // A batch whose callbacks were cut short by an exception calls nobody after it back, and every send would wait for that

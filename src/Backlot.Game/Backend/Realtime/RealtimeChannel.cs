@@ -35,10 +35,17 @@ public sealed class RealtimeChannel
     private volatile bool m_ReadingEnded;
     private volatile bool m_Overflowed;
 
+    // The channel is plain TCP, so the identity, which signs in, never goes on it: the backend's ticket admits this client,
+    // and the channel knows him by the name that came with the ticket. What is sent names him by that name, and what
+    // arrives by his identity again, as the rest of the game knows him.
+    private readonly string m_Identity;
+    private readonly string m_Name;
+
     /// <summary>Blocks until it has joined or failed to, so the manager calls it off the main thread.</summary>
     public RealtimeChannel(ChannelConnectionInfo info, string clientIdentifier)
     {
         Info = info;
+        (m_Identity, m_Name) = (clientIdentifier, info.ClientIdentifier ?? "");
         try
         {
             using var deadline = new CancellationTokenSource(kLongestConnect);
@@ -57,8 +64,9 @@ public sealed class RealtimeChannel
         _SendData(new JoinChannel
         {
             ChannelIdentifier = info.ChannelIdentifier,
-            ClientIdentifier = clientIdentifier,
+            ClientIdentifier = m_Name,
             Heartbeat = info.Heartbeat,
+            Ticket = info.Ticket,
         });
         var beat = TimeSpan.FromSeconds(Math.Max(info.Heartbeat, kShortestHeartbeat));
         m_Heartbeat = TimeProvider.System.CreateTimer(_ => Ping(), null, beat, beat);
@@ -158,7 +166,7 @@ public sealed class RealtimeChannel
         try
         {
             // The pings are sent from another thread, and a message's bytes must not be split by another's.
-            byte[] frame = FrameBuffer.Frame(message.Serialise());
+            byte[] frame = FrameBuffer.Frame(Renamed(message.Serialise(), m_Identity, m_Name));
             lock (m_SendLock)
                 m_Client.Send(frame);
         }
@@ -202,7 +210,7 @@ public sealed class RealtimeChannel
 
     private void Dispatch(string text)
     {
-        if (WispNetClientTools.TryConvertObject(Json.Parse(text)) is not { } message)
+        if (WispNetClientTools.TryConvertObject(Json.Parse(Renamed(text, m_Name, m_Identity))) is not { } message)
         {
             Log.Error($"[RealtimeChannel] {Info.ChannelIdentifier}: Unable to parse message string to WispNetObject: "
                 + LogText.Quote(text));
@@ -222,7 +230,7 @@ public sealed class RealtimeChannel
                 m_Callback(container);
                 break;
             case ClientList { ClientIdentifiers: { } present }:
-                foreach (string other in present.Where(id => id != AnonymousIdentifierManager.AnonymousIdentifier))
+                foreach (string other in present.Where(id => id != m_Identity))
                     OnOtherClientConnect?.Invoke(new ClientListChange { ClientIdentifier = other });
                 break;
             case ClientListJoin join:
@@ -231,6 +239,34 @@ public sealed class RealtimeChannel
             case ClientListLeave leave:
                 OnOtherClientDisconnect?.Invoke(leave);
                 break;
+        }
+    }
+
+    /// <summary>A message's text with every value and key that is one name made the other; the same text if none is.</summary>
+    private static string Renamed(string text, string from, string to)
+    {
+        if (from == "" || to == "" || !text.Contains(from, StringComparison.Ordinal) || Json.Parse(text) is not { } value)
+            return text;
+        return Json.Write(Renamed(value, from, to));
+    }
+
+    private static object? Renamed(object? value, string from, string to)
+    {
+        switch (value)
+        {
+            case string name when name == from:
+                return to;
+            case JsonMap members:
+                var renamed = new JsonMap();
+                foreach (var (key, member) in members)
+                    renamed[key == from ? to : key] = Renamed(member, from, to);
+                return renamed;
+            case List<object?> list:
+                for (int i = 0; i < list.Count; i++)
+                    list[i] = Renamed(list[i], from, to);
+                return list;
+            default:
+                return value;
         }
     }
 }

@@ -152,6 +152,7 @@ public sealed class SocialNetworkSignIn : UISingletonScreen<SocialNetworkSignIn>
         {
             ['4', '0', '0', ..] => LocalisationEnum.SocialSignIn_BadName,
             ['4', '0', '3', ..] => LocalisationEnum.SocialSignIn_WrongPassword,
+            ['4', '0', '9', ..] => LocalisationEnum.SocialSignIn_NameTaken,
             _ => LocalisationEnum.SocialSignIn_Unreachable,
         });
     }

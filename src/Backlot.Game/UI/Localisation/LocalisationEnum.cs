@@ -85,6 +85,7 @@ public enum LocalisationEnum
     SocialSignIn_BadName,
     SocialSignIn_BadPassword,
     SocialSignIn_WrongPassword,
+    SocialSignIn_NameTaken,
     SocialSignIn_Unreachable,
     SocialReward_Title,
     SocialReward_Prompt,

@@ -6,13 +6,18 @@ public sealed class GetChannelConnectionInfo(string? channelIdentifier) : WispNe
     public string? ChannelIdentifier = channelIdentifier;
 }
 
-/// <summary>The channel server's host and TCP port, and the ping interval in seconds.</summary>
+/// <summary>
+/// The channel server's host and TCP port, and the ping interval in seconds; the ticket that admits this session once,
+/// soon, to this channel alone, and the name by which the channel knows its holder.
+/// </summary>
 public sealed class ChannelConnectionInfo : WispNetResponse
 {
     public string? ChannelIdentifier;
     public string? Hostname;
     public int Port;
     public int Heartbeat;
+    public string? Ticket;
+    public string? ClientIdentifier;
 }
 
 /// <summary>A plain text payload.</summary>

@@ -1,11 +1,15 @@
 namespace WispNetClient.RealtimeChannel.Server.Channel;
 
-/// <summary>Sent first on every connection.</summary>
+/// <summary>
+/// Sent first on every connection: the channel, the name by which it knows this client, and the ticket that admits him.
+/// Nothing here can sign in.
+/// </summary>
 public sealed class JoinChannel : WispNetObject
 {
     public string? ChannelIdentifier;
     public string? ClientIdentifier;
     public int Heartbeat;
+    public string? Ticket;
 }
 
 /// <summary>Keeps a channel connection alive.</summary>

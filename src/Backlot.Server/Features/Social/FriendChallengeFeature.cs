@@ -12,6 +12,9 @@ internal sealed partial class FriendChallengeFeature(
 {
     public const int kFallbackExpiryHours = 48;
 
+    /// <summary>Several for each of a player's friends.</summary>
+    public const int kMaxOpenChallenges = 32;
+
     private const string kSelect = """
         SELECT id, challenger, challengee, type, metadata, state, score, challengee_score, proposed, attempted, rejected,
             acknowledged FROM challenges WHERE
@@ -73,6 +76,13 @@ internal sealed partial class FriendChallengeFeature(
 
         string type = Limits.Name(request.ChallengeType, "The league");
         string metadata = WispNetPayloadSerialiserBridge.Serialise(replay);
+        if (metadata.Length > Limits.kMaxReplayText)
+            throw new RefusedException("The recorded run says too much.");
+        // A challenge is kept until its challenger has seen how it ended.
+        if ((long)database.Scalar($"""
+                SELECT count(*) FROM challenges WHERE challenger = {caller.Identity} AND state <> 'Acknowledged'
+                """)! >= kMaxOpenChallenges)
+            throw new RefusedException("Too many challenges are open.");
         database.Execute($"""
             INSERT INTO challenges (challenger, challengee, type, metadata, state, score, challengee_score, proposed,
                 attempted, rejected, acknowledged)

@@ -1,8 +1,10 @@
 namespace Backlot.Server;
 
 /// <summary>
-/// Slows password guessing: once an account, or an address, has failed a few times, each further attempt must wait twice
-/// as long as the one before, up to a quarter of an hour. A right password clears the account's count.
+/// Slows password guessing: once an address has failed a few times at an account, or at many, each further attempt from it
+/// must wait twice as long as the one before, up to a quarter of an hour. An account's failures are counted by the address
+/// they come from, so that a stranger's guesses never hold up the owner, who signs in from his own. A right password
+/// clears that address's count at the account.
 /// </summary>
 internal sealed class SignInThrottle(TimeProvider clock)
 {
@@ -18,7 +20,10 @@ internal sealed class SignInThrottle(TimeProvider clock)
     {
         var now = clock.GetUtcNow();
         lock (m_Lock)
-            return Max(WaitOf("account:" + account, kFreeFailuresOfAccount, now), WaitOf("address:" + address, kFreeFailuresOfAddress, now));
+        {
+            return Max(
+                WaitOf(AtAccount(account, address), kFreeFailuresOfAccount, now), WaitOf("address:" + address, kFreeFailuresOfAddress, now));
+        }
     }
 
     public void Failed(string account, string address)
@@ -31,16 +36,18 @@ internal sealed class SignInThrottle(TimeProvider clock)
                 foreach (string stale in m_Failures.Where(entry => now - entry.Value.Last > kLongestWait).Select(entry => entry.Key).ToList())
                     m_Failures.Remove(stale);
             }
-            foreach (string key in (ReadOnlySpan<string>)["account:" + account, "address:" + address])
+            foreach (string key in (ReadOnlySpan<string>)[AtAccount(account, address), "address:" + address])
                 m_Failures[key] = (m_Failures.GetValueOrDefault(key).Failures + 1, now);
         }
     }
 
-    public void Succeeded(string account)
+    public void Succeeded(string account, string address)
     {
         lock (m_Lock)
-            m_Failures.Remove("account:" + account);
+            m_Failures.Remove(AtAccount(account, address));
     }
+
+    private static string AtAccount(string account, string address) => $"account:{address}/{account}";
 
     private TimeSpan WaitOf(string key, int free, DateTimeOffset now)
     {

@@ -31,9 +31,20 @@ internal sealed class SocialNetwork
         database.Execute($"""
             CREATE TABLE IF NOT EXISTS social_accounts (
                 social_id TEXT PRIMARY KEY, name_key TEXT UNIQUE NOT NULL, display_name TEXT NOT NULL,
-                password TEXT NOT NULL, identity TEXT, game_token TEXT)
+                password TEXT NOT NULL, identity TEXT, game_token TEXT);
+            CREATE TABLE IF NOT EXISTS social_name_looks (look TEXT PRIMARY KEY, social_id TEXT NOT NULL)
             """);
+        // Accounts made before names were told apart by their looks: the first of two that look alike keeps the look.
+        foreach (var row in database.Rows($"""
+            SELECT social_id, display_name FROM social_accounts
+            WHERE social_id NOT IN (SELECT social_id FROM social_name_looks) ORDER BY rowid
+            """))
+            database.Execute($"INSERT OR IGNORE INTO social_name_looks VALUES ({Names.Skeleton((string)row[1]!)}, {(string)row[0]!})");
     }
+
+    /// <summary>The residents' names, and their bots', which only they go by.</summary>
+    private static readonly HashSet<string> s_ResidentLooks =
+        [.. Residents.All.SelectMany(resident => new[] { resident.Name, "BOT_" + resident.Name }).Select(Names.Skeleton)];
 
     /// <summary>The social id of the account tied to a backend identity, if one is.</summary>
     public string? SocialIdOf(string identity) =>
@@ -56,7 +67,7 @@ internal sealed class SocialNetwork
             var fields = Json.ParseMap(await ReadBody(request), 2);
             // Hashing a password takes a while, so it holds up no other request: the database and the tokens look after
             // themselves.
-            string address = context.Connection.RemoteIpAddress?.ToString() ?? "";
+            string address = Quota.KeyOf(context.Connection.RemoteIpAddress);
             var (status, text) = SignIn(fields?.Text(SocialNetworkPaths.kNameKey), fields?.Text(SocialNetworkPaths.kPasswordKey),
                 address);
             await Answer(context, status, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(text));
@@ -90,19 +101,30 @@ internal sealed class SocialNetwork
         if (m_Throttle.Wait(key, address) is { TotalSeconds: > 0 } wait)
             return (StatusCodes.Status429TooManyRequests, $"Too many attempts; try again in {Math.Ceiling(wait.TotalSeconds)} s.");
 
-        string? socialId = m_Database.Scalar($"SELECT social_id FROM social_accounts WHERE name_key = {key}") as string;
+        // An account made before names were composed is found by the name as it was typed.
+        string typed = string.Join(' ', name!.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToLowerInvariant();
+        string? socialId = m_Database.Scalar($"SELECT social_id FROM social_accounts WHERE name_key = {key}") as string
+            ?? (typed == key ? null : m_Database.Scalar($"SELECT social_id FROM social_accounts WHERE name_key = {typed}") as string);
         if (socialId is null)
         {
+            string look = Names.Skeleton(displayName);
+            if (s_ResidentLooks.Contains(look) || m_Database.Scalar($"SELECT 1 FROM social_name_looks WHERE look = {look}") is not null)
+                return (StatusCodes.Status409Conflict, "That name, or one that looks like it, is taken.");
             if (!m_NewAccounts.Take(address))
                 return (StatusCodes.Status429TooManyRequests, "Too many new accounts; try again later.");
             string hash = HashPassword(password);
             socialId = NewSocialId();
-            // Two sign-ins may make the same name at once: the name decides which account stands.
+            // Two sign-ins may make the same name, or two that look alike, at once: the look decides which account stands.
+            if (m_Database.Execute($"INSERT OR IGNORE INTO social_name_looks VALUES ({look}, {socialId})") == 0)
+                return (StatusCodes.Status409Conflict, "Someone took that name just now.");
             if (m_Database.Execute($"""
                 INSERT OR IGNORE INTO social_accounts (social_id, name_key, display_name, password)
                 VALUES ({socialId}, {key}, {displayName}, {hash})
                 """) == 0)
+            {
+                m_Database.Execute($"DELETE FROM social_name_looks WHERE social_id = {socialId}");
                 return (StatusCodes.Status409Conflict, "Someone took that name just now.");
+            }
         }
         else if (!PasswordMatches(password,
             m_Database.Scalar($"SELECT password FROM social_accounts WHERE social_id = {socialId}") as string ?? ""))
@@ -111,7 +133,7 @@ internal sealed class SocialNetwork
             return (StatusCodes.Status403Forbidden, "The password is wrong.");
         }
 
-        m_Throttle.Succeeded(key);
+        m_Throttle.Succeeded(key, address);
         string token = NewSecret();
         lock (m_TokensLock)
             m_Tokens[Hash(token)] = (socialId, m_Clock.GetUtcNow() + kTokenLifetime);
@@ -136,10 +158,11 @@ internal sealed class SocialNetwork
 
     public static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
-    /// <summary>The name as shown, with its spaces tidied, or none when it isn't allowed.</summary>
+    /// <summary>The name as shown, composed and with its spaces tidied, or none when it isn't allowed.</summary>
     public static string? Tidy(string? name)
     {
-        string tidy = string.Join(' ', (name ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        if (Names.Tidy(name) is not { } tidy)
+            return null;
         bool allowed = tidy.Length is >= SocialNetworkPaths.kMinNameLength and <= SocialNetworkPaths.kMaxNameLength
             && tidy.All(letter => letter == ' ' || SocialNetworkPaths.IsNameLetter(letter));
         return allowed ? tidy : null;

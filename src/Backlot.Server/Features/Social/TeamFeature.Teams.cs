@@ -60,17 +60,23 @@ internal sealed partial class TeamFeature
         var me = Me(caller);
         if (me.team is not null)
             throw Refuse<OperationFailedTargetStateAlreadyMetError>("The player is in a team already.");
-        string name = (request.name ?? "").Trim();
-        if (name.Length is 0 or > kMaxTeamNameLength || name.Any(char.IsControl))
+        string name = Names.Tidy(request.name)
+            ?? throw Refuse<OperationFailedInvalidDataError>("The team name holds characters that are not allowed.");
+        if (name.Length is 0 or > kMaxTeamNameLength)
             throw Refuse<OperationFailedInvalidDataError>("The team name is empty or too long.");
         string icon = Icon(request.icon);
-        database.Lock($"team-name/{name.ToUpperInvariant()}");
+        // Names that look alike take turns on every node, so that only one of them is ever taken.
+        string look = Names.Skeleton(name);
+        database.Lock($"team-name/{look}");
         if (database.Scalar($"SELECT 1 FROM teams WHERE name = {name}") is not null)
             throw Refuse<OperationFailedDuplicateDataError>("The team name is taken.");
+        if (database.Scalar($"SELECT 1 FROM team_name_looks WHERE look = {look}") is not null)
+            throw Refuse<OperationFailedDuplicateDataError>("The team name looks like one that is taken.");
         if (!m_Creations.Take(caller.Identity))
             throw Refuse<OperationFailedInvalidDataError>("Too many teams made; try again later.");
 
         string uid = Convert.ToHexString(RandomNumberGenerator.GetBytes(8));
+        database.Execute($"INSERT INTO team_name_looks VALUES ({look}, {uid})");
         database.Execute($"""
             INSERT INTO teams VALUES ({uid}, {name}, {caller.Identity}, '', {request.locked}, 0, {Math.Max(0, request.lockLevel)},
                 {icon}, {request.colour & 0xFFFFFF})
@@ -175,6 +181,7 @@ internal sealed partial class TeamFeature
         if (left.Count == 0)
         {
             database.Execute($"DELETE FROM teams WHERE uid = {team}");
+            database.Execute($"DELETE FROM team_name_looks WHERE team = {team}");
             database.Execute($"DELETE FROM team_invitations WHERE team = {team}");
             database.Execute($"UPDATE team_players SET access_request = NULL WHERE access_request = {team}");
             return;

@@ -30,6 +30,7 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
         CreateTables();
         MendOverflowedFigures();
         SeedResidentTeams();
+        KeepLooksOfNames();
 
         On<NFBSetPlayerData>(router, Register);
         On<NFBFetchPlayerData>(
@@ -130,8 +131,18 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
                 identity TEXT, type TEXT, target TEXT, extra TEXT, timestamp INTEGER);
             CREATE TABLE IF NOT EXISTS team_event_prizes (
                 identity TEXT, event_id TEXT, prize TEXT, end_time INTEGER, timestamp INTEGER);
-            CREATE TABLE IF NOT EXISTS team_events (id TEXT PRIMARY KEY, end_time INTEGER, settled INTEGER DEFAULT 0)
+            CREATE TABLE IF NOT EXISTS team_events (id TEXT PRIMARY KEY, end_time INTEGER, settled INTEGER DEFAULT 0);
+            CREATE TABLE IF NOT EXISTS team_name_looks (look TEXT PRIMARY KEY, team TEXT NOT NULL);
+            CREATE INDEX IF NOT EXISTS team_name_looks_by_team ON team_name_looks (team)
             """);
+
+    /// <summary>The looks of teams made before names were told apart by them: the oldest of two that look alike keeps it.</summary>
+    private void KeepLooksOfNames()
+    {
+        foreach (var row in database.Rows(
+            $"SELECT uid, name FROM teams WHERE uid NOT IN (SELECT team FROM team_name_looks) ORDER BY rowid"))
+            database.Execute($"INSERT OR IGNORE INTO team_name_looks VALUES ({Names.Skeleton((string)row[1]!)}, {(string)row[0]!})");
+    }
 
     // Handlers answer a refusal with the error class the client tells failures apart by.
     private static void On<T>(
@@ -178,6 +189,10 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
             throw Refuse<OperationFailedInvalidDataError>("Counts are never negative.");
         if (request.distance > kMaxPerUpload || request.goals > kMaxPerUpload || request.trophies > kMaxPerUpload)
             throw Refuse<OperationFailedInvalidDataError>("That is more than a run can earn.");
+        // Copied into every reply that shows the player, a whole board of them among others.
+        string? shinpads = request.shinpads?.Length > Limits.kMaxItemName
+            ? throw Refuse<OperationFailedInvalidDataError>("The shin pads' name is too long.")
+            : request.shinpads;
         var me = Me(caller);
         if (me.team is { } own)
             LockTeam(own);
@@ -187,7 +202,7 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
                 goals = min(goals + {request.goals}, {int.MaxValue}),
                 trophies = min(trophies + {request.trophies}, {int.MaxValue}), distance = max(distance, {request.distance}),
                 one_v_one_wins = max(one_v_one_wins, {request.oneVsOneWins}),
-                best_run_goals = max(best_run_goals, {request.goals}), shinpads = coalesce({request.shinpads}, shinpads)
+                best_run_goals = max(best_run_goals, {request.goals}), shinpads = coalesce({shinpads}, shinpads)
             WHERE identity = {caller.Identity}
             """);
         if (me.team is { } team)
@@ -225,6 +240,8 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
             database.Execute(Saturating("team_players", column));
         database.Execute(Saturating("teams", "score"));
         database.Execute(Saturating("scores", "score"));
+        // An older server kept any length, which made every board that showed the player too long to read.
+        database.Execute($"UPDATE team_players SET shinpads = NULL WHERE length(shinpads) > {Limits.kMaxItemName}");
     }
 
     // Names of our own tables and columns, never a client's text.
@@ -288,7 +305,7 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
             record.trophies = trophies;
             record.oneVsOneWins = oneVsOneWins;
             record.bestRunGoals = bestRunGoals;
-            record.shinpads = shinpads;
+            record.shinpads = shinpads?.Length <= Limits.kMaxItemName ? shinpads : null;
             record.stats = [];
             return record;
         }

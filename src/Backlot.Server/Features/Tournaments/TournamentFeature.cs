@@ -34,6 +34,7 @@ internal sealed class TournamentFeature(
         router.On<RegisterMatchScore>((caller, request) => m_Tournaments.Within(() => Register(caller, request)));
         router.OnVoid<TournamentStartDataRequest>((caller, request) => m_Tournaments.Within(() => AskForNext(caller, request)));
         channels.Guard((channel, identity) => m_Tournaments.Within(() => MayEnter(channel, identity)));
+        channels.Lobbies(channel => m_Tournaments.Within(() => m_Tournaments.Find(channel) is not null));
 
         // Lobbies fill and late matches are settled with nobody asking, so the clock is watched too: each node watches
         // the tournaments whose lobbies it holds, and tells the entrants there.
