@@ -41,13 +41,14 @@ public sealed class WidgetRoot : Behaviour, ICanvas
     }
 
     /// <summary>The hit area that a press at this screen position would reach.</summary>
-    public static HitArea? HitTest(Vector2 screenPosition)
+    /// <param name="pastGivingWay">Looks through the areas that give way, for what a press goes on to.</param>
+    public static HitArea? HitTest(Vector2 screenPosition, bool pastGivingWay = false)
     {
         for (int i = s_OnScreen.Count - 1; i >= 0; i--)
         {
             var root = s_OnScreen[i];
             root.Gather();
-            if (root.m_DisplayList.HitTest(root.ScreenToWorld(screenPosition)) is { } hit)
+            if (root.m_DisplayList.HitTest(root.ScreenToWorld(screenPosition), pastGivingWay) is { } hit)
                 return hit;
         }
         return null;

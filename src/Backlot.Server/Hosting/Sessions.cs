@@ -42,6 +42,7 @@ internal sealed class Sessions
     public string Open(string identity)
     {
         string sessionId = RandomNumberGenerator.GetHexString(48, lowercase: true);
+        string token = Token(sessionId);
         long now = Now;
         if (now >= Interlocked.Read(ref m_NextSweep))
         {
@@ -49,11 +50,14 @@ internal sealed class Sessions
             m_Database.Execute($"DELETE FROM sessions WHERE expires <= {now}");
         }
         m_Database.Execute($"""
-            INSERT INTO sessions VALUES ({Token(sessionId)}, {identity}, {now + (long)kLifetime.TotalMilliseconds})
+            INSERT INTO sessions VALUES ({token}, {identity}, {now + (long)kLifetime.TotalMilliseconds})
             """);
+        // The new one is never the one to go, even on a node whose clock is behind the others' and so gives it the earliest
+        // expiry of all: that sign-in would have brought no session.
         m_Database.Execute($"""
-            DELETE FROM sessions WHERE identity = {identity} AND token NOT IN (
-                SELECT token FROM sessions WHERE identity = {identity} ORDER BY expires DESC, rowid DESC LIMIT {kMostPerPlayer})
+            DELETE FROM sessions WHERE identity = {identity} AND token <> {token} AND token NOT IN (
+                SELECT token FROM sessions WHERE identity = {identity} AND token <> {token}
+                ORDER BY expires DESC, rowid DESC LIMIT {kMostPerPlayer - 1})
             """);
         return sessionId;
     }

@@ -32,7 +32,7 @@ public class FeatureLockTests : WholeGame
         game.Boot(Profiles.Returning).ClearPopups();
         var button = Kit.PrimaryButton("Trial", () => clicks++).Behind(eTutorialLock.ScreenStore).Pinned();
         MainMenuScreen.Instance.m_NormalContainer.With(button);
-        string explanation = Texts.Get(LocalisationEnum.Tutorial_LockedMessage, Goals(eTutorialLock.ScreenStore));
+        string explanation = $"Score {Goals(eTutorialLock.ScreenStore)} more goals to unlock this!";
 
         game.Tap("Trial").Wait(0.5);
         Assert.Contains(explanation, game.Texts);
@@ -48,6 +48,17 @@ public class FeatureLockTests : WholeGame
 
         game.Press(Key.Escape).ClearPopups().Tap("Trial");
         Assert.Equal(1, clicks);
+    });
+
+    [Theory]
+    [InlineData("Shootout_Menu", nameof(DailyShootoutPurchase))]
+    [InlineData("Quit", nameof(Message))]
+    public void The_tap_that_closes_a_lock_bubble_goes_on_to_what_it_was_aimed_at(string aim, string opens) => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        DailyShootoutTimer.Restart();
+        game.Tap("Store").UntilScreen("InnerTutorialLock").TapOnSight(aim).Wait(1);
+        Assert.True(game.Shows(opens), game.Screen);
     });
 
     private static int Goals(eTutorialLock feature) => tutorialLocks[(int)feature].lockLevel;

@@ -19,4 +19,22 @@ public class HastyInputTests : WholeGame
         Assert.True(game.Shows(nameof(MiniShopPopup)));
         game.Press(Key.Escape).UntilScreen(nameof(MainMenuScreen), 1);
     });
+
+    [Fact]
+    public void A_kick_hammered_into_a_crash_does_not_throw_the_revive_away() => Play(game =>
+    {
+        game.OnEmptyRoad().PutWall(4);
+        game.Until(() =>
+        {
+            game.Press(Key.Space);
+            return game.Shows(nameof(SaveMeScreen));
+        }, 3);
+        for (int press = 0; press < 4; press++)
+            game.Press(Key.Space).Wait(0.05);
+        Assert.True(game.Shows(nameof(SaveMeScreen)));
+
+        // Once it has been seen, two presses skip it.
+        game.Wait(0.3).Press(Key.Space).Press(Key.Space).Wait(0.2);
+        Assert.False(SaveMeScreen.Instance.IsScreenActive);
+    });
 }

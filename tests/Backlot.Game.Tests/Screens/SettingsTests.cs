@@ -10,6 +10,11 @@ public class SettingsTests : WholeGame
             ? characters.m_TShirtPostProcessor.material?.GetTexture("_FlagFront")?.Name
             : null;
 
+    /// <summary>The name on the one row of the language list that bears the mark of the chosen language.</summary>
+    private static string MarkedLanguage(GameDriver game) =>
+        Assert.Single(game.VisibleWidgets, widget => widget.Name == LanguagePopup.kChosenMark)
+            .Transform.Parent!.Object.GetInChildren<Label>()!.Text;
+
     [Fact]
     public void The_country_is_asked_for_once_and_the_choices_outlast_a_restart()
     {
@@ -29,8 +34,13 @@ public class SettingsTests : WholeGame
 
             game.Tap("Settings").Tap("Settings_Country/Change").Wait(1).Tap("Brazil");
             game.Tap("Settings_Sound/Switch").Tap("Settings_Music/Switch").Tap("Settings_Music/Switch");
-            game.Tap("Language/Change").Tap(Texts.Get("Language_de")).Tap("OK").Tap("TutorialTitle/Replay").Tap("OK");
+            game.Tap("Language/Change").Wait(0.5);
+            Assert.Equal(Texts.Get("Language_en"), MarkedLanguage(game));
+            game.Tap(Texts.Get("Language_de")).Tap("OK").Tap("TutorialTitle/Replay").Tap("OK");
             Assert.Equal("brazil", PrintedFlag);
+            game.Tap("Language/Change").Wait(0.5);
+            Assert.Equal(Texts.Get("Language_de"), MarkedLanguage(game));
+            game.Press(Key.Escape);
         });
         Play(game =>
         {

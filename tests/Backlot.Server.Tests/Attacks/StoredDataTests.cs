@@ -114,6 +114,20 @@ public class StoredDataTests : ServerTest
     }
 
     [Fact]
+    public async Task A_sign_in_keeps_its_session_on_a_clock_behind_the_one_that_opened_the_others()
+    {
+        using var folder = new TempFolder();
+        var clock = new Clock();
+        await using var server = LocalServer.Start(TestDatabase.Options(folder.Path) with { Clock = clock });
+        for (int signIn = 0; signIn < Sessions.kMostPerPlayer; signIn++)
+            await Player.SignIn(server.Address, "ann");
+
+        clock.Now -= TimeSpan.FromMinutes(30);
+        var late = await Player.SignIn(server.Address, "ann");
+        await late.Ask<GetServerListResponse>(new GetServerList());
+    }
+
+    [Fact]
     public async Task A_shared_backend_lets_one_address_make_a_few_players_an_hour_and_known_ones_always_sign_in()
     {
         using var folder = new TempFolder();

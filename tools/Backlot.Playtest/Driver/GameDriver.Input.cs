@@ -46,6 +46,18 @@ public sealed partial class GameDriver
         return TapAt(point.Value);
     }
 
+    /// <summary>
+    /// Clicks the middle of a control on show, whatever lies over it, as a player aims at what he sees through a hint: the
+    /// click lands on whatever is on top there.
+    /// </summary>
+    public GameDriver TapOnSight(string name)
+    {
+        Frames();
+        var area = FindTarget(name, area => area.Object.ActiveInHierarchy && area.ScreenRect.Width > 0)
+            ?? throw Stuck($"Found no {name} on show");
+        return TapAt(area.ScreenRect.Centre);
+    }
+
     /// <param name="point">Pixels from the bottom left corner.</param>
     public GameDriver TapAt(Vector2 point)
     {
@@ -89,7 +101,9 @@ public sealed partial class GameDriver
     private static bool IsWithin(Transform? at, string name) =>
         at is not null && (Same(at.Name, name) || IsWithin(at.Parent, name));
 
-    private HitArea? FindTarget(string path)
+    private HitArea? FindTarget(string path) => FindTarget(path, area => area.FindReachablePoint() is not null);
+
+    private static HitArea? FindTarget(string path, Func<HitArea, bool> usable)
     {
         string[] names = path.Split('/');
         List<HitArea> areas =
@@ -101,6 +115,6 @@ public sealed partial class GameDriver
         return areas.Where(area => Same(area.Name, names[^1]))
             .Concat(areas.Where(area => area.GetAllInChildren<Label>()
                 .Any(label => texts.Any(text => Same(label.Text, text)) && label.GetInParents<HitArea>() == area)))
-            .FirstOrDefault(area => area.FindReachablePoint() is not null);
+            .FirstOrDefault(usable);
     }
 }

@@ -3,8 +3,33 @@ namespace Backlot.Playtest;
 /// <summary>What a player would call broken in what is on show.</summary>
 internal static class ScreenInspection
 {
-    public static IEnumerable<string> Problems(GameDriver game) =>
-        game.VisibleWidgets.Select(Problem).Concat(Scene.FindAll<Button>().Select(Problem)).OfType<string>().Distinct();
+    public static IEnumerable<string> Problems(GameDriver game)
+    {
+        var widgets = game.VisibleWidgets.ToList();
+        // The street shows between the main menu's buttons; what covers the whole window is a screen over it.
+        var buttons = UIScreenBase.TopScreen is not MainMenuScreen menu ? [] : widgets
+            .Where(widget => !InWorld(widget) && widget.Get<Button>() is { IsEnabled: true } && widget.Transform.IsChildOf(menu.Transform))
+            .Select(widget => widget.Get<HitArea>()).OfType<HitArea>()
+            .Where(area => area.ScreenRect.Width < Screen.Width / 2f).ToList();
+        return widgets.Select(Problem).Concat(Scene.FindAll<Button>().Select(Problem))
+            .Concat(widgets.OfType<Label>().Select(label => Covered(label, buttons)))
+            .Concat(Scene.FindAll<Table>().Where(table => table.Object.ActiveInHierarchy).Select(Problem))
+            .OfType<string>().Distinct();
+    }
+
+    /// <summary>A row of like tiles that wraps to leave one alone below, which a tile that is wider than it looks does.</summary>
+    private static string? Problem(Table table)
+    {
+        if (table.MaxWidth <= 0)
+            return null;
+        var rows = table.Transform.Children.Where(child => child.Object.ActiveSelf)
+            .GroupBy(child => MathF.Round(child.LocalPosition.Y))
+            .Select(row => row.Select(child => child.Get<Widget>()?.ScreenRect.Width ?? 0).ToList()).ToList();
+        for (int i = 1; i < rows.Count; i++)
+            if (rows[i - 1].Count >= 3 && rows[i] is [var alone] && MathF.Abs(alone - rows[i - 1].Average()) < 0.25f * alone)
+                return $"{table.Object.Path} wraps {rows[i - 1].Count + 1} like tiles to leave one alone on a row.";
+        return null;
+    }
 
     private static string? Problem(Widget widget) => widget switch
     {
@@ -14,6 +39,7 @@ internal static class ScreenInspection
         Label label when MissingGlyph(label) is { } glyph => $"\"{label.Text}\" has no glyph for {glyph}.",
         Label label when Translations.IsUntranslated(label.Text) => $"\"{label.Text}\" is in English.",
         Label label when Overflow(label) is { } outside => $"\"{label.Text}\" overflows {outside}.",
+        Label label when IsCutByWindow(label) => $"\"{label.Text}\" is cut by the window's edge.",
         Sprite { SpriteName: not "", Picture: null } sprite => $"There is no sprite {sprite.SpriteName}.",
         _ => null,
     };
@@ -44,7 +70,7 @@ internal static class ScreenInspection
         return null;
     }
 
-    /// <summary>Whether a label's box reaches out of the button or the window that it is written on.</summary>
+    /// <summary>Whether a label's box reaches out of the button, the window or the bubble that it is written on.</summary>
     private static string? Overflow(Label label)
     {
         if (label.Alpha <= 0 || label.Text.Length == 0 || label.GetInParents<Panel>() is { Clipping: not Clipping.None })
@@ -57,18 +83,63 @@ internal static class ScreenInspection
             if (parent.Get<Button>() is not null && parent.Get<HitArea>() is { } area)
                 return Outside(rect, area.ScreenRect) ? "its button" : null;
             if (parent.Get<Sprite>() is { } plate)
-                return plate.SpriteName.Contains("Window", StringComparison.Ordinal) && Outside(rect, plate.ScreenRect)
-                    ? "its window"
+                return Array.Find(kFrames, frame => plate.SpriteName.Contains(frame, StringComparison.Ordinal)) is { } frame
+                    && Outside(rect, plate.ScreenRect)
+                    ? $"its {frame.ToLowerInvariant()}"
                     : null;
         }
         return null;
     }
+
+    // The plates whose edge cuts what is written on them.
+    private static readonly string[] kFrames = ["Window", "Bubble"];
 
     // Pixels of outline and rounding that a label may show beyond its plate.
     private const float kSlack = 4;
 
     private static bool Outside(Rect rect, Rect plate) => rect.X < plate.X - kSlack || rect.Y < plate.Y - kSlack
         || rect.XMax > plate.XMax + kSlack || rect.YMax > plate.YMax + kSlack;
+
+    /// <summary>Partly out of the window, as a title pushed over its top; one that has slid right out is put away.</summary>
+    private static bool IsCutByWindow(Label label)
+    {
+        if (label.Alpha <= 0 || label.Text.Length == 0 || InWorld(label)
+            || label.GetInParents<Panel>() is { Clipping: not Clipping.None })
+            return false;
+        var rect = label.ScreenRect;
+        var window = new Rect(-kSlack, -kSlack, Screen.Width + 2 * kSlack, Screen.Height + 2 * kSlack);
+        return rect.Overlaps(window) && !(window.Contains(rect.Min) && window.Contains(rect.Max));
+    }
+
+    /// <summary>
+    /// What hides most of a label written in the street, as the best score on its board: a button of the menu in front.
+    /// </summary>
+    private static string? Covered(Label label, List<HitArea> buttons)
+    {
+        if (label.Alpha <= 0 || label.Text.Length == 0 || !InWorld(label) || Camera.Main is not { } camera)
+            return null;
+        var local = label.LocalRect;
+        var (min, max) = (new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
+        foreach (var corner in (ReadOnlySpan<Vector2>)[local.Min, local.Max, new(local.X, local.YMax), new(local.XMax, local.Y)])
+        {
+            var at = camera.WorldToScreenPoint(label.Transform.TransformPoint(new Vector3(corner.X, corner.Y, 0)));
+            if (at.Z <= 0)
+                return null;
+            (min, max) = (Vector2.Min(min, new Vector2(at.X, at.Y)), Vector2.Max(max, new Vector2(at.X, at.Y)));
+        }
+        var rect = new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        foreach (var area in buttons)
+        {
+            var over = area.ScreenRect;
+            float width = Math.Min(rect.XMax, over.XMax) - Math.Max(rect.X, over.X);
+            float height = Math.Min(rect.YMax, over.YMax) - Math.Max(rect.Y, over.Y);
+            if (width > 0 && height > 0 && width * height > 0.25f * rect.Width * rect.Height)
+                return $"\"{label.Text}\" in the street is behind {area.Object.Name}.";
+        }
+        return null;
+    }
+
+    private static bool InWorld(Widget widget) => widget.GetInParents<WidgetRoot>(true) is { InWorld: true };
 
     private static bool IsUnbound(Button button) => button.Clicked.Count + button.Pressed.Count + button.Released.Count == 0
         && button.Get<TextInput>() is null && button.Get<EventTrigger>() is null;

@@ -17,7 +17,8 @@ public static class LockLayout
             m_UnlockedContainer = unlocked.Object,
             m_UnlockedMessage = unlockedMessage,
         };
-        return Screen(popup, Depths.Hint, TapArea(popup.HideMenu).OnKeys([.. Keys.Go, .. Keys.Back]), locked, unlocked);
+        return Screen(popup, Depths.Hint, TapArea(popup.HideMenu).GivingWay().OnKeys([.. Keys.Go, .. Keys.Back]),
+            locked, unlocked);
     }
 
     /// <summary>Puts a button behind a feature lock. It hands back a holder, which is what to place.</summary>

@@ -74,6 +74,18 @@ public static partial class Kit
             new HitArea())
         .Filling();
 
+    /// <summary>
+    /// For the backdrop of a hint: a press on it runs <paramref name="onTap"/> and goes on to what it covers, so that the tap
+    /// that closes a hint is not lost to it.
+    /// </summary>
+    public static T GivingWay<T>(this T backdrop, Action? onTap = null) where T : Component
+    {
+        backdrop.Require<HitArea>().GivesWay = true;
+        if (onTap is not null)
+            backdrop.Object.Add(new Button { Clicked = new EventList(onTap), HoverZoom = 1, PressZoom = 1, PressShade = 1 });
+        return backdrop;
+    }
+
     /// <summary>Binds a button that had to be made before its screen.</summary>
     public static Button Calling(this Button button, Action onClick)
     {
@@ -85,8 +97,8 @@ public static partial class Kit
     public static Button OnKeys(this Button button, params Key[] keys) => button.With(new KeyShortcut { m_Keys = keys });
 
     /// <summary>
-    /// For the button that collects what a popup hands out: its keys wait until the popup has been seen, so that a press
-    /// meant for what was there before can't take the reward unseen. A click is always meant.
+    /// For the button that collects what a popup hands out, or throws an offer away: its keys wait until the popup has been
+    /// seen, so that a press meant for what was there before can't decide it unseen. A click is always meant.
     /// </summary>
     public static Button OnKeysOnceSeen(this Button button, params Key[] keys) =>
         button.With(new KeyShortcut { m_Keys = keys, m_Delay = KeyShortcut.kRewardDelay });

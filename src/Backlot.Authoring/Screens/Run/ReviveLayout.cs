@@ -13,7 +13,7 @@ internal static class ReviveLayout
         // Not on the kick key: a player who was hammering it when they fell must not spend gems.
         var gems = RaisedButton(Ink.Green, null, 96, Headline(LocalisationEnum.Continue, 36),
                 Price(out var currency, out var cost, 38).As(out var price))
-            .Wide(kButtonWidth).Named("Gems").OnKeys(Key.Enter, Key.JoystickButton3).With(KeyTag(LocalisationEnum.KeyEnter));
+            .Wide(kButtonWidth).Named("Gems").OnKeysOnceSeen(Key.Enter, Key.JoystickButton3).With(KeyTag(LocalisationEnum.KeyEnter));
         currency.SpriteName = Icons.Gem;
         var pointer = Box(Cover(Ink.Dim), Icon(Icons.Right, 96).Tinted(Ink.Gold).Bobbing(x: 18, y: 0, seconds: 0.3f))
             .Pinned(Pivot.Left, -70);
@@ -57,7 +57,8 @@ internal static class ReviveLayout
         corner.Root.With(ball);
 
         return Screen(offer,
-            TapArea(offer.SaveMeSkip).OnKeys([Key.Space, Key.JoystickButton0, .. Keys.Back]),
+            // The kick key skips too, so the offer must be seen first: a player kicking as he fell would throw it away.
+            TapArea(offer.SaveMeSkip).OnKeysOnceSeen([Key.Space, Key.JoystickButton0, .. Keys.Back]),
             Column(offer.m_MultiplierContainer, offer.m_TournamentTimer, Heading(LocalisationEnum.SaveMeSkip, 26))
                 .Spaced(8).Pinned(Pivot.Bottom, kGap),
             Plate(

@@ -7,13 +7,13 @@ internal static class ScorePageLayout
 {
     private const int kCardWidth = 600;
     private const int kHeroWidth = 400;
-    private const int kTileHeight = 84;
+    private const int kTileHeight = 72;
     private const int kTileGap = 8;
 
     public static SceneObject Build()
     {
         var totals = Column(
-            Total(Icons.Ball, LocalisationEnum.GoalsScored, Golden("0", 96).As(out var goals), 92, delay: 0.25f),
+            Total(Icons.Ball, LocalisationEnum.GoalsScored, Golden("0", 84).As(out var goals), 80, delay: 0.25f),
             Total(Icons.Coin, LocalisationEnum.Coins, Headline("0", 56).As(out var coins), 60, delay: 0.45f))
             .Spaced(10).Stretched();
         var tiles = Column(Tile(), Tile(), Tile(), Tile()).Spaced(kTileGap).PoppingIn(0.7f);
@@ -23,8 +23,9 @@ internal static class ScorePageLayout
         var doubler = SecondaryButton(LocalisationEnum.DoubleCoins, icon: Icons.Video).Hidden();
         var buttons = Row(home, again, collect).Stretched().PoppingIn(0.9f);
         var carousel = Carousel(out var boards);
+        // Four tiles or the boards, under the ribbon and over the key's tag, fit in the window's height.
         var card = Surface("Window", totals, tiles, carousel, doubler, buttons, Ribbon(LocalisationEnum.FullTime).Pinned(Pivot.Top, -40))
-            .Padded(new Insets(36, 68, 36, 34)).Spaced(18).Wide(kCardWidth);
+            .Padded(new Insets(36, 56, 36, 30)).Spaced(12).Wide(kCardWidth);
         var page = new ScoreEndFlow
         {
             m_FullScreenButton = TapArea(null),
@@ -119,7 +120,7 @@ internal static class ScorePageLayout
         league = Heading("", 28).Tinted(Ink.Gold).AtMost(300);
         icon = TeamPieces.League(44).As(out var badge).Require<LeagueIcon>();
         var header = Row(Heading(title, 28), Spacer(), badge, league).Named("Header").Spaced(10).Wide(width - 150);
-        var rows = Column([.. tiles.Select(made => made.Object.Require<Widget>())]).Named("Rows").Spaced(6);
+        var rows = Column([.. tiles.Select(made => made.Object.Require<Widget>())]).Named("Rows").Spaced(4);
         var loading = Column(Icon(Icons.Ball, 64).Spinning(), Heading(LocalisationEnum.Loading, 26)).Named("Waiting");
         (wait, elements) = (loading.Object, [header.Object, rows.Object]);
         return Overlay(Column(header, rows).Spaced(8).Items(Align.Centre), loading).Named(name).Sized(width, height);
@@ -141,7 +142,7 @@ internal static class ScorePageLayout
         };
         tile.m_Border = Card(Box(tile.m_Position).Wide(60), Overlay(picture, tile.m_DefaultAvatar), tile.m_PlayerName, Spacer(),
                 Icon(Icons.Ball, 30), tile.m_PlayerScore)
-            .Named("Player").Across().Spaced(10).Padded((16, 0)).Sized(kCardWidth - 140, 56);
+            .Named("Player").Across().Spaced(10).Padded((16, 0)).Sized(kCardWidth - 140, 48);
         tile.m_Border.Object.Add(tile);
         return tile;
     }
@@ -161,7 +162,7 @@ internal static class ScorePageLayout
         };
         tile.m_Border = Card(Box(tile.m_Position).Wide(60), picture, tile.m_TeamName, Spacer(), Icon(Icons.Ball, 30),
                 tile.m_TeamScore)
-            .Named("Team").Across().Spaced(10).Padded((16, 0)).Sized(kCardWidth - 140, 80);
+            .Named("Team").Across().Spaced(10).Padded((16, 0)).Sized(kCardWidth - 140, 72);
         tile.m_Border.Object.Add(tile);
         return tile;
     }

@@ -88,14 +88,14 @@ internal static class ShootoutLayout
     public static SceneObject DailyPopup()
     {
         var popup = new DailyShootout { m_Popup = true };
-        return Screen(popup, Window(Words.Key("Shootout_Daily"),
+        return Screen(popup, Window(Words.Key("Shootout_Daily"), popup.BackButton,
             Overlay(Rays(400, Ink.Gold.WithAlpha(0.55f)),
                 Icon("Icon_Graphic_MysteryBox", 150).Tilted(14).Pinned().Shifted(-130, -24).PoppingIn(0.15f),
                 Icon("Icon_coinspack3", 160).Pinned().Shifted(135, -24).PoppingIn(0.25f),
                 Icon(Icons.Ball, 170).Bobbing(y: 16, seconds: 0.45f)).Sized(460, 290),
             Golden(Words.Key("Shootout_DailyReady"), 48),
             Paragraph(Words.Key("Shootout_DailyText"), 28, 560).Evenly(),
-            PrimaryButton(Words.Key("Shootout_TakeIt"), popup.OnAcceptClicked).OnKeys([.. Keys.Go, .. Keys.Back]).Pulsing(1.04f))
+            PrimaryButton(Words.Key("Shootout_TakeIt"), popup.OnAcceptClicked).OnKeys(Keys.Go).Pulsing(1.04f))
             .AtLeast(740).Announced());
     }
 

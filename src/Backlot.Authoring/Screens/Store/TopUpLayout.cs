@@ -77,8 +77,10 @@ internal static class TopUpLayout
     {
         (popup.m_Popup, popup.m_purchaseButton) = (true, popup.m_iapTile.m_BuyButton.Named("Top up"));
         popup.m_more.Require<Button>().Calling(popup.OnMorePressed);
-        var explanation = Column(popup.m_msg,
-            (SceneElement?)otherWay ?? Note(LocalisationEnum.Need_More_Hint, 24, maxWidth: 340).Evenly(),
+        var hint = Note(LocalisationEnum.Need_More_Hint, 24, maxWidth: 340).Evenly();
+        if (otherWay is null)
+            popup.m_hint = hint.Object;
+        var explanation = Column(popup.m_msg, (SceneElement?)otherWay ?? hint,
             StoreKit.Wallet(opensMiniShop: false), popup.m_more).Spaced(20).AtLeast(360);
         return Screen(
             popup, Window(title, popup.BackButton, Row(explanation, popup.m_iapTile).Spaced(32).Padded(new Insets(0, 12, 0, 0)))

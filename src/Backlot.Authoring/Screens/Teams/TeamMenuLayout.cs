@@ -37,7 +37,7 @@ internal static class TeamMenuLayout
         };
         var next = PrimaryButton(Words.Key("Teams_Tutorial_Next"), tutorial.OnCloseClick).OnKeys(Keys.Go);
         var bubble = Overlay(Bubble(Icon("Icon_Teams", 72), Column(tutorial.m_MessageLabel, next).Spaced(12)).Across()
-                .Sized(620, 220).Announced().PoppingIn(from: 0.6f))
+                .Wide(620).Announced().PoppingIn(from: 0.6f))
             .Padded(kMargin).Object.Add<ScreenClampedPanel>();
         tutorial.m_MessageClamp = bubble;
         tutorial.m_TutorialResources =
@@ -46,8 +46,9 @@ internal static class TeamMenuLayout
             Stage(TeamTutorialScreen.eStage.Create, marks.Create.Object, ScreenClampedPanel.ePivot.Bot),
             Stage(TeamTutorialScreen.eStage.Join, sample.Object, ScreenClampedPanel.ePivot.Top),
         ];
+        // A tap beside the bubble puts the explanation off until the next visit, and does what it was meant for.
         return Screen(tutorial, Depths.Popup,
-            Cover(Ink.Dim.WithAlpha(0.3f)), sample.Pinned(Pivot.Top, 250), bubble);
+            Cover(Ink.Dim.WithAlpha(0.3f)).GivingWay(tutorial.HideMenu), sample.Pinned(Pivot.Top, 250), bubble);
     }
 
     // The stage that the tutorial has no entry for, the welcome, has its bubble in the middle.

@@ -4,7 +4,10 @@ using static Backlot.Authoring.Things;
 
 namespace Backlot.Authoring;
 
-/// <summary>The first run's lessons, in order. A fall sends the hero back to the respawn point before the hint.</summary>
+/// <summary>
+/// The first run's lessons, in order. A fall sends the hero back to the respawn point before the hint, and so does reaching
+/// the next one without the goal that a kick lesson asks for.
+/// </summary>
 internal static class TutorialLevels
 {
     public static IEnumerable<LayerPlan> All() =>
@@ -23,7 +26,7 @@ internal static class TutorialLevels
             .At(62, Respawn()).At(68, Hint(Panels.kTutorialKickIntro2)).At(112, Right, Bullseye()),
 
         Lesson("LessonOver", Pieces.kShort)
-            .At(6, Hint(Panels.kTutorialEnd)).At(6, Metric("Tutorial_Finished")).Coins(20..50, Middle),
+            .At(2, Respawn()).At(6, Hint(Panels.kTutorialEnd)).At(6, Metric("Tutorial_Finished")).Coins(20..50, Middle),
     ];
 
     private static LayerPlan Lesson(string name, int length = Pieces.kLong) =>

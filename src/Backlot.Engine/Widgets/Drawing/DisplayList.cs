@@ -29,12 +29,14 @@ internal sealed class DisplayList
         return m_Widgets;
     }
 
-    public HitArea? HitTest(Vector3 world)
+    /// <param name="pastGivingWay">Looks through the areas that give way, for what a press goes on to.</param>
+    public HitArea? HitTest(Vector3 world, bool pastGivingWay = false)
     {
         (HitArea? top, Rank topRank) = (null, default);
         foreach (var (area, context, rank) in m_HitAreas)
         {
-            if ((top is null || rank.CompareTo(topRank) > 0) && context.Clip?.Contains((Vector2)world) != false
+            if ((top is null || rank.CompareTo(topRank) > 0) && !(pastGivingWay && area.GivesWay)
+                && context.Clip?.Contains((Vector2)world) != false
                 && WidgetSpace.InWorld(area.LocalRect, area.Transform).Contains((Vector2)world))
             {
                 (top, topRank) = (area, rank);

@@ -3,6 +3,12 @@ namespace Backlot.Engine;
 /// <summary>A flat box that catches the pointer and hides whatever is drawn below from it.</summary>
 public sealed class HitArea : Behaviour
 {
+    /// <summary>
+    /// A press here clicks this area at once and goes on to what lies under it: a hint's backdrop, which closes the hint at
+    /// any tap without eating the tap. Keys still find only what is on top.
+    /// </summary>
+    public bool GivesWay;
+
     /// <summary>A box centred on the object; none takes the rectangle of the object's widget.</summary>
     public Vector2? Size;
 

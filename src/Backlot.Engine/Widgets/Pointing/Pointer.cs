@@ -61,9 +61,17 @@ public static class Pointer
             Release(over);
         Hover(s_Pressed is null || over == s_Pressed ? over : null);
         if (Input.WasPressed(Key.MouseLeft))
-            Press(over);
+            Press(GiveWay(over));
         if (Input.Wheel != 0 && over.Exists())
             Scroll(over, Input.Wheel);
+    }
+
+    private static SceneObject? GiveWay(SceneObject? over)
+    {
+        if (!over.Exists() || over.Get<HitArea>() is not { GivesWay: true })
+            return over;
+        Send(over, static (handler, _) => handler.OnClick(), 0);
+        return WidgetRoot.HitTest(s_Position, pastGivingWay: true)?.Object;
     }
 
     private static void Hover(SceneObject? over)

@@ -28,13 +28,13 @@ public partial class StoreManager
                 return true;
             case CoinPackage price:
                 NeedMoreCoinsPopup.Instance.DisplayPanel(NeedMoreCoinsPopup.ECurrencyType.Coins, price.Coins,
-                    retryPurchaseCallback, null);
+                    retryPurchaseCallback, null, item);
                 return false;
             case GemPackage price when TryPay(item, User.UserKeys.Currency_Gems, price.Gems):
                 return true;
             case GemPackage price:
                 NeedMoreTicketsPopup.Instance.DisplayPanel(NeedMoreTicketsPopup.ECurrencyType.Gems, price.Gems,
-                    retryPurchaseCallback, null);
+                    retryPurchaseCallback, null, item);
                 return false;
             case FacebookPackage:
                 return false;

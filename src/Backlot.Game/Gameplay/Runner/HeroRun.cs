@@ -193,6 +193,12 @@ public sealed class HeroRun(PlayerController hero)
 
     public void TriggerRespawn(Collider? collider)
     {
+        // The next lesson's point is reached only once the kick lesson has had its goal: run past, it goes again.
+        if (collider is not null && hero.m_TutorialState && UI.Instance.LessonWantsGoal && HasRespawnPoint())
+        {
+            Respawn();
+            return;
+        }
         m_RespawnDistanceUnscaled = hero.m_DistanceUnscaled;
         m_RespawnDistanceScaled = hero.m_Distance;
         m_RespawnPoint = collider?.Object.GetInParents<RespawnTriggerTrackView>()?.GetRespawnPoint() ?? Vector3.Zero;

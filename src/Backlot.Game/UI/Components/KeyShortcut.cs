@@ -3,7 +3,7 @@ namespace Backlot.Game;
 /// <summary>Lets keys press the button on its object, whenever the pointer could.</summary>
 public sealed class KeyShortcut : Behaviour
 {
-    /// <summary>Half a second: long enough to see what a popup hands out before a key can take it.</summary>
+    /// <summary>Half a second: long enough to see what a popup hands out or offers before a key can decide it.</summary>
     public const float kRewardDelay = 0.5f;
 
     /// <summary>The keys that press the button.</summary>

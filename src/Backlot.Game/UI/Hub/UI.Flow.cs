@@ -32,7 +32,7 @@ public sealed partial class UI
         Hero.AnimationPrefix = PlayerController.eAnimationPrefix.UI;
         FrontendCharacterUpdate();
         m_ScoreTitleTextMesh?.Text = Texts.Get(LocalisationEnum.HiScore);
-        m_ScoreTextMesh?.Text = User.Instance.BestScore.ToString(CultureInfo.InvariantCulture);
+        m_ScoreTextMesh?.Text = User.Instance.BestScore.Grouped();
         ShowBestScore(true);
     }
 
@@ -56,7 +56,7 @@ public sealed partial class UI
     /// <summary>Clears what the last run left behind.</summary>
     public void ResetGame()
     {
-        (m_Lesson, m_Retrying) = (null, false);
+        (m_Lesson, m_Retrying, m_Scored) = (null, false, false);
         SaveMeScreen.Instance.Reset();
         Warden.Instance.ResetWarden();
         Warden.Instance.m_WardenSub?.SetActive(false);

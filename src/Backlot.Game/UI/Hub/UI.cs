@@ -51,9 +51,14 @@ public sealed partial class UI : UIBase<UI>
 
     private Action? m_OnWaitBackButtonPressed;
 
-    // The last tutorial prompt shown, and whether the hero fell since it first came.
+    // The prompts of the lessons that only a goal passes.
+    private static readonly string[] s_KickLessons =
+        [Panels.kTutorialKickIntro1, Panels.kTutorialKickIntro2, Panels.kTutorialYourTurn];
+
+    // The last tutorial prompt shown, whether the hero fell since it first came, and whether he scored since.
     private string? m_Lesson;
     private bool m_Retrying;
+    private bool m_Scored;
 
     /// <summary>Raised with true when a run is paused and with false when it resumes.</summary>
     public event Action<bool>? PauseCallback;
@@ -118,12 +123,16 @@ public sealed partial class UI : UIBase<UI>
             DisplayPanel(name, false);
     }
 
+    /// <summary>Whether the lesson under way asks for a goal that has not come yet.</summary>
+    public bool LessonWantsGoal => m_Lesson is { } lesson && s_KickLessons.Contains(lesson) && !m_Scored;
+
     /// <summary>Shows a tutorial prompt from its start, in place of any other.</summary>
     public void TutorialDisplay(string panelName)
     {
         foreach (var name in s_MiscPanels.Where(name => name.StartsWith("Tutorial_", StringComparison.Ordinal)))
             GetPanel(name)?.Object.SetActive(false);
         m_Retrying &= panelName == m_Lesson;
+        m_Scored &= panelName == m_Lesson;
         m_Lesson = panelName;
         TryAgainLine(panelName)?.SetActive(m_Retrying);
         DisplayPanel(panelName, true);
@@ -134,8 +143,17 @@ public sealed partial class UI : UIBase<UI>
     {
         if (m_Lesson is not { } lesson || TryAgainLine(lesson) is null)
             return;
-        m_Retrying = true;
+        (m_Retrying, m_Scored) = (true, false);
         TutorialDisplay(lesson);
+    }
+
+    // A goal ends its lesson: the prompt that asks for it goes.
+    private void OnScored(int raw, int goals)
+    {
+        if (goals <= 0 || !LessonWantsGoal || !PlayerController.Instance.IsTutorialState)
+            return;
+        m_Scored = true;
+        GetPanel(m_Lesson!)?.Object.SetActive(false);
     }
 
     public void FlashCallback() => GetPanel(Panels.kFlash)?.Object.SetActive(false);
@@ -173,6 +191,13 @@ public sealed partial class UI : UIBase<UI>
         base.OnCreate();
         TextWrapStyleExtension.Install();
         CoverScreenAtBoot();
+        GamePoints.rawChanged += OnScored;
+    }
+
+    protected override void OnDestroyed()
+    {
+        GamePoints.rawChanged -= OnScored;
+        base.OnDestroyed();
     }
 
     protected override void OnStart()

@@ -21,8 +21,17 @@ public sealed class DailyShootout : UISingletonScreen<DailyShootout>, IMessage
 
     public void OnTestMessage(ref object? payload) => payload = null;
 
-    /// <summary>Over the kick screen the day's kick is already counted, so a plain close would lose it.</summary>
-    public override void BackButton() => OnAcceptClicked();
+    /// <summary>
+    /// Puts the kick off, which stays due. Over the kick screen the day's kick is already counted, so there a plain close
+    /// would lose it: back takes it.
+    /// </summary>
+    public override void BackButton()
+    {
+        if (DailyShootoutPurchase.Instance.IsScreenActive)
+            OnAcceptClicked();
+        else
+            base.BackButton();
+    }
 
     public void OnAcceptClicked()
     {

@@ -83,7 +83,7 @@ public class EconomyTests
                 books.Enter(prize, paid: false);
                 Store.ProcessItemRewards(prize);
             }
-            if (seed == kOutfitSitting && sequence % 5 == 0)
+            if (seed == kOutfitSitting && sequence % 3 == 0)
                 ReachForAGarment(game, random, books);
             for (int taps = random.Next(1, 6); taps > 0; taps--)
                 TapSomething(game, random, books);

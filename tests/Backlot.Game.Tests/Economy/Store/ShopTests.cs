@@ -58,9 +58,10 @@ public class ShopTests : WholeGame
         game.Tap(Row("BoostStart_1")).Wait(0.5);
         Assert.Contains("Coins still needed: [FBFB7B]150[-]", game.Texts);
 
-        // With neither currency, each popup leads to the other. Both must close with one tap each.
-        for (int i = 0; i < 4; i++)
-            game.Tap("Top up").Wait(0.5);
+        // With neither currency, the coins' top-up leads to the gems', which offers nothing paid in coins. Both close with one
+        // tap each.
+        game.Tap("Top up").Wait(0.5);
+        Assert.Equal((nameof(NeedMoreTicketsPopup), false), (game.Screen, game.CanTap("Top up")));
         game.Press(Key.Escape).Wait(0.5).Press(Key.Escape).Wait(0.5);
         Assert.True(game.Shows(nameof(ShopPage)));
 
@@ -75,6 +76,22 @@ public class ShopTests : WholeGame
     });
 
     [Fact]
+    public void Gems_short_of_coins_are_offered_no_coins_that_cost_gems() => Play(game =>
+    {
+        game.AtMenu();
+        Purse = (446, 2);
+        game.Tap("Goals").Wait(1).Tap("Buy").Wait(1).Tap("All packs").Wait(1).Drag(new(0.5f, 0.2f), new(0.5f, 0.9f)).Wait(1)
+            .Tap(Row("gemspack1")).Wait(1);
+        Assert.Equal(nameof(NeedMoreCoinsPopup), game.Screen);
+        Assert.Contains("Coins still needed: [FBFB7B]154[-]", game.Texts);
+        Assert.False(game.CanTap("Top up"));
+        Assert.DoesNotContain("Swap for this pack, or collect more on your next run.", game.Texts);
+
+        game.Press(Key.Escape).Wait(0.5);
+        Assert.Equal(((446, 2), "InnerMiniShop"), (Purse, game.Screen));
+    });
+
+    [Fact]
     public void A_fall_brings_free_gems_once_and_later_a_top_up_that_can_be_refused() => Play(game =>
     {
         game.AtMenu(() => Preferences.DeleteKey("SaveMe_OfferFreeGems")).StartRun().Crash();
@@ -85,7 +102,8 @@ public class ShopTests : WholeGame
         game.Wait(6).Crash().UntilScreen(nameof(SaveMeScreen)).Tap("Gems").Wait(8).Tap("Top up").Wait(1);
         Assert.Equal(((0, 0), GameController.State.Endless), (Purse, game.State));
 
-        game.Wait(6).Crash().UntilScreen(nameof(SaveMeScreen)).Tap("Gems").Tap("Top up").Wait(0.5).Tap("Top up").Wait(0.5);
+        game.Wait(6).Crash().UntilScreen(nameof(SaveMeScreen)).Tap("Gems").Tap("Top up").Wait(0.5);
+        Assert.Equal((nameof(NeedMoreCoinsPopup), false), (game.Screen, game.CanTap("Top up")));
         game.Press(Key.Escape).Wait(0.5).Press(Key.Escape).Until(() => !SaveMeScreen.Instance.IsScreenActive, 10);
         Assert.NotEqual(GameController.State.Endless, game.State);
     });

@@ -105,6 +105,25 @@ public sealed class HeroDamageTests : WholeGame
     });
 
     [Fact]
+    public void A_kick_lesson_passes_only_with_its_goal_and_its_prompt_goes_with_the_goal() => Play(game =>
+    {
+        game.Boot().StartRun();
+        var pilot = new Playtest.Autopilot();
+        game.Until(() =>
+        {
+            pilot.Steer();
+            return game.Texts.Contains("Shoot at goal!");
+        }, 60);
+        game.Wait(0.8).Press(Key.Space).Until(() => GamePoints.points > 0, 3).Frames(2);
+        Assert.DoesNotContain("Shoot at goal!", game.Texts);
+
+        // Run past, the target comes again; hit, the tutorial goes on.
+        game.Until(() => game.Texts.Contains("Hit the target!"), 10).Until(() => game.Texts.Contains("Try again!"), 10);
+        Assert.True(game.Hero.IsTutorialState);
+        game.Wait(1.5).Press(Key.Space).Until(() => game.Texts.Contains("You're ready. Now run!"), 10);
+    });
+
+    [Fact]
     public void The_tunnel_camera_lasts_until_just_past_the_tunnel() => Play(game =>
     {
         game.OnEmptyRoad().Put(2, 0, (0, 5), length: 16, GameLayers.Triggers, GameTags.kTunnel, "TunnelEnter");

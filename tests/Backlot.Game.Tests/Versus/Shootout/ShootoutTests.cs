@@ -54,6 +54,22 @@ public class ShootoutTests : WholeGame
     });
 
     [Fact]
+    public void Escape_puts_the_daily_kick_off_on_the_menu_and_takes_it_over_the_kick_screen() => Play(game =>
+    {
+        game.Boot(() =>
+        {
+            Profiles.Returning();
+            Preferences.SetInt("NumberOfRuns", 3);
+        });
+        game.UntilScreen(nameof(DailyShootout), 3).Press(Key.Escape).Wait(1);
+        Assert.Equal((true, 0), (game.Shows(nameof(MainMenuScreen)), HoursLeft));
+
+        game.ClearPopups().Tap("Penalties").UntilScreen(nameof(DailyShootout), 3).Press(Key.Escape).Wait(0.5);
+        Assert.True(game.Shows(nameof(PenaltyShootoutPage)));
+        Assert.Equal(24, HoursLeft, tolerance: 0.1);
+    });
+
+    [Fact]
     public void The_kick_screen_gives_a_kick_only_for_a_token_or_when_videos_have_ended_the_wait() => Play(game =>
     {
         game.Boot(Profiles.Returning).ClearPopups();

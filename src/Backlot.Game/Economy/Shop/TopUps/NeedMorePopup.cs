@@ -9,8 +9,11 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
     /// <summary>Tells what is lacking.</summary>
     public required Label m_msg;
 
-    /// <summary>The pack offered.</summary>
+    /// <summary>The pack offered; hidden when none is.</summary>
     public required IAPTile m_iapTile;
+
+    /// <summary>Tells of the pack beside it, and goes with it.</summary>
+    public SceneObject? m_hint;
 
     /// <summary>Either buys the offered pack.</summary>
     public Button? m_purchaseButton, m_exchangeButton;
@@ -26,8 +29,12 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
 
     private static StoreManager Store => StoreManager.Instance;
 
-    /// <summary><paramref name="required"/> is the full price. The close action runs unless the pack is bought.</summary>
-    public void DisplayPanel(ECurrencyType type, int required, Action? retryPurchaseCallback, Action? pageClosedCallback)
+    /// <summary>
+    /// <paramref name="required"/> is the full price of <paramref name="blocked"/>. The close action runs unless the pack is
+    /// bought.
+    /// </summary>
+    public void DisplayPanel(ECurrencyType type, int required, Action? retryPurchaseCallback, Action? pageClosedCallback,
+        StoreItem? blocked = null)
     {
         if (IsScreenActive)
             m_DisplacedCallbacks += _pageClosedCallback;
@@ -37,7 +44,7 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
         int shortfall = required - User.Instance.SettingOr(coins ? "Currency_Coins" : "Currency_Gems", 0);
         m_msg.Text = Texts.Get(coins ? LocalisationEnum.Need_More_Coins_Msg : LocalisationEnum.Need_More_Tickets_Msg,
             Emphasise(shortfall.Grouped()));
-        Offer(ChoosePack(type, shortfall));
+        Offer(ChoosePack(type, shortfall, blocked));
         m_more.SetActive(NeedMoreTicketsPopup.Instance.m_showMore);
 
         // Gems cost coins and coins cost gems, so each popup can lead to the other while that is still open.
@@ -104,10 +111,10 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
     protected virtual string Emphasise(string amount) => amount;
 
     /// <summary>The smallest that covers the shortfall, or else the largest.</summary>
-    private static StoreItem? ChoosePack(ECurrencyType type, int shortfall)
+    private static StoreItem? ChoosePack(ECurrencyType type, int shortfall, StoreItem? blocked)
     {
-        var packs = Store.FindStoreFront(FrontNames.kCurrency)?.Items.Where(item => item.ItemEnabled && Amount(item) is not null)
-            ?? [];
+        var packs = Store.FindStoreFront(FrontNames.kCurrency)?.Items
+            .Where(item => item.ItemEnabled && Amount(item) is not null && !SpendsWhatItGives(item, blocked)) ?? [];
         return packs.Where(pack => Amount(pack) >= shortfall).MinBy(Amount) ?? packs.MaxBy(Amount);
 
         int? Amount(StoreItem pack) => (type, pack.Rewards) switch
@@ -118,10 +125,20 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
         };
     }
 
+    // Every pack swaps one currency for the other, so a swap blocked for want of the currency that it gives is never topped up
+    // with the swap back: the two together would spend what was being bought.
+    private static bool SpendsWhatItGives(StoreItem pack, StoreItem? blocked) =>
+        blocked is not null && Store.FindStoreFront(FrontNames.kCurrency)?.Items.Contains(blocked) == true
+        && (pack.Costs.FirstOrDefault(), blocked.Rewards.FirstOrDefault()) is (CoinPackage, CoinRewardPackage)
+            or (GemPackage, GemRewardPackage);
+
     private void Offer(StoreItem? pack)
     {
         p_targetItem = pack;
         Store.PurchaseComplete -= OnPurchaseComplete;
+        // A tile left from an earlier offer would buy a pack that nothing here waits for.
+        m_iapTile.Object.SetActive(pack is not null);
+        m_hint?.SetActive(pack is not null);
         if (pack is null)
             return;
         Store.PurchaseComplete += OnPurchaseComplete;
