@@ -143,6 +143,22 @@ public class OutfitTests : WholeGame
     });
 
     [Fact]
+    public void A_kit_chosen_for_one_player_goes_on_the_next_unless_she_has_chosen_her_own() => Play(game =>
+    {
+        const string kMeadow = "Tav_Meadow_Gear";
+        TurnTo(Open(game), "Gear", kMeadow).Tap("Buy").Wait(1);
+        Assert.Equal(kMeadow, Stored("Gear"));
+
+        // Tavorin wears his own boots, which stay with him; Zuri keeps hers.
+        ChoosePlayer(game, "Zuri");
+        Assert.Equal((kMeadow, kMeadow, "Tav_Comet_Boots"), (Worn("Gear"), Stored("Gear"), Worn("Boots")));
+
+        TurnTo(game.Tap("Kits").Wait(1), "Gear", kAwayKit).Tap("Buy").Wait(1);
+        ChoosePlayer(game, "Tavorin").Tap("Back").ClearPopups();
+        Assert.Equal(("Tavorin", kMeadow), (Characters.CharacterName, Worn("Gear")));
+    });
+
+    [Fact]
     public void The_new_outfit_popup_dresses_the_hero_for_show_and_leads_to_that_kit_once() => Play(game =>
     {
         Open(game).Tap("Back").ClearPopups();
@@ -165,6 +181,15 @@ public class OutfitTests : WholeGame
         ((CoinPackage)StoreManager.Instance.FindItemName(front, item)!.Costs[0]).Coins;
 
     private static GameDriver Open(GameDriver game) => game.Boot(Profiles.Dresser).ClearPopups().Tap("Gear").Wait(1);
+
+    private static GameDriver ChoosePlayer(GameDriver game, string name)
+    {
+        game.Tap("Players").Wait(1);
+        for (int turns = 0; turns < 4 && Characters.CharacterName != name; turns++)
+            game.Tap("Next").Wait(4);
+        Assert.Equal(name, Characters.CharacterName);
+        return game;
+    }
 
     private static GameDriver TurnTo(GameDriver game, string category, string item)
     {

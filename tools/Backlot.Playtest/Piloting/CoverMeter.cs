@@ -1,9 +1,9 @@
 namespace Backlot.Playtest;
 
 /// <summary>
-/// Measures, frame by frame, the largest share of the window that scenery nearer the main camera than the hero covers, as
-/// the player sees it: what dissolves around the line to the hero is left out. It draws the triangles itself, on a coarse
-/// grid of the window, so it needs no window.
+/// Measures, frame by frame, the largest share of the window that scenery and the referee nearer the main camera than the
+/// hero cover, as the player sees it: what dissolves around the line to the hero is left out. It draws the triangles
+/// itself, on a coarse grid of the window, so it needs no window.
 /// </summary>
 public sealed class CoverMeter
 {
@@ -15,6 +15,7 @@ public sealed class CoverMeter
     private readonly bool[] m_Covered = new bool[kColumns * kRows];
     private readonly Dictionary<string, int> m_WorstBy = [];
     private readonly Dictionary<string, int> m_Shares = [];
+    private readonly Matrix[] m_Bones = new Matrix[SkinnedMeshRenderer.kMaxBones];
     private Vector3[] m_Relative = [];
     private Vector4[] m_Clip = [];
     private readonly List<(Vector4 Clip, Vector3 At)> m_Polygon = [], m_Clipped = [];
@@ -57,7 +58,8 @@ public sealed class CoverMeter
                 || !camera.Sees(renderer.Object.Layer))
                 continue;
             var bounds = renderer.Bounds;
-            if (!view.Contains(bounds, renderer.DrawnMaterial.Bends) || Nearest(bounds, view) >= heroDepth || !IsScenery(renderer))
+            if (!view.Contains(bounds, renderer.DrawnMaterial.Bends) || Nearest(bounds, view) >= heroDepth
+                || !IsScenery(renderer) && !IsReferee(renderer))
                 continue;
             int before = Count();
             Draw(meshRenderer, mesh, view, heroDepth, sight, floor);
@@ -93,6 +95,9 @@ public sealed class CoverMeter
         && (layer == layer.parentNode.GetLayerMgr(TrackNode.LayerMgrId.BaseMesh)
             || layer == layer.parentNode.GetLayerMgr(TrackNode.LayerMgrId.Decoration));
 
+    /// <summary>He runs behind the hero, so nothing of him may stand between the camera and the road.</summary>
+    private static bool IsReferee(Renderer renderer) => renderer.Object.GetInParents<Pursuer>(includeInactive: true) is not null;
+
     private static string Name(SceneObject thing) =>
         thing.Transform.Parent?.Object is { } parent ? $"{Name(parent)}/{thing.Name}" : thing.Name;
 
@@ -109,17 +114,20 @@ public sealed class CoverMeter
         if (m_Relative.Length < vertices.Length)
             (m_Relative, m_Clip) = (new Vector3[vertices.Length], new Vector4[vertices.Length]);
         var model = view.Relative(renderer.Transform);
+        // A skinned mesh is measured in the pose drawn: each vertex follows its bone.
+        int bones = renderer is SkinnedMeshRenderer skinned ? skinned.Pose(view, m_Bones) : 0;
+        var boneOf = bones > 0 ? mesh.BoneIndices : [];
         float bends = renderer.DrawnMaterial.Bends ? 1 : 0;
         for (int i = 0; i < vertices.Length; i++)
         {
-            var at = model.MultiplyPoint(vertices[i]);
+            var at = (i < boneOf.Length && boneOf[i] < bones ? m_Bones[boneOf[i]] : model).MultiplyPoint(vertices[i]);
             at += view.Bend.OffsetAt(at.Z) * bends;
             m_Relative[i] = at;
             m_Clip[i] = view.ToClip * new Vector4(at.X, at.Y, at.Z, 1);
         }
 
         // As the renderer decides it: a renderer whose box meets what is kept clear has a hole in it.
-        var holed = !renderer.KeepsWhole && sight is { } line && line.Touches(renderer.Bounds) ? sight : null;
+        var holed = bones == 0 && !renderer.KeepsWhole && sight is { } line && line.Touches(renderer.Bounds) ? sight : null;
         for (int s = 0; s < mesh.SubMeshes.Length; s++)
         {
             var material = renderer.MaterialOf(s);

@@ -6,7 +6,13 @@ internal static class ScreenInspection
     public static IEnumerable<string> Problems(GameDriver game)
     {
         var widgets = game.VisibleWidgets.ToList();
+        // The street shows between the main menu's buttons; what covers the whole window is a screen over it.
+        var buttons = UIScreenBase.TopScreen is not MainMenuScreen menu ? [] : widgets
+            .Where(widget => !InWorld(widget) && widget.Get<Button>() is { IsEnabled: true } && widget.Transform.IsChildOf(menu.Transform))
+            .Select(widget => widget.Get<HitArea>()).OfType<HitArea>()
+            .Where(area => area.ScreenRect.Width < Screen.Width / 2f).ToList();
         return widgets.Select(Problem).Concat(Scene.FindAll<Button>().Select(Problem))
+            .Concat(widgets.OfType<Label>().Select(label => Covered(label, buttons)))
             .Concat(Scene.FindAll<Table>().Where(table => table.Object.ActiveInHierarchy).Select(Problem))
             .OfType<string>().Distinct();
     }
@@ -33,7 +39,7 @@ internal static class ScreenInspection
         Label label when MissingGlyph(label) is { } glyph => $"\"{label.Text}\" has no glyph for {glyph}.",
         Label label when Translations.IsUntranslated(label.Text) => $"\"{label.Text}\" is in English.",
         Label label when Overflow(label) is { } outside => $"\"{label.Text}\" overflows {outside}.",
-        Label label when CutByWindow(label) => $"\"{label.Text}\" is cut by the edge of the window.",
+        Label label when IsCutByWindow(label) => $"\"{label.Text}\" is cut by the window's edge.",
         Sprite { SpriteName: not "", Picture: null } sprite => $"There is no sprite {sprite.SpriteName}.",
         _ => null,
     };
@@ -67,7 +73,7 @@ internal static class ScreenInspection
     /// <summary>Whether a label's box reaches out of the button, the window or the bubble that it is written on.</summary>
     private static string? Overflow(Label label)
     {
-        if (!IsShownWhole(label))
+        if (label.Alpha <= 0 || label.Text.Length == 0 || label.GetInParents<Panel>() is { Clipping: not Clipping.None })
             return null;
         var rect = label.ScreenRect;
         // The plate that the label is written on is the nearest picture behind it; a tag on a plate of its own may hang
@@ -85,18 +91,6 @@ internal static class ScreenInspection
         return null;
     }
 
-    /// <summary>Whether a label on show, in no panel that cuts it off by design, reaches past the window's edge.</summary>
-    private static bool CutByWindow(Label label)
-    {
-        if (!IsShownWhole(label))
-            return false;
-        var window = new Rect(0, 0, Screen.Width, Screen.Height);
-        return label.ScreenRect.Overlaps(window) && Outside(label.ScreenRect, window);
-    }
-
-    private static bool IsShownWhole(Label label) => label.Alpha > 0 && label.Text.Length > 0
-        && label.GetInParents<Panel>() is not { Clipping: not Clipping.None };
-
     // The plates whose edge cuts what is written on them.
     private static readonly string[] kFrames = ["Window", "Bubble"];
 
@@ -105,6 +99,47 @@ internal static class ScreenInspection
 
     private static bool Outside(Rect rect, Rect plate) => rect.X < plate.X - kSlack || rect.Y < plate.Y - kSlack
         || rect.XMax > plate.XMax + kSlack || rect.YMax > plate.YMax + kSlack;
+
+    /// <summary>Partly out of the window, as a title pushed over its top; one that has slid right out is put away.</summary>
+    private static bool IsCutByWindow(Label label)
+    {
+        if (label.Alpha <= 0 || label.Text.Length == 0 || InWorld(label)
+            || label.GetInParents<Panel>() is { Clipping: not Clipping.None })
+            return false;
+        var rect = label.ScreenRect;
+        var window = new Rect(-kSlack, -kSlack, Screen.Width + 2 * kSlack, Screen.Height + 2 * kSlack);
+        return rect.Overlaps(window) && !(window.Contains(rect.Min) && window.Contains(rect.Max));
+    }
+
+    /// <summary>
+    /// What hides most of a label written in the street, as the best score on its board: a button of the menu in front.
+    /// </summary>
+    private static string? Covered(Label label, List<HitArea> buttons)
+    {
+        if (label.Alpha <= 0 || label.Text.Length == 0 || !InWorld(label) || Camera.Main is not { } camera)
+            return null;
+        var local = label.LocalRect;
+        var (min, max) = (new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
+        foreach (var corner in (ReadOnlySpan<Vector2>)[local.Min, local.Max, new(local.X, local.YMax), new(local.XMax, local.Y)])
+        {
+            var at = camera.WorldToScreenPoint(label.Transform.TransformPoint(new Vector3(corner.X, corner.Y, 0)));
+            if (at.Z <= 0)
+                return null;
+            (min, max) = (Vector2.Min(min, new Vector2(at.X, at.Y)), Vector2.Max(max, new Vector2(at.X, at.Y)));
+        }
+        var rect = new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        foreach (var area in buttons)
+        {
+            var over = area.ScreenRect;
+            float width = Math.Min(rect.XMax, over.XMax) - Math.Max(rect.X, over.X);
+            float height = Math.Min(rect.YMax, over.YMax) - Math.Max(rect.Y, over.Y);
+            if (width > 0 && height > 0 && width * height > 0.25f * rect.Width * rect.Height)
+                return $"\"{label.Text}\" in the street is behind {area.Object.Name}.";
+        }
+        return null;
+    }
+
+    private static bool InWorld(Widget widget) => widget.GetInParents<WidgetRoot>(true) is { InWorld: true };
 
     private static bool IsUnbound(Button button) => button.Clicked.Count + button.Pressed.Count + button.Released.Count == 0
         && button.Get<TextInput>() is null && button.Get<EventTrigger>() is null;

@@ -91,10 +91,13 @@ internal static class CameraRig
         return view;
     }
 
-    /// <summary>Its shake is so slow that it reads as a hand-held drift.</summary>
+    /// <summary>
+    /// Its shake is so slow that it reads as a hand-held drift. A window narrower than the widest sees the street as wide,
+    /// so that the screens keep to their sides of the hero and off what stands beside him.
+    /// </summary>
     private static SceneObject FrontEnd(MenuCorner corner)
     {
-        var menu = new CameraBehaviourFollowCutscene { m_CameraTransform = corner.MainCamera };
+        var menu = new CameraBehaviourFollowCutscene { m_CameraTransform = corner.MainCamera, m_NarrowestAspect = 16f / 9 };
         var view = View(CameraNames.kFollowCutsceneStatic, menu, blend: 0, fieldOfView: 42);
         (menu.m_ShakeAmplify, menu.m_TimeAmplify, menu.m_ShakeFade) = ((0.05f, 0.025f, 0), (0.09f, 0.14f, 0), 100_000);
         return view;

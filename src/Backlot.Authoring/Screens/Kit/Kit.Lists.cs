@@ -24,19 +24,52 @@ public static partial class Kit
     public static Widget Scroller(out ScrollView view, params SceneElement?[] content)
     {
         var viewport = Viewport(out view, ScrollView.Movement.Vertical, content);
-        var thumb = Picture(Chrome.Pill).Named("Thumb").Tinted(Ink.Mist.WithAlpha(0.75f)).Wide(kScrollBarWidth);
-        var groove = Picture(Chrome.Pill).Named("Groove").Tinted(Ink.Night.WithAlpha(0.5f)).Wide(kScrollBarWidth)
-            .With(new Anchor { Vertical = Align.Stretch });
-        view.verticalScrollBar = new ScrollBar { Direction = FillDirection.TopToBottom, Thumb = thumb.Transform };
-        var beside = new Insets(0, kListFade, -kScrollBarWidth * 2, kListFade);
-        return viewport.With(Box(view.verticalScrollBar, new HitArea(), groove, thumb)
-            .Named("Scroll Bar").Wide(kScrollBarWidth * 2)
-            .With(new Anchor { Horizontal = Align.End, Vertical = Align.Stretch, Margin = beside }));
+        return viewport.With(Bar(vertical: true, out view.verticalScrollBar));
     }
 
     /// <summary>A window on content that scrolls left and right.</summary>
     public static Widget SideScroller(out ScrollView view, params SceneElement?[] content) =>
         Viewport(out view, ScrollView.Movement.Horizontal, content);
+
+    /// <summary>
+    /// A window on content that scrolls left and right, with a bar along its foot that shows, while the content is wider
+    /// than the window, that it scrolls and how far.
+    /// </summary>
+    public static Widget BarredSideScroller(out ScrollView view, params SceneElement?[] content)
+    {
+        var viewport = Viewport(out view, ScrollView.Movement.Horizontal, content);
+        return viewport.With(Bar(vertical: false, out view.horizontalScrollBar));
+    }
+
+    /// <summary>A scroll bar beside a vertical list, or along the foot of a row.</summary>
+    private static Widget Bar(bool vertical, out ProgressBar? scrollBar)
+    {
+        Sprite Pill(string name, Colour colour) => vertical
+            ? Picture(Chrome.Pill).Named(name).Tinted(colour).Wide(kScrollBarWidth)
+            : Picture(Chrome.Pill).Named(name).Tinted(colour).High(kScrollBarWidth);
+        var thumb = Pill("Thumb", Ink.Mist.WithAlpha(0.75f));
+        var groove = Pill("Groove", Ink.Night.WithAlpha(0.5f))
+            .With(vertical ? new Anchor { Vertical = Align.Stretch } : new Anchor { Horizontal = Align.Stretch });
+        var bar = new ScrollBar
+        {
+            Direction = vertical ? FillDirection.TopToBottom : FillDirection.LeftToRight,
+            Thumb = thumb.Transform,
+        };
+        var place = vertical
+            ? new Anchor
+            {
+                Horizontal = Align.End, Vertical = Align.Stretch,
+                Margin = new Insets(0, kListFade, -kScrollBarWidth * 2, kListFade),
+            }
+            : new Anchor
+            {
+                Horizontal = Align.Stretch, Vertical = Align.End,
+                Margin = new Insets(kListFade * 4, 0, kListFade * 4, kListFade),
+            };
+        scrollBar = bar;
+        var box = Box(bar, new HitArea(), groove, thumb).Named("Scroll Bar");
+        return (vertical ? box.Wide(kScrollBarWidth * 2) : box.High(kScrollBarWidth * 2)).With(place);
+    }
 
     /// <summary>An endless wheel that code fills, with the item in the middle largest.</summary>
     public static Widget Wheel(out TBGridWrap wheel, int itemSize, int itemsInView, bool horizontal = true)

@@ -7,26 +7,25 @@ internal static class ScorePageLayout
 {
     private const int kCardWidth = 600;
     private const int kHeroWidth = 400;
-    private const int kTileHeight = 84;
+    private const int kTileHeight = 72;
     private const int kTileGap = 8;
-    private const int kBoardHeight = 290;
 
     public static SceneObject Build()
     {
         var totals = Column(
-            Total(Icons.Ball, LocalisationEnum.GoalsScored, Golden("0", 84).As(out var goals), 76, delay: 0.25f),
-            Total(Icons.Coin, LocalisationEnum.Coins, Headline("0", 52).As(out var coins), 52, delay: 0.45f))
+            Total(Icons.Ball, LocalisationEnum.GoalsScored, Golden("0", 84).As(out var goals), 80, delay: 0.25f),
+            Total(Icons.Coin, LocalisationEnum.Coins, Headline("0", 56).As(out var coins), 60, delay: 0.45f))
             .Spaced(10).Stretched();
         var tiles = Column(Tile(), Tile(), Tile(), Tile()).Spaced(kTileGap).PoppingIn(0.7f);
-        var home = IconButton(Icons.Home, size: 96).OnKeys(Keys.Back);
+        var home = IconButton(Icons.Home, size: 104).OnKeys(Keys.Back);
         var again = WayOn(LocalisationEnum.PlayAgain, Icons.Play);
         var collect = WayOn(LocalisationEnum.Collect, "Icon_MysteryBox");
         var doubler = SecondaryButton(LocalisationEnum.DoubleCoins, icon: Icons.Video).Hidden();
         var buttons = Row(home, again, collect).Stretched().PoppingIn(0.9f);
         var carousel = Carousel(out var boards);
-        // Low enough that the ribbon above it and the key's tag below it stay in a 720-high window with the boards up.
-        var card = Surface("Window", totals, tiles, carousel, doubler, buttons, Ribbon(LocalisationEnum.FullTime).Pinned(Pivot.Top, -36))
-            .Padded(new Insets(36, 60, 36, 28)).Spaced(14).Wide(kCardWidth);
+        // Four tiles or the boards, under the ribbon and over the key's tag, fit in the window's height.
+        var card = Surface("Window", totals, tiles, carousel, doubler, buttons, Ribbon(LocalisationEnum.FullTime).Pinned(Pivot.Top, -40))
+            .Padded(new Insets(36, 56, 36, 30)).Spaced(12).Wide(kCardWidth);
         var page = new ScoreEndFlow
         {
             m_FullScreenButton = TapArea(null),
@@ -77,7 +76,7 @@ internal static class ScorePageLayout
     /// </summary>
     private static Widget Carousel(out EndScreenLeaderboardController boards)
     {
-        const int width = kCardWidth - 72, height = kBoardHeight;
+        const int width = kCardWidth - 72, height = 4 * kTileHeight + 3 * kTileGap;
         var strip = Strip(width);
         var centring = new Centring { NextPageThreshold = 60 };
         var left = IconButton(Icons.Previous, null, Ink.Blue, 56).Named("Previous Board");
@@ -124,7 +123,7 @@ internal static class ScorePageLayout
         var rows = Column([.. tiles.Select(made => made.Object.Require<Widget>())]).Named("Rows").Spaced(4);
         var loading = Column(Icon(Icons.Ball, 64).Spinning(), Heading(LocalisationEnum.Loading, 26)).Named("Waiting");
         (wait, elements) = (loading.Object, [header.Object, rows.Object]);
-        return Overlay(Column(header, rows).Spaced(6).Items(Align.Centre), loading).Named(name).Sized(width, height);
+        return Overlay(Column(header, rows).Spaced(8).Items(Align.Centre), loading).Named(name).Sized(width, height);
     }
 
     private static PlayerLeaderboardTile PlayerTile()
@@ -143,7 +142,7 @@ internal static class ScorePageLayout
         };
         tile.m_Border = Card(Box(tile.m_Position).Wide(60), Overlay(picture, tile.m_DefaultAvatar), tile.m_PlayerName, Spacer(),
                 Icon(Icons.Ball, 30), tile.m_PlayerScore)
-            .Named("Player").Across().Spaced(10).Padded((16, 0)).Sized(kCardWidth - 140, 44);
+            .Named("Player").Across().Spaced(10).Padded((16, 0)).Sized(kCardWidth - 140, 48);
         tile.m_Border.Object.Add(tile);
         return tile;
     }
@@ -163,7 +162,7 @@ internal static class ScorePageLayout
         };
         tile.m_Border = Card(Box(tile.m_Position).Wide(60), picture, tile.m_TeamName, Spacer(), Icon(Icons.Ball, 30),
                 tile.m_TeamScore)
-            .Named("Team").Across().Spaced(10).Padded((16, 0)).Sized(kCardWidth - 140, 68);
+            .Named("Team").Across().Spaced(10).Padded((16, 0)).Sized(kCardWidth - 140, 72);
         tile.m_Border.Object.Add(tile);
         return tile;
     }
@@ -180,7 +179,7 @@ internal static class ScorePageLayout
         Icon(Chrome.Glow, 700).Tinted(Ink.Blue.Lighter(0.3f).WithAlpha(0.7f))).Wide(kHeroWidth);
 
     private static Button WayOn(Words words, string icon) =>
-        TextButton(Ink.Green, words, null, icon, height: 96).OnKeys(Keys.Go).With(KeyTag(LocalisationEnum.KeySpace)).Growing();
+        TextButton(Ink.Green, words, null, icon, height: 104).OnKeys(Keys.Go).With(KeyTag(LocalisationEnum.KeySpace)).Growing();
 
     private static Sprite Total(string icon, Words name, Label amount, int size, float delay) =>
         Well(Box(Icon(icon, size)).Sized(92, size), Headline(name, size / 4 + 22), amount.Right().Growing()

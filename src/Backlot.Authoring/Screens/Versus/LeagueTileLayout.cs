@@ -56,7 +56,7 @@ public static class LeagueTileLayout
                 advert,
                 play,
                 challengeButtons)
-            .Named("Front Face").Spaced(12).Padded(new Insets(18, 16, 18, 18)).Filling();
+            .Named("Front Face").Spaced(12).Padded(new Insets(20, 16, 20, 28)).Filling();
 
         var tile = new OneVsOneConfigTile
         {

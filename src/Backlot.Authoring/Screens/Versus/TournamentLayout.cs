@@ -14,6 +14,13 @@ internal static class TournamentLayout
     private const int kPairGap = 6;
     private const int kBracketHeight = 440;
 
+    /// <summary>
+    /// How far a round's entrants stand from their match's middle: a quarter-final's pair is close, and each later
+    /// entrant stands level with the middle of the match that sends him, where the lines from its pair meet.
+    /// </summary>
+    private static int Reach(UIBracket.eBracket round) =>
+        round == UIBracket.eBracket.QUARTER ? (kTileHeight + kPairGap) / 2 : kBracketHeight / (4 >> (int)round) / 4;
+
     public static SceneObject Overview()
     {
         var tints = new List<Sprite>();
@@ -73,7 +80,7 @@ internal static class TournamentLayout
             var slots = new List<SceneElement>();
             for (int i = 0; i < matches; i++)
             {
-                var slot = Slot(round != UIBracket.eBracket.FINAL, out var match);
+                var slot = Slot(round, out var match);
                 bracket.m_Matches.Add(match);
                 slots.Add(slot);
             }
@@ -94,13 +101,14 @@ internal static class TournamentLayout
     }
 
     /// <summary>One match: its two entrants one over the other, evenly spread down the round's column.</summary>
-    private static Widget Slot(bool lines, out UIBracket.UIMatchDef match)
+    private static Widget Slot(UIBracket.eBracket round, out UIBracket.UIMatchDef match)
     {
-        var a = Tile(lines, out var tileA);
-        var b = Tile(lines, out var tileB);
+        int reach = round == UIBracket.eBracket.FINAL ? 0 : Reach(round);
+        var a = Tile(reach, out var tileA);
+        var b = Tile(reach, out var tileB);
         tileB.m_LineSprite?.Flip = Flip.Vertical;
         var tween = new PositionTween { Duration = 0.4f, Ease = Ease.Out, Enabled = false };
-        var pair = Column(a, b).Spaced(kPairGap).Named("Match").With(tween);
+        var pair = Column(a, b).Spaced(2 * Reach(round) - kTileHeight).Named("Match").With(tween);
         match = new UIBracket.UIMatchDef
         {
             m_UserATile = tileA,
@@ -114,12 +122,13 @@ internal static class TournamentLayout
 
     private static TournamentOverviewTile Template()
     {
-        Tile(line: true, out var tile);
+        Tile(Reach(UIBracket.eBracket.QUARTER), out var tile);
         return tile;
     }
 
     /// <summary>An entrant: searching, waiting, or the player's picture and name, with the line to the next round.</summary>
-    private static Widget Tile(bool line, out TournamentOverviewTile tile)
+    /// <param name="reach">How far his line goes down to the middle of his match; 0 for none.</param>
+    private static Widget Tile(int reach, out TournamentOverviewTile tile)
     {
         var photo = Photo(32, 32);
         var name = Heading("", 22).Left().Verbatim().AtMost(150);
@@ -132,7 +141,10 @@ internal static class TournamentLayout
         var you = Picture(Chrome.Frame).Tinted(Ink.Gold).Filling(-3).Named("You").Hidden();
         var highlight = new ScaleTween { From = Vector3.One * 1.06f, Duration = 0.3f, Ease = Ease.Out, Enabled = false };
         you.Object.Add(highlight);
-        var lineSprite = Picture(Chrome.Solid).Named("Line").Sized(kLineLength, 4);
+        // The line to the middle of his match and on to the next round, drawn for the upper entrant and flipped for the
+        // lower: as tall as twice the way down, so that it is centred on his tile.
+        var lineSprite = Picture(reach > 0 ? $"BracketElbow{reach}" : Chrome.Solid).Named("Line")
+            .Sized(kLineLength, 2 * reach + 4).Pinned();
         var body = Surface("Card", Overlay(searching, player).Items(Align.Start), Spacer(), pending, loser, you)
             .Named("Entrant").Across().Spaced(8).Padded((12, 0)).Sized(kTileWidth, kTileHeight);
         tile = new TournamentOverviewTile
@@ -147,9 +159,11 @@ internal static class TournamentLayout
             m_NameLabel = name,
             m_LineSprite = lineSprite,
         };
-        if (!line)
-            lineSprite.Object.SetActive(false);
-        var row = Row(body, lineSprite).Named("Tile").Spaced(0);
+        // Out of the flow, so that it reaches above or below the tile without making the row taller.
+        var lineHolder = Box(lineSprite).Named("Line Holder").Sized(kLineLength, kTileHeight);
+        if (reach == 0)
+            lineHolder.Object.SetActive(false);
+        var row = Row(body, lineHolder).Named("Tile").Spaced(0);
         tile.m_WidgetContainer = row;
         row.Object.Add(tile);
         return row;

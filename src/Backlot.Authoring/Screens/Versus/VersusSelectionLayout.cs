@@ -14,7 +14,7 @@ internal static class VersusSelectionLayout
     {
         var table = Strip(LeagueTileLayout.kWidth + kCardGap).Named("Leagues");
         leagues = table.Transform;
-        var strip = SideScroller(out var view, table).Growing().Stretched()
+        var strip = BarredSideScroller(out var view, table).Growing().Stretched()
             .Tweened(new PositionTween { From = new(0, -WidgetRoot.kHeight, 0), Duration = 0.2f, Ease = Ease.Out }, out var slide)
             .Holder().Growing().Stretched();
         // Cards that fit the window stand in its middle.

@@ -55,6 +55,8 @@ public sealed partial class Character
 
     private void BecomeTargetCharacter()
     {
+        // Everything fits everyone: a kit just chosen stays on unless the newcomer has chosen one of her own.
+        Characters.CarryChoicesTo(p_TargetCharacter);
         Characters.ChangeCharacter(p_TargetCharacter);
 
         // A catalogue may list someone whom this build lacks; asking for them again would never end.

@@ -24,20 +24,39 @@ public sealed class FollowManager : SingletonBehaviour<FollowManager>
     /// <summary>Places a follower that far behind the hero along the trail, unless the trail is shorter.</summary>
     public void UpdateDistance(float distance, Transform follower)
     {
+        if (!TryFind(distance, out int segment, out float share))
+            return;
+        var point = m_FollowList[segment].m_Position;
+        follower.LocalPosition = Vector3.Lerp(point, m_FollowList[segment + 1].m_Position, share);
+        follower.LocalRotation =
+            Quaternion.Slerp(follower.LocalRotation, Quaternion.LookRotation(point - follower.LocalPosition), 0.1f);
+    }
+
+    /// <summary>Where the trail is that far behind the hero; false when the trail is shorter.</summary>
+    public bool TryPointAt(float distance, out Vector3 point)
+    {
+        bool found = TryFind(distance, out int segment, out float share);
+        point = found ? Vector3.Lerp(m_FollowList[segment].m_Position, m_FollowList[segment + 1].m_Position, share) : default;
+        return found;
+    }
+
+    private bool TryFind(float distance, out int segment, out float share)
+    {
         var left = distance - Vector3.Distance(HeroPosition, m_FollowList[0].m_Position);
-        for (var i = 0; i < m_FollowList.Count - 1; i++)
+        for (segment = 0; segment < m_FollowList.Count - 1; segment++)
         {
-            var (point, length) = m_FollowList[i];
+            float length = m_FollowList[segment].m_Distance;
             if (left < length)
             {
-                follower.LocalPosition = Vector3.Lerp(point, m_FollowList[i + 1].m_Position, left / length);
-                follower.LocalRotation =
-                    Quaternion.Slerp(follower.LocalRotation, Quaternion.LookRotation(point - follower.LocalPosition), 0.1f);
-                return;
+                share = left / length;
+                return true;
             }
 
             left -= length;
         }
+
+        share = 0;
+        return false;
     }
 
     public void OnDrawGuides()

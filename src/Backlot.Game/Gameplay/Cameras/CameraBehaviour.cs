@@ -6,6 +6,17 @@ public class CameraBehaviour : Behaviour
     /// <summary>Vertical field of view, in degrees.</summary>
     public float fieldOfView = 60;
 
+    /// <summary>
+    /// In a window narrower than this, width to height, the view grows taller so as to keep the width that it has at this;
+    /// 0 to keep the height in any window.
+    /// </summary>
+    public float m_NarrowestAspect;
+
+    /// <summary>The vertical field of view, in degrees, in a window of that width to height.</summary>
+    public float FieldOfViewAt(float aspect) => aspect <= 0 || aspect >= m_NarrowestAspect
+        ? fieldOfView
+        : 2 * MathF.Atan(MathF.Tan(fieldOfView * MathF.PI / 360) * m_NarrowestAspect / aspect) * 180 / MathF.PI;
+
     /// <summary>Seconds of the blend into this behaviour.</summary>
     public float transitionTime = 1;
 

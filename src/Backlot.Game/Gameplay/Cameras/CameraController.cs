@@ -101,7 +101,8 @@ public sealed class CameraController : SingletonBehaviour<CameraController>
             Vector3.Lerp(from.Transform.LocalPosition, current.Transform.LocalPosition, m_TransitionWeight);
         mainCameraTransform.LocalRotation =
             Quaternion.Lerp(from.Transform.LocalRotation, current.Transform.LocalRotation, m_TransitionWeight);
-        mainCamera.FieldOfView = Maths.Lerp(from.fieldOfView, current.fieldOfView, m_TransitionWeight);
+        float aspect = mainCamera.Aspect;
+        mainCamera.FieldOfView = Maths.Lerp(from.FieldOfViewAt(aspect), current.FieldOfViewAt(aspect), m_TransitionWeight);
     }
 
     private void Update(CameraBehaviour behaviour, float weight)

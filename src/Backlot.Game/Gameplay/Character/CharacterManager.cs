@@ -78,6 +78,29 @@ public abstract partial class CharacterManager : SingletonBehaviour<CharacterMan
             User.Instance.SetSetting(kCurrentCharacterKey, chosen);
     }
 
+    /// <summary>
+    /// Before a change to that character: each item that the player chose for the one he leaves, other than its default,
+    /// goes with him to a character who has chosen nothing of her own in its category (nothing saved, or her default).
+    /// </summary>
+    public void CarryChoicesTo(string? name)
+    {
+        if (m_CurrentCharacter is not { } leaving || FindCharacter(name) is not { } coming || coming == leaving)
+            return;
+        foreach (CharacterData.OutfitCategory entry in coming.m_OutfitCategories)
+        {
+            string category = entry.m_Category;
+            int index = leaving.GetCategoryIndex(category);
+            if (SavedItem(category) is not { } chosen || index < 0 || chosen == leaving.m_OutfitCategories[index].m_Default)
+                continue;
+            string key = OutfitKey(coming.m_Name, category), theirs = User.Instance.SettingOr(key, "");
+            if (theirs is "" || theirs == entry.m_Default)
+            {
+                if (StoreManager.Instance.FindItemName(category, chosen) is { } item && item.CheckCharacter(coming.m_Name))
+                    User.Instance.SetSetting(key, chosen);
+            }
+        }
+    }
+
     public void CreateBootCharacter() => CreateCharacter(GetSavedCharacter(), true);
 
     public void ResetCharacter()

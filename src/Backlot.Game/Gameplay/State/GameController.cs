@@ -91,8 +91,11 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
             // Back in the menu after a versus run, the street still holds that match's seeded opening.
             if (value == GameType.Standard && Opening.ChallengeQueued && m_GameState == State.MainMenu)
             {
+                // Laying it again puts the hero at its start; in the menu she stays where the menu posed her.
+                var (at, facing) = (Hero.m_TumoTransformRoot.Position, Hero.m_TumoTransformRoot.Rotation);
                 int tracksAdded = 0;
                 AddEndlessStartingTracks(ref tracksAdded, !tutorialComplete, 1);
+                Hero.SetInitialPositionAndRotation(at, facing);
             }
         }
     }
