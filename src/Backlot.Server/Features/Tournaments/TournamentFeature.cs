@@ -174,8 +174,9 @@ internal sealed class TournamentFeature(
         }
         catch (Exception exception) when (exception is System.Data.Common.DbException or ObjectDisposedException)
         {
-            // The database is away or closing: the next tick tries again.
-            log($"[Server] Tournaments failed with {exception.GetType().Name}");
+            // The database is away, full or closing: the next tick tries again.
+            if (!database.ReportedStorageFault(exception, log))
+                log($"[Server] Tournaments failed with {exception.GetType().Name}");
         }
     }
 
@@ -189,7 +190,8 @@ internal sealed class TournamentFeature(
         catch (Exception exception) when (!database.IsContention(exception))
         {
             // A deadlock with another node goes up to the writer, which tries again.
-            log($"[Server] Tournaments failed with {exception.GetType().Name}\n{exception.StackTrace}");
+            if (!database.ReportedStorageFault(exception, log))
+                log($"[Server] Tournaments failed with {exception.GetType().Name}\n{exception.StackTrace}");
         }
 
         return 0;
