@@ -81,4 +81,20 @@ public sealed class CameraTests : WholeGame
             $"{bare.Worst} by {bare.WorstBy}");
         Assert.True(kept.Worst < 0.05f, $"{kept.Worst} by {kept.WorstBy}");
     });
+
+    [Fact]
+    public void At_the_top_of_a_jump_a_stall_beside_his_road_below_his_feet_still_dissolves() => Play(game =>
+    {
+        game.OnEmptyRoad().Press(Key.Up);
+        game.Until(() => !game.Hero.OnGround && game.Feet().Y - game.Hero.m_TumoTransformRoot.Position.Y > 1.5f, 2, "a high jump");
+        var camera = Camera.Main!;
+        var view = new CameraView(camera);
+        var (feet, ground) = (game.Hero.m_TumoTransform.PositionRelativeTo(view.Origin),
+            game.Hero.m_TumoTransformRoot.PositionRelativeTo(view.Origin).Y);
+        Assert.True(feet.Y - ground > 1, $"{feet.Y - ground} m up");
+
+        // A stall's counter in the next lane, half way from the camera to him: he has just jumped past it.
+        var counter = new Vector3(feet.X + game.Hero.LaneWidth, ground + 1, feet.Z / 2);
+        Assert.True(SightLine.Of(camera, view)!.Value.Dissolves(counter), $"{counter} with his feet at {feet}");
+    });
 }
