@@ -12,8 +12,9 @@ internal static class ScreenInspection
             .Select(widget => widget.Get<HitArea>()).OfType<HitArea>()
             .Where(area => area.ScreenRect.Width < Screen.Width / 2f).ToList();
         return widgets.Select(Problem).Concat(Scene.FindAll<Button>().Select(Problem))
+            .Concat(widgets.OfType<Label>().Select(label => Covered(label, buttons)))
             .Concat(Scene.FindAll<Table>().Where(table => table.Object.ActiveInHierarchy).Select(Problem))
-            .Concat(widgets.OfType<Label>().Select(label => Covered(label, buttons))).OfType<string>().Distinct();
+            .OfType<string>().Distinct();
     }
 
     /// <summary>A row of like tiles that wraps to leave one alone below, which a tile that is wider than it looks does.</summary>
@@ -72,7 +73,7 @@ internal static class ScreenInspection
     /// <summary>Whether a label's box reaches out of the button, the window or the bubble that it is written on.</summary>
     private static string? Overflow(Label label)
     {
-        if (!IsShownWhole(label))
+        if (label.Alpha <= 0 || label.Text.Length == 0 || label.GetInParents<Panel>() is { Clipping: not Clipping.None })
             return null;
         var rect = label.ScreenRect;
         // The plate that the label is written on is the nearest picture behind it; a tag on a plate of its own may hang
@@ -89,9 +90,6 @@ internal static class ScreenInspection
         }
         return null;
     }
-
-    private static bool IsShownWhole(Label label) => label.Alpha > 0 && label.Text.Length > 0
-        && label.GetInParents<Panel>() is not { Clipping: not Clipping.None };
 
     // The plates whose edge cuts what is written on them.
     private static readonly string[] kFrames = ["Window", "Bubble"];

@@ -9,7 +9,6 @@ internal static class ScorePageLayout
     private const int kHeroWidth = 400;
     private const int kTileHeight = 72;
     private const int kTileGap = 8;
-    private const int kBoardHeight = 290;
 
     public static SceneObject Build()
     {
@@ -18,7 +17,7 @@ internal static class ScorePageLayout
             Total(Icons.Coin, LocalisationEnum.Coins, Headline("0", 56).As(out var coins), 60, delay: 0.45f))
             .Spaced(10).Stretched();
         var tiles = Column(Tile(), Tile(), Tile(), Tile()).Spaced(kTileGap).PoppingIn(0.7f);
-        var home = IconButton(Icons.Home, size: 96).OnKeys(Keys.Back);
+        var home = IconButton(Icons.Home, size: 104).OnKeys(Keys.Back);
         var again = WayOn(LocalisationEnum.PlayAgain, Icons.Play);
         var collect = WayOn(LocalisationEnum.Collect, "Icon_MysteryBox");
         var doubler = SecondaryButton(LocalisationEnum.DoubleCoins, icon: Icons.Video).Hidden();
@@ -77,7 +76,7 @@ internal static class ScorePageLayout
     /// </summary>
     private static Widget Carousel(out EndScreenLeaderboardController boards)
     {
-        const int width = kCardWidth - 72, height = kBoardHeight;
+        const int width = kCardWidth - 72, height = 4 * kTileHeight + 3 * kTileGap;
         var strip = Strip(width);
         var centring = new Centring { NextPageThreshold = 60 };
         var left = IconButton(Icons.Previous, null, Ink.Blue, 56).Named("Previous Board");
@@ -124,7 +123,7 @@ internal static class ScorePageLayout
         var rows = Column([.. tiles.Select(made => made.Object.Require<Widget>())]).Named("Rows").Spaced(4);
         var loading = Column(Icon(Icons.Ball, 64).Spinning(), Heading(LocalisationEnum.Loading, 26)).Named("Waiting");
         (wait, elements) = (loading.Object, [header.Object, rows.Object]);
-        return Overlay(Column(header, rows).Spaced(6).Items(Align.Centre), loading).Named(name).Sized(width, height);
+        return Overlay(Column(header, rows).Spaced(8).Items(Align.Centre), loading).Named(name).Sized(width, height);
     }
 
     private static PlayerLeaderboardTile PlayerTile()
@@ -180,7 +179,7 @@ internal static class ScorePageLayout
         Icon(Chrome.Glow, 700).Tinted(Ink.Blue.Lighter(0.3f).WithAlpha(0.7f))).Wide(kHeroWidth);
 
     private static Button WayOn(Words words, string icon) =>
-        TextButton(Ink.Green, words, null, icon, height: 96).OnKeys(Keys.Go).With(KeyTag(LocalisationEnum.KeySpace)).Growing();
+        TextButton(Ink.Green, words, null, icon, height: 104).OnKeys(Keys.Go).With(KeyTag(LocalisationEnum.KeySpace)).Growing();
 
     private static Sprite Total(string icon, Words name, Label amount, int size, float delay) =>
         Well(Box(Icon(icon, size)).Sized(92, size), Headline(name, size / 4 + 22), amount.Right().Growing()

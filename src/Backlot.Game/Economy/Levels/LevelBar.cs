@@ -40,7 +40,7 @@ public sealed class LevelBar : Behaviour
     {
         if (amount <= 0)
             return;
-        m_EarningLabel?.Text = $"+{amount}";
+        m_EarningLabel?.Text = $"+{amount.Grouped()}";
         m_EarningTween?.Restart();
         AnimateProgress(User.Instance.CalculateNextLevelProgress(), levelledUp);
     }

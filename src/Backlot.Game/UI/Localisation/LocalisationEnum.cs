@@ -46,6 +46,17 @@ public enum LocalisationEnum
     Language_Reset,
     VideoRewardComplete,
     Toast_TokenUnlocked,
+    Save_NotSavedTitle,
+    Save_ReadOnly,
+    Save_DiskFull,
+    Save_Failed,
+    Save_RestoredTitle,
+    Save_Restored,
+    Save_LostTitle,
+    Save_Lost,
+    OnlineRecords_Title,
+    OnlineRecords_Restored,
+    OnlineRecords_Fresh,
 
     // MainMenu
     HiScore,
