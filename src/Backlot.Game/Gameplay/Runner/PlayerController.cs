@@ -70,7 +70,9 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
         if (TShirtEditorController.EditorActive)
             return;
 
-        TBS2GlobalConfig.Instance.OnValuesUpdated += () => m_WardenChaseTime = TBS2GlobalConfig.Instance.YellowCardTimer;
+        // The hero's own length holds until a document names another.
+        TBS2GlobalConfig.Instance.OnValuesUpdated += () =>
+            m_WardenChaseTime = TBS2GlobalConfig.Instance.YellowCardTimerOr(m_WardenChaseTime);
         StartSkyCoinsParticles(false);
         SpeedParticles(false);
         LetterPickupManager.Instance.GetWordFromServer();
