@@ -20,6 +20,16 @@ public class LayerViewTests
     });
 
     [Fact]
+    public void Only_meshes_and_boxes_measure_a_model() => Stage.Run(_ =>
+    {
+        var box = new SceneObject("Box", new BoxCollider { Size = new Vector3(1, 1, 4) }) { At = (0, 0, 2) };
+        var reach = new SceneObject("Reach", new SphereCollider { Radius = 5 }) { At = (0, 0, 20) };
+        TrackObjectLayerView.CalculateRangeAndOriginFromModel(new SceneObject("Model", box, reach), Vector3.Zero,
+            Quaternion.Identity, Vector3.One, out float min, out float max);
+        Assert.Equal((0f, 4f), (min, max), new RangeComparer());
+    });
+
+    [Fact]
     public void A_template_with_nothing_to_measure_claims_no_range() => Stage.Run(_ =>
     {
         TrackObjectLayerView.CalculateRangeAndOriginFromModel(new SceneObject("Empty"), Vector3.Zero, Quaternion.Identity,

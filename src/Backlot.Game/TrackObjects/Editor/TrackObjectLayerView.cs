@@ -335,7 +335,10 @@ public class TrackObjectLayerView : ITrackObjectLayerView
         (min, max) = (0, 0);
         if (model is null || (!model.GetAllInChildren<MeshRenderer>(true).Any() && !model.GetAllInChildren<BoxCollider>(true).Any()))
             return;
-        var bounds = model.Bounds(EncapsulateFlags.MeshFilters | EncapsulateFlags.Colliders, includeInactive: true);
+        // Boxes only: a sphere or a capsule that catches the hero says nothing of how far the model reaches.
+        var bounds = model.GetAllInChildren<MeshRenderer>(true).Select(renderer => renderer.Bounds)
+            .Concat(model.GetAllInChildren<BoxCollider>(true).Select(box => box.Bounds))
+            .Aggregate((all, next) => { all.Encapsulate(next); return all; });
         CalculateRangeAndOriginFromBounds(bounds.Transformed(model.Transform.WorldToLocal), offsetPosition, offsetRotation, scale,
             out min, out max);
     }
