@@ -30,6 +30,23 @@ public class LayerViewTests
     });
 
     [Fact]
+    public void A_train_without_its_spline_says_so_and_draws_nothing() => Stage.Run(stage =>
+    {
+        ResMan.Instance = new ResMan();
+        var layer = LayerPlan.Layer("Trains").Build();
+        Scene.Add(layer.Object);
+        var train = new SceneObject("Train").Add(new TrainData
+        {
+            splineName = "Nowhere", carriageData = [new TrainData.Carriage { carriageModel = "Carriage.model.template" }],
+        });
+        var view = new TrainLayerView();
+        view.SetData(train, layer, default);
+
+        view.DrawCarriages(gizmoMode: false);
+        Assert.Equal(["Baked Spline not found: Nowhere"], stage.TakeFaults());
+    });
+
+    [Fact]
     public void A_template_with_nothing_to_measure_claims_no_range() => Stage.Run(_ =>
     {
         TrackObjectLayerView.CalculateRangeAndOriginFromModel(new SceneObject("Empty"), Vector3.Zero, Quaternion.Identity,
