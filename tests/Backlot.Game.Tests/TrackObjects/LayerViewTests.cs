@@ -44,6 +44,18 @@ public class LayerViewTests
 
         view.DrawCarriages(gizmoMode: false);
         Assert.Equal(["Baked Spline not found: Nowhere"], stage.TakeFaults());
+
+        // The other views have nothing to draw without their spline either.
+        foreach (var (other, data) in (ReadOnlySpan<(TrackObjectLayerView, TrackObjectData)>)[
+            (new TacklerLayerView(), new TacklerData { splineName = "Nowhere" }),
+            (new PickupPathLayerView(), new PickupPathData { splineName = "Nowhere", zoneLength = 10, spacing = 2 }),
+            (new TrackObjectLayerView(), new TrackObjectData { splineName = "Nowhere" })])
+        {
+            other.SetData(new SceneObject("Object").Add(data), layer, default);
+            other.OnDrawGuides();
+            other.OnDrawGuidesSelected();
+            other.DrawVisualisation();
+        }
     });
 
     [Fact]
