@@ -66,7 +66,7 @@ public sealed class HeroPickups
 
     public static void CollectGem()
     {
-        User.Instance.IncrementSetting("Currency_Gems", 1);
+        User.Instance.IncrementSetting(nameof(User.UserKeys.Currency_Gems), 1);
         UI.Instance.UpdateValues();
     }
 
