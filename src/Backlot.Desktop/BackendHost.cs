@@ -24,9 +24,19 @@ public sealed class BackendHost : IDisposable
     {
         try
         {
-            var server = LocalServer.Start(
-                new() { DataFolder = Path.Combine(Application.DataFolder, "server"), Log = Log.Error, Trace = Log.Info });
+            var server = LocalServer.Start(new()
+            {
+                DataFolder = Path.Combine(Application.DataFolder, "server"),
+                Log = Log.Error,
+                Trace = Log.Info,
+                Mended = Log.Warning,
+            });
             server.Ready.ContinueWith(start => Report(start.Exception?.InnerException), TaskContinuationOptions.OnlyOnFaulted);
+            server.Ready.ContinueWith(_ =>
+            {
+                if (server.Recovery != DatabaseRecovery.None)
+                    Backlot.Game.SaveNotices.OnlineDataMended(restored: server.Recovery == DatabaseRecovery.Restored);
+            }, TaskContinuationOptions.OnlyOnRanToCompletion);
             return server;
         }
         catch (SocketException exception)

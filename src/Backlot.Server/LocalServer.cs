@@ -13,6 +13,7 @@ public sealed class LocalServer : IAsyncDisposable
     private TournamentFeature? m_Tournaments;
     private HttpHost? m_Http;
     private Router? m_Router;
+    private Task m_BackingUp = Task.CompletedTask;
     private bool m_Closed;
 
     private LocalServer(ServerOptions options)
@@ -31,6 +32,9 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>Ends when requests are being answered, or fails with the reason why they never will be.</summary>
     public Task Ready { get; }
 
+    /// <summary>What the start found of its own database file, once <see cref="Ready"/> has ended.</summary>
+    public DatabaseRecovery Recovery { get; private set; }
+
     /// <summary>Takes its port at once and does the rest in the background. Requests that come early wait for it.</summary>
     /// <exception cref="SocketException">The port can't be had.</exception>
     public static LocalServer Start(ServerOptions options) => new(options);
@@ -40,6 +44,7 @@ public sealed class LocalServer : IAsyncDisposable
         await Ready.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         if (m_Http is not null)
             await m_Http.DisposeAsync().ConfigureAwait(false);
+        await m_BackingUp.ConfigureAwait(false);
         Close();
     }
 
@@ -64,9 +69,10 @@ public sealed class LocalServer : IAsyncDisposable
         try
         {
             DataFiles.PrepareFolder(m_Options.DataFolder);
-            var database = m_Database = m_Options.SharedDatabase is { } shared
-                ? Database.Postgres(shared)
-                : new Database(Path.Combine(m_Options.DataFolder, "backend.db"));
+            string ownFile = Path.Combine(m_Options.DataFolder, "backend.db");
+            if (m_Options.SharedDatabase is null)
+                Recovery = SqliteFile.Recover(ownFile, m_Options.Mended ?? m_Options.Log);
+            var database = m_Database = m_Options.SharedDatabase is { } shared ? Database.Postgres(shared) : new Database(ownFile);
             var publicIds = new PublicIds(database, m_Options.DataFolder);
             var channels = m_Channels = new ChannelServer(
                 m_Sockets.Select(socket => Listening.EndPointOf(socket).Address), publicIds, database, m_Options);
@@ -76,6 +82,9 @@ public sealed class LocalServer : IAsyncDisposable
             publicIds.Migrate();
             m_Http = new HttpHost(m_Sockets, m_Options.Certificate, m_Options.ConnectionsPerAddress);
             await m_Http.Start(api.Serve);
+            // Taken while the server answers, which it does beside it; kept once whole, so it is always a sound start's.
+            if (m_Options.SharedDatabase is null)
+                m_BackingUp = Task.Run(() => SqliteFile.BackUp(ownFile, m_Options.Log));
         }
         catch
         {

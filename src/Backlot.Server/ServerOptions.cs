@@ -55,6 +55,9 @@ public sealed record ServerOptions
     /// <summary>Hears of faults. Never given an identity or a session.</summary>
     public Action<string> Log { get; init; } = _ => { };
 
+    /// <summary>Hears of what the server mended by itself, such as a damaged database set aside; by default <see cref="Log"/>.</summary>
+    public Action<string>? Mended { get; init; }
+
     /// <summary>
     /// Hears each step of the tournaments and who comes to and goes from the channels, for reading a wait that ran out
     /// against what the server did meanwhile. Never given an identity or a session either.

@@ -44,6 +44,7 @@ public static class RaceTrackScene
         // The screens.
         foreach (var root in Interface.Build(corner, shootout, coin, disconnectWarning))
             yield return root;
+        yield return new SceneObject("SaveNotices", new SaveNotices());
 
         // Its start boots everything above, and loads the themes that the pickups then fill their pools from.
         yield return GameRig.Build();

@@ -6,6 +6,9 @@ public static class Preferences
     private static Dictionary<string, object> s_Values = [];
     private static PreferenceFile? s_File;
     private static bool s_Changed;
+    private static bool s_Emptied;
+    private static SaveTrouble s_Untold;
+    private static readonly HashSet<SaveTrouble> s_Told = [];
 
     public static IReadOnlyCollection<string> Keys => s_Values.Keys;
 
@@ -25,23 +28,45 @@ public static class Preferences
 
     public static void DeleteKey(string key) => s_Changed |= s_Values.Remove(key);
 
+    /// <summary>Empties the store, and its backup with it at the next save, so the emptying is not taken for damage.</summary>
     public static void DeleteAll()
     {
         s_Values.Clear();
-        s_Changed = true;
+        s_Changed = s_Emptied = true;
     }
 
     /// <summary>Writes everything out if anything has changed. A failure is logged, and the next save tries again.</summary>
     public static void Save()
     {
-        if (s_Changed && s_File is not null)
-            s_Changed = !s_File.TryWrite(s_Values);
+        if (!s_Changed || s_File is null)
+            return;
+        s_Changed = !s_File.TryWrite(s_Values, dropBackup: s_Emptied);
+        s_Emptied &= s_Changed;
+        Note(s_File.Trouble);
+    }
+
+    /// <summary>
+    /// What the player has not yet been told of his saves, each kind once a sitting: that the save was damaged and the
+    /// backup was loaded, that all of it was lost, or that what he does can't be saved, and why.
+    /// </summary>
+    public static bool TryTakeTrouble(out SaveTrouble trouble)
+    {
+        (trouble, s_Untold) = (s_Untold, SaveTrouble.None);
+        return trouble != SaveTrouble.None;
     }
 
     internal static void Open(string path)
     {
         s_File = new PreferenceFile(path);
-        (s_Values, s_Changed) = (s_File.Read(), false);
+        (s_Values, s_Changed, s_Emptied, s_Untold) = (s_File.Read(), false, false, SaveTrouble.None);
+        s_Told.Clear();
+        Note(s_File.Trouble);
+    }
+
+    private static void Note(SaveTrouble trouble)
+    {
+        if (trouble != SaveTrouble.None && s_Told.Add(trouble))
+            s_Untold = trouble;
     }
 
     private static T Get<T>(string key, T fallback) => s_Values.GetValueOrDefault(key) is T value ? value : fallback;

@@ -56,9 +56,19 @@ public static class PrivateFiles
         return new FileStream(path, options);
     }
 
+    /// <summary>Adds the text whole or not at all: what a full disk took part of is taken back, so no torn line is left.</summary>
     public static void AppendAllText(string path, string text)
     {
-        using var file = Open(path, FileMode.Append, FileShare.Read);
-        file.Write(Encoding.UTF8.GetBytes(text));
+        using var file = Open(path, FileMode.OpenOrCreate, FileShare.Read, bufferSize: 0);
+        long end = file.Seek(0, SeekOrigin.End);
+        try
+        {
+            file.Write(Encoding.UTF8.GetBytes(text));
+        }
+        catch (IOException)
+        {
+            file.SetLength(end);
+            throw;
+        }
     }
 }

@@ -7,11 +7,8 @@ namespace Backlot.Server;
 /// </summary>
 internal sealed class ReplayFeature(Database database, ShippedDocuments documents, TimeProvider clock) : IFeature
 {
-    /// <summary>The hero's top speed, in units a second.</summary>
-    private const double kTopSpeed = 30;
-
-    /// <summary>The closest that two goals ever stand on the road: the busiest pieces hold one every 25 to 30 units.</summary>
-    private const double kClosestGoals = 10;
+    /// <summary>The residents' identities, and nobody else's, begin so.</summary>
+    private const string kResidents = "resident-%";
 
     /// <summary>The runs kept of one player: his latest, each of its league and seed.</summary>
     public const int kKeptPerPlayer = 32;
@@ -40,13 +37,13 @@ internal sealed class ReplayFeature(Database database, ShippedDocuments document
         int duration = league.GetExtra("MatchDuration", 60);
         if (replay.Seed < league.GetExtra("SeedMin", 0) || replay.Seed > league.GetExtra("SeedMax", 0))
             throw new RefusedException("The replay's seed is not one of its league's.");
-        if (times.Length > Math.Ceiling(duration * kTopSpeed / kClosestGoals))
-            throw new RefusedException("The replay holds more goals than a match can.");
         for (int i = 0; i < times.Length; i++)
         {
             if (!float.IsFinite(times[i]) || times[i] < 0 || times[i] > duration || (i > 0 && times[i] < times[i - 1]))
                 throw new RefusedException("The replay's goals are not in order within the match.");
         }
+        if (!GoalPace.IsWithinPace(times))
+            throw new RefusedException("The replay holds more goals than a match can.");
         if (!m_Submissions.Take(caller.Identity))
             throw new RefusedException("Too many replays; try again later.");
 
@@ -77,13 +74,56 @@ internal sealed class ReplayFeature(Database database, ShippedDocuments document
             .Concat(WispNetClientTools.Read<TournamentConfigsResponse>(documents.ServerDocument("Tournaments"))?.Configs ?? [])
             .OfType<MatchmakingConfig>();
 
+    /// <summary>
+    /// Half the draws are a resident's run, the others any other player's, each run as likely as the next: so however
+    /// many accounts one player keeps, his runs are at most half of those that others meet.
+    /// </summary>
     private BotReplayResponse Pick(Caller caller, BotReplayRequest request)
     {
-        object? text = database.Scalar($"""
-            SELECT replay FROM replays WHERE config = {request.Config} AND seed = {request.Seed} AND identity <> {caller.Identity}
-            ORDER BY random() LIMIT 1
-            """);
-        var replay = WispNetPayloadSerialiserBridge.Deserialise(typeof(BotReplay), text as string ?? "");
+        var leagues = RacedOnSameTrack(request.Config);
+        bool residentFirst = Random.Shared.Next(2) == 0;
+        string? text = Draw(leagues, request.Seed, caller.Identity, residentFirst)
+            ?? Draw(leagues, request.Seed, caller.Identity, !residentFirst);
+        var replay = WispNetPayloadSerialiserBridge.Deserialise(typeof(BotReplay), text ?? "");
         return new() { BotData = replay as BotReplay };
     }
+
+    private string? Draw(List<string> leagues, int seed, string reader, bool resident)
+    {
+        List<string> found = [];
+        foreach (string league in leagues)
+        {
+            object? text = resident
+                ? database.Scalar($"""
+                    SELECT replay FROM replays WHERE config = {league} AND seed = {seed} AND identity LIKE {kResidents}
+                    ORDER BY random() LIMIT 1
+                    """)
+                : database.Scalar($"""
+                    SELECT replay FROM replays
+                    WHERE config = {league} AND seed = {seed} AND identity <> {reader} AND identity NOT LIKE {kResidents}
+                    ORDER BY random() LIMIT 1
+                    """);
+            if (text is string replay)
+                found.Add(replay);
+        }
+        return found.Count == 0 ? null : found[Random.Shared.Next(found.Count)];
+    }
+
+    /// <summary>
+    /// A league, and those whose matches run on the same track for each seed (a cup and the league of its rank), so that a
+    /// cup's bot races someone's run as a league's does.
+    /// </summary>
+    private List<string> RacedOnSameTrack(string? category)
+    {
+        var leagues = Leagues().ToList();
+        if (leagues.Find(league => league.Category == category) is not { } asked)
+            return category is null ? [] : [category];
+        return [.. leagues.Where(league => league.Category == category || SameTrack(league, asked))
+            .Select(league => league.Category!).Distinct()];
+    }
+
+    private static bool SameTrack(MatchmakingConfig a, MatchmakingConfig b) =>
+        a.Category is not null
+        && new[] { "Rank", "StartSpeed", "MatchDuration", "SeedMin", "SeedMax" }
+            .All(key => a.GetExtra(key, -1) == b.GetExtra(key, -1));
 }

@@ -61,7 +61,15 @@ internal sealed class ApiEndpoint(
             return (StatusCodes.Status400BadRequest, "The batch identity is too long.");
         var origin = new Caller("", SessionOf(context.Request), context.Request.Host.Host,
             context.Connection.LocalIpAddress ?? IPAddress.Loopback, batchId, context.Connection.RemoteIpAddress);
-        return (StatusCodes.Status200OK, await router.AnswerInTurn(batch, origin));
+        try
+        {
+            return (StatusCodes.Status200OK, await router.AnswerInTurn(batch, origin));
+        }
+        catch (Exception exception) when (router.IsStorageFault(exception))
+        {
+            // Nothing of the batch was kept, so the client may send it again.
+            return (StatusCodes.Status503ServiceUnavailable, "The server can't store anything at the moment: its disk is full or can't be written.");
+        }
     }
 
     private static async Task<string> ReadBody(HttpRequest request)

@@ -129,7 +129,8 @@ internal sealed class Nodes : IDisposable
         catch (Exception exception) when (exception is System.Data.Common.DbException or ObjectDisposedException
             or InvalidOperationException)
         {
-            m_Log($"[Server] A node's beat failed with {exception.GetType().Name}");
+            if (!m_Database.ReportedStorageFault(exception, m_Log))
+                m_Log($"[Server] A node's beat failed with {exception.GetType().Name}");
         }
     }
 

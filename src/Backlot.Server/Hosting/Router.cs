@@ -246,7 +246,7 @@ internal sealed class Router : IDisposable
         }
         catch (Exception exception)
         {
-            m_Log($"[Server] A commit failed with {exception.GetType().Name}\n{exception.StackTrace}");
+            Fault("A commit", exception);
             commitFailure = exception;
             foreach (var turn in group)
                 turn.Failure ??= exception;
@@ -261,13 +261,24 @@ internal sealed class Router : IDisposable
             else if (turn.Failure is { } failed)
             {
                 if (failed != commitFailure)
-                    m_Log($"[Server] A batch failed with {failed.GetType().Name}\n{failed.StackTrace}");
+                    Fault("A batch", failed);
                 turn.Done.SetException(failed);
             }
             else
                 turn.Done.SetResult(turn.Answer);
         }
         return again;
+    }
+
+    /// <summary>Whether a batch failed because the database's storage is full or can't be written.</summary>
+    public bool IsStorageFault(Exception exception) => m_Database.IsStorageFault(exception);
+
+    // Without the exception's message, which may quote an identity; but for a full or failing disk, whose cause is the
+    // database's own words, and which would otherwise fill the log with a line for every write: one a minute says it.
+    private void Fault(string what, Exception exception)
+    {
+        if (!m_Database.ReportedStorageFault(exception, m_Log))
+            m_Log($"[Server] {what} failed with {exception.GetType().Name}\n{exception.StackTrace}");
     }
 
     private Reply[] Answer(List<Prepared> requests, Caller caller)
@@ -339,7 +350,7 @@ internal sealed class Router : IDisposable
         {
             // Without the exception's message, which may quote an identity. A deadlock with another node goes up to the
             // writer, which tries the batch again.
-            m_Log($"[Server] {request.GetType().Name} failed with {exception.GetType().Name}\n{exception.StackTrace}");
+            Fault(request.GetType().Name, exception);
             return new(new WispNetError { message = "Internal server error." }.Serialise());
         }
         finally

@@ -16,6 +16,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
     private readonly ServerOptions m_Options;
     private readonly PublicIds m_PublicIds;
     private readonly Socket[] m_Listeners;
+    private readonly ChannelScores m_Scores;
 
     // A channel is plain TCP, so nothing that signs in travels on it: each join uses up a ticket that a session asked for
     // over the API, for one channel, soon and once, and everyone on it, the reader too, is named by his public id. The
@@ -33,6 +34,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
     public ChannelServer(IEnumerable<IPAddress> addresses, PublicIds publicIds, Database database, ServerOptions options)
     {
         (m_Options, m_PublicIds, m_Database) = (options, publicIds, database);
+        m_Scores = new ChannelScores(options.Clock);
         m_PerAddress = new AddressCap(options.ConnectionsPerAddress);
         database.Execute($"""
             DROP TABLE IF EXISTS channel_admissions;
@@ -168,7 +170,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
                 flooded = true;
                 break;
             }
-            if (Read(text) is ClientMessageContainer container && IsRelayed(seat, container.Message))
+            if (Read(text) is ClientMessageContainer container && IsRelayed(seat, container.Message) && IsPlausible(seat, text))
                 Relay(seat, connection, text);
         }
 
@@ -194,6 +196,13 @@ internal sealed class ChannelServer : IFeature, IDisposable
             _ => true,
         };
 
+    // A goal count is the match's score to whoever reads it, so one that no run could have is not passed on.
+    private bool IsPlausible(Seat seat, string text)
+    {
+        lock (m_Lock)
+            return m_Scores.Allows(seat.Channel, seat.Identity, text);
+    }
+
     private async Task<Seat?> Join(JoinChannel join, ChannelConnection connection)
     {
         string channel = join.ChannelIdentifier ?? "";
@@ -212,6 +221,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
             // A client that left lingers until its pings are missed, and may be back before then.
             members.GetValueOrDefault(seat.Identity)?.Dispose();
             members[seat.Identity] = connection;
+            m_Scores.Joined(seat.Channel, seat.Identity);
             connection.Send(m_PublicIds.Show(new ClientList { ClientIdentifiers = [.. members.Keys] }, ""));
             Relay(seat, connection, new ClientListJoin { ClientIdentifier = seat.Identity }.Serialise());
             Note(seat.Channel, $"a client joined, {members.Count} in");
@@ -254,7 +264,10 @@ internal sealed class ChannelServer : IFeature, IDisposable
             Relay(seat, connection, new ClientListLeave { ClientIdentifier = seat.Identity }.Serialise());
             members.Remove(seat.Identity);
             if (members.Count == 0)
+            {
                 m_Channels.Remove(seat.Channel);
+                m_Scores.Closed(seat.Channel);
+            }
         }
     }
 

@@ -15,6 +15,8 @@ internal sealed class Database : IDisposable
     private readonly ConcurrentBag<DbConnection> m_Idle = [];
     private readonly ThreadLocal<DbConnection?> m_Transaction = new();
     private volatile bool m_Closed;
+    private long m_StorageFaults;
+    private long m_NextStorageLine;
 
     /// <summary>The SQLite file at a path, made if it is missing.</summary>
     public Database(string path)
@@ -81,6 +83,8 @@ internal sealed class Database : IDisposable
         finally
         {
             m_Transaction.Value = null;
+            if (open)
+                m_Dialect.AfterWriting(connection);
             GiveBack(connection);
         }
     }
@@ -95,6 +99,35 @@ internal sealed class Database : IDisposable
         if (m_Transaction.Value is null || m_Dialect.KeyLock is not { } statement)
             return;
         Use(FormattableStringFactory.Create(statement, key), command => command.ExecuteNonQuery());
+    }
+
+    /// <summary>
+    /// Whether a statement failed because the storage is full or can't be written; the database hears of it, to make what
+    /// room it can.
+    /// </summary>
+    public bool IsStorageFault(Exception exception)
+    {
+        if (!m_Dialect.IsStorageFault(exception))
+            return false;
+        m_Dialect.OnStorageFault();
+        return true;
+    }
+
+    /// <summary>
+    /// For a statement that failed because the storage is full or can't be written, logs the database's own words for it,
+    /// once a minute at most whoever meets it, and answers true; otherwise false, and logs nothing.
+    /// </summary>
+    public bool ReportedStorageFault(Exception exception, Action<string> log)
+    {
+        if (!IsStorageFault(exception))
+            return false;
+        long faults = Interlocked.Increment(ref m_StorageFaults);
+        long now = Environment.TickCount64, next = Interlocked.Read(ref m_NextStorageLine);
+        if (now < next || Interlocked.CompareExchange(ref m_NextStorageLine, now + 60_000, next) != next)
+            return true;
+        Interlocked.Exchange(ref m_StorageFaults, 0);
+        log($"[Server] Writes fail for want of storage ({faults} since the last such line): {exception.Message}");
+        return true;
     }
 
     /// <summary>Whether a statement failed only because another transaction held what it needed: the same work may succeed again.</summary>

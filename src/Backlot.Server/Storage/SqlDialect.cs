@@ -26,6 +26,19 @@ internal abstract class SqlDialect : IDisposable
     /// <summary>Whether a statement failed only because a transaction beside it held what it needed, so that trying again may succeed.</summary>
     public virtual bool IsContention(Exception exception) => false;
 
+    /// <summary>Whether a statement failed because the database's storage is full or can't be written.</summary>
+    public virtual bool IsStorageFault(Exception exception) => false;
+
+    /// <summary>Hears that a write failed for want of storage.</summary>
+    public virtual void OnStorageFault()
+    {
+    }
+
+    /// <summary>Runs on the writer's connection once its transaction has ended, whichever way.</summary>
+    public virtual void AfterWriting(DbConnection connection)
+    {
+    }
+
     /// <summary>A statement, written as SQLite reads it, as this database reads it; the values' places stay as they are.</summary>
     public virtual string Translate(string format) => format;
 

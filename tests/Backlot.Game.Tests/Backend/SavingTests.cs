@@ -16,3 +16,49 @@ public class SavingTests : WholeGame
         Assert.Contains("FoundInTheRun", OnDisk());
     });
 }
+
+public class DamagedSaveTests : WholeGame
+{
+    [Fact]
+    public void A_save_emptied_by_mistake_gives_way_to_its_backup_and_the_player_is_told() => Play(game =>
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["preferences.json"], """{"ints":{},"floats":{},"texts":{}}""");
+        File.WriteAllText(folder["preferences.json.bak"], Played(coins: 719_945));
+        game.DataDir = folder.Path;
+        game.Boot();
+
+        Assert.Equal(719_945, Preferences.GetInt("Currency_Coins"));
+        Assert.Equal((Panels.kMessage, Texts.Get(LocalisationEnum.Save_RestoredTitle)), (game.Screen, Message.Instance.m_TitleLabel?.Text));
+        game.ReturnToMenu().Wait(2);
+        Assert.Equal(Panels.kMainMenu, game.Screen);
+    });
+
+    [Fact]
+    public void A_disk_that_fills_up_is_told_of_once_and_what_was_saved_stays() => Play(game =>
+    {
+        using var disk = SmallDisk.Mount(kilobytes: 4096);
+        if (disk is null)
+            return;
+        game.DataDir = disk["data"];
+        game.Boot();
+        User.Instance.SetSetting(User.UserKeys.Currency_Coins, 1234);
+        game.Frames(2);
+        disk.Fill();
+        User.Instance.SetSetting(User.UserKeys.Currency_Coins, 4321);
+        game.Frames(2);
+
+        Assert.Equal((Panels.kMessage, Texts.Get(LocalisationEnum.Save_DiskFull)), (game.Screen, Message.Instance.m_MessageLabel?.Text));
+        game.ReturnToMenu().Wait(2);
+        User.Instance.SetSetting(User.UserKeys.Currency_Coins, 5555);
+        game.Wait(2);
+        Assert.Equal(Panels.kMainMenu, game.Screen);
+        Assert.Contains("\"Currency_Coins\": 1234", File.ReadAllText(Path.Combine(game.DataDir, "preferences.json")));
+    });
+
+    private static string Played(int coins) => $$$"""
+        {"ints":{"Currency_Coins":{{{coins}}},"Currency_Gems":40,"Currency_Trophies":900,"privacy_done":1,"BestScore":5000,
+          "TutorialComplete":1,"GameStat_Runs":80,"Upgrade_Magnet":3,"Boost_HeadStart":2,"FTUX_Level":9},
+         "floats":{},"texts":{"OwnedItems":"{\"Items\":[490]}"}}
+        """;
+}

@@ -120,6 +120,20 @@ public class EndOfRunTests : WholeGame
         Assert.Contains("not a web address", Assert.Single(game.Frames(3).TakeErrors()));
     });
 
+    [Theory]
+    [InlineData(0, 0, "Score a goal", "to set your best score"), InlineData(4, 4, "Level with", "your best score!")]
+    [InlineData(9, 4, "5 away", "from your best score")]
+    public void The_best_score_tile_never_counts_nought_to_go(int best, int score, string top, string bottom) => Play(game =>
+    {
+        game.Boot(() => Player(gems: 0)).StartRun().UntilScreen(kOffer, 120);
+        Preferences.SetInt("BestScore", best);
+        UI.Instance.m_Score = score;
+        game.UntilScreen(kScorePage).Wait(1);
+
+        var tile = ScoreEndFlow.Instance.GetAllInChildren<SaveMeTile>()[^1];
+        Assert.Equal((top, bottom), (tile.m_TopLabel.Text, tile.m_BottomLabel.Text));
+    });
+
     private static void Player(int gems)
     {
         Profiles.Returning();

@@ -32,7 +32,7 @@ public class FeatureLockTests : WholeGame
         game.Boot(Profiles.Returning).ClearPopups();
         var button = Kit.PrimaryButton("Trial", () => clicks++).Behind(eTutorialLock.ScreenStore).Pinned();
         MainMenuScreen.Instance.m_NormalContainer.With(button);
-        string explanation = Texts.Get(LocalisationEnum.Tutorial_LockedMessage, Goals(eTutorialLock.ScreenStore));
+        string explanation = $"Score {Goals(eTutorialLock.ScreenStore)} more goals to unlock this!";
 
         game.Tap("Trial").Wait(0.5);
         Assert.Contains(explanation, game.Texts);

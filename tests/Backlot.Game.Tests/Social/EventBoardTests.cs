@@ -132,7 +132,8 @@ public class EventBoardTests : WholeGame
         string me = TeamManager.Instance.m_UID;
         var marked = children.Select(child => child.Object.Get<EventPlayerEntry>())
             .Where(entry => entry is not null && entry.m_Background!.Colour == entry.m_UserColour).ToList();
-        Assert.Equal(rows.Single(row => row.uid == me).name, Assert.Single(marked)!.m_PlayerName.Text);
+        // The backend numbers a player who hasn't named himself; he reads himself as "You".
+        Assert.Equal(("Player 1", "You"), (rows.Single(row => row.uid == me).name, Assert.Single(marked)!.m_PlayerName.Text));
         return rows;
     }
 }

@@ -110,6 +110,18 @@ public class TeamScreensTests : WholeGame
         tutorial.HideMenu();
         TeamMenu.Instance.OnTabSelected(TeamMenu.TEAMS_TAB_NAME);
         Assert.Equal(TeamTutorialScreen.eStage.Welcome, tutorial.m_CurrentStage);
+        // Its example team is one to join: named as a team is, with room for the player.
+        var sample = Scene.Find<TutorialJoinableTeam>(includeInactive: true)!;
+        string[] names =
+            [.. Enumerable.Range(1, TutorialJoinableTeam.kExampleNames).Select(i => Texts.Get($"Teams_Example_{i}"))];
+        for (int showing = 0; showing < 40; showing++)
+        {
+            sample.Object.SetActive(false);
+            sample.Object.SetActive(true);
+            Assert.Contains(sample.m_NameLabel.Text, names);
+            Assert.NotEqual("5/5", sample.m_PlayerCountLabel.Text);
+        }
+        sample.Object.SetActive(false);
         for (int tap = 0; tap < 4; tap++)
             game.Tap("Got it");
         Assert.Equal((false, true), (tutorial.IsScreenActive, tutorial.tutorialComplete));

@@ -90,6 +90,45 @@ public class LocalisationTests
         }
     });
 
+    [Fact]
+    public void The_tables_give_every_count_the_form_of_its_language() => Stage.Run(_ =>
+    {
+        var manager = Scene.Create("Texts").Add<LocalisationManager>();
+        (string Code, LocalisationEnum Id, int Count, string Text)[] cases =
+        [
+            ("en", LocalisationEnum.Tutorial_LockedGoal, 1, "Score 1 more goal to unlock this!"),
+            ("pl", LocalisationEnum.Store_Reward_Coin, 2000, "2\u00A0000 monet"),
+            ("pl", LocalisationEnum.Store_Reward_StartBoost, 3, "3 turbostarty"),
+            ("ru", LocalisationEnum.Store_Reward_Gem, 21, "21 кристалл"),
+            ("ru", LocalisationEnum.CharacterMenu_UnlockGoal, 2, "Забей ещё 2 гола"),
+            ("de", LocalisationEnum._1v1Seconds, 60, "60 Sek."),
+        ];
+        foreach (var (code, id, count, text) in cases)
+        {
+            Preferences.SetString("GameLanguage", code);
+            manager.Init();
+            Assert.Equal((code, text), (code, id == LocalisationEnum._1v1Seconds ? Texts.Get(id, count) : Texts.Count(id, count)));
+        }
+
+        // A language with one form still reads the text for one, which may say it without the number.
+        Preferences.SetString("GameLanguage", "zh_cn");
+        manager.Init();
+        Assert.Equal("拼出一个每日单词", manager.GetLocalisationPlural("Feat_Words_Task", 1));
+        Assert.Equal("领取3次点球大战奖品", Texts.Count("Feat_Shootouts_Task", 3));
+    });
+
+    [Fact]
+    public void Figures_are_grouped_and_players_the_backend_numbers_read_in_the_language() => Stage.Run(_ =>
+    {
+        Preferences.SetString("GameLanguage", "de");
+        Scene.Create("Texts").Add<LocalisationManager>().Init();
+
+        Assert.Contains("1.500", Texts.Get(LocalisationEnum.Missions_SkipMissionConfirm, 1500));
+        Assert.Equal(["Du", "Spieler 12", "Zed", "Player One", "Zed"],
+            [Texts.PlayerName("Player 1", true), Texts.PlayerName("Player 12", false), Texts.PlayerName("Zed", false),
+                Texts.PlayerName("Player One", false), Texts.PlayerName("Zed", true)]);
+    });
+
     [Theory]
     [InlineData("sv"), InlineData("fi"), InlineData("no")]
     public void A_language_that_writes_its_own_minus_still_writes_numbers_that_read_back(string code)

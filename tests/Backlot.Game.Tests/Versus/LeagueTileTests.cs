@@ -70,7 +70,7 @@ public class LeagueTileTests : WholeGame
         {
             game.Boot(Profiles.Returning).ClearPopups();
             var tile = Tile(League("Street", 50, revives: 1));
-            Assert.Equal(["Street League", "60' sec", "1 revive", "+15"],
+            Assert.Equal(["Street League", "60 s", "1 revive", "+15"],
                 [tile.m_Category.Text, tile.m_Time.Text, tile.m_Revives.Text, tile.m_TrophyWinAmount!.Text]);
             Assert.Equal("2 revives", Tile(League("Street", 50, revives: 2)).m_Revives.Text);
             Assert.Equal("0 revives", Tile(League("Street", 50, revives: 0)).m_Revives.Text);

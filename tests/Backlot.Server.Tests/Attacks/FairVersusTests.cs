@@ -47,8 +47,11 @@ public class FairVersusTests : ServerTest
         var rivals = matches[others];
         var rival = players.Single(player => PublicId(player.Identity) == rivals.UserA);
         await rival.Ask<VoidResponse>(Report(data, rivals, rival.Identity));
+        // Once both have had their say, the more goals by each one's own word win.
         Wait(89);
         await players[0].Ask<VoidResponse>(Report(data, ownMatch, opponent));
+        var other = players.Single(player => PublicId(player.Identity) == opponent);
+        await other.Ask<VoidResponse>(Report(data, AsSeenBy(other, ownMatch), other.Identity));
         await players[0].Ask<MatchAlreadyDecided>(Report(data, ownMatch, "ann"));
 
         // Once the other side has been silent past the match's time, and has left the lobby, the claim stands.
@@ -95,6 +98,15 @@ public class FairVersusTests : ServerTest
         }
     }
 
+    /// <summary>A match as another of its players reads it: himself by his identity, everyone else by his public id.</summary>
+    private MatchDef AsSeenBy(Player player, MatchDef match)
+    {
+        string mine = PublicId(player.Identity);
+        string Seen(string? user) => user == mine ? player.Identity : user!.StartsWith("BOT_", StringComparison.Ordinal)
+            || user.StartsWith("pub.", StringComparison.Ordinal) ? user : PublicId(user);
+        return new MatchDef { UserA = Seen(match.UserA), UserB = Seen(match.UserB) };
+    }
+
     private static RegisterMatchScore Report(TournamentData data, MatchDef match, string winner) =>
         new()
         {
@@ -107,6 +119,5 @@ public class FairVersusTests : ServerTest
             ScoreB = winner == match.UserA ? 1 : 3,
         };
 
-    private static async Task<TournamentData> State(Player.Line line) =>
-        (TournamentData)(await line.Await<ClientMessageContainer>(container => container.Message is TournamentData)).Message!;
+    private static Task<TournamentData> State(Player.Line line) => ForgedScoreTests.State(line);
 }

@@ -6,6 +6,8 @@ public class ReplayTests : ServerTest
     public static TheoryData<string, string?, int, float[]> Implausible => new()
     {
         { "The replay holds more goals than a match can.", "Street", 21, [.. Enumerable.Repeat(1f, 5_000)] },
+        { "The replay holds more goals than a match can.", "Street", 21, [.. Enumerable.Range(1, 50).Select(i => i * 1.19f)] },
+        { "The replay holds more goals than a match can.", "Street", 21, [.. Enumerable.Repeat(5f, 10)] },
         { "The replay's goals are not in order within the match.", "Street", 21, [5, 4] },
         { "The replay's goals are not in order within the match.", "Street", 21, [5, 61] },
         { "The replay's goals are not in order within the match.", "Street", 21, [-1, 5] },
@@ -38,6 +40,41 @@ public class ReplayTests : ServerTest
         for (int i = 3; i < 60; i++)
             await ann.Ask<VoidResponse>(Submission("Park", 1 + i % 20, [i % 60]));
         Assert.Equal("Too many replays; try again later.", (await ann.Ask<WispNetError>(Submission("Park", 1, [1]))).message);
+    }
+
+    [Fact]
+    public async Task However_many_accounts_send_the_fastest_run_a_resident_is_met_half_the_time()
+    {
+        float[] fastest = [.. Enumerable.Range(1, 49).Select(i => 60f * i / 49)];
+        for (int i = 0; i < 20; i++)
+            await (await SignIn($"cheat{i}")).Ask<VoidResponse>(Submission("Street", 20, fastest));
+
+        var victim = await SignIn("victim");
+        int residents = 0;
+        for (int match = 0; match < 40; match++)
+        {
+            var met = (await victim.Ask<BotReplayResponse>(new BotReplayRequest { Config = "Street", Seed = 20 })).BotData!;
+            residents += met.MetaData?.ContainsKey(RecordedOpponents.kNameKey) == true ? 1 : 0;
+        }
+        Assert.InRange(residents, 10, 30);
+    }
+
+    [Fact]
+    public void Every_run_that_ships_for_the_residents_is_within_the_pace_that_players_are_held_to()
+    {
+        var documents = new ShippedDocuments(Path.Combine(AppContext.BaseDirectory, "assets"));
+        foreach (var (_, replay) in new RecordedOpponents(null!, documents).Read())
+            Assert.True(GoalPace.IsWithinPace(replay.Timestamps!), $"{replay.Config} seed {replay.Seed}");
+    }
+
+    [Fact]
+    public async Task A_cups_bot_races_a_residents_run_of_the_league_on_the_same_track()
+    {
+        var ann = await SignIn("ann");
+        var met = (await ann.Ask<BotReplayResponse>(new BotReplayRequest { Config = "StreetCup", Seed = 3 })).BotData;
+        Assert.NotNull(met);
+        Assert.Equal(("Street", 3), (met.Config, met.Seed));
+        Assert.NotEmpty(met.Timestamps!);
     }
 
     private static BotReplaySubmission Submission(string? league, int seed, float[] times) =>

@@ -20,7 +20,7 @@ internal static class DamageCommand
         return new Outcome(problems.Length == 0, new { cases = cases.Length, problems = problems.Length });
 
         bool Matches(DamagedSitting sitting) =>
-            sitting.Keys.Concat(sitting.Files).Concat(sitting.Documents)
+            sitting.Keys.Concat(sitting.Files).Concat(sitting.Documents).Append(sitting.Trouble.ToString())
                 .Any(name => name.Contains(only, StringComparison.Ordinal));
     }
 }

@@ -72,6 +72,13 @@ internal static class LoadCommand
             return Task.Run(() => player.Live(ramp, end));
         }).ToList();
         var kill = killAt is { } second ? Kill(cluster, failover, start + TimeSpan.FromSeconds(second)) : Task.CompletedTask;
+        // The log of a SQLite node, looked at each second: it must stay within a few times the file.
+        long longestLog = 0, largestFile = 0;
+        using var files = new Timer(_ =>
+        {
+            var (file, log) = cluster.FileBytes();
+            (longestLog, largestFile) = (Math.Max(longestLog, log), Math.Max(largestFile, file));
+        }, null, TimeSpan.Zero, TimeSpan.FromSeconds(1));
 
         await Task.Delay(ramp);
         tally.Counting = true;
@@ -121,6 +128,8 @@ internal static class LoadCommand
             ["writerQueued"] = serverTimes?.Get("writerQueued"),
             ["batchesPerCommit"] = serverTimes?.Get("batchesPerCommit"),
             ["serverMb"] = megabytes,
+            ["databaseMb"] = Math.Round(largestFile / 1048576.0, 1),
+            ["logPeakMb"] = Math.Round(longestLog / 1048576.0, 1),
         };
         bool passed = tally.Errors == 0 && tally.CountedTwice == 0 && complaints.Count == 0;
         if (killAt is not null)

@@ -41,6 +41,15 @@ internal sealed class Cluster : IDisposable
         ? Backlot.Server.Database.Postgres(shared.ConnectionString)
         : new Backlot.Server.Database(Path.Combine(m_Folder, "node0", "backend.db"));
 
+    /// <summary>The lengths of the first node's SQLite file and of its log now; none on PostgreSQL.</summary>
+    public (long Database, long Log) FileBytes()
+    {
+        string file = Path.Combine(m_Folder, "node0", "backend.db");
+        return m_Postgres is null ? (Length(file), Length(file + "-wal")) : (0, 0);
+
+        static long Length(string path) => new FileInfo(path) is { Exists: true } info ? info.Length : 0;
+    }
+
     public void Dispose()
     {
         if (Interlocked.Exchange(ref m_Disposed, 1) == 1)

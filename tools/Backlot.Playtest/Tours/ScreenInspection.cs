@@ -12,7 +12,23 @@ internal static class ScreenInspection
             .Select(widget => widget.Get<HitArea>()).OfType<HitArea>()
             .Where(area => area.ScreenRect.Width < Screen.Width / 2f).ToList();
         return widgets.Select(Problem).Concat(Scene.FindAll<Button>().Select(Problem))
-            .Concat(widgets.OfType<Label>().Select(label => Covered(label, buttons))).OfType<string>().Distinct();
+            .Concat(widgets.OfType<Label>().Select(label => Covered(label, buttons)))
+            .Concat(Scene.FindAll<Table>().Where(table => table.Object.ActiveInHierarchy).Select(Problem))
+            .OfType<string>().Distinct();
+    }
+
+    /// <summary>A row of like tiles that wraps to leave one alone below, which a tile that is wider than it looks does.</summary>
+    private static string? Problem(Table table)
+    {
+        if (table.MaxWidth <= 0)
+            return null;
+        var rows = table.Transform.Children.Where(child => child.Object.ActiveSelf)
+            .GroupBy(child => MathF.Round(child.LocalPosition.Y))
+            .Select(row => row.Select(child => child.Get<Widget>()?.ScreenRect.Width ?? 0).ToList()).ToList();
+        for (int i = 1; i < rows.Count; i++)
+            if (rows[i - 1].Count >= 3 && rows[i] is [var alone] && MathF.Abs(alone - rows[i - 1].Average()) < 0.25f * alone)
+                return $"{table.Object.Path} wraps {rows[i - 1].Count + 1} like tiles to leave one alone on a row.";
+        return null;
     }
 
     private static string? Problem(Widget widget) => widget switch
@@ -54,7 +70,7 @@ internal static class ScreenInspection
         return null;
     }
 
-    /// <summary>Whether a label's box reaches out of the button or the window that it is written on.</summary>
+    /// <summary>Whether a label's box reaches out of the button, the window or the bubble that it is written on.</summary>
     private static string? Overflow(Label label)
     {
         if (label.Alpha <= 0 || label.Text.Length == 0 || label.GetInParents<Panel>() is { Clipping: not Clipping.None })
@@ -67,12 +83,16 @@ internal static class ScreenInspection
             if (parent.Get<Button>() is not null && parent.Get<HitArea>() is { } area)
                 return Outside(rect, area.ScreenRect) ? "its button" : null;
             if (parent.Get<Sprite>() is { } plate)
-                return plate.SpriteName.Contains("Window", StringComparison.Ordinal) && Outside(rect, plate.ScreenRect)
-                    ? "its window"
+                return Array.Find(kFrames, frame => plate.SpriteName.Contains(frame, StringComparison.Ordinal)) is { } frame
+                    && Outside(rect, plate.ScreenRect)
+                    ? $"its {frame.ToLowerInvariant()}"
                     : null;
         }
         return null;
     }
+
+    // The plates whose edge cuts what is written on them.
+    private static readonly string[] kFrames = ["Window", "Bubble"];
 
     // Pixels of outline and rounding that a label may show beyond its plate.
     private const float kSlack = 4;

@@ -55,7 +55,13 @@ public sealed class DamageTrial : IDisposable
         .. from document in DamagedSitting.ServedDocuments()
            from harm in Enum.GetValues<Harm>()
            select m_Unharmed with { Documents = [document], Harm = harm },
+        .. Troubles(),
     ];
+
+    /// <summary>What a careless system or a full disk does to the whole folder, each by itself and online.</summary>
+    public IEnumerable<DamagedSitting> Troubles() =>
+        Enum.GetValues<Trouble>().Where(trouble => trouble != Trouble.None)
+            .Select(trouble => m_Unharmed with { Trouble = trouble, Online = true });
 
     /// <summary>The same in a few starts: each harm to all but the progress at once, and then the progress itself.</summary>
     public IEnumerable<DamagedSitting> AllAtOnce() =>
@@ -77,6 +83,8 @@ public sealed class DamageTrial : IDisposable
     public List<string> Try(DamagedSitting sitting)
     {
         string[] spoiled = [.. sitting.Keys, .. sitting.Files, .. sitting.Documents];
+        if (sitting.Trouble != Trouble.None)
+            return TryTrouble(sitting);
         string damage = $"{(spoiled is [var one] ? one : $"{spoiled.Length} at once")} {sitting.Harm}";
         var report = RunOnCopy(sitting);
 
@@ -87,6 +95,24 @@ public sealed class DamageTrial : IDisposable
             report = RunOnCopy(sitting);
         }
         return [.. report.Problems().Distinct().Select(problem => $"{damage}: {problem}")];
+    }
+
+    // The next start must find what the troubled one ended with, wherever the game could keep it; on a disk that can't be
+    // written, only that the player was told.
+    private List<string> TryTrouble(DamagedSitting sitting)
+    {
+        string damage = sitting.Trouble.ToString();
+        bool mounted = sitting.Trouble is Trouble.ReadOnlyFolder or Trouble.FullDisk;
+        using var scratch = mounted ? null : new ScratchFolder(m_Save.Path);
+        using var mount = mounted ? MountedFolder.Of(m_Save.Path, sitting.Trouble) : null;
+        if ((scratch?.Path ?? mount?.Path) is not { } folder)
+            return [$"{damage}: needs root, to mount a disk of its own."];
+        var report = (sitting with { DataDir = folder }).Run();
+        List<string> problems = [.. report.Problems()];
+        if (!mounted && report.Passed)
+            problems.AddRange((m_Unharmed with { DataDir = folder, Online = true, Expected = report.Progress }).Run().Problems()
+                .Select(problem => $"at the next start: {problem}"));
+        return [.. problems.Distinct().Select(problem => $"{damage}: {problem}")];
     }
 
     private SittingReport RunOnCopy(DamagedSitting sitting)

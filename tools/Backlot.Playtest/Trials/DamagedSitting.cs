@@ -19,6 +19,12 @@ public sealed record DamagedSitting : Sitting
     /// <summary>What the server hands out, as paths within the assets folder.</summary>
     public string[] Documents { get; init; } = [];
 
+    /// <summary>What is done to the folder as a whole; a read-only folder or a full disk is made by the trial.</summary>
+    public Trouble Trouble { get; init; }
+
+    /// <summary>The progress, as text, that the last sitting on this folder ended with: this one must find it all.</summary>
+    public Dictionary<string, string>? Expected { get; init; }
+
     public static bool IsProgress(string key) =>
         key == "OwnedItems" || Array.Exists(s_Progress, start => key.StartsWith(start, StringComparison.Ordinal));
 
@@ -33,8 +39,23 @@ public sealed record DamagedSitting : Sitting
         var before = SavedKeys.In(DataDir);
         foreach (string file in Files)
             Spoiler.SpoilFile(Path.Combine(DataDir, file), Harm);
+        Spoiler.Cause(DataDir, Trouble);
+        List<string> told = [], said = [];
+        Log.Written += line =>
+        {
+            if (line.Text.StartsWith(kTold, StringComparison.Ordinal))
+                told.Add(line.Text[kTold.Length..]);
+            said.Add(line.Text);
+        };
 
-        game.Boot(() => Array.ForEach(Keys, key => Spoiler.SpoilKey(key, Harm))).Wait(2).ReturnToMenu();
+        game.Boot(() => Array.ForEach(Keys, key => Spoiler.SpoilKey(key, Harm))).Wait(2);
+        // What the backend cut of its log as it started is taken up again: the run's save must meet a full disk.
+        if (Trouble == Trouble.FullDisk)
+            MountedFolder.Fill(DataDir, "filler2");
+        if (Expected is not null)
+            report.Errors.AddRange(Expected.Where(entry => !IsKept(entry.Key, Parsed(entry.Value)))
+                .Select(entry => $"{entry.Key} was {entry.Value} when the game last ended, and is {Preferences.GetString(entry.Key, Preferences.GetInt(entry.Key).ToString(CultureInfo.InvariantCulture))}."));
+        game.ReturnToMenu();
         if (StoreManager.Instance.StoreFrontList is null)
             report.Errors.Add("The store is empty.");
         game.Tap(game.CanTap("Play") ? "Play" : "Tap Area").Until(() => game.IsRunning).PlayWell(5);
@@ -42,12 +63,48 @@ public sealed record DamagedSitting : Sitting
             .Select(entry => $"{entry.Key} was {entry.Value}, and is lost."));
         if (game.CanTap("Pause"))
             game.UntilFallen();
-        game.ReturnToMenu();
+        game.ReturnToMenu().Wait(2).ReturnToMenu();
         server?.DisposeAsync().AsTask().Wait();
+        foreach (var (key, value) in Preferences.Keys.Where(IsProgress).Select(key => (key, Preferences.GetString(key, "\0"))))
+            report.Progress[key] = value != "\0" ? value : Preferences.GetInt(key).ToString(CultureInfo.InvariantCulture);
+        report.Errors.AddRange(TroubleProblems(told, said));
 
         // The game may well say that something is damaged; only what was thrown is a fault here.
         game.Errors.RemoveAll(error => !error.Contains("\n   at ", StringComparison.Ordinal));
     }
+
+    private const string kTold = "[Data] The player is told: ";
+
+    /// <summary>What the player must hear of each trouble, and what else must hold.</summary>
+    private IEnumerable<string> TroubleProblems(List<string> told, List<string> said)
+    {
+        string? tell = Trouble switch
+        {
+            Trouble.EmptySave => nameof(LocalisationEnum.Save_Restored),
+            Trouble.ReadOnlyFolder => nameof(LocalisationEnum.Save_ReadOnly),
+            Trouble.FullDisk => nameof(LocalisationEnum.Save_DiskFull),
+            Trouble.DatabaseScrambled or Trouble.DatabaseCut or Trouble.DatabaseIsFolder => "OnlineRecords_",
+            _ => null,
+        };
+        if (tell is not null && !told.Exists(text => text.StartsWith(tell, StringComparison.Ordinal)))
+            yield return $"The player was never told {tell}{(told.Count > 0 ? $", only {string.Join(", ", told)}" : "")}; the game said: "
+                + string.Join(" | ", said.Where(line => line.StartsWith("[Data]", StringComparison.Ordinal)).Take(5));
+        if (told.Count > told.Distinct().Count())
+            yield return $"The player was told the same twice: {string.Join(", ", told)}.";
+        // A folder that can't be written holds no database either; the player is told that nothing is kept.
+        if (Trouble is Trouble.DatabaseScrambled or Trouble.DatabaseCut or Trouble.DatabaseIsFolder)
+        {
+            foreach (string line in said.Where(line => line.Contains("could not start", StringComparison.Ordinal)).Take(1))
+                yield return line;
+        }
+        // Only the disk's doing: a file cut short by the trial itself is torn already.
+        string analytics = Path.Combine(DataDir, "analytics.jsonl");
+        if (Trouble == Trouble.FullDisk && File.Exists(analytics)
+            && File.ReadAllLines(analytics).Any(line => Json.Parse(line) is not JsonMap))
+            yield return "analytics.jsonl holds a torn line.";
+    }
+
+    private static object Parsed(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : text;
 
     private static bool IsKept(string key, object value) => value switch
     {

@@ -55,15 +55,28 @@ internal static class ArenaModels
         const float kFront = 8.6f;
         var stands = new Model()
             .Add(StadiumModels.Stand(1)).At(-SceneryBlock.kLength, 0, kBoards - kFront).Repeat(3, (SceneryBlock.kLength, 0, 0));
-        foreach (var (x, word, colour) in ((float, string, Colour)[])
-            [(-14.6f, "PRIZES", Purple), (-8.7f, "SHOOT", Red), (8.7f, "SCORE", Blue), (14.6f, "BACKLOT", Teal)])
-        {
-            stands.Box((5.7f, 1.05f, 0.2f), colour, bevel: 0.05f).Glow(0.7f).On(x, 0, kBoards - 0.4f)
-                .Text(word, 0.6f, White).Glow().At(x, 0.52f, kBoards - 0.52f);
-        }
+        // Signs that read in any language, but for the place's own name.
+        foreach (var (x, colour) in ((float, Colour)[])[(-14.6f, Purple), (-8.7f, Red), (8.7f, Blue), (14.6f, Teal)])
+            stands.Box((5.7f, 1.05f, 0.2f), colour, bevel: 0.05f).Glow(0.7f).On(x, 0, kBoards - 0.4f);
+        const float kSign = kBoards - 0.52f, kMiddle = 0.52f;
+        foreach (var (dx, size) in ((float, float)[])[(-1.2f, 0.3f), (0, 0.42f), (1.2f, 0.3f)])
+            stands.Star(size, 0.03f, Gold).Glow().At(-14.6f + dx, kMiddle, kSign);
+        Ball(stands, -8.7f + 1, kMiddle, 0.36f);
+        foreach (var (dx, dy, length) in ((float, float, float)[])[(-0.5f, 0.2f, 1.1f), (-0.3f, 0, 1.5f), (-0.5f, -0.2f, 1.1f)])
+            stands.Box((length, 0.08f, 0.03f), White).Glow().At(-8.7f + dx, kMiddle + dy, kSign);
+        foreach (float post in (float[])[8.7f - 1, 8.7f + 1])
+            stands.Box((0.08f, 0.8f, 0.03f), White).Glow().At(post, kMiddle - 0.02f, kSign);
+        stands.Box((2.08f, 0.08f, 0.03f), White).Glow().At(8.7f, kMiddle + 0.4f, kSign);
+        Ball(stands, 8.7f + 0.5f, kMiddle - 0.18f, 0.2f);
+        stands.Text("BACKLOT", 0.6f, White).Glow().At(14.6f, kMiddle, kSign);
 
         return stands;
     }
+
+    // A ball seen face on: white, with its middle patch.
+    private static void Ball(Model model, float x, float y, float radius) => model
+        .Extrude(Outlines.Circle(radius, 18), 0.03f, White).Glow().At(x, y, kBoards - 0.53f)
+        .Extrude(Outlines.Circle(radius * 0.38f, 5), 0.03f, Black).At(x, y, kBoards - 0.56f);
 
     /// <summary>Every third fan of the front row, so that three of these can jump out of step.</summary>
     public static Model Fans(int group)

@@ -58,12 +58,14 @@ public static partial class Kit
         var place = vertical
             ? new Anchor
             {
-                Horizontal = Align.End, Vertical = Align.Stretch,
+                Horizontal = Align.End,
+                Vertical = Align.Stretch,
                 Margin = new Insets(0, kListFade, -kScrollBarWidth * 2, kListFade),
             }
             : new Anchor
             {
-                Horizontal = Align.Stretch, Vertical = Align.End,
+                Horizontal = Align.Stretch,
+                Vertical = Align.End,
                 Margin = new Insets(kListFade * 4, 0, kListFade * 4, kListFade),
             };
         scrollBar = bar;

@@ -50,8 +50,8 @@ internal static class ShopTiles
             m_BonusLabel = Heading("", 20).AtMost(width - 20).Pinned(Pivot.Top, 44),
             m_BuyButton = BuyButton(out var price, Math.Min(width / 3, 76)).Stretched(),
             m_PriceLabel = price,
-            m_MostPopularContainer = Tag(LocalisationEnum.Store_MostPopular, Ink.Red).Pinned(Pivot.Top, -16).Object,
-            m_BestValueContainer = Tag(LocalisationEnum.Store_BestValue, Ink.Orange).Pinned(Pivot.Top, -16).Object,
+            m_MostPopularContainer = PackTag(LocalisationEnum.Store_MostPopular, Ink.Red, width).Object,
+            m_BestValueContainer = PackTag(LocalisationEnum.Store_BestValue, Ink.Orange, width).Object,
         };
         tile.m_collider = tile.m_BuyButton.Require<HitArea>();
         tile.m_widget =
@@ -59,6 +59,11 @@ internal static class ShopTiles
             tile.m_MostPopularContainer, tile.m_BestValueContainer).Padded(new Insets(10, 20, 10, 14)).Spaced(0).Wide(width);
         return tile;
     }
+
+    // No wider than its tile, whose row would otherwise make room for it and wrap a tile too soon.
+    private static Sprite PackTag(LocalisationEnum words, Colour colour, int width) =>
+        Surface(Chrome.Pill, Heading(words, 22).AtMost(width - 40)).Named("Tag").Tinted(colour).Padded((16, 4))
+            .Pinned(Pivot.Top, -16);
 
     private static ExpandableLayout BoostFace(out Button buy)
     {

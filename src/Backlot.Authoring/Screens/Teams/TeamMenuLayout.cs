@@ -37,7 +37,7 @@ internal static class TeamMenuLayout
         };
         var next = PrimaryButton(Words.Key("Teams_Tutorial_Next"), tutorial.OnCloseClick).OnKeys(Keys.Go);
         var bubble = Overlay(Bubble(Icon("Icon_Teams", 72), Column(tutorial.m_MessageLabel, next).Spaced(12)).Across()
-                .Sized(620, 220).Announced().PoppingIn(from: 0.6f))
+                .Wide(620).Announced().PoppingIn(from: 0.6f))
             .Padded(kMargin).Object.Add<ScreenClampedPanel>();
         tutorial.m_MessageClamp = bubble;
         tutorial.m_TutorialResources =

@@ -5,13 +5,26 @@ namespace Backlot.Engine;
 /// <summary>
 /// Where a line may break in scripts written without spaces: Thai between its words, which a dictionary finds, and Chinese
 /// between any two characters, but never before closing punctuation or after opening punctuation. In any script a line may
-/// also break after the hyphen of a compound, such as a long German name.
+/// also break after the hyphen of a compound, such as a long German name. The dictionary lacks the words that the game
+/// borrows ("น็อกเอาต์", a knockout), so the game names its own, which never break; and a line never starts with a mark
+/// that belongs to the letters before it, nor ends on a lone consonant.
 /// </summary>
 public static class LineBreaks
 {
     private static readonly Lock s_Lock = new();
     private static BreakIterator? s_Iterator;
     private static (string Text, bool[] Breaks) s_Last = ("", []);
+    private static string[] s_Words = [];
+
+    /// <summary>The game's own words, which a line never breaks inside; they replace any named before.</summary>
+    public static void UseWords(IEnumerable<string> words)
+    {
+        lock (s_Lock)
+        {
+            s_Words = [.. words.Select(word => word.Trim()).Where(word => word.Length > 1).Distinct()];
+            s_Last = ("", []);
+        }
+    }
 
     /// <summary>Whether the text holds letters of a script that breaks without spaces.</summary>
     public static bool Applies(ReadOnlySpan<char> text)
@@ -71,6 +84,51 @@ public static class LineBreaks
         s_Iterator.SetText(text);
         for (int position = s_Iterator.First(); position != BreakIterator.Done; position = s_Iterator.Next())
             breaks[position] = true;
+        foreach (string word in s_Words)
+            for (int start = text.IndexOf(word, StringComparison.Ordinal); start >= 0;
+                start = text.IndexOf(word, start + 1, StringComparison.Ordinal))
+                Array.Fill(breaks, false, start + 1, word.Length - 1);
+        KeepSyllablesWhole(text, breaks);
         return breaks;
+    }
+
+    // A piece that is a single consonant with its marks, or a silenced one (with "์"), is part of a word beside it.
+    private static void KeepSyllablesWhole(string text, bool[] breaks)
+    {
+        for (int position = 0; position < text.Length; position++)
+        {
+            if (!breaks[position])
+                continue;
+            int end = position + 1;
+            while (end < text.Length && !breaks[end])
+                end++;
+            var piece = text.AsSpan(position, end - position);
+            if (position > 0 && (CannotStartLine(text[position]) || (piece.Length <= 3 && piece.Contains(kSilencer))))
+                breaks[position] = false;
+            else if (IsLoneConsonant(piece))
+            {
+                // It begins the word after it, unless nothing follows.
+                if (end < text.Length)
+                    breaks[end] = false;
+                else if (position > 0)
+                    breaks[position] = false;
+            }
+        }
+    }
+
+    private const char kSilencer = '\u0E4C';
+
+    /// <summary>Thai vowels and marks that follow their letter, and the mark that repeats the word before it.</summary>
+    public static bool CannotStartLine(char character) =>
+        character is (>= '\u0E30' and <= '\u0E3A') or (>= '\u0E45' and <= '\u0E4E');
+
+    private static bool IsLoneConsonant(ReadOnlySpan<char> piece)
+    {
+        if (piece.Length == 0 || piece[0] is < '\u0E01' or > '\u0E2E')
+            return false;
+        foreach (char mark in piece[1..])
+            if (mark is not ('\u0E31' or (>= '\u0E34' and <= '\u0E3A') or (>= '\u0E47' and <= '\u0E4E')))
+                return false;
+        return true;
     }
 }

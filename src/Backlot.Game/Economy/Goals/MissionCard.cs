@@ -67,7 +67,7 @@ public sealed class MissionCard : Behaviour
         m_ProgressBar.Value = counter / target;
         foreach (var (i, ball) in m_BallList.Index())
             ball.SetActive(i < points);
-        m_LevelLabel.Text = mission.IsRare ? Texts.Get(LocalisationEnum.Rare) : Texts.Get(LocalisationEnum.Level) + points;
+        m_LevelLabel.Text = mission.IsRare ? Texts.Get(LocalisationEnum.Rare) : Texts.Get(LocalisationEnum.LvlNumber, points);
         UI.Instance.SetSprite(m_Sprite, mission.GetSpriteName());
         m_CardColourSprite.Colour = mission.IsRare ? m_RareColour : m_NormalColour;
         m_RareCorner.SetActive(mission.IsRare);

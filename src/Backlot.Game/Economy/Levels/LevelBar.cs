@@ -25,7 +25,7 @@ public sealed class LevelBar : Behaviour
         int level = User.Instance.Level;
         string number = Texts.Get(LocalisationEnum.LvlNumber, level);
         m_LevelLabel?.Text = TBS2GlobalConfig.Instance.GetActionName(level, "Name") is { Length: > 0 } name
-            ? $"{number}: {Texts.Get(name)}"
+            ? Texts.Labelled(number, Texts.Get(name))
             : number;
     }
 
@@ -40,7 +40,7 @@ public sealed class LevelBar : Behaviour
     {
         if (amount <= 0)
             return;
-        m_EarningLabel?.Text = $"+{amount}";
+        m_EarningLabel?.Text = $"+{amount.Grouped()}";
         m_EarningTween?.Restart();
         AnimateProgress(User.Instance.CalculateNextLevelProgress(), levelledUp);
     }

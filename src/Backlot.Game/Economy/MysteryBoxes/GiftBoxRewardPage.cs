@@ -177,7 +177,7 @@ public sealed class GiftBoxRewardPage : UIScreen
         int total = prize.quantityAwarded;
         mysteryBoxPrize?.Transform.LocalScale = Vector3.One * mysteryBoxScaleAnimation.Evaluate(progress);
         GetLabel(kRewardLabel)?.Text = Texts.Get(LocalisationEnum.MysteryBox_Prize,
-            total <= kFew ? total : (int)(total * progress),
+            (total <= kFew ? total : (int)(total * progress)).Grouped(),
             LocalisationManager.Instance.GetLocalisationPlural(prize.m_Id, total));
         if (mysteryBoxAnimRemain > 0)
             return;

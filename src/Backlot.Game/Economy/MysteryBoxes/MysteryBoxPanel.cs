@@ -12,6 +12,6 @@ public sealed class MysteryBoxPanel : Behaviour
     public void InitWithCategory(MysteryBoxPrizeDistribution.Rarities category)
     {
         background.Colour = category.m_CategoryColour;
-        categoryName.Text = Texts.Get(LocalisationEnum.MysteryBox_Category, Texts.Get(category.m_Id));
+        categoryName.Text = Texts.Get($"MysteryBox_Category_{category.m_Id}");
     }
 }

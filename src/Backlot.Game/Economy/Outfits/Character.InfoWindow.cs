@@ -143,7 +143,7 @@ public sealed partial class Character
                 break;
             case ScorePackage goals:
                 m_InfoDescriptionPoints.Text =
-                    Texts.Get(LocalisationEnum.CharacterMenu_ScoreUnlock, Math.Max(0, goals.Score - LifetimeGoals).Grouped());
+                    Texts.Count(LocalisationEnum.CharacterMenu_UnlockGoal, Math.Max(0, goals.Score - LifetimeGoals));
                 SetActive(true, m_InfoIconPoints, m_InfoDescriptionPoints);
                 break;
             case MinLevelPackage level:

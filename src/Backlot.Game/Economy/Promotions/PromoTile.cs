@@ -51,7 +51,7 @@ public sealed class PromoTile : Behaviour
     private void ShowAmount(int amount, LocalisationEnum thing, string sprite)
     {
         UI.Instance.SetSprite(m_ItemSprite, sprite);
-        Show($"{amount} {Texts.Get(amount > 1 ? $"{thing}s" : $"{thing}")}", m_ItemSprite);
+        Show(ShopTexts.Counted(amount, thing), m_ItemSprite);
     }
 
     private void Show(string name, Widget picture)

@@ -3,12 +3,6 @@ namespace Backlot.Game;
 /// <summary>How the shop words items and amounts.</summary>
 public static class ShopTexts
 {
-    /// <summary>With the player's own group separators.</summary>
-    public static string Grouped(this int amount) => amount.ToString("N0", CultureInfo.CurrentCulture);
-
-    /// <summary>Between the items of a list, as the language writes it: Chinese sets them apart with its own comma.</summary>
-    public static string ListSeparator => Texts.Get(LocalisationEnum.Store_ListSeparator);
-
     public static string NameOf(StoreItem item) => Texts.Get($"Store_{item.Name}");
 
     /// <summary>The name of anything sold: a shop item's, or else a garment's.</summary>
@@ -31,10 +25,10 @@ public static class ShopTexts
         string[] parts = [.. item.Rewards.Select(PartOf).OfType<string>()];
         return parts.Length < 2
             ? string.Concat(parts)
-            : Texts.Get(LocalisationEnum.Store_JoinWord, string.Join(ListSeparator, parts[..^1]), parts[^1]);
+            : Texts.Get(LocalisationEnum.Store_JoinWord, Texts.Listed(parts[..^1]), parts[^1]);
     }
 
-    public static string TimeLeft(string time) => $"{Texts.Get(LocalisationEnum.TimeLeft)} {time}";
+    public static string TimeLeft(string time) => Texts.Get(LocalisationEnum.TimeLeft_Value, time);
 
     private static string? PartOf(StoreRewardPackage reward) => reward switch
     {
@@ -45,6 +39,9 @@ public static class ShopTexts
         _ => null,
     };
 
-    private static string Counted(int amount, LocalisationEnum thing) => Texts.Get(LocalisationEnum.MysteryBox_Prize,
-        amount.Grouped(), LocalisationManager.Instance.GetLocalisationPlural($"{thing}", amount));
+    /// <summary>An amount of a prize and its name, in the form the language gives that amount ("3 Gems", "3 klejnoty").</summary>
+    public static string Counted(int amount, LocalisationEnum thing) => Counted(amount, $"{thing}");
+
+    public static string Counted(int amount, string thing) => Texts.Get(LocalisationEnum.MysteryBox_Prize,
+        amount.Grouped(), LocalisationManager.Instance.GetLocalisationPlural(thing, amount));
 }

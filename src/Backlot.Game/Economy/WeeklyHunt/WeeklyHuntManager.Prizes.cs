@@ -34,8 +34,7 @@ public sealed partial class WeeklyHuntManager
 
     public string GetPrizeName(int week)
     {
-        int quantity = GetPrizeQuantity(week);
-        return $"{quantity} x {LocalisationManager.Instance.GetLocalisationPlural(DataOf(week).m_Id, quantity)}";
+        return ShopTexts.Counted(GetPrizeQuantity(week), DataOf(week).m_Id);
     }
 
     public WeeklyHuntData GetCurrentHuntPrize() => DataOf(_week);

@@ -327,14 +327,14 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
         if (lTrophies > 0)
         {
             yield return Wait.RealSeconds(1);
-            m_TrophyDeltaLabel.Text = $"+{lTrophies.ToString(CultureInfo.CurrentCulture)}";
+            m_TrophyDeltaLabel.Text = $"+{lTrophies.Grouped()}";
             m_TrophyDeltaRoot.SetActive(true);
             levelledUp = User.Instance.EarnTrophies(lTrophies);
             yield return Wait.RealSeconds(1.25f);
         }
         if (lCoins > 0)
         {
-            m_Amount.Text = $"+{lCoins.ToString(CultureInfo.CurrentCulture)}";
+            m_Amount.Text = $"+{lCoins.Grouped()}";
             m_CoinsDeltaRoot.SetActive(true);
             yield return Wait.RealSeconds(1);
             User.Instance.IncrementSetting(COINS_SETTING_KEY, lCoins);

@@ -170,10 +170,8 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
     {
         List<(string Top, string Bottom, string Sprite)> lines =
             FacebookLoginManager.Singleton.IsLoggedIn ? [.. SocialTiles()] : [];
-        lines.Add(m_HighScoreDiff < 0
-            ? (Texts.Get(LocalisationEnum.Magazine_HiScore), Texts.Get(LocalisationEnum.Congratulations), "GPG_achievements")
-            : (Texts.Get(LocalisationEnum.VariableAway, m_HighScoreDiff), Texts.Get(LocalisationEnum.FromYourHighscore),
-                "GPG_achievements"));
+        var (top, bottom) = BestScoreLines();
+        lines.Add((top, bottom, "GPG_achievements"));
         foreach (var (i, tile) in GetAllInChildren<SaveMeTile>(includeInactive: true).Index())
         {
             tile.Object.SetActive(i < lines.Count);
@@ -181,6 +179,16 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
                 tile.InitWithSprite(lines[i].Top, lines[i].Bottom, lines[i].Sprite);
         }
         m_TileGrid.RepositionLater();
+    }
+
+    /// <summary>How the run stands against the best score, in two lines that each language orders as it likes.</summary>
+    private (string Top, string Bottom) BestScoreLines()
+    {
+        if (m_HighScoreDiff < 0)
+            return (Texts.Get(LocalisationEnum.Magazine_HiScore), Texts.Get(LocalisationEnum.Congratulations));
+        string text = m_HighScoreDiff > 0 ? Texts.Get(LocalisationEnum.BestScore_Away, m_HighScoreDiff.Grouped())
+            : Texts.Get(User.Instance.BestScore > 0 ? LocalisationEnum.BestScore_Level : LocalisationEnum.BestScore_First);
+        return text.Split('\n', 2) is [var first, var rest] ? (first, rest) : (text, "");
     }
 
     private IEnumerable<(string, string, string)> SocialTiles()

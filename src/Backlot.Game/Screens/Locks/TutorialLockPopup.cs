@@ -40,11 +40,11 @@ public sealed class TutorialLockPopup : UISingletonScreen<TutorialLockPopup>
         {
             m_LockedMessage.Text = waiting
                 ? Texts.Get(LocalisationEnum.Tutorial_Locked_KeepPlaying)
-                : Texts.Get(LocalisationEnum.Tutorial_LockedMessage, goals);
+                : Texts.Count(LocalisationEnum.Tutorial_LockedGoal, goals);
         }
         else if (FeatureName(type) is { } feature)
         {
-            m_UnlockedMessage.Text = Texts.Get(LocalisationEnum.Tutorial_UnlockedMessage, Texts.Get(feature));
+            m_UnlockedMessage.Text = Texts.Get(feature);
         }
         else
         {
@@ -66,12 +66,13 @@ public sealed class TutorialLockPopup : UISingletonScreen<TutorialLockPopup>
         base.HideMenu();
     }
 
+    // One whole text for each, so that the word for "unlocked" can agree with the feature's name.
     private static LocalisationEnum? FeatureName(eTutorialLock type) => type switch
     {
-        eTutorialLock.ScreenStore => LocalisationEnum.Store,
-        eTutorialLock.ScreenTeams => LocalisationEnum.Teams,
-        eTutorialLock.ScreenOutfits => LocalisationEnum.Gear,
-        eTutorialLock.TeamsCreate => LocalisationEnum.Teams_CreateTeam,
+        eTutorialLock.ScreenStore => LocalisationEnum.Tutorial_Unlocked_Store,
+        eTutorialLock.ScreenTeams => LocalisationEnum.Tutorial_Unlocked_Teams,
+        eTutorialLock.ScreenOutfits => LocalisationEnum.Tutorial_Unlocked_Gear,
+        eTutorialLock.TeamsCreate => LocalisationEnum.Tutorial_Unlocked_CreateTeam,
         _ => null,
     };
 }

@@ -52,9 +52,9 @@ public sealed class AchievementsScreen : UISingletonScreen<AchievementsScreen>
 
             var (id, goal) = Ranks[Math.Min(earned, Ranks.Length - 1)];
             int taken = Math.Min(stepsTaken.GetValueOrDefault(id), goal);
-            Task.Text = string.Format(LocalisationManager.Instance.GetLocalisationPlural(TaskKey, goal), goal.ToString("N0"));
+            Task.Text = string.Format(LocalisationManager.Instance.GetLocalisationPlural(TaskKey, goal), goal.Grouped());
             Bar.Value = (float)taken / goal;
-            Count.Text = $"{taken:N0} / {goal:N0}";
+            Count.Text = $"{taken.Grouped()} / {goal.Grouped()}";
         }
     }
 }

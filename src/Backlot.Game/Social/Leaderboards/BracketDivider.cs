@@ -28,7 +28,7 @@ public class BracketDivider : Behaviour
         m_TriggerLine = triggerLine;
         m_Index = bracket.index;
         m_LeagueTitle?.Text = TeamManager.GetLeagueName(bracket.index);
-        m_Boundaries?.Text = bracket.upper.ToString(CultureInfo.InvariantCulture);
+        m_Boundaries?.Text = bracket.upper.Grouped();
         m_Icon?.SetLeague(bracket.index);
         m_TriggerCallback = callback;
     }

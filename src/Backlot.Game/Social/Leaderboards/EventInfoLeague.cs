@@ -64,7 +64,7 @@ public sealed class EventInfoLeague : Behaviour
             m_UserFillSprite.Transform.TransformPoint(new Vector3(rect.X, rect.YMax, 0)));
         var place = m_UserPosition.Position;
         m_UserPosition.Position = new Vector3(place.X, bottom.Y + (top.Y - bottom.Y) * t, 0);
-        m_UserScoreLabel.Text = team.score.ToString(CultureInfo.InvariantCulture);
+        m_UserScoreLabel.Text = team.score.Grouped();
         m_UserTeamBadge.SetBadge(team.icon);
     }
 

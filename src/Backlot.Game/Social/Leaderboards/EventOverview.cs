@@ -99,7 +99,7 @@ public sealed class EventOverview : Behaviour
         var teams = TeamManager.Instance;
         if (teams.isInTeam && LeaderboardEventManager.FindTeam(teams.getTeamId, request) is { } team)
         {
-            m_Score.Text = team.score.ToString(CultureInfo.InvariantCulture);
+            m_Score.Text = team.score.Grouped();
             m_Rank.Text = team.position.ToString(CultureInfo.InvariantCulture);
             m_Position.Text = TeamManager.GetLeagueName(team.bracket);
             m_LeagueIcon.SetLeague(team.bracket);

@@ -41,8 +41,8 @@ public sealed class EventPlayerEntry : Behaviour
         m_Trophy?.SetActive(useTrophies);
         m_TeamName.Text = team;
         m_Badge?.SetBadge(entry.teamIcon);
-        m_Score.Text = entry.score.ToString(CultureInfo.InvariantCulture);
-        m_PlayerName.Text = entry.name ?? "";
+        m_Score.Text = entry.score.Grouped();
+        m_PlayerName.Text = Texts.PlayerName(entry.name, isPlayer);
         m_BracketName?.Text = TeamManager.GetLeagueName(entry.bracket);
     }
 }

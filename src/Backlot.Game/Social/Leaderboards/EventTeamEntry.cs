@@ -24,7 +24,7 @@ public sealed class EventTeamEntry : Behaviour
             m_Background.Colour = m_UserColour;
         m_Position.Text = entry.position.ToString(CultureInfo.InvariantCulture);
         m_TeamName.Text = entry.name ?? "";
-        m_Score.Text = entry.score.ToString(CultureInfo.InvariantCulture);
+        m_Score.Text = entry.score.Grouped();
         m_Badge?.SetBadge(entry.icon);
         m_BracketName?.Text = TeamManager.GetLeagueName(entry.bracket);
     }

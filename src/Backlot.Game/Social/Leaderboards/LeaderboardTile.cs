@@ -23,8 +23,8 @@ public class LeaderboardTile : Behaviour
     public virtual void Init(LeaderboardEntry entry, Behaviour? routineOwner)
     {
         string? name = entry.User?.DisplayName;
-        m_NameLabel?.Text = entry.IsMe && string.IsNullOrEmpty(name) ? Texts.Get(LocalisationEnum.Me) : name ?? "";
-        m_ScoreLabel?.Text = entry.Score.ToString(CultureInfo.InvariantCulture);
+        m_NameLabel?.Text = Texts.PlayerName(name, entry.IsMe);
+        m_ScoreLabel?.Text = entry.Score.Grouped();
         var colours = entry.IsMe ? m_PlayerColourData : m_FriendColourData;
         m_Background?.Colour = colours.BgColor;
         m_Border?.Colour = colours.FgColor;

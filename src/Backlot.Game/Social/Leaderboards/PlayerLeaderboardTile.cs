@@ -27,8 +27,8 @@ public sealed class PlayerLeaderboardTile : Behaviour
     public void SetDetails(PlayerLeaderboardEntry entry, bool highlight, bool hideAvatarWhenNone)
     {
         m_Position.Text = entry.position.ToString(CultureInfo.InvariantCulture) + ".";
-        m_PlayerName.Text = entry.name ?? "";
-        m_PlayerScore.Text = entry.score.ToString(CultureInfo.InvariantCulture);
+        m_PlayerName.Text = Texts.PlayerName(entry.name, highlight);
+        m_PlayerScore.Text = entry.score.Grouped();
         m_Border.Colour = highlight ? m_HighlightColour : m_BorderColour;
         if (string.IsNullOrEmpty(entry.fbid))
         {

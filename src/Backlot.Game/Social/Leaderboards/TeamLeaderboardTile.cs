@@ -22,7 +22,7 @@ public sealed class TeamLeaderboardTile : Behaviour
     {
         m_Position.Text = entry.position.ToString(CultureInfo.InvariantCulture) + ".";
         m_TeamName.Text = entry.name ?? "";
-        m_TeamScore.Text = entry.score.ToString(CultureInfo.InvariantCulture);
+        m_TeamScore.Text = entry.score.Grouped();
         m_TeamIcon.SetBadge(entry.icon);
         m_Border.Colour = highlight ? m_HighlightColour : m_BorderColour;
     }

@@ -99,7 +99,7 @@ public sealed class FacebookReward : UISingletonScreen<FacebookReward>
     {
         var tile = Place(m_FaceBookRewardTop, grid);
         tile.GetComponentOfChild<Label>("Item/Title")?.Text = Texts.Get(reward.reward == 1 ? top.One : top.Many);
-        tile.GetComponentOfChild<Label>("Item/Value")?.Text = "x" + reward.reward.ToString(CultureInfo.CurrentCulture);
+        tile.GetComponentOfChild<Label>("Item/Value")?.Text = "x" + reward.reward.Grouped();
         UiInstance.SetSprite(tile.GetComponentOfChild<Sprite>("Item/Sprite"), top.Sprite);
     }
 

@@ -53,7 +53,7 @@ public sealed class SocialNetworkSignIn : UISingletonScreen<SocialNetworkSignIn>
         (dialog.m_Answered, dialog.m_Cancelled) = (answered, cancelled);
         string[] shared = [.. permissions.Select(permission => Texts.Get($"SocialPermission_{permission}"))];
         dialog.p_Permissions.Text = Texts.Get(LocalisationEnum.SocialSignIn_Shares, shared.Length < 2 ? string.Concat(shared)
-            : Texts.Get(LocalisationEnum.SocialSignIn_And, string.Join(", ", shared[..^1]), shared[^1]));
+            : Texts.Get(LocalisationEnum.SocialSignIn_And, Texts.Listed(shared[..^1]), shared[^1]));
         dialog.ShowMenu();
     }
 

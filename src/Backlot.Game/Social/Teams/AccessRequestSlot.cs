@@ -25,7 +25,7 @@ public sealed class AccessRequestSlot : Behaviour
     {
         (teamAccessRequest, m_Callback) = (request, callback);
         var user = request.user;
-        m_NameLabel.Text = user?.name ?? "";
+        m_NameLabel.Text = Texts.PlayerName(user?.name, false);
         m_ScoreLabel.Text = (user?.goals ?? 0).ToString(CultureInfo.InvariantCulture);
         if (!string.IsNullOrEmpty(user?.fbid))
             m_FacebookPicture.showPictureForUser(user.fbid);

@@ -42,8 +42,8 @@ public sealed class InvitationSlot : Behaviour
     {
         if (invitablePlayerData is not { } player)
             return;
-        m_NameLabel.Text = player.name ?? "";
-        m_ScoreLabel.Text = player.score.ToString();
+        m_NameLabel.Text = Texts.PlayerName(player.name, false);
+        m_ScoreLabel.Text = player.score.Grouped();
         if (!string.IsNullOrEmpty(player.fbid))
             m_FacebookPicture.showPictureForUser(player.fbid);
         m_EventBadge?.SetActive(player.hasEventBadge);

@@ -38,7 +38,7 @@ public sealed class JoinableTeam : Behaviour
         m_JoinButton.SetActive(state == eState.Join);
         m_SentRequest.SetActive(state == eState.Sent);
         m_NameLabel.Text = team.name ?? "";
-        m_ScoreLabel.Text = $"{Texts.Get("Score")} {team.score}";
+        m_ScoreLabel.Text = Texts.Labelled(Texts.Get("Score"), team.score.Grouped());
         m_LeagueLabel.Text = TeamManager.GetLeagueName(league);
         m_PlayerCountLabel.Text = $"{team.members?.Length ?? 0}/{TeamManager.MAX_TEAM_SIZE}";
         m_LeagueIcon.SetLeague(league);

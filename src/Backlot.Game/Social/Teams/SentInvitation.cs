@@ -19,8 +19,8 @@ public sealed class SentInvitation : Behaviour
     public void SetPlayer(TeamPlayerData player)
     {
         m_UserId = player.uid;
-        m_NameLabel.Text = player.name ?? "";
-        m_TotalScoreLabel.Text = player.score.ToString();
+        m_NameLabel.Text = Texts.PlayerName(player.name, false);
+        m_TotalScoreLabel.Text = player.score.Grouped();
     }
 
     public void SetCancelCallback(Action<string?, SceneObject>? callback) => m_InviteCancelCallback = callback;

@@ -95,7 +95,7 @@ public sealed class TeamCreationScreen : TeamsScreen<TeamCreationScreen>
         coinsIcon.SetActive(cost > 0 && !gems);
         gemsIcon.SetActive(cost > 0 && gems);
         if (cost > 0)
-            costLabel.Text = cost.ToString();
+            costLabel.Text = cost.Grouped();
         else
             costLabel.Transform.LocalPosition = costLabel.Transform.LocalPosition with { X = 0 };
     }

@@ -15,7 +15,7 @@ public class TeamDataSmallBar : Behaviour
     {
         m_TeamData = team;
         m_NameLabel.Text = team.name ?? "";
-        m_ScoreLabel.Text = (team.members?.Sum(member => member?.score ?? 0) ?? 0).ToString();
+        m_ScoreLabel.Text = (team.members?.Sum(member => member?.score ?? 0) ?? 0).Grouped();
         m_OpenSlotsLabel.Text = $"{team.members?.Length ?? 1}/{TeamManager.MAX_TEAM_SIZE}";
     }
 

@@ -32,7 +32,7 @@ public sealed class TeamInvitationSlot : Behaviour
         (teamInvitation, m_Callback) = (invitation, callback);
         var team = invitation.team;
         m_NameLabel.Text = team?.name ?? "";
-        m_ScoreLabel.Text = (team?.score ?? 0).ToString(CultureInfo.InvariantCulture);
+        m_ScoreLabel.Text = (team?.score ?? 0).Grouped();
         m_LeagueLabel.Text = TeamManager.GetLeagueName(league);
         m_PlayerCountLabel.Text = team?.members is { } members
             ? string.Create(CultureInfo.InvariantCulture, $"{members.Length}/{TeamManager.MAX_TEAM_SIZE}")

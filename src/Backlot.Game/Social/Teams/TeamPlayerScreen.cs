@@ -43,8 +43,8 @@ public sealed class TeamPlayerScreen : TeamsScreen<TeamPlayerScreen>
         if (m_CurrentPlayer is not { } member || m_CurrentTeam is not { } team)
             return;
         var teams = TeamManager.Instance;
-        m_NameLabel.Text = member.name ?? "";
-        m_ScoreLabel.Text = member.score.ToString();
+        m_NameLabel.Text = Texts.PlayerName(member.name, false);
+        m_ScoreLabel.Text = member.score.Grouped();
         TeamSlot.ShowPicture(m_FacebookPicture, m_FallbackPicture, member);
         m_CaptainContainer.SetActive(member.uid == team.captain);
         m_MVPContainer.SetActive(member.uid == team.mvp);

@@ -39,8 +39,10 @@ public sealed class TeamSlot : Behaviour
         m_KickContainer.SetActive(showRemove);
         foreach (var sprite in m_ColorSprites)
             sprite.Colour = teamColour;
-        m_NameLabel.Text = teams.m_UID != "" && member.uid == teams.m_UID ? Texts.Get("Stats_You") : member.name ?? "";
-        m_TotalScoreLabel.Text = member.score.ToString();
+        m_NameLabel.Text = teams.m_UID != "" && member.uid == teams.m_UID
+            ? Texts.Get("Stats_You")
+            : Texts.PlayerName(member.name, false);
+        m_TotalScoreLabel.Text = member.score.Grouped();
         ShowPicture(m_FacebookPicture, m_FallbackPicture, member);
         m_EventBadge?.SetActive(member.hasEventBadge);
     }

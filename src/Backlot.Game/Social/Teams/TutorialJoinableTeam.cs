@@ -9,12 +9,16 @@ public sealed class TutorialJoinableTeam : Behaviour
     /// <summary>Shows the sample team's badge.</summary>
     public required TeamBadge m_BadgeSprite;
 
+    /// <summary>How many example names the texts hold, "Teams_Example_1" on.</summary>
+    public const int kExampleNames = 5;
+
     protected override void OnActivated()
     {
-        m_NameLabel.Text = $"{Texts.Get(LocalisationEnum.Teams)} {Rng.Range(0, 999)}";
-        m_ScoreLabel.Text = $"{Texts.Get("Score")} {Rng.Range(0, 999)}";
+        m_NameLabel.Text = Texts.Get($"Teams_Example_{Rng.Range(1, kExampleNames + 1)}");
+        m_ScoreLabel.Text = Texts.Labelled(Texts.Get("Score"), Rng.Range(100, 999).Grouped());
         m_LeagueLabel.Text = TeamManager.GetLeagueName(0);
-        m_PlayerCountLabel.Text = $"{Rng.Range(1, TeamManager.MAX_TEAM_SIZE + 1)}/{TeamManager.MAX_TEAM_SIZE}";
+        // The example is one to join, so it always has room.
+        m_PlayerCountLabel.Text = $"{Rng.Range(1, TeamManager.MAX_TEAM_SIZE)}/{TeamManager.MAX_TEAM_SIZE}";
         m_BadgeSprite.SetBadge((TeamIcon)Rng.Range(0, (int)TeamIcon._BADGE_COUNT));
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class UI
         Hero.AnimationPrefix = PlayerController.eAnimationPrefix.UI;
         FrontendCharacterUpdate();
         m_ScoreTitleTextMesh?.Text = Texts.Get(LocalisationEnum.HiScore);
-        m_ScoreTextMesh?.Text = User.Instance.BestScore.ToString(CultureInfo.InvariantCulture);
+        m_ScoreTextMesh?.Text = User.Instance.BestScore.Grouped();
         ShowBestScore(true);
     }
 

@@ -51,7 +51,7 @@ public sealed partial class UI
             GetPanel(panelName)?.Object.GetComponentOfChild<Label>($"{path}/{kind}/Label {kind}")?.Text = CurrencyValue(setting);
     }
 
-    public string CurrencyValue(string setting) => User.Instance.SettingOr(setting, 0).ToString(CultureInfo.InvariantCulture);
+    public string CurrencyValue(string setting) => User.Instance.SettingOr(setting, 0).Grouped();
 
     public void ButtonSetting(SceneObject root, string childName, bool on) =>
         root.GetComponentOfChild<Sprite>(childName)?.Colour = on ? m_HilightColor : Colour.White;

@@ -92,8 +92,16 @@ public class LocalisationManager : SingletonBehaviour<LocalisationManager>
 
     public string GetLocalisation(LocalisationEnum id) => GetLocalisation(Enum.GetName(id) ?? "");
 
+    /// <summary>A text with its placeholders filled; a whole number is a figure the player reads, so it is grouped.</summary>
     public string GetLocalisation(LocalisationEnum id, params object?[] arguments) =>
-        string.Format(CultureInfo.CurrentCulture, GetLocalisation(id), arguments);
+        string.Format(CultureInfo.CurrentCulture, GetLocalisation(id), [.. arguments.Select(Figure)]);
+
+    private static object? Figure(object? argument) => argument switch
+    {
+        int number => number.Grouped(),
+        long number => number.Grouped(),
+        _ => argument,
+    };
 
     public string GetLocalisationComponent(string key, Label label) => GetLocalisation(key);
 
@@ -126,7 +134,12 @@ public class LocalisationManager : SingletonBehaviour<LocalisationManager>
         // Numbers are written as the texts around them are.
         LanguageCultures.Apply(CurrentLanguage);
         if (m_TempLanguage is "th" or "zh_cn")
+        {
+            // The game's own words, most of them borrowed, which the line-break dictionary doesn't know.
+            if (Resources.Load<TextAsset>($"LineBreaks/{m_TempLanguage}") is { } words)
+                LineBreaks.UseWords(words.Text.Split('\n'));
             LineBreaks.Prepare();
+        }
     }
 
     private static string DeviceLanguage()

@@ -12,8 +12,8 @@ public static class PluralRules
         bool fewEnding = units is >= 2 and <= 4 && hundreds is not (>= 12 and <= 14);
         return language switch
         {
-            // No count changes the word.
-            "zh_cn" or "th" or "vi" => Form.Other,
+            // No count changes the word, but the text for one may say it another way: "a daily word", not "1 day in a row".
+            "zh_cn" or "th" or "vi" => n == 1 ? Form.One : Form.Other,
             "ru" => units == 1 && hundreds != 11 ? Form.One : fewEnding ? Form.Few : Form.Many,
             "pl" => n == 1 ? Form.One : fewEnding ? Form.Few : Form.Many,
             // Nought is singular as well; whole millions take "de".

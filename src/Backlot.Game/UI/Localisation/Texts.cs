@@ -9,4 +9,37 @@ public static class Texts
         LocalisationManager.Instance.GetLocalisation(id, arguments);
 
     public static string Get(string key) => LocalisationManager.Instance.GetLocalisation(key);
+
+    /// <summary>A figure the player reads, with the language's own digit groups: "1 250", "1.250", "1,250".</summary>
+    public static string Grouped(this int amount) => amount.ToString("N0", CultureInfo.CurrentCulture);
+
+    public static string Grouped(this long amount) => amount.ToString("N0", CultureInfo.CurrentCulture);
+
+    /// <summary>A count and its word, in the form of the text that the language gives that count: "1 coin", "5 monet".</summary>
+    public static string Count(LocalisationEnum id, long count) => Count(Enum.GetName(id) ?? "", count);
+
+    public static string Count(string key, long count) => string.Format(CultureInfo.CurrentCulture,
+        LocalisationManager.Instance.GetLocalisationPlural(key, (int)Math.Clamp(count, int.MinValue, int.MaxValue)),
+        count.Grouped());
+
+    /// <summary>A label and its value, with the language's own colon: "Level 3: Rookie", "Niveau 3 : Recrue".</summary>
+    public static string Labelled(string label, string value) => Get(LocalisationEnum.LabelAndValue, label, value);
+
+    /// <summary>
+    /// A player's name as the boards show it: the player is "You" until he names himself, and the backend numbers the others
+    /// who haven't ("Player 12"), which reads in the player's language.
+    /// </summary>
+    public static string PlayerName(string? name, bool isPlayer)
+    {
+        bool numbered = name is not null && name.StartsWith(kNumbered, StringComparison.Ordinal) && name.Length > kNumbered.Length
+            && name.AsSpan(kNumbered.Length).IndexOfAnyExceptInRange('0', '9') < 0;
+        if (isPlayer && (numbered || string.IsNullOrEmpty(name)))
+            return Get(LocalisationEnum.ChallengeYou);
+        return numbered ? Get(LocalisationEnum.Player_Numbered, name![kNumbered.Length..]) : name ?? "";
+    }
+
+    private const string kNumbered = "Player ";
+
+    /// <summary>The items of a list, separated as the language writes them.</summary>
+    public static string Listed(IEnumerable<string> items) => string.Join(Get(LocalisationEnum.Store_ListSeparator), items);
 }

@@ -157,7 +157,7 @@ public sealed class WinningStreak : Behaviour
     public void UpdateProgressDisplay()
     {
         m_StreakValues?.Text = $"{GetStreakProgress()}/{GetWinStreakTarget()}";
-        string prize = GetStreakRewardValue().ToString(CultureInfo.InvariantCulture);
+        string prize = GetStreakRewardValue().Grouped();
         m_StreakPrizeValue?.Text = prize;
         m_EncourageValue?.Text = prize;
     }

@@ -127,7 +127,7 @@ public sealed partial class End1v1Result
         if (trophies <= 0)
             yield break;
         yield return Wait.RealSeconds(1);
-        m_TrophyDeltaLabel.Text = "+" + trophies.ToString(CultureInfo.CurrentCulture);
+        m_TrophyDeltaLabel.Text = "+" + trophies.Grouped();
         Pop(m_TrophyDeltaRoot);
         levelGained(User.Instance.EarnTrophies(Math.Max(0, trophies)));
         yield return Wait.RealSeconds(1);

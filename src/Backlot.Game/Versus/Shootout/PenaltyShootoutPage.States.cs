@@ -212,17 +212,15 @@ public sealed partial class PenaltyShootoutPage
             target.p_PickupPopupCamera.SetActive(true);
 
             var slot = target.HighlightedSlot;
-            (p_3dIcon, var one, var many) = slot.p_IconName switch
+            (p_3dIcon, var thing) = slot.p_IconName switch
             {
-                kGemIcon => (target.p_ModelGems, LocalisationEnum.MysteryBox_Gem, LocalisationEnum.MysteryBox_Gems),
-                kStartBoostIcon =>
-                    (target.p_ModelStartBoost, LocalisationEnum.MysteryBox_StartBoost, LocalisationEnum.MysteryBox_StartBoosts),
-                kScoreBoostIcon =>
-                    (target.p_ModelScoreBoost, LocalisationEnum.MysteryBox_ScoreBoost, LocalisationEnum.MysteryBox_ScoreBoosts),
-                _ => (target.p_ModelCoins, LocalisationEnum.MysteryBox_Coin, LocalisationEnum.MysteryBox_Coins),
+                kGemIcon => (target.p_ModelGems, LocalisationEnum.MysteryBox_Gem),
+                kStartBoostIcon => (target.p_ModelStartBoost, LocalisationEnum.MysteryBox_StartBoost),
+                kScoreBoostIcon => (target.p_ModelScoreBoost, LocalisationEnum.MysteryBox_ScoreBoost),
+                _ => (target.p_ModelCoins, LocalisationEnum.MysteryBox_Coin),
             };
             int value = slot.m_reward is { } prize ? ValueOf(prize.Rewards[0]) : 0;
-            target.p_ClaimLabel.Text = $"{value} {Texts.Get(value > 1 ? many : one)}";
+            target.p_ClaimLabel.Text = ShopTexts.Counted(value, thing);
             p_3dIcon.SetActive(true);
             foreach (var tween in p_3dIcon.GetAllInChildren<Tweener>())
                 tween.Restart();

@@ -14,7 +14,7 @@ public sealed class TournamentPlayer
         {
             if (FacebookLoginManager.Singleton is { IsLoggedIn: true, facebookConnectedUserId: { } socialId })
                 PlayerData.SetFacebookIdentifier(socialId);
-            PlayerData.Name = Texts.Get(LocalisationEnum.Me);
+            PlayerData.Name = Texts.Get(LocalisationEnum.ChallengeYou);
         }
         else if (!userId.StartsWith(BOT_PREFIX, StringComparison.Ordinal))
         {

@@ -18,6 +18,7 @@ internal sealed partial class Tournament
             ["AskedForNext"] = AskedForNext.Cast<object?>().ToList(),
             ["FirstAsked"] = FirstAsked?.ToUnixTimeMilliseconds(),
             ["Told"] = Told.Cast<object?>().ToList(),
+            ["Withdrawn"] = Withdrawn.Cast<object?>().ToList(),
             ["Claims"] = Claims.SelectMany(entry => entry.Value.Select(claim => (object?)new JsonMap
             {
                 ["Match"] = (long)matches.IndexOf(entry.Key),
@@ -42,6 +43,7 @@ internal sealed partial class Tournament
         tournament.AskedForNext.UnionWith(Texts(map, "AskedForNext"));
         tournament.FirstAsked = Moment(map, "FirstAsked");
         tournament.Told.UnionWith(Texts(map, "Told"));
+        tournament.Withdrawn.UnionWith(Texts(map, "Withdrawn"));
         var matches = tournament.Data is null ? [] : tournament.CurrentMatches.ToList();
         foreach (var claim in (map.List("Claims") ?? []).OfType<JsonMap>())
         {

@@ -73,8 +73,9 @@ internal sealed partial class Tournament(string id, MatchmakingConfig config, Da
         Begin(Pairs([.. CurrentMatches.Select(match => match.Winner ?? "")]), random, now);
 
     /// <summary>
-    /// Decides the matches whose word is in: one that both players agree on, a win over a bot, or one that only one person
-    /// claimed while the other stayed silent until a while after the match's time.
+    /// Decides the matches whose word is in: a win over a bot, one between two people who have both spoken, or one that only
+    /// one person claimed while the other stayed silent until a while after the match's time. Of two people each is taken
+    /// at his word on his own goals alone, so neither decides the match by what he says the other scored.
     /// </summary>
     /// <param name="present">Whether a person is still in the lobby.</param>
     public void DecideClaimed(DateTimeOffset now, Func<string, bool> present)
@@ -83,12 +84,56 @@ internal sealed partial class Tournament(string id, MatchmakingConfig config, Da
         {
             if (!Claims.TryGetValue(match, out var claims))
                 continue;
-            // A bot never speaks, and a win over one takes nothing from another person, so it counts at once. Between two
-            // people, the other has until a while after the match's time to say otherwise.
-            var heard = IsBot(match.UserA) || IsBot(match.UserB) ? BracketStarted : BracketStarted + MatchLength + kSilence;
-            if (claims.Values.Distinct().ToList() is [var word]
-                && (claims.Count == 2 || now >= heard && !WaitsFor(match, claims, heard, now, present)))
+            // A bot never speaks, and a win over one takes nothing from another person, so it counts at once.
+            if (IsBot(match.UserA) || IsBot(match.UserB))
+            {
+                if (claims.Values.Distinct().ToList() is [var word])
+                    Decide(match, word.Winner, word.ScoreA, word.ScoreB);
+            }
+            else if (claims.TryGetValue(match.UserA ?? "", out var a) && claims.TryGetValue(match.UserB ?? "", out var b))
+            {
+                // Level on goals, they must agree; otherwise the match runs out its time.
+                string? winner = a.ScoreA > b.ScoreB ? match.UserA : b.ScoreB > a.ScoreA ? match.UserB
+                    : a.Winner == b.Winner ? a.Winner : null;
+                if (winner is not null)
+                    Decide(match, winner, a.ScoreA, b.ScoreB);
+            }
+            else if (claims.Values.ToList() is [var word] && now >= BracketStarted + MatchLength + kSilence
+                && !WaitsFor(match, claims, BracketStarted + MatchLength + kSilence, now, present))
+            {
                 Decide(match, word.Winner, word.ScoreA, word.ScoreB);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A person who entered another tournament leaves this one: a match of his still open goes to the other side, and so
+    /// does any later one.
+    /// </summary>
+    public void Withdraw(string identity)
+    {
+        Withdrawn.Add(identity);
+        ForfeitWithdrawn();
+    }
+
+    /// <summary>Those who left for another tournament.</summary>
+    public HashSet<string> Withdrawn { get; } = [];
+
+    /// <summary>Over once no person can play in it any more: the final is decided, or every person lost or left.</summary>
+    public bool IsOver =>
+        Data is not null
+        && !CurrentMatches.Any(match => new[] { match.UserA, match.UserB }.Any(person =>
+            person is not null && !IsBot(person) && !Withdrawn.Contains(person)
+            && (string.IsNullOrEmpty(match.Winner) || (match.Winner == person && Data.CurrentBracket < kFinal))));
+
+    private void ForfeitWithdrawn()
+    {
+        foreach (var match in CurrentMatches.Where(match => string.IsNullOrEmpty(match.Winner)))
+        {
+            if (Withdrawn.Contains(match.UserA ?? ""))
+                Decide(match, match.UserB, 0, 0);
+            else if (Withdrawn.Contains(match.UserB ?? ""))
+                Decide(match, match.UserA, 0, 0);
         }
     }
 
@@ -126,6 +171,7 @@ internal sealed partial class Tournament(string id, MatchmakingConfig config, Da
         data.CurrentBracket++;
         foreach (var match in CurrentMatches.Where(match => IsBot(match.UserA) && IsBot(match.UserB)))
             PlayBots(match, random);
+        ForfeitWithdrawn();
         BracketStarted = now;
         Claims.Clear();
         AskedForNext.Clear();

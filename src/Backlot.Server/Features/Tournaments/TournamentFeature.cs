@@ -53,14 +53,21 @@ internal sealed class TournamentFeature(
         var config = Array.Find(Configs().Configs ?? [], config => config.Category == request.TournamentConfig)
             ?? throw new RefusedException("No such tournament.");
 
-        // Entering again leaves any lobby that is still filling, so that nobody is seated twice.
+        // Entering again leaves any lobby that is still filling, so that nobody is seated twice, and the tournament he
+        // was still playing: one person keeps at most one going.
         foreach (var filling in Filling().Where(filling => filling.People.Remove(caller.Identity) && filling.People.Count == 0))
             m_Tournaments.Remove(filling.Id);
+        if (m_Tournaments.LastEnteredBy(caller.Identity) is { Data: not null, IsOver: false } playing)
+        {
+            playing.Withdraw(caller.Identity);
+            Note(playing, "a player left for another tournament");
+        }
 
         var lobby = Filling().FirstOrDefault(lobby => lobby.Category == config.Category && lobby.People.Count < Tournament.kEntrants)
             ?? new Tournament(Guid.NewGuid().ToString("N"), config, clock.GetUtcNow());
         lobby.People.Add(caller.Identity);
         m_Tournaments.Keep(lobby);
+        m_Tournaments.Entered(caller.Identity, lobby.Id);
         Note(lobby, $"the lobby holds {lobby.People.Count} of {Tournament.kEntrants}");
         return new TournamentAccessResponse { LobbyIdentifier = lobby.Id };
     }
@@ -85,7 +92,10 @@ internal sealed class TournamentFeature(
             throw new RefusedException("Only a player of the match may report it.");
         if (request.Winner != match.UserA && request.Winner != match.UserB)
             throw new RefusedException("The winner is not a player of the match.");
-        if (request.ScoreA is < 0 or > kMaxGoals || request.ScoreB is < 0 or > kMaxGoals)
+        // Only his own goals are taken from a player, and no more than a run can score in the match's time.
+        int own = caller.Identity == match.UserA ? request.ScoreA : request.ScoreB;
+        if (request.ScoreA is < 0 or > kMaxGoals || request.ScoreB is < 0 or > kMaxGoals
+            || own > GoalPace.MostBy(tournament.MatchLength.TotalSeconds))
             throw new RefusedException("The score is out of range.");
 
         // What stood before this report stays as it was.
@@ -98,14 +108,12 @@ internal sealed class TournamentFeature(
                 : new MatchAlreadyDecided { message = "The match's result is already in." };
         }
 
-        // A win counts once both players say so, or once the match has had its time and the other says nothing. A
-        // player's word against himself, such as a loss to a bot that never reports, counts at once.
+        // Between two people, the more goals by each one's own word win once both have spoken, or the claim stands once
+        // the match has had its time and the other says nothing. Against a bot the player's word counts at once.
         var claim = new Tournament.Claim(request.Winner!, request.ScoreA, request.ScoreB);
         if (!tournament.Claims.TryGetValue(match, out var claims))
             tournament.Claims[match] = claims = [];
         claims[caller.Identity] = claim;
-        if (claim.Winner != caller.Identity)
-            Tournament.Decide(match, claim.Winner, claim.ScoreA, claim.ScoreB);
         Note(tournament, $"match {Array.IndexOf(tournament.Current.Matches!, match)} claimed by a player for "
             + (claim.Winner == caller.Identity ? "himself" : "the other"));
         Advance(tournament);
@@ -174,8 +182,9 @@ internal sealed class TournamentFeature(
         }
         catch (Exception exception) when (exception is System.Data.Common.DbException or ObjectDisposedException)
         {
-            // The database is away or closing: the next tick tries again.
-            log($"[Server] Tournaments failed with {exception.GetType().Name}");
+            // The database is away, full or closing: the next tick tries again.
+            if (!database.ReportedStorageFault(exception, log))
+                log($"[Server] Tournaments failed with {exception.GetType().Name}");
         }
     }
 
@@ -189,7 +198,8 @@ internal sealed class TournamentFeature(
         catch (Exception exception) when (!database.IsContention(exception))
         {
             // A deadlock with another node goes up to the writer, which tries again.
-            log($"[Server] Tournaments failed with {exception.GetType().Name}\n{exception.StackTrace}");
+            if (!database.ReportedStorageFault(exception, log))
+                log($"[Server] Tournaments failed with {exception.GetType().Name}\n{exception.StackTrace}");
         }
 
         return 0;

@@ -180,6 +180,29 @@ public class MatchManagerTests
         stage.Frames();
     });
 
+    [Fact]
+    public void An_opponents_score_that_no_run_could_have_by_now_or_that_falls_is_ignored() => Stage.Run(stage =>
+    {
+        using var peer = new ChannelPeer(new ClientList { ClientIdentifiers = ["them"] });
+        var (manager, answer) = SearchAgainst(stage, peer, primary: true);
+        stage.Until(() => answer.Count > 0);
+        var match = Assert.IsType<OneOnOneData>(answer.Match);
+        manager.MatchRunStarted();
+        List<int> seen = [];
+        match.mOpponent!.OnScoreChanged += seen.Add;
+
+        peer.Say(new ClientMessageContainer { Message = new OneOnOneData.SetStateMessage { StateString = "Running" } });
+        foreach (int score in new[] { 500, 3, 2, 4 })
+            peer.Say(new ClientMessageContainer { Message = new OneOnOneData.SyncScoreMessage { Score = score } });
+        stage.Until(() => seen.Contains(4));
+        Assert.Equal([3, 4], seen);
+        Assert.Equal(4, match.mOpponent.Score);
+
+        manager.SetPlayerComplete();
+        manager.EndActiveMatch(abandoned: false);
+        stage.Frames();
+    });
+
     /// <summary>A search that the backend answers at once with a match against the peer.</summary>
     private static (MatchManager Manager, Answer Answer) SearchAgainst(Stage stage, ChannelPeer peer, bool primary)
     {

@@ -21,7 +21,7 @@ public class TournamentOverviewTests : WholeGame
         overview.SetFindingPlayers();
         overview.ShowMenu();
         game.Wait(0.5);
-        Assert.Equal((Texts.Get(LocalisationEnum.Tournament_QuarterFinal), "60'" + Texts.Get(LocalisationEnum._1v1Sec),
+        Assert.Equal((Texts.Get(LocalisationEnum.Tournament_QuarterFinal), "60 s",
                 Texts.Get(LocalisationEnum._1v1Revives), 2500.ToString("n0", CultureInfo.CurrentCulture)),
             (overview.m_MatchNameLabel.Text, overview.m_TournamentTimeLabel.Text, overview.m_ReviveAmountLabel.Text,
                 overview.m_PrizeAmountLabel.Text));

@@ -66,7 +66,7 @@ public sealed class ExpandableLayout : Behaviour
         m_Cost.Object.SetActive(cost >= 0);
         m_Tick.Object.SetActive(cost < 0);
         if (cost >= 0)
-            m_Cost.Set($"{cost}", type, spriteName);
+            m_Cost.Set(cost.Grouped(), type, spriteName);
     }
 
     public void SetUpgradeLevel(bool visible, int level, bool playParticles)

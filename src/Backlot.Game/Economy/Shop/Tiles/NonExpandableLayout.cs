@@ -50,7 +50,7 @@ public sealed class NonExpandableLayout : Behaviour
     /// <summary>Lists the pack's rewards. The description serves a pack that has none, such as the coin doubler.</summary>
     public void SetupPack(string name, string description, string spriteName, StoreItem item, string? frontName)
     {
-        string contents = item.Rewards is [] ? description : string.Join(ShopTexts.ListSeparator, item.Rewards.Select(LineOf));
+        string contents = item.Rewards is [] ? description : Texts.Listed(item.Rewards.Select(LineOf));
         SetItem(name, contents, spriteName);
         ShowSingleButton(isPack: true);
         ShopPage.Instance.SetupBuyButtonFull(SingleButton, item, frontName, m_PriceRewardLabel);
@@ -64,7 +64,7 @@ public sealed class NonExpandableLayout : Behaviour
         ShowSingleButton(isPack: false);
         var type = buttonSprite == kGreenDiceSprite
             ? PriceRewardLabel.PriceRewardType.GreenDice : PriceRewardLabel.PriceRewardType.Other;
-        m_PriceRewardLabel.Set($"{buttonValue}", type, buttonSprite);
+        m_PriceRewardLabel.Set(buttonValue.Grouped(), type, buttonSprite);
         if (item is not null)
             ShopPage.Instance.SetupBuyButtonSounds(SingleButton, item);
     }
@@ -111,11 +111,11 @@ public sealed class NonExpandableLayout : Behaviour
     {
         string? line = reward switch
         {
-            CoinRewardPackage coins => Texts.Get(LocalisationEnum.Store_Reward_Coins, coins.Coins.Grouped()),
-            GemRewardPackage gems => Texts.Get(LocalisationEnum.Store_Reward_Gems, gems.Gems.Grouped()),
-            BoostStartRewardPackage starts => Texts.Get(LocalisationEnum.Store_Reward_StartBoosts, starts.Count.Grouped()),
-            ScoreMultiplierBooster boosts => Texts.Get(LocalisationEnum.Store_Reward_ScoreBoosts, boosts.Count.Grouped()),
-            MysteryBoxRewardPackage boxes => Texts.Get(LocalisationEnum.Store_Reward_MysteryBoxes, boxes.Boxes.Grouped()),
+            CoinRewardPackage coins => Texts.Count(LocalisationEnum.Store_Reward_Coin, coins.Coins),
+            GemRewardPackage gems => Texts.Count(LocalisationEnum.Store_Reward_Gem, gems.Gems),
+            BoostStartRewardPackage starts => Texts.Count(LocalisationEnum.Store_Reward_StartBoost, starts.Count),
+            ScoreMultiplierBooster boosts => Texts.Count(LocalisationEnum.Store_Reward_ScoreBoost, boosts.Count),
+            MysteryBoxRewardPackage boxes => Texts.Count(LocalisationEnum.Store_Reward_MysteryBox, boxes.Boxes),
             ItemReferenceReward reference => ShopTexts.NameOf(reference),
             _ => null,
         };

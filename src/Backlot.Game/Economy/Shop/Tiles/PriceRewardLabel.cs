@@ -46,6 +46,6 @@ public sealed class PriceRewardLabel : Behaviour
     {
         HasReceivedCosts = false;
         if (PriceOf(cost) is var (amount, type))
-            Set($"{amount}", type);
+            Set(amount.Grouped(), type);
     }
 }

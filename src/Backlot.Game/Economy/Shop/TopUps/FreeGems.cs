@@ -14,7 +14,7 @@ public sealed class FreeGems : UISingletonScreen<FreeGems>
     public void ShowMenu(int count, Action callback)
     {
         (m_GemsOffered, m_Callback) = (count, callback);
-        m_AmountLabel?.Text = $"+{count}";
+        m_AmountLabel?.Text = $"+{count.Grouped()}";
         ShowMenu();
     }
 

@@ -1,0 +1,117 @@
+using Microsoft.Data.Sqlite;
+
+namespace Backlot.Server;
+
+/// <summary>What a start found of its SQLite file.</summary>
+public enum DatabaseRecovery
+{
+    /// <summary>It was sound, or there was none yet.</summary>
+    None,
+
+    /// <summary>It was damaged and is set aside; the backup that the last sound start made took its place.</summary>
+    Restored,
+
+    /// <summary>It was damaged and is set aside, and no sound backup was there: the server starts on an empty one.</summary>
+    Fresh,
+}
+
+/// <summary>
+/// The node's own database file before the server uses it: a damaged one is set aside, where it can still be looked
+/// into, and the backup of the last sound start takes its place. Each sound start keeps such a backup.
+/// </summary>
+internal static class SqliteFile
+{
+    // SQLite's own codes for a file that is no database or is damaged, and for one that can't be opened.
+    private const int kCorrupt = 11;
+    private const int kCantOpen = 14;
+    private const int kNotADatabase = 26;
+
+    public static string BackupOf(string path) => path + ".bak";
+
+    /// <summary>Answers what it found, and logs a damaged file with SQLite's own words for it.</summary>
+    public static DatabaseRecovery Recover(string path, Action<string> log)
+    {
+        if (Problem(path) is not { } problem)
+            return DatabaseRecovery.None;
+
+        string aside = SetAside(path);
+        bool restored = File.Exists(BackupOf(path)) && Problem(BackupOf(path)) is null;
+        if (restored)
+            File.Copy(BackupOf(path), path);
+        log($"[Server] The database is damaged ({problem}): it is kept as {Path.GetFileName(aside)}, and the server "
+            + (restored ? $"goes on from {Path.GetFileName(BackupOf(path))}, its backup of the last start." : "starts on an empty one."));
+        return restored ? DatabaseRecovery.Restored : DatabaseRecovery.Fresh;
+    }
+
+    /// <summary>Copies the database, as one snapshot, over its backup, once the copy is whole.</summary>
+    public static void BackUp(string path, Action<string> log)
+    {
+        string backup = BackupOf(path), draft = backup + ".new";
+        try
+        {
+            DataFiles.Create(draft);
+            using (var source = Open(path, SqliteOpenMode.ReadOnly))
+            using (var copy = Open(draft, SqliteOpenMode.ReadWrite))
+            {
+                source.BackupDatabase(copy);
+                using var command = copy.CreateCommand();
+                // The copy stands alone, in one file.
+                command.CommandText = "PRAGMA journal_mode = DELETE";
+                command.ExecuteNonQuery();
+            }
+            File.Move(draft, backup, overwrite: true);
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            log($"[Server] The database's backup could not be made: {exception.Message}");
+            File.Delete(draft);
+        }
+    }
+
+    /// <summary>Null for a sound file or none; otherwise what is wrong with it.</summary>
+    private static string? Problem(string path)
+    {
+        if (Directory.Exists(path))
+            return "a folder is in its place";
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            using var connection = Open(path, SqliteOpenMode.ReadWrite);
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA quick_check";
+            return command.ExecuteScalar() is "ok" ? null : "its own check fails";
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode is kCorrupt or kCantOpen or kNotADatabase)
+        {
+            return exception.Message;
+        }
+    }
+
+    private static SqliteConnection Open(string path, SqliteOpenMode mode)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = mode,
+            Pooling = false,
+        }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>Moves the file, and its log beside it, to the first free name of a damaged copy; the log's index is made anew.</summary>
+    private static string SetAside(string path)
+    {
+        string aside = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{path}.damaged{number}")
+            .First(name => !File.Exists(name) && !Directory.Exists(name));
+        if (Directory.Exists(path))
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside);
+        if (File.Exists(path + "-wal"))
+            File.Move(path + "-wal", aside + "-wal");
+        File.Delete(path + "-shm");
+        return aside;
+    }
+}

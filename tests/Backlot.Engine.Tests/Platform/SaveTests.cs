@@ -1,0 +1,152 @@
+namespace Backlot.Engine.Tests;
+
+public class SaveTests
+{
+    private const string kEmpty = """{"ints":{},"floats":{},"texts":{}}""";
+    private const string kTorn = """{"ints":{"coins":9,"le""";
+
+    /// <summary>A save of a player with some progress: his coins and a dozen other keys.</summary>
+    private static string Played(int coins) =>
+        "{\"ints\":{\"coins\":" + coins.ToString(CultureInfo.InvariantCulture)
+        + string.Concat(Enumerable.Range(0, 12).Select(i => $",\"key{i}\":{i}")) + "},\"floats\":{},\"texts\":{}}";
+
+    [Theory]
+    [InlineData(nameof(kEmpty), "played 5", null, 5, SaveTrouble.Restored)]
+    [InlineData(nameof(kTorn), "played 5", null, 5, SaveTrouble.Restored)]
+    [InlineData(nameof(kTorn), nameof(kTorn), null, 0, SaveTrouble.Lost)]
+    [InlineData("played 5", "played 4", "played 6", 6, SaveTrouble.None)]
+    [InlineData("played 5", "played 4", nameof(kTorn), 5, SaveTrouble.None)]
+    [InlineData("played 5", "played 4", nameof(kEmpty), 5, SaveTrouble.None)]
+    [InlineData(null, null, "played 6", 6, SaveTrouble.None)]
+    [InlineData(kEmpty, null, null, 0, SaveTrouble.None)]
+    public void A_start_reads_the_newest_whole_save_that_holds_what_the_player_had(
+        string? file, string? backup, string? draft, int coins, SaveTrouble trouble) => Isolated.Run(() =>
+    {
+        using var folder = new TempFolder();
+        foreach (var (name, content) in (ReadOnlySpan<(string, string?)>)[(".bak", backup), ("", file), (".new", draft)])
+        {
+            if (content is not null)
+                File.WriteAllText(folder["preferences.json" + name], Content(content));
+        }
+
+        DataFolder.Open(folder.Path)?.Dispose();
+        Assert.Equal(coins, Preferences.GetInt("coins"));
+        Assert.Equal(trouble, Preferences.TryTakeTrouble(out var told) ? told : SaveTrouble.None);
+        if (trouble != SaveTrouble.None)
+            Assert.Equal(Content(file!), File.ReadAllText(folder["preferences.json.damaged1"]));
+        Assert.False(Preferences.TryTakeTrouble(out _));
+    });
+
+    [Fact]
+    public void An_emptied_save_never_costs_the_backup_but_emptying_on_purpose_does() => Isolated.Run(() =>
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["preferences.json"], kEmpty);
+        File.WriteAllText(folder["preferences.json.bak"], Played(5));
+        using (DataFolder.Open(folder.Path))
+        {
+            Preferences.SetInt("coins", 6);
+            Preferences.Save();
+            Preferences.SetInt("coins", 7);
+            Preferences.Save();
+        }
+
+        DataFolder.Open(folder.Path)?.Dispose();
+        Assert.Equal((7, 6), (Preferences.GetInt("coins"), Coins(folder["preferences.json.bak"])));
+        Assert.Equal(kEmpty, File.ReadAllText(folder["preferences.json.damaged1"]));
+
+        Preferences.DeleteAll();
+        Preferences.Save();
+        Assert.False(File.Exists(folder["preferences.json.bak"]));
+        DataFolder.Open(folder.Path)?.Dispose();
+        Assert.Equal((0, false), (Preferences.GetInt("coins"), Preferences.TryTakeTrouble(out _)));
+    });
+
+    [Theory]
+    [InlineData("preferences.json.bak")]
+    [InlineData("preferences.json")]
+    public void A_folder_in_the_way_of_the_save_or_its_backup_stops_no_save(string blocked) => Isolated.Run(() =>
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["preferences.json"], Played(5));
+        File.WriteAllText(folder["preferences.json.bak"], Played(4));
+        File.Delete(folder[blocked]);
+        Directory.CreateDirectory(folder[blocked]);
+        using (DataFolder.Open(folder.Path))
+        {
+            for (int coins = 6; coins <= 8; coins++)
+            {
+                Preferences.SetInt("coins", coins);
+                Preferences.Save();
+            }
+        }
+
+        DataFolder.Open(folder.Path)?.Dispose();
+        Assert.Equal((8, false), (Preferences.GetInt("coins"), Preferences.TryTakeTrouble(out _)));
+    });
+
+    [Fact]
+    public void A_full_disk_or_a_read_only_one_keeps_the_last_save_and_is_told_once() => Isolated.Run(() =>
+    {
+        using var disk = SmallDisk.Mount(kilobytes: 256);
+        if (disk is null)
+            return;
+        string folder = disk["data"];
+        using (DataFolder.Open(folder))
+        {
+            Preferences.SetInt("coins", 5);
+            Preferences.Save();
+            disk.Fill();
+            for (int coins = 6; coins < 9; coins++)
+            {
+                Preferences.SetString("story", new string('x', 100_000 + coins));
+                Preferences.SetInt("coins", coins);
+                Preferences.Save();
+            }
+            Assert.Equal((true, SaveTrouble.DiskFull), (Preferences.TryTakeTrouble(out var full), full));
+            Assert.False(Preferences.TryTakeTrouble(out _));
+            Assert.Equal(5, Coins(Path.Combine(folder, "preferences.json")));
+            Assert.False(File.Exists(Path.Combine(folder, "preferences.json.new")));
+
+            File.Delete(disk["filler"]);
+            Preferences.Save();
+            Assert.Equal(8, Coins(Path.Combine(folder, "preferences.json")));
+        }
+
+        disk.MakeReadOnly();
+        using (DataFolder.Open(folder))
+        {
+            Preferences.SetInt("coins", 9);
+            Preferences.Save();
+            Assert.Equal((true, SaveTrouble.ReadOnly), (Preferences.TryTakeTrouble(out var locked), locked));
+        }
+        Assert.Equal(8, Coins(Path.Combine(folder, "preferences.json")));
+    });
+
+    [Fact]
+    public void A_full_disk_leaves_no_torn_line_of_analytics() => Isolated.Run(() =>
+    {
+        using var disk = SmallDisk.Mount(kilobytes: 256);
+        if (disk is null)
+            return;
+        using var folder = DataFolder.Open(disk["data"]);
+        var analytics = new AnalyticsFile();
+        for (int i = 0; i < 12; i++)
+            analytics.CustomEvent("Kick", new Dictionary<string, object?> { ["story"] = new string('x', 30_000 + i) });
+
+        string[] lines = File.ReadAllLines(AnalyticsFile.FilePath);
+        Assert.InRange(lines.Length, 1, 8);
+        Assert.All(lines, line => System.Text.Json.JsonDocument.Parse(line).Dispose());
+    });
+
+    private static string Content(string name) => name switch
+    {
+        nameof(kEmpty) => kEmpty,
+        nameof(kTorn) => kTorn,
+        _ when name.StartsWith("played ", StringComparison.Ordinal) => Played(int.Parse(name[7..], CultureInfo.InvariantCulture)),
+        _ => name,
+    };
+
+    private static int Coins(string file) =>
+        System.Text.Json.JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("ints").GetProperty("coins").GetInt32();
+}
