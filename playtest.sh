@@ -10,7 +10,19 @@ build "$ROOT/tools/Backlot.Playtest"
 if [ "${1:-}" = start ] && [ "${CONFIGURATION:-Release}" = Release ] && [[ " $* " != *" --program "* ]] && game=$(image); then
     set -- "$@" --program "$game"
 fi
-if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null; then
-    exec xvfb-run -a -s "-screen 0 2560x1440x24" dotnet "$(program Backlot.Playtest)" "$@"
+# With --image the tool runs as the program that ./play.sh plays is made: compiled ahead of time together with the game and
+# the framework into one image. So do the starts of the game that it makes in processes of their own.
+tool=(dotnet "$(program Backlot.Playtest)")
+if [[ " $* " == *" --image "* ]]; then
+    words=()
+    for word in "$@"; do
+        [ "$word" = --image ] || words+=("$word")
+    done
+    set -- "${words[@]}"
+    own=$(image tools/Backlot.Playtest) || exit 1
+    tool=("$own")
 fi
-exec dotnet "$(program Backlot.Playtest)" "$@"
+if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null; then
+    exec xvfb-run -a -s "-screen 0 2560x1440x24" "${tool[@]}" "$@"
+fi
+exec "${tool[@]}" "$@"

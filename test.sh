@@ -22,6 +22,21 @@ BACKLOT_TEST_DATABASE=$connection dotnet test tests/Backlot.Server.Tests -c "${C
     --results-directory "$results/postgres" "$@" || status=$?
 unset connection
 
+# The game as players get it, built as ./play.sh builds it, starts from an empty folder and plays a run in every language,
+# a few side by side. Only a whole run checks it.
+if [ $# -eq 0 ]; then
+    languages=$results/languages.log
+    side_by_side=$(($(nproc) / 2)); side_by_side=$((side_by_side < 1 ? 1 : side_by_side > 6 ? 6 : side_by_side))
+    if ! game=$(image); then
+        status=1
+    elif ! ls assets/resources/Languages | xargs -P "$side_by_side" -n 1 dotnet "$(program Backlot.Playtest)" start \
+        --program "$game" --run --language >"$languages" 2>&1; then
+        status=1
+        echo "The program that players start failed in a language:" >&2
+        cat "$languages" >&2
+    fi
+fi
+
 total() { cat "$results"/*.trx "$results"/postgres/*.trx 2>/dev/null | grep -o '<Counters [^>]*' | grep -oE " $1=\"[0-9]+" | awk -F'"' '{ sum += $2 } END { print sum + 0 }'; }
 echo "$(total passed) passed, $(total failed) failed"
 exit $status

@@ -37,9 +37,10 @@ build() {
 
 # Makes the game as players get it, in one folder with the framework, all of it compiled ahead of time into one image, and
 # says the program's path. It is built apart from the rest, which the tests use. Fails where the compiler is not to be had,
-# or on a platform that it doesn't know.
+# or on a platform that it doesn't know. Given another program of src/ or tools/ that holds the game, makes that one so.
 image() {
-    local platform output
+    local project=${1:-src/Backlot.Desktop} platform output artifacts=$ROOT/artifacts/image
+    [ "$project" = src/Backlot.Desktop ] || artifacts+=-${project##*/}
     case "$(uname -s)-$(uname -m)" in
         Linux-x86_64) platform=linux-x64 ;;
         Linux-aarch64) platform=linux-arm64 ;;
@@ -47,13 +48,13 @@ image() {
         Darwin-arm64) platform=osx-arm64 ;;
         *) return 1 ;;
     esac
-    output=$(dotnet publish "$ROOT/src/Backlot.Desktop" -c Release -r "$platform" --self-contained --nologo -v quiet -m:1 \
-        -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:Precompile=false -p:ArtifactsPath="$ROOT/artifacts/image" 2>&1) || {
+    output=$(dotnet publish "$ROOT/$project" -c Release -r "$platform" --self-contained --nologo -v quiet -m:1 \
+        -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:Precompile=false -p:ArtifactsPath="$artifacts" 2>&1) || {
         echo "The game could not be compiled ahead of time, so its plain build is used:" >&2
         tail -n 3 <<<"$output" >&2
         return 1
     }
-    echo "$ROOT/artifacts/image/publish/Backlot.Desktop/release/Backlot.Desktop"
+    echo "$artifacts/publish/${project##*/}/release/${project##*/}"
 }
 
 # The path of a built program.

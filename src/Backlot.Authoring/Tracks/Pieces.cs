@@ -14,8 +14,12 @@ public static class Pieces
     /// <summary>Width of a lane, in metres.</summary>
     public const float kLaneWidth = TrackSystemHelper.kTypicalLaneWidth;
 
-    /// <summary>The one shape that every piece and layer shares.</summary>
-    public static DynamicTrackRef Road => field ??= BuildRoad();
+    // Pieces and layers are made on spare cores at a start, several at once: two roads would leave each piece only the
+    // layers made on its own, and the street's ground missing under the hero.
+    private static readonly Lazy<DynamicTrackRef> s_Road = new(BuildRoad);
+
+    /// <summary>The one shape that every piece and layer shares: a layer goes only on pieces made from the same.</summary>
+    public static DynamicTrackRef Road => s_Road.Value;
 
     public static DynamicTrack Straight(string name, int length, TrackCategory categories)
     {

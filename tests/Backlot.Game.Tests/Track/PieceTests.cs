@@ -57,6 +57,23 @@ public sealed class PieceTests
     });
 
     [Fact]
+    public void Pieces_and_grounds_made_side_by_side_as_a_start_makes_them_all_fit_together() => Isolated.Run(() =>
+    {
+        GameContent.Register();
+        // As the start lists them from the last one: its pieces first, made on several cores at once.
+        var paths = Resources.Files.Select(Resources.WithoutExtension)
+            .Where(path => path.StartsWith("Core/Pieces/", StringComparison.Ordinal) || path.Contains("/Ground/"))
+            .OrderBy(path => !path.StartsWith("Core/Pieces/", StringComparison.Ordinal)).ToList();
+        Resources.Prepare(paths, cores: 8).Wait();
+
+        var pieces = paths.Select(path => Resources.Load<TrackBase>(path)).OfType<TrackBase>().ToList();
+        var grounds = paths.Select(path => Resources.Load<TrackLayer>(path)).OfType<TrackLayer>().ToList();
+        Assert.True(pieces.Count > 10 && grounds.Count > 10);
+        Assert.All(pieces, piece => Assert.All(grounds, ground => Assert.True(ground.IsTrackCompatible(piece),
+            $"{ground.Object.Name} doesn't go on {piece.Object.Name}")));
+    });
+
+    [Fact]
     public void A_static_piece_is_its_reference_and_a_faulty_reference_is_refused() => Stage.Run(stage =>
     {
         var shape = StaticTrackRef.Create();
