@@ -37,7 +37,8 @@ public class LayerViewTests
         Scene.Add(layer.Object);
         var train = new SceneObject("Train").Add(new TrainData
         {
-            splineName = "Nowhere", carriageData = [new TrainData.Carriage { carriageModel = "Carriage.model.template" }],
+            splineName = "Nowhere",
+            carriageData = [new TrainData.Carriage { carriageModel = "Carriage.model.template" }],
         });
         var view = new TrainLayerView();
         view.SetData(train, layer, default);
