@@ -52,6 +52,25 @@ public class MissionTests : WholeGame
         }
     });
 
+    [Fact]
+    public void A_rare_card_beneath_the_top_shows_its_marker_only_once_it_comes_to_the_top() => Play(game =>
+    {
+        game.Boot(Profiles.Rich).ClearPopups().Tap("GoalsMenu");
+        var group = Missions.GetActiveMissions()[^1];
+        var (top, rare) = (group.Missions[0], group.Missions[1]);
+        rare.m_MissionType = Mission.EMissionType.Rare;
+        game.Tap("Missions").Wait(1);
+        var stack = Scene.Find<MissionsPage>()!.m_CardGroups[^1];
+
+        // The marker stands out past the card's edge, so beneath the top card it would peek out from behind it.
+        Assert.False(CardOf(rare).m_RareCorner.ActiveInHierarchy);
+        game.TapAt(CardOf(top).m_SkipButton.Require<HitArea>().FindReachablePoint()!.Value).Tap("Yes").Wait(1);
+        Assert.True(CardOf(rare).m_RareCorner.ActiveInHierarchy);
+
+        MissionCard CardOf(Mission mission) =>
+            Assert.Single(stack.GetAllInChildren<MissionCard>(), card => card.MissionData == mission);
+    });
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]

@@ -1,8 +1,9 @@
 namespace Backlot.Playtest;
 
 /// <summary>
-/// Measures, frame by frame, the largest share of the window that scenery and the referee nearer the main camera than the
-/// hero cover, as the player sees it: what dissolves around the line to the hero is left out. It draws the triangles
+/// Measures, frame by frame, the largest share of the window that scenery, the things in the lanes that he has passed and
+/// the referee nearer the main camera than the hero cover, as the player sees it: what dissolves around the line to the
+/// hero is left out. It draws the triangles
 /// itself, on a coarse grid of the window, so it needs no window.
 /// </summary>
 public sealed class CoverMeter
@@ -59,7 +60,7 @@ public sealed class CoverMeter
                 continue;
             var bounds = renderer.Bounds;
             if (!view.Contains(bounds, renderer.DrawnMaterial.Bends) || Nearest(bounds, view) >= heroDepth
-                || !IsScenery(renderer) && !IsReferee(renderer))
+                || !IsScenery(renderer) && !IsReferee(renderer) && !IsPassed(renderer, bounds, view, heroDepth))
                 continue;
             int before = Count();
             Draw(meshRenderer, mesh, view, heroDepth, sight, floor);
@@ -89,11 +90,20 @@ public sealed class CoverMeter
         return count;
     }
 
-    /// <summary>The grounds and decorations of the track's pieces; not the things in the lanes, which he plays with.</summary>
+    /// <summary>The grounds and decorations of the track's pieces.</summary>
     private static bool IsScenery(Renderer renderer) =>
         renderer.Object.GetInParents<TrackNodeLayerMgr>(includeInactive: true) is { } layer
         && (layer == layer.parentNode.GetLayerMgr(TrackNode.LayerMgrId.BaseMesh)
             || layer == layer.parentNode.GetLayerMgr(TrackNode.LayerMgrId.Decoration));
+
+    /// <summary>
+    /// A thing in the lanes is his to dodge, jump or run beside until all of it lies behind him: then it is in his way no
+    /// more, and only in the camera's, as a stall left behind in the lane that he has just left.
+    /// </summary>
+    private static bool IsPassed(Renderer renderer, Bounds bounds, in CameraView view, float heroDepth) =>
+        Farthest(bounds, view) < heroDepth - SightLine.kSubjectsOwn
+        && renderer.Object.GetInParents<TrackNodeLayerMgr>(includeInactive: true) is { } layer
+        && layer == layer.parentNode.GetLayerMgr(TrackNode.LayerMgrId.LaneItem);
 
     /// <summary>He runs behind the hero, so nothing of him may stand between the camera and the road.</summary>
     private static bool IsReferee(Renderer renderer) => renderer.Object.GetInParents<Pursuer>(includeInactive: true) is not null;
@@ -101,11 +111,16 @@ public sealed class CoverMeter
     private static string Name(SceneObject thing) =>
         thing.Transform.Parent?.Object is { } parent ? $"{Name(parent)}/{thing.Name}" : thing.Name;
 
-    private static float Nearest(Bounds bounds, in CameraView view)
+    private static float Nearest(Bounds bounds, in CameraView view) => Depth(bounds, view, -1);
+
+    private static float Farthest(Bounds bounds, in CameraView view) => Depth(bounds, view, 1);
+
+    /// <summary>The depth of a box's middle, with its reach along the view towards the camera (-1) or away from it (1).</summary>
+    private static float Depth(Bounds bounds, in CameraView view, float side)
     {
         var (centre, extent) = (bounds.Centre - view.Origin, bounds.Extents);
-        return Vector3.Dot(centre, view.Forward) - (Math.Abs(view.Forward.X) * extent.X + Math.Abs(view.Forward.Y) * extent.Y
-            + Math.Abs(view.Forward.Z) * extent.Z);
+        return Vector3.Dot(centre, view.Forward) + side * (Math.Abs(view.Forward.X) * extent.X
+            + Math.Abs(view.Forward.Y) * extent.Y + Math.Abs(view.Forward.Z) * extent.Z);
     }
 
     private void Draw(MeshRenderer renderer, Mesh mesh, in CameraView view, float heroDepth, SightLine? sight, float floor)

@@ -11,6 +11,8 @@ internal sealed class GoalsTour : Tour
         LetterPickupManager.Instance.LetterCollected();
         Game.Wait(4).Tap("DailyWord");
         Look<GoalsMenu>("DailyWord", settle: 2);
+        // A rare card beneath the top one of the last stack, whose marker must not show from behind it.
+        MissionManager.Instance.GetActiveMissions()[^1].Missions[1].m_MissionType = Mission.EMissionType.Rare;
         Game.Tap("Missions");
         Look<GoalsMenu>("Missions");
         Game.CollectTokens(WeeklyHuntManager.Instance.WeeklyHuntGrandPrizeTokenQuantity).Tap("WeeklyHuntTab");

@@ -12,7 +12,7 @@ internal static class ScreenInspection
             .Select(widget => widget.Get<HitArea>()).OfType<HitArea>()
             .Where(area => area.ScreenRect.Width < Screen.Width / 2f).ToList();
         return widgets.Select(Problem).Concat(Scene.FindAll<Button>().Select(Problem))
-            .Concat(widgets.OfType<Label>().Select(label => Covered(label, buttons)))
+            .Concat(widgets.OfType<Label>().Select(label => Covered(label, buttons))).Concat(PeekingFromStacks(widgets))
             .Concat(Scene.FindAll<Table>().Where(table => table.Object.ActiveInHierarchy).Select(Problem))
             .OfType<string>().Distinct();
     }
@@ -29,6 +29,29 @@ internal static class ScreenInspection
             if (rows[i - 1].Count >= 3 && rows[i] is [var alone] && MathF.Abs(alone - rows[i - 1].Average()) < 0.25f * alone)
                 return $"{table.Object.Path} wraps {rows[i - 1].Count + 1} like tiles to leave one alone on a row.";
         return null;
+    }
+
+    /// <summary>
+    /// What of a card lying under others in a stack reaches past the card's own body: only the body's rim should show
+    /// below the card on top, and anything beyond it peeks out from behind that card.
+    /// </summary>
+    private static IEnumerable<string> PeekingFromStacks(List<Widget> widgets)
+    {
+        foreach (var stack in Scene.FindAll<MissionGroupDisplay>())
+        {
+            foreach (var card in stack.GetAllInChildren<MissionCard>())
+            {
+                if (card == stack.TopCard || !card.Object.ActiveInHierarchy || card.m_CardBase.Alpha <= 0)
+                    continue;
+                var body = card.m_CardBase.ScreenRect;
+                foreach (var widget in widgets)
+                {
+                    if (widget != card.m_CardBase && widget.Transform.IsChildOf(card.m_CardBase.Transform)
+                        && Outside(widget.ScreenRect, body))
+                        yield return $"{widget.Object.Path} peeks out from behind the card on top of it.";
+                }
+            }
+        }
     }
 
     private static string? Problem(Widget widget) => widget switch

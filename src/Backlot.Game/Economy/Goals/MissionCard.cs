@@ -77,11 +77,16 @@ public sealed class MissionCard : Behaviour
         SetAlpha(0);
     }
 
+    /// <summary>
+    /// A card beneath shows only its rim under the top card; the rare corner stands out past the card's edge, so it
+    /// would peek out from behind the card above.
+    /// </summary>
     public void SetCardOnTop(bool onTop)
     {
         m_SkipButton.IsEnabled = onTop;
         m_ProgressBar.Object.SetActive(onTop);
         m_GoalLabel.Object.SetActive(onTop);
+        m_RareCorner.SetActive(onTop && MissionData is { IsRare: true });
     }
 
     public void TweenPosition(Vector3 from, Vector3 to, float delay, Action? onComplete = null) =>

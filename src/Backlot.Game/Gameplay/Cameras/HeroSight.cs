@@ -18,13 +18,20 @@ public sealed class HeroSight : Behaviour
     /// <summary>Metres round the lens kept clear during a run.</summary>
     public float m_LensClear = 2.5f;
 
+    /// <summary>The height of what he last stood on: in a jump he lands on it, or lower.</summary>
+    private float m_StoodOn = float.MaxValue;
+
     protected override void OnStart() => (m_Camera.KeepsInSight, m_Camera.KeepsInSightFloor) = (m_Hero.m_TumoTransform, Transform);
 
     protected override void LateTick()
     {
+        var feet = m_Hero.m_TumoTransform.Position;
+        if (m_Hero.OnGround)
+            m_StoodOn = feet.Y;
+        // Not his feet in the air: a stall that he has just jumped past would stand whole below them, over his road.
         Transform.Position = m_Hero.FlyingPowerupOn || m_Hero.FlyingEnding
             ? m_Hero.m_TumoTransformRoot.Position
-            : m_Hero.m_TumoTransform.Position;
+            : feet with { Y = Math.Min(feet.Y, m_StoodOn) };
         bool running = GameController.Instance.state
             is GameController.State.Intro or GameController.State.Endless or GameController.State.Death
             or GameController.State.ChangingEndlessTheme;

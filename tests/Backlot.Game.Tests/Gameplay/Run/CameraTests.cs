@@ -59,4 +59,42 @@ public sealed class CameraTests : WholeGame
         Assert.Equal(sky, reached.skyQuadGradient.Evaluate(0));
         Assert.NotEqual(sky, blend.skyQuadGradient.Evaluate(0));
     });
+
+    [Fact]
+    public void A_stall_left_behind_in_the_lanes_dissolves_and_the_cover_measure_counts_one_that_would_not() => Play(game =>
+    {
+        game.Boot(Playtest.Profiles.Returning).StartRun();
+        var (pilot, camera) = (new Playtest.Autopilot(), Camera.Main!);
+        var (kept, bare) = (new Playtest.CoverMeter(), new Playtest.CoverMeter());
+        // The same frames measured twice: as drawn, and as they would be if the road behind him were not kept clear.
+        for (double played = 0; played < 12; played += game.Clock.FrameSeconds)
+        {
+            pilot.Steer();
+            game.Frames();
+            kept.Frame(played);
+            float road = camera.KeepsRoadClear;
+            camera.KeepsRoadClear = 0;
+            bare.Frame(played);
+            camera.KeepsRoadClear = road;
+        }
+        Assert.True(bare.Worst > 0.1f && bare.WorstBy.Contains("LaneItem", StringComparison.Ordinal),
+            $"{bare.Worst} by {bare.WorstBy}");
+        Assert.True(kept.Worst < 0.05f, $"{kept.Worst} by {kept.WorstBy}");
+    });
+
+    [Fact]
+    public void At_the_top_of_a_jump_a_stall_beside_his_road_below_his_feet_still_dissolves() => Play(game =>
+    {
+        game.OnEmptyRoad().Press(Key.Up);
+        game.Until(() => !game.Hero.OnGround && game.Feet().Y - game.Hero.m_TumoTransformRoot.Position.Y > 1.5f, 2, "a high jump");
+        var camera = Camera.Main!;
+        var view = new CameraView(camera);
+        var (feet, ground) = (game.Hero.m_TumoTransform.PositionRelativeTo(view.Origin),
+            game.Hero.m_TumoTransformRoot.PositionRelativeTo(view.Origin).Y);
+        Assert.True(feet.Y - ground > 1, $"{feet.Y - ground} m up");
+
+        // A stall's counter in the next lane, half way from the camera to him: he has just jumped past it.
+        var counter = new Vector3(feet.X + game.Hero.LaneWidth, ground + 1, feet.Z / 2);
+        Assert.True(SightLine.Of(camera, view)!.Value.Dissolves(counter), $"{counter} with his feet at {feet}");
+    });
 }
