@@ -28,6 +28,9 @@ public static class Time
 
     public static float UnscaledNow => (float)Unscaled;
 
+    /// <summary>The same in double precision, for a count that mustn't drift away from whole seconds.</summary>
+    public static double UnscaledSeconds => Unscaled;
+
     /// <summary>The clock of the fixed steps: where the last one ended, or the one running.</summary>
     public static float FixedNow => (float)s_FixedTime;
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using System.Net;
 using System.Net.Sockets;
 using Backlot.Server;
@@ -34,6 +36,50 @@ public class RealtimeTests
         Assert.Equal(["Cancelled", "Timed Out"], results);
         Assert.Equal(2, node.Requests.Count(request => request.Contains(nameof(MatchmakingCancelRequest))));
     });
+
+    /// <summary>
+    /// Asked for in a frame before the matchmaker's own turn, so that each pass falls on whole intervals of the search, and
+    /// off the clock's origin, where its time read in single precision falls short of them.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1, 2, 10, 5)]
+    [InlineData(1.0 / 60, 1, 3, 3)]
+    [InlineData(0.02, 1, 4, 4)]
+    public void A_search_times_out_at_the_pass_where_its_time_is_up(double frame, float interval, float timeout, int polls) =>
+        Stage.Run(stage =>
+        {
+            using var node = Node(_ => new MatchmakingResponse { Data = [] });
+            Connect([node.Address]);
+            stage.Clock.FrameSeconds = frame;
+            stage.Frames(7);
+            List<string?> results = [];
+            Scene.Create("Searcher", new Searcher(() =>
+                Matchmaker.Instance.FindMatch("Street", null, result => results.Add(result.Error), timeout)));
+            Scene.Create("Matchmaker", new Matchmaker { m_WispNetterName = "Game", PollingInterval = interval });
+            int frames = 0;
+            while (results.Count == 0 && frames < 1000)
+                (frames, _) = (frames + 1, stage.Frames());
+            stage.Settle();
+
+            Assert.Equal(["Timed Out"], results);
+            Assert.Equal(Math.Round(timeout / frame), frames - 1);
+            var searched = node.Requests.SelectMany(request => Regex.Matches(request, @"""TimeSearching"" ?: ?([0-9.E-]+)"))
+                .Select(match => double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture)).ToList();
+            Assert.InRange(searched.Count, 1, polls);
+            Assert.All(searched, seconds => Assert.True(seconds < timeout - interval / 2, $"{seconds}"));
+        });
+
+    private sealed class Searcher(Action search) : Behaviour
+    {
+        private bool m_Asked;
+
+        protected override void Tick()
+        {
+            if (!m_Asked)
+                search();
+            m_Asked = true;
+        }
+    }
 
     [Fact]
     public void A_channel_keeps_its_place_while_a_frame_is_held_up_past_the_server_s_patience() => Stage.Run(stage =>

@@ -270,6 +270,66 @@ public sealed class EndlessTrackTests : WholeGame
             TrackLayer.RangeType rangeType) => false;
     }
 
+    [Fact]
+    public void No_seeds_versus_track_in_any_league_holds_more_targets_by_any_point_than_the_goal_pace_allows()
+    {
+        var (tightest, targets) = Isolated.Run(() =>
+        {
+            using var game = new GameDriver { Online = true }.Boot(Profiles.Returning);
+            double tightest = double.MaxValue;
+            List<int> byTheMinute = [];
+            foreach (var league in MatchManager.Instance.ConfigsAsArray().OfType<OneVsOneConfig>())
+            {
+                for (int seed = league.seedMin; seed <= league.seedMax; seed++)
+                {
+                    var road = ChallengeTargets(seed, league.speed);
+                    Assert.NotEmpty(road);
+                    for (int i = 0; i < road.Count; i++)
+                    {
+                        Assert.True(i + 1 <= GoalPace.TargetsWithin(road[i]),
+                            $"{league.Category} seed {seed}: target {i + 1} at {road[i]:0.#}");
+                        tightest = Math.Min(tightest, GoalPace.TargetsWithin(road[i]) - (i + 1));
+                    }
+                    byTheMinute.Add(road.Count(at => at <= GoalPace.RoadBy(60) + GoalPace.kKickReach));
+                }
+            }
+            Assert.Equal(3, byTheMinute.Count / 21);
+            Assert.Empty(game.Errors);
+            return (tightest, byTheMinute);
+        });
+
+        // The bound meets the densest of them somewhere, and none holds more in reach by the whistle.
+        Assert.Equal(0, tightest);
+        Assert.InRange(targets.Max(), 18, GoalPace.MostBy(60));
+    }
+
+    /// <summary>Where the targets of a seed's versus track stand, from its start, in order.</summary>
+    private static List<double> ChallengeTargets(int seed, float speed)
+    {
+        var random = new TBRandom128();
+        random.ReSeed([seed, seed, seed, seed]);
+        Track.Reset();
+        Track.BeginChallenge(random, seed, speed);
+        int added = 0;
+        Track.UpdateLayersAhead(ref added);
+
+        List<double> targets = [];
+        double start = 0;
+        for (; Track.currentNode is { } node; Track.SetCurrentNode(Track.GetNextTrackNode()))
+        {
+            if (node.GetLayerMgr(TrackNode.LayerMgrId.LaneItem) is { layerMeta: { } meta } items)
+            {
+                targets.AddRange(meta.GetConfigCache(items.layerConfigIdx).orderedTrackObjectData.OfType<BallSwitchData>()
+                    .Select(target => start + target.layerSplineDist));
+            }
+            start += node.GetApproxLength();
+            if (Track.GetNextTrackNode() is null)
+                break;
+        }
+        targets.Sort();
+        return targets;
+    }
+
     /// <summary>Each piece of a seed's track with its layers and their configurations.</summary>
     private static string[] ChallengeTrack(int seed)
     {

@@ -20,6 +20,46 @@ public class LayerViewTests
     });
 
     [Fact]
+    public void Only_meshes_and_boxes_measure_a_model() => Stage.Run(_ =>
+    {
+        var box = new SceneObject("Box", new BoxCollider { Size = new Vector3(1, 1, 4) }) { At = (0, 0, 2) };
+        var reach = new SceneObject("Reach", new SphereCollider { Radius = 5 }) { At = (0, 0, 20) };
+        TrackObjectLayerView.CalculateRangeAndOriginFromModel(new SceneObject("Model", box, reach), Vector3.Zero,
+            Quaternion.Identity, Vector3.One, out float min, out float max);
+        Assert.Equal((0f, 4f), (min, max), new RangeComparer());
+    });
+
+    [Fact]
+    public void A_train_without_its_spline_says_so_and_draws_nothing() => Stage.Run(stage =>
+    {
+        ResMan.Instance = new ResMan();
+        var layer = LayerPlan.Layer("Trains").Build();
+        Scene.Add(layer.Object);
+        var train = new SceneObject("Train").Add(new TrainData
+        {
+            splineName = "Nowhere",
+            carriageData = [new TrainData.Carriage { carriageModel = "Carriage.model.template" }],
+        });
+        var view = new TrainLayerView();
+        view.SetData(train, layer, default);
+
+        view.DrawCarriages(gizmoMode: false);
+        Assert.Equal(["Baked Spline not found: Nowhere"], stage.TakeFaults());
+
+        // The other views have nothing to draw without their spline either.
+        foreach (var (other, data) in (ReadOnlySpan<(TrackObjectLayerView, TrackObjectData)>)[
+            (new TacklerLayerView(), new TacklerData { splineName = "Nowhere" }),
+            (new PickupPathLayerView(), new PickupPathData { splineName = "Nowhere", zoneLength = 10, spacing = 2 }),
+            (new TrackObjectLayerView(), new TrackObjectData { splineName = "Nowhere" })])
+        {
+            other.SetData(new SceneObject("Object").Add(data), layer, default);
+            other.OnDrawGuides();
+            other.OnDrawGuidesSelected();
+            other.DrawVisualisation();
+        }
+    });
+
+    [Fact]
     public void A_template_with_nothing_to_measure_claims_no_range() => Stage.Run(_ =>
     {
         TrackObjectLayerView.CalculateRangeAndOriginFromModel(new SceneObject("Empty"), Vector3.Zero, Quaternion.Identity,

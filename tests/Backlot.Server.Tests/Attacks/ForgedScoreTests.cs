@@ -13,16 +13,18 @@ public class ForgedScoreTests : ServerTest
         using var bobLine = await bob.Join(match);
         await annLine.Expect<ClientListJoin>();
 
-        foreach (int score in new[] { 500, 2 })
-            bobLine.Send(Goals(score));
-        Wait(30);
-        foreach (int score in new[] { 20, 10, 21, 2_000, 22 })
-            bobLine.Send(Goals(score));
-
+        // No goal can be scored in the first seconds, and a full match holds some twenty. Each batch is heard out before
+        // the clock moves on, since the channel reads on its own time.
         List<long> heard = [];
-        while (heard.LastOrDefault() != 22)
-            heard.Add(Json.ParseMap(await annLine.Receive())!.Map("Message")!.Long("Score")!.Value);
-        Assert.Equal([2, 20, 21, 22], heard);
+        foreach (var (seconds, scores) in new (int, int[])[] { (0, [1, 0]), (10, [500, 2]), (50, [15, 10, 16, 49, 2_000, 17]) })
+        {
+            Wait(seconds);
+            foreach (int score in scores)
+                bobLine.Send(Goals(score));
+            while (heard.LastOrDefault(-1) < scores[^1])
+                heard.Add(Json.ParseMap(await annLine.Receive())!.Map("Message")!.Long("Score")!.Value);
+        }
+        Assert.Equal([0, 2, 15, 16, 17], heard);
     }
 
     [Fact]
@@ -52,8 +54,8 @@ public class ForgedScoreTests : ServerTest
             };
             bool cheatIsA = asCheatSeesIt.UserA == cheat.Identity;
 
-            // More goals than a match holds are refused; the cheat's own 10 stand against the 40 his game told the victim.
-            var refused = await cheat.Ask<WispNetError>(Report(data, asCheatSeesIt, cheat.Identity, cheatIsA, own: 500, other: 0));
+            // More goals than a match's track holds are refused; the cheat's own 10 stand against the 40 his game told the victim.
+            var refused = await cheat.Ask<WispNetError>(Report(data, asCheatSeesIt, cheat.Identity, cheatIsA, own: 21, other: 0));
             Assert.Equal("The score is out of range.", refused.message);
             await cheat.Ask<VoidResponse>(Report(data, asCheatSeesIt, cheat.Identity, cheatIsA, own: 10, other: 0));
             await victim.Ask<VoidResponse>(Report(data, match, cheatId, !cheatIsA, own: 14, other: 40));

@@ -8,6 +8,9 @@ public class ReplayTests : ServerTest
         { "The replay holds more goals than a match can.", "Street", 21, [.. Enumerable.Repeat(1f, 5_000)] },
         { "The replay holds more goals than a match can.", "Street", 21, [.. Enumerable.Range(1, 50).Select(i => i * 1.19f)] },
         { "The replay holds more goals than a match can.", "Street", 21, [.. Enumerable.Repeat(5f, 10)] },
+        // As many as the track holds by the end, with one more; and a goal before the first target can be reached.
+        { "The replay holds more goals than a match can.", "Street", 21, [.. Enumerable.Repeat(59.9f, 21)] },
+        { "The replay holds more goals than a match can.", "Street", 21, [3f] },
         { "The replay's goals are not in order within the match.", "Street", 21, [5, 4] },
         { "The replay's goals are not in order within the match.", "Street", 21, [5, 61] },
         { "The replay's goals are not in order within the match.", "Street", 21, [-1, 5] },
@@ -31,21 +34,23 @@ public class ReplayTests : ServerTest
     public async Task A_player_keeps_one_replay_of_each_league_and_seed_and_sends_sixty_an_hour()
     {
         var (ann, bob) = (await SignIn("ann"), await SignIn("bob"));
-        await ann.Ask<VoidResponse>(Submission("Street", 21, [2, 9.5f]));
+        await ann.Ask<VoidResponse>(Submission("Street", 21, [6, 9.5f]));
         await ann.Ask<VoidResponse>(Submission("StreetCup", 3, [4]));
-        await ann.Ask<VoidResponse>(Submission("Street", 21, [1, 2, 3]));
+        await ann.Ask<VoidResponse>(Submission("Street", 21, [6, 9.5f, 12]));
         var met = await bob.Ask<BotReplayResponse>(new BotReplayRequest { Config = "Street", Seed = 21 });
-        Assert.Equal([1f, 2, 3], met.BotData!.Timestamps!);
+        Assert.Equal([6f, 9.5f, 12], met.BotData!.Timestamps!);
 
         for (int i = 3; i < 60; i++)
-            await ann.Ask<VoidResponse>(Submission("Park", 1 + i % 20, [i % 60]));
-        Assert.Equal("Too many replays; try again later.", (await ann.Ask<WispNetError>(Submission("Park", 1, [1]))).message);
+            await ann.Ask<VoidResponse>(Submission("Park", 1 + i % 20, [10 + i % 50]));
+        Assert.Equal("Too many replays; try again later.", (await ann.Ask<WispNetError>(Submission("Park", 1, [10]))).message);
     }
 
     [Fact]
     public async Task However_many_accounts_send_the_fastest_run_a_resident_is_met_half_the_time()
     {
-        float[] fastest = [.. Enumerable.Range(1, 49).Select(i => 60f * i / 49)];
+        // Each goal at the first moment that the pace allows it.
+        float[] fastest = [.. Enumerable.Range(1, GoalPace.MostBy(60)).Select(goal => Enumerable.Range(0, 6000)
+            .Select(step => step / 100f).First(time => GoalPace.MostBy(time) >= goal))];
         for (int i = 0; i < 20; i++)
             await (await SignIn($"cheat{i}")).Ask<VoidResponse>(Submission("Street", 20, fastest));
 

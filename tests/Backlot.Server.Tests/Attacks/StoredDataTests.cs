@@ -49,7 +49,7 @@ public class StoredDataTests : ServerTest
         { "There is no such board.", new WispNetClient.TumoBogSprint2.LeaderboardOverride.SubmitScore { LeaderboardKey = "trophies", Score = 1 } },
         {
             "The replay says too much.",
-            new BotReplaySubmission { ReplayData = new() { Config = "Park", Seed = 2, Timestamps = [1], MetaData = new() { ["x"] = s_Huge } } }
+            new BotReplaySubmission { ReplayData = new() { Config = "Park", Seed = 2, Timestamps = [6], MetaData = new() { ["x"] = s_Huge } } }
         },
         {
             "The match data is too long.",
@@ -72,7 +72,7 @@ public class StoredDataTests : ServerTest
         string[] leagues = ["Street", "Park", "Stadium"];
         for (int run = 0; run < ReplayFeature.kKeptPerPlayer + 8; run++)
         {
-            var replay = new BotReplay { Config = leagues[run % 3], Seed = 1 + (run / 3), Timestamps = [1] };
+            var replay = new BotReplay { Config = leagues[run % 3], Seed = 1 + (run / 3), Timestamps = [6] };
             await ann.Ask<VoidResponse>(new BotReplaySubmission { ReplayData = replay });
         }
         for (int challenge = 0; challenge < ScoreFeature.kMaxChallengeBoards; challenge++)

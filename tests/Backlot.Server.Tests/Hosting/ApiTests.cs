@@ -127,7 +127,7 @@ public class ApiTests : ServerTest
             var ann = await Player.SignIn(address, "ann");
             await ann.Ask<RedeemRewardCodeResponse>(KickOff);
             await ann.Ask<VoidResponse>(
-                new BotReplaySubmission { ReplayData = new() { Config = "Park", Seed = 21, Timestamps = [1.5f] } });
+                new BotReplaySubmission { ReplayData = new() { Config = "Park", Seed = 21, Timestamps = [6.5f] } });
         });
 
         await RunAloneThenKill(folder.Path, async address =>
@@ -135,7 +135,7 @@ public class ApiTests : ServerTest
             var (ann, bob) = (await Player.SignIn(address, "ann"), await Player.SignIn(address, "bob"));
             await ann.Ask<NoSuchRewardCode>(KickOff);
             var request = new BotReplayRequest { Config = "Park", Seed = 21 };
-            Assert.Equal(1.5f, (await bob.Ask<BotReplayResponse>(request)).BotData?.Timestamps?.Single());
+            Assert.Equal(6.5f, (await bob.Ask<BotReplayResponse>(request)).BotData?.Timestamps?.Single());
             Assert.Null((await ann.Ask<BotReplayResponse>(request)).BotData);
         });
     }

@@ -14,7 +14,9 @@ internal static class Overlays
         Flash(Panels.kCrack, Ink.Red.WithAlpha(0.4f), 0.5f, hub.DisablePanelCallback),
         Smokescreen(),
         CameraFilters(),
-        Panel(Panels.kCutsceneFlash, Depths.Hint, Veil(Colour.Black).Named("ManagedSprite CutsceneFlash")));
+        Panel(Panels.kCutsceneFlash, Depths.Hint, Veil(Colour.Black).Named("ManagedSprite CutsceneFlash")),
+        // A black page over the street, which every start of a run takes away.
+        Panel(Panels.kFill, Depths.Hint, Veil(Colour.Black)));
 
     // Navy is the curtain's colour; a fade in any other colour tints the cover. The ball shows on the curtain alone.
     private static Panel Fade(UI hub) => Panel(Panels.kFade, Depths.Fade,

@@ -128,8 +128,11 @@ public sealed partial class Label : Widget
         m_TextVersion++;
     }
 
-    /// <summary>Shows a number in the player's culture without allocating; "N0" groups its digits.</summary>
-    public void SetNumber(long value, string? format = null)
+    /// <summary>
+    /// Shows a number in the player's culture without allocating, its digits grouped as the language writes figures unless
+    /// another format is given.
+    /// </summary>
+    public void SetNumber(long value, string format = "N0")
     {
         Span<char> digits = stackalloc char[64];
         value.TryFormat(digits, out int length, format, CultureInfo.CurrentCulture);

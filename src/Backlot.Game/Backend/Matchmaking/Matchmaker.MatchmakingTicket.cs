@@ -6,7 +6,8 @@ public sealed partial class Matchmaker
     private sealed class MatchmakingTicket(
         string category, JsonMap data, MatchmakingCallback callback, float timeout, string userId)
     {
-        private readonly float m_StartTime = Time.UnscaledNow;
+        // In double precision: a search of whole seconds reads whole seconds, so that it times out at the poll it should.
+        private readonly double m_StartTime = Time.UnscaledSeconds;
         private bool m_Cancelled;
 
         public bool Complete { get; private set; }
@@ -14,15 +15,15 @@ public sealed partial class Matchmaker
         /// <summary>False while a poll is in flight.</summary>
         public bool WaitingToSend { get; private set; } = true;
 
-        public bool HasTimedOut => Elapsed >= timeout;
+        public bool HasTimedOut => Elapsed >= timeout - kSlack;
 
-        private float Elapsed => Time.UnscaledNow - m_StartTime;
+        private double Elapsed => Time.UnscaledSeconds - m_StartTime;
 
         public bool MatchesRequestFor(string key, string user) => !m_Cancelled && key == category && user == userId;
 
         public void SendRequest(BasicWispNetter? client, float pollingInterval)
         {
-            data["TimeSearching"] = (double)Elapsed;
+            data["TimeSearching"] = Elapsed;
             WaitingToSend = false;
             var poll = new MatchmakingRequest
             {

@@ -11,7 +11,10 @@ public sealed partial class Matchmaker : LastingSingleton<Matchmaker>
 
     private readonly List<MatchmakingTicket> m_ActiveRequests = [];
     private AuthenticatedWispNetter? m_Wispnet;
-    private float m_SincePass = float.PositiveInfinity;
+    private double m_SincePass = double.PositiveInfinity;
+
+    // Frame lengths are single-precision: a sum of them may fall a hair short of the whole seconds it stands for.
+    private const double kSlack = 1e-4;
 
     public delegate void MatchmakingCallback(MatchmakingResult result);
 
@@ -93,7 +96,7 @@ public sealed partial class Matchmaker : LastingSingleton<Matchmaker>
     protected override void Tick()
     {
         m_SincePass += Time.UnscaledDelta;
-        if (m_SincePass < m_PollingInterval)
+        if (m_SincePass < m_PollingInterval - kSlack)
             return;
 
         m_SincePass = 0;

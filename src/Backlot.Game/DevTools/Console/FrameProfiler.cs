@@ -13,7 +13,7 @@ internal sealed class FrameProfiler
     private float m_ProfilerRenderTime, m_SectionHeight, m_SectionScale, m_SectionMax, m_SectionRenderScale, m_SectionRenderMax;
 
     /// <summary>Frame times are being recorded.</summary>
-    public bool Recording { get; set; }
+    public bool m_Profiler { get; set; }
 
     public IReadOnlyList<float> Frames => m_ProfilerFrames;
 
@@ -34,14 +34,14 @@ internal sealed class FrameProfiler
     /// <summary>The console's windows begin to draw.</summary>
     public void DrawingBegins()
     {
-        if (Recording)
+        if (m_Profiler)
             m_ProfilerRenderTime = Time.RealSinceStart;
     }
 
     /// <summary>The console's windows have drawn: the time they took goes in the ring.</summary>
     public void DrawingEnds()
     {
-        if (Recording && m_ProfilerRenderFrames.Length > 0)
+        if (m_Profiler && m_ProfilerRenderFrames.Length > 0)
             m_ProfilerRenderFrames[m_ProfilerIndex] = Time.RealSinceStart - m_ProfilerRenderTime;
     }
 

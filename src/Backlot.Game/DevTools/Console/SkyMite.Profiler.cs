@@ -18,7 +18,7 @@ public sealed partial class SkyMite
     {
         if (on)
             Profiler_Init();
-        m_FrameProfiler.Recording = on;
+        m_FrameProfiler.m_Profiler = on;
     }
 
     public void Init_Profiler()
@@ -33,8 +33,8 @@ public sealed partial class SkyMite
         if (TopBarToMenu())
             return;
         m_ToolbarIndex = DevGui.Toolbar(m_ToolbarIndex, m_ProfilerToolbarLabels, 32);
-        bool record = DevGui.Toggle(m_FrameProfiler.Recording, "Record", m_WindowRect.Width / 2, 24);
-        if (record != m_FrameProfiler.Recording)
+        bool record = DevGui.Toggle(m_FrameProfiler.m_Profiler, "Record", m_WindowRect.Width / 2, 24);
+        if (record != m_FrameProfiler.m_Profiler)
             Record(record);
         if (m_ToolbarIndex == 0)
             m_FrameProfiler.DrawFrameTimes();

@@ -205,7 +205,7 @@ public sealed partial class SkyMite
         DevGui.BeginHorizontal();
         if (DevGui.Button("Profiler", half, 40))
             Init_Profiler();
-        Record(DevGui.Toggle(m_FrameProfiler.Recording, "Record", half, 40));
+        Record(DevGui.Toggle(m_FrameProfiler.m_Profiler, "Record", half, 40));
         DevGui.EndHorizontal();
         DevGui.Box("", null, 2);
         DevGui.BeginHorizontal();

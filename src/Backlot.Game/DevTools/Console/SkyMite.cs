@@ -73,7 +73,7 @@ public sealed partial class SkyMite : Behaviour
     protected override void Tick()
     {
         m_UpdateScreen?.Invoke();
-        if (m_FrameProfiler.Recording)
+        if (m_FrameProfiler.m_Profiler)
             ProfilerRecord();
     }
 

@@ -33,8 +33,8 @@ public sealed partial class ChallengeManager
     {
         string? balance = KindOf<ChallengeRewardType>(reward.m_RewardType) switch
         {
-            ChallengeRewardType.Gems => "Currency_Gems",
-            ChallengeRewardType.Coins => "Currency_Coins",
+            ChallengeRewardType.Gems => nameof(User.UserKeys.Currency_Gems),
+            ChallengeRewardType.Coins => nameof(User.UserKeys.Currency_Coins),
             ChallengeRewardType.Skateboards => "Boost_Skateboard",
             ChallengeRewardType.Boosts => "Boost_BoostStart",
             _ => null,

@@ -27,8 +27,8 @@ public static class PrizeKinds
     /// <summary>The setting that a prize adds to. Tokens have none: each character keeps his own.</summary>
     public static string? BalanceOf(string? id) => id switch
     {
-        kCoins or kJackpot => "Currency_Coins",
-        kGems => "Currency_Gems",
+        kCoins or kJackpot => nameof(User.UserKeys.Currency_Coins),
+        kGems => nameof(User.UserKeys.Currency_Gems),
         kBoards => "Boost_Skateboard",
         kHeadStarts => "Boost_BoostStart",
         kScoreBoosts => "Boost_ScoreBoost",

@@ -35,8 +35,8 @@ public static class ItemRewarder
     {
         string? key = kind switch
         {
-            REWARD.Coin => "Currency_Coins",
-            REWARD.Gem => "Currency_Gems",
+            REWARD.Coin => nameof(User.UserKeys.Currency_Coins),
+            REWARD.Gem => nameof(User.UserKeys.Currency_Gems),
             REWARD.BoostStart => "Boost_BoostStart",
             REWARD.ScoreBoost => "Boost_ScoreBoost",
             _ => null,

@@ -94,8 +94,8 @@ public partial class StoreManager
     {
         (string? key, int amount) = reward switch
         {
-            CoinRewardPackage coins => ("Currency_Coins", coins.Coins),
-            GemRewardPackage gems => ("Currency_Gems", gems.Gems),
+            CoinRewardPackage coins => (nameof(User.UserKeys.Currency_Coins), coins.Coins),
+            GemRewardPackage gems => (nameof(User.UserKeys.Currency_Gems), gems.Gems),
             SkateboardRewardPackage boards => ("Boost_Skateboard", boards.Count),
             BoostStartRewardPackage starts => ("Boost_BoostStart", starts.Count),
             ScoreMultiplierBooster boosts => ("Boost_ScoreBoost", boosts.Count),

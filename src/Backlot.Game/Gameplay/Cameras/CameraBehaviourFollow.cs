@@ -26,7 +26,7 @@ public class CameraBehaviourFollow : CameraBehaviour
 
     public override void InternalUpdate()
     {
-        var lane = Hero.InterpolatedLaneOrientation.EulerAngles;
+        var lane = Hero.m_InterpolatedLaneOrientation.EulerAngles;
         var floor = Hero.FloorPosition;
         var yaw = lane.Y + m_YRoataionOffset;
         var behind = Quaternion.Euler(lane.X, yaw, 0) * Vector3.Back * (distance * (controller?.AspectScale ?? 1));

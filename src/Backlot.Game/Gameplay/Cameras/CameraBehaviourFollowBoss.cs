@@ -14,7 +14,7 @@ public sealed class CameraBehaviourFollowBoss : CameraBehaviour
 
     public override void InternalUpdate()
     {
-        var lane = Hero.InterpolatedLaneOrientation.EulerAngles;
+        var lane = Hero.m_InterpolatedLaneOrientation.EulerAngles;
         var offset = new Vector3(xOffset, yOffset, zOffset);
         var ahead = offset + Quaternion.Euler(lane.X, lane.Y, 0) * Vector3.Forward * distance;
         rotation = Quaternion.Euler(pitch - lane.X, lane.Y + 180 + m_YRoataionOffset, roll);

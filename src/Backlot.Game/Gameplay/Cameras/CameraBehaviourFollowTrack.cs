@@ -11,7 +11,7 @@ public sealed class CameraBehaviourFollowTrack : CameraBehaviour
 
     public override void InternalUpdate()
     {
-        var lane = Hero.InterpolatedLaneOrientation.EulerAngles;
+        var lane = Hero.m_InterpolatedLaneOrientation.EulerAngles;
         var ahead = Quaternion.Euler(lane.X, lane.Y + m_YRoataionOffset, 0) * Vector3.Forward;
         position = Hero.InterpolatedLanePosition + Vector3.Up * m_Height + ahead * m_Distance;
         rotation = Quaternion.LookRotation(Hero.m_TumoTransform.Position - position);

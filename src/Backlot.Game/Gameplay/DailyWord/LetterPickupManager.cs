@@ -114,7 +114,7 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
     {
         if (PrizeIsCoins)
         {
-            User.Instance.IncrementSetting("Currency_Coins", TodaysReward.quantity * (doubled ? 2 : 1));
+            User.Instance.IncrementSetting(nameof(User.UserKeys.Currency_Coins), TodaysReward.quantity * (doubled ? 2 : 1));
             return;
         }
 

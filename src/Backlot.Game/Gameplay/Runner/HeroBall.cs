@@ -32,9 +32,9 @@ public sealed class HeroBall(PlayerController hero)
     public void PickupBall(bool instant)
     {
         TakeBall(instant);
-        var sliding = hero.Jumps.Ducking && hero.IsAnimationOfTypePlaying(PlayerAnimations.EndlessDuck);
+        var sliding = hero.Jumps.m_DuckingState && hero.IsAnimationOfTypePlaying(PlayerAnimations.EndlessDuck);
         hero.AnimationPrefix = eAnimationPrefix.FootBall;
-        if (hero.Vertical.CoinJumpState)
+        if (hero.Vertical.m_CoinJumpState)
         {
             hero.PlayAnimationInstant(PlayerAnimations.EndlessCoinJump, false);
             return;
@@ -53,12 +53,12 @@ public sealed class HeroBall(PlayerController hero)
             return;
 
         hero.AnimationPrefix = eAnimationPrefix.FootBall;
-        if (hero.Vertical.CoinJumpState)
+        if (hero.Vertical.m_CoinJumpState)
             hero.PlayAnimation(PlayerAnimations.EndlessKickCoinJump);
-        else if (!hero.Jumps.Ducking)
+        else if (!hero.Jumps.m_DuckingState)
             hero.PlayAnimationInstant(PlayerAnimations.EndlessKick);
         hero.AnimationPrefix = eAnimationPrefix.OnFoot;
-        hero.PlayAnimationQueued(hero.Vertical.CoinJumpState ? PlayerAnimations.EndlessCoinJump : PlayerAnimations.EndlessCycle);
+        hero.PlayAnimationQueued(hero.Vertical.m_CoinJumpState ? PlayerAnimations.EndlessCoinJump : PlayerAnimations.EndlessCycle);
         hero.m_BallKickEffect?.Play();
         hero.m_AudioBallKick.PlayClip();
     }

@@ -13,12 +13,12 @@ public sealed class HeroCollisions(PlayerController hero)
     private readonly List<CastHit> m_FrontHits = new(16);
 
     /// <summary>Seconds left in which obstacles are ignored.</summary>
-    public float RecoveryTime { get; set; }
+    public float m_RecoveryTime { get; set; }
 
     public eDamageState DamageState { get; private set; }
 
     /// <summary>What ended the run.</summary>
-    public Collider? DamageCollider { get; private set; }
+    public Collider? m_DamageCollider { get; private set; }
 
     public static bool Invincible => Pickups.IsPickupEnabled(ePickups.Invincibility);
 
@@ -32,7 +32,7 @@ public sealed class HeroCollisions(PlayerController hero)
     public void UpdateCollisionObsticle()
     {
         var (feet, rotation) = (hero.m_TumoTransform.Position, hero.m_TumoTransform.Rotation);
-        var top = hero.Jumps.Ducking ? hero.m_CC_DuckPos : hero.m_CC_StandPos;
+        var top = hero.Jumps.m_DuckingState ? hero.m_CC_DuckPos : hero.m_CC_StandPos;
         Casts.CapsuleAll(feet + rotation * hero.m_CC_RootPos, feet + rotation * top, Controls.m_CC_Radius, Vector3.Forward,
             hero.CurrentVelocityDelta, (int)GameLayersFlags.CharacterCollision, m_FrontHits);
         hero.CollisionsSystem(m_FrontHits, (int)GameLayers.Track);
@@ -78,11 +78,11 @@ public sealed class HeroCollisions(PlayerController hero)
 
     private void MeetObstacle(Collider obstacle)
     {
-        var switching = hero.m_LaneSwitchingProgress > 0 && !hero.Lanes.Cancelled;
+        var switching = hero.m_LaneSwitchingProgress > 0 && !hero.Lanes.m_CancelLaneChange;
         var offset = obstacle.Transform.Position.X - hero.m_InterpolatedLanePosition.X;
         if (switching && Invincible)
             ObstacleHit(obstacle.Object.Tag, obstacle);
-        else if (switching && (hero.Lanes.GoingLeft ? offset >= 0 : offset <= 0))
+        else if (switching && (hero.Lanes.m_IsChangingLanesLeft ? offset >= 0 : offset <= 0))
             Glance(obstacle);
         else if (hero.m_TutorialState)
             hero.Run.Respawn();
@@ -95,7 +95,7 @@ public sealed class HeroCollisions(PlayerController hero)
     {
         if (EngageWarden(obstacle) || !hero.m_OnGround)
             return;
-        hero.PlayThenRunOn(hero.Lanes.GoingLeft ? PlayerAnimations.EndlessGlanceL : PlayerAnimations.EndlessGlanceR);
+        hero.PlayThenRunOn(hero.Lanes.m_IsChangingLanesLeft ? PlayerAnimations.EndlessGlanceL : PlayerAnimations.EndlessGlanceR);
         hero.m_AudioLaneBounce.PlayClip();
         hero.m_HurtEffect?.Play();
         ShakeCamera();
@@ -104,7 +104,7 @@ public sealed class HeroCollisions(PlayerController hero)
 
     public void TriggeObstacle(Collider collider)
     {
-        if (hero.m_State != eState.Damaged && !hero.Vertical.CoinJumpState && RecoveryTime <= 0.0001f)
+        if (hero.m_State != eState.Damaged && !hero.Vertical.m_CoinJumpState && m_RecoveryTime <= 0.0001f)
             ObstacleHit(collider.Object.Tag, collider);
     }
 
@@ -147,7 +147,7 @@ public sealed class HeroCollisions(PlayerController hero)
             GameTags.kTrample => eDamageState.Trample,
             _ => eDamageState.Generic,
         };
-        DamageCollider = collider;
+        m_DamageCollider = collider;
         DeathMetrics.LogObstacleHit(hero, collider, tag);
         hero.SetState(eState.Damaged);
     }
@@ -195,15 +195,15 @@ public sealed class HeroCollisions(PlayerController hero)
     {
         if (Invincible || hit.Collider.Object.Tag == GameTags.kTackler)
             return false;
-        var head = hit.Point with { Y = hero.m_TumoTransform.Position.Y + hero.CharacterHeight };
-        return hit.Collider.Raycast(new Ray(head, Vector3.Down), hero.CharacterHeight, out var top)
-            && top.Distance > 0.66f * hero.CharacterHeight;
+        var head = hit.Point with { Y = hero.m_TumoTransform.Position.Y + hero.m_CharacterHeight };
+        return hit.Collider.Raycast(new Ray(head, Vector3.Down), hero.m_CharacterHeight, out var top)
+            && top.Distance > 0.66f * hero.m_CharacterHeight;
     }
 
     /// <summary>Books the hero for a brush with an obstacle. True when that has dealt with the collision.</summary>
     public bool EngageWarden(Collider collider)
     {
-        if (hero.AnimationPrefix == eAnimationPrefix.Wingsuit || hero.Vertical.CoinJumpState || Invincible
+        if (hero.AnimationPrefix == eAnimationPrefix.Wingsuit || hero.Vertical.m_CoinJumpState || Invincible
             || hero.m_DebugInvincible)
             return false;
 

@@ -12,27 +12,27 @@ public sealed class HeroJumps(PlayerController hero)
     private bool m_DuckingEnd;
     private float m_DuckingTimer;
 
-    public bool Ducking { get; set; }
+    public bool m_DuckingState { get; set; }
 
     /// <summary>A dive from the air, which ends in a duck.</summary>
-    public bool Slamming { get; set; }
+    public bool m_SlammingState { get; set; }
 
     private ControlSettings Controls => hero.m_CurrentControlSettings;
 
     public bool SetJumping()
     {
-        if (hero.m_State != eState.Running || Slamming || hero.Vertical.CoinJumpState || hero.Vertical.SkyCoinJumpState)
+        if (hero.m_State != eState.Running || m_SlammingState || hero.Vertical.m_CoinJumpState || hero.Vertical.m_SkyCoinJumpState)
             return false;
 
         if (hero.AnimationPrefix == eAnimationPrefix.Wingsuit)
         {
-            hero.Vertical.SkyCoinJumpState = true;
-            hero.Vertical.SkyCoinJumpTimer = 0;
+            hero.Vertical.m_SkyCoinJumpState = true;
+            hero.Vertical.m_SkyCoinJumpTimer = 0;
             hero.m_AudioWingSuitJump.PlayClip();
             return true;
         }
 
-        if (!hero.m_OnGround && hero.Vertical.JumpGraceTimer <= 0)
+        if (!hero.m_OnGround && hero.Vertical.m_JumpGraceTimer <= 0)
             return false;
         Jump();
         return true;
@@ -42,18 +42,18 @@ public sealed class HeroJumps(PlayerController hero)
     {
         CountMission(Mission.EObjectiveType.k_jump);
         hero.PlayAnimationInstant(PlayerAnimations.EndlessJumpAscend);
-        hero.Vertical.Decending = Ducking = hero.m_OnGround = false;
-        hero.Vertical.TunnelHeight = hero.m_TumoTransform.LocalPosition.Y + hero.m_TunnelMaxHeight;
+        hero.Vertical.m_Decending = m_DuckingState = hero.m_OnGround = false;
+        hero.Vertical.m_TunnelHeight = hero.m_TumoTransform.LocalPosition.Y + hero.m_TunnelMaxHeight;
         if (HeroVerticalMotion.HasDoubleJump)
         {
-            hero.Vertical.JumpVelocity = hero.m_DoubleJumpForce;
-            hero.Vertical.DoubleJumpTimer = hero.m_DoubleJumpHangTime;
+            hero.Vertical.m_JumpVelocity = hero.m_DoubleJumpForce;
+            hero.Vertical.m_DoubleJumpTimer = hero.m_DoubleJumpHangTime;
             hero.m_DoubleJumpParticleEmitter?.Play();
             hero.PlayFootSound(Controls.m_AudioDoubleJump);
         }
         else
         {
-            hero.Vertical.JumpVelocity = Controls.m_JumpForce;
+            hero.Vertical.m_JumpVelocity = Controls.m_JumpForce;
             hero.m_DustEffect?.Play();
             hero.PlayFootSound(Controls.m_AudioJump);
         }
@@ -61,12 +61,12 @@ public sealed class HeroJumps(PlayerController hero)
 
     public bool SetSwipeJumping()
     {
-        if (hero.m_State != eState.Running || Slamming || !hero.m_OnGround)
+        if (hero.m_State != eState.Running || m_SlammingState || !hero.m_OnGround)
             return false;
-        hero.Vertical.JumpVelocity = Controls.m_SwipeJumpForce;
-        if (Ducking)
+        hero.Vertical.m_JumpVelocity = Controls.m_SwipeJumpForce;
+        if (m_DuckingState)
             hero.PlayAnimationInstant(PlayerAnimations.EndlessCycle);
-        Ducking = false;
+        m_DuckingState = false;
         return true;
     }
 
@@ -83,20 +83,20 @@ public sealed class HeroJumps(PlayerController hero)
 
     public void SetSlamming()
     {
-        hero.Vertical.SkyCoinJumpState = false;
-        Slamming = true;
-        if (hero.Vertical.CoinJumpState)
+        hero.Vertical.m_SkyCoinJumpState = false;
+        m_SlammingState = true;
+        if (hero.Vertical.m_CoinJumpState)
             hero.PowerUps.CollectPickup(ePickups.CoinJump, false);
-        hero.Vertical.CameraDrag = false;
-        hero.Vertical.JumpVelocity = hero.GravityScale;
+        hero.Vertical.m_CameraDrag = false;
+        hero.Vertical.m_JumpVelocity = hero.GravityScale;
         hero.PlayAnimation(PlayerAnimations.EndlessSlam);
     }
 
     public void DuckingState(bool on)
     {
-        if (Ducking == on)
+        if (m_DuckingState == on)
             return;
-        Ducking = on;
+        m_DuckingState = on;
         if (on)
         {
             m_DuckingEnd = false;

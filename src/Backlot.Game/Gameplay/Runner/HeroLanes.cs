@@ -17,12 +17,12 @@ public sealed class HeroLanes(PlayerController hero)
     private Vector3? m_LanePositionOverride;
 
     /// <summary>The switch is running backwards, to the lane it left.</summary>
-    public bool Cancelled { get; private set; }
+    public bool m_CancelLaneChange { get; private set; }
 
-    public bool GoingLeft { get; private set; }
+    public bool m_IsChangingLanesLeft { get; private set; }
 
     /// <summary>How the model leans, in a switch or on a climb in flight.</summary>
-    public Quaternion Lean { get; set; } = Quaternion.Identity;
+    public Quaternion m_TumoLaneSwitchOrientation { get; set; } = Quaternion.Identity;
 
     private ControlSettings Controls => hero.m_CurrentControlSettings;
 
@@ -40,8 +40,8 @@ public sealed class HeroLanes(PlayerController hero)
     private void BeginLaneSwitch(int direction)
     {
         hero.m_BufferedLaneSwitch = 0;
-        Cancelled = m_ClimbStumbled = m_ClimbBounced = false;
-        GoingLeft = direction < 0;
+        m_CancelLaneChange = m_ClimbStumbled = m_ClimbBounced = false;
+        m_IsChangingLanesLeft = direction < 0;
         hero.m_LaneSwipeDirection = Vector3.Right * direction;
         if (LaneChangeBlocked())
         {
@@ -62,18 +62,18 @@ public sealed class HeroLanes(PlayerController hero)
 
     private void ContinueLaneSwitch()
     {
-        var back = GoingLeft ? 1 : -1;
+        var back = m_IsChangingLanesLeft ? 1 : -1;
         if (hero.m_BufferedLaneSwitch == back && hero.m_CurrentLaneChangeDirection != back)
         {
             hero.m_CurrentLaneChangeDirection = back;
             hero.m_BufferedLaneSwitch = 0;
-            Cancelled = !Cancelled;
+            m_CancelLaneChange = !m_CancelLaneChange;
         }
 
-        hero.m_LaneSwitchingProgress += Cancelled ? Time.Delta : -Time.Delta;
-        if (Cancelled ? hero.m_LaneSwitchingProgress < hero.SwitchLaneSpeed : hero.m_LaneSwitchingProgress > 0)
+        hero.m_LaneSwitchingProgress += m_CancelLaneChange ? Time.Delta : -Time.Delta;
+        if (m_CancelLaneChange ? hero.m_LaneSwitchingProgress < hero.SwitchLaneSpeed : hero.m_LaneSwitchingProgress > 0)
             return;
-        if (!Cancelled)
+        if (!m_CancelLaneChange)
             MissionManager.Instance.ResetTimedMission(Mission.EObjectiveType.k_runInSameLane);
         CompleteLaneSwitch();
     }
@@ -85,7 +85,7 @@ public sealed class HeroLanes(PlayerController hero)
 
     public void CompleteLaneSwitch()
     {
-        if (!Cancelled)
+        if (!m_CancelLaneChange)
             hero.m_CurrentLanePosition = hero.m_NextLanePosition;
         ClearLaneChange();
     }
@@ -175,7 +175,7 @@ public sealed class HeroLanes(PlayerController hero)
         hero.m_NextLanePosition.Z = hero.m_CurrentLanePosition.Z;
         if (!hero.m_LaneChanging)
         {
-            Lean = StraightLean();
+            m_TumoLaneSwitchOrientation = StraightLean();
             hero.m_InterpolatedLanePosition = hero.m_CurrentLanePosition;
             return;
         }
@@ -183,15 +183,15 @@ public sealed class HeroLanes(PlayerController hero)
         var across = hero.LaneSwitchingProgressCurve;
         hero.m_InterpolatedLanePosition =
             Vector3.Lerp(m_LanePositionOverride ?? hero.m_CurrentLanePosition, hero.m_NextLanePosition, across);
-        Lean = SwitchLean(across);
-        if (LaneSwitchCollisionChecks(out var wall) && !Cancelled && StopAtWall(wall.Point.X))
+        m_TumoLaneSwitchOrientation = SwitchLean(across);
+        if (LaneSwitchCollisionChecks(out var wall) && !m_CancelLaneChange && StopAtWall(wall.Point.X))
             HitSideWall(wall.Collider);
     }
 
     private Quaternion StraightLean()
     {
-        if (hero.m_BoostState != eBoostState.RocketBoost || !hero.Vertical.SkyCoinJumpState)
-            return Quaternion.Lerp(Lean, Quaternion.Identity, 0.2f);
+        if (hero.m_BoostState != eBoostState.RocketBoost || !hero.Vertical.m_SkyCoinJumpState)
+            return Quaternion.Lerp(m_TumoLaneSwitchOrientation, Quaternion.Identity, 0.2f);
         var climb = hero.Vertical.SkyJumpClimb(Time.Delta);
         return Quaternion.LookRotation(new Vector3(0, climb, hero.m_TargetVelocity * Time.Delta));
     }
@@ -200,7 +200,7 @@ public sealed class HeroLanes(PlayerController hero)
     {
         var yaw = Controls.m_LaneChangeYRotationCurve.Evaluate(across) * hero.m_CurrentLaneChangeDirection;
         if (!hero.m_GroundSwipe)
-            return hero.Boosting ? Lean : Quaternion.Euler(0, yaw * Controls.m_LaneChangeYRotationAirMax, 0);
+            return hero.Boosting ? m_TumoLaneSwitchOrientation : Quaternion.Euler(0, yaw * Controls.m_LaneChangeYRotationAirMax, 0);
         if (hero.HasBall)
             return Quaternion.Identity;
         var roll = Controls.m_LaneChangeZRotationCurve.Evaluate(across) * hero.m_CurrentLaneChangeDirection;
@@ -211,7 +211,7 @@ public sealed class HeroLanes(PlayerController hero)
     public bool LaneSwitchCollisionChecks(out CastHit closestHit)
     {
         var start = SideProbeStart;
-        Casts.CapsuleAll(start, start + Vector3.Up * hero.CharacterHeight, Controls.m_LaneChangeRadius,
+        Casts.CapsuleAll(start, start + Vector3.Up * hero.m_CharacterHeight, Controls.m_LaneChangeRadius,
             hero.m_LaneSwipeDirection, Controls.m_LaneChangeLength, kObstacleMask, m_RaycastHitList);
 
         CastHit? closest = null;
@@ -238,7 +238,7 @@ public sealed class HeroLanes(PlayerController hero)
     /// <summary>Holds the hero off a wall that he has reached. False while he is still short of it.</summary>
     private bool StopAtWall(float wallX)
     {
-        var side = GoingLeft ? -1 : 1;
+        var side = m_IsChangingLanesLeft ? -1 : 1;
         var limit = wallX - side * Controls.m_LaneChangeSize;
         if ((hero.m_InterpolatedLanePosition.X - limit) * side <= 0)
             return false;
@@ -263,10 +263,10 @@ public sealed class HeroLanes(PlayerController hero)
         }
 
         ShakeCamera();
-        hero.PlayThenRunOn(GoingLeft ? PlayerAnimations.EndlessBounceL : PlayerAnimations.EndlessBounceR);
+        hero.PlayThenRunOn(m_IsChangingLanesLeft ? PlayerAnimations.EndlessBounceL : PlayerAnimations.EndlessBounceR);
         hero.m_AudioLaneBounce.PlayClip();
         hero.m_HurtEffect?.Play();
-        Lean = Quaternion.Identity;
-        Cancelled = true;
+        m_TumoLaneSwitchOrientation = Quaternion.Identity;
+        m_CancelLaneChange = true;
     }
 }

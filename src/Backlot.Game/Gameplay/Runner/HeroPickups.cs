@@ -6,46 +6,46 @@ public sealed class HeroPickups
     private const string kScoreMultiplierKey = "ScoreMultiplier";
     private const int kPointsWithoutRecord = 10;
 
-    private bool m_MultiplierPickupActive;
-    private int? m_EarnedMultiplier;
-    private int m_SessionBoost;
+    private bool m_scoreMultiplierPickupActive;
+    private int? m_currentScoreMultiplier;
+    private int m_sessionScoreBoost;
 
     public int MysteryBoxes { get; set; }
     public int SuperMysteryBoxes { get; set; }
     public int GiftBoxes { get; set; }
 
     /// <summary>The multiplier that the player has earned for good, read from his data the first time.</summary>
-    public int EarnedMultiplier => m_EarnedMultiplier ??= User.Instance.GetSetting(kScoreMultiplierKey, out int stored) ? stored : 1;
+    public int EarnedMultiplier => m_currentScoreMultiplier ??= User.Instance.GetSetting(kScoreMultiplierKey, out int stored) ? stored : 1;
 
-    public int Multiplier => (EarnedMultiplier + m_SessionBoost) * (m_MultiplierPickupActive ? 2 : 1);
+    public int Multiplier => (EarnedMultiplier + m_sessionScoreBoost) * (m_scoreMultiplierPickupActive ? 2 : 1);
 
-    public bool SessionBoostActive => m_SessionBoost > 0;
+    public bool SessionBoostActive => m_sessionScoreBoost > 0;
 
     /// <summary>Stores a new earned multiplier, at most <paramref name="most"/>. False when it was the one stored.</summary>
     public bool Earn(int multiplier, int most)
     {
-        if (multiplier == m_EarnedMultiplier)
+        if (multiplier == m_currentScoreMultiplier)
             return false;
-        m_EarnedMultiplier = Math.Min(multiplier, most);
-        User.Instance.SetSetting(kScoreMultiplierKey, m_EarnedMultiplier.Value);
+        m_currentScoreMultiplier = Math.Min(multiplier, most);
+        User.Instance.SetSetting(kScoreMultiplierKey, m_currentScoreMultiplier.Value);
         return true;
     }
 
-    public void AddSessionBoost(int increase) => m_SessionBoost += increase;
+    public void AddSessionBoost(int increase) => m_sessionScoreBoost += increase;
 
-    public void ResetSessionBoost() => m_SessionBoost = 0;
+    public void ResetSessionBoost() => m_sessionScoreBoost = 0;
 
     /// <summary>The score multiplier pickup doubles the multiplier and the run's points while it lasts.</summary>
     public void SetMultiplierPickup(bool on)
     {
-        m_MultiplierPickupActive = on;
+        m_scoreMultiplierPickupActive = on;
         GamePoints.SetBoostMultiplier(on ? 2 : 1);
     }
 
     /// <summary>A new run keeps the earned multiplier and the session's boost only.</summary>
     public void BeginRun()
     {
-        m_MultiplierPickupActive = false;
+        m_scoreMultiplierPickupActive = false;
         GiftBoxes = SuperMysteryBoxes = MysteryBoxes = 0;
     }
 
@@ -66,7 +66,7 @@ public sealed class HeroPickups
 
     public static void CollectGem()
     {
-        User.Instance.IncrementSetting("Currency_Gems", 1);
+        User.Instance.IncrementSetting(nameof(User.UserKeys.Currency_Gems), 1);
         UI.Instance.UpdateValues();
     }
 

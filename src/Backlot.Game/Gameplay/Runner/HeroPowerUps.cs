@@ -15,12 +15,12 @@ public sealed class HeroPowerUps(PlayerController hero)
         {
             case ePickups.Rocket:
                 CollectRocket(on);
-                hero.Vertical.TunnelHeight = kNoCeiling;
+                hero.Vertical.m_TunnelHeight = kNoCeiling;
                 SwitchMusic(eMusic.StarPower, on, HeroCollisions.Invincible ? eMusic.Invincible : eMusic.Game);
                 break;
             case ePickups.BoostStart:
                 CollectBoostStart(on);
-                hero.Vertical.TunnelHeight = kNoCeiling;
+                hero.Vertical.m_TunnelHeight = kNoCeiling;
                 SwitchMusic(eMusic.StarPower, on, eMusic.Game);
                 break;
             case ePickups.ScoreMultiplier:
@@ -36,7 +36,7 @@ public sealed class HeroPowerUps(PlayerController hero)
             case ePickups.CoinJump:
                 CollectCoinJump(on);
                 hero.Views.SetTunnelView(false);
-                hero.Vertical.TunnelHeight = kNoCeiling;
+                hero.Vertical.m_TunnelHeight = kNoCeiling;
                 hero.m_CurrentVelocity = hero.m_TargetVelocity;
                 break;
             case ePickups.MysteryBox:
@@ -77,7 +77,7 @@ public sealed class HeroPowerUps(PlayerController hero)
         hero.SpeedParticles(false);
         hero.InvokeTB(nameof(PlayerController.StartSkyCoinsParticles), 1, on);
         SetBoostState(on ? eBoostState.RocketBoost : eBoostState.None);
-        hero.Vertical.SkyCoinJumpState = false;
+        hero.Vertical.m_SkyCoinJumpState = false;
     }
 
     public void CollectBoostStart(bool on)
@@ -103,9 +103,9 @@ public sealed class HeroPowerUps(PlayerController hero)
             EndBoostView();
 
         hero.ClearControlStates();
-        hero.Jumps.Slamming = false;
-        hero.Vertical.JumpVelocity = hero.GravityScale;
-        hero.Vertical.BoostStartHeight = hero.m_TumoTransform.LocalPosition.Y;
+        hero.Jumps.m_SlammingState = false;
+        hero.Vertical.m_JumpVelocity = hero.GravityScale;
+        hero.Vertical.m_Boost_StartHeight = hero.m_TumoTransform.LocalPosition.Y;
         Pickups.PausePickup(ePickups.DoubleJump, hero.Boosting);
         Pickups.PausePickup(ePickups.Invincibility, hero.Boosting);
 
@@ -113,18 +113,18 @@ public sealed class HeroPowerUps(PlayerController hero)
             DropFromFlight();
         else if (!wasBoosting)
             TakeOff();
-        hero.Vertical.BoostJumpTimer = 0;
+        hero.Vertical.m_Boost_JumpTimer = 0;
     }
 
     private void BeginBoostView()
     {
         MissionManager.Instance.StopTimedMission(Mission.EObjectiveType.k_runOnRooftops);
         if (hero.m_BoostState == eBoostState.StartBoost)
-            hero.Speed.StartBoostTarget = hero.m_BoostStartVelocity;
+            hero.Speed.m_StartBoost_TargetVelocity = hero.m_BoostStartVelocity;
         hero.Views.SetCameraState(CameraNames.kFollowBoost, true);
         CameraController.Instance.CurrentBehaviour?.LoopShake = true;
         ShakeCamera();
-        hero.Vertical.CoinJumpState = hero.Vertical.CameraDrag = false;
+        hero.Vertical.m_CoinJumpState = hero.Vertical.m_CameraDrag = false;
     }
 
     private void EndBoostView()
@@ -143,7 +143,7 @@ public sealed class HeroPowerUps(PlayerController hero)
         BallController.Instance.FlyingKick();
         hero.AnimationPrefix = eAnimationPrefix.Wingsuit;
         hero.m_TumoAnimationManager?.Stop();
-        if (!hero.Vertical.SkyCoinJumpState && hero.Vertical.BoostStartHeight <= hero.m_SkyCoins_Height)
+        if (!hero.Vertical.m_SkyCoinJumpState && hero.Vertical.m_Boost_StartHeight <= hero.m_SkyCoins_Height)
             hero.PlayAnimationInstant(PlayerAnimations.EndlessTakeOff);
         hero.PlayAnimationQueued(PlayerAnimations.EndlessCycle);
     }
@@ -152,22 +152,22 @@ public sealed class HeroPowerUps(PlayerController hero)
     {
         hero.ChoosePrefixByBall();
         hero.PlayAnimation(PlayerAnimations.EndlessJumpDescend);
-        hero.Vertical.FlyingLand = true;
-        hero.Vertical.SkyCoinJumpState = false;
+        hero.Vertical.m_FlyingLand = true;
+        hero.Vertical.m_SkyCoinJumpState = false;
     }
 
     public void CollectCoinJump(bool on)
     {
-        var wasOn = hero.Vertical.CoinJumpState;
+        var wasOn = hero.Vertical.m_CoinJumpState;
         hero.ClearControlStates();
-        hero.Vertical.JumpVelocity = hero.GravityScale;
+        hero.Vertical.m_JumpVelocity = hero.GravityScale;
         hero.YellowCard.Stop();
-        hero.Vertical.CoinJumpState = hero.Vertical.CameraDrag = on;
+        hero.Vertical.m_CoinJumpState = hero.Vertical.m_CameraDrag = on;
 
         if (on)
         {
-            hero.Jumps.Ducking = hero.Jumps.Slamming = false;
-            hero.Vertical.CoinJumpStartY = HeroVerticalMotion.ActiveCoinJump?.ParentObject is { } pad
+            hero.Jumps.m_DuckingState = hero.Jumps.m_SlammingState = false;
+            hero.Vertical.m_CoinJumpStartY = HeroVerticalMotion.ActiveCoinJump?.ParentObject is { } pad
                 ? pad.Transform.Position.Y - 1
                 : hero.m_TumoTransform.LocalPosition.Y;
             hero.PlayAnimationInstant(PlayerAnimations.EndlessCoinJump);
@@ -177,7 +177,7 @@ public sealed class HeroPowerUps(PlayerController hero)
         {
             if (wasOn)
                 hero.PlayAnimation(PlayerAnimations.EndlessJumpDescend);
-            hero.Views.SetCameraState(hero.m_CameraFollow, !hero.Jumps.Slamming);
+            hero.Views.SetCameraState(hero.m_CameraFollow, !hero.Jumps.m_SlammingState);
         }
     }
 

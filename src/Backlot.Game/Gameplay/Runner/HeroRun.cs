@@ -54,9 +54,9 @@ public sealed class HeroRun(PlayerController hero)
 
         hero.Vertical.Place(position);
         hero.Lanes.ClearLaneChange();
-        hero.Lanes.Lean = Quaternion.Identity;
+        hero.Lanes.m_TumoLaneSwitchOrientation = Quaternion.Identity;
         hero.m_OnGround = true;
-        hero.Jumps.Slamming = false;
+        hero.Jumps.m_SlammingState = false;
         hero.Vertical.ResetFlyingEnd();
         hero.ForgetColliders();
     }
@@ -91,7 +91,7 @@ public sealed class HeroRun(PlayerController hero)
     {
         hero.SetState(eState.Running);
         hero.Views.SetCameraState(CameraNames.kFollowThemeStart, false);
-        hero.Vertical.JumpVelocity = hero.m_ThemeIntroJumpForce;
+        hero.Vertical.m_JumpVelocity = hero.m_ThemeIntroJumpForce;
         hero.CallLater(nameof(PlayerController.StartRunningCameraChange), 2);
     }
 
@@ -169,7 +169,7 @@ public sealed class HeroRun(PlayerController hero)
     /// <summary>Stops time behind a puff of smoke, under cover of which the way ahead is cleared.</summary>
     public void StartTumoRecovery()
     {
-        hero.Contacts.RecoveryTime = hero.m_HideParticleFillScreenTime;
+        hero.Contacts.m_RecoveryTime = hero.m_HideParticleFillScreenTime;
         m_HideItemsTime = Time.UnscaledNow + hero.m_HideParticleFillScreenTime;
         Time.Scale = 0;
         UI.Instance.DisplayPanel(Panels.kSmokescreen, true);

@@ -6,10 +6,10 @@ namespace Backlot.Game;
 public sealed class HeroSpeed(PlayerController hero)
 {
     private float m_SlowDownTime, m_SlowDownDelta;
-    private float m_StartBoostAcceleration, m_StartBoostDeceleration;
+    private float m_StartBoost_CurrentAcceleration, m_StartBoost_CurrentDecceleration;
 
     /// <summary>The speed that a head start is heading for now.</summary>
-    public float StartBoostTarget { get; set; }
+    public float m_StartBoost_TargetVelocity { get; set; }
 
     /// <summary>Real seconds of slow motion left.</summary>
     public float SlowDownTime
@@ -24,9 +24,9 @@ public sealed class HeroSpeed(PlayerController hero)
     /// <summary>A head start aims at its peak, at the rates that it was given.</summary>
     public void BeginStartBoost()
     {
-        StartBoostTarget = hero.m_StartBoostPeakVelocity;
-        m_StartBoostAcceleration = hero.m_StartBoostAcceleration;
-        m_StartBoostDeceleration = hero.m_StartBoostDeceleration;
+        m_StartBoost_TargetVelocity = hero.m_StartBoostPeakVelocity;
+        m_StartBoost_CurrentAcceleration = hero.m_StartBoostAcceleration;
+        m_StartBoost_CurrentDecceleration = hero.m_StartBoostDeceleration;
     }
 
     public void StopSlowDown() => m_SlowDownTime = 0;
@@ -58,9 +58,9 @@ public sealed class HeroSpeed(PlayerController hero)
     /// <summary>A head start climbs to its peak speed, then settles to its base speed.</summary>
     private void UpdateStartBoostSpeed()
     {
-        var target = StartBoostTarget;
+        var target = m_StartBoost_TargetVelocity;
         var rising = hero.m_CurrentVelocity <= target;
-        var rate = rising ? m_StartBoostAcceleration : m_StartBoostDeceleration;
+        var rate = rising ? m_StartBoost_CurrentAcceleration : m_StartBoost_CurrentDecceleration;
         hero.m_CurrentVelocity = Maths.MoveTowards(hero.m_CurrentVelocity, target, rate * Time.Delta);
         if (hero.m_CurrentVelocity != target)
             return;
@@ -70,7 +70,7 @@ public sealed class HeroSpeed(PlayerController hero)
         else if (target > hero.m_StartBoostBaseVelocity)
         {
             SkyMite.Log($"[StartBoost] PeakVelocity reached at: {hero.m_DistanceUnscaled} (Unscaled)");
-            StartBoostTarget = hero.m_StartBoostBaseVelocity;
+            m_StartBoost_TargetVelocity = hero.m_StartBoostBaseVelocity;
         }
     }
 
@@ -89,7 +89,7 @@ public sealed class HeroSpeed(PlayerController hero)
         RefreshBoosts(config);
 
         var reduction = config.YellowCardReductionBase(-1);
-        hero.YellowCard.Multiplier =
+        hero.YellowCard.m_WardenCooldownMultiplier =
             reduction > 0 ? reduction * Power(OutfitPowerManager.eOutfitPower.YellowCardTimer) : 1;
 
         var outfitAcceleration = config.GetAccelerationBase(0.2f) * Power(OutfitPowerManager.eOutfitPower.Acceleration);

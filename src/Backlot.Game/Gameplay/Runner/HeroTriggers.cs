@@ -14,7 +14,7 @@ public sealed class HeroTriggers(PlayerController hero)
             case GameTags.kJumpDetection:
                 CountMission(Mission.EObjectiveType.k_jumpSmallObstacles);
                 break;
-            case GameTags.kDuckDetection when hero.Jumps.Ducking:
+            case GameTags.kDuckDetection when hero.Jumps.m_DuckingState:
                 hero.Jumps.DuckingLeway();
                 CountMission(Mission.EObjectiveType.k_duckSmallObstacles);
                 break;

@@ -25,46 +25,46 @@ public sealed class HeroVerticalMotion(PlayerController hero)
     private float m_CurrentAnimationTime, m_AnimationTime, m_AnimationPosOffset;
 
     /// <summary>An upward push, not a speed: the hero holds his height while it equals the gravity scale.</summary>
-    public float JumpVelocity { get; set; }
+    public float m_JumpVelocity { get; set; }
 
     /// <summary>The height that caps the jump; none when it is not above 0.</summary>
-    public float TunnelHeight { get; set; } = 4;
+    public float m_TunnelHeight { get; set; } = 4;
 
     /// <summary>Where the collision transform stood at the last physics step.</summary>
-    public Vector3 OldCollisionPosition { get; set; }
+    public Vector3 m_OldCollisionTransform { get; set; }
 
     /// <summary>The hero is on his way down, from a jump or off an edge.</summary>
-    public bool Decending { get; set; }
+    public bool m_Decending { get; set; }
 
     /// <summary>The camera keeps the height that a coin jump started from until the jump is done.</summary>
-    public bool CameraDrag { get; set; }
+    public bool m_CameraDrag { get; set; }
 
     /// <summary>A coin jump carries the hero along its arc; a jump in the sky lifts him over a flight.</summary>
-    public bool CoinJumpState { get; set; }
-    public bool SkyCoinJumpState { get; set; }
+    public bool m_CoinJumpState { get; set; }
+    public bool m_SkyCoinJumpState { get; set; }
 
     /// <summary>A flight has ended, and the glide back in comes with the landing.</summary>
-    public bool FlyingLand { get; set; }
+    public bool m_FlyingLand { get; set; }
 
     /// <summary>The height that a coin jump took off from, and seconds into a jump in the sky.</summary>
-    public float CoinJumpStartY { get; set; }
-    public float SkyCoinJumpTimer { get; set; }
+    public float m_CoinJumpStartY { get; set; }
+    public float m_SkyCoinJumpTimer { get; set; }
 
     /// <summary>Seconds into the rise of a flight, and the height that it rose from.</summary>
-    public float BoostJumpTimer { get; set; }
-    public float BoostStartHeight { get; set; }
+    public float m_Boost_JumpTimer { get; set; }
+    public float m_Boost_StartHeight { get; set; }
 
     /// <summary>Seconds in which a jump is still allowed after running off an edge.</summary>
-    public float JumpGraceTimer { get; set; }
+    public float m_JumpGraceTimer { get; set; }
 
     /// <summary>Seconds left for which a double jump holds its height at the top.</summary>
-    public float DoubleJumpTimer { get; set; }
+    public float m_DoubleJumpTimer { get; set; }
 
     /// <summary>The lane position at the height that the camera follows.</summary>
-    public Vector3 FloorPosition { get; private set; }
+    public Vector3 m_FloorPosition { get; private set; }
 
-    public bool FlyingEnding => FlyingLand || m_FlyingEndTimer > 0;
-    public float NormalizedBoostJumpTime => Maths.Clamp01(BoostJumpTimer / hero.m_BoostIntroTime);
+    public bool FlyingEnding => m_FlyingLand || m_FlyingEndTimer > 0;
+    public float NormalizedBoostJumpTime => Maths.Clamp01(m_Boost_JumpTimer / hero.m_BoostIntroTime);
     public float SkyCoinJumpTimeScale => hero.m_SkyCoinsJumpArc.EndTime / hero.m_SkyCoinsJumpDuration;
 
     /// <summary>How much of the coin jump is done; 1 when there is none.</summary>
@@ -83,13 +83,13 @@ public sealed class HeroVerticalMotion(PlayerController hero)
     {
         m_TumoPos = Vector3.Zero;
         m_CameraHeight = 0;
-        FloorPosition = OldCollisionPosition = position;
-        JumpVelocity = hero.GravityScale;
-        TunnelHeight = hero.m_TunnelMaxHeight;
+        m_FloorPosition = m_OldCollisionTransform = position;
+        m_JumpVelocity = hero.GravityScale;
+        m_TunnelHeight = hero.m_TunnelMaxHeight;
     }
 
     /// <summary>The rise of a jump in the sky over the next stretch of seconds.</summary>
-    public float SkyJumpClimb(float seconds) => SkyJumpHeight(SkyCoinJumpTimer + seconds) - SkyJumpHeight(SkyCoinJumpTimer);
+    public float SkyJumpClimb(float seconds) => SkyJumpHeight(m_SkyCoinJumpTimer + seconds) - SkyJumpHeight(m_SkyCoinJumpTimer);
 
     /// <summary>A scripted move starts where the hero stands.</summary>
     public void BeginScriptedMove() => m_AnimationTime = m_AnimationPosOffset = 0;
@@ -131,14 +131,14 @@ public sealed class HeroVerticalMotion(PlayerController hero)
 
     private void UpdateRunningHeight()
     {
-        if (hero.Jumps.Ducking)
+        if (hero.Jumps.m_DuckingState)
             hero.Jumps.UpdateDuck();
         m_TumoPos = Vector3.Up * hero.m_TumoTransform.LocalPosition.Y;
         var before = Height;
 
         if (hero.Boosting)
             Fly();
-        else if (CoinJumpState)
+        else if (m_CoinJumpState)
             RideCoinJump();
         else
             ApplyJumpPhysics();
@@ -160,17 +160,17 @@ public sealed class HeroVerticalMotion(PlayerController hero)
 
     private void Fly()
     {
-        if (BoostJumpTimer < hero.m_BoostIntroTime)
+        if (m_Boost_JumpTimer < hero.m_BoostIntroTime)
         {
-            BoostJumpTimer = Math.Min(BoostJumpTimer + Time.Delta, hero.m_BoostIntroTime);
+            m_Boost_JumpTimer = Math.Min(m_Boost_JumpTimer + Time.Delta, hero.m_BoostIntroTime);
             var risen = hero.m_SkyCoins_Curve.Evaluate(NormalizedBoostJumpTime);
-            Height = Maths.LerpUnclamped(BoostStartHeight, hero.m_SkyCoins_Height, risen);
+            Height = Maths.LerpUnclamped(m_Boost_StartHeight, hero.m_SkyCoins_Height, risen);
         }
-        else if (SkyCoinJumpState)
+        else if (m_SkyCoinJumpState)
         {
-            Height = SkyJumpHeight(SkyCoinJumpTimer);
-            SkyCoinJumpTimer += Time.Delta;
-            SkyCoinJumpState = SkyCoinJumpTimer < hero.m_SkyCoinsJumpDuration;
+            Height = SkyJumpHeight(m_SkyCoinJumpTimer);
+            m_SkyCoinJumpTimer += Time.Delta;
+            m_SkyCoinJumpState = m_SkyCoinJumpTimer < hero.m_SkyCoinsJumpDuration;
         }
     }
 
@@ -180,37 +180,37 @@ public sealed class HeroVerticalMotion(PlayerController hero)
     private void RideCoinJump()
     {
         var progress = CoinJumpProgress;
-        var height = CoinJumpStartY + hero.m_CoinJumpArc.Evaluate(progress) * hero.m_CoinJumpHeight;
+        var height = m_CoinJumpStartY + hero.m_CoinJumpArc.Evaluate(progress) * hero.m_CoinJumpHeight;
         Height = Maths.Lerp(Height, height, progress / 0.1f);
     }
 
     private void ApplyJumpPhysics()
     {
         FindCeiling();
-        Height += JumpVelocity * Time.Delta;
-        if (hero.Jumps.Slamming)
+        Height += m_JumpVelocity * Time.Delta;
+        if (hero.Jumps.m_SlammingState)
         {
             Height -= 2 * hero.GravityScale * Time.Delta;
-            DoubleJumpTimer = 0;
+            m_DoubleJumpTimer = 0;
             return;
         }
 
-        if (DoubleJumpTimer > 0 && JumpVelocity <= hero.GravityScale && HasDoubleJump)
+        if (m_DoubleJumpTimer > 0 && m_JumpVelocity <= hero.GravityScale && HasDoubleJump)
         {
-            DoubleJumpTimer -= Time.Delta;
-            JumpVelocity = hero.GravityScale;
+            m_DoubleJumpTimer -= Time.Delta;
+            m_JumpVelocity = hero.GravityScale;
         }
         else
-            JumpVelocity = Math.Max(0, JumpVelocity - hero.GravityScale * hero.m_Drag * Time.Delta);
+            m_JumpVelocity = Math.Max(0, m_JumpVelocity - hero.GravityScale * hero.m_Drag * Time.Delta);
 
         Height -= hero.GravityScale * Time.Delta;
-        if (TunnelHeight > 0)
-            Height = Math.Min(Height, TunnelHeight);
+        if (m_TunnelHeight > 0)
+            Height = Math.Min(Height, m_TunnelHeight);
     }
 
     private void FindCeiling()
     {
-        if (hero.m_OnGround || JumpVelocity <= 0)
+        if (hero.m_OnGround || m_JumpVelocity <= 0)
         {
             RaiseCeilingAboveBody();
             return;
@@ -218,19 +218,19 @@ public sealed class HeroVerticalMotion(PlayerController hero)
 
         if (!Casts.Ray(hero.m_TumoTransform.Position, Vector3.Up, kCeilingSight, kRideableMask, out var hit) || hit.Distance <= 0)
             return;
-        if (hit.Distance >= hero.CharacterHeight || hit.Collider.Object.Tag == GameTags.kOverhead)
-            TunnelHeight = Math.Min(TunnelHeight, Height + hit.Distance - hero.CharacterHeight);
+        if (hit.Distance >= hero.m_CharacterHeight || hit.Collider.Object.Tag == GameTags.kOverhead)
+            m_TunnelHeight = Math.Min(m_TunnelHeight, Height + hit.Distance - hero.m_CharacterHeight);
         else
             hero.Contacts.OnColliderEnterInternal(hit.Collider);
     }
 
-    public void RaiseCeilingAboveBody() => TunnelHeight = hero.m_TumoTransform.Position.Y + hero.m_TunnelMaxHeight;
+    public void RaiseCeilingAboveBody() => m_TunnelHeight = hero.m_TumoTransform.Position.Y + hero.m_TunnelMaxHeight;
 
     private void MeetFloor()
     {
         // The probe starts high enough to catch a ramp climbed, or a floor fallen through, since the last frame.
         var radius = Controls.m_WalkableSphereRadius;
-        var fallen = Math.Abs(OldCollisionPosition.Y - hero.m_TumoCollisionTransform.Position.Y);
+        var fallen = Math.Abs(m_OldCollisionTransform.Y - hero.m_TumoCollisionTransform.Position.Y);
         var reach = Math.Max(hero.CurrentVelocityDelta, 1.1f) + 2 * radius + fallen;
         Casts.SphereAll(hero.m_InterpolatedLanePosition + Vector3.Up * (Height + reach), radius, Vector3.Down, reach + 0.02f,
             kRideableMask, m_RaycastHitList);
@@ -248,14 +248,14 @@ public sealed class HeroVerticalMotion(PlayerController hero)
 
         if (floor > Height)
         {
-            if (JumpVelocity <= hero.GravityScale)
-                JumpVelocity = hero.GravityScale;
+            if (m_JumpVelocity <= hero.GravityScale)
+                m_JumpVelocity = hero.GravityScale;
             else if (hero.m_OnGround)
-                JumpVelocity += hero.GravityScale * hero.m_Drag * Time.Delta;
+                m_JumpVelocity += hero.GravityScale * hero.m_Drag * Time.Delta;
             Height = floor.Value;
         }
 
-        if (JumpVelocity <= hero.GravityScale && !hero.m_OnGround)
+        if (m_JumpVelocity <= hero.GravityScale && !hero.m_OnGround)
             Land();
     }
 
@@ -279,13 +279,13 @@ public sealed class HeroVerticalMotion(PlayerController hero)
     {
         var feet = hero.m_InterpolatedLanePosition with { Y = Height };
         if (!Casts.Sphere(
-            feet, Controls.m_WalkableSphereRadius, Vector3.Up, hero.CharacterHeight, (int)GameLayersFlags.Track, out var ceiling))
+            feet, Controls.m_WalkableSphereRadius, Vector3.Up, hero.m_CharacterHeight, (int)GameLayersFlags.Track, out var ceiling))
             return false;
 
         hero.m_OnGround = false;
-        Decending = true;
-        JumpGraceTimer = 0;
-        Height -= hero.CharacterHeight + 0.01f - ceiling.Distance;
+        m_Decending = true;
+        m_JumpGraceTimer = 0;
+        Height -= hero.m_CharacterHeight + 0.01f - ceiling.Distance;
         hero.PlayAnimation(PlayerAnimations.EndlessJumpDescend);
         return true;
     }
@@ -293,20 +293,20 @@ public sealed class HeroVerticalMotion(PlayerController hero)
     private void StayInTheAir()
     {
         var reeling = hero.m_TumoAnimationManager?.CurrentAnimation.EndsWith("Hit", StringComparison.Ordinal) ?? false;
-        if (!hero.Jumps.Slamming && !reeling && Height < m_YPos)
+        if (!hero.Jumps.m_SlammingState && !reeling && Height < m_YPos)
         {
             if (hero.m_OnGround)
-                JumpVelocity = hero.GravityScale;
-            if (!Decending && !hero.Boosting && !hero.IsAnimationOfTypePlaying(PlayerAnimations.EndlessJumpDescend))
+                m_JumpVelocity = hero.GravityScale;
+            if (!m_Decending && !hero.Boosting && !hero.IsAnimationOfTypePlaying(PlayerAnimations.EndlessJumpDescend))
                 hero.PlayAnimation(PlayerAnimations.EndlessJumpDescend);
-            Decending = true;
+            m_Decending = true;
         }
 
-        var ranOffAnEdge = hero.m_OnGround && Decending;
+        var ranOffAnEdge = hero.m_OnGround && m_Decending;
         if (ranOffAnEdge)
         {
-            JumpGraceTimer = hero.m_JumpGraceTime;
-            if (!CoinJumpState)
+            m_JumpGraceTimer = hero.m_JumpGraceTime;
+            if (!m_CoinJumpState)
                 hero.PlayAnimation(PlayerAnimations.EndlessJumpDescend);
         }
 
@@ -315,12 +315,12 @@ public sealed class HeroVerticalMotion(PlayerController hero)
 
     private void Land()
     {
-        if (hero.Jumps.Slamming)
+        if (hero.Jumps.m_SlammingState)
         {
             hero.Jumps.DuckingState(true);
             if (!FlyingEnding)
                 hero.m_SlamEffect?.Play();
-            hero.Jumps.Slamming = false;
+            hero.Jumps.m_SlammingState = false;
             CountMission(Mission.EObjectiveType.k_jumpSlam);
             hero.PlayFootSound(Controls.m_AudioSlam);
         }
@@ -334,9 +334,9 @@ public sealed class HeroVerticalMotion(PlayerController hero)
             hero.PlayFootSound(Controls.m_AudioLand);
         }
 
-        JumpVelocity = hero.GravityScale;
+        m_JumpVelocity = hero.GravityScale;
         hero.m_OnGround = true;
-        if (!FlyingLand)
+        if (!m_FlyingLand)
             return;
         ResetFlyingEnd();
         m_FlyingEndTimer = hero.m_FlyingEndTimerMax;
@@ -358,19 +358,19 @@ public sealed class HeroVerticalMotion(PlayerController hero)
     public void ResetFlyingEnd()
     {
         m_FlyingEndTimer = 0;
-        FlyingLand = false;
+        m_FlyingLand = false;
         if (hero.m_TumoAnimationTransform.Exists())
             Generic.ObjectAttach(hero.m_TumoAnimationTransform, hero.m_TumoTransform);
     }
 
     private void UpdateCameraHeight()
     {
-        if (CameraDrag)
+        if (m_CameraDrag)
         {
-            CameraDrag = CoinJumpProgress < 1;
-            m_CameraHeight = CameraDrag ? CoinJumpStartY : Height;
+            m_CameraDrag = CoinJumpProgress < 1;
+            m_CameraHeight = m_CameraDrag ? m_CoinJumpStartY : Height;
         }
-        else if (hero.Boosting && BoostJumpTimer >= hero.m_BoostIntroTime)
+        else if (hero.Boosting && m_Boost_JumpTimer >= hero.m_BoostIntroTime)
             m_CameraHeight = hero.m_SkyCoins_Height;
         else if (hero.Boosting || hero.m_OnGround)
             m_CameraHeight = Maths.Lerp(m_CameraHeight, Height, 10 * Time.Delta);
@@ -379,25 +379,25 @@ public sealed class HeroVerticalMotion(PlayerController hero)
         else if (Height > m_CameraHeight + hero.m_CameraPushHeight)
         {
             m_CameraHeight = Height - hero.m_CameraPushHeight;
-            CameraDrag = CoinJumpState;
+            m_CameraDrag = m_CoinJumpState;
         }
     }
 
     private void UpdatePositions()
     {
         var lane = hero.m_InterpolatedLanePosition;
-        (hero.m_TumoTransformRoot.Position, hero.m_TumoTransformRoot.Rotation) = (lane, hero.InterpolatedLaneOrientation);
+        (hero.m_TumoTransformRoot.Position, hero.m_TumoTransformRoot.Rotation) = (lane, hero.m_InterpolatedLaneOrientation);
         (hero.m_TumoTransform.LocalPosition, hero.m_TumoTransform.LocalRotation) = (m_TumoPos, Quaternion.Identity);
-        hero.m_TumoAnimationTransform?.LocalRotation = hero.Lanes.Lean;
+        hero.m_TumoAnimationTransform?.LocalRotation = hero.Lanes.m_TumoLaneSwitchOrientation;
 
         var body = hero.m_TumoTransform.Position;
         var collision = hero.m_TumoCollisionTransform;
-        (collision.LocalPosition, collision.LocalRotation) = (body, hero.InterpolatedLaneOrientation);
+        (collision.LocalPosition, collision.LocalRotation) = (body, hero.m_InterpolatedLaneOrientation);
         hero.m_TumoMidPoint.LocalPosition = body + Vector3.Up;
         hero.m_TumoTransformTeleport.LocalPosition = new Vector3(0, 0, lane.Z);
 
-        FloorPosition = lane + Vector3.Up * m_CameraHeight;
-        (hero.m_FloorTransform.Position, hero.m_FloorTransform.Rotation) = (FloorPosition, hero.InterpolatedLaneOrientation);
+        m_FloorPosition = lane + Vector3.Up * m_CameraHeight;
+        (hero.m_FloorTransform.Position, hero.m_FloorTransform.Rotation) = (m_FloorPosition, hero.m_InterpolatedLaneOrientation);
         m_YPos = Height;
     }
 }

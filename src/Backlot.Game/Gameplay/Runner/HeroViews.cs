@@ -47,7 +47,7 @@ public sealed class HeroViews(PlayerController hero)
     {
         if (++m_TunnelCounter <= 0)
             return;
-        if (!hero.Vertical.CoinJumpState)
+        if (!hero.Vertical.m_CoinJumpState)
             SetTunnelView(true);
         p_TunnelEndZPosition = 0;
     }

@@ -7,7 +7,7 @@ public sealed partial class PlayerController
     internal HeroTriggers Triggers { get; }
 
     public eDamageState m_DamageState => Contacts.DamageState;
-    public Collider? DamageCollider => Contacts.DamageCollider;
+    public Collider? DamageCollider => Contacts.m_DamageCollider;
 
     protected override void OnColliderEnterInternal(CastHit hit, int trackLayer) =>
         Contacts.OnColliderEnterInternal(hit.Collider);

@@ -10,12 +10,12 @@ public sealed partial class PlayerController
     internal HeroArcs Arcs { get; }
 
     public bool IsChangingLanes => m_LaneChanging;
-    public Vector3 FloorPosition => Vertical.FloorPosition;
+    public Vector3 FloorPosition => Vertical.m_FloorPosition;
     public bool FlyingEnding => Vertical.FlyingEnding;
     public float NormalizedBoostJumpTime => Vertical.NormalizedBoostJumpTime;
     public float SkyCoinJumpTimeScale => Vertical.SkyCoinJumpTimeScale;
     public float CoinJumpProgress => Vertical.CoinJumpProgress;
-    public bool GetDuckingState { get => Jumps.Ducking; set => Jumps.Ducking = value; }
+    public bool GetDuckingState { get => Jumps.m_DuckingState; set => Jumps.m_DuckingState = value; }
 
     protected override void ControlsLaneChange() => Lanes.ControlsLaneChange();
     public bool LaneChangeBlocked() => Lanes.LaneChangeBlocked();

@@ -11,7 +11,7 @@ public sealed partial class PlayerController
     public int SuperMysteryBoxesCollected { get => m_Haul.SuperMysteryBoxes; set => m_Haul.SuperMysteryBoxes = value; }
     public int GiftBoxesCollected { get => m_Haul.GiftBoxes; set => m_Haul.GiftBoxes = value; }
 
-    public bool FlyingPowerupOn => Vertical.CoinJumpState || Boosting;
+    public bool FlyingPowerupOn => Vertical.m_CoinJumpState || Boosting;
 
     /// <summary>The multiplier that the player has earned for good.</summary>
     public int CurrentScoreMultiplierRaw

@@ -18,7 +18,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
     public delegate void BasicCallback();
 
     /// <summary>Twice the height of the mid point above the feet, taken at the start.</summary>
-    internal float CharacterHeight { get; private set; }
+    internal float m_CharacterHeight { get; private set; }
 
     public eState m_State { get; private set; }
     public eBoostState m_BoostState { get; internal set; }
@@ -34,7 +34,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
     public bool IsOnHisFeet => m_State is eState.Running or eState.Animation;
 
     public float DistanceScale => m_BoostState == eBoostState.StartBoost ? m_BoostStartDistanceMultiplier : 1;
-    public float OverrideVelocty => Speed.StartBoostTarget;
+    public float OverrideVelocty => Speed.m_StartBoost_TargetVelocity;
     public float boostStartBaseVelocity => m_StartBoostBaseVelocity;
     public float rocketBoostBaseVelocity => m_RocketBoostBaseVelocity;
 
@@ -65,12 +65,14 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
 
     protected override void OnStart()
     {
-        CharacterHeight = 2 * m_TumoMidPoint.Position.Y;
-        Vertical.TunnelHeight = m_TunnelMaxHeight;
+        m_CharacterHeight = 2 * m_TumoMidPoint.Position.Y;
+        Vertical.m_TunnelHeight = m_TunnelMaxHeight;
         if (TShirtEditorController.EditorActive)
             return;
 
-        TBS2GlobalConfig.Instance.OnValuesUpdated += () => m_WardenChaseTime = TBS2GlobalConfig.Instance.YellowCardTimer;
+        // The hero's own length holds until a document names another.
+        TBS2GlobalConfig.Instance.OnValuesUpdated += () =>
+            m_WardenChaseTime = TBS2GlobalConfig.Instance.YellowCardTimerOr(m_WardenChaseTime);
         StartSkyCoinsParticles(false);
         SpeedParticles(false);
         LetterPickupManager.Instance.GetWordFromServer();
@@ -109,7 +111,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
     protected override void FixedTick()
     {
         if (!TShirtEditorController.EditorActive && Time.Scale > 0 && GameRunning)
-            Vertical.OldCollisionPosition = m_TumoCollisionTransform.Position;
+            Vertical.m_OldCollisionTransform = m_TumoCollisionTransform.Position;
     }
 
     private void TickRun()
@@ -125,8 +127,8 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
         Speed.Drive();
         Vertical.UpdateVerticalMotion();
         Vertical.UpdateFlyingEndTimer();
-        Vertical.JumpGraceTimer = Math.Max(0, Vertical.JumpGraceTimer - Time.Delta);
-        Contacts.RecoveryTime = Math.Max(0, Contacts.RecoveryTime - Time.Delta);
+        Vertical.m_JumpGraceTimer = Math.Max(0, Vertical.m_JumpGraceTimer - Time.Delta);
+        Contacts.m_RecoveryTime = Math.Max(0, Contacts.m_RecoveryTime - Time.Delta);
         Speed.UpdateSlowDown();
         YellowCard.Update();
     }
@@ -153,7 +155,7 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
         {
             case eState.Stopped:
                 m_CurrentVelocity = 0;
-                Jumps.Ducking = Jumps.Slamming = false;
+                Jumps.m_DuckingState = Jumps.m_SlammingState = false;
                 Pickups.PausePickups(true, false);
                 MovementAudioStop();
                 SwipeInterpreter.Instance.SwipeActive = false;

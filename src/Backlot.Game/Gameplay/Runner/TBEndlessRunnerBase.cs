@@ -87,7 +87,7 @@ public abstract class TBEndlessRunnerBase<T> : SingletonBehaviour<T> where T : T
     public Vector3 InterpolatedLanePosition => m_InterpolatedLanePosition;
 
     /// <summary>The track runs straight, so the lane frame never turns.</summary>
-    public Quaternion InterpolatedLaneOrientation => Quaternion.Identity;
+    public Quaternion m_InterpolatedLaneOrientation => Quaternion.Identity;
 
     public ControlSettings m_CurrentControlSettings => m_ControlSettings[0];
     public float LaneWidth => m_ControlSettings.Length > 0 ? m_CurrentControlSettings.m_LaneWidth : 0;

@@ -22,11 +22,11 @@ internal sealed class PauseChain(GameController game)
             return false;
         SkyMite.Log($"[GameController] Paused: {paused}");
         m_Paused = paused;
-        Apply(paused);
+        ApplicationPauseCallback(paused);
         return true;
     }
 
-    private void Apply(bool paused)
+    private void ApplicationPauseCallback(bool paused)
     {
         if (paused)
         {

@@ -42,7 +42,7 @@ public sealed partial class ScoreEndFlow
         SubmitScore();
         MetricsManager.LogEvent($"Run_Complete_{character}");
         SendToTeam();
-        User.Instance.IncrementSetting("Currency_Coins", coinsFromRun);
+        User.Instance.IncrementSetting(nameof(User.UserKeys.Currency_Coins), coinsFromRun);
         GameStats.Increment(GameStats.eGameStat.TotalRunsCompleted, 1);
         foreach (var achievement in GameServiceIds.RunsCompleted)
             GooglePlay.IncrementAchievement(achievement, 1);

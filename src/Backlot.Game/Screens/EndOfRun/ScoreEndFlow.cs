@@ -135,7 +135,7 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
             Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error_Title, LocalisationEnum.NoAd);
             return;
         }
-        User.Instance.IncrementSetting("Currency_Coins", coinsFromRun);
+        User.Instance.IncrementSetting(nameof(User.UserKeys.Currency_Coins), coinsFromRun);
         CountTween.Show(m_LabelCoins, coinsFromRun * 2);
         m_ButtonDoubleCoins.SetActive(false);
     }

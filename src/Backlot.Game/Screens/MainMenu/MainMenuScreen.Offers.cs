@@ -62,7 +62,7 @@ public sealed partial class MainMenuScreen
             return;
         }
         var gems = GameController.Instance.dailyVideoGemRewards;
-        User.Instance.IncrementSetting("Currency_Gems", gems);
+        User.Instance.IncrementSetting(nameof(User.UserKeys.Currency_Gems), gems);
         User.Instance.SetSetting(kLastFreeGemsKey, DayStamp);
         Message.Instance.DisplaySimpleMessage(Texts.Get(LocalisationEnum.Congratulations),
             Texts.Get(LocalisationEnum.VideoRewardComplete, gems));

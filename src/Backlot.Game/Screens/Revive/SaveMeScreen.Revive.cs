@@ -7,7 +7,7 @@ public sealed partial class SaveMeScreen
         if (m_OfferFreeGems)
             return;
         m_SaveMeActive = false;
-        if (User.Instance.DecrementSetting("Currency_Gems", SaveMeCount) < 0)
+        if (User.Instance.DecrementSetting(nameof(User.UserKeys.Currency_Gems), SaveMeCount) < 0)
         {
             AskForGems();
             return;

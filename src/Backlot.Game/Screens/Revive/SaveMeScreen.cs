@@ -249,7 +249,7 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
 
     private void ShowTournament()
     {
-        User.Instance.GetSetting("Currency_Gems", out int gems);
+        User.Instance.GetSetting(nameof(User.UserKeys.Currency_Gems), out int gems);
         var canPay = gems >= SaveMeCount;
         var revives = IsVersus ? MatchManager.Instance.ActiveOneOnOne?.RevivesAvailable ?? 0 : 0;
         m_GemsButtonCollider.Enabled = !IsVersus || (canPay && revives > 0);

@@ -85,8 +85,8 @@ public sealed class FacebookReward : UISingletonScreen<FacebookReward>
     private static (string Sprite, LocalisationEnum One, LocalisationEnum Many, string Counter)? TopTileOf(string type) =>
         type switch
         {
-            "Coin" => ("Icon_coinspack1", LocalisationEnum.MysteryBox_Coin, LocalisationEnum.MysteryBox_Coins, "Currency_Coins"),
-            "Gem" => ("Icon_gemspack1", LocalisationEnum.MysteryBox_Gem, LocalisationEnum.MysteryBox_Gems, "Currency_Gems"),
+            "Coin" => ("Icon_coinspack1", LocalisationEnum.MysteryBox_Coin, LocalisationEnum.MysteryBox_Coins, nameof(User.UserKeys.Currency_Coins)),
+            "Gem" => ("Icon_gemspack1", LocalisationEnum.MysteryBox_Gem, LocalisationEnum.MysteryBox_Gems, nameof(User.UserKeys.Currency_Gems)),
             "BoostStart" => ("Icon_Graphic_BoostStart", LocalisationEnum.MysteryBox_StartBoost,
                 LocalisationEnum.MysteryBox_StartBoosts, "Boost_BoostStart"),
             "ScoreBoost" => ("Icon_Graphic_ScoreBoost", LocalisationEnum.MysteryBox_ScoreBoost,

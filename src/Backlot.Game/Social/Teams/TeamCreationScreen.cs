@@ -105,7 +105,7 @@ public sealed class TeamCreationScreen : TeamsScreen<TeamCreationScreen>
     {
         var (cost, gems) = price;
         return cost < 1
-            || (User.Instance.GetSetting(gems ? "Currency_Gems" : "Currency_Coins", out int balance) && balance >= cost);
+            || (User.Instance.GetSetting(gems ? nameof(User.UserKeys.Currency_Gems) : nameof(User.UserKeys.Currency_Coins), out int balance) && balance >= cost);
     }
 
     public override void ShowMenu()
@@ -276,7 +276,7 @@ public sealed class TeamCreationScreen : TeamsScreen<TeamCreationScreen>
                 return;
             TBAchievementManager.Instance.CompleteChallenge(TBAchievement.Captain);
             if (cost > 0)
-                User.Instance.DecrementSetting(gems ? "Currency_Gems" : "Currency_Coins", cost);
+                User.Instance.DecrementSetting(gems ? nameof(User.UserKeys.Currency_Gems) : nameof(User.UserKeys.Currency_Coins), cost);
             if (invites.Length == 0)
                 HideMenu();
             else

@@ -179,7 +179,11 @@ public class TrackObjectLayerView : ITrackObjectLayerView
     }
 
     /// <summary>Draws the object's models where it stands, without instances.</summary>
-    public virtual void DrawVisualisation() => visualiser.DrawMeshes(GetObjectPosition());
+    public virtual void DrawVisualisation()
+    {
+        if (hasFrame)
+            visualiser.DrawMeshes(GetObjectPosition());
+    }
 
     /// <summary>
     /// The object's guides: its models' boxes, solid when selected, and the stretch of track that its bounds claim as a
@@ -224,9 +228,18 @@ public class TrackObjectLayerView : ITrackObjectLayerView
         Guides.Matrix = Matrix.Identity;
     }
 
-    public void OnDrawGuides() => DrawGizmos(false);
+    // An object whose spline its layer lacks stands nowhere: it has no guides to draw.
+    public void OnDrawGuides()
+    {
+        if (hasFrame)
+            DrawGizmos(false);
+    }
 
-    public void OnDrawGuidesSelected() => DrawGizmos(true);
+    public void OnDrawGuidesSelected()
+    {
+        if (hasFrame)
+            DrawGizmos(true);
+    }
 
     /// <summary>The box and sphere colliders below a template, placed by the matrix, in green.</summary>
     public static void DrawCollisionGizmos(Matrix placement, SceneObject source)
@@ -335,7 +348,10 @@ public class TrackObjectLayerView : ITrackObjectLayerView
         (min, max) = (0, 0);
         if (model is null || (!model.GetAllInChildren<MeshRenderer>(true).Any() && !model.GetAllInChildren<BoxCollider>(true).Any()))
             return;
-        var bounds = model.Bounds(EncapsulateFlags.MeshFilters | EncapsulateFlags.Colliders, includeInactive: true);
+        // Boxes only: a sphere or a capsule that catches the hero says nothing of how far the model reaches.
+        var bounds = model.GetAllInChildren<MeshRenderer>(true).Select(renderer => renderer.Bounds)
+            .Concat(model.GetAllInChildren<BoxCollider>(true).Select(box => box.Bounds))
+            .Aggregate((all, next) => { all.Encapsulate(next); return all; });
         CalculateRangeAndOriginFromBounds(bounds.Transformed(model.Transform.WorldToLocal), offsetPosition, offsetRotation, scale,
             out min, out max);
     }

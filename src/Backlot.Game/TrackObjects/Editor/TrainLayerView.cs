@@ -26,8 +26,13 @@ public sealed class TrainLayerView : LaneWalkerLayerView
     public void DrawCarriages(bool gizmoMode)
     {
         var train = trainData;
-        if (train.splineName.Length == 0)
+        if (parent is null || train.splineName.Length == 0)
             return;
+        if (!hasFrame)
+        {
+            Log.Error($"Baked Spline not found: {train.splineName}");
+            return;
+        }
         var flip = train.speedFactor > 0 ? Quaternion.Euler(0, 180, 0) : Quaternion.Identity;
         float z = train.CalculateScaleZRelativeToTumo(), sign = train.speedFactor > 0 ? 1 : -1, cum = 0;
         TrainCarriageCollision? previous = null;

@@ -14,6 +14,7 @@ public static class Panels
     public const string kCrack = "Crack";
     public const string kCutsceneFlash = "CutsceneFlash";
     public const string kFade = "Fade";
+    public const string kFill = "Fill";
     public const string kFlash = "Flash";
     public const string kFlashDeath = "FlashDeath";
     public const string kResume = "Resume";

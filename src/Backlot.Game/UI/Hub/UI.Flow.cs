@@ -87,7 +87,7 @@ public sealed partial class UI
         Hero.PlayAnimationInstant(animation, true);
         CutsceneManager.Instance.PlayCutscene(fullIntro ? "GameIntro" : "GameIntroRestart", true);
         CallLater(nameof(IntroCutsceneEndCallback), Hero.AnimationTime(animation));
-        DisplayPanel("Fill", false);
+        DisplayPanel(Panels.kFill, false);
     }
 
     public void IntroCutsceneEndCallback()

@@ -47,7 +47,7 @@ public sealed partial class UI
     public void RefreshCurrency(string panelName, string path)
     {
         foreach (var (kind, setting) in (ReadOnlySpan<(string, string)>)
-            [("Coins", "Currency_Coins"), ("Gems", "Currency_Gems"), ("Boosts", "Boost_BoostStart")])
+            [("Coins", nameof(User.UserKeys.Currency_Coins)), ("Gems", nameof(User.UserKeys.Currency_Gems)), ("Boosts", "Boost_BoostStart")])
             GetPanel(panelName)?.Object.GetComponentOfChild<Label>($"{path}/{kind}/Label {kind}")?.Text = CurrencyValue(setting);
     }
 

@@ -7,10 +7,10 @@ namespace Backlot.Game;
 public sealed partial class OneVsOneConfigTile : Behaviour
 {
     /// <summary>Setting of the player's gems.</summary>
-    public const string GEMS_SETTING_KEY = "Currency_Gems";
+    public const string GEMS_SETTING_KEY = nameof(User.UserKeys.Currency_Gems);
 
     /// <summary>Setting of the player's coins.</summary>
-    public const string COINS_SETTING_KEY = "Currency_Coins";
+    public const string COINS_SETTING_KEY = nameof(User.UserKeys.Currency_Coins);
 
     public enum CardFace
     {

@@ -132,7 +132,7 @@ public sealed class OneVsOneMatchSelectionScreen : UISingletonScreen<OneVsOneMat
 
     public void ShowScreen(Screen.eTab tab)
     {
-        m_TrophyCountLabel.Text = User.Instance.SettingOr("Currency_Trophies", 0).Grouped();
+        m_TrophyCountLabel.Text = User.Instance.SettingOr(nameof(User.UserKeys.Currency_Trophies), 0).Grouped();
         StartRoutine(SwitchTab(tab));
     }
 

@@ -10,10 +10,10 @@ public sealed class OneVsOneUpdatePopup : UISingletonScreen<OneVsOneUpdatePopup>
     public const string MESSAGE_TYPE_NAME = "OneVsOneUpdatePopup";
 
     /// <summary>Setting of the player's coins.</summary>
-    public const string COINS_SETTING_KEY = "Currency_Coins";
+    public const string COINS_SETTING_KEY = nameof(User.UserKeys.Currency_Coins);
 
     /// <summary>Setting of the player's gems.</summary>
-    public const string GEMS_SETTING_KEY = "Currency_Gems";
+    public const string GEMS_SETTING_KEY = nameof(User.UserKeys.Currency_Gems);
 
     private readonly CachedBool m_HasPopupShown = new(PP_SHOWN_KEY);
 

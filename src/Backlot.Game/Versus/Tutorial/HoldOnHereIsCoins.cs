@@ -3,7 +3,7 @@ namespace Backlot.Game;
 /// <summary>The tutorial's gift of the coins that the first match's entry costs.</summary>
 public sealed class HoldOnHereIsCoins : UISingletonScreen<HoldOnHereIsCoins>
 {
-    private const string kCoinsKey = "Currency_Coins";
+    private const string kCoinsKey = nameof(User.UserKeys.Currency_Coins);
 
     /// <summary>Says how many coins are given.</summary>
     public required Label m_CoinsAmount;

@@ -70,7 +70,7 @@ public class ShopTests : WholeGame
             () => Store.ShopBuyCallback(Find("BoostStart_1"), "Boosts"), null);
         Purse = (140, 2);
         game.Tap("Top up");
-        Assert.Contains("The coins are in your purse, and your purchase is made: Head Start.", game.Texts);
+        Assert.Contains("The coins are in your purse, and your purchase is made: Head start.", game.Texts);
         game.Tap("Ok").Wait(0.5);
         Assert.Equal(((190, 0), 1, "InnerShopMenu"), (Purse, Held("Boost_BoostStart"), game.Screen));
     });

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Backlot.Authoring;
 
 namespace Backlot.Game.Tests;
@@ -20,7 +21,8 @@ public class CounterAndBarTests
         Assert.All(counter.m_BlurLabels, blur => Assert.Equal((true, label.Text), (blur.Object.ActiveSelf, blur.Text)));
         Assert.Equal((false, true), (start.IsPlaying, loop.IsPlaying));
         stage.Seconds(2);
-        Assert.Equal(("1000", 1, false), (label.Text, done, counter.m_BlurLabels[0].Object.ActiveSelf));
+        string total = 1000.ToString("N0", CultureInfo.CurrentCulture);
+        Assert.Equal((total, 1, false), (label.Text, done, counter.m_BlurLabels[0].Object.ActiveSelf));
         Assert.False(start.IsPlaying || loop.IsPlaying);
 
         counter.m_AsTimer = true;

@@ -190,6 +190,8 @@ public class MatchManagerTests
         manager.MatchRunStarted();
         List<int> seen = [];
         match.mOpponent!.OnScoreChanged += seen.Add;
+        // Half a minute in, a run can have ten or so.
+        ((OneOnOneRemotePlayer)match.mOpponent).MatchElapsed = () => 30;
 
         peer.Say(new ClientMessageContainer { Message = new OneOnOneData.SetStateMessage { StateString = "Running" } });
         foreach (int score in new[] { 500, 3, 2, 4 })

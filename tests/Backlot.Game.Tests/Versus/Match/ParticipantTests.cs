@@ -128,7 +128,7 @@ public class ParticipantTests
     public void A_human_opponents_score_counts_only_once_he_is_running() => Stage.Run(_ =>
     {
         Fixtures.Basics();
-        var opponent = new OneOnOneRemotePlayer();
+        var opponent = new OneOnOneRemotePlayer { MatchElapsed = () => 30 };
         List<int> scores = [];
         opponent.OnScoreChanged = scores.Add;
         opponent.ProcessIncomingMessage(new ClientMessageContainer { Message = new OneOnOneData.SyncScoreMessage { Score = 2 } });

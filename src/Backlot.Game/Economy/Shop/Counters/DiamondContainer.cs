@@ -3,7 +3,7 @@ namespace Backlot.Game;
 /// <summary>The counter of the player's gems.</summary>
 public sealed class DiamondContainer : CurrencyContainerBase
 {
-    protected override string m_CurrencyName => "Currency_Gems";
+    protected override string m_CurrencyName => nameof(User.UserKeys.Currency_Gems);
 
     public override void AddCoinsCallback() => MiniShopPopup.Instance.ShowMenu();
 }

@@ -74,8 +74,11 @@ public sealed partial class StoreItemTile
     {
         switch (rewardType)
         {
-            case "Coin" or "Gem":
-                User.Instance.IncrementSetting($"Currency_{rewardType}s", amount);
+            case "Coin":
+                User.Instance.IncrementSetting(User.UserKeys.Currency_Coins, amount);
+                break;
+            case "Gem":
+                User.Instance.IncrementSetting(User.UserKeys.Currency_Gems, amount);
                 break;
             case "Skateboard" or "BoostStart" or "ScoreBoost":
                 User.Instance.IncrementSetting($"Boost_{rewardType}", amount);

@@ -20,7 +20,7 @@ public sealed class FreeGems : UISingletonScreen<FreeGems>
 
     public void OnAcceptClicked()
     {
-        User.Instance.IncrementSetting("Currency_Gems", m_GemsOffered);
+        User.Instance.IncrementSetting(nameof(User.UserKeys.Currency_Gems), m_GemsOffered);
         var callback = m_Callback;
         (m_GemsOffered, m_Callback) = (0, null);
         HideMenu();

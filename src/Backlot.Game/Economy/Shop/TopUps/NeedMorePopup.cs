@@ -41,7 +41,7 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
         (_retryPurchaseCallback, _pageClosedCallback) = (retryPurchaseCallback, pageClosedCallback);
 
         bool coins = type == ECurrencyType.Coins;
-        int shortfall = required - User.Instance.SettingOr(coins ? "Currency_Coins" : "Currency_Gems", 0);
+        int shortfall = required - User.Instance.SettingOr(coins ? nameof(User.UserKeys.Currency_Coins) : nameof(User.UserKeys.Currency_Gems), 0);
         m_msg.Text = Texts.Get(coins ? LocalisationEnum.Need_More_Coins_Msg : LocalisationEnum.Need_More_Tickets_Msg,
             Emphasise(shortfall.Grouped()));
         Offer(ChoosePack(type, shortfall, blocked));
