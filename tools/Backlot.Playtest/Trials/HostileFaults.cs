@@ -89,11 +89,17 @@ internal static class HostileFaults
         {
             if (reply.Text(WispNetSerialisable.kClassKey) == typeof(SimpleSignInResponse).FullName)
                 reply[nameof(SimpleSignInResponse.NewIdentifier)] = fault == HostileFault.HugeIdentifier
-                    ? new string('A', 100_000)
-                    : "QW5vdGhlclBsYXllcnNJZGVudGl0eUdpdmVuQnlUaGVTZXJ2ZXI=";
+                    ? kHugeIdentifier
+                    : kOtherIdentifier;
         }
         return Json.Write(body);
     }
+
+    private const string kOtherIdentifier = "QW5vdGhlclBsYXllcnNJZGVudGl0eUdpdmVuQnlUaGVTZXJ2ZXI=";
+    private static readonly string kHugeIdentifier = new('A', 100_000);
+
+    /// <summary>Whether the identity is one that <see cref="SwapIdentifier"/> told the game to take.</summary>
+    public static bool IsSwapped(string? identifier) => identifier == kOtherIdentifier || identifier == kHugeIdentifier;
 
     /// <summary>A channel message, spoiled in one member, or replaced by rubbish.</summary>
     public static string DamageMessage(string text, Random random)

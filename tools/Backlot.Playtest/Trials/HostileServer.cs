@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Backlot.Playtest;
 
@@ -115,10 +116,13 @@ public sealed class HostileServer : IDisposable
             text = m_Channels.Redirect(text, requestText);
             body = Encoding.UTF8.GetBytes(text);
             var fault = IsRefusing(requestText) ? HostileFault.RefusedSession : Roll(HostileFaults.ForBatch);
-            // The second and third sign-ins, which come from a player long known to the backend, are told to be another.
-            if (requestText.Contains(nameof(SimpleSignIn), StringComparison.Ordinal) && SignIns.Count is 2 or 3)
+            // The first two sign-ins after the first that come from a player the backend has accepted are told to be another.
+            // One whose identity is still the game's first offer (because the reply to its first sign-in was spoiled) may
+            // be given another by right.
+            if (requestText.Contains(nameof(SimpleSignIn), StringComparison.Ordinal) && SignIns.Count >= 2
+                && IsEstablished(requestText) && Interlocked.Increment(ref m_Swaps) is var swap and <= 2)
             {
-                fault = SignIns.Count == 2 ? HostileFault.OtherIdentifier : HostileFault.HugeIdentifier;
+                fault = swap == 1 ? HostileFault.OtherIdentifier : HostileFault.HugeIdentifier;
                 text = HostileFaults.SwapIdentifier(text, fault);
             }
             Count(fault);
@@ -132,6 +136,11 @@ public sealed class HostileServer : IDisposable
         if (await Misbehave(stream, other) is false)
             await HttpMessage.Write(stream, real.Status, body, real.Headers.Where(header => header.Name == "Content-Type"));
     }
+
+    private int m_Swaps;
+
+    private static bool IsEstablished(string requestText) =>
+        Regex.IsMatch(requestText, $"\"{nameof(SimpleSignIn.IsFirstUseOfIdentifier)}\"\\s*:\\s*false");
 
     private bool IsRefusing(string requestText) =>
         m_Now().Playing is var now && now >= Refusing.From && now < Refusing.Until

@@ -12,6 +12,7 @@ public sealed record HostileSitting : Sitting
 {
     private const double kSecondsBetweenChannels = 15;
     private const string kIdentityKey = "AnonymousIdentifier";
+    private const string kProvisionalKey = "AnonymousIdentifierIsProvisional";
 
     // What no play takes away.
     private static readonly string[] s_Growing = ["BestScore", "GameStat_", "Upgrade_"];
@@ -64,8 +65,11 @@ public sealed record HostileSitting : Sitting
             var after = SavedKeys.In(DataDir);
             report.Errors.AddRange(before.Where(entry => IsGrowing(entry.Key) && !IsKept(after, entry.Key, entry.Value))
                 .Select(entry => $"{entry.Key} was {entry.Value}, and is {after.GetValueOrDefault(entry.Key) ?? "lost"}."));
-            // Whatever a sign-in's reply said, the player is who he was.
-            if (!Equals(before.GetValueOrDefault(kIdentityKey), after.GetValueOrDefault(kIdentityKey)))
+            // Whatever a sign-in's reply said, the player is who he was. One whose first sign-in went unanswered still
+            // offers his identity as new, and the backend, which took it then, rightly gives him another.
+            var identity = after.GetValueOrDefault(kIdentityKey);
+            if (HostileFaults.IsSwapped(identity as string)
+                || !Equals(before.GetValueOrDefault(kProvisionalKey), "true") && !Equals(before.GetValueOrDefault(kIdentityKey), identity))
                 report.Errors.Add("The saved identity was changed by a sign-in's reply.");
             if (!hostile.Faults.ContainsKey(HostileFault.OtherIdentifier) || !hostile.Faults.ContainsKey(HostileFault.HugeIdentifier))
                 report.Errors.Add("The game signed in too seldom to be told another identity.");
