@@ -26,7 +26,7 @@ public sealed partial class UI
     public void StartFrontend()
     {
         ResetGame();
-        MainCameraObject = true;
+        m_MainCameraGO.SetActive(true);
         GameController.Instance.SetCameraBehaviour(CameraNames.kFollowCutsceneStatic, true);
         CutsceneCamera.CamersShake = true;
         Hero.AnimationPrefix = PlayerController.eAnimationPrefix.UI;

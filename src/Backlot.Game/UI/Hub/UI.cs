@@ -83,10 +83,8 @@ public sealed partial class UI : UIBase<UI>
     /// <summary>Set by a sub-menu so that the main menu shows an interstitial advert on the way back.</summary>
     [NotCloned] public bool ForceMainMenuAd { get; set; }
 
-    public bool MainCameraObject
-    {
-        set => CameraController.Instance.mainCamera.Object.SetActive(value);
-    }
+    /// <summary>The main camera's scene object, switched off while a cut-scene camera has the view.</summary>
+    public SceneObject m_MainCameraGO => CameraController.Instance.mainCamera.Object;
 
     public void DisplayWaitPanel(bool show) => DisplayWait(show, cancellable: false);
 
