@@ -37,6 +37,9 @@ public sealed class GiftBoxRewardPage : UIScreen
     private List<GiftBulletin> currentGifts = [];
     private int currentGiftIndex;
     private int mysteryBoxTarget;
+
+    // The count's format: {0} the count, {1} the prize's name.
+    private string mysteryBoxType = "";
     private float mysteryBoxAnimRemain;
     private SceneObject? mysteryBoxPrize;
 
@@ -163,6 +166,7 @@ public sealed class GiftBoxRewardPage : UIScreen
     private void Reveal(MysteryBoxPrizeDistribution.MysteryBoxPrize prize)
     {
         (mysteryBoxReward, mysteryBoxTarget, mysteryBoxAnimRemain) = (prize, prize.quantityAwarded, kMysteryBoxAnimDuration);
+        mysteryBoxType = Texts.Get(LocalisationEnum.MysteryBox_Prize);
         mysteryBoxPrize = prize.m_rewardModel?.Clone(Stage.Transform);
         mysteryBoxPrize?.SetLayerRecursively(Stage.Layer);
         mysteryBoxPrize?.Transform.LocalScale = Vector3.Zero;
@@ -177,7 +181,7 @@ public sealed class GiftBoxRewardPage : UIScreen
         float progress = 1 - mysteryBoxAnimRemain / kMysteryBoxAnimDuration;
         int total = mysteryBoxTarget;
         mysteryBoxPrize?.Transform.LocalScale = Vector3.One * mysteryBoxScaleAnimation.Evaluate(progress);
-        GetLabel(kRewardLabel)?.Text = Texts.Get(LocalisationEnum.MysteryBox_Prize,
+        GetLabel(kRewardLabel)?.Text = string.Format(CultureInfo.CurrentCulture, mysteryBoxType,
             (total <= kFew ? total : (int)(total * progress)).Grouped(),
             LocalisationManager.Instance.GetLocalisationPlural(prize.m_Id, total));
         if (mysteryBoxAnimRemain > 0)
