@@ -60,7 +60,7 @@ public sealed class CameraController : SingletonBehaviour<CameraController>
 
         behaviour.BeginUse();
         behaviour.InternalUpdate();
-        (m_LastBehaviour, m_CurrentBehaviour) = (CurrentBehaviour, behaviour);
+        (m_LastBehaviour, m_CurrentBehaviour) = (m_CurrentBehaviour, behaviour);
         InTransition = transition && m_LastBehaviour is not null;
         m_TransitionTime = behaviour.transitionTime;
 
