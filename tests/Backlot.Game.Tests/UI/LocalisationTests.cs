@@ -96,7 +96,7 @@ public class LocalisationTests
         var manager = Scene.Create("Texts").Add<LocalisationManager>();
         (string Code, LocalisationEnum Id, int Count, string Text)[] cases =
         [
-            ("en", LocalisationEnum.Tutorial_LockedGoal, 1, "Score 1 more goal to unlock this!"),
+            ("en", LocalisationEnum.Tutorial_LockedMessage, 1, "Score 1 more goal to unlock this!"),
             ("pl", LocalisationEnum.Store_Reward_Coin, 2000, "2\u00A0000 monet"),
             ("pl", LocalisationEnum.Store_Reward_StartBoost, 3, "3 turbostarty"),
             ("ru", LocalisationEnum.Store_Reward_Gem, 21, "21 кристалл"),

@@ -68,7 +68,7 @@ public enum LocalisationEnum
     ShootoutReady,
     FreeGems,
     Tutorial_Locked_KeepPlaying,
-    Tutorial_LockedGoal,
+    Tutorial_LockedMessage,
     Tutorial_Unlocked_Store,
     Tutorial_Unlocked_Teams,
     Tutorial_Unlocked_Gear,
