@@ -101,13 +101,13 @@ public class LocalisationTests
             ("pl", LocalisationEnum.Store_Reward_StartBoost, 3, "3 turbostarty"),
             ("ru", LocalisationEnum.Store_Reward_Gem, 21, "21 кристалл"),
             ("ru", LocalisationEnum.CharacterMenu_UnlockGoal, 2, "Забей ещё 2 гола"),
-            ("de", LocalisationEnum._1v1Seconds, 60, "60 Sek."),
+            ("de", LocalisationEnum._1v1Sec, 60, "60 Sek."),
         ];
         foreach (var (code, id, count, text) in cases)
         {
             Preferences.SetString("GameLanguage", code);
             manager.Init();
-            Assert.Equal((code, text), (code, id == LocalisationEnum._1v1Seconds ? Texts.Get(id, count) : Texts.Count(id, count)));
+            Assert.Equal((code, text), (code, id == LocalisationEnum._1v1Sec ? Texts.Get(id, count) : Texts.Count(id, count)));
         }
 
         // A language with one form still reads the text for one, which may say it without the number.
