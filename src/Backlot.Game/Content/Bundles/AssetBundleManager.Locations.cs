@@ -20,6 +20,7 @@ public sealed partial class AssetBundleManager
     public string LocalFolder = Path.Combine(Application.AssetsFolder, Utility.AssetBundlesOutputPath);
 
     private string m_remoteServerURL = "";
+    private TallowManifest? m_AssetBundleManifest;
 
     /// <summary>Where the bundles that don't ship with the game come from.</summary>
     public enum ServerType { NoServer, LocalServer, LiveServer, OTAServer }
@@ -33,10 +34,10 @@ public sealed partial class AssetBundleManager
     [NotCloned]
     public TallowManifest? AssetBundleManifestObject
     {
-        get;
+        get => m_AssetBundleManifest;
         set
         {
-            if ((field = value) is null)
+            if ((m_AssetBundleManifest = value) is null)
                 return;
             Action[] parked = [.. m_loadAssetBacklog];
             m_loadAssetBacklog.Clear();

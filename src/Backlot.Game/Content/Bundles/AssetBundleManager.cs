@@ -21,6 +21,7 @@ public sealed partial class AssetBundleManager : SingletonBehaviour<AssetBundleM
     private readonly Dictionary<string, string> m_DownloadingErrors = [];
     private readonly Dictionary<string, string[]> m_Dependencies = [];
     private readonly HashSet<string> m_Expanding = new(StringComparer.OrdinalIgnoreCase);
+    [Authored] private string[] m_ActiveVariants = [];
     private bool _managerStarted;
 
     /// <summary>How near to hand a bundle is. One that ships with the game counts as cached.</summary>
@@ -42,7 +43,11 @@ public sealed partial class AssetBundleManager : SingletonBehaviour<AssetBundleM
     public ILogSink? logHandler { get; set; }
 
     /// <summary>Variant names, the preferred one first.</summary>
-    public string[] ActiveVariants { get; set; } = [];
+    public string[] ActiveVariants
+    {
+        get => m_ActiveVariants;
+        set => m_ActiveVariants = value;
+    }
 
     public void Log(LogType type, string text)
     {
