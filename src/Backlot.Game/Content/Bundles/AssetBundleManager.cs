@@ -43,11 +43,7 @@ public sealed partial class AssetBundleManager : SingletonBehaviour<AssetBundleM
     public ILogSink? logHandler { get; set; }
 
     /// <summary>Variant names, the preferred one first.</summary>
-    public string[] ActiveVariants
-    {
-        get => m_ActiveVariants;
-        set => m_ActiveVariants = value;
-    }
+    public string[] ActiveVariants { get => m_ActiveVariants; set => m_ActiveVariants = value; }
 
     public void Log(LogType type, string text)
     {

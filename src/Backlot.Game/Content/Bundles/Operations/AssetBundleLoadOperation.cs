@@ -18,18 +18,10 @@ public abstract class AssetBundleLoadOperation(string? bundleName, Action<AssetB
 
     public float Progress => HasLoaded ? 1 : 0;
 
-    public int Priority
-    {
-        get => m_Priority;
-        set => m_Priority = value;
-    }
+    public int Priority { get => m_Priority; set => m_Priority = value; }
 
     /// <summary>While false, a scene that has arrived is held back.</summary>
-    public bool AllowSceneActivation
-    {
-        get => m_AllowSceneActivation;
-        set => m_AllowSceneActivation = value;
-    }
+    public bool AllowSceneActivation { get => m_AllowSceneActivation; set => m_AllowSceneActivation = value; }
 
     protected LoadedAssetBundle? m_Bundle { get; private set; }
 
