@@ -21,6 +21,7 @@ public sealed partial class AssetBundleManager
 
     private string m_remoteServerURL = "";
     private TallowManifest? m_AssetBundleManifest;
+    private string? _streamingAssetPathCache;
 
     /// <summary>Where the bundles that don't ship with the game come from.</summary>
     public enum ServerType { NoServer, LocalServer, LiveServer, OTAServer }
@@ -77,9 +78,10 @@ public sealed partial class AssetBundleManager
         StartRoutine(FetchManifest());
     }
 
-    public string GetStreamingAssetsPath() => "file:///" + string.Join('/', Path.GetFullPath(LocalFolder)
-        .Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries)
-        .Select(folder => folder.EndsWith(':') ? folder : Uri.EscapeDataString(folder)));
+    /// <summary>The address of <see cref="LocalFolder"/>, worked out at the first call.</summary>
+    public string GetStreamingAssetsPath() => _streamingAssetPathCache ??= "file:///" + string.Join('/',
+        Path.GetFullPath(LocalFolder).Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => folder.EndsWith(':') ? folder : Uri.EscapeDataString(folder)));
 
     public string GetSourceAssetBundleDirectory(string relativePath) => $"{GetStreamingAssetsPath()}/{relativePath}";
 
