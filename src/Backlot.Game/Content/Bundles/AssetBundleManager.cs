@@ -21,6 +21,7 @@ public sealed partial class AssetBundleManager : SingletonBehaviour<AssetBundleM
     private readonly Dictionary<string, string> m_DownloadingErrors = [];
     private readonly Dictionary<string, string[]> m_Dependencies = [];
     private readonly HashSet<string> m_Expanding = new(StringComparer.OrdinalIgnoreCase);
+    [Authored] private LogMode m_LogMode;
     [Authored] private string[] m_ActiveVariants = [];
     private bool _managerStarted;
 
@@ -36,7 +37,7 @@ public sealed partial class AssetBundleManager : SingletonBehaviour<AssetBundleM
     /// <summary>Bundles are always really loaded.</summary>
     public static bool SimulateAssetBundleInEditor => false;
 
-    public LogMode logMode { get; set; }
+    public LogMode logMode { get => m_LogMode; set => m_LogMode = value; }
 
     /// <summary>Takes the manager's messages in place of the engine's log.</summary>
     [NotCloned]
