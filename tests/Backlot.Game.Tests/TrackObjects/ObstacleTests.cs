@@ -157,7 +157,7 @@ public sealed class ObstacleTests : WholeGame
     {
         game.BootOn(Playtest.Profiles.Returning, Road, Road, Road, Road,
             Road.At(10, Left, Things.Train(2)).At(110, Middle, Things.Stall));
-        var pool = GameController.Instance.endlessController.builder.layerObjectPools!.Pools[typeof(TrainTrackView)];
+        var pool = GameController.Instance.endlessController.builder.layerObjectPools!.assetPools[typeof(TrainTrackView)];
         List<AssetToken> held = [.. Enumerable.Range(0, pool.freeInstances).Select(_ => pool.Take())];
 
         game.StartRun().RunTo(400);
