@@ -29,8 +29,11 @@ public sealed class ModelCollisionPathsAttrib : Attribute
             yield return $"the model {paths.model} lies outside {modelAttrib}";
         if (paths.collision.Length > 0 && !collisionAttrib.Accepts(paths.collision))
             yield return $"the collision {paths.collision} lies outside {collisionAttrib}";
-        if (keepCollisionInSync && paths.model.EndsWith(modelSuffix, StringComparison.Ordinal)
-            && paths.collision != paths.model[..^modelSuffix.Length] + collisionSuffix)
+        if (!keepCollisionInSync || !paths.model.EndsWith(modelSuffix, StringComparison.Ordinal))
+            yield break;
+        if (paths.collision.Length == 0)
+            yield return $"the model {paths.model} has no collision";
+        else if (paths.collision != paths.model[..^modelSuffix.Length] + collisionSuffix)
             yield return $"the collision {paths.collision} is not the one of the model {paths.model}";
     }
 }
