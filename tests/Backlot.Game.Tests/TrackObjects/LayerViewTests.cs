@@ -228,7 +228,9 @@ public class LayerViewTests
         var burst = new SceneObject("Burst") { At = (0, 1, 3) };
         var collision = new SceneObject("Carriage", burst).Add(new TrainCarriageCollision
         {
-            carriageLength = 10, carriagePickupLength = 6, carriagePickupOffset = new Vector3(0, 2, 0),
+            carriageLength = 10,
+            carriagePickupLength = 6,
+            carriagePickupOffset = new Vector3(0, 2, 0),
             placementParticles = burst.Transform,
         });
 
