@@ -5,9 +5,6 @@ namespace Backlot.Authoring;
 /// <summary>The hero without his looks: how he handles, what follows him about, and the effects of his moves.</summary>
 internal static class HeroRig
 {
-    /// <summary>How long the yellow card lasts, in seconds, unless the backend's configuration gives another length.</summary>
-    internal const float kYellowCardSeconds = 6;
-
     public static PlayerController Build()
     {
         var body = new SceneObject("Tumo") { Layer = (int)GameLayers.Tumo };
@@ -36,7 +33,6 @@ internal static class HeroRig
             m_ControlSettings = [Controls()],
             m_TunnelMaxHeight = 6,
             m_DuckingTime = 0.6f,
-            m_WardenChaseTime = kYellowCardSeconds,
             m_CameraPushHeight = 1.4f,
             m_ObstaclesDestroyedAchievements = GameServiceIds.ObstaclesDestroyed,
             m_EnemiesJumpedAchievements = GameServiceIds.EnemiesJumped,

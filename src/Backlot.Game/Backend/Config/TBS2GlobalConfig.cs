@@ -6,9 +6,6 @@ public sealed partial class TBS2GlobalConfig : WispNetGlobalConfig<TBS2GlobalCon
     /// <summary>Seconds that the boss chases the hero.</summary>
     public long YellowCardTimer => ConfigKeyValues?.Long("YellowCardTime") ?? 10;
 
-    /// <summary>The document's seconds of a boss chase, or the given ones when it names none.</summary>
-    public float YellowCardTimerOr(float fallback) => ConfigKeyValues?.Long("YellowCardTime") ?? fallback;
-
     public JsonMap? PlayerBoostValues
     {
         get

@@ -107,7 +107,7 @@ public sealed partial class PlayerController
     /// <summary>Seconds after a revive until the way ahead is cleared.</summary>
     public float m_HideParticleFillScreenTime = 0.15f;
 
-    /// <summary>Seconds that a yellow card lasts. The configuration replaces it.</summary>
+    /// <summary>Seconds that a yellow card lasts: the configuration's "YellowCardTime", read at start and on each update.</summary>
     public float m_WardenChaseTime = 0.5f;
 
     /// <summary>Height of a boost's flight.</summary>

@@ -70,9 +70,9 @@ public sealed partial class PlayerController : TBEndlessRunnerBase<PlayerControl
         if (TShirtEditorController.EditorActive)
             return;
 
-        // The hero's own length holds until a document names another.
-        TBS2GlobalConfig.Instance.OnValuesUpdated += () =>
-            m_WardenChaseTime = TBS2GlobalConfig.Instance.YellowCardTimerOr(m_WardenChaseTime);
+        // The yellow card's length is the configuration's alone: read now, and again whenever it changes.
+        m_WardenChaseTime = TBS2GlobalConfig.Instance.YellowCardTimer;
+        TBS2GlobalConfig.Instance.OnValuesUpdated += () => m_WardenChaseTime = TBS2GlobalConfig.Instance.YellowCardTimer;
         StartSkyCoinsParticles(false);
         SpeedParticles(false);
         LetterPickupManager.Instance.GetWordFromServer();

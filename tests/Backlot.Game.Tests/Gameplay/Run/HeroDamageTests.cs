@@ -26,22 +26,22 @@ public sealed class HeroDamageTests : WholeGame
     });
 
     [Fact]
-    public void The_yellow_card_lasts_what_the_rig_says_until_the_backend_says_otherwise() => Play(game =>
+    public void The_yellow_card_lasts_what_the_configuration_says_and_nothing_else() => Play(game =>
     {
         game.OnEmptyRoad(speed: 1, fps: 16);
         var config = TBS2GlobalConfig.Instance;
-        Assert.Equal(Authoring.HeroRig.kYellowCardSeconds, game.Hero.m_WardenChaseTime);
+        Assert.Equal(6, game.Hero.m_WardenChaseTime);
 
-        // A document that doesn't name the length leaves the rig's; one that does replaces it.
-        config.UnpackJson(Json.Write(new JsonMap { ["$timestamp"] = long.MaxValue - 1 }), deleteCache: false);
-        Assert.Equal(Authoring.HeroRig.kYellowCardSeconds, game.Hero.m_WardenChaseTime);
-        config.UnpackJson(Json.Write(new JsonMap { ["$timestamp"] = long.MaxValue, ["YellowCardTime"] = 3L }), false);
+        // Each document the backend sends sets it, and one that doesn't name it gives ten seconds.
+        config.UnpackJson(Json.Write(new JsonMap { ["$timestamp"] = long.MaxValue - 1, ["YellowCardTime"] = 3L }), false);
         Assert.Equal(3, game.Hero.m_WardenChaseTime);
         game.Hero.HurtTumoSoft(null, true);
         game.Wait(2.9);
         Assert.True(Booked);
         game.Wait(1.3);
         Assert.False(Booked);
+        config.UnpackJson(Json.Write(new JsonMap { ["$timestamp"] = long.MaxValue }), deleteCache: false);
+        Assert.Equal(10, game.Hero.m_WardenChaseTime);
     });
 
     [Fact]
