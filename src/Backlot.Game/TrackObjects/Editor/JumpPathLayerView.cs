@@ -61,7 +61,10 @@ public sealed class JumpPathLayerView : TrackObjectLayerView
     public override void BuildVisualisation()
     {
         base.BuildVisualisation();
-        foreach (string path in PickupManager.HasInstance ? JumpPathData.CoinJump.AllPickupPaths() : [])
+        // Only a boost jump's coins are the coin jump's, and a layer seen without a theme has nothing to load them from.
+        bool canLoad = frame.theme is not null || (parent?.IsVisualisationThemeContextValid ?? false);
+        bool boost = jumpData.jumpType == JumpPathData.eJumpType.BoostJump;
+        foreach (string path in boost && canLoad && PickupManager.HasInstance ? JumpPathData.CoinJump.AllPickupPaths() : [])
         {
             if (pickupVisualisers.ContainsKey(path))
                 continue;
