@@ -33,7 +33,14 @@ public static partial class TrackSystemHelper
     /// <summary>Pairs of words that swap in a mirrored path, longest first.</summary>
     public static readonly string[] kMirrorMap = ["Left", "Right", "left", "right", "LEFT", "RIGHT", "L", "R"];
 
-    public static bool hideTrackGizmos { get; set; }
+    private static bool _hideTrackGizmos;
+
+    /// <summary>Keeps track objects' guides from drawing; the game is always playing, so the switch alone decides.</summary>
+    public static bool hideTrackGizmos
+    {
+        get => _hideTrackGizmos;
+        set => _hideTrackGizmos = value;
+    }
 
     public static bool TryMirrorAssetPath([NotNullWhen(true)] string? path, [NotNullIfNotNull(nameof(path))] out string? mirrored)
     {

@@ -22,7 +22,7 @@ internal sealed class JsonWriter(JsonStyle style)
     public static string Write(object? value, JsonStyle style)
     {
         var writer = new JsonWriter(style);
-        writer.WriteValue(value);
+        writer.ParseJSONValueElement(value);
         return writer.m_Text.ToString();
     }
 
@@ -33,7 +33,8 @@ internal sealed class JsonWriter(JsonStyle style)
         return writer.m_Text.ToString();
     }
 
-    private void WriteValue(object? value)
+    /// <summary>Writes one value as the text of its kind; the first kind that fits decides.</summary>
+    private void ParseJSONValueElement(object? value)
     {
         switch (value)
         {
@@ -82,7 +83,7 @@ internal sealed class JsonWriter(JsonStyle style)
             m_Text.Append(separator);
             WriteText(FormattableString.Invariant($"{member.Key}"));
             m_Text.Append(colon);
-            WriteValue(member.Value);
+            ParseJSONValueElement(member.Value);
             separator = comma;
         }
 
@@ -96,7 +97,7 @@ internal sealed class JsonWriter(JsonStyle style)
         foreach (object? element in list)
         {
             m_Text.Append(separator);
-            WriteValue(element);
+            ParseJSONValueElement(element);
             separator = ",";
         }
 

@@ -123,6 +123,57 @@ public sealed class PieceTests
         Assert.Equal(0, Vector3.Distance(new Vector3(25, 2, -1), bent.Vertices[5]), 0.001);
     });
 
+    [Fact]
+    public void The_tree_is_searched_below_its_root_for_a_piece_and_for_its_free_outputs() => Stage.Run(_ =>
+    {
+        TrackNode[] chain = [.. "ABC".Select(name => Node(Pieces.Straight(name.ToString(), 10, 0)))];
+        chain[0].ConnectChild(chain[1], 0, 0, Vector3.Zero);
+        chain[1].ConnectChild(chain[2], 0, 0, Vector3.Zero);
+
+        Assert.Equal(chain[2], chain[1].FindNodeWithTrack(chain[2].trackInstance));
+        Assert.Null(chain[2].FindNodeWithTrack(chain[0].trackInstance));
+        Assert.Equal([chain[2]], chain[0].FindTips([]));
+        Assert.Equal([chain[2]], chain[2].FindTips([]));
+    });
+
+    [Fact]
+    public void A_bent_piece_shows_the_widest_road_beside_its_path_when_selected_or_asked_to() => Stage.Run(_ =>
+    {
+        var piece = (DynamicTrack)Node(Pieces.Straight("Wide", 30, 0)).trackInstance;
+        Assert.Empty(Guides.Record(piece.OnDrawGuides));
+
+        var selected = Guides.Record(piece.OnDrawGuidesSelected);
+        Assert.All(selected, line => Assert.Equal(Colour.Green, line.Colour));
+        Assert.Equal([-18f, 18f], selected.Select(line => MathF.Round(line.Position.X, 3)).Distinct().Order());
+        Assert.Equal(30, selected.Max(line => (line.Position + line.Extent).Z), 0.001);
+
+        piece.alwaysShowMaxWidthSplines = true;
+        Assert.Equal(selected.Count, Guides.Record(piece.OnDrawGuides).Count);
+    });
+
+    [Fact]
+    public void A_box_is_drawn_as_its_twelve_edges_and_a_spline_to_bend_along_through_its_samples() => Stage.Run(_ =>
+    {
+        var box = Bounds.FromMinMax(new Vector3(-2, 0, 0), new Vector3(2, 3, 10));
+        var world = Guides.Record(() => DynamicTrackRef.DrawBoundsWorld(box));
+        Assert.Equal(12, world.Count);
+        Assert.Equal((0f, 3f), (world.Min(line => line.Position.Y), world.Max(line => (line.Position + line.Extent).Y)));
+
+        var shape = DynamicTrackRef.Create();
+        shape.Transform.Position = new Vector3(0, 5, 100);
+        var local = Guides.Record(() => shape.DrawBoundsLocal(Matrix.Identity, box));
+        Assert.Equal((5f, 8f, 100f), (local.Min(line => line.Position.Y), local.Max(line => (line.Position + line.Extent).Y),
+            local.Min(line => line.Position.Z)));
+
+        var path = TrackRefSpline.CreateDefault();
+        var bender = new DeformToSpline { spline = path };
+        Assert.Empty(Guides.Record(bender.OnDrawGuides));
+        bender.drawSpline = true;
+        var samples = Guides.Record(bender.OnDrawGuides);
+        Assert.Equal(path.Granularity, samples.Count);
+        Assert.Equal((path[0].Position, path[path.Count].Position), (samples[0].Position, samples[^1].Position + samples[^1].Extent));
+    });
+
     private static TrackNode Node(TrackBase piece)
     {
         var services = new TrackServiceProvider();

@@ -47,7 +47,9 @@ public sealed class WispNetWWWSpool : Behaviour
 
     protected override void OnCreate() => Scene.KeepAcrossLoads(this);
 
-    protected override void Tick()
+    protected override void Tick() => _SpoolUpdate();
+
+    private static void _SpoolUpdate()
     {
         if (currentTask is { www: { } transfer } task)
             Watch(task, transfer);

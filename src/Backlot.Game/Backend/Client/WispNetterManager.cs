@@ -7,6 +7,7 @@ public sealed class WispNetterManager : Behaviour
 
     private List<WispNetterDefinitions.WispNetter> m_WispnetConnections = [];
     private bool m_Initialized;
+    private bool m_UseEncryption = bool.Parse(BuildConfig.GetData(BuildConfig.USE_ENCRYPTION_KEY));
 
     public static bool HasInstance => m_Instance.Exists();
 
@@ -31,14 +32,14 @@ public sealed class WispNetterManager : Behaviour
 
     public bool UsingEncryption
     {
-        get;
+        get => m_UseEncryption;
         set
         {
-            field = value;
+            m_UseEncryption = value;
             foreach (var definition in m_WispnetConnections)
                 definition.m_WispNetter?.EncryptionEnabled = value;
         }
-    } = bool.Parse(BuildConfig.GetData(BuildConfig.USE_ENCRYPTION_KEY));
+    }
 
     public AuthenticatedWispNetter? this[string? name] => GetWispNetter(name);
 

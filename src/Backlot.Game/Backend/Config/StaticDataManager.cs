@@ -18,7 +18,9 @@ public sealed class StaticDataManager : Behaviour
     /// <summary>Asks the backend for the latest document as soon as the game starts.</summary>
     public bool m_UpdateRequestOnStart;
 
-    public static ManagerCollection Managers { get; } = new();
+    private static readonly ManagerCollection m_Managers = new();
+
+    public static ManagerCollection Managers => m_Managers;
 
     /// <summary>None before the first frame.</summary>
     [NotCloned]

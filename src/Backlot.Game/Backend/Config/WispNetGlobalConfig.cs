@@ -7,13 +7,22 @@ public abstract class WispNetGlobalConfig<T> : LastingSingleton<T> where T : Wis
     private const string kShippedPath = "PreCache/Default/PreCached_GlobalConfig";
 
     private long p_CurrentTimestamp;
+    private JsonMap? _configKeyValues;
+    private Action? _OnValuesUpdated;
 
     /// <summary>Raised each time a document is adopted.</summary>
-    public event Action? OnValuesUpdated;
+    public event Action? OnValuesUpdated
+    {
+        add => _OnValuesUpdated += value;
+        remove => _OnValuesUpdated -= value;
+    }
 
     /// <summary>None until <see cref="CheckPreCache"/> has run.</summary>
-    [NotCloned]
-    public virtual JsonMap? ConfigKeyValues { get; set; }
+    public virtual JsonMap? ConfigKeyValues
+    {
+        get => _configKeyValues;
+        set => _configKeyValues = value;
+    }
 
     public bool IsLoaded => ConfigKeyValues is not null;
 
@@ -49,7 +58,7 @@ public abstract class WispNetGlobalConfig<T> : LastingSingleton<T> where T : Wis
         Adopt(document, stamp);
     }
 
-    protected virtual void OnConfigKeyValuesUpdated() => OnValuesUpdated?.Invoke();
+    protected virtual void OnConfigKeyValuesUpdated() => _OnValuesUpdated?.Invoke();
 
     private static long? StampOf(JsonMap document) => document.Get("$timestamp") as long?;
 

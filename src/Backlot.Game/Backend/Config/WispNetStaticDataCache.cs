@@ -3,7 +3,10 @@ namespace Backlot.Game;
 /// <summary>One named document: the cached or shipped copy, fetched again only when the backend's is newer.</summary>
 public sealed class WispNetStaticDataCache(BasicWispNetter? client, string documentName, string knownVariationName)
 {
+    private readonly BasicWispNetter? m_WispNetter = client;
+    private readonly string m_StaticDataDocumentName = documentName;
     private readonly string m_PrefsCacheKey = "StaticDataCache_" + documentName;
+    private readonly string m_KnownVariationName = knownVariationName;
 
     public delegate void IncomingStaticDataDelegate(WispNetError? error, GetStaticDataResponse? data);
 
@@ -57,21 +60,24 @@ public sealed class WispNetStaticDataCache(BasicWispNetter? client, string docum
                 return;
             }
 
-            Log.Info("[StaticDataCache] Could not contact Wispnet, using locally cached " + documentName);
+            Log.Info("[StaticDataCache] Could not contact Wispnet, using locally cached " + m_StaticDataDocumentName);
             callback(null, local);
         }
     }
 
-    public void RequestLatestTimeStamp(IncomingTimeStampDelegate callback) =>
-        Ask<GetStaticDataTimeStampResponse>(new GetStaticDataTimeStampRequest { DocumentName = documentName }, (error, reply) =>
+    public void RequestLatestTimeStamp(IncomingTimeStampDelegate callback)
+    {
+        var request = new GetStaticDataTimeStampRequest { DocumentName = m_StaticDataDocumentName };
+        Ask<GetStaticDataTimeStampResponse>(request, (error, reply) =>
         {
             if (reply is not null)
                 CheckVariation("timestamp", reply.VariationName);
             callback(error, reply?.TimeStamp ?? 0);
         });
+    }
 
     public void RequestLatestStaticData(IncomingStaticDataDelegate callback) =>
-        Ask<GetStaticDataResponse>(new GetStaticDataRequest { DocumentName = documentName }, (error, reply) =>
+        Ask<GetStaticDataResponse>(new GetStaticDataRequest { DocumentName = m_StaticDataDocumentName }, (error, reply) =>
         {
             if (reply is not null)
                 CheckVariation("staticdata", reply.VariationName);
@@ -86,10 +92,10 @@ public sealed class WispNetStaticDataCache(BasicWispNetter? client, string docum
 
     private void Ask<T>(WispNetRequest request, Action<WispNetError?, T?> answered) where T : WispNetResponse
     {
-        if (client is null)
+        if (m_WispNetter is null)
             answered(new WispnetNetworkAccessError { message = "There is no backend client." }, null);
         else
-            client.Send(request, Complete, BasicWispNetter.Options.ReportingNetworkErrors);
+            m_WispNetter.Send(request, Complete, BasicWispNetter.Options.ReportingNetworkErrors);
 
         void Complete(WispNetRequest _)
         {
@@ -102,7 +108,7 @@ public sealed class WispNetStaticDataCache(BasicWispNetter? client, string docum
 
     private string? ShippedText()
     {
-        string path = GetPreCacheFileName(documentName, knownVariationName);
+        string path = GetPreCacheFileName(m_StaticDataDocumentName, m_KnownVariationName);
         var shipped = Resources.Load<TextAsset>(path);
         if (shipped is null)
             Log.Error("No precache text file exists for static data: " + path);
@@ -111,10 +117,10 @@ public sealed class WispNetStaticDataCache(BasicWispNetter? client, string docum
 
     private void CheckVariation(string what, string? variation)
     {
-        if (variation != knownVariationName)
+        if (variation != m_KnownVariationName)
         {
             Log.Warning($"[StaticDataCache] WARNING Incoming {what} variation '{variation}' "
-                + $"differs from client's shipped variation '{knownVariationName}'.");
+                + $"differs from client's shipped variation '{m_KnownVariationName}'.");
         }
     }
 

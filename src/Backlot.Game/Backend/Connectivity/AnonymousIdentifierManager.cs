@@ -10,8 +10,10 @@ public static class AnonymousIdentifierManager
 
     private static string _anonymousIdentifier = "";
 
+    public delegate void AnonymousIdentifierChangedCallback();
+
     /// <summary>Raised only when a social sign-in has changed the identity.</summary>
-    public static event Action? OnAnonymousIdentifierChanged;
+    public static event AnonymousIdentifierChangedCallback? OnAnonymousIdentifierChanged;
 
     public static string AnonymousIdentifier
     {

@@ -5,6 +5,7 @@ public sealed partial class ConnectivityMonitor
     /// <summary>Tells when the offline indicator should show.</summary>
     public sealed class IndicatorController
     {
+        private bool _IsInsideDisplayableZone;
         private readonly WispNetterLink _WispNetterLink;
 
         public IndicatorController(WispNetterLink link)
@@ -19,10 +20,10 @@ public sealed partial class ConnectivityMonitor
         /// <summary>Whether the current screen may show the indicator.</summary>
         public bool IsInsideDisplayableZone
         {
-            get;
+            get => _IsInsideDisplayableZone;
             set
             {
-                field = value;
+                _IsInsideDisplayableZone = value;
                 StatusChangeOccured();
             }
         }
@@ -30,6 +31,6 @@ public sealed partial class ConnectivityMonitor
         public void OnConnectionChanged(BasicWispNetter client) => StatusChangeOccured();
 
         public void StatusChangeOccured() =>
-            OnDisplayStatusChange?.Invoke(IsInsideDisplayableZone && !_WispNetterLink.CurrentlyOnline);
+            OnDisplayStatusChange?.Invoke(_IsInsideDisplayableZone && !_WispNetterLink.CurrentlyOnline);
     }
 }

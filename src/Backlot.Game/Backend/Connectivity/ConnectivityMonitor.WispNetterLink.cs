@@ -8,6 +8,7 @@ public sealed partial class ConnectivityMonitor
         private readonly Queue<Action> _sessionPendingQueue = [];
         private bool? _CurrentlyOnline;
         private bool _waitingForSession;
+        private bool _SupportsQuorra;
 
         public event ConnectivityStatusChangeDelegate? OnConnectionUp;
 
@@ -26,7 +27,7 @@ public sealed partial class ConnectivityMonitor
         public bool CurrentlyOnline => _CurrentlyOnline == true;
 
         /// <summary>The nodes form a cluster that answers the heartbeat.</summary>
-        public bool SupportsQuorra { get; private set; }
+        public bool SupportsQuorra => _SupportsQuorra;
 
         public IReadOnlyList<string> InitialSeeds { get; private set; } = [];
 
@@ -34,7 +35,7 @@ public sealed partial class ConnectivityMonitor
 
         public WispNetterLink EnableQuorra()
         {
-            SupportsQuorra = true;
+            _SupportsQuorra = true;
             InitialSeeds = [.. client.endPointUrls];
             return this;
         }

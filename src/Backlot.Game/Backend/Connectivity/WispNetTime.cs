@@ -9,12 +9,24 @@ public static class WispNetTime
     private const long kLargestDelta = 200 * 365 * TimeSpan.MillisecondsPerDay;
     private const long kJitterMillis = 1000;
 
-    private static long? _serverDeltaMillis;
+    private static readonly DateTime _epochZero = DateTime.UnixEpoch;
+    private static long _serverDeltaMillis;
+    private static bool _needsCacheRetrieval = true;
 
     /// <summary>Server time minus device time; remembered across restarts.</summary>
     public static long ServerDeltaMillis
     {
-        get => _serverDeltaMillis ??= StoredDelta();
+        get
+        {
+            if (_needsCacheRetrieval)
+            {
+                _needsCacheRetrieval = false;
+                _serverDeltaMillis = StoredDelta();
+            }
+
+            return _serverDeltaMillis;
+        }
+
         set
         {
             if (value == ServerDeltaMillis || !IsPlausible(value))
@@ -40,11 +52,11 @@ public static class WispNetTime
     public static void SynchroniseWithServerTime(long serverTime) => ServerDeltaMillis = serverTime - _localUtcMillis;
 
     public static DateTime EpochToDateTime(long epoch, bool includeServerOffset = true) =>
-        DateTime.UnixEpoch.AddMilliseconds(epoch + (includeServerOffset ? ServerDeltaMillis : 0));
+        _epochZero.AddMilliseconds(epoch + (includeServerOffset ? ServerDeltaMillis : 0));
 
     /// <summary>Takes the calendar values as they are, whatever zone they are marked with.</summary>
     public static long DateTimeToEpoch(DateTime time, bool ignoreServerOffset = false) =>
-        (time - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond - (ignoreServerOffset ? 0 : ServerDeltaMillis);
+        (time - _epochZero).Ticks / TimeSpan.TicksPerMillisecond - (ignoreServerOffset ? 0 : ServerDeltaMillis);
 
     public static DateTime ConvertToDateTime(long epoch, bool pIncludeServerOffset = true) =>
         EpochToDateTime(epoch, pIncludeServerOffset);

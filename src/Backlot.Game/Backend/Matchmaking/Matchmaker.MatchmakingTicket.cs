@@ -6,6 +6,8 @@ public sealed partial class Matchmaker
     private sealed class MatchmakingTicket(
         string category, JsonMap data, MatchmakingCallback callback, float timeout, string userId)
     {
+        private readonly float m_Timeout = timeout;
+
         // In double precision: a search of whole seconds reads whole seconds, so that it times out at the poll it should.
         private readonly double m_StartTime = Time.UnscaledSeconds;
         private bool m_Cancelled;
@@ -15,7 +17,7 @@ public sealed partial class Matchmaker
         /// <summary>False while a poll is in flight.</summary>
         public bool WaitingToSend { get; private set; } = true;
 
-        public bool HasTimedOut => Elapsed >= timeout - kSlack;
+        public bool HasTimedOut => Elapsed >= m_Timeout - kSlack;
 
         private double Elapsed => Time.UnscaledSeconds - m_StartTime;
 
@@ -29,7 +31,7 @@ public sealed partial class Matchmaker
             {
                 UserId = userId,
                 MatchmakingCategory = category,
-                QueueIfNoImmediateMatch = timeout - Elapsed > pollingInterval,
+                QueueIfNoImmediateMatch = m_Timeout - Elapsed > pollingInterval,
                 MatchmakingData = data,
             };
             client?.Send(poll, OnAnswered);

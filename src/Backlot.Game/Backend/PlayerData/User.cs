@@ -6,6 +6,7 @@ public sealed partial class User : UserBase<User>
     private const string kOwnedItemsKey = "OwnedItems";
     private const string kPickupPrefix = "Pickup_";
 
+    private IPrefsAdaptor? m_PrefsAdaptor;
     private List<int>? m_PurchaseList;
 
     /// <summary>Each is stored under its name.</summary>
@@ -17,7 +18,7 @@ public sealed partial class User : UserBase<User>
         Highest_Tournament,
     }
 
-    public IPrefsAdaptor PrefsAdaptor => field ??= new UserBasePrefsAdaptor<User>();
+    public IPrefsAdaptor PrefsAdaptor => m_PrefsAdaptor ??= new UserBasePrefsAdaptor<User>();
 
     public int BestScore => Preferences.GetInt("BestScore");
 

@@ -24,7 +24,7 @@ public sealed class RealtimeChannel
         new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true, SendTimeout = kLongestSendMillis };
     private readonly Lock m_ReceiveLock = new();
     private readonly Lock m_SendLock = new();
-    private readonly FrameBuffer m_Incoming = new();
+    private readonly FrameBuffer m_IncomingString = new();
     private ReceivedMessageCallback? m_Callback;
     // The server lets a client go after a few missed pings by its own clock, so the pings keep to the real clock on a timer
     // of their own: a frame that a slow machine holds up for seconds, such as a run's first, must not cost the player his
@@ -113,28 +113,13 @@ public sealed class RealtimeChannel
             Log.Error($"[RealtimeChannel] {Info.ChannelIdentifier}: The server sent more than a message may hold; dropping the channel.");
             Stable = false;
             lock (m_ReceiveLock)
-                m_Incoming.Clear();
+                m_IncomingString.Clear();
             return;
         }
 
         // Read first: whatever arrived before the connection ended is still delivered, over as many frames as it takes.
         bool ended = m_ReadingEnded;
-        bool drained = false;
-        for (int messages = 0, characters = 0;
-             messages < kMostMessagesPerFrame && characters < kMostCharactersPerFrame;
-             messages++)
-        {
-            if (TakeMessage() is not { } text)
-            {
-                drained = true;
-                break;
-            }
-
-            characters += text.Length;
-            Dispatch(text);
-        }
-
-        if (ended && drained)
+        if (_ProcessIncomingString() && ended)
             Stable = false;
     }
 
@@ -186,8 +171,8 @@ public sealed class RealtimeChannel
             {
                 lock (m_ReceiveLock)
                 {
-                    m_Incoming.Append(buffer.AsSpan(0, count));
-                    m_Overflowed = m_Incoming.Unfinished > kMaxMessageBytes || m_Incoming.Pending > kMaxPendingBytes;
+                    m_IncomingString.Append(buffer.AsSpan(0, count));
+                    m_Overflowed = m_IncomingString.Unfinished > kMaxMessageBytes || m_IncomingString.Pending > kMaxPendingBytes;
                 }
             }
         }
@@ -202,10 +187,27 @@ public sealed class RealtimeChannel
         m_Client.Dispose();
     }
 
+    /// <summary>Cuts and handles this frame's share of the messages received; true when none is left waiting.</summary>
+    private bool _ProcessIncomingString()
+    {
+        for (int messages = 0, characters = 0;
+             messages < kMostMessagesPerFrame && characters < kMostCharactersPerFrame;
+             messages++)
+        {
+            if (TakeMessage() is not { } text)
+                return true;
+
+            characters += text.Length;
+            Dispatch(text);
+        }
+
+        return false;
+    }
+
     private string? TakeMessage()
     {
         lock (m_ReceiveLock)
-            return m_Incoming.TryTake(out string? text) ? text : null;
+            return m_IncomingString.TryTake(out string? text) ? text : null;
     }
 
     private void Dispatch(string text)

@@ -24,22 +24,36 @@ public sealed partial class SkyMite
 
     /// <summary>Adds a button, or replaces the one with that id in its place. Returns the id used.</summary>
     public static int AddFunction(int lID, string lName, CustomFunctionCallback? lCallback) =>
-        Registered is { } console ? console.Put(console.m_CustomFunctions, lID, new(lName, lCallback)) : lID;
+        Registered?._AddFunction(lID, lName, lCallback) ?? lID;
 
     public static int AddToggle(int lID, string lName, bool lState, CustomToggleCallback? lCallback) =>
-        Registered is { } console ? console.Put(console.m_CustomToggles, lID, new(lName, lCallback) { m_State = lState }) : lID;
+        Registered?._AddToggle(lID, lName, lState, lCallback) ?? lID;
 
     public static int AddVariable(
         int lIndex, string lText, float lValue, float lMin, float lMax, CustomVariablesCallback? lCallback) =>
-        Registered is { } console
-            ? console.Put(console.m_CustomVariables, lIndex, new(lText, lMin, lMax, lCallback) { m_Value = lValue })
-            : lIndex;
+        Registered?._CustomVariable(lIndex, lText, lValue, lMin, lMax, lCallback) ?? lIndex;
 
-    public static void RemoveFunction(int lID) => Registered?.m_CustomFunctions.Remove(lID);
+    public static void RemoveFunction(int lID) => Registered?._RemoveFunction(lID);
 
-    public static void RemoveToggle(int lID) => Registered?.m_CustomToggles.Remove(lID);
+    public static void RemoveToggle(int lID) => Registered?._RemoveToggle(lID);
 
-    public static void RemoveVariable(int lID) => Registered?.m_CustomVariables.Remove(lID);
+    public static void RemoveVariable(int lID) => Registered?._RemoveVariable(lID);
+
+    private int _AddFunction(int lID, string lName, CustomFunctionCallback? lCallback) =>
+        Put(m_CustomFunctions, lID, new(lName, lCallback));
+
+    private int _AddToggle(int lID, string lName, bool lState, CustomToggleCallback? lCallback) =>
+        Put(m_CustomToggles, lID, new(lName, lCallback) { m_State = lState });
+
+    private int _CustomVariable(
+        int lIndex, string lText, float lValue, float lMin, float lMax, CustomVariablesCallback? lCallback) =>
+        Put(m_CustomVariables, lIndex, new(lText, lMin, lMax, lCallback) { m_Value = lValue });
+
+    private void _RemoveFunction(int lID) => m_CustomFunctions.Remove(lID);
+
+    private void _RemoveToggle(int lID) => m_CustomToggles.Remove(lID);
+
+    private void _RemoveVariable(int lID) => m_CustomVariables.Remove(lID);
 
     private int Put<TControl>(OrderedDictionary<int, TControl> controls, int id, TControl control)
     {

@@ -73,7 +73,7 @@ public sealed partial class SkyMite
         m_DrawSubScreen += DevGui.DragWindow;
         m_UpdateScreen += Update_HelperFinish;
 
-        Action Section(Action draw) => () =>
+        DrawScreen Section(Action draw) => () =>
         {
             Draw_Line();
             draw();

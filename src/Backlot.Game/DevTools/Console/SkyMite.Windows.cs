@@ -20,8 +20,8 @@ public sealed partial class SkyMite
     public int m_ScreenScaleWidth = 700;
 
     private DevGui.WindowContent? m_DrawScreen, m_OldDrawScreen;
-    private Action? m_UpdateScreen, m_OldUpdateScreen;
-    private Action? m_DrawSubScreen;
+    private UpdateScreen? m_UpdateScreen, m_OldUpdateScreen;
+    private DrawScreen? m_DrawSubScreen;
     private int m_ScreenWidth, m_ScreenHeight, m_ButtonWidth, m_ButtonHalf;
     private bool m_CalculateSize, m_Minimum;
     private Vector2 m_ScrollPos, m_EditorScrollPos;
@@ -30,6 +30,12 @@ public sealed partial class SkyMite
     private float m_tScale = 1;
 
     private static readonly string[] m_MenuToolbarLabels = ["Main", "Helper", "Quality", "User"];
+
+    /// <summary>One section of the helper overlay, drawn in its window.</summary>
+    public delegate void DrawScreen();
+
+    /// <summary>A step that runs once a frame, before anything is drawn.</summary>
+    public delegate void UpdateScreen();
 
     /// <summary>The window on show, if any.</summary>
     public string? ShownWindow => m_DrawScreen?.Method.Name;

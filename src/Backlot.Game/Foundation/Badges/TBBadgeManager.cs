@@ -9,11 +9,12 @@ public sealed class TBBadgeManager : SingletonBehaviour<TBBadgeManager>
     /// <summary>The graphic put on every badge; it holds a label for the number.</summary>
     public SceneObject? m_BadgeGraphicTemplate;
 
+    private readonly Dictionary<string, TBBadge> m_BadgeList = [];
     private bool m_InitalScan;
 
     public SceneObject? BadgeGraphicTemplate => m_BadgeGraphicTemplate;
 
-    public Dictionary<string, TBBadge> BadgeList { get; } = [];
+    public Dictionary<string, TBBadge> BadgeList => m_BadgeList;
 
     public void BadegeScan()
     {
@@ -25,10 +26,10 @@ public sealed class TBBadgeManager : SingletonBehaviour<TBBadgeManager>
 
     public void Register(TBBadgeHandlerBase handler)
     {
-        if (BadgeList.ContainsKey(handler.BadgeName))
+        if (m_BadgeList.ContainsKey(handler.BadgeName))
             return;
         handler.Register();
-        BadgeList[handler.BadgeName] = new TBBadge(handler.BadgeName, handler.ParentName, handler);
+        m_BadgeList[handler.BadgeName] = new TBBadge(handler.BadgeName, handler.ParentName, handler);
     }
 
     public void RegisterFosterChildren(string? parentName, string[]? names)
@@ -44,16 +45,16 @@ public sealed class TBBadgeManager : SingletonBehaviour<TBBadgeManager>
     public void RegisterFosterChild(string? parentName, string? name)
     {
         if (!string.IsNullOrEmpty(parentName) && !string.IsNullOrEmpty(name))
-            BadgeList.TryAdd(name, new TBBadge(name, parentName, null));
+            m_BadgeList.TryAdd(name, new TBBadge(name, parentName, null));
     }
 
-    public void UpdateChild(string name, TBBadgeHandlerBase handler) => BadgeList.GetValueOrDefault(name)?.m_Handler = handler;
+    public void UpdateChild(string name, TBBadgeHandlerBase handler) => m_BadgeList.GetValueOrDefault(name)?.m_Handler = handler;
 
     public void ProcessSiblings()
     {
-        foreach (var badge in BadgeList.Values)
+        foreach (var badge in m_BadgeList.Values)
         {
-            if (badge.m_ParentID == "" || !BadgeList.TryGetValue(badge.m_ParentID, out var parent))
+            if (badge.m_ParentID == "" || !m_BadgeList.TryGetValue(badge.m_ParentID, out var parent))
                 continue;
             badge.m_ParentBadge = parent;
             if (!parent.m_Siblings.Contains(badge))
@@ -67,12 +68,12 @@ public sealed class TBBadgeManager : SingletonBehaviour<TBBadgeManager>
             ProcessSiblings();
     }
 
-    public void SetBadge(string name, int count) => BadgeList.GetValueOrDefault(name)?.SetCounter(count);
+    public void SetBadge(string name, int count) => m_BadgeList.GetValueOrDefault(name)?.SetCounter(count);
 
     public void SetBadge(string name, bool isSet) => SetBadge(name, isSet ? 1 : 0);
 
     public int GetBadgeCount(string name) =>
-        BadgeList.TryGetValue(name, out var badge) ? badge.m_Count + badge.m_Siblings.Sum(child => GetBadgeCount(child.m_ID)) : 0;
+        m_BadgeList.TryGetValue(name, out var badge) ? badge.m_Count + badge.m_Siblings.Sum(child => GetBadgeCount(child.m_ID)) : 0;
 
     protected override void OnCreate()
     {

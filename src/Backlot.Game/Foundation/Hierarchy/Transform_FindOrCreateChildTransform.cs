@@ -30,4 +30,19 @@ public static class Transform_FindOrCreateChildTransform
 
         return current;
     }
+
+    /// <summary>The cached group while it still stands where the path leads; else the group found or made there.</summary>
+    public static Transform FindOrCreateChildTransform(this Transform root, ref Transform? cache, string path) =>
+        cache is { } cached && cached.Exists() && path.EndsWith(cached.Object.Name, StringComparison.Ordinal)
+            && Ancestor(cached, path.AsSpan().Count('/') + 1) == root
+            ? cached
+            : cache = root.FindOrCreateChildTransform(path);
+
+    private static Transform? Ancestor(Transform transform, int generations)
+    {
+        Transform? current = transform;
+        for (int i = 0; i < generations && current is not null; i++)
+            current = current.Parent;
+        return current;
+    }
 }

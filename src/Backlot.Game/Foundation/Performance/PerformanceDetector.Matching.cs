@@ -25,7 +25,7 @@ public sealed partial class PerformanceDetector
 
     private void extractDeviceOrCapabilitySettings()
     {
-        foreach (var entry in Json.ParseMap(_config?.Text)?.Maps("d") ?? [])
+        foreach (var entry in _saveData ?? [])
         {
             if (!isComplete)
                 resolveSettingsDeviceSpec(entry);

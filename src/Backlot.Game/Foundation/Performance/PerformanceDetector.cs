@@ -18,6 +18,9 @@ public sealed partial class PerformanceDetector : SingletonBehaviour<Performance
     public Settings fallbackSetting = new();
 
     private readonly HashSet<PerformanceSetting> _outstandingSettings = [];
+    private JsonMap[]? _saveData;
+    private bool _yearCalPending;
+    private bool _isComplete;
 
     /// <summary>Levels compare by their order.</summary>
     public enum PerformanceLevel { UNKNOWN, LOW, MEDIUM, HIGH }
@@ -34,7 +37,7 @@ public sealed partial class PerformanceDetector : SingletonBehaviour<Performance
 
     public int targetFPS { get; set; }
 
-    public bool isComplete { get; private set; }
+    public bool isComplete => _isComplete;
 
     /// <summary>The year in which a device like this was top of the range; -1 when unknown.</summary>
     public int yearClass { get; private set; } = kNoYearClass;
@@ -47,17 +50,8 @@ public sealed partial class PerformanceDetector : SingletonBehaviour<Performance
         Store(PerformanceSetting.LOD_BIAS, fallbackSetting.lodBias);
         Store(PerformanceSetting.TARGET_FRAMERATE, fallbackSetting.targetFPS);
         _outstandingSettings.UnionWith(Enum.GetValues<PerformanceSetting>());
-        try
-        {
-            calculateYearClass();
-            extractDeviceOrCapabilitySettings();
-        }
-        catch (Exception fault) when (fault is FormatException or InvalidCastException or ArgumentException or OverflowException)
-        {
-            Log.Exception(fault);
-        }
-
-        onDetectionComplete();
+        _saveData = Json.ParseMap(_config?.Text)?.Maps("d");
+        StartRoutine(initAndCalculate());
     }
 
     /// <summary>Does nothing for a setting that is already settled.</summary>
@@ -91,19 +85,51 @@ public sealed partial class PerformanceDetector : SingletonBehaviour<Performance
         yearClass = int.TryParse(answer, CultureInfo.InvariantCulture, out int year) ? year : kNoYearClass;
         Preferences.SetInt(YEAR_CLASS_KEY, yearClass);
         Log.Info($"YEARCLASS calculated as {yearClass}");
+        _yearCalPending = false;
     }
 
     private static int ToInt(object? value) => Convert.ToInt32(value, CultureInfo.InvariantCulture);
 
     private static PerformanceLevel ToLevel(object? value) => Enum.Parse<PerformanceLevel>((string?)value ?? "");
 
+    // Where the year class is answered at once, as on this desktop, the whole detection runs within the call that starts it.
+    private IEnumerator initAndCalculate()
+    {
+        if (Attempt(calculateYearClass))
+        {
+            while (_yearCalPending)
+                yield return null;
+            Attempt(extractDeviceOrCapabilitySettings);
+        }
+
+        onDetectionComplete();
+    }
+
+    /// <summary>A faulty configuration ends the pass, and the values applied until then stay.</summary>
+    private static bool Attempt(Action step)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception fault) when (fault is FormatException or InvalidCastException or ArgumentException or OverflowException)
+        {
+            Log.Exception(fault);
+            return false;
+        }
+    }
+
     private void calculateYearClass()
     {
+        _yearCalPending = true;
         yearClass = Preferences.GetInt(YEAR_CLASS_KEY, kNoYearClass);
         if (Preferences.HasKey(YEAR_CLASS_KEY))
             Log.Info($"YEARCLASS precached as {yearClass}");
         if (yearClass == kNoYearClass)
             yearClassCalculated(Device.YearClass);
+        else
+            _yearCalPending = false;
     }
 
     private void Store(PerformanceSetting setting, object? value)
@@ -130,11 +156,11 @@ public sealed partial class PerformanceDetector : SingletonBehaviour<Performance
 
     private void onDetectionComplete()
     {
-        if (isComplete)
+        if (_isComplete)
             return;
-        isComplete = true;
+        _isComplete = true;
         Preferences.Save();
-        _config = null;
+        (_saveData, _config) = (null, null);
         Generic.DestroyChildren(Transform);
         SkyMite.ApplicationData(kApplicationPage, "Performance Level: " + performanceLevel);
     }

@@ -3,17 +3,18 @@ namespace Backlot.Game;
 /// <summary>Deals its items in random order; each cycle holds one item back for the next.</summary>
 public sealed class ShuffleBag<T>
 {
+    private readonly List<T> m_Bag;
     private int m_Cursor;
 
     public ShuffleBag(IEnumerable<T> items)
     {
-        BagList = [.. items];
+        m_Bag = [.. items];
         m_Cursor = Count - 1;
     }
 
-    public List<T> BagList { get; }
+    public List<T> BagList => m_Bag;
 
-    public int Count => BagList.Count;
+    public int Count => m_Bag.Count;
 
     public T Next()
     {
@@ -24,17 +25,17 @@ public sealed class ShuffleBag<T>
 
         // The engine's generator, so that one seed replays a whole session.
         int drawn = Rng.Range(0, m_Cursor + 1);
-        (BagList[drawn], BagList[m_Cursor]) = (BagList[m_Cursor], BagList[drawn]);
-        return BagList[m_Cursor--];
+        (m_Bag[drawn], m_Bag[m_Cursor]) = (m_Bag[m_Cursor], m_Bag[drawn]);
+        return m_Bag[m_Cursor--];
     }
 
-    public void Add(T item) => BagList.Add(item);
+    public void Add(T item) => m_Bag.Add(item);
 
-    public void Remove(T item) => BagList.Remove(item);
+    public void Remove(T item) => m_Bag.Remove(item);
 
     public void Clear()
     {
-        BagList.Clear();
+        m_Bag.Clear();
         ReShuffle();
     }
 

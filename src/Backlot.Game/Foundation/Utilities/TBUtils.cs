@@ -13,11 +13,12 @@ public static partial class TBUtils
         Maths.Clamp(value.X, min.X, max.X), Maths.Clamp(value.Y, min.Y, max.Y),
         Maths.Clamp(value.Z, min.Z, max.Z), Maths.Clamp(value.W, min.W, max.W));
 
-    public static Vector2 ComponentDivision(Vector2 a, Vector2 b) => new(a.X / b.X, a.Y / b.Y);
+    public static Vector2 ComponentDivision(Vector2 lhs, Vector2 rhs) => new(lhs.X / rhs.X, lhs.Y / rhs.Y);
 
-    public static Vector3 ComponentDivision(Vector3 a, Vector3 b) => new(a.X / b.X, a.Y / b.Y, a.Z / b.Z);
+    public static Vector3 ComponentDivision(Vector3 lhs, Vector3 rhs) => new(lhs.X / rhs.X, lhs.Y / rhs.Y, lhs.Z / rhs.Z);
 
-    public static Vector4 ComponentDivision(Vector4 a, Vector4 b) => new(a.X / b.X, a.Y / b.Y, a.Z / b.Z, a.W / b.W);
+    public static Vector4 ComponentDivision(Vector4 lhs, Vector4 rhs) =>
+        new(lhs.X / rhs.X, lhs.Y / rhs.Y, lhs.Z / rhs.Z, lhs.W / rhs.W);
 
     public static Vector2 ComponentMultiplication(Vector2 a, Vector2 b) => new(a.X * b.X, a.Y * b.Y);
 

@@ -45,7 +45,7 @@ public sealed partial class TrackBuilder
         {
             Data.RunValidation();
             Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity, Vector3.One);
-            var group = Transform.FindOrCreateChildTransform(kTrackPoolsGroup);
+            var group = trackPoolsGroup;
             group.Object.SetActive(false);
 
             var entries = Data.trackSet.entries.FindAll(entry => entry.instances != 0);

@@ -34,6 +34,7 @@ public sealed partial class TrackBuilder : Component
 
     private TrackBuilderData Data => data ?? throw NotInitialised();
     private TrackServiceProvider Services => serviceProvider ?? throw NotInitialised();
+    private Transform trackPoolsGroup => Transform.FindOrCreateChildTransform(kTrackPoolsGroup);
     private Transform activePooledTrackGroup => Transform.FindOrCreateChildTransform("Active Pooled Tracks");
 
     public static void ContextLostCheck([NotNull] object? reference) => _ = reference ?? throw new InvalidOperationException(

@@ -11,14 +11,15 @@ public sealed partial class EndlessTrackController
     private readonly QueueConstructor queueConstructor = new(128, QueueConstructor.kLogReporting_None);
     private CyclicQueue<TrackQueueItem> trackQueue = new(kQueueCapacity);
     private Context? _queueThemeContext;
+    private QueueConstructor.LogReporting _debugReportLevel = QueueConstructor.kLogReporting_None;
 
     [NotCloned] public TrackQueueState trackQueueState { get; set; }
 
     [NotCloned]
     public QueueConstructor.LogReporting debugReportLevel
     {
-        get => queueConstructor.logReportingLevel;
-        set => queueConstructor.logReportingLevel = value;
+        get => _debugReportLevel;
+        set => queueConstructor.logReportingLevel = _debugReportLevel = value;
     }
 
     public int trackQueueCount => trackQueue.count;
@@ -96,7 +97,7 @@ public sealed partial class EndlessTrackController
     public void BeginChallenge(ITBRandom random, int seed, float speed)
     {
         Rng.Seed(seed);
-        rand = SeededWith(() => seed);
+        _rand = SeededWith(() => seed);
         foreach (var matrix in builder.themedLayerMatrices?.GetAllLayerMatrices() ?? [])
         {
             foreach (var meta in matrix.layerMetas)

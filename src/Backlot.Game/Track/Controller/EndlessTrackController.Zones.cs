@@ -5,12 +5,18 @@ namespace Backlot.Game;
 public sealed partial class EndlessTrackController
 {
     private int zoneDimIdxPrev = -1;
+    private int _transitionDimIdx = -1, _transitionCriteriaIdx = -1, _transitionCount = -1;
 
     public int zoneDimIdx { get; private set; } = -1;
-    public int transitionDimIdx { get; private set; } = -1;
-    public int transitionCriteriaIdx { get; private set; } = -1;
+    public int transitionDimIdx => _transitionDimIdx;
+    public int transitionCriteriaIdx => _transitionCriteriaIdx;
     public float nextThemeTransitionDistance { get; private set; }
-    [NotCloned] public int transitionCount { get; set; } = -1;
+
+    public int transitionCount
+    {
+        get => _transitionCount;
+        set => _transitionCount = value;
+    }
 
     public ZoneDimensions? PeekZoneDimension()
     {
@@ -36,17 +42,17 @@ public sealed partial class EndlessTrackController
         return ZoneAt(zoneDimIdxPrev);
     }
 
-    public EndlessTransitionCriteria PeekTransitionCriteria() => transitionOrder[transitionCriteriaIdx];
+    public EndlessTransitionCriteria PeekTransitionCriteria() => transitionOrder[_transitionCriteriaIdx];
 
-    public TransitionDimensions PeekTransitionDimensions() => transitionDimensions[transitionDimIdx];
+    public TransitionDimensions PeekTransitionDimensions() => transitionDimensions[_transitionDimIdx];
 
     public void DequeueTransition(float distance)
     {
         nextThemeTransitionDistance = distance;
-        transitionCount++;
-        if (++transitionCriteriaIdx >= transitionOrder.Length)
-            transitionCriteriaIdx = 0;
-        transitionDimIdx = Math.Min(transitionDimIdx + 1, transitionDimensions.Length - 1);
+        _transitionCount++;
+        if (++_transitionCriteriaIdx >= transitionOrder.Length)
+            _transitionCriteriaIdx = 0;
+        _transitionDimIdx = Math.Min(_transitionDimIdx + 1, transitionDimensions.Length - 1);
     }
 
     public float EnqueueZoneTracks(ref int pTracksAdded)
@@ -151,7 +157,7 @@ public sealed partial class EndlessTrackController
 
     private void RewindZones()
     {
-        zoneDimIdx = transitionDimIdx = transitionCriteriaIdx = transitionCount = 0;
+        zoneDimIdx = _transitionDimIdx = _transitionCriteriaIdx = _transitionCount = 0;
         zoneDimIdxPrev = -1;
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class EndlessTrackController : Behaviour, ITrackController
     private const int kSpeedCurveSamples = 100;
 
     private TrackBuilder? _builder;
+    private ITBRandom? _rand;
     private ThemeData? themeData;
     private Curve distanceSpeedCurve = new();
 
@@ -70,11 +71,7 @@ public sealed partial class EndlessTrackController : Behaviour, ITrackController
     public TrackNode? currentNode => _builder?.currentNode;
 
     /// <summary>The generator for every choice that isn't given its own.</summary>
-    public ITBRandom rand
-    {
-        get => field ??= SeededWith(() => Rng.Range(int.MinValue, int.MaxValue));
-        private set;
-    }
+    public ITBRandom rand => _rand ??= SeededWith(() => Rng.Range(int.MinValue, int.MaxValue));
 
     private static Vector3 HeroFront => PlayerController.Instance.GetTumoCollisionFront();
     private ThemeData Themes => themeData ?? throw new InvalidOperationException("The track has not been built");
@@ -230,7 +227,7 @@ public sealed partial class EndlessTrackController : Behaviour, ITrackController
         LayerGuides.Register();
         // A fixed seed stands in for the clock here too, so that it fixes the whole run.
         int second = GameController.FixedSeed ?? Time.LocalNow.Second;
-        rand = SeededWith(() => second);
+        _rand = SeededWith(() => second);
     }
 
     protected override void Tick()

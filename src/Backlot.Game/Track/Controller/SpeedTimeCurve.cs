@@ -6,10 +6,22 @@ public sealed class SpeedTimeCurve : Component
     /// <summary>
     /// From the fraction of the ramp's time to the fraction of the way from the hero's least speed to his greatest.
     /// </summary>
-    public Curve timeSpeedCurve = Curve.Linear();
+    [Authored] private Curve _timeSpeedCurve = Curve.Linear();
 
     /// <summary>Seconds.</summary>
-    public float speedRampDuration = 180;
+    [Authored] private float _speedRampDuration = 180;
+
+    public Curve timeSpeedCurve
+    {
+        get => _timeSpeedCurve;
+        set => _timeSpeedCurve = value;
+    }
+
+    public float speedRampDuration
+    {
+        get => _speedRampDuration;
+        set => _speedRampDuration = value;
+    }
 
     public float speedMin => StaticTrackServiceProvider.Get().playerController.m_MinVelocity;
     public float speedMax => StaticTrackServiceProvider.Get().playerController.m_MaxVelocity;
@@ -33,10 +45,10 @@ public sealed class SpeedTimeCurve : Component
         float Height(int step) => curve.Evaluate(step * xLength / samples + xStart) * yScale + yOffset;
     }
 
-    public float EvaluateSpeed(float time) => Maths.Lerp(speedMin, speedMax, timeSpeedCurve.Evaluate(time / speedRampDuration));
+    public float EvaluateSpeed(float time) => Maths.Lerp(speedMin, speedMax, _timeSpeedCurve.Evaluate(time / _speedRampDuration));
 
     public Curve CreateSpeedDistanceCurve(int samples) =>
-        CreateCurveOfArea(timeSpeedCurve, 0, 1, samples, speedMin, speedRampDuration, speedMax - speedMin);
+        CreateCurveOfArea(_timeSpeedCurve, 0, 1, samples, speedMin, _speedRampDuration, speedMax - speedMin);
 
     /// <summary>The time it takes to cover a distance; the ramp's whole duration when the ramp ends first.</summary>
     public float FindTimeDeltaForDistance(float timeStart, float distance, float timeStep)
@@ -44,8 +56,8 @@ public sealed class SpeedTimeCurve : Component
         float elapsed = 0;
         for (float covered = 0; covered < distance; elapsed += timeStep)
         {
-            if (timeStart + elapsed > speedRampDuration)
-                return speedRampDuration;
+            if (timeStart + elapsed > _speedRampDuration)
+                return _speedRampDuration;
             covered += (EvaluateSpeed(timeStart + elapsed) + EvaluateSpeed(timeStart + elapsed + timeStep)) * timeStep / 2;
         }
         return elapsed;

@@ -7,6 +7,35 @@ public partial class TrackNode
     /// <summary>One slot for each output of the piece; an empty slot is a free output.</summary>
     public TrackNode?[] childNodes { get; private set; } = [];
 
+    /// <summary>A test that a search of the tree puts to each node it visits.</summary>
+    public interface IEvaluator<in T>
+    {
+        bool Evaluate(T node);
+    }
+
+    /// <summary>Finds the node that holds one piece; the one instance is shared, so a search by piece is not reentrant.</summary>
+    public sealed class TrackBaseEvaluator : IEvaluator<TrackNode>
+    {
+        private TrackBase? target;
+
+        public TrackBaseEvaluator Reset(TrackBase track)
+        {
+            target = track;
+            return this;
+        }
+
+        public bool Evaluate(TrackNode node) => node.trackInstance == target;
+    }
+
+    /// <summary>Finds the nodes with a free output: the tips of the tree.</summary>
+    public sealed class EmptyOutputsEvaluator : IEvaluator<TrackNode>
+    {
+        public bool Evaluate(TrackNode node) => node.HasEmptyOutputs;
+    }
+
+    public static readonly TrackBaseEvaluator EvaluatorIsTrackBase = new();
+    public static readonly EmptyOutputsEvaluator EvaluatorHasEmptyOutputs = new();
+
     private bool HasEmptyOutputs => Array.IndexOf(childNodes, null) >= 0;
 
     /// <summary>Joins a child, moving it so that its input lies on this node's output.</summary>
@@ -55,19 +84,33 @@ public partial class TrackNode
     }
 
     /// <summary>The root itself is never tested.</summary>
-    public TrackNode? FindNode(Predicate<TrackNode> evaluator) => FindRoot().FindNodeInDescendants(evaluator);
+    public TrackNode? FindNode(IEvaluator<TrackNode> evaluator) => FindRoot().FindNodeInDescendants(evaluator);
 
-    public TrackNode? FindNodeWithTrack(TrackBase track) => FindNode(node => node.trackInstance == track);
+    public TrackNode? FindNodeWithTrack(TrackBase track) => FindNode(EvaluatorIsTrackBase.Reset(track));
 
-    public TrackNode? FindNodeInDescendants(Predicate<TrackNode> evaluator) =>
-        FindNodesInDescendants([], evaluator).FirstOrDefault();
-
-    /// <summary>Matching children come before their own descendants.</summary>
-    public List<TrackNode> FindNodesInDescendants(List<TrackNode> found, Predicate<TrackNode> evaluator)
+    /// <summary>Children come before their own descendants.</summary>
+    public TrackNode? FindNodeInDescendants(IEvaluator<TrackNode> evaluator)
     {
         foreach (var child in childNodes)
         {
-            if (child is not null && evaluator(child))
+            if (child is not null && evaluator.Evaluate(child))
+                return child;
+        }
+
+        foreach (var child in childNodes)
+        {
+            if (child?.FindNodeInDescendants(evaluator) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Matching children come before their own descendants.</summary>
+    public List<TrackNode> FindNodesInDescendants(List<TrackNode> found, IEvaluator<TrackNode> evaluator)
+    {
+        foreach (var child in childNodes)
+        {
+            if (child is not null && evaluator.Evaluate(child))
                 found.Add(child);
         }
 
@@ -80,7 +123,7 @@ public partial class TrackNode
     {
         if (HasEmptyOutputs)
             found.Add(this);
-        return FindNodesInDescendants(found, static node => node.HasEmptyOutputs);
+        return FindNodesInDescendants(found, EvaluatorHasEmptyOutputs);
     }
 
     public void FindAllDescendants(List<TrackNode> found, TrackNode? excluded)

@@ -10,10 +10,10 @@ public sealed class TrackOptimiser : SingletonBehaviour<TrackOptimiser>
     public sealed class FrameInfo
     {
         /// <summary>Views of each kind of data switched on in the frame counted.</summary>
-        public readonly Dictionary<Type, int> enabled = s_Types.ToDictionary(type => type, _ => 0);
+        public readonly Dictionary<Type, int> enabled = m_Types.ToDictionary(type => type, _ => 0);
 
         /// <summary>Views of each kind of data switched off in the frame counted.</summary>
-        public readonly Dictionary<Type, int> disabled = s_Types.ToDictionary(type => type, _ => 0);
+        public readonly Dictionary<Type, int> disabled = m_Types.ToDictionary(type => type, _ => 0);
 
         /// <summary>Views switched on and off in all in the frame counted.</summary>
         public int totalEnabled, totalDisabled;
@@ -21,7 +21,7 @@ public sealed class TrackOptimiser : SingletonBehaviour<TrackOptimiser>
         public void Reset()
         {
             totalEnabled = totalDisabled = 0;
-            foreach (var type in s_Types)
+            foreach (var type in m_Types)
                 enabled[type] = disabled[type] = 0;
         }
 
@@ -29,7 +29,7 @@ public sealed class TrackOptimiser : SingletonBehaviour<TrackOptimiser>
         {
             totalEnabled = Math.Max(totalEnabled, other.totalEnabled);
             totalDisabled = Math.Max(totalDisabled, other.totalDisabled);
-            foreach (var type in s_Types)
+            foreach (var type in m_Types)
             {
                 (enabled[type], disabled[type]) =
                     (Math.Max(enabled[type], other.enabled[type]), Math.Max(disabled[type], other.disabled[type]));
@@ -37,10 +37,11 @@ public sealed class TrackOptimiser : SingletonBehaviour<TrackOptimiser>
         }
     }
 
-    private static readonly Type[] s_Types =
+    private static readonly Type[] m_Types =
         [.. typeof(ITrackObjectData).Assembly.GetTypes()
             .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(ITrackObjectData)))];
 
+    private Dictionary<Type, int>? m_EnableLimit, m_DisableLimit;
     private FrameInfo[] frameHistory = [];
     private int frameHistoryPos;
 
@@ -56,8 +57,8 @@ public sealed class TrackOptimiser : SingletonBehaviour<TrackOptimiser>
     /// <summary>Keeps to the limits; off switches every view at once.</summary>
     public bool useLimits = true;
 
-    public Dictionary<Type, int>? EnableLimit { get; private set; }
-    public Dictionary<Type, int>? DisableLimit { get; private set; }
+    public Dictionary<Type, int>? EnableLimit => m_EnableLimit;
+    public Dictionary<Type, int>? DisableLimit => m_DisableLimit;
     public FrameInfo frameHistoryMax { get; } = new();
 
     private FrameInfo Current => frameHistory[frameHistoryPos];
@@ -65,7 +66,7 @@ public sealed class TrackOptimiser : SingletonBehaviour<TrackOptimiser>
     public bool CanEnableThisFrame(ITrackObjectData data) => true;
 
     public bool CanDisableThisFrame(ITrackObjectData data) => !useLimits ||
-        DisableLimit is not null && DisableLimit.TryGetValue(data.GetType(), out int limit) &&
+        m_DisableLimit is not null && m_DisableLimit.TryGetValue(data.GetType(), out int limit) &&
         (limit <= 0 || Current.disabled[data.GetType()] < limit);
 
     public void OnTrackObjectEnabled(ITrackObjectData data)
@@ -89,7 +90,7 @@ public sealed class TrackOptimiser : SingletonBehaviour<TrackOptimiser>
     protected override void OnCreate()
     {
         base.OnCreate();
-        (EnableLimit, DisableLimit) = (ReadLimits(m_Serialized_EnableLimit), ReadLimits(m_Serialized_DisableLimit));
+        (m_EnableLimit, m_DisableLimit) = (ReadLimits(m_Serialized_EnableLimit), ReadLimits(m_Serialized_DisableLimit));
         frameHistory = [.. Enumerable.Range(0, Math.Max(1, frameHistorySize)).Select(_ => new FrameInfo())];
     }
 
@@ -104,10 +105,10 @@ public sealed class TrackOptimiser : SingletonBehaviour<TrackOptimiser>
     {
         if (authored is null)
             return null;
-        var limits = s_Types.ToDictionary(type => type, _ => 0);
+        var limits = m_Types.ToDictionary(type => type, _ => 0);
         foreach (var (name, count) in authored)
         {
-            if (Array.Find(s_Types, type => type.Name == name) is { } kind)
+            if (Array.Find(m_Types, type => type.Name == name) is { } kind)
                 limits[kind] = count;
             else
                 DebugUtil.LogError($"[TrackOptimiser] Type {name} is not in assembly. It will be removed", Object);

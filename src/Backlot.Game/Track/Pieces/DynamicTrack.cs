@@ -8,8 +8,13 @@ public sealed class DynamicTrack : TrackBase
 
     [Authored] private DynamicTrackSpline? m_Path;
 
+    private const int kWidthGuidePoints = 100;
+
     /// <summary>Where the next piece joins, from the path's last control point and in that point's frame.</summary>
     public Vector3 outputConnectionOffset;
+
+    /// <summary>Draws the guides of the widest road also while the piece is not selected.</summary>
+    public bool alwaysShowMaxWidthSplines;
 
     public DynamicTrackSpline dynamicPath => m_Path ?? throw new InvalidOperationException($"{Name} has not been initialised");
     public DynamicTrackRef? dynReference => reference as DynamicTrackRef;
@@ -49,6 +54,25 @@ public sealed class DynamicTrack : TrackBase
     public TrackBase? GetNextTrack() => outputConnections[0].other?.parentTrack;
 
     public TrackBase? GetPrevTrack() => inputConnections[0].other?.parentTrack;
+
+    /// <summary>The widest road the piece may carry: a green guide at half its width on each side of the path.</summary>
+    public override void DrawGizmos(bool selected)
+    {
+        if (m_Path is not { IsInitialized: true } path)
+            return;
+        base.DrawGizmos(selected);
+        if (!selected && !alwaysShowMaxWidthSplines)
+            return;
+        var baked = BakedSplineFactory.Create(path);
+        foreach (float side in (ReadOnlySpan<float>)[maxTrackWidth / 2, -maxTrackWidth / 2])
+        {
+            var guide = DeformToSpline.DeformSplineToSpline(baked, kWidthGuidePoints, path.Granularity, new Vector2(side, 0), 0,
+                1);
+            (guide.ShowControlPoints, guide.ShowApproximation, guide.ShowOrientation, guide.ShowTangents) =
+                (false, false, false, false);
+            guide.DrawGizmos(selected, Colour.Green, -1);
+        }
+    }
 
     public void DisconnectOutput() => DisconnectOutput(0);
 

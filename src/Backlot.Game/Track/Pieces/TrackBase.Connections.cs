@@ -15,7 +15,9 @@ public abstract partial class TrackBase
     /// <summary>The points where pieces before and after this one join it, by connection number.</summary>
     public List<TrackConnectionPoint> inputConnections = [], outputConnections = [];
 
-    public Transform connectionsGroup => Transform.FindOrCreateChildTransform(kGroupName_ConnectionPoints);
+    private Transform? _connectionsGroup;
+
+    public Transform connectionsGroup => Transform.FindOrCreateChildTransform(ref _connectionsGroup, kGroupName_ConnectionPoints);
 
     public abstract void GetConnectionPosRot(TrackConnectionDirection dir, int connId, out Vector3 pos, out Quaternion rot);
 

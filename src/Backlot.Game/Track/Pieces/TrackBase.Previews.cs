@@ -16,9 +16,14 @@ public abstract partial class TrackBase
     /// <summary>The ground, decoration and lane-item layers shown on the piece while authoring.</summary>
     public List<LayerDesc> baseMeshLayers = [], decorationLayers = [], laneItemLayers = [];
 
-    public Transform baseMeshLayersGroup => Transform.FindOrCreateChildTransform(kBaseMeshPreviews);
-    public Transform decorationLayersGroup => Transform.FindOrCreateChildTransform(kDecorationPreviews);
-    public Transform laneItemLayersGroup => Transform.FindOrCreateChildTransform(kLaneItemPreviews);
+    private Transform? _baseMeshLayersGroup, _decorationLayersGroup, _laneItemLayersGroup;
+
+    public Transform baseMeshLayersGroup => Transform.FindOrCreateChildTransform(ref _baseMeshLayersGroup, kBaseMeshPreviews);
+
+    public Transform decorationLayersGroup =>
+        Transform.FindOrCreateChildTransform(ref _decorationLayersGroup, kDecorationPreviews);
+
+    public Transform laneItemLayersGroup => Transform.FindOrCreateChildTransform(ref _laneItemLayersGroup, kLaneItemPreviews);
 
     public bool HasBaseMeshLayers => Transform.Find(kBaseMeshPreviews)?.ChildCount > 0;
     public bool HasDecorationLayers => Transform.Find(kDecorationPreviews)?.ChildCount > 0;

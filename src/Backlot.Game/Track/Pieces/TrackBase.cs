@@ -30,8 +30,10 @@ public abstract partial class TrackBase : Behaviour
     public List<TrackRefSpline> laneSplines { get; private set; } = [];
     public List<TrackRefSpline> alignmentSplines { get; private set; } = [];
 
+    private Bounds _localBounds;
+
     /// <summary>The box round the lane splines.</summary>
-    public Bounds localBounds { get; private set; }
+    public Bounds localBounds => _localBounds;
 
     public Bounds worldBounds => localBounds.Tranform(Transform.LocalToWorld);
 
@@ -86,7 +88,7 @@ public abstract partial class TrackBase : Behaviour
             old.DisconnectAll();
             old.owner = null;
             old.Object.DestroyNow();
-            (laneSplines, alignmentSplines, localBounds) = ([], [], default);
+            (laneSplines, alignmentSplines, _localBounds) = ([], [], default);
         }
 
         _instance = newInstance;
@@ -104,7 +106,7 @@ public abstract partial class TrackBase : Behaviour
             spline.guideMode = vis;
     }
 
-    /// <summary>The piece's own guides; the kinds of piece draw none beyond their splines'.</summary>
+    /// <summary>The piece's own guides, beyond those of its splines.</summary>
     public virtual void DrawGizmos(bool selected) { }
 
     public void OnDrawGuides() => DrawGizmos(false);
@@ -199,7 +201,7 @@ public abstract partial class TrackBase : Behaviour
         alignmentSplines = built.FindConnectedAlignmentSplines([], true);
         built.FinaliseForInstance(this);
         CaptureSplineLocalCache();
-        localBounds = CaclulateLocalBounds();
+        _localBounds = CaclulateLocalBounds();
         SetSplineGizmoVisility(SplineGuideMode.Never);
     }
 

@@ -28,14 +28,24 @@ public abstract class TrackRefBase : Component
 
     public TrackRefType trackRefType => owner is null ? TrackRefType.Reference : TrackRefType.Instance;
 
-    public Transform splineGuideGroup => Transform.FindOrCreateChildTransform(kGroupName_Guides);
-    public Transform alignmentSplineGuideGroup => splineGuideGroup.FindOrCreateChildTransform("Alignment");
-    public Transform laneSplineGuideGroup => splineGuideGroup.FindOrCreateChildTransform("Lanes");
-    public Transform splineGroup => Transform.FindOrCreateChildTransform("Splines");
-    public Transform alignmentSplineGroup => splineGroup.FindOrCreateChildTransform("Alignment");
-    public Transform laneSplineGroup => splineGroup.FindOrCreateChildTransform(kGroupName_Lanes);
-    public Transform refConnectionGroup => Transform.FindOrCreateChildTransform(kGroupName_ConnectionPoints);
-    public Transform lanesGroup => Transform.FindOrCreateChildTransform(kGroupName_Lanes);
+    private Transform? _splineGuideGroup, _alignmentSplineGuideGroup, _laneSplineGuideGroup;
+    private Transform? _splineGroup, _alignmentSplineGroup, _laneSplineGroup;
+    private Transform? _refConnectionGroup, _lanesGroup;
+
+    public Transform splineGuideGroup => Transform.FindOrCreateChildTransform(ref _splineGuideGroup, kGroupName_Guides);
+
+    public Transform alignmentSplineGuideGroup =>
+        splineGuideGroup.FindOrCreateChildTransform(ref _alignmentSplineGuideGroup, "Alignment");
+
+    public Transform laneSplineGuideGroup => splineGuideGroup.FindOrCreateChildTransform(ref _laneSplineGuideGroup, "Lanes");
+    public Transform splineGroup => Transform.FindOrCreateChildTransform(ref _splineGroup, "Splines");
+    public Transform alignmentSplineGroup => splineGroup.FindOrCreateChildTransform(ref _alignmentSplineGroup, "Alignment");
+    public Transform laneSplineGroup => splineGroup.FindOrCreateChildTransform(ref _laneSplineGroup, kGroupName_Lanes);
+
+    public Transform refConnectionGroup =>
+        Transform.FindOrCreateChildTransform(ref _refConnectionGroup, kGroupName_ConnectionPoints);
+
+    public Transform lanesGroup => Transform.FindOrCreateChildTransform(ref _lanesGroup, kGroupName_Lanes);
     public bool hasSplineGuideGroup => Transform.Find(kGroupName_Guides) is not null;
     public bool hasSplineGroup => Transform.Find("Splines") is not null;
 

@@ -6,9 +6,11 @@ public sealed class CyclicQueue<T>(int maxCapacity)
     private readonly T[] queue = new T[maxCapacity];
     private int pos;
 
-    public int count { get; private set; }
+    private int _count;
+
+    public int count => _count;
     public int capacity => queue.Length;
-    public bool IsFull => count >= capacity - 1;
+    public bool IsFull => _count >= capacity - 1;
 
     public T this[int elementIndex]
     {
@@ -19,15 +21,15 @@ public sealed class CyclicQueue<T>(int maxCapacity)
     public void PushBack(T item)
     {
         RequireRoom();
-        count++;
-        this[count - 1] = item;
+        _count++;
+        this[_count - 1] = item;
     }
 
     public void PushFront(T item)
     {
         RequireRoom();
         pos = (pos + capacity - 1) % capacity;
-        count++;
+        _count++;
         this[0] = item;
     }
 
@@ -38,19 +40,19 @@ public sealed class CyclicQueue<T>(int maxCapacity)
         return item;
     }
 
-    public T PopBack() => TakeSlot(count - 1);
+    public T PopBack() => TakeSlot(_count - 1);
 
     public T PeekFront() => Peek(0);
 
-    public T PeekBack() => Peek(count - 1);
+    public T PeekBack() => Peek(_count - 1);
 
     public void Insert(int index, T item)
     {
         RequireRoom();
-        if (index != count)
+        if (index != _count)
             GetArrayIndex(index);
         PushBack(item);
-        Move(count - 1, index);
+        Move(_count - 1, index);
     }
 
     public void Move(int from, int to)
@@ -67,7 +69,7 @@ public sealed class CyclicQueue<T>(int maxCapacity)
 
     public int IndexOf(T item)
     {
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < _count; i++)
         {
             if (EqualityComparer<T>.Default.Equals(this[i], item))
                 return i;
@@ -79,27 +81,27 @@ public sealed class CyclicQueue<T>(int maxCapacity)
     public void Clear()
     {
         Array.Clear(queue);
-        count = pos = 0;
+        _count = pos = 0;
     }
 
     public int GetArrayIndex(int elementIndex)
     {
         if (elementIndex < 0)
             throw new InvalidOperationException("pElementIndex can't be negative");
-        if (elementIndex >= count)
-            throw new InvalidOperationException($"ElementIndex {elementIndex} is greater than TrackQueue Count {count}");
+        if (elementIndex >= _count)
+            throw new InvalidOperationException($"ElementIndex {elementIndex} is greater than TrackQueue Count {_count}");
         return (elementIndex + pos) % capacity;
     }
 
-    private T Peek(int index) => count > 0 ? this[index] : throw new InvalidOperationException("Cannot peek with a count of 0");
+    private T Peek(int index) => _count > 0 ? this[index] : throw new InvalidOperationException("Cannot peek with a count of 0");
 
     private T TakeSlot(int index)
     {
-        if (count == 0)
+        if (_count == 0)
             throw new InvalidOperationException("Cannot pop with a count of 0");
         var item = this[index];
         Array.Clear(queue, GetArrayIndex(index), 1);
-        count--;
+        _count--;
         return item;
     }
 

@@ -15,14 +15,19 @@ public sealed partial class DeformToSpline : Component
     /// <summary>Set when the bent meshes are to be made again on the next refresh.</summary>
     public bool rebuild;
 
+    /// <summary>Draws the spline among the guides.</summary>
+    public bool drawSpline;
+
+    [Authored] private Spline? _spline;
+
     public Spline? spline
     {
-        get;
+        get => _spline;
         set
         {
-            field?.Refreshed -= OnSplineRefreshed;
-            field = value;
-            field?.Refreshed += OnSplineRefreshed;
+            _spline?.Refreshed -= OnSplineRefreshed;
+            _spline = value;
+            _spline?.Refreshed += OnSplineRefreshed;
         }
     }
 
@@ -119,6 +124,17 @@ public sealed partial class DeformToSpline : Component
             (point.Transform.Position, point.Transform.Rotation) = pose;
         if (refresh)
             subject.Resample();
+    }
+
+    /// <summary>The spline, refreshed first, as a line through its samples.</summary>
+    public void OnDrawGuides()
+    {
+        if (!drawSpline || _spline is not { } path)
+            return;
+        path.Resample();
+        int steps = path.Granularity;
+        for (int i = 0; i < steps; i++)
+            Guides.Line(path.Interpolate((float)i / steps), path.Interpolate((float)(i + 1) / steps));
     }
 
     private void OnSplineRefreshed(Spline refreshed) => rebuild |= autoRebuild;

@@ -6,8 +6,23 @@ public sealed class TrackLane
     /// <summary>The fraction of the way along the current lane.</summary>
     public float lanePosition;
 
-    public TrackRefSpline? lane { get; set; }
-    public IBakedSpline? laneBaked => lane?.GetCachedFromTrack();
+    private TrackRefSpline? _lane;
+    private IBakedSpline? _laneBaked;
+
+    /// <summary>Setting another lane takes its baked copy from its piece.</summary>
+    public TrackRefSpline? lane
+    {
+        get => _lane;
+        set
+        {
+            if (value == _lane)
+                return;
+            _lane = value;
+            _laneBaked = value?.GetCachedFromTrack();
+        }
+    }
+
+    public IBakedSpline? laneBaked => _laneBaked;
     public TrackRefSpline? nextLane => Junction?.Spline as TrackRefSpline;
 
     /// <summary>The fraction of the next lane at which this one joins it.</summary>

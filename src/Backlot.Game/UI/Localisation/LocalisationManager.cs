@@ -41,9 +41,10 @@ public class LocalisationManager : SingletonBehaviour<LocalisationManager>
 
     private Dictionary<string, string>? m_TextList;
     private string m_TempLanguage = "";
+    private string m_CurrentLanguage = "";
 
     /// <summary>The code of the last table asked for.</summary>
-    public string CurrentLanguage { get; private set; } = "";
+    public string CurrentLanguage => m_CurrentLanguage;
     public float FontScale { get; private set; } = 1;
 
     /// <summary>Characters to prepare in the fonts besides the language's own.</summary>
@@ -74,7 +75,7 @@ public class LocalisationManager : SingletonBehaviour<LocalisationManager>
         if (m_TextList != null && code == CurrentLanguage)
             return;
         PurgeLocalisation();
-        CurrentLanguage = code;
+        m_CurrentLanguage = code;
         m_TextList = LanguageTable.Load(code);
         LoadLanguageCallback?.Invoke();
     }
