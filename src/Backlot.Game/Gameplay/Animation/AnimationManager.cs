@@ -14,7 +14,9 @@ public sealed partial class AnimationManager : Behaviour
     public Animation? m_Animation { get; set; }
 
     /// <summary>The last group that was started.</summary>
-    public string CurrentAnimation { get; private set; } = "";
+    private string m_CurrentAnimation = "";
+
+    public string CurrentAnimation => m_CurrentAnimation;
 
     public bool IsPlayingAnyAnim => m_Animation?.IsPlayingAny ?? false;
 
@@ -51,10 +53,10 @@ public sealed partial class AnimationManager : Behaviour
         AnimationGrouping? previous = SettlePrevious(animation, group);
         if (animation[lAnimName] is not { } state)
             return;
-        if (CurrentAnimation == lAnimName && group.PlaysAny(animation))
+        if (m_CurrentAnimation == lAnimName && group.PlaysAny(animation))
             animation.Stop(lAnimName);
 
-        CurrentAnimation = lAnimName;
+        m_CurrentAnimation = lAnimName;
         AnimationItem? intro = lPlayIntro && state.Name == group.anim?.m_Name ? group.animIn : null;
         ePLayType lead = PlayLeadIn(previous?.animOut, intro, lPlayInstant);
         if (Play(lead, group.GetRandomAnim()) && state.Wrap == WrapMode.Once && state.Name == group.anim?.m_Name)
@@ -68,7 +70,7 @@ public sealed partial class AnimationManager : Behaviour
     {
         m_Animation?.Wrap = null;
         m_Animation?.Stop();
-        CurrentAnimation = "";
+        m_CurrentAnimation = "";
     }
 
     public AnimationGrouping? FindAnimation(ReadOnlySpan<char> groupName) =>
@@ -120,7 +122,7 @@ public sealed partial class AnimationManager : Behaviour
             next.nextAnimVariation = AnimationGrouping.kNoPreset;
         if (previous.PlaysMainOrVariation(animation))
             return previous;
-        CurrentAnimation = "";
+        m_CurrentAnimation = "";
         return null;
     }
 

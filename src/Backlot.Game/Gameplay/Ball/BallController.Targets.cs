@@ -15,7 +15,10 @@ public sealed partial class BallController
     /// <summary>The target in flight, and the one that the reticule showed last.</summary>
     private BallTarget? p_CurrentTarget, p_PreviousTarget;
 
-    public BallTarget? closestTarget { get; private set; }
+    /// <summary>This frame's choice of target.</summary>
+    private BallTarget? p_ClosestTarget;
+
+    public BallTarget? closestTarget => p_ClosestTarget;
 
     public void RegisterCollisionTarget(
         Transform target, BallSwitchCallback? success, BallSwitchCallback? show, BallSwitchCallback? hide,
@@ -47,7 +50,7 @@ public sealed partial class BallController
 
     private void SetClosestTarget()
     {
-        closestTarget = null;
+        p_ClosestTarget = null;
         foreach (var slot in p_TargetList)
         {
             if (!slot.p_Active)
@@ -61,8 +64,8 @@ public sealed partial class BallController
 
             var place = slot.p_Target.Position;
             slot.p_Distance = Math.Abs(place.X) < kTargetHalfWidth ? Math.Abs(place.Z - HeroPosition.Z) : kOutOfRange;
-            if (slot.CompareTo(closestTarget) < 0 && IsInReach(slot.p_Distance, place))
-                closestTarget = slot;
+            if (slot.CompareTo(p_ClosestTarget) < 0 && IsInReach(slot.p_Distance, place))
+                p_ClosestTarget = slot;
         }
     }
 
@@ -77,15 +80,15 @@ public sealed partial class BallController
     private void PositionRetiucle()
     {
         var reticule = ReticuleController.Instance;
-        var changed = closestTarget != p_PreviousTarget;
-        if (isPickedUp && closestTarget is { p_Target: { } aim })
+        var changed = p_ClosestTarget != p_PreviousTarget;
+        if (isPickedUp && p_ClosestTarget is { p_Target: { } aim })
         {
             reticule.Transform.Position = aim.Position;
             reticule.Object.SetActive(true);
-            if (changed && closestTarget.p_ShowTarget is { } show)
+            if (changed && p_ClosestTarget.p_ShowTarget is { } show)
             {
                 show();
-                reticule.BounceIn(closestTarget.p_PointsRaw);
+                reticule.BounceIn(p_ClosestTarget.p_PointsRaw);
             }
         }
         else
@@ -96,6 +99,6 @@ public sealed partial class BallController
         }
 
         if (isPickedUp)
-            p_PreviousTarget = closestTarget;
+            p_PreviousTarget = p_ClosestTarget;
     }
 }

@@ -82,7 +82,7 @@ public sealed partial class BallController : SingletonBehaviour<BallController>
 
     public void Reset()
     {
-        closestTarget = null;
+        p_ClosestTarget = null;
         ClearTargets();
         ShowTrail(!isPickedUp);
     }
@@ -95,7 +95,7 @@ public sealed partial class BallController : SingletonBehaviour<BallController>
 
         Generic.ObjectAttach(Transform, null);
         var start = HeroPosition + new Vector3(-0.25f, 0.5f, 0);
-        if (closestTarget is { p_Target: { } aim } target)
+        if (p_ClosestTarget is { p_Target: { } aim } target)
             SetTarget(start, target, aim.Position);
         else
         {

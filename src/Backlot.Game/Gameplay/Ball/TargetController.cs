@@ -6,7 +6,12 @@ public sealed class TargetController : SingletonBehaviour<TargetController>
     public enum TargetAnimation { Show, Hide }
 
     /// <summary>Templates, of which copies are played.</summary>
-    public sealed record TweenAnimation(TBTweenPosition tweenPosition, TBTweenRotation tweenRotation, TBTweenScale tweenScale);
+    public sealed record TweenAnimation(TBTweenPosition m_TweenPosition, TBTweenRotation m_TweenRotation, TBTweenScale m_TweenScale)
+    {
+        public TBTweenPosition tweenPosition => m_TweenPosition;
+        public TBTweenRotation tweenRotation => m_TweenRotation;
+        public TBTweenScale tweenScale => m_TweenScale;
+    }
 
     /// <summary>The tweens of a target's marker appearing and going; null for none.</summary>
     public TweenAnimation? m_AnimateShow, m_AnimateHide;

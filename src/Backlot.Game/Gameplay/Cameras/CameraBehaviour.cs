@@ -54,7 +54,10 @@ public class CameraBehaviour : Behaviour
     public bool inUse { get; private set; }
 
     /// <summary>A shake starts again each time it ends.</summary>
-    public bool LoopShake { get; set; }
+    private bool m_LoopShake;
+
+    [NotCloned]
+    public bool LoopShake { get => m_LoopShake; set => m_LoopShake = value; }
 
     public bool CamersShake
     {
@@ -72,12 +75,12 @@ public class CameraBehaviour : Behaviour
 
     public virtual void BeginUse()
     {
-        m_UseShake = LoopShake = false;
+        m_UseShake = m_LoopShake = false;
         _xBendTimer = _yBendTimer = 0;
         inUse = true;
     }
 
-    public virtual void EndUse() => m_UseShake = LoopShake = inUse = false;
+    public virtual void EndUse() => m_UseShake = m_LoopShake = inUse = false;
 
     public void ApplyReturnBehaviour() => controller?.BeginUse(returnBehaviour, true);
 
@@ -115,7 +118,7 @@ public class CameraBehaviour : Behaviour
     {
         m_ShakeAmount -= Time.Delta;
         if (m_ShakeAmount < 0)
-            (m_UseShake, m_ShakeAmount) = (LoopShake, LoopShake ? m_ShakeAmount + m_ShakeFade : 0);
+            (m_UseShake, m_ShakeAmount) = (m_LoopShake, m_LoopShake ? m_ShakeAmount + m_ShakeFade : 0);
 
         m_ShakeTime += m_TimeAmplify * Time.Delta;
         if (m_Shake is { } wobble)

@@ -16,14 +16,16 @@ public sealed class CameraController : SingletonBehaviour<CameraController>
     public required SceneObject mainCameraSkyGradient;
 
     private readonly Dictionary<string, CameraBehaviour> m_CameraBehaviours = [];
-    private CameraBehaviour? m_LastBehaviour;
+    private CameraBehaviour? m_LastBehaviour, m_CurrentBehaviour;
     private float m_TransitionWeight = 1, m_TransitionTime = 1;
 
-    public CameraBehaviour? CurrentBehaviour { get; private set; }
+    /// <summary>Scales the distance from which the hero is followed.</summary>
+    private readonly float m_AspectScale = 1.5f;
+
+    public CameraBehaviour? CurrentBehaviour => m_CurrentBehaviour;
     public bool InTransition { get; private set; }
 
-    /// <summary>Scales the distance from which the hero is followed.</summary>
-    public float AspectScale => 1.5f;
+    public float AspectScale => m_AspectScale;
 
     public Transform mainCameraTransform => mainCamera.Transform;
     public TumoWorldBendController WorldBendController => field ??= Require<TumoWorldBendController>();
@@ -43,7 +45,7 @@ public sealed class CameraController : SingletonBehaviour<CameraController>
 
     public void BeginUse(string name, float transitionTime)
     {
-        if (GetBehaviour(name) is not { } behaviour || behaviour == CurrentBehaviour)
+        if (GetBehaviour(name) is not { } behaviour || behaviour == m_CurrentBehaviour)
             return;
         BeginUse(behaviour, true);
         m_TransitionTime = transitionTime;
@@ -51,14 +53,14 @@ public sealed class CameraController : SingletonBehaviour<CameraController>
 
     public void BeginUse(CameraBehaviour? behaviour, bool transition)
     {
-        if (behaviour is null || behaviour == CurrentBehaviour)
+        if (behaviour is null || behaviour == m_CurrentBehaviour)
             return;
         if (InTransition)
             m_LastBehaviour?.EndUse();
 
         behaviour.BeginUse();
         behaviour.InternalUpdate();
-        (m_LastBehaviour, CurrentBehaviour) = (CurrentBehaviour, behaviour);
+        (m_LastBehaviour, m_CurrentBehaviour) = (m_CurrentBehaviour, behaviour);
         InTransition = transition && m_LastBehaviour is not null;
         m_TransitionTime = behaviour.transitionTime;
 
@@ -68,7 +70,7 @@ public sealed class CameraController : SingletonBehaviour<CameraController>
 
     public void EndUse(CameraBehaviour behaviour) => behaviour.EndUse();
 
-    public void ClearCameraBehaviour() => CurrentBehaviour = m_LastBehaviour = null;
+    public void ClearCameraBehaviour() => m_CurrentBehaviour = m_LastBehaviour = null;
 
     protected override void OnStart()
     {
@@ -84,7 +86,7 @@ public sealed class CameraController : SingletonBehaviour<CameraController>
 
     protected override void LateTick()
     {
-        if (CurrentBehaviour is not { } current)
+        if (m_CurrentBehaviour is not { } current)
             return;
 
         WorldBendController.HorizontalSize = WorldBendController.VerticalSize = 0;

@@ -8,7 +8,10 @@ public abstract partial class CharacterManager
     private Quaternion m_OldCharacterRot;
     private RenderTexture? m_WindowRenderTexture;
 
-    public bool IsCamraWindowActive { get; private set; }
+    /// <summary>The hero is on show over a screen.</summary>
+    private bool m_CharacterWindowActive;
+
+    public bool IsCamraWindowActive => m_CharacterWindowActive;
 
     private static CutsceneManager Cutscenes => CutsceneManager.Instance;
 
@@ -24,7 +27,7 @@ public abstract partial class CharacterManager
         Cutscenes.CutsceneCamera.Depth = kShowcaseCameraDepth;
         DisplayCharacterPosition(focalPoint, size, rotation);
         ResetShadow();
-        IsCamraWindowActive = true;
+        m_CharacterWindowActive = true;
     }
 
     public void DisplayCharacterPosition(WindowDisplayData data) =>
@@ -42,7 +45,7 @@ public abstract partial class CharacterManager
         Cutscenes.StopCutscene();
         Hero.Transform.SetPose(m_OldCharacterPos, m_OldCharacterRot);
         ResetShadow();
-        IsCamraWindowActive = false;
+        m_CharacterWindowActive = false;
     }
 
     /// <summary>Draws the hero into a texture that a widget can show.</summary>

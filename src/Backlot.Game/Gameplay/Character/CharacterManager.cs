@@ -33,11 +33,12 @@ public abstract partial class CharacterManager : SingletonBehaviour<CharacterMan
     public CharacterData? m_CurrentCharacter { get; private set; }
 
     /// <summary>The item worn in each category.</summary>
-    [NotCloned]
-    public Dictionary<string, string> CurrentOutfit { get; } = [];
+    private readonly Dictionary<string, string> m_CurrentOutfit = [];
 
-    public Transform? HeadBoneTransform { get; private set; }
-    public Transform? HipBoneTransform { get; private set; }
+    private Transform? m_HeadBoneTransform, m_HipBoneTransform;
+
+    public Dictionary<string, string> CurrentOutfit => m_CurrentOutfit;
+    public Transform? HipBoneTransform => m_HipBoneTransform;
 
     /// <summary>The asset names of all characters.</summary>
     public string[] Characters => [.. m_CharacterList.Select(character => character.m_AssetName)];
@@ -255,13 +256,13 @@ public abstract partial class CharacterManager : SingletonBehaviour<CharacterMan
 
     private void FindBones(CharacterData character, Transform body)
     {
-        HeadBoneTransform = body.Find(m_HeadBone);
+        m_HeadBoneTransform = body.Find(m_HeadBone);
         m_FaceBoneTransform = character.m_UpdatedFace == eFaceRenderType.None ? null : body.Find(m_FaceBone);
         m_RootBoneTransform = body.Find(m_RootBone);
         m_MeshTransform = body.Find(m_MeshBone);
         m_LeftFootBoneTransform = body.Find(m_LeftFootBone);
         m_RightFootBoneTransform = body.Find(m_RightFootBone);
-        HipBoneTransform = body.Find(m_HipBone);
+        m_HipBoneTransform = body.Find(m_HipBone);
 
         List<Transform> rig = Hero.m_TumoRigTransformRoot?.GetAllInChildren<Transform>() ?? [];
         m_BoneList = [.. (body.Get<OutfitItem>()?.bones ?? []).Select(name => rig.Find(bone => bone.Name == name) ?? body)];

@@ -13,9 +13,16 @@ public sealed class CutsceneFadeEvent : SequenceEvent
 
     private Panel? m_FadePanel;
 
+    /// <summary>The event's seconds at which the fade was last read off its curve; 0 once it is stopped.</summary>
+    public float currentCurveSampleTime { get; private set; }
+
     protected override void OnFire() => Show(0);
 
-    protected override void OnAdvance(float time) => Show(Maths.Clamp01(fadeCurve.Evaluate(time)));
+    protected override void OnAdvance(float time)
+    {
+        currentCurveSampleTime = time;
+        Show(Maths.Clamp01(fadeCurve.Evaluate(time)));
+    }
 
     protected override void OnEnd()
     {
@@ -25,6 +32,7 @@ public sealed class CutsceneFadeEvent : SequenceEvent
 
     protected override void OnStop()
     {
+        currentCurveSampleTime = 0;
         Show(0);
         OnEnd();
     }

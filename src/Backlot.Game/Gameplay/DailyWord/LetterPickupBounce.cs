@@ -19,11 +19,28 @@ public sealed class LetterPickupBounce : Behaviour
 
     private float m_Time;
 
+    /// <summary>The part that bobs and rocks: the first child.</summary>
+    private Transform? m_TransformChild;
+
+    /// <summary>The letter's two labels, when it has them.</summary>
+    private Label? m_foreground, m_background;
+
     public void SetLetter(char v)
     {
-        foreach (Label label in GetAllInChildren<Label>(includeInactive: true)
-            .Where(label => label.Name is "Foreground" or "Background"))
-            label.Text = v.ToString();
+        m_foreground?.Text = v.ToString();
+        m_background?.Text = v.ToString();
+    }
+
+    protected override void OnCreate()
+    {
+        m_TransformChild = Transform.ChildCount > 0 ? Transform.GetChild(0) : null;
+        foreach (Label label in GetAllInChildren<Label>(includeInactive: true))
+        {
+            if (label.Name == "Foreground")
+                m_foreground ??= label;
+            else if (label.Name == "Background")
+                m_background ??= label;
+        }
     }
 
     protected override void OnStart() => m_Camera ??= CameraController.Instance.mainCamera.Transform;
@@ -32,10 +49,9 @@ public sealed class LetterPickupBounce : Behaviour
 
     protected override void Tick()
     {
-        if (m_Camera is null)
+        if (m_Camera is null || m_TransformChild is not { } child)
             return;
         Transform.Forward = Transform.Position - m_Camera.Position;
-        Transform child = Transform.GetChild(0);
         child.LocalEulerAngles = new Vector3(0, 0, m_ZRotate.Evaluate(m_Time) * m_ZRotateScale);
         child.LocalPosition = child.LocalPosition with { Y = m_YBounce.Evaluate(m_Time) * m_YBounceScale };
         m_Time += Time.Delta;

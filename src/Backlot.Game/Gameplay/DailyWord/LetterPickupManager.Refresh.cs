@@ -26,7 +26,7 @@ public sealed partial class LetterPickupManager
         user.SetSetting("WordExpiry", WispNetTime.GetEndOfDay(WordExpiryTime));
         DailyChallengeIndex = user.SettingOr(kStreakKey, 0);
         if (user.SettingOr(kDayKey, 0) == now.DayOfYear)
-            Progress = Math.Max(user.SettingOr(kProgressKey, 0), 0);
+            m_letterProgress = Math.Max(user.SettingOr(kProgressKey, 0), 0);
         else
             BeginNewDay(now);
 
@@ -86,7 +86,7 @@ public sealed partial class LetterPickupManager
             DailyChallengeIndex = 0;
         }
 
-        Progress = 0;
+        m_letterProgress = 0;
         user.SetSetting(kStreakKey, DailyChallengeIndex);
         user.SetSetting(kCompleteKey, false);
         user.SetSetting(kDayKey, now.DayOfYear);

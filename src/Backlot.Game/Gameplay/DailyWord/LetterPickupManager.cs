@@ -24,14 +24,23 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
     /// <summary>The streak: how many days in a row were completed before today.</summary>
     public int DailyChallengeIndex { get; set; }
 
-    /// <summary>Null until the first refresh.</summary>
-    public string? CurrentWord { get; set; }
+    /// <summary>Today's word; null until the first refresh.</summary>
+    private string? m_currentWord;
 
-    public int Progress { get; private set; }
+    /// <summary>Letters of today's word collected so far, from its start.</summary>
+    private int m_letterProgress;
+
+    /// <summary>A letter has been collected in this run.</summary>
+    private bool m_CollectedThisRun;
+
+    [NotCloned]
+    public string? CurrentWord { get => m_currentWord; set => m_currentWord = value; }
+
+    public int Progress => m_letterProgress;
 
     public DateTime WordExpiryTime { get; set; }
 
-    public bool CollectedLetterThisRun { get; private set; }
+    public bool CollectedLetterThisRun => m_CollectedThisRun;
 
     [MemberNotNullWhen(true, nameof(CurrentWord))]
     public bool WordActive => Progress < CurrentWord?.Length;
@@ -52,7 +61,7 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
 
     public char GetCurrentLetter() => WordActive ? CurrentWord[Progress] : ' ';
 
-    public void ResetPerRunValues() => CollectedLetterThisRun = false;
+    public void ResetPerRunValues() => m_CollectedThisRun = false;
 
     public void LetterCollected()
     {
@@ -62,8 +71,8 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
 
         // The toast keeps the word's own case; only the pickups and the word's display are in capitals.
         string word = CurrentWord;
-        CollectedLetterThisRun = true;
-        Progress++;
+        m_CollectedThisRun = true;
+        m_letterProgress++;
         Log.Info($"Current word progress : {word[..Progress]}");
         string restFaded = $"{word[..Progress]}[ffffff01]{word[Progress..]}";
         AudioClip? sound = TodayComplete ? m_WordCompleteSound : null;

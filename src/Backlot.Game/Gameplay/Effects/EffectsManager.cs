@@ -24,12 +24,18 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
     private EffectsState? m_LastEffect, m_NextEffect;
     private float m_BloomTime, m_BloomTimeDelta, m_TransitionStartPosition, m_TransitionLength;
 
-    public EffectsState? CurrentEffect { get; private set; }
+    /// <summary>The look shown now; during a change, the blend of the two.</summary>
+    private EffectsState? m_CurrentEffect;
+
+    public EffectsState? CurrentEffect => m_CurrentEffect;
     public bool IsTransitioning => m_NextEffect is not null;
+
+    /// <summary>The main camera's bloom, when it has one.</summary>
+    private Bloom? m_FastBloom => m_MainCamera.Get<Bloom>();
 
     private static float HeroFront => PlayerController.Instance.GetTumoCollisionFront().Z;
 
-    public float GetMaxDrawDistance() => CurrentEffect?.fog2End ?? 0;
+    public float GetMaxDrawDistance() => m_CurrentEffect?.fog2End ?? 0;
 
     /// <summary>The last of the context's themes that has a look.</summary>
     public string? FindZoneName(Context context)
@@ -67,18 +73,18 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
     {
         var distance = PlayerController.Instance.DistanceUnscaled;
         SkyMite.Log($"[Effects] Zone Change : {state.effectName} evaluated at Unscaled Distance: (Unscaled:{distance}) ");
-        var alreadyThere = !IsTransitioning && CurrentEffect?.effectName == state.effectName;
+        var alreadyThere = !IsTransitioning && m_CurrentEffect?.effectName == state.effectName;
         m_LastEffect = m_NextEffect = null;
         if (!state.renderChange)
             return;
 
-        if (CurrentEffect is null || alreadyThere || Maths.Approximately(transitionLength, 0))
+        if (m_CurrentEffect is null || alreadyThere || Maths.Approximately(transitionLength, 0))
         {
-            ApplyLerped(CurrentEffect = state.Copy());
+            ApplyLerped(m_CurrentEffect = state.Copy());
             return;
         }
 
-        (m_LastEffect, m_NextEffect) = (CurrentEffect.Copy(), state.Copy());
+        (m_LastEffect, m_NextEffect) = (m_CurrentEffect.Copy(), state.Copy());
         m_BloomTime = Math.Max(0.001f, m_LastEffect.bloomTime);
         m_BloomTimeDelta = 1 / m_BloomTime;
         (m_TransitionStartPosition, m_TransitionLength) = (HeroFront + startOffset, transitionLength);
@@ -87,11 +93,11 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
     /// <summary>Any list of looks is valid.</summary>
     public void RunValidation() { }
 
-    protected override void OnStart() => m_MainCamera.Get<Bloom>()?.Enabled = false;
+    protected override void OnStart() => m_FastBloom?.Enabled = false;
 
     protected override void LateTick()
     {
-        if (CurrentEffect is not { } current)
+        if (m_CurrentEffect is not { } current)
             return;
         if (m_LastEffect is { } last && m_NextEffect is { } next)
             Blend(current, last, next);
@@ -106,7 +112,7 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
         current.Lerp(last, next, share, next.BloomCurve.Evaluate(1 - m_BloomTime * m_BloomTimeDelta), useHSBColorLerp);
         ApplyLerped(current);
         if (share >= 1 && m_BloomTime == 0)
-            (CurrentEffect, m_LastEffect, m_NextEffect) = (next, null, null);
+            (m_CurrentEffect, m_LastEffect, m_NextEffect) = (next, null, null);
     }
 
     private void ApplyLerped(EffectsState look)
@@ -115,7 +121,7 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
         if (look.lighting is { } lighting)
             m_Sun?.Lighting = lighting;
 
-        if (m_MainCamera.Get<Bloom>() is { } bloom)
+        if (m_FastBloom is { } bloom)
         {
             bloom.Enabled = PerformanceDetector.Instance.performanceLevel == PerformanceDetector.PerformanceLevel.HIGH;
             (bloom.Threshold, bloom.Intensity) = (look.bloomThreshold, look.bloomIntensity);

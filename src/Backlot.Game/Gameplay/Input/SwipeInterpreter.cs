@@ -24,11 +24,27 @@ public sealed class SwipeInterpreter : SingletonBehaviour<SwipeInterpreter>
 
     private float m_TapTime;
 
-    public InputController InputController { get; } = new();
-    public bool SwipeActive { get; set; }
-    public Vector3 TouchStartPosition { get; private set; }
-    public ProcessPointCallback? Debug_StartCallback { get; set; }
-    public ProcessPointCallback? Debug_PressCallback { get; set; }
+    /// <summary>Where the press went down.</summary>
+    private Vector3 m_NspDownAt;
+
+    /// <summary>Swipes are read only while this is set.</summary>
+    private bool m_Active;
+
+    private readonly InputController m_InputController = new();
+    private ProcessPointCallback? m_Debug_StartCallback, m_Debug_PressCallback;
+
+    public InputController InputController => m_InputController;
+
+    [NotCloned]
+    public bool SwipeActive { get => m_Active; set => m_Active = value; }
+
+    public Vector3 TouchStartPosition => m_NspDownAt;
+
+    [NotCloned]
+    public ProcessPointCallback? Debug_StartCallback { get => m_Debug_StartCallback; set => m_Debug_StartCallback = value; }
+
+    [NotCloned]
+    public ProcessPointCallback? Debug_PressCallback { get => m_Debug_PressCallback; set => m_Debug_PressCallback = value; }
 
     // Read each time, because the window can be resized.
     private static float m_SwipeMinDist => Screen.Height * 0.04f;
@@ -37,17 +53,17 @@ public sealed class SwipeInterpreter : SingletonBehaviour<SwipeInterpreter>
 
     public void Reset()
     {
-        InputController.Reset();
+        m_InputController.Reset();
         m_Detected = m_IsDown = false;
-        TouchStartPosition = Vector3.Zero;
+        m_NspDownAt = Vector3.Zero;
         m_TapTime = 0;
     }
 
     protected override void Tick()
     {
-        if (!SwipeActive || Time.Scale <= 0)
+        if (!m_Active || Time.Scale <= 0)
             return;
-        InputController.Tick();
+        m_InputController.Tick();
         if (!ProcessSwipeFromMouse())
             ProcessSwipeFromJoystick();
         ProcessShootKeys();
@@ -71,14 +87,14 @@ public sealed class SwipeInterpreter : SingletonBehaviour<SwipeInterpreter>
     private void ProcessShootKeys()
     {
         if (Input.WasReleased(Key.Space) || Input.WasReleased(Key.JoystickButton0))
-            InputController.SetState(State.Shoot, true);
+            m_InputController.SetState(State.Shoot, true);
     }
 
     private void ProcessAxis(float value, State negative, State positive)
     {
         if (Math.Abs(value) <= kAxisThreshold)
             return;
-        InputController.SetState(value < 0 ? negative : positive, true);
+        m_InputController.SetState(value < 0 ? negative : positive, true);
         m_Detected = true;
     }
 
@@ -99,7 +115,7 @@ public sealed class SwipeInterpreter : SingletonBehaviour<SwipeInterpreter>
                 m_IsDown = false;
                 m_Detected = m_Detected || ProcessPoint(position);
                 if (m_Detected)
-                    Debug_PressCallback?.Invoke(position);
+                    m_Debug_PressCallback?.Invoke(position);
                 else
                     Tap();
                 break;
@@ -112,8 +128,8 @@ public sealed class SwipeInterpreter : SingletonBehaviour<SwipeInterpreter>
     public void StartPoint(Vector3 position)
     {
         m_IsDown = true;
-        TouchStartPosition = position;
-        Debug_StartCallback?.Invoke(position);
+        m_NspDownAt = position;
+        m_Debug_StartCallback?.Invoke(position);
     }
 
     /// <summary>Sets the one direction of a drag that has gone far enough.</summary>
@@ -122,8 +138,8 @@ public sealed class SwipeInterpreter : SingletonBehaviour<SwipeInterpreter>
         if (DragDirection(position, m_SwipeMinDist) is not { } drag)
             return false;
         var sideways = drag.X != 0 && Math.Abs(drag.Y) <= m_Aspect;
-        InputController.SetState(sideways ? Horizontal(drag) : Vertical(drag), true);
-        Debug_PressCallback?.Invoke(position);
+        m_InputController.SetState(sideways ? Horizontal(drag) : Vertical(drag), true);
+        m_Debug_PressCallback?.Invoke(position);
         return true;
     }
 
@@ -133,10 +149,10 @@ public sealed class SwipeInterpreter : SingletonBehaviour<SwipeInterpreter>
         if (DragDirection(position, 2 * m_SwipeMinDist) is not { } drag)
             return false;
         if (Math.Abs(drag.Y) > 0.25f)
-            InputController.SetState(Vertical(drag), true);
+            m_InputController.SetState(Vertical(drag), true);
         if (Math.Abs(drag.X) > 0.25f)
-            InputController.SetState(Horizontal(drag), true);
-        Debug_PressCallback?.Invoke(position);
+            m_InputController.SetState(Horizontal(drag), true);
+        m_Debug_PressCallback?.Invoke(position);
         return true;
     }
 
@@ -146,7 +162,7 @@ public sealed class SwipeInterpreter : SingletonBehaviour<SwipeInterpreter>
 
     private Vector2? DragDirection(Vector3 position, float leastLength)
     {
-        var drag = (Vector2)(position - TouchStartPosition);
+        var drag = (Vector2)(position - m_NspDownAt);
         return drag.Length > leastLength ? drag.Normalised : null;
     }
 
@@ -154,8 +170,8 @@ public sealed class SwipeInterpreter : SingletonBehaviour<SwipeInterpreter>
     {
         var second = Time.SinceSceneLoad - m_TapTime < m_TapTolerance;
         m_TapTime = second ? 0 : Time.SinceSceneLoad;
-        InputController.SetState(State.DoubleTap, second);
-        InputController.SetState(State.Tap, true);
-        InputController.m_TapPosition = TouchStartPosition;
+        m_InputController.SetState(State.DoubleTap, second);
+        m_InputController.SetState(State.Tap, true);
+        m_InputController.m_TapPosition = m_NspDownAt;
     }
 }

@@ -4,8 +4,8 @@ namespace Backlot.Game;
 public sealed class PickupSpawner : SingletonBehaviour<PickupSpawner>
 {
     /// <summary>A reward, and the coins that are given instead when the player has no use for it.</summary>
-    public sealed record PickupSpawnerData(PickupSpawnerData.ePickupShape pickupShape, ePickups pickupType, int amount,
-        int fallbackAmount)
+    public sealed record PickupSpawnerData(PickupSpawnerData.ePickupShape p_PickupShape, ePickups p_PickupType, int p_Amount,
+        int p_CoinFallbackAmount)
     {
         public enum ePickupShape
         {
@@ -13,6 +13,10 @@ public sealed class PickupSpawner : SingletonBehaviour<PickupSpawner>
             Ring,
         }
 
+        public ePickupShape pickupShape => p_PickupShape;
+        public ePickups pickupType => p_PickupType;
+        public int amount => p_Amount;
+        public int fallbackAmount => p_CoinFallbackAmount;
         public ePickups fallbackPickupType => ePickups.CoinSmall;
     }
 
@@ -25,10 +29,15 @@ public sealed class PickupSpawner : SingletonBehaviour<PickupSpawner>
         /// <summary>Copies made ready.</summary>
         public int p_PoolCount;
 
+        /// <summary>The model's resource path; when none is given, the placeholder chooser's, once it is known.</summary>
+        public string? p_ModelPath;
+
         private readonly List<AssetToken> p_Tokens = [];
+        private Transform? p_PoolTransform;
+        private AssetPool? p_AssetPool;
         private int p_PoolHead;
 
-        public string? GetPoolModelPath() => PlaceholderPickupMgr.Instance.FindPickupModelPath(p_PickupType);
+        public string? GetPoolModelPath() => p_ModelPath ??= PlaceholderPickupMgr.Instance.FindPickupModelPath(p_PickupType);
 
         internal void Fill()
         {
@@ -39,10 +48,11 @@ public sealed class PickupSpawner : SingletonBehaviour<PickupSpawner>
                 return;
             }
 
-            var models = new AssetPool(template, p_PoolCount, Scene.Create($"{p_PickupType}PoolTransform").Transform, false);
-            models.UpdateInstanceCountImmediately();
+            p_PoolTransform = Scene.Create($"{p_PickupType}PoolTransform").Transform;
+            p_AssetPool = new AssetPool(template, p_PoolCount, p_PoolTransform, false);
+            p_AssetPool.UpdateInstanceCountImmediately();
             while (p_Tokens.Count < p_PoolCount)
-                p_Tokens.Add(models.Take());
+                p_Tokens.Add(p_AssetPool.Take());
         }
 
         internal void Launch(Vector3 position, float delay)

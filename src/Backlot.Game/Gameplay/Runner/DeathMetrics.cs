@@ -5,11 +5,10 @@ internal static class DeathMetrics
 {
     private const string kUnnamed = "Expected metricDeathName this to have been setup already for: ";
 
-    public static void LogObstacleHit(PlayerController hero, Collider collider, string tag)
+    public static void LogObstacleHit(PlayerController hero, Collider collider, ColliderMeta? meta, string tag)
     {
         Dictionary<string, string> facts = [];
-        if (collider.Object.GetInParents<TrackObjectCollision>() is { } collision
-            && collider.Object.GetInParents<ColliderMeta>() is { } meta)
+        if (collider.Object.GetInParents<TrackObjectCollision>() is { } collision && meta is not null)
         {
             if (string.IsNullOrEmpty(meta.metricDeathName))
                 SkyMite.LogError(kUnnamed + collision.Object.Name);

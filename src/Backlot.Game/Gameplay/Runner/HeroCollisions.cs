@@ -20,6 +20,9 @@ public sealed class HeroCollisions(PlayerController hero)
     /// <summary>What ended the run.</summary>
     public Collider? m_DamageCollider { get; private set; }
 
+    /// <summary>The death-metric name of what ended the run: the nearest on its collider or above it.</summary>
+    public ColliderMeta? m_DamageCollisionMeta { get; private set; }
+
     public static bool Invincible => Pickups.IsPickupEnabled(ePickups.Invincibility);
 
     public static bool ShinPadsStop(string tag) => tag == GameTags.kTackler && GamePoints.shinPadCharges > 0;
@@ -148,7 +151,8 @@ public sealed class HeroCollisions(PlayerController hero)
             _ => eDamageState.Generic,
         };
         m_DamageCollider = collider;
-        DeathMetrics.LogObstacleHit(hero, collider, tag);
+        m_DamageCollisionMeta = collider.Object.GetInParents<ColliderMeta>();
+        DeathMetrics.LogObstacleHit(hero, collider, m_DamageCollisionMeta, tag);
         hero.SetState(eState.Damaged);
     }
 

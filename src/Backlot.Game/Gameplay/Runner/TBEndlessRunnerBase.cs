@@ -55,10 +55,16 @@ public abstract class TBEndlessRunnerBase<T> : SingletonBehaviour<T> where T : T
     private readonly List<Collider> m_LastCollider = new(16), m_NewCollider = new(16);
     private float m_OldDistance;
 
+    /// <summary>The push that just holds the runner level.</summary>
+    public float m_GravityScale => m_Gravity * m_Mass;
+
+    /// <summary>The flags that the player's swipes and keys set this frame.</summary>
+    protected static InputController m_InputController => SwipeInterpreter.Instance.InputController;
+
     public float Gravity => m_Gravity;
     public float Mass => m_Mass;
     public float Drag => m_Drag;
-    public float GravityScale => m_Gravity * m_Mass;
+    public float GravityScale => m_GravityScale;
     public bool OnGround => m_OnGround;
     public float StartVelocity => m_StartVelocity;
     public float MinVelocity => m_MinVelocity;
@@ -88,6 +94,7 @@ public abstract class TBEndlessRunnerBase<T> : SingletonBehaviour<T> where T : T
 
     /// <summary>The track runs straight, so the lane frame never turns.</summary>
     public Quaternion m_InterpolatedLaneOrientation => Quaternion.Identity;
+    public Quaternion InterpolatedLaneOrientation => m_InterpolatedLaneOrientation;
 
     public ControlSettings m_CurrentControlSettings => m_ControlSettings[0];
     public float LaneWidth => m_ControlSettings.Length > 0 ? m_CurrentControlSettings.m_LaneWidth : 0;
@@ -149,7 +156,7 @@ public abstract class TBEndlessRunnerBase<T> : SingletonBehaviour<T> where T : T
             return;
         }
 
-        BufferInput(SwipeInterpreter.Instance.InputController);
+        BufferInput(m_InputController);
         ControlsLaneChange();
 
         // A refused action stays buffered, so a jump pressed just before landing still happens.

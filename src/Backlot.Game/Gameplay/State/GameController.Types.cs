@@ -80,6 +80,8 @@ public sealed partial class GameController
 
     public delegate void PauseDelegate(bool paused);
 
+    public delegate void backButtonDelegate();
+
     /// <summary>The distances of all runs since the tutorial.</summary>
     public sealed class Stats
     {

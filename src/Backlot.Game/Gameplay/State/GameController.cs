@@ -123,7 +123,7 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
     public int RunCount { get; set; }
 
     /// <summary>The one handler of the back key: assigning replaces it.</summary>
-    public Action? BackButtonFN { get; set; }
+    public backButtonDelegate? BackButtonFN { get; set; }
 
     public bool BackButtonEnabled { get; set; } = true;
 

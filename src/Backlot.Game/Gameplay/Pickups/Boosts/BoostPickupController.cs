@@ -31,7 +31,11 @@ public sealed partial class BoostPickupController : SingletonBehaviour<BoostPick
     private float skyCoinCoolDown;
     private bool startBoostActive;
 
-    public float startDistanceUnscaled { get; set; }
+    /// <summary>The run distance at which the boost window starts.</summary>
+    private float _startDistanceUnscaled;
+
+    [NotCloned]
+    public float startDistanceUnscaled { get => _startDistanceUnscaled; set => _startDistanceUnscaled = value; }
     public float endDistanceUnscaled => startDistanceUnscaled + boostLengthExtended;
     public float boostLengthExtended => boostLength + boostLengthExtension;
     public float boostLengthExtendedPickupTrim => boostLengthExtended - (startBoostActive ? startBoostPickupTrim : 0);

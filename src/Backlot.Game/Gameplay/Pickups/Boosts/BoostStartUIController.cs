@@ -39,7 +39,9 @@ public sealed partial class BoostStartUIController : SingletonBehaviour<BoostSta
     private bool m_WatchedVideoThisRun;
     private bool m_UnpauseNextFrame;
 
-    public PanelState panelState { get; private set; }
+    private PanelState m_PanelState;
+
+    public PanelState panelState => m_PanelState;
 
     private static TBActivePickup? RunningBoost => PickupManager.Instance.GetActivePickupHandler(ePickups.BoostStart);
 
@@ -52,7 +54,7 @@ public sealed partial class BoostStartUIController : SingletonBehaviour<BoostSta
             HideWidgets();
         else if (state == PanelState.Active)
             OpenOffer();
-        panelState = state;
+        m_PanelState = state;
     }
 
     public void OnButtonBoostInventory()

@@ -16,7 +16,7 @@ public sealed class TBActivePickup
     internal TBActivePickup(TBPickupManager manager, TBPickupData record, TBPickupDefinitionUpgradeBase level)
     {
         (m_Manager, m_Record) = (manager, record);
-        TimeLeft = Duration = level.m_Duration;
+        m_TimeLeft = m_MaxTime = level.m_Duration;
         m_Cooldown = level.m_CoolDown;
     }
 
@@ -25,10 +25,11 @@ public sealed class TBActivePickup
     public event Action<TBActivePickup>? OnDestroyed;
     public event Action<TBActivePickup>? OnFinish;
 
-    public float TimeLeft { get; private set; }
+    /// <summary>Seconds left, and the most that the pickup has had left.</summary>
+    private float m_TimeLeft, m_MaxTime;
 
-    /// <summary>The most time that the pickup has had left.</summary>
-    public float Duration { get; private set; }
+    public float TimeLeft => m_TimeLeft;
+    public float Duration => m_MaxTime;
 
     public bool IsPaused { get; private set; }
 
@@ -43,11 +44,11 @@ public sealed class TBActivePickup
 
     public void AddTime(float seconds)
     {
-        TimeLeft += seconds;
-        Duration = Math.Max(Duration, TimeLeft);
+        m_TimeLeft += seconds;
+        m_MaxTime = Math.Max(m_MaxTime, m_TimeLeft);
     }
 
-    public void Reset(float seconds) => TimeLeft = seconds;
+    public void Reset(float seconds) => m_TimeLeft = seconds;
 
     public void StopCooldown() => m_Cooldown = 0;
 
@@ -69,12 +70,12 @@ public sealed class TBActivePickup
     /// <summary>Answers false once the pickup is over.</summary>
     public bool Tick()
     {
-        if (TimeLeft > 0)
+        if (m_TimeLeft > 0)
         {
             if (!IsPaused)
-                TimeLeft -= Time.Delta;
+                m_TimeLeft -= Time.Delta;
             UpdateSound();
-            if (TimeLeft <= 0)
+            if (m_TimeLeft <= 0)
                 return EndTime();
         }
         else if (!CoolDown())
@@ -124,7 +125,7 @@ public sealed class TBActivePickup
             source.Play();
         }
 
-        if (TimeLeft <= kFadeSeconds)
+        if (m_TimeLeft <= kFadeSeconds)
             m_Volume -= Time.Delta;
         source.Volume = m_Volume * Time.Scale;
     }
@@ -134,7 +135,7 @@ public sealed class TBActivePickup
         bool coolsDown = m_Cooldown > 0;
         if (coolsDown)
         {
-            TimeLeft = 0;
+            m_TimeLeft = 0;
             Finish();
         }
 

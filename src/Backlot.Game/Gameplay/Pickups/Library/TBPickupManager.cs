@@ -27,7 +27,9 @@ public class TBPickupManager : Behaviour
     public event TBPickupStateChangedDelegate? OnPickupStateChanged;
 
     /// <summary>The height of pickups above their path.</summary>
-    public float PickupYOffset { get; set; } = 0.75f;
+    public float _pickupYOffset = 0.75f;
+
+    public float PickupYOffset => _pickupYOffset;
 
     /// <summary>The pickups on the track that can be collected now.</summary>
     public IReadOnlyList<TBPickupModel> Collectables => m_ActiveCollection;

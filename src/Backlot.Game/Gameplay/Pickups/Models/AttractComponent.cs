@@ -17,7 +17,7 @@ public sealed class AttractComponent : Behaviour, IPickupUpdateReceiver
             return;
 
         var pickups = PickupManager.Instance;
-        if (_pickup is CoinPickup && pickups.Magnet && _magnetData.PullBox.Contains(Transform.Position))
+        if (_pickup.m_CoinPickup is not null && pickups.Magnet && _magnetData.PullBox.Contains(Transform.Position))
             _pickup.m_AttractMagnet = true;
         if (pickups.DoubleJump && _djData.PullBox.Contains(Transform.Position))
             _pickup.m_AttractDoubleJump = true;

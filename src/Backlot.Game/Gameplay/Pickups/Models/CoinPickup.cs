@@ -46,7 +46,11 @@ public sealed class CoinPickup : PickupBase
             UpdateGlow(glowRenderer);
     }
 
-    protected override void OnCreate() => PickupManager.Instance.RegisterCoin(this);
+    protected override void OnCreate()
+    {
+        m_CoinPickup = this;
+        PickupManager.Instance.RegisterCoin(this);
+    }
 
     protected override void OnActivated()
     {

@@ -18,13 +18,18 @@ public class PickupBase : TBPickupModel, ValidationUtility.IValidatable
     [NotCloned] public bool m_AttractMagnet;
     [NotCloned] public bool m_AttractDoubleJump;
 
+    /// <summary>The model itself when it is a coin; none on other models.</summary>
+    public CoinPickup? m_CoinPickup { get; protected set; }
+
     private float m_Velocity;
-    private float m_DelayLeft;
+
+    /// <summary>Seconds waited, and to wait, before a pull moves the model.</summary>
+    private float m_DelayStartCurrent, m_DeltayStartMax;
 
     /// <summary>Seconds that the model waits once it is pulled.</summary>
     public float delayStart
     {
-        set => m_DelayLeft = value;
+        set => (m_DeltayStartMax, m_DelayStartCurrent) = (Math.Max(0, value), 0);
     }
 
     public bool Has(eBehaviour flag) => (m_BehaviourFlags & flag) != 0;
@@ -41,9 +46,9 @@ public class PickupBase : TBPickupModel, ValidationUtility.IValidatable
     /// <summary>One frame of a pull; the strength is an acceleration.</summary>
     public void Attract(Vector3 target, float strength)
     {
-        if (m_DelayLeft > 0)
+        if (m_DelayStartCurrent < m_DeltayStartMax)
         {
-            m_DelayLeft -= Time.Delta;
+            m_DelayStartCurrent += Time.Delta;
             return;
         }
 
@@ -57,7 +62,7 @@ public class PickupBase : TBPickupModel, ValidationUtility.IValidatable
     {
         base.OnActivated();
         m_AttractMagnet = m_AttractDoubleJump = false;
-        m_Velocity = m_DelayLeft = 0;
+        m_Velocity = m_DelayStartCurrent = m_DeltayStartMax = 0;
         PickupManager.Instance.CollectionRegisterPickup(this);
     }
 
