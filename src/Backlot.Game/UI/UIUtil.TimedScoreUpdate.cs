@@ -11,6 +11,7 @@ public static partial class UIUtil
         private T _startScore;
         private T _scoreTarget;
         private float _timeRemain;
+        private readonly float _timerDuration = duration;
 
         public bool IsComplete => _timeRemain <= 0;
 
@@ -23,7 +24,7 @@ public static partial class UIUtil
         /// <summary>Raises the target, and takes the full time again from the value shown.</summary>
         public void IncrementScore(T amount)
         {
-            _timeRemain = duration;
+            _timeRemain = _timerDuration;
             _startScore = _currentScore;
             _scoreTarget += amount;
         }
@@ -33,7 +34,7 @@ public static partial class UIUtil
             if (IsComplete)
                 return;
             _timeRemain = Math.Max(0, _timeRemain - Time.Delta);
-            _currentScore = IsComplete ? _scoreTarget : Lerp(_startScore, _scoreTarget, 1 - _timeRemain / duration);
+            _currentScore = IsComplete ? _scoreTarget : Lerp(_startScore, _scoreTarget, 1 - _timeRemain / _timerDuration);
         }
 
         private static T Lerp(T start, T target, float fraction) =>

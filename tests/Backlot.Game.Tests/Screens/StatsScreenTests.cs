@@ -42,4 +42,19 @@ public class StatsScreenTests : WholeGame
         Assert.NotNull(card.m_ShinpadIcon!.Texture);
         Assert.False(card.m_ShareButton!.ActiveSelf);
     });
+
+    [Fact]
+    public void A_team_mate_shows_his_social_picture_only_when_he_has_one() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        var card = StatsScreen.Instance;
+        var avatar = card.m_FacebookAvatar!;
+
+        card.SetUser(new TeamPlayerData { uid = "someone else", fbid = "10001", name = "Alba" });
+        Assert.True(avatar.Object.ActiveSelf);
+        Assert.True(avatar.isSet);
+
+        card.SetUser(new TeamPlayerData { uid = "another one", name = "Bram" });
+        Assert.False(avatar.Object.ActiveSelf);
+    });
 }

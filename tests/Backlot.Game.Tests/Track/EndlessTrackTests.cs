@@ -36,7 +36,7 @@ public sealed class EndlessTrackTests : WholeGame
         game.Hero.EndGame();
         Track.Reset();
         var pools = Track.builder.layerAssetPools!.GetThemedPoolGroups().SelectMany(group => group.Pools.Values)
-            .Concat(Track.builder.layerObjectPools!.Pools.Values).ToList();
+            .Concat(Track.builder.layerObjectPools!.assetPools.Values).ToList();
         Assert.Empty(pools.Where(pool => pool.usedInstances > 0 || pool.highWatermark >= pool.actualInstances)
             .Select(pool => pool.poolName).ToList());
         Assert.True(objects.SetEquals(Track.GetAllInChildren<Transform>(includeInactive: true)));

@@ -50,6 +50,7 @@ public class LayerViewTests
         foreach (var (other, data) in (ReadOnlySpan<(TrackObjectLayerView, TrackObjectData)>)[
             (new TacklerLayerView(), new TacklerData { splineName = "Nowhere" }),
             (new PickupPathLayerView(), new PickupPathData { splineName = "Nowhere", zoneLength = 10, spacing = 2 }),
+            (new JumpPathLayerView(), new JumpPathData { splineName = "Nowhere", jumpType = JumpPathData.eJumpType.BoostJump }),
             (new TrackObjectLayerView(), new TrackObjectData { splineName = "Nowhere" })])
         {
             other.SetData(new SceneObject("Object").Add(data), layer, default);
@@ -204,6 +205,56 @@ public class LayerViewTests
         Assert.NotEmpty(splines);
         Assert.All(splines, point => Assert.InRange(point.Z, 100 - 0.01f, 100 + layer.dynamicLength));
     });
+
+    [Fact]
+    public void A_rows_guides_hold_a_place_at_each_spacing_and_its_lines_a_point_at_each_step() => Stage.Run(_ =>
+    {
+        Scene.Create("Pickups", new PickupManager());
+        var spline = BakedSplineFactory.Create([Vector3.Zero, new Vector3(0, 0, 100)], null, 1);
+        var view = new PickupPathLayerView();
+        view.SetData(new SceneObject("Row").Add(new PickupPathData { zoneLength = 10, spacing = 4 }), null,
+            new LayerViewFrame(spline, Matrix.Identity));
+
+        view.RefreshTargets();
+        Assert.Equal([0f, 4f, 8f], view.targetLayerPos.Select(target => MathF.Round(target.Z, 3)));
+        Assert.Equal(51, view.UpdateLineVisualisation(50, useOffsets: true).Count);
+        Assert.Equal(21, view.UpdateLineVisualisation(20, useOffsets: false).Count);
+        Assert.Empty(view.UpdateLineVisualisation(0, useOffsets: false));
+    });
+
+    [Fact]
+    public void A_carriages_guides_show_its_length_its_pickup_row_and_where_it_bursts() => Stage.Run(_ =>
+    {
+        var burst = new SceneObject("Burst") { At = (0, 1, 3) };
+        var collision = new SceneObject("Carriage", burst).Add(new TrainCarriageCollision
+        {
+            carriageLength = 10,
+            carriagePickupLength = 6,
+            carriagePickupOffset = new Vector3(0, 2, 0),
+            placementParticles = burst.Transform,
+        });
+
+        var guides = Guides.Record(() => collision.DrawGizmosForTransform(Matrix.Identity, selected: true));
+        Assert.Equal([(GuideShape.WireBox, new Vector3(0, 2, 0), new Vector3(1, 0, 6)),
+                (GuideShape.WireBox, new Vector3(0, 1, 0), new Vector3(0, 1, 10)),
+                (GuideShape.WireSphere, new Vector3(0, 1, 3), new Vector3(0.4f, 0.4f, 0.4f))],
+            guides.Select(guide => (guide.Shape, guide.Position, guide.Extent)));
+        Assert.All(guides, guide => Assert.Equal(new Colour(0.1f, 0.1f, 1), guide.Colour));
+    });
+
+    [Theory]
+    [InlineData("Things/Van.model.template", "Things/Van.collision.template", "")]
+    [InlineData("Things/Van.model.template", "", "the model Things/Van.model.template has no collision")]
+    [InlineData("Cars/Van.model.template", "Cars/Van.collision.template",
+        "the model Cars/Van.model.template lies outside|the collision Cars/Van.collision.template lies outside")]
+    [InlineData("Things/Van.model.template", "Things/Bus.collision.template",
+        "the collision Things/Bus.collision.template is not the one of the model Things/Van.model.template")]
+    public void A_carriages_collision_goes_with_its_model_from_the_things_folder(string model, string collision, string problems)
+    {
+        var found = SidePopperPath.carriagePaths.Problems(new ModelCollisionPaths { model = model, collision = collision })
+            .Select(problem => problem.Split(" {")[0]);
+        Assert.Equal(problems.Length == 0 ? [] : problems.Split('|'), found);
+    }
 
     private static Mesh Box(float length) =>
         new() { Vertices = [new(-1, 0, 0), new(1, 2, length), new(1, 0, length)], Triangles = [0, 1, 2] };

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Backlot.Authoring;
 using static Backlot.Authoring.Lane;
 using static Backlot.Game.Tests.Sightings;
@@ -88,7 +89,7 @@ public sealed class ObstacleTests : WholeGame
     public void Shin_pads_knock_a_footballer_over_while_they_last() => Play(game =>
     {
         game.StartRunOn(Road.At(100, Middle, Things.Footballer()), Road.At(100, Middle, Things.Footballer()));
-        typeof(GamePoints).GetProperty(nameof(GamePoints.shinPadCharges))!.SetValue(null, 1);
+        typeof(GamePoints).GetField("m_ShinPadCharges", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, 1);
 
         game.RunTo(110);
         Assert.Equal((false, 0), (IsBooked, GamePoints.shinPadCharges));
@@ -156,7 +157,7 @@ public sealed class ObstacleTests : WholeGame
     {
         game.BootOn(Playtest.Profiles.Returning, Road, Road, Road, Road,
             Road.At(10, Left, Things.Train(2)).At(110, Middle, Things.Stall));
-        var pool = GameController.Instance.endlessController.builder.layerObjectPools!.Pools[typeof(TrainTrackView)];
+        var pool = GameController.Instance.endlessController.builder.layerObjectPools!.assetPools[typeof(TrainTrackView)];
         List<AssetToken> held = [.. Enumerable.Range(0, pool.freeInstances).Select(_ => pool.Take())];
 
         game.StartRun().RunTo(400);

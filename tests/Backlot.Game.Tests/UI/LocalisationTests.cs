@@ -96,18 +96,18 @@ public class LocalisationTests
         var manager = Scene.Create("Texts").Add<LocalisationManager>();
         (string Code, LocalisationEnum Id, int Count, string Text)[] cases =
         [
-            ("en", LocalisationEnum.Tutorial_LockedGoal, 1, "Score 1 more goal to unlock this!"),
+            ("en", LocalisationEnum.Tutorial_LockedMessage, 1, "Score 1 more goal to unlock this!"),
             ("pl", LocalisationEnum.Store_Reward_Coin, 2000, "2\u00A0000 monet"),
             ("pl", LocalisationEnum.Store_Reward_StartBoost, 3, "3 turbostarty"),
             ("ru", LocalisationEnum.Store_Reward_Gem, 21, "21 кристалл"),
             ("ru", LocalisationEnum.CharacterMenu_ScoreUnlock, 2, "Забей ещё 2 гола"),
-            ("de", LocalisationEnum._1v1Seconds, 60, "60 Sek."),
+            ("de", LocalisationEnum._1v1Sec, 60, "60 Sek."),
         ];
         foreach (var (code, id, count, text) in cases)
         {
             Preferences.SetString("GameLanguage", code);
             manager.Init();
-            Assert.Equal((code, text), (code, id == LocalisationEnum._1v1Seconds ? Texts.Get(id, count) : Texts.Count(id, count)));
+            Assert.Equal((code, text), (code, id == LocalisationEnum._1v1Sec ? Texts.Get(id, count) : Texts.Count(id, count)));
         }
 
         // A language with one form still reads the text for one, which may say it without the number.

@@ -49,6 +49,9 @@ public sealed class LayerCheck : IContentCheck
             if (data.collisionTemplatePath.Length > 0
                 && !view.GetCollisionTemplatePathAttrib().Accepts(data.collisionTemplatePath))
                 yield return $"gives {data.name} the collision {data.collisionTemplatePath}, outside {view.GetCollisionTemplatePathAttrib()}";
+            var carriages = (data as SidePopperData)?.path.carriages ?? (data as SidePopperTargetData)?.path.carriages ?? [];
+            foreach (string problem in carriages.SelectMany(SidePopperPath.carriagePaths.Problems))
+                yield return $"gives {data.name} a carriage where {problem}";
         }
 
         foreach (var fitting in meta.trackLayerCaches.Values)

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Backlot.Playtest;
 
 /// <summary>
@@ -15,9 +17,11 @@ internal sealed class ThingCheck : IContentCheck
         {
             if (Fault(() => Validate(template)) is { } fault)
                 yield return $"{template.Name}: {fault}";
-            var effect = template.Get<BallSwitchModel>()?.p_HitParticles ?? template.Get<SidePopperTargetModel>()?.p_HitParticles;
-            if (effect is not null && !effects.GetParticleNames().Contains(effect))
-                yield return $"{template.Name} plays the unknown effect {effect}";
+            foreach (string effect in EffectsNamedBy(template))
+            {
+                if (!effects.GetParticleNames().Contains(effect))
+                    yield return $"{template.Name} plays the unknown effect {effect}";
+            }
         }
 
         foreach (var entry in PlaceholderPickupMgr.Instance.data.pickupData)
@@ -31,6 +35,19 @@ internal sealed class ThingCheck : IContentCheck
         {
             if (pickup.m_Icon.Length > 0 && !SpriteAtlas.Default.Contains(pickup.m_Icon))
                 yield return $"{pickup.Name} has the unknown icon {pickup.m_Icon}";
+        }
+    }
+
+    /// <summary>The effects that the template's parts name in their fields marked as effect names; an empty one plays nothing.</summary>
+    internal static IEnumerable<string> EffectsNamedBy(SceneObject template)
+    {
+        foreach (var part in template.GetAllInChildren<Component>(includeInactive: true))
+        {
+            foreach (var field in part.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            {
+                if (field.IsDefined(typeof(TrackParticleName)) && field.GetValue(part) is string { Length: > 0 } effect)
+                    yield return effect;
+            }
         }
     }
 

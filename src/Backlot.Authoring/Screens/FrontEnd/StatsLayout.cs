@@ -31,9 +31,10 @@ internal static class StatsLayout
         var exit = CloseButton(screen.HideMenu).Pinned(Pivot.TopRight, -20);
         (screen.m_ShinpadRoot, screen.m_ShareButton, screen.m_ExitButton) = (shinpads.Object, share.Object, exit.Object);
         screen.m_ScreenshotDisable = [share.Object, exit.Object];
+        var avatar = SignInLayout.Avatar(Icons.Ball, 96, out screen.m_FacebookAvatar);
         return Screen(screen, Window(Words.Key("Stats_Title"),
-                Column(screen.m_LabelName, screen.m_LabelLevel,
-                    Row(screen.m_1v1BracketIcon, screen.m_LabelLeagueRank).Spaced(6)).Spaced(4),
+                Row(avatar, Column(screen.m_LabelName, screen.m_LabelLevel,
+                    Row(screen.m_1v1BracketIcon, screen.m_LabelLeagueRank).Spaced(6)).Spaced(4)).Spaced(16),
                 Row(
                     Figure(Icons.Trophy, "Stats_Trophies", screen.m_LabelTrophies),
                     Figure("Icon_Graphic_Target", "Stats_Wins", screen.m_Label1v1Wins),

@@ -6,7 +6,8 @@ public class DragScrollView : Behaviour, IPointerHandler
     /// <summary>None means the nearest one above, wherever this object is by then.</summary>
     public ScrollView? scrollView;
 
-    private ScrollView? m_Pressed;
+    // The view that took the press, which must hear its release too.
+    private ScrollView? mScroll;
 
     private ScrollView? View => !Enabled ? null : scrollView.Exists() ? scrollView : FindScrollView();
 
@@ -15,9 +16,9 @@ public class DragScrollView : Behaviour, IPointerHandler
     public void OnPress(bool pressed)
     {
         if (pressed)
-            m_Pressed = View;
-        if (m_Pressed.Exists())
-            m_Pressed.Press(pressed);
+            mScroll = View;
+        if (mScroll.Exists())
+            mScroll.Press(pressed);
     }
 
     public void OnDrag(Vector2 delta) => View?.Drag();

@@ -3,7 +3,7 @@ namespace Backlot.Engine;
 public partial class ScrollView
 {
     // Set while the view moves its own bars, which would otherwise move it back.
-    private bool m_IgnoreCallbacks;
+    private bool mIgnoreCallbacks;
 
     private bool HasBars => horizontalScrollBar is not null || verticalScrollBar is not null;
 
@@ -16,7 +16,7 @@ public partial class ScrollView
         if (!HasBars)
             return;
         if (recalculateBounds)
-            m_ShouldMove = shouldMove;
+            mShouldMove = shouldMove;
 
         var (content, region) = (bounds, panel.Region);
         Update(horizontalScrollBar, content.Min.X, content.Max.X, region.Centre.X, region.Width, panel.Softness.X, false);
@@ -41,32 +41,32 @@ public partial class ScrollView
         if (fits && contentSize > 0)
             hidden = Maths.Clamp01(before / contentSize) + Maths.Clamp01(after / contentSize);
 
-        (bool ignored, m_IgnoreCallbacks) = (m_IgnoreCallbacks, true);
+        (bool ignored, mIgnoreCallbacks) = (mIgnoreCallbacks, true);
         slider.Value = inverted ? 1 - value : value;
         (slider as ScrollBar)?.BarSize = 1 - hidden;
-        m_IgnoreCallbacks = ignored;
+        mIgnoreCallbacks = ignored;
     }
 
     public void OnScrollBar()
     {
-        if (m_IgnoreCallbacks)
+        if (mIgnoreCallbacks)
             return;
-        m_IgnoreCallbacks = true;
+        mIgnoreCallbacks = true;
         SetDragAmount(horizontalScrollBar?.Value ?? 0, verticalScrollBar?.Value ?? 0, false);
-        m_IgnoreCallbacks = false;
+        mIgnoreCallbacks = false;
     }
 
     /// <summary>Scrolls to where the bars point, after the content has changed.</summary>
     public void UpdatePosition()
     {
-        if (m_IgnoreCallbacks || !HasBars)
+        if (mIgnoreCallbacks || !HasBars)
             return;
-        m_IgnoreCallbacks = true;
+        mIgnoreCallbacks = true;
         InvalidateBounds();
         var pivot = contentPivot.Offset();
         SetDragAmount(horizontalScrollBar?.Value ?? pivot.X, verticalScrollBar?.Value ?? 1 - pivot.Y, false);
         UpdateScrollbars(true);
-        m_IgnoreCallbacks = false;
+        mIgnoreCallbacks = false;
     }
 
     private void Connect(ProgressBar? bar, bool vertical)
@@ -82,9 +82,9 @@ public partial class ScrollView
         if (showScrollBars == ShowCondition.Always || !HasBars)
             return;
         // Content that was rearranged since the last frame changes the thumb's length and place.
-        if (m_Bounds is null)
+        if (mBounds is null)
             UpdateScrollbars(false);
-        bool wanted = showScrollBars != ShowCondition.WhenDragging || m_Dragged || m_Momentum.Length > 0.01f;
+        bool wanted = showScrollBars != ShowCondition.WhenDragging || m_Dragged || mMomentum.Length > 0.01f;
         Fade(horizontalScrollBar, vertical: false);
         Fade(verticalScrollBar, vertical: true);
 

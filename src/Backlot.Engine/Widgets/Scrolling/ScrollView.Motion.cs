@@ -6,21 +6,21 @@ public partial class ScrollView
     private const float kWheelDecay = 20;
     private const float kSpentMomentum = 0.0001f;
 
-    private Vector3 m_Momentum;
-    private Vector3 m_LastPosition;
-    private float m_Scroll;
-    private bool m_Pressed;
+    private Vector3 mMomentum;
+    private Vector3 mLastPos;
+    private float mScroll;
+    private bool mPressed;
     private bool m_Dragged;
-    private bool m_DragStarted;
-    private bool m_ShouldMove;
+    private bool mDragStarted;
+    private bool mShouldMove;
 
-    public bool isDragging => m_Pressed && m_DragStarted;
+    public bool isDragging => mPressed && mDragStarted;
 
     /// <summary>In world units per step.</summary>
     public Vector3 currentMomentum
     {
-        get => m_Momentum;
-        set => (m_Momentum, m_ShouldMove) = (value, true);
+        get => mMomentum;
+        set => (mMomentum, mShouldMove) = (value, true);
     }
 
     private bool TakesInput => IsActiveAndEnabled && Pointer.Scheme != ControlScheme.Controller;
@@ -32,33 +32,33 @@ public partial class ScrollView
         if (!TakesInput)
             return;
         m_Dragged = false;
-        m_DragStarted &= !pressed;
+        mDragStarted &= !pressed;
         InvalidateBounds();
-        m_ShouldMove = shouldMove;
-        m_Pressed = pressed && m_ShouldMove;
-        if (m_Pressed)
+        mShouldMove = shouldMove;
+        mPressed = pressed && mShouldMove;
+        if (mPressed)
             Grab();
-        else if (m_ShouldMove)
+        else if (mShouldMove)
             LetGo();
     }
 
     public void Drag()
     {
-        if (!TakesInput || !m_ShouldMove)
+        if (!TakesInput || !mShouldMove)
             return;
         m_Dragged = true;
         Pointer.TightenClick();
-        if (!m_DragStarted)
+        if (!mDragStarted)
             StartDrag();
 
-        var local = Transform.InverseTransformDirection(Pointer.WorldPosition - m_LastPosition);
+        var local = Transform.InverseTransformDirection(Pointer.WorldPosition - mLastPos);
         var offset = Transform.TransformDirection(new Vector3(local.X * AxisFactors.X, local.Y * AxisFactors.Y, 0));
-        m_LastPosition = Pointer.WorldPosition;
-        m_Momentum = dragEffect == DragEffect.None ? Vector3.Zero : m_Momentum + offset * (momentumAmount / 100 * 0.67f);
+        mLastPos = Pointer.WorldPosition;
+        mMomentum = dragEffect == DragEffect.None ? Vector3.Zero : mMomentum + offset * (momentumAmount / 100 * 0.67f);
 
         bool springs = dragEffect == DragEffect.MomentumAndSpring;
         if (springs && iOSDragEmulation && restrictWithinPanel && Vector2.Scale(Stray(0), AxisFactors).Length > 1)
-            (offset, m_Momentum) = (offset / 2, m_Momentum / 2);
+            (offset, mMomentum) = (offset / 2, mMomentum / 2);
         MoveAbsolute(offset);
         if (IsRestricted && !springs)
             RestrictOnMovableAxes(instant: true);
@@ -70,41 +70,41 @@ public partial class ScrollView
             return;
         DisableSpring();
         InvalidateBounds();
-        m_ShouldMove |= shouldMove;
-        if (m_Scroll >= 0 != delta >= 0)
-            m_Scroll = 0;
-        m_Scroll += scrollWheelFactor * delta;
+        mShouldMove |= shouldMove;
+        if (mScroll >= 0 != delta >= 0)
+            mScroll = 0;
+        mScroll += scrollWheelFactor * delta;
     }
 
     protected override void LateTick()
     {
         float seconds = Time.UnscaledDelta;
         FadeScrollBars(seconds);
-        if (!m_ShouldMove)
+        if (!mShouldMove)
             return;
 
-        if (m_Pressed)
+        if (mPressed)
         {
-            m_Scroll = 0;
-            Damping.Step(ref m_Momentum, kFriction, seconds);
+            mScroll = 0;
+            Damping.Step(ref mMomentum, kFriction, seconds);
         }
-        else if (m_Momentum.Length > kSpentMomentum || m_Scroll != 0)
+        else if (mMomentum.Length > kSpentMomentum || mScroll != 0)
         {
             Coast(seconds);
         }
         else
         {
-            m_Momentum = Vector3.Zero;
+            mMomentum = Vector3.Zero;
             if (IsSpringing)
                 return;
-            m_ShouldMove = false;
+            mShouldMove = false;
             onStoppedMoving?.Invoke();
         }
     }
 
     private void Grab()
     {
-        (m_Momentum, m_Scroll, m_LastPosition) = (Vector3.Zero, 0, Pointer.WorldPosition);
+        (mMomentum, mScroll, mLastPos) = (Vector3.Zero, 0, Pointer.WorldPosition);
         DisableSpring();
         panel.ClipOffset = new Vector2(MathF.Round(panel.ClipOffset.X), MathF.Round(panel.ClipOffset.Y));
         Transform.LocalPosition = Whole(Transform.LocalPosition);
@@ -114,7 +114,7 @@ public partial class ScrollView
 
     private void StartDrag()
     {
-        (m_DragStarted, m_LastPosition) = (true, Pointer.WorldPosition);
+        (mDragStarted, mLastPos) = (true, Pointer.WorldPosition);
         onDragStarted?.Invoke();
     }
 
@@ -124,19 +124,19 @@ public partial class ScrollView
             centring.OnDragFinished(this);
         else if (IsRestricted)
             RestrictOnMovableAxes(instant: dragEffect == DragEffect.None);
-        if (m_DragStarted)
+        if (mDragStarted)
             onDragFinished?.Invoke();
     }
 
     private void Coast(float seconds)
     {
-        var wheel = AxisFactors * (m_Scroll * 0.05f);
-        m_Momentum -= Transform.TransformDirection(new Vector3(wheel.X, wheel.Y, 0));
-        m_Scroll = Math.Abs(m_Scroll) < kSpentMomentum ? 0 : m_Scroll * (1 - Damping.Fraction(kWheelDecay, seconds));
-        MoveAbsolute(Damping.Step(ref m_Momentum, kFriction, seconds));
+        var wheel = AxisFactors * (mScroll * 0.05f);
+        mMomentum -= Transform.TransformDirection(new Vector3(wheel.X, wheel.Y, 0));
+        mScroll = Math.Abs(mScroll) < kSpentMomentum ? 0 : mScroll * (1 - Damping.Fraction(kWheelDecay, seconds));
+        MoveAbsolute(Damping.Step(ref mMomentum, kFriction, seconds));
 
         if (ActiveCentring is { NextPageThreshold: not 0 })
-            (m_Momentum, m_Scroll) = (Vector3.Zero, 0);
+            (mMomentum, mScroll) = (Vector3.Zero, 0);
         else if (ActiveCentring is { } centring)
             centring.Recenter();
         else if (IsRestricted)

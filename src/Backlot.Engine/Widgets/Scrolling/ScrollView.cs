@@ -9,6 +9,9 @@ public partial class ScrollView : Behaviour
 
     public enum ShowCondition { Always, OnlyIfNeeded, WhenDragging }
 
+    /// <summary>Told of a drag's start or end, a step of coasting, or the content coming to rest.</summary>
+    public delegate void OnDragNotification();
+
     private const float kSpringStrength = 8;
 
     /// <summary>
@@ -58,17 +61,18 @@ public partial class ScrollView : Behaviour
     /// <summary>
     /// Called when a drag starts and ends, on each frame of coasting, and when the content comes to rest.
     /// </summary>
-    public Action? onDragStarted, onDragFinished, onMomentumMove, onStoppedMoving;
+    public OnDragNotification? onDragStarted, onDragFinished, onMomentumMove, onStoppedMoving;
 
     private readonly List<Arranger> m_Arrangers = [];
-    private Bounds? m_Bounds;
+    private Bounds? mBounds;
+    private Panel? mPanel;
     private Vector3 m_StartPosition;
     private (Bounds Content, Vector2 View) m_SettledFor;
 
-    public Panel panel => field ??= Require<Panel>();
+    public Panel panel => mPanel ??= Require<Panel>();
 
     /// <summary>Of all the widgets below, in the view's own space; kept until invalidated.</summary>
-    public virtual Bounds bounds => m_Bounds ??= MeasureContent();
+    public virtual Bounds bounds => mBounds ??= MeasureContent();
 
     public bool canMoveHorizontally => AxisFactors.X != 0;
 
@@ -106,7 +110,7 @@ public partial class ScrollView : Behaviour
 
     private bool IsSpringing => Get<PanelSpring>() is { Enabled: true };
 
-    public void InvalidateBounds() => m_Bounds = null;
+    public void InvalidateBounds() => mBounds = null;
 
     public void DisableSpring() => Get<PanelSpring>()?.Enabled = false;
 
@@ -123,8 +127,8 @@ public partial class ScrollView : Behaviour
         if (instant || dragEffect != DragEffect.MomentumAndSpring)
         {
             MoveRelative(back);
-            m_Momentum = new Vector3(Math.Abs(back.X) > 0.01f ? 0 : m_Momentum.X, Math.Abs(back.Y) > 0.01f ? 0 : m_Momentum.Y, 0);
-            m_Scroll = 0;
+            mMomentum = new Vector3(Math.Abs(back.X) > 0.01f ? 0 : mMomentum.X, Math.Abs(back.Y) > 0.01f ? 0 : mMomentum.Y, 0);
+            mScroll = 0;
         }
         else
         {
@@ -179,7 +183,7 @@ public partial class ScrollView : Behaviour
     /// </summary>
     public void Settle()
     {
-        if (!IsRestricted || panel.AnchoredTo is null || m_Pressed || ActiveCentring is not null || IsSpringing)
+        if (!IsRestricted || panel.AnchoredTo is null || mPressed || ActiveCentring is not null || IsSpringing)
             return;
         var (content, view) = (bounds, panel.Region.Size);
         if ((content.Min - m_SettledFor.Content.Min).Length + (content.Size - m_SettledFor.Content.Size).Length
@@ -210,7 +214,7 @@ public partial class ScrollView : Behaviour
     private protected override void Present() => Settle();
 
     // A view hidden under the hand never hears the release.
-    protected override void OnDeactivated() => m_Pressed = m_Dragged = false;
+    protected override void OnDeactivated() => mPressed = m_Dragged = false;
 
     private Vector2 Stray(float allowance)
     {

@@ -20,6 +20,8 @@ public sealed partial class AssetBundleManager
     public string LocalFolder = Path.Combine(Application.AssetsFolder, Utility.AssetBundlesOutputPath);
 
     private string m_remoteServerURL = "";
+    private TallowManifest? m_AssetBundleManifest;
+    private string? _streamingAssetPathCache;
 
     /// <summary>Where the bundles that don't ship with the game come from.</summary>
     public enum ServerType { NoServer, LocalServer, LiveServer, OTAServer }
@@ -33,10 +35,10 @@ public sealed partial class AssetBundleManager
     [NotCloned]
     public TallowManifest? AssetBundleManifestObject
     {
-        get;
+        get => m_AssetBundleManifest;
         set
         {
-            if ((field = value) is null)
+            if ((m_AssetBundleManifest = value) is null)
                 return;
             Action[] parked = [.. m_loadAssetBacklog];
             m_loadAssetBacklog.Clear();
@@ -76,9 +78,10 @@ public sealed partial class AssetBundleManager
         StartRoutine(FetchManifest());
     }
 
-    public string GetStreamingAssetsPath() => "file:///" + string.Join('/', Path.GetFullPath(LocalFolder)
-        .Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries)
-        .Select(folder => folder.EndsWith(':') ? folder : Uri.EscapeDataString(folder)));
+    /// <summary>The address of <see cref="LocalFolder"/>, worked out at the first call.</summary>
+    public string GetStreamingAssetsPath() => _streamingAssetPathCache ??= "file:///" + string.Join('/',
+        Path.GetFullPath(LocalFolder).Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => folder.EndsWith(':') ? folder : Uri.EscapeDataString(folder)));
 
     public string GetSourceAssetBundleDirectory(string relativePath) => $"{GetStreamingAssetsPath()}/{relativePath}";
 

@@ -21,6 +21,8 @@ public sealed partial class AssetBundleManager : SingletonBehaviour<AssetBundleM
     private readonly Dictionary<string, string> m_DownloadingErrors = [];
     private readonly Dictionary<string, string[]> m_Dependencies = [];
     private readonly HashSet<string> m_Expanding = new(StringComparer.OrdinalIgnoreCase);
+    [Authored] private LogMode m_LogMode;
+    [Authored] private string[] m_ActiveVariants = [];
     private bool _managerStarted;
 
     /// <summary>How near to hand a bundle is. One that ships with the game counts as cached.</summary>
@@ -35,14 +37,14 @@ public sealed partial class AssetBundleManager : SingletonBehaviour<AssetBundleM
     /// <summary>Bundles are always really loaded.</summary>
     public static bool SimulateAssetBundleInEditor => false;
 
-    public LogMode logMode { get; set; }
+    public LogMode logMode { get => m_LogMode; set => m_LogMode = value; }
 
     /// <summary>Takes the manager's messages in place of the engine's log.</summary>
     [NotCloned]
     public ILogSink? logHandler { get; set; }
 
     /// <summary>Variant names, the preferred one first.</summary>
-    public string[] ActiveVariants { get; set; } = [];
+    public string[] ActiveVariants { get => m_ActiveVariants; set => m_ActiveVariants = value; }
 
     public void Log(LogType type, string text)
     {

@@ -9,11 +9,14 @@ public sealed class DownloadQueue(AssetBundleManager manager, int index)
     private int m_ActiveTicket;
     private int _voidBundleNameInt;
 
+    // The queue's own download of the current bundle, or the one it shares with the queue that started it.
+    private BundleDownload? _activeDownload, _linkedDownload;
+
     /// <summary>None while idle.</summary>
     public string? ActiveBundleName { get; private set; }
 
-    /// <summary>Its own download, or another queue's.</summary>
-    public BundleDownload? ActiveDownload { get; private set; }
+    /// <summary>The shared download if there is one, else its own.</summary>
+    public BundleDownload? ActiveDownload => _linkedDownload ?? _activeDownload;
 
     /// <summary>None for a dependency.</summary>
     public AssetBundleLoadOperation? ActiveOperation { get; private set; }
@@ -74,7 +77,7 @@ public sealed class DownloadQueue(AssetBundleManager manager, int index)
                 return;
         }
 
-        (ActiveBundleName, ActiveDownload, ActiveOperation) = (null, null, null);
+        (ActiveBundleName, _activeDownload, _linkedDownload, ActiveOperation) = (null, null, null, null);
         if (DownloadQueueURLs is not [var next, ..])
             return;
         DownloadQueueURLs.RemoveAt(0);
@@ -89,8 +92,10 @@ public sealed class DownloadQueue(AssetBundleManager manager, int index)
 
     public void DownloaderDisposed(BundleDownload download)
     {
-        if (ActiveDownload == download)
-            ActiveDownload = null;
+        if (_activeDownload == download)
+            _activeDownload = null;
+        if (_linkedDownload == download)
+            _linkedDownload = null;
     }
 
     internal void CancelAll()
@@ -114,8 +119,10 @@ public sealed class DownloadQueue(AssetBundleManager manager, int index)
             ActiveBundleName = voidBundleName;
         else if (manager.FindLoaded(name) is { } loaded)
             loaded.m_ReferencedCount += entry.isDependancy ? 1 : 0;
+        else if (manager.AlreadyDownloading(name)?.ActiveDownload is { } shared)
+            (_activeDownload, _linkedDownload) = (null, shared);
         else
-            ActiveDownload = manager.AlreadyDownloading(name)?.ActiveDownload ?? manager.Download(name, isManifest);
+            (_activeDownload, _linkedDownload) = (manager.Download(name, isManifest), null);
     }
 
     private void TakeResult(string name, BundleDownload download)

@@ -7,10 +7,13 @@ public sealed class DefaultAssetFactory(object template, DefaultAssetFactory.Ass
 
     public object referenceObject { get; } = template;
 
+    /// <summary>Told of every copy as it is made.</summary>
+    public AssetCreation? assetCreationCallback { get; } = onCreated;
+
     public AssetToken Create(IAssetTokenHandler source, int instanceId)
     {
         var token = AssetToken.InstantiateFromReference(source, referenceObject, instanceId);
-        onCreated?.Invoke(token);
+        assetCreationCallback?.Invoke(token);
         return token;
     }
 }

@@ -10,12 +10,12 @@ public sealed class ResMan
 
     private readonly Dictionary<string, ThemeView> loadedThemes = [];
     private readonly Stack<Context> contextStack = new();
-    private readonly bool m_Debug;
+    private readonly bool debug;
 
     /// <param name="debug">Checks every asset as it is loaded.</param>
     public ResMan(bool debug = false)
     {
-        m_Debug = debug;
+        this.debug = debug;
         Log.Info("[ResMan] Initialised");
     }
 
@@ -45,7 +45,7 @@ public sealed class ResMan
     {
         if (IsThemeLoaded(theme))
             throw new InvalidOperationException("[ResMan] ThemeData already loaded for theme: " + theme);
-        loadedThemes.Add(theme, new ThemeView(theme, index, adapter ?? new DefaultResourcesAdapter(), m_Debug));
+        loadedThemes.Add(theme, new ThemeView(theme, index, adapter ?? new DefaultResourcesAdapter(), debug));
     }
 
     public bool IsThemeLoaded(string theme) => loadedThemes.ContainsKey(theme);

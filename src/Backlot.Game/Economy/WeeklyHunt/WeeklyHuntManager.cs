@@ -35,8 +35,11 @@ public sealed partial class WeeklyHuntManager : SingletonBehaviour<WeeklyHuntMan
 
     [NotCloned] public bool MenuActive { get; set; }
 
+    // Never set, so the HUD's token counter stays hidden.
+    private bool m_HUDVisible;
+
     /// <summary>Whether the HUD shows the week's count.</summary>
-    public bool HUDVisible => false;
+    public bool HUDVisible => m_HUDVisible;
 
     /// <summary>The week's target has been reached since the launch, and its prize not collected.</summary>
     public bool WaitingToAwardPrize => _huntPrizeEarned;
@@ -96,6 +99,7 @@ public sealed partial class WeeklyHuntManager : SingletonBehaviour<WeeklyHuntMan
         for (int week = 1; week <= kMaxWeeks; week++)
             _counter[week - 1] = user.SettingOr(kCountKey + week, 0);
         _week = GetCurrentWeek();
+        m_HUDVisible = false;
         SkyMite.AddFunction(SkyMiteHelper.FuncId_CompleteWeeklyHunt, "Instant Complete Weekly Hunt", DebugCompleteWeeklyHunt);
     }
 

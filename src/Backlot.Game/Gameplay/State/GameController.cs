@@ -60,13 +60,19 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
     private PauseChain Pauses => field ??= new(this);
     private bool m_StoredTutorialComplete;
     private bool resetLaneItemsPending;
+    private PauseDelegate? m_PauseCallback;
+    private backButtonDelegate? m_backButtonDel;
 
     public event StateChange? OnWillExitState, OnDidExitState, OnWillBeginState, OnDidBeginState;
     public event Action? OnEndlessWillBeReset;
     public event EndlessStart? OnEndlessWillStart;
 
     /// <summary>Raised when the application really changes between paused and running, after the game's own handler.</summary>
-    public event PauseDelegate? PauseCallback;
+    public event PauseDelegate? PauseCallback
+    {
+        add => m_PauseCallback += value;
+        remove => m_PauseCallback -= value;
+    }
 
     /// <summary>A run is being played.</summary>
     public static bool IsEndless => HasInstance && Instance.m_GameState == State.Endless;
@@ -123,7 +129,11 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
     public int RunCount { get; set; }
 
     /// <summary>The one handler of the back key: assigning replaces it.</summary>
-    public backButtonDelegate? BackButtonFN { get; set; }
+    public backButtonDelegate? BackButtonFN
+    {
+        get => m_backButtonDel;
+        set => m_backButtonDel = value;
+    }
 
     public bool BackButtonEnabled { get; set; } = true;
 
@@ -239,7 +249,7 @@ public sealed partial class GameController : SingletonBehaviour<GameController>
     protected override void OnAppPause(bool paused)
     {
         if (Pauses.Follow(paused))
-            PauseCallback?.Invoke(paused);
+            m_PauseCallback?.Invoke(paused);
         if (!paused)
             Pauses.SkipNextResume(false);
     }

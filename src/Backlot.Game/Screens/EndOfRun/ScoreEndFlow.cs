@@ -50,6 +50,10 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
 
     private readonly AnimationSounds m_CelebrationSounds = new();
     private List<Tweener>[] m_TweenGroups = [];
+
+    // Of each group, the tweener that ends last: while it runs, the group is still playing.
+    private Tweener?[] m_TweenMaxTimes = [];
+    private SaveMeTile[] m_SaveMeTiles = [];
     private Routine? m_PlayAnimationRoutine;
     private Routine? m_MusicRoutine;
     private bool m_ShootoutReady;
@@ -107,8 +111,9 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
     /// <summary>Finishes the first group of animations that still runs; on a settled page, continues.</summary>
     public override void Next()
     {
-        if (Array.Find(m_TweenGroups, group => UIUtil.GetMaxTimeTween(group) is { Enabled: true }) is { } running)
-            UIUtil.FinishTweens(running);
+        int running = Array.FindIndex(m_TweenMaxTimes, tween => tween is { Enabled: true });
+        if (running >= 0)
+            UIUtil.FinishTweens(m_TweenGroups[running]);
         else
             OnContinueClick();
     }
@@ -144,6 +149,7 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
     {
         base.OnCreate();
         m_TweenGroups = [.. m_OrderedSkipTweens.Select(group => group.GetAllInChildren<Tweener>(includeInactive: true))];
+        m_TweenMaxTimes = [.. m_TweenGroups.Select(UIUtil.GetMaxTimeTween)];
     }
 
     protected override void Tick()
@@ -172,7 +178,8 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
             FacebookLoginManager.Singleton.IsLoggedIn ? [.. SocialTiles()] : [];
         var (top, bottom) = BestScoreLines();
         lines.Add((top, bottom, "GPG_achievements"));
-        foreach (var (i, tile) in GetAllInChildren<SaveMeTile>(includeInactive: true).Index())
+        m_SaveMeTiles = [.. GetAllInChildren<SaveMeTile>(includeInactive: true)];
+        foreach (var (i, tile) in m_SaveMeTiles.Index())
         {
             tile.Object.SetActive(i < lines.Count);
             if (i < lines.Count)

@@ -18,13 +18,15 @@ public sealed class TalentScoutEndFlow : EndFlowPage<TalentScoutEndFlow>
     /// <summary>The layout of a week's prize.</summary>
     public required SceneObject m_StandardLayout;
 
+    // The bars active under the page when it showed.
+    private ClippedProgressBar[]? m_ProgBars;
     private bool m_AbleToProceed;
 
     protected override string m_ScreenName => Panels.kInnerScoutEndFlow;
 
     private static WeeklyHuntManager Hunt => WeeklyHuntManager.Instance;
 
-    private List<ClippedProgressBar> MovingBars => GetAllInChildren<ClippedProgressBar>().FindAll(bar => bar.IsAnimating);
+    private ClippedProgressBar[] MovingBars => Array.FindAll(m_ProgBars ??= FindProgressBars(), bar => bar.IsAnimating);
 
     public override void ShowMenu()
     {
@@ -36,14 +38,16 @@ public sealed class TalentScoutEndFlow : EndFlowPage<TalentScoutEndFlow>
     public override void ShowMenu_InvokeNextFrame()
     {
         base.ShowMenu_InvokeNextFrame();
+        m_ProgBars = FindProgressBars();
         StartRoutine(_WaitForBarAnimations());
     }
 
     public override void Next()
     {
         var moving = MovingBars;
-        moving.ForEach(bar => bar.ForceAnimationEnd());
-        if (moving.Count > 0 || !m_AbleToProceed)
+        foreach (var bar in moving)
+            bar.ForceAnimationEnd();
+        if (moving.Length > 0 || !m_AbleToProceed)
             Log.Info("Skipped animation of progress bars");
         else
             base.Next();
@@ -77,6 +81,8 @@ public sealed class TalentScoutEndFlow : EndFlowPage<TalentScoutEndFlow>
         }
     }
 
+    private ClippedProgressBar[] FindProgressBars() => [.. GetAllInChildren<ClippedProgressBar>()];
+
     private void OpenWindow(bool grand)
     {
         m_StandardLayout.SetActive(!grand);
@@ -86,7 +92,7 @@ public sealed class TalentScoutEndFlow : EndFlowPage<TalentScoutEndFlow>
 
     private IEnumerator _WaitForBarAnimations()
     {
-        yield return Wait.Until(() => MovingBars.Count == 0);
+        yield return Wait.Until(() => MovingBars.Length == 0);
         if (Hunt.WaitingToAwardPrize)
             DisplayWeeklyPrizeCollect();
         else if (Hunt.WaitingToAwardOverallPrize)

@@ -15,15 +15,21 @@ public class FriendChaser
 
     private bool m_IsFetchInProgress;
     private int m_CurrentValue;
+    private bool m_CurrentlyDisplayingFriendChase;
+    private TeamPlayerData? m_LastBeaten;
 
-    public event Action<TeamPlayerData>? OnPassedFriend;
-    public event Action<TeamPlayerData>? OnShouldShowFriendChase;
+    public delegate void PassedFriend(TeamPlayerData lPassedFriend);
+    public delegate void ShouldShowFriendChase(TeamPlayerData lNewFriend);
+
+    public event PassedFriend? OnPassedFriend;
+    public event ShouldShowFriendChase? OnShouldShowFriendChase;
     public event Action? OnShouldHideFriendChase;
 
-    public TeamPlayerData? LastFriendBeaten { get; private set; }
+    public TeamPlayerData? LastFriendBeaten => m_LastBeaten;
 
-    /// <summary>The friend that the HUD shows now.</summary>
-    public TeamPlayerData? DisplayableFriendChase { get; private set; }
+    /// <summary>The friend that the HUD shows now: the one on top, while one is shown.</summary>
+    public TeamPlayerData? DisplayableFriendChase =>
+        m_CurrentlyDisplayingFriendChase && m_FriendChaseScores.TryPeek(out var top) ? top : null;
     public int DisplayableScoreDifference => DisplayableFriendChase?.bestRunGoals - m_CurrentValue ?? 0;
 
     /// <summary>Adds the player's own best run, once there is one.</summary>
@@ -60,7 +66,7 @@ public class FriendChaser
         }
         else
         {
-            LastFriendBeaten = m_FriendChaseScores.Pop();
+            m_LastBeaten = m_FriendChaseScores.Pop();
             OnPassedFriend?.Invoke(next);
             Display(null);
         }
@@ -88,14 +94,14 @@ public class FriendChaser
         m_FriendChaserDisabled = players.Count == 0;
         foreach (var player in players.OrderByDescending(player => player.bestRunGoals))
             m_FriendChaseScores.Push(player);
-        (LastFriendBeaten, m_IsFetchInProgress) = (null, false);
+        (m_LastBeaten, m_IsFetchInProgress) = (null, false);
     }
 
     private void Display(TeamPlayerData? friend)
     {
-        if (friend == DisplayableFriendChase)
+        if ((friend != null) == m_CurrentlyDisplayingFriendChase)
             return;
-        DisplayableFriendChase = friend;
+        m_CurrentlyDisplayingFriendChase = friend != null;
         if (friend == null)
             OnShouldHideFriendChase?.Invoke();
         else

@@ -58,7 +58,7 @@ public sealed class TutorialButtonLock : TutorialButtonBase
         m_UnlockedArrow.SetActive(true);
     }
 
-    private void ShowBubble(Action? onClosed) =>
+    private void ShowBubble(TutorialLockPopup.CompleteCallback? onClosed) =>
         TutorialLockPopup.Instance.ShowMenu(m_TutorialType, m_LockContainer.Transform, m_PopupPivot, onClosed);
 
     private void HideArrow() => m_UnlockedArrow.SetActive(false);

@@ -26,37 +26,40 @@ public static partial class TutorialController
         NOTIFIED,
     }
 
+    /// <summary>Raised when the sequence advances.</summary>
+    public delegate void OnSequentailUnlocked();
+
     // The lifetime goal count at the moment the sequence last advanced.
-    private static readonly CachedInt s_SequentialUnlockContribution = new("SequentialUnlockContribution", 0);
-    private static Action? s_SequentailUnlockedCallback;
-    private static TutorialLock[]? s_TutorialLocks;
-    private static bool s_LoadedLockValues;
-    private static bool s_LoadedOrderValues;
+    private static readonly CachedInt m_SequentialUnlockContribution = new("SequentialUnlockContribution", 0);
+    private static OnSequentailUnlocked? m_SequentailUnlockedCallback;
+    private static TutorialLock[]? m_TutorialLocks;
+    private static bool m_LoadedLockValues;
+    private static bool m_LoadedOrderValues;
 
     public static TutorialLock[] tutorialLocks
     {
         get
         {
             CacheTutorialLocks();
-            return s_TutorialLocks;
+            return m_TutorialLocks;
         }
         set
         {
             CacheTutorialLocks();
-            s_TutorialLocks = value;
+            m_TutorialLocks = value;
         }
     }
 
     private static int TotalGoals => GameStats.Get(GameStats.eGameStat.TotalGoals);
 
-    [MemberNotNull(nameof(s_TutorialLocks))]
+    [MemberNotNull(nameof(m_TutorialLocks))]
     public static void CacheTutorialLocks()
     {
-        s_TutorialLocks ??= [.. Enumerable.Range(0, (int)eTutorialLock._MAX).Select(i => new TutorialLock((eTutorialLock)i))];
-        if (!s_LoadedLockValues)
-            s_LoadedLockValues = TBS2GlobalConfig.Instance.TutorialLockValues(s_TutorialLocks);
-        if (!s_LoadedOrderValues)
-            s_LoadedOrderValues = TBS2GlobalConfig.Instance.SequentialLockOrder(s_TutorialLocks);
+        m_TutorialLocks ??= [.. Enumerable.Range(0, (int)eTutorialLock._MAX).Select(i => new TutorialLock((eTutorialLock)i))];
+        if (!m_LoadedLockValues)
+            m_LoadedLockValues = TBS2GlobalConfig.Instance.TutorialLockValues(m_TutorialLocks);
+        if (!m_LoadedOrderValues)
+            m_LoadedOrderValues = TBS2GlobalConfig.Instance.SequentialLockOrder(m_TutorialLocks);
     }
 
     /// <summary>Whether the feature is still locked. Asking opens a lock whose goals have been reached.</summary>
@@ -99,13 +102,13 @@ public static partial class TutorialController
             ForceUnlock(featureLock.lockType);
     }
 
-    public static void RegisterSequentailUnlockedCallback(Action? callback) => s_SequentailUnlockedCallback += callback;
+    public static void RegisterSequentailUnlockedCallback(OnSequentailUnlocked? callback) => m_SequentailUnlockedCallback += callback;
 
-    public static void DeregisterSequentailUnlockedCallback(Action? callback) => s_SequentailUnlockedCallback -= callback;
+    public static void DeregisterSequentailUnlockedCallback(OnSequentailUnlocked? callback) => m_SequentailUnlockedCallback -= callback;
 
     /// <summary>Goals scored towards the next lock of the sequence.</summary>
     public static int GetSequentialOffset() =>
-        FTUX.Level == FTUX.Stage.Done ? TotalGoals - s_SequentialUnlockContribution.value : 0;
+        FTUX.Level == FTUX.Stage.Done ? TotalGoals - m_SequentialUnlockContribution.value : 0;
 
     /// <summary>Whether the lock waits behind an earlier one of the sequence.</summary>
     public static bool HasSequentialLock(eTutorialLock type)
@@ -124,7 +127,7 @@ public static partial class TutorialController
 
     private static void AdvanceSequence()
     {
-        s_SequentialUnlockContribution.value = TotalGoals;
-        s_SequentailUnlockedCallback?.Invoke();
+        m_SequentialUnlockContribution.value = TotalGoals;
+        m_SequentailUnlockedCallback?.Invoke();
     }
 }

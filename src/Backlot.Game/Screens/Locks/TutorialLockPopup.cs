@@ -23,14 +23,17 @@ public sealed class TutorialLockPopup : UISingletonScreen<TutorialLockPopup>
     /// <summary>Keeps the opened bubble beside its button.</summary>
     public required ScreenClampedPanel m_UnlockedClamped;
 
-    private Action? m_CompleteCallback;
+    /// <summary>Run when the bubble closes.</summary>
+    public delegate void CompleteCallback();
+
+    private CompleteCallback? m_CompleteCallback;
 
     protected override string m_ScreenName => Panels.kInnerTutorialLock;
 
     /// <summary>Does nothing: the bubble needs a lock and a target.</summary>
     public override void ShowMenu() { }
 
-    public void ShowMenu(eTutorialLock type, Transform? target, ScreenClampedPanel.ePivot pivot, Action? onClosed = null)
+    public void ShowMenu(eTutorialLock type, Transform? target, ScreenClampedPanel.ePivot pivot, CompleteCallback? onClosed = null)
     {
         if (target == null)
             return;
@@ -40,7 +43,7 @@ public sealed class TutorialLockPopup : UISingletonScreen<TutorialLockPopup>
         {
             m_LockedMessage.Text = waiting
                 ? Texts.Get(LocalisationEnum.Tutorial_Locked_KeepPlaying)
-                : Texts.Count(LocalisationEnum.Tutorial_LockedGoal, goals);
+                : Texts.Count(LocalisationEnum.Tutorial_LockedMessage, goals);
         }
         else if (FeatureName(type) is { } feature)
         {

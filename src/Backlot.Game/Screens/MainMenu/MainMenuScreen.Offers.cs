@@ -19,6 +19,9 @@ public sealed partial class MainMenuScreen
     /// <summary>The flash sale's tile; the label named "Timer" under it counts down.</summary>
     public SceneObject? m_flashSale;
 
+    // Each tile's countdown, found the first time the tile counts.
+    private Label? m_DoubleCoinTimerLabel, m_OutfitTimerLabel, m_StarterPackTimerLabel, flashSaleTimer;
+
     public static bool MenuAdAvailable => !TutorialController.IsLockActive(TutorialController.eTutorialLock.VideoMainMenu)
         && TumoAdverts.Instance.IsAdSectorAvailable(TumoAdverts.AdSector.MENU_OFFERS);
 
@@ -91,19 +94,19 @@ public sealed partial class MainMenuScreen
     private void UpdatePromotionTiles()
     {
         if (m_DoubleCoinTimerTile is { ActiveInHierarchy: true })
-            CountDown(m_DoubleCoinTimerTile, DoubleCoinsPromoPopup.IsTimerValid()
+            CountDown(m_DoubleCoinTimerTile, ref m_DoubleCoinTimerLabel, DoubleCoinsPromoPopup.IsTimerValid()
                 && !DoubleCoinsPromoPopup.ItemsPurchased(), DoubleCoinsPromoPopup.GetTimeRemainingAsString);
         if (m_OutfitTimerTile is { ActiveInHierarchy: true } && OutfitPromoPopup.Instance is var outfit)
-            CountDown(m_OutfitTimerTile, outfit.IsTimerValid() && !outfit.ItemsPurchased(), outfit.GetTimeRemainingAsString);
+            CountDown(m_OutfitTimerTile, ref m_OutfitTimerLabel, outfit.IsTimerValid() && !outfit.ItemsPurchased(), outfit.GetTimeRemainingAsString);
         if (m_StarterPackTile is { ActiveInHierarchy: true } && StarterPackPromoPopup.Instance is var pack)
-            CountDown(m_StarterPackTile, pack.ShouldShowNotification(), pack.GetTimeRemainingAsString);
+            CountDown(m_StarterPackTile, ref m_StarterPackTimerLabel, pack.ShouldShowNotification(), pack.GetTimeRemainingAsString);
     }
 
-    private void CountDown(SceneObject tile, bool running, Func<string> timeLeft)
+    private void CountDown(SceneObject tile, ref Label? label, bool running, Func<string> timeLeft)
     {
         SetTileVisible(tile, running);
-        if (running)
-            tile.GetInChildren<Label>()?.Text = timeLeft();
+        if (running && (label ??= tile.GetInChildren<Label>()) is { } countdown)
+            countdown.Text = timeLeft();
     }
 
     private void UpdateFlashSaleTile()
@@ -113,8 +116,8 @@ public sealed partial class MainMenuScreen
         var sales = FlashSaleMgr.Instance;
         var running = sales.HasActiveSale && (m_flashSale.ActiveSelf || FlashSalePopup.Instance.IsReadyToDisplay());
         SetTileVisible(m_flashSale, running);
-        if (running)
-            m_flashSale.Transform.FindInChildren("Timer")?.Get<Label>()?.Text = FlashSalePopup.Instance.GetTimeRemainString();
+        if (running && (flashSaleTimer ??= m_flashSale.Transform.FindInChildren("Timer")?.Get<Label>()) is { } countdown)
+            countdown.Text = FlashSalePopup.Instance.GetTimeRemainString();
     }
 
     private void UpdateShootoutLabel()

@@ -1,4 +1,4 @@
-namespace Backlot.Game;
+namespace Backlot.Game.MessageScreens;
 
 /// <summary>A popup screen that the <see cref="MessageManager"/> schedules.</summary>
 public interface IMessage

@@ -1,4 +1,4 @@
-namespace Backlot.Game;
+namespace Backlot.Game.MessageScreens;
 
 /// <summary>A screen over which scheduled popups may appear.</summary>
 public interface IMessageManagerSpace

@@ -1,4 +1,4 @@
-namespace Backlot.Game;
+namespace Backlot.Game.MessageScreens;
 
 public sealed partial class MessageManager
 {
@@ -111,11 +111,14 @@ public sealed partial class MessageManager
     /// <summary>What has happened in a space since the game started.</summary>
     public sealed class MessageSpaceModel(MessageSpaceData data)
     {
+        // Shared with the editor's record, so that a limit the server sets applies at once.
+        private readonly MessageSpaceData m_Data = data;
         private int m_MessageCount;
+        private int m_VisitCount;
 
-        public string SpaceName => data.m_SpaceName;
-        public int VisitCount { get; private set; }
-        public bool MaxMessageCountReached => m_MessageCount >= data.m_MaxMessagesPerSpace;
+        public string SpaceName => m_Data.m_SpaceName;
+        public int VisitCount => m_VisitCount;
+        public bool MaxMessageCountReached => m_MessageCount >= m_Data.m_MaxMessagesPerSpace;
 
         public void OnMessageShown() => m_MessageCount++;
 
@@ -124,7 +127,7 @@ public sealed partial class MessageManager
         public void OnSpaceVisited()
         {
             ResetMessageCount();
-            VisitCount++;
+            m_VisitCount++;
         }
     }
 }

@@ -1,4 +1,4 @@
-namespace Backlot.Game;
+namespace Backlot.Game.MessageScreens;
 
 public sealed partial class MessageManager
 {

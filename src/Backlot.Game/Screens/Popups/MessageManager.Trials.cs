@@ -1,4 +1,4 @@
-namespace Backlot.Game;
+namespace Backlot.Game.MessageScreens;
 
 // The developer's trials of popups, and their console window.
 public sealed partial class MessageManager

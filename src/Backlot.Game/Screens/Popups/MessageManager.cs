@@ -1,4 +1,4 @@
-namespace Backlot.Game;
+namespace Backlot.Game.MessageScreens;
 
 /// <summary>Decides when queued popups appear: one at a time, by priority, on the screens that allow them.</summary>
 public sealed partial class MessageManager : SingletonBehaviour<MessageManager>
@@ -18,7 +18,14 @@ public sealed partial class MessageManager : SingletonBehaviour<MessageManager>
     private readonly List<MessageData> _activeMessages = [];
     private MessageSpaceModel[] m_MsgSpaces = [];
 
-    [NotCloned] public bool TutorialComplete { get; set; }
+    private bool m_TutorialComplete;
+
+    [NotCloned]
+    public bool TutorialComplete
+    {
+        get => m_TutorialComplete;
+        set => m_TutorialComplete = value;
+    }
 
     public static void DebugLog(string text) => Log.Info($"[MessageManager]{text}");
 
@@ -26,7 +33,7 @@ public sealed partial class MessageManager : SingletonBehaviour<MessageManager>
 
     public static void DebugLogError(string text) => Log.Error($"[MessageManager]{text}");
 
-    public void SetTutorialComplete(bool complete) => TutorialComplete = complete;
+    public void SetTutorialComplete(bool complete) => m_TutorialComplete = complete;
 
     public MessageSpaceModel? FindMsgSpace(string name)
     {
@@ -189,7 +196,7 @@ public sealed partial class MessageManager : SingletonBehaviour<MessageManager>
         foreach (var type in MessagePriorities)
         {
             var allowed =
-                IsDebugMessagePending ? type.typeName == debugPrioritisePanel : TutorialComplete || type.allowBeforeTutorial;
+                IsDebugMessagePending ? type.typeName == debugPrioritisePanel : m_TutorialComplete || type.allowBeforeTutorial;
             entry = type.FindScreenData(space.SpaceName);
             message = FindQueued(type.typeName);
             if (allowed && !type.disabled && entry != null && message != null && TryActivate(space, message, type, entry))

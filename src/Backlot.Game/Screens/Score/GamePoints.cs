@@ -34,28 +34,34 @@ public static class GamePoints
     /// <summary>Raised when the shin pads' charges change.</summary>
     public static event ShinPadChargeChanged? shinPadChargesChanged;
 
-    private static int s_MultiplierMin;
+    private static int m_PointsRaw;
+    private static int m_Points;
+    private static int m_PointsConcurrent;
+    private static int m_PointsMultiplier;
+    private static int m_PointsMultiplierBoost;
+    private static int m_PointsMultiplierMin;
+    private static int m_ShinPadCharges;
 
     /// <summary>Scoring events this run, each counting one whatever it was worth.</summary>
-    public static int pointsRaw { get; private set; }
-    public static int points { get; private set; }
-    public static int pointsMultiplier { get; private set; }
-    public static int pointsMultiplierBoost { get; private set; }
+    public static int pointsRaw => m_PointsRaw;
+    public static int points => m_Points;
+    public static int pointsMultiplier => m_PointsMultiplier;
+    public static int pointsMultiplierBoost => m_PointsMultiplierBoost;
 
     /// <summary>Consecutive goals towards the next multiplier step.</summary>
-    public static int pointsConcurrent { get; private set; }
+    public static int pointsConcurrent => m_PointsConcurrent;
 
     /// <summary>Tackles that the hero may still survive this run.</summary>
-    public static int shinPadCharges { get; private set; }
+    public static int shinPadCharges => m_ShinPadCharges;
 
     /// <summary>The multiplier counted from its floor.</summary>
-    public static int pointsMultiplierRaw => pointsMultiplier - s_MultiplierMin + 1;
-    public static int pointsEffectiveMultiplier => pointsMultiplier * pointsMultiplierBoost;
+    public static int pointsMultiplierRaw => m_PointsMultiplier - m_PointsMultiplierMin + 1;
+    public static int pointsEffectiveMultiplier => m_PointsMultiplier * m_PointsMultiplierBoost;
 
     public static void Reset()
     {
-        pointsRaw = points = pointsConcurrent = 0;
-        pointsMultiplier = pointsMultiplierBoost = s_MultiplierMin = 1;
+        m_PointsRaw = m_Points = m_PointsConcurrent = 0;
+        m_PointsMultiplier = m_PointsMultiplierBoost = m_PointsMultiplierMin = 1;
         ResetShinPadCharges();
         multiplierChanged?.Invoke(1, 0);
         boostChanged?.Invoke(1, 1);
@@ -68,81 +74,81 @@ public static class GamePoints
     {
         if (lAmount <= 0)
             return 0;
-        var before = points;
+        var before = m_Points;
         IncrementRawPoints(1);
         IncrementPoints(lAmount);
         IncrementConcurrentPoints(1);
-        return points - before;
+        return m_Points - before;
     }
 
     public static void IncrementRawPoints(int lAmount)
     {
-        pointsRaw += lAmount;
+        m_PointsRaw += lAmount;
         var lifetime = GameStats.Increment(GameStats.eGameStat.TotalTargetsHit, lAmount);
         foreach (var achievement in GameServiceIds.TargetsHit)
             GooglePlay.SetStepsAtleast(achievement, lifetime);
         MissionManager.Instance.IncrementMissionScore(Mission.EObjectiveType.k_targetsHit, lAmount);
-        rawChanged?.Invoke(pointsRaw, lAmount);
+        rawChanged?.Invoke(m_PointsRaw, lAmount);
     }
 
     public static void IncrementPoints(int lAmount)
     {
         var earned = lAmount * pointsEffectiveMultiplier;
-        points += earned;
+        m_Points += earned;
         UI.Instance.AddScore(earned);
     }
 
     public static void IncrementConcurrentPoints(int lAmount)
     {
-        if (pointsMultiplier >= POINTS_MAX_MULT)
+        if (m_PointsMultiplier >= POINTS_MAX_MULT)
             return;
-        pointsConcurrent += lAmount;
-        SetPointsMultiplier(pointsMultiplier + pointsConcurrent / POINTS_MULT_REQ);
-        pointsConcurrent = pointsMultiplier >= POINTS_MAX_MULT ? POINTS_MULT_REQ : pointsConcurrent % POINTS_MULT_REQ;
-        concurrentChanged?.Invoke(pointsConcurrent);
+        m_PointsConcurrent += lAmount;
+        SetPointsMultiplier(m_PointsMultiplier + m_PointsConcurrent / POINTS_MULT_REQ);
+        m_PointsConcurrent = m_PointsMultiplier >= POINTS_MAX_MULT ? POINTS_MULT_REQ : m_PointsConcurrent % POINTS_MULT_REQ;
+        concurrentChanged?.Invoke(m_PointsConcurrent);
     }
 
     public static void SetPointsMultiplier(int lAmount)
     {
         var before = pointsEffectiveMultiplier;
-        pointsMultiplier = Math.Max(s_MultiplierMin, lAmount);
+        m_PointsMultiplier = Math.Max(m_PointsMultiplierMin, lAmount);
         multiplierChanged?.Invoke(pointsEffectiveMultiplier, pointsEffectiveMultiplier - before);
     }
 
     public static void LoseMultiplier()
     {
-        var lost = pointsConcurrent;
-        pointsConcurrent = 0;
+        var lost = m_PointsConcurrent;
+        m_PointsConcurrent = 0;
         SetPointsMultiplier(1);
         multiplierLost?.Invoke(lost);
     }
 
     public static void SetMinMultiplier(int lValue)
     {
-        s_MultiplierMin = Math.Max(1, lValue);
+        m_PointsMultiplierMin = Math.Max(1, lValue);
         AnnounceBoost();
     }
 
     public static void SetBoostMultiplier(int lValue)
     {
-        pointsMultiplierBoost = Math.Max(1, lValue);
+        m_PointsMultiplierBoost = Math.Max(1, lValue);
         AnnounceBoost();
     }
 
     public static void ResetShinPadCharges() =>
-        shinPadCharges = OutfitPowerManager.Instance.GetPowerAttribute(OutfitPowerManager.eOutfitPower.TacklerProtection);
+        m_ShinPadCharges = OutfitPowerManager.Instance.GetPowerAttribute(OutfitPowerManager.eOutfitPower.TacklerProtection);
 
     public static void LoseShinPadCharge()
     {
-        if (shinPadCharges <= 0)
+        if (m_ShinPadCharges <= 0)
             return;
-        shinPadCharges--;
+        m_ShinPadCharges--;
         shinPadChargesChanged?.Invoke();
     }
 
     private static void AnnounceBoost()
     {
-        SetPointsMultiplier(pointsMultiplier);
-        boostChanged?.Invoke(pointsMultiplierBoost, s_MultiplierMin);
+        SetPointsMultiplier(m_PointsMultiplier);
+        boostChanged?.Invoke(m_PointsMultiplierBoost, m_PointsMultiplierMin);
     }
 }

@@ -23,20 +23,20 @@ public static class GameStats
         _MAX,
     }
 
-    private static CachedInt[]? s_Stats;
+    private static CachedInt[]? m_Stats;
 
     public static CachedInt[] stats
     {
         get
         {
             InitCache();
-            return s_Stats;
+            return m_Stats;
         }
-        set => s_Stats = value;
+        set => m_Stats = value;
     }
 
-    [MemberNotNull(nameof(s_Stats))]
-    public static void InitCache() => s_Stats ??= [.. Enumerable.Range(0, (int)eGameStat._MAX)
+    [MemberNotNull(nameof(m_Stats))]
+    public static void InitCache() => m_Stats ??= [.. Enumerable.Range(0, (int)eGameStat._MAX)
         .Select(i => new CachedInt(string.Format(CultureInfo.InvariantCulture, PP_KEY_GAME_STAT, (eGameStat)i), 0))];
 
     public static int Get(eGameStat lGameStat) => stats[(int)lGameStat].value;

@@ -18,6 +18,9 @@ public sealed class StatsScreen : UISingletonScreen<StatsScreen>
         "_1v1Cat_Champion_New",
     ];
 
+    /// <summary>The social picture of the player shown, when he has one; null for none.</summary>
+    public FacebookPicture? m_FacebookAvatar;
+
     /// <summary>Names the player; null for none.</summary>
     public Label? m_LabelName;
 
@@ -82,6 +85,8 @@ public sealed class StatsScreen : UISingletonScreen<StatsScreen>
         m_ExitButton?.SetActive(true);
 
         m_FacebookID = player?.fbid;
+        if (player != null)
+            ShowAvatar(player.fbid);
         bool isLocal = player is null || player.uid == AnonymousIdentifierManager.AnonymousIdentifier;
         int trophies, wins, best;
         if (isLocal)
@@ -111,6 +116,15 @@ public sealed class StatsScreen : UISingletonScreen<StatsScreen>
         ShowShinpads(isLocal ? User.Instance.SettingOr($"Outfit_{CharacterManager.Instance.CharacterName}_Shins", "") : player!.shinpads,
             isLocal);
         m_ElementsGrid?.Reposition();
+    }
+
+    private void ShowAvatar(string? fbid)
+    {
+        if (m_FacebookAvatar == null)
+            return;
+        m_FacebookAvatar.Object.SetActive(!string.IsNullOrEmpty(fbid));
+        if (!string.IsNullOrEmpty(fbid))
+            m_FacebookAvatar.showPictureForUser(fbid);
     }
 
     private void ShowOneVsOneLeague(OneVsOneConfig league)

@@ -20,6 +20,9 @@ public sealed class TBFyber : Behaviour, IAdProvider, IAdvertListener
 
     private IAdvertService? m_Service;
     private Action<AdvertDisplayResult>? m_Callback;
+
+    /// <summary>Kept for a later start while the service can't be started.</summary>
+    private Dictionary<string, object?>? m_InitData;
     private Routine? m_RetryFetchRoutine;
     private AdType m_ShowType;
     private bool m_GameLock;
@@ -50,7 +53,12 @@ public sealed class TBFyber : Behaviour, IAdProvider, IAdvertListener
     public void init(Dictionary<string, object?>? initData)
     {
         if (m_GameLock || m_State != eSTATE.UNINITIALISED || !HasInternet() || (m_Service = DeviceServices.Adverts) is null)
+        {
+            m_InitData = initData;
             return;
+        }
+
+        m_InitData = null;
         m_Service.Start(m_AppID, this);
         SkyMite.ApplicationData(0, $"Fyber ID : {m_AppID}");
         m_State = eSTATE.ENABLED;
@@ -71,7 +79,7 @@ public sealed class TBFyber : Behaviour, IAdProvider, IAdvertListener
     public bool isAvailable(AdType type)
     {
         if (m_State == eSTATE.UNINITIALISED)
-            init(null);
+            init(m_InitData);
         else
             m_State = HasInternet() ? eSTATE.ENABLED : eSTATE.NETWORK_BLOCKED;
 

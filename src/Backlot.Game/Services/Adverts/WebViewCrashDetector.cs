@@ -7,6 +7,9 @@ public sealed class WebViewCrashDetector : SingletonBehaviour<WebViewCrashDetect
     private const string LOCAL_TRIGGER_INDEX_KEY = "LocalTriggerIndex";
     private const float CHECK_DELAY_SECONDS = 5;
 
+    /// <summary>The answer for every item while no list has come.</summary>
+    private const bool DEFAULT_WHITELIST_RESPONSE = true;
+
     private string[]? _whiteList;
     private int _serverTriggerIndex = -1;
     private int _localTriggerIndex = -1;
@@ -46,7 +49,7 @@ public sealed class WebViewCrashDetector : SingletonBehaviour<WebViewCrashDetect
     }
 
     public bool isWhitelisted(string item) =>
-        _isDisabledByServer || !_whitelistActive || _whiteList?.Contains(item.ToLowerInvariant()) != false;
+        _isDisabledByServer || !_whitelistActive || (_whiteList?.Contains(item.ToLowerInvariant()) ?? DEFAULT_WHITELIST_RESPONSE);
 
     protected override void OnStart()
     {

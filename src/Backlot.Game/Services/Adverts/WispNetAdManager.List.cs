@@ -9,6 +9,12 @@ public sealed partial class WispNetAdManager
     /// <summary>The lowest device tier that each provider runs on.</summary>
     private static readonly Dictionary<string, int> m_ProviderTiers = new() { [TBFyber.kProviderKey] = 1 };
 
+    /// <summary>The board name, read once.</summary>
+    private static string? m_DeviceModel;
+
+    /// <summary>The list that ships with the game, kept once read.</summary>
+    private string? m_PreCachedPriorityList;
+
     /// <summary>How a second version stands to a first.</summary>
     public enum VersionComparison { Lesser, Equal, Greater }
 
@@ -39,12 +45,15 @@ public sealed partial class WispNetAdManager
             .ToDictionary();
 
     /// <summary>Reads the stored list, or else the one that ships with the game.</summary>
-    public void GetOrLoadPriorityList()
+    public void GetOrLoadPriorityList() => _LoadCachedPriorityList();
+
+    private void _LoadCachedPriorityList()
     {
         DebugLog("Loading local cached priority list.");
         string? text = User.Instance.SettingOr(kStoredListKey, "") is { Length: > 0 } stored
             ? stored
-            : Json.ParseMap(TBUtils.LoadStringFromResource(kShippedList))?.Text(_GetPlatformCode());
+            : Json.ParseMap(m_PreCachedPriorityList ??= TBUtils.LoadStringFromResource(kShippedList))
+                ?.Text(_GetPlatformCode());
         var list = string.IsNullOrEmpty(text) ? null : WispNetClientTools.Read<GetAdPriorityResponse>(text);
         if (list is null)
             DebugLogError("Failed to load local cached priority list.");
@@ -66,7 +75,7 @@ public sealed partial class WispNetAdManager
         DebugLog("Processing priority settings.");
         if (list.DataVersion >= 0)
             User.Instance.SetSetting(kListVersionKey, list.DataVersion);
-        OnProcessServerFlags?.Invoke((list.AdFlags ?? "").Split(','));
+        _ProcessAdFlags(list.AdFlags);
 
         m_Sectors.Clear();
         foreach (var sector in sectors)
@@ -78,18 +87,14 @@ public sealed partial class WispNetAdManager
         _ResetTimeBasedData();
     }
 
+    private static void _ProcessAdFlags(string? adFlags) => OnProcessServerFlags?.Invoke((adFlags ?? "").Split(','));
+
     private void AddSector(string name, string[] providers, AdSectorMetaData? meta)
     {
         if (!_SectorValidForUse(name, providers, meta))
             return;
         DebugLog($"Sector'{name}' has passed validation checks.");
-        foreach (string provider in providers.OfType<string>())
-        {
-            if (m_TierSetting < m_ProviderTiers.GetValueOrDefault(provider))
-                DebugLog($"Provider: {provider} does not meet the tier requirements, will not initialize");
-            else
-                _InitProvider(provider);
-        }
+        _InitSectorProviders(providers);
 
         // A type that is misspelt counts as unknown, so its sector is never ready.
         var type = Enum.GetValues<TBAdSector.AdType>().FirstOrDefault(known => known.ToString() == meta.sectorType);
@@ -107,13 +112,24 @@ public sealed partial class WispNetAdManager
                 $"Sector '{name}' invalid, app version is on the sectors blacklist.",
             { minVersion: { Length: > 0 } minimum } when _CompareVersion(minimum, m_AppVersion) == VersionComparison.Lesser =>
                 $"Sector '{name}' invalid, version number failed minimum version requirement",
-            _ when Lists(meta.deviceBlacklist, Device.Model) =>
+            _ when Lists(meta.deviceBlacklist, m_DeviceModel ??= Device.Model) =>
                 $"Sector '{name}' invalid, device model is on the sectors blacklist.",
             _ => null,
         };
         if (fault is not null)
             DebugLog(fault);
         return meta is not null && fault is null && CustomMetaDataValidationMethod?.Invoke(name, meta) != false;
+    }
+
+    private void _InitSectorProviders(string[] providers)
+    {
+        foreach (string provider in providers.OfType<string>())
+        {
+            if (m_TierSetting < m_ProviderTiers.GetValueOrDefault(provider))
+                DebugLog($"Provider: {provider} does not meet the tier requirements, will not initialize");
+            else
+                _InitProvider(provider);
+        }
     }
 
     private void _InitProvider(string name)

@@ -12,6 +12,7 @@ public sealed partial class WispNetAdManager : Behaviour, IAdManager
 
     private static Action<AdvertDisplayResult>? m_ActiveCallback;
     private static bool m_IgnoreNextResume;
+    private static LoggingMode m_LogMode;
 
     private readonly Dictionary<string, TBAdSector> m_Sectors = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<IAdProvider> m_Providers = [];
@@ -41,7 +42,7 @@ public sealed partial class WispNetAdManager : Behaviour, IAdManager
 
     public static WispNetAdManager? Instance { get; private set; }
 
-    public static LoggingMode LogMode { get; set; }
+    public static LoggingMode LogMode { get => m_LogMode; set => m_LogMode = value; }
 
     /// <summary>Has the last word on each sector that passes the manager's own checks.</summary>
     public static MetaDataValidationDelegate? CustomMetaDataValidationMethod { get; set; }

@@ -13,12 +13,14 @@ public sealed class TBAchievementManager : SingletonBehaviour<TBAchievementManag
 
     private IReadOnlyList<AchievementProgress> m_AchievementList = [];
     private AchievmentCallback? m_Callback;
+    private bool m_Loggedin;
+    private bool m_LoggingIn;
 
     public delegate void AchievmentCallback(bool success);
 
-    public bool LoggedIn { get; private set; }
+    public bool LoggedIn => m_Loggedin;
 
-    public bool IsLoggingIn { get; private set; }
+    public bool IsLoggingIn => m_LoggingIn;
 
     private IGameServices? SignedIn => LoggedIn ? DeviceServices.GameServices : null;
 
@@ -29,7 +31,7 @@ public sealed class TBAchievementManager : SingletonBehaviour<TBAchievementManag
     {
         if (!DeviceServices.GameServices.IsAvailable)
             return false;
-        (m_Callback, IsLoggingIn) = (callback, true);
+        (m_Callback, m_LoggingIn) = (callback, true);
         DeviceServices.GameServices.Authenticate(OnAuthCB);
         return true;
     }
@@ -89,7 +91,7 @@ public sealed class TBAchievementManager : SingletonBehaviour<TBAchievementManag
 
     private void SetLoggedIn(bool loggedIn)
     {
-        (LoggedIn, IsLoggingIn) = (loggedIn, false);
+        (m_Loggedin, m_LoggingIn) = (loggedIn, false);
         User.Instance.SetSetting(kSignedInKey, loggedIn);
     }
 

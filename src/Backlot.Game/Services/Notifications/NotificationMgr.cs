@@ -11,8 +11,9 @@ public abstract class NotificationMgr<T> : SingletonBehaviour<T> where T : Notif
 
     private readonly List<NotificationData> m_Pending = [];
     private int nextNotificationId;
+    private bool m_IsRegistered;
 
-    public bool IsRegistered { get; private set; }
+    public bool IsRegistered => m_IsRegistered;
 
     public IReadOnlyList<NotificationData> pendingNotifications => m_Pending;
 
@@ -27,7 +28,7 @@ public abstract class NotificationMgr<T> : SingletonBehaviour<T> where T : Notif
     {
         if (!IsRegistered)
             m_NotificationPlatform.RegisterForNotifications(netter);
-        IsRegistered = true;
+        m_IsRegistered = true;
         Note("Registered for Notifications");
     }
 
@@ -35,7 +36,7 @@ public abstract class NotificationMgr<T> : SingletonBehaviour<T> where T : Notif
     {
         if (IsRegistered)
             m_NotificationPlatform.UnregisterForNotifications();
-        IsRegistered = false;
+        m_IsRegistered = false;
         Note("Unregistered for Notifications");
     }
 

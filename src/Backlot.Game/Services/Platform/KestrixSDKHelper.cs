@@ -6,11 +6,13 @@ public sealed class KestrixSDKHelper : SingletonBehaviour<KestrixSDKHelper>
     /// <summary>Off and On overrule the player's sound and music settings.</summary>
     public enum eAudioSetting { Off, On, GameSettings, Unknown }
 
+    [Authored] private eAudioSetting m_AudioSetting = eAudioSetting.Unknown;
+
     public eAudioSetting AudioSetting
     {
-        get => field == eAudioSetting.Unknown ? eAudioSetting.GameSettings : field;
-        set;
-    } = eAudioSetting.Unknown;
+        get => m_AudioSetting == eAudioSetting.Unknown ? eAudioSetting.GameSettings : m_AudioSetting;
+        set => m_AudioSetting = value;
+    }
 
     public string GetOperator() => Operators.None;
 

@@ -27,7 +27,7 @@ public sealed class FacebookLoginManager : Behaviour
     private static readonly FacebookLoginManager s_SignedOut = new();
 
     private BasicWispNetter? _wispnet;
-    private Action? cancelButtonCallback;
+    private UI.WaitBackButtonPressedDelegate? cancelButtonCallback;
     private ConnectFacebook? m_Exchange;
     private Texture? m_StaticTempTexture;
     private Texture? m_LoadedProfilePic;

@@ -18,12 +18,13 @@ public sealed class AccessRequestSlot : Behaviour
     public required SceneObject m_EventBadge;
 
     private OnRequestAction? m_Callback;
+    private TeamAccessRequest? m_TeamAccessRequest;
 
-    public TeamAccessRequest? teamAccessRequest { get; private set; }
+    public TeamAccessRequest? teamAccessRequest => m_TeamAccessRequest;
 
     public void SetRequest(TeamAccessRequest request, OnRequestAction? callback)
     {
-        (teamAccessRequest, m_Callback) = (request, callback);
+        (m_TeamAccessRequest, m_Callback) = (request, callback);
         var user = request.user;
         m_NameLabel.Text = Texts.PlayerName(user?.name, false);
         m_ScoreLabel.Text = (user?.goals ?? 0).ToString(CultureInfo.InvariantCulture);

@@ -38,7 +38,7 @@ public sealed class ChallengeOverviewPopup : UISingletonScreen<ChallengeOverview
     /// <summary>Collects everything at once; shown when there is anything.</summary>
     public required SceneObject m_CollectAllButton;
 
-    private static bool s_CanDisplayWindow = true;
+    private static bool m_CanDisplayWindow = true;
     private List<FernholtChallenge> m_ExitAcknowlegeItems = [];
     private bool m_ErrorActive;
 
@@ -63,12 +63,12 @@ public sealed class ChallengeOverviewPopup : UISingletonScreen<ChallengeOverview
     }
 
     /// <summary>Lets the scheduler show the popup again; the end of the next score page calls it.</summary>
-    public static void ClearDisplayBlock() => s_CanDisplayWindow = true;
+    public static void ClearDisplayBlock() => m_CanDisplayWindow = true;
 
     public void MessageSetup(MessageManager.MessageData? message) { }
 
     public bool ReadyToDisplayMessage() =>
-        s_CanDisplayWindow && FacebookLoginManager.Singleton.IsLoggedIn && FriendChallengeManager.Instance.HasPendingOverview();
+        m_CanDisplayWindow && FacebookLoginManager.Singleton.IsLoggedIn && FriendChallengeManager.Instance.HasPendingOverview();
 
     public void OnMessageManagerWillShow() { }
 
@@ -76,7 +76,7 @@ public sealed class ChallengeOverviewPopup : UISingletonScreen<ChallengeOverview
 
     public override void ShowMenu()
     {
-        s_CanDisplayWindow = false;
+        m_CanDisplayWindow = false;
         m_Avatar?.showPictureForUser(FacebookLoginManager.Singleton.facebookConnectedUserId);
         m_PlayerName.Text = TeamManager.Instance.m_PlayerData?.name ?? FacebookLoginManager.Singleton.facebookUsername;
         (TotalWinnings, TotalRefunds) = (0, 0);

@@ -15,32 +15,36 @@ public sealed class InvitationSlot : Behaviour
     /// <summary>Shown in the sent state and in the invite state.</summary>
     public required SceneObject m_SentRoot, m_InviteRoot;
 
-    private Action<InvitationSlot>? m_Callback;
+    /// <summary>The action of the row's button, given the row.</summary>
+    public delegate void InvitationActionCallback(InvitationSlot slot);
 
-    public InvitablePlayerData? invitablePlayerData { get; private set; }
+    private InvitablePlayerData? m_InvitablePlayerData;
+    private InvitationActionCallback? m_Callback;
+
+    public InvitablePlayerData? invitablePlayerData => m_InvitablePlayerData;
 
     /// <summary>In the sent state: the row's button cancels.</summary>
     public bool isSent => m_SentRoot.ActiveSelf;
 
-    public void SetAsSent(InvitablePlayerData data, Action<InvitationSlot>? cancelCallback)
+    public void SetAsSent(InvitablePlayerData data, InvitationActionCallback? cancelCallback)
     {
         m_SentRoot.SetActive(true);
         m_InviteRoot.SetActive(false);
-        (invitablePlayerData, m_Callback) = (data, cancelCallback);
+        (m_InvitablePlayerData, m_Callback) = (data, cancelCallback);
         SetGeneral();
     }
 
-    public void SetAsInvite(InvitablePlayerData data, Action<InvitationSlot>? inviteCallback)
+    public void SetAsInvite(InvitablePlayerData data, InvitationActionCallback? inviteCallback)
     {
         m_SentRoot.SetActive(false);
         m_InviteRoot.SetActive(true);
-        (invitablePlayerData, m_Callback) = (data, inviteCallback);
+        (m_InvitablePlayerData, m_Callback) = (data, inviteCallback);
         SetGeneral();
     }
 
     public void SetGeneral()
     {
-        if (invitablePlayerData is not { } player)
+        if (m_InvitablePlayerData is not { } player)
             return;
         m_NameLabel.Text = Texts.PlayerName(player.name, false);
         m_ScoreLabel.Text = player.score.Grouped();

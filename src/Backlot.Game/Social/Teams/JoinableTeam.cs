@@ -17,23 +17,29 @@ public sealed class JoinableTeam : Behaviour
     /// <summary>Shows the team's badge.</summary>
     public required TeamBadge m_BadgeSprite;
 
-    private Action<JoinableTeam>? m_Callback;
+    /// <summary>The row's action, given the row.</summary>
+    public delegate void JoinableTeamCallback(JoinableTeam team);
+
+    private JoinableTeamCallback? m_Callback;
+
+    // The team's league, or -1 when it lies in no bracket.
+    private int m_League = -1;
 
     public TeamData? teamData { get; private set; }
-    public int league { get; private set; } = -1;
+    public int league => m_League;
     public eState state { get; private set; }
 
-    public void SetAsRequest(TeamData team, int league, Action<JoinableTeam> callback) =>
+    public void SetAsRequest(TeamData team, int league, JoinableTeamCallback callback) =>
         SetAsTeam(team, league, callback, eState.Request);
 
-    public void SetAsJoin(TeamData team, int league, Action<JoinableTeam> callback) =>
+    public void SetAsJoin(TeamData team, int league, JoinableTeamCallback callback) =>
         SetAsTeam(team, league, callback, eState.Join);
 
     public void SetAsSent(TeamData team, int league) => SetAsTeam(team, league, null, eState.Sent);
 
-    public void SetAsTeam(TeamData team, int league, Action<JoinableTeam>? callback, eState state)
+    public void SetAsTeam(TeamData team, int league, JoinableTeamCallback? callback, eState state)
     {
-        (teamData, this.league, m_Callback, this.state) = (team, league, callback, state);
+        (teamData, m_League, m_Callback, this.state) = (team, league, callback, state);
         m_RequestButton.SetActive(state == eState.Request);
         m_JoinButton.SetActive(state == eState.Join);
         m_SentRequest.SetActive(state == eState.Sent);

@@ -12,7 +12,10 @@ public sealed class SentInvitation : Behaviour
     /// <summary>Show the player's name and total score.</summary>
     public required Label m_NameLabel, m_TotalScoreLabel;
 
-    private Action<string?, SceneObject>? m_InviteCancelCallback;
+    /// <summary>The row's cancel action, given the invited player's id and the row.</summary>
+    public delegate void OnInvitationSlotCancelDelegate(string? userId, SceneObject row);
+
+    private OnInvitationSlotCancelDelegate? m_InviteCancelCallback;
 
     public string? m_UserId { get; private set; }
 
@@ -23,7 +26,7 @@ public sealed class SentInvitation : Behaviour
         m_TotalScoreLabel.Text = player.score.Grouped();
     }
 
-    public void SetCancelCallback(Action<string?, SceneObject>? callback) => m_InviteCancelCallback = callback;
+    public void SetCancelCallback(OnInvitationSlotCancelDelegate? callback) => m_InviteCancelCallback = callback;
 
     public void OnCancelSelected() => m_InviteCancelCallback?.Invoke(m_UserId, Object);
 }

@@ -24,12 +24,13 @@ public sealed class TeamInvitationSlot : Behaviour
     public required TeamBadge m_TeamBadge;
 
     private OnInvitationAction? m_Callback;
+    private TeamInvitation? m_TeamInvitation;
 
-    public TeamInvitation? teamInvitation { get; private set; }
+    public TeamInvitation? teamInvitation => m_TeamInvitation;
 
     public void SetInvitation(TeamInvitation invitation, int league, OnInvitationAction? callback)
     {
-        (teamInvitation, m_Callback) = (invitation, callback);
+        (m_TeamInvitation, m_Callback) = (invitation, callback);
         var team = invitation.team;
         m_NameLabel.Text = team?.name ?? "";
         m_ScoreLabel.Text = (team?.score ?? 0).Grouped();

@@ -31,30 +31,30 @@ public sealed class TeamNotificationScreen : TeamsScreen<TeamNotificationScreen>
     /// <summary>Shows the player's own team in the good-news corner, when there is one.</summary>
     public TeamBadge? m_TeamBadge;
 
-    private static List<Notification>? s_Queue;
-    private static Notification? s_Current;
+    private static List<Notification>? m_Notifications;
+    private static Notification? m_CurrentNotification;
 
     protected override string m_ScreenName => Panels.kTeamNotification;
 
-    public static bool HasNotifications => s_Queue is { Count: > 0 };
+    public static bool HasNotifications => m_Notifications is { Count: > 0 };
 
     /// <summary>The queue as it stands, oldest first.</summary>
-    public static IReadOnlyList<Notification> Queued => s_Queue ?? [];
+    public static IReadOnlyList<Notification> Queued => m_Notifications ?? [];
 
     /// <summary>Queues the notices and, unless the popup already shows, asks the scheduler for it.</summary>
     public static void AddNotifications(IReadOnlyList<Notification?>? notifications)
     {
         if (notifications is not { Count: > 0 })
             return;
-        s_Queue ??= new(kQueueRoom);
+        m_Notifications ??= new(kQueueRoom);
         foreach (var notification in notifications)
             AddNotification(notification);
         if (HasInstance && Instance.IsScreenActive)
             return;
         // A stable sort: equal times keep the order they came in.
-        var sorted = s_Queue.OrderBy(queued => queued.timestamp).ToList();
-        s_Queue.Clear();
-        s_Queue.AddRange(sorted);
+        var sorted = m_Notifications.OrderBy(queued => queued.timestamp).ToList();
+        m_Notifications.Clear();
+        m_Notifications.AddRange(sorted);
         MessageManager.InstanceOrNull?.CreateMessage(MESSAGE_TYPE_NAME);
     }
 
@@ -71,18 +71,18 @@ public sealed class TeamNotificationScreen : TeamsScreen<TeamNotificationScreen>
     {
         if (notification is null)
             return;
-        s_Queue ??= new(kQueueRoom);
-        for (int i = 0; i < s_Queue.Count;)
+        m_Notifications ??= new(kQueueRoom);
+        for (int i = 0; i < m_Notifications.Count;)
         {
-            var (deleteCurrent, deleteNew) = CheckAddNotification(s_Queue[i], notification);
+            var (deleteCurrent, deleteNew) = CheckAddNotification(m_Notifications[i], notification);
             if (deleteNew)
                 return;
             if (deleteCurrent)
-                s_Queue.RemoveAt(i);
+                m_Notifications.RemoveAt(i);
             else
                 i++;
         }
-        s_Queue.Add(notification);
+        m_Notifications.Add(notification);
     }
 
     /// <summary>
@@ -91,22 +91,22 @@ public sealed class TeamNotificationScreen : TeamsScreen<TeamNotificationScreen>
     /// </summary>
     public static (bool DeleteCurrent, bool DeleteNew) CheckAddNotification(Notification current, Notification added)
     {
-        bool currentChange = IsTeamChange(current.type), addedChange = IsTeamChange(added.type);
+        bool currentChange = IsTeamChangeNotification(current.type), addedChange = IsTeamChangeNotification(added.type);
         if (currentChange && addedChange)
             return KeepNewer(current, added);
-        if (currentChange && IsTeamNotice(added.type))
+        if (currentChange && IsTeamNotification(added.type))
             return (false, true);
-        if (addedChange && IsTeamNotice(current.type))
+        if (addedChange && IsTeamNotification(current.type))
             return (true, false);
-        if (current.type == added.type || Pair(current.type) == Pair(added.type) && Pair(added.type) >= 0)
+        if (NotificationsMatch(current.type, added.type))
             return KeepNewer(current, added);
         return (false, false);
     }
 
     public static void ClearQueue()
     {
-        s_Queue?.Clear();
-        s_Current = null;
+        m_Notifications?.Clear();
+        m_CurrentNotification = null;
     }
 
     public void MessageSetup(MessageManager.MessageData? message) { }
@@ -130,21 +130,21 @@ public sealed class TeamNotificationScreen : TeamsScreen<TeamNotificationScreen>
 
     public void ShowNextNotification()
     {
-        if (s_Queue is [var first, ..])
+        if (m_Notifications is [var first, ..])
         {
-            s_Current = first;
+            m_CurrentNotification = first;
             ShowContent();
             return;
         }
-        s_Current = null;
+        m_CurrentNotification = null;
         HideMenu();
         TeamActions.RefreshTeam(null);
     }
 
     public void OnCloseClick()
     {
-        if (s_Queue is { Count: > 0 })
-            s_Queue.RemoveAt(0);
+        if (m_Notifications is { Count: > 0 })
+            m_Notifications.RemoveAt(0);
         ShowNextNotification();
     }
 
@@ -152,14 +152,14 @@ public sealed class TeamNotificationScreen : TeamsScreen<TeamNotificationScreen>
 
     public void ShowContent()
     {
-        if (s_Current is not { } notification)
+        if (m_CurrentNotification is not { } notification)
             return;
         var (header, description) = GetLocalisation(notification);
         m_HeaderLabel.Text = header;
         m_DescriptionLabel.Text = description;
         m_MVP.SetActive(notification.type is NotificationType.PlayerMVPPromo or NotificationType.PlayerMVPDemo);
         m_Captain.SetActive(notification.type == NotificationType.PlayerCaptainPromo);
-        m_CharacterContainer.SetActive(IsGoodNews(notification.type));
+        m_CharacterContainer.SetActive(IsPositiveNotification(notification.type));
         if (TeamManager.InstanceOrNull is { isInTeam: true } teams)
             m_TeamBadge?.SetBadge(teams.getTeamIcon);
         else
@@ -206,14 +206,18 @@ public sealed class TeamNotificationScreen : TeamsScreen<TeamNotificationScreen>
         m_CloseButton.Clicked.Set(OnCloseClick);
     }
 
-    private static bool IsTeamChange(NotificationType type) => type is NotificationType.PlayerAccepted or NotificationType.PlayerKicked;
+    private static bool IsTeamChangeNotification(NotificationType type) => type is NotificationType.PlayerAccepted or NotificationType.PlayerKicked;
 
     // The other kinds about the team, and kinds this game does not know.
-    private static bool IsTeamNotice(NotificationType type) => type is >= NotificationType.PlayerMVPPromo and <= NotificationType.TeamDemo
+    private static bool IsTeamNotification(NotificationType type) => type is >= NotificationType.PlayerMVPPromo and <= NotificationType.TeamDemo
         or NotificationType.Unknown || !Enum.IsDefined(type);
 
-    private static bool IsGoodNews(NotificationType type) => type is NotificationType.PlayerAccepted or NotificationType.PlayerMVPPromo
+    private static bool IsPositiveNotification(NotificationType type) => type is NotificationType.PlayerAccepted or NotificationType.PlayerMVPPromo
         or NotificationType.PlayerCaptainPromo or NotificationType.TeamPromo or NotificationType.PlayerPromo or NotificationType.EventReward;
+
+    /// <summary>Two notices of one kind, or a promotion and its demotion.</summary>
+    private static bool NotificationsMatch(NotificationType primary, NotificationType secondary) =>
+        primary == secondary || Pair(primary) == Pair(secondary) && Pair(secondary) >= 0;
 
     /// <summary>A promotion and its demotion share a number; other kinds have none.</summary>
     private static int Pair(NotificationType type) => type switch

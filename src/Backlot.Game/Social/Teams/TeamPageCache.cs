@@ -6,13 +6,13 @@ namespace Backlot.Game;
 /// </summary>
 internal sealed class TeamPageCache(int seconds)
 {
-    private DateTime? m_Loaded;
+    private DateTime? m_CacheTime;
 
-    public bool IsFresh => m_Loaded is { } loaded && (Time.LocalNow - loaded).TotalSeconds <= seconds;
+    public bool IsFresh => m_CacheTime is { } loaded && (Time.LocalNow - loaded).TotalSeconds <= seconds;
 
-    public void Loaded() => m_Loaded = Time.LocalNow;
+    public void Loaded() => m_CacheTime = Time.LocalNow;
 
-    public void MakeStale() => m_Loaded = null;
+    public void MakeStale() => m_CacheTime = null;
 
     public void Follow()
     {

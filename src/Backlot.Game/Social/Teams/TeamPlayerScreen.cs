@@ -3,6 +3,9 @@ namespace Backlot.Game;
 /// <summary>One member of a team, with a remove button for its captain. It shows only when given a member and a team.</summary>
 public sealed class TeamPlayerScreen : TeamsScreen<TeamPlayerScreen>
 {
+    /// <summary>What runs once a member has been removed, given the member.</summary>
+    public delegate void PlayerRemovedCallback(TeamPlayerData member);
+
     /// <summary>Show the member's name and score.</summary>
     public required Label m_NameLabel, m_ScoreLabel;
 
@@ -23,11 +26,11 @@ public sealed class TeamPlayerScreen : TeamsScreen<TeamPlayerScreen>
 
     private TeamPlayerData? m_CurrentPlayer;
     private TeamData? m_CurrentTeam;
-    private Action<TeamPlayerData>? m_RemovedCallback;
+    private PlayerRemovedCallback? m_RemovedCallback;
 
     protected override string m_ScreenName => Panels.kInnerTeamPlayer;
 
-    public void SetPlayerTeam(TeamPlayerData? member, TeamData? team, Action<TeamPlayerData>? removed) =>
+    public void SetPlayerTeam(TeamPlayerData? member, TeamData? team, PlayerRemovedCallback? removed) =>
         (m_CurrentPlayer, m_CurrentTeam, m_RemovedCallback) = (member, team, removed);
 
     public override void ShowMenu()

@@ -24,11 +24,14 @@ public sealed class TeamSlot : Behaviour
     /// <summary>Marks a member who has the event's badge; null for none.</summary>
     public SceneObject? m_EventBadge;
 
-    private Action<TeamSlot>? m_Callback;
+    /// <summary>The action of the remove and add buttons, given the slot.</summary>
+    public delegate void TeamActionCallback(TeamSlot slot);
+
+    private TeamActionCallback? m_Callback;
 
     public TeamPlayerData? playerData { get; private set; }
 
-    public void SetPlayer(TeamPlayerData member, Colour teamColour, bool showRemove, Action<TeamSlot>? callback)
+    public void SetPlayer(TeamPlayerData member, Colour teamColour, bool showRemove, TeamActionCallback? callback)
     {
         (playerData, m_Callback) = (member, callback);
         m_PlayerRoot.SetActive(true);
@@ -48,7 +51,7 @@ public sealed class TeamSlot : Behaviour
     }
 
     /// <summary>A free place: the captain may add someone to it, the others see it empty.</summary>
-    public void SetNoPlayer(Action<TeamSlot>? addCallback)
+    public void SetNoPlayer(TeamActionCallback? addCallback)
     {
         playerData = null;
         bool captain = TeamManager.Instance.isTeamCaptain;

@@ -303,7 +303,7 @@ public sealed partial class TrackBuilder
 
     private int InstanceCount() =>
         (layerAssetPools?.GetThemedPoolGroups() ?? []).Sum(group => group.Pools.Values.Sum(pool => pool.actualInstances))
-        + (layerObjectPools?.Pools.Values.Sum(pool => pool.actualInstances) ?? 0);
+        + (layerObjectPools?.assetPools.Values.Sum(pool => pool.actualInstances) ?? 0);
 
     private static void Raise(AssetPool pool, float count) =>
         pool.targetInstanceCount = Math.Max(pool.targetInstanceCount, Maths.CeilToInt(count));

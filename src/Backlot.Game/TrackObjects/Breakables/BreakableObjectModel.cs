@@ -13,7 +13,7 @@ public sealed class BreakableObjectModel : TrackObjectModel
     public AudioClip? sfx;
 
     /// <summary>An effect of the <see cref="TrackParticleMgr"/>.</summary>
-    public string particlesName = "";
+    [TrackParticleName] public string particlesName = "";
 
     /// <summary>Where the debris starts and which way it flies.</summary>
     public Transform? particlePlaceholder;

@@ -39,8 +39,18 @@ public class TrackObjectData : Component, ITrackObjectData, ValidationUtility.IV
     /// <summary>Extra range after the model's end.</summary>
     public float poolingRangeMaxOffset;
 
+    [Authored] private int _activeConfigs = kDefaultMask;
     [Authored] private DecorationLevelFlags _activeQualities = (DecorationLevelFlags)kDefaultMask;
+    [Authored] private string _contiguousGroup = "";
+    [Authored] private bool _contiguousChild;
+    [Authored] private float _chance = 1;
+    [Authored] private bool _indestructable;
+    [Authored] private string _modelTemplatePath = "";
+    [Authored] private string _collisionTemplatePath = "";
+    [Authored] private string _splineName = "";
     [Authored] private float _layerSplineDist;
+    [Authored] private float _modelBoundsMinZ;
+    [Authored] private float _modelBoundsMaxZ;
     [Authored] private Vector2 _splineOffsetPos;
     [Authored] private Vector3 _splineOffsetRot;
 
@@ -53,7 +63,11 @@ public class TrackObjectData : Component, ITrackObjectData, ValidationUtility.IV
     public SceneObject sceneObject => Object;
     public Transform transform => Transform;
     [TrackLayerConfig]
-    public int activeConfigs { get; set; } = kDefaultMask;
+    public int activeConfigs
+    {
+        get => _activeConfigs;
+        set => _activeConfigs = value;
+    }
 
     /// <summary>An object with no level set is used at all of them.</summary>
     public DecorationLevelFlags activeQualityFlags
@@ -62,14 +76,48 @@ public class TrackObjectData : Component, ITrackObjectData, ValidationUtility.IV
         set => _activeQualities = value;
     }
 
-    public float chance { get; set; } = 1;
-    public string contiguousGroup { get; set; } = "";
-    public bool contiguousChild { get; set; }
-    public bool indestructable { get; set; }
-    public string modelTemplatePath { get; set; } = "";
-    public string collisionTemplatePath { get; set; } = "";
+    public float chance
+    {
+        get => _chance;
+        set => _chance = value;
+    }
+
+    public string contiguousGroup
+    {
+        get => _contiguousGroup;
+        set => _contiguousGroup = value;
+    }
+
+    public bool contiguousChild
+    {
+        get => _contiguousChild;
+        set => _contiguousChild = value;
+    }
+
+    public bool indestructable
+    {
+        get => _indestructable;
+        set => _indestructable = value;
+    }
+
+    public string modelTemplatePath
+    {
+        get => _modelTemplatePath;
+        set => _modelTemplatePath = value;
+    }
+
+    public string collisionTemplatePath
+    {
+        get => _collisionTemplatePath;
+        set => _collisionTemplatePath = value;
+    }
+
     [TrackLayerSplinePopup(false)]
-    public string splineName { get; set; } = "";
+    public string splineName
+    {
+        get => _splineName;
+        set => _splineName = value;
+    }
 
     /// <summary>Distance along the spline within the layer, before the layer's stretch.</summary>
     public float layerSplineDist
@@ -79,10 +127,18 @@ public class TrackObjectData : Component, ITrackObjectData, ValidationUtility.IV
     }
 
     /// <summary>Start of the model's extent along the spline, relative to the object's position.</summary>
-    public float modelBoundsMinZ { get; set; }
+    public float modelBoundsMinZ
+    {
+        get => _modelBoundsMinZ;
+        set => _modelBoundsMinZ = value;
+    }
 
     /// <summary>End of the model's extent along the spline, relative to the object's position.</summary>
-    public float modelBoundsMaxZ { get; set; }
+    public float modelBoundsMaxZ
+    {
+        get => _modelBoundsMaxZ;
+        set => _modelBoundsMaxZ = value;
+    }
 
     /// <summary>Sideways and upward offset from the spline.</summary>
     public Vector2 splineOffsetPos
@@ -101,8 +157,8 @@ public class TrackObjectData : Component, ITrackObjectData, ValidationUtility.IV
     public virtual eTrackObjectSkyMode skyMode => eTrackObjectSkyMode.Floor;
     public virtual bool visibleDuringBoost => true;
     public virtual bool destroyOnBoostEnd => true;
-    public virtual float poolingRangeMin => modelBoundsMinZ - poolingRangeMinOffset;
-    public virtual float poolingRangeMax => modelBoundsMaxZ + poolingRangeMaxOffset;
+    public virtual float poolingRangeMin => _modelBoundsMinZ - poolingRangeMinOffset;
+    public virtual float poolingRangeMax => _modelBoundsMaxZ + poolingRangeMaxOffset;
 
     public static ePickups ConvertToPickup(eTrackObjectPickup kind) => trackPickupMap[kind];
 
@@ -114,8 +170,8 @@ public class TrackObjectData : Component, ITrackObjectData, ValidationUtility.IV
 
     public virtual void AddAssetPoolRequirements(IAssetRequirementBuilder builder, float maxViewableDistance)
     {
-        builder.Add(modelTemplatePath);
-        builder.Add(collisionTemplatePath);
+        builder.Add(_modelTemplatePath);
+        builder.Add(_collisionTemplatePath);
     }
 
     public virtual void AddObjectTypeRequirements(IObjectRequirementBuilder builder)
@@ -124,8 +180,8 @@ public class TrackObjectData : Component, ITrackObjectData, ValidationUtility.IV
 
     public virtual void MirrorAboutSpline()
     {
-        modelTemplatePath = Mirrored(modelTemplatePath);
-        collisionTemplatePath = Mirrored(collisionTemplatePath);
+        _modelTemplatePath = Mirrored(_modelTemplatePath);
+        _collisionTemplatePath = Mirrored(_collisionTemplatePath);
         _splineOffsetPos = new Vector2(-_splineOffsetPos.X, _splineOffsetPos.Y);
         _splineOffsetRot = Quaternion.Euler(_splineOffsetRot).MirrorYZPlane().EulerAngles;
     }
@@ -172,7 +228,7 @@ public class TrackObjectData : Component, ITrackObjectData, ValidationUtility.IV
         var pickups = PickupManager.Instance;
         if (entry.limitToSameTrack && GameController.Instance.endlessController.currentNode?.trackInstance != parentTrack)
             return false;
-        if (entry.limitToContigGroup && contiguousGroup != pickups.PickupContigGroup(kind))
+        if (entry.limitToContigGroup && _contiguousGroup != pickups.PickupContigGroup(kind))
             return false;
 
         int level = pickups.GetPickupUpgrade(pickups.PickupToType(kind));

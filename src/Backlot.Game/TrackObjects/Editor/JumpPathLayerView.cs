@@ -14,6 +14,12 @@ public sealed class JumpPathLayerView : TrackObjectLayerView
     private readonly List<Vector3> m_Positions = [];
     private readonly List<Quaternion> m_Orientations = [];
 
+    /// <summary>The meshes of each pickup that a boost jump's coins may be, by its path; none for one that didn't load.</summary>
+    private readonly Dictionary<string, MeshVisualiser?> pickupVisualisers = [];
+
+    /// <summary>The candidates for the placeholder pickup at a boost jump's end, stacked, the fallback at the bottom.</summary>
+    private readonly MeshVisualiser placeholderPickupVisualiser = new();
+
     public JumpPathData jumpData => (JumpPathData)data;
 
     public static float viewVelocity
@@ -46,12 +52,84 @@ public sealed class JumpPathLayerView : TrackObjectLayerView
             DrawArc(viewVelocity, new Colour(0.7f, 0.7f, 0.7f));
         }
 
-        // The pickups on the shown arc.
         Guides.Colour = new Colour(0, 0.4f, 1, selected ? 0.8f : 0.5f);
-        foreach (var position in Positions(jumpData.jumpType == JumpPathData.eJumpType.SkyJump ? hero.rocketBoostBaseVelocity : viewVelocity))
-            Guides.WireSphere(position, 0.3f);
+        DrawJumpVisualisation(meshes: false);
         if (selected)
             DrawPoolingRangeGizmos();
+    }
+
+    public override void BuildVisualisation()
+    {
+        base.BuildVisualisation();
+        // Only a boost jump's coins are the coin jump's, and a layer seen without a theme has nothing to load them from.
+        bool canLoad = frame.theme is not null || (parent?.IsVisualisationThemeContextValid ?? false);
+        bool boost = jumpData.jumpType == JumpPathData.eJumpType.BoostJump;
+        foreach (string path in boost && canLoad && PickupManager.HasInstance ? JumpPathData.CoinJump.AllPickupPaths() : [])
+        {
+            if (pickupVisualisers.ContainsKey(path))
+                continue;
+            var template = LoadTemplate(path);
+            pickupVisualisers[path] = template is null ? null : VisualiserFor(template);
+            if (template is null)
+                Log.Error($"Couldn't load pickup:{path}");
+        }
+
+        placeholderPickupVisualiser.DestroyMeshes();
+        var jump = jumpData;
+        List<string> candidates = [.. jump.placeholderPickups];
+        if (jump.fallbackPlaceholderPickup.Length > 0)
+            candidates.Insert(0, jump.fallbackPlaceholderPickup);
+        PlaceholderPickupLayerView.BuildPlaceholderPickupMeshVisualiser(placeholderPickupVisualiser, LoadTemplate, candidates);
+    }
+
+    public override void DestroyVisualisation()
+    {
+        base.DestroyVisualisation();
+        pickupVisualisers.Clear();
+        placeholderPickupVisualiser.DestroyMeshes();
+    }
+
+    public override void DrawVisualisation() => DrawJumpVisualisation(meshes: true);
+
+    /// <summary>
+    /// The pickups on the shown arc: their meshes, or balls in the current guide colour. A boost jump's coins are those of
+    /// the shown coin-jump level along the arc, and its last place holds the placeholder's candidates.
+    /// </summary>
+    public void DrawJumpVisualisation(bool meshes)
+    {
+        if (!hasFrame || !PlayerController.Instance.Exists())
+            return;
+        var jump = jumpData;
+        float speed = jump.jumpType == JumpPathData.eJumpType.SkyJump ? PlayerController.Instance.rocketBoostBaseVelocity : viewVelocity;
+        var positions = Positions(speed);
+        for (int i = 0; i < positions.Count; i++)
+        {
+            if (!meshes)
+            {
+                Guides.WireSphere(positions[i], 0.3f);
+                continue;
+            }
+            if (PickupMeshesAt(jump, i, positions.Count) is { } pickup)
+                pickup.DrawMeshes(frame.layerToWorld * Matrix.Trs(m_Positions[i], m_Orientations[i], Vector3.One));
+        }
+    }
+
+    private MeshVisualiser? PickupMeshesAt(JumpPathData jump, int index, int count)
+    {
+        if (jump.jumpType != JumpPathData.eJumpType.BoostJump)
+            return visualiser;
+        if (index == count - 1)
+            return placeholderPickupVisualiser;
+        if (index == count - 2)
+            return null;
+
+        string? path = !PickupManager.HasInstance ? null : JumpPathData.CoinJump.GetCoinJumpPickup(viewCoinJumpUpgradeLevel, (float)index / (count - 1));
+        if (string.IsNullOrEmpty(path))
+            return null;
+        if (pickupVisualisers.TryGetValue(path, out var pickup) && pickup is not null)
+            return pickup;
+        Log.Warning($"Expected pickup visualiser for pickup path: {path}");
+        return null;
     }
 
     /// <summary>The pickups' world positions on the arc at a speed.</summary>

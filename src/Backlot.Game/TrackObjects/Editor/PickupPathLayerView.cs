@@ -6,6 +6,12 @@ public sealed class PickupPathLayerView : TrackObjectLayerView
     public List<Vector3> targetLayerPos { get; } = [];
     public List<Quaternion> targetLayerRot { get; } = [];
 
+    /// <summary>The points of the line along the row that was drawn last, through the pickups' offsets or on the spline.</summary>
+    private readonly List<Vector3> lineVisualisation = [];
+
+    /// <summary>The meshes of the row's pickup model.</summary>
+    private MeshVisualiser pickupVisualiser = new();
+
     public PickupPathData pathData => (PickupPathData)data;
 
     public override string GetTrackObjectTypeName() => hasData && pathData.skyPickup ? "PathSky" : "Path";
@@ -22,7 +28,7 @@ public sealed class PickupPathLayerView : TrackObjectLayerView
             path.GetPickupSplineOffset(along, out var offset, out var turn);
             var pose = frame.PoseAt(path.layerSplineDist + along, offset, turn);
             targetLayerPos.Add(pose.MultiplyPoint(Vector3.Zero));
-            targetLayerRot.Add(turn);
+            targetLayerRot.Add(pose.GetRotation());
             if (path.spacing < PickupPathData.MinSpacing)
                 break;
         }
@@ -34,32 +40,53 @@ public sealed class PickupPathLayerView : TrackObjectLayerView
         return frame.PoseAt(data.layerSplineDist, offset, turn);
     }
 
+    public override void BuildVisualisation()
+    {
+        base.BuildVisualisation();
+        pickupVisualiser = VisualiserFor(GetModelTemplate());
+    }
+
+    /// <summary>The row's first pickup, as every kind shows its model, then one at each of the row's places.</summary>
+    public override void DrawVisualisation()
+    {
+        base.DrawVisualisation();
+        if (!hasFrame)
+            return;
+        RefreshTargets();
+        for (int i = 0; i < targetLayerPos.Count; i++)
+            pickupVisualiser.DrawMeshes(Matrix.Trs(targetLayerPos[i], targetLayerRot[i], Vector3.One));
+    }
+
     public override void DrawGizmos(bool selected)
     {
         base.DrawGizmos(selected);
         RefreshTargets();
         var path = pathData;
         Guides.Colour = new Colour(1, 0.85f, 0.2f, 0.9f);
-        GizmosDrawLine(Samples(path, (int)MathF.Ceiling(path.zoneLength) * 5, offsets: true));
+        GizmosDrawLine(UpdateLineVisualisation((int)MathF.Ceiling(path.zoneLength) * 5, useOffsets: true));
         Guides.Colour = new Colour(1, 1, 1, 0.35f);
-        GizmosDrawLine(Samples(path, (int)MathF.Ceiling(path.zoneLength) * 2, offsets: false));
+        GizmosDrawLine(UpdateLineVisualisation((int)MathF.Ceiling(path.zoneLength) * 2, useOffsets: false));
         Guides.Colour = new Colour(1, 0.85f, 0.2f, 0.9f);
         foreach (var target in targetLayerPos)
             Guides.WireSphere(target, 0.35f);
     }
 
-    /// <summary>Ring centres along the row, from its start to its length, through the pickups' offsets or on the spline.</summary>
-    public List<Vector3> Samples(PickupPathData path, int samples, bool offsets)
+    /// <summary>
+    /// A line along the row, from its start to its length, through the pickups' offsets or on the bare spline, with the
+    /// given number of segments; none for none.
+    /// </summary>
+    public List<Vector3> UpdateLineVisualisation(int samples, bool useOffsets)
     {
-        List<Vector3> points = [];
+        var path = pathData;
+        lineVisualisation.Clear();
         for (int i = 0; samples > 0 && i <= samples; i++)
         {
             float along = path.zoneLength * i / samples;
             var (offset, turn) = (Vector3.Zero, Quaternion.Identity);
-            if (offsets)
+            if (useOffsets)
                 path.GetPickupSplineOffset(along, out offset, out turn);
-            points.Add(frame.PoseAt(path.layerSplineDist + along, offset, turn).MultiplyPoint(Vector3.Zero));
+            lineVisualisation.Add(frame.PoseAt(path.layerSplineDist + along, offset, turn).MultiplyPoint(Vector3.Zero));
         }
-        return points;
+        return lineVisualisation;
     }
 }

@@ -119,7 +119,7 @@ public class TrackObjectLayerView : ITrackObjectLayerView
     }
 
     /// <summary>Lets go of the shown meshes; those of a template stay collected for the other views.</summary>
-    public void DestroyVisualisation() => visualiser = new MeshVisualiser();
+    public virtual void DestroyVisualisation() => visualiser = new MeshVisualiser();
 
     /// <summary>Collects the meshes that show the object.</summary>
     public virtual void BuildVisualisation() => visualiser = VisualiserOf(GetSceneObjectForVisualisation());

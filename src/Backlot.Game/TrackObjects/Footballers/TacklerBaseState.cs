@@ -5,6 +5,9 @@ public abstract class TacklerBaseState(TacklerSharedData data, float minSwitchTi
 {
     protected TacklerSharedData p_Data { get; } = data;
 
+    /// <summary>Seconds before he would meet the hero, at the hero's slowest, after which he changes lanes no more.</summary>
+    protected float p_MinSwitchTime { get; } = minSwitchTime;
+
     /// <summary>How much faster than his slowest the hero runs, up to half as fast again.</summary>
     protected static float HeroPace =>
         Math.Clamp(PlayerController.Instance.CurrentVelocity / PlayerController.Instance.m_MinVelocity, 1, 1.5f);
@@ -29,7 +32,7 @@ public abstract class TacklerBaseState(TacklerSharedData data, float minSwitchTi
     protected bool ReachedMinSwitchDistance(float distanceTravelled) =>
         p_Data.p_TrackData.laneSwitchStartDistance >= p_Data.p_TrackData.startDistance - distanceTravelled;
 
-    protected bool ReachedMaxSwitchDistance() => p_Data.p_TrackView.GetTimeUntilCollision() <= minSwitchTime / HeroPace;
+    protected bool ReachedMaxSwitchDistance() => p_Data.p_TrackView.GetTimeUntilCollision() <= p_MinSwitchTime / HeroPace;
 
     protected void Play(string clip, string? then = null)
     {

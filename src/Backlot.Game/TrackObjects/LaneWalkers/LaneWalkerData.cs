@@ -60,8 +60,26 @@ public class LaneWalkerData : TrackObjectData
         rotation = Quaternion.Euler(splineOffsetRot) * facing;
     }
 
+    /// <summary>
+    /// The walker's path as guide lines, from its start over its whole walk: one straight segment without offset curves,
+    /// else one for each 0.3 walked.
+    /// </summary>
+    public void DrawGizmoSplineOffsetCurve(LayerViewFrame frame)
+    {
+        bool straight = splineOffsetCurveX.Count == 0 && splineOffsetCurveY.Count == 0;
+        int count = straight ? 1 : (int)(maxDistance / 0.3f);
+        for (int j = 1; j <= count; j++)
+            Guides.Line(PointWalked(frame, (j - 1f) / count * maxDistance), PointWalked(frame, (float)j / count * maxDistance));
+    }
+
     public override void GetTotalSplineOffset(out Vector3 position, out Quaternion rotation) =>
         GetLaneWalkerTotalSplineOffset(0, out position, out rotation);
+
+    private Vector3 PointWalked(LayerViewFrame frame, float walked)
+    {
+        GetLaneWalkerTotalSplineOffset(walked, out var offset, out _);
+        return frame.PointAt(layerSplineDist + startOffset + walked * (speedFactor > 0 ? 1 : -1), offset);
+    }
 
     public override void AddAssetPoolRequirements(IAssetRequirementBuilder builder, float maxViewableDistance)
     {

@@ -11,8 +11,10 @@ public abstract class LaneWalkerTrackViewBase : TrackView<LaneWalkerData>
         Collision = 2,
     }
 
-    private LaneCursor m_Start;
-    private LaneCursor m_Current;
+    private TrackRefSpline? startSpline;
+    private float startSplineDistance;
+    private TrackRefSpline? currentSpline;
+    private float currentSplineDistance;
 
     public float SpeedFactor => iData is null ? 0 : data.speedFactor;
 
@@ -32,11 +34,11 @@ public abstract class LaneWalkerTrackViewBase : TrackView<LaneWalkerData>
         {
             float travel = (distViewToHero - activatorDistance) * data.speedFactor;
             totalDistance = data.speedDirection * travel;
-            m_Current = m_Start.Walk(travel);
+            (currentSpline, currentSplineDistance) = new LaneCursor(startSpline!, startSplineDistance).Walk(travel);
         }
 
         if (HasModels())
-            UpdateModelPosition(UpdateType.Model, totalDistance, m_Current, 1);
+            UpdateModelPosition(UpdateType.Model, totalDistance, new LaneCursor(currentSpline!, currentSplineDistance), 1);
     }
 
     public override bool HasAssetsInRange(float distViewToHero, float rangeAhead, float rangeBehind,
@@ -57,11 +59,14 @@ public abstract class LaneWalkerTrackViewBase : TrackView<LaneWalkerData>
     protected override void OnPlaced(TrackBase track)
     {
         spline.PoseAt(trackSplineTf, Vector3.Zero, Quaternion.Identity).ApplyTo(Transform);
-        var lane = track.FindSpline(data.splineName) as TrackRefSpline
+        var intersectSpline = track.FindSpline(data.splineName) as TrackRefSpline
             ?? throw new InvalidOperationException($"No lane named {data.splineName}");
-        var meetingPoint = new LaneCursor(lane, trackSplineDist);
-        var reached = meetingPoint.Walk(data.startOffset, out float remainder);
-        m_Current = m_Start = reached with { Distance = reached.Distance + remainder };
+        var meetingPoint = new LaneCursor(intersectSpline, trackSplineDist);
+
+        // A start beyond the end of the built lanes lies that much further along the last of them.
+        var reached = meetingPoint.Walk(data.startOffset, out float startRemainder);
+        (startSpline, startSplineDistance) = (reached.Spline, reached.Distance + startRemainder);
+        (currentSpline, currentSplineDistance) = (startSpline, startSplineDistance);
         activatorDistance = data.CalculateActivatorOffsetFromStart() + data.startOffset;
         totalDistance = 0;
 
@@ -70,14 +75,15 @@ public abstract class LaneWalkerTrackViewBase : TrackView<LaneWalkerData>
             return;
 
         UpdateModelPosition(UpdateType.Collision, data.startDistance, meetingPoint, data.CalculateScaleZRelativeToTumo());
-        UpdateModelPosition(UpdateType.Model, 0, m_Current, 1);
+        UpdateModelPosition(UpdateType.Model, 0, new LaneCursor(currentSpline, currentSplineDistance), 1);
         SetModelsActive(true);
     }
 
     protected override void OnRemoving()
     {
         ReturnModels();
-        m_Current = m_Start = default;
+        (startSpline, currentSpline) = (null, null);
+        (startSplineDistance, currentSplineDistance) = (0, 0);
     }
 
     protected TrackPose? PoseAt(LaneCursor cursor, float distanceTravelled)

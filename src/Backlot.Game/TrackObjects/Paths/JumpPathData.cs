@@ -22,6 +22,12 @@ public sealed class JumpPathData : TrackObjectData
     /// <summary>Longest that a boosted jump's arc is reckoned, in metres.</summary>
     public const float kMaxBoostJumpLength = 250;
 
+    /// <summary>The table's length for a sky jump; a sky jump is reckoned from the hero's rocket instead.</summary>
+    public const float kMaxSkyJumpLength = 100;
+
+    /// <summary>Longest that each type's arc is reckoned, in metres, by jump type.</summary>
+    public static readonly float[] kMaxJumpLengths = [kMaxStandardJumpLength, kMaxBoostJumpLength, kMaxSkyJumpLength];
+
     private const float kTolerance = 0.001f;
 
     // The cosine of half the largest turn, some 78 degrees, that is accepted between neighbouring pickups.
@@ -51,7 +57,13 @@ public sealed class JumpPathData : TrackObjectData
     /// <summary>Pickup shown at a placeholder spot when no special one is chosen; empty for none.</summary>
     public string fallbackPlaceholderPickup = "";
 
-    public eJumpType jumpType { get; set; }
+    [Authored] private eJumpType _jumpType;
+
+    public eJumpType jumpType
+    {
+        get => _jumpType;
+        set => _jumpType = value;
+    }
 
     public override eTrackObjectSkyMode skyMode =>
         visibleDuringBoost ? eTrackObjectSkyMode.SkyComplete : eTrackObjectSkyMode.Floor;
@@ -64,12 +76,9 @@ public sealed class JumpPathData : TrackObjectData
 
     private static PlayerController Hero => PlayerController.Instance;
 
-    private float MaxLength => jumpType switch
-    {
-        eJumpType.Standard => kMaxStandardJumpLength,
-        eJumpType.BoostJump => kMaxBoostJumpLength,
-        _ => Hero.rocketBoostBaseVelocity * Hero.m_SkyCoinsJumpDuration,
-    };
+    private float MaxLength => _jumpType == eJumpType.SkyJump
+        ? Hero.rocketBoostBaseVelocity * Hero.m_SkyCoinsJumpDuration
+        : kMaxJumpLengths[(int)_jumpType];
 
     /// <summary>Always odd, so that one pickup sits at the top of the arc; none in a versus run.</summary>
     public int CalcItemCount(float length) => GameController.Instance.tournamentMode ? 0 : CountFor(length);

@@ -3,6 +3,19 @@ namespace Backlot.Game;
 /// <summary>Works out its arc once, then shows each pickup of it for as long as that one is in range.</summary>
 public sealed class JumpPathTrackView : TrackView<JumpPathData>
 {
+    public enum JumpPathState
+    {
+        /// <summary>The arc is not worked out yet.</summary>
+        Pending,
+        Created,
+    }
+
+    public enum PlaceholderPickupState
+    {
+        PendingSelection,
+        PickupChosen,
+        NoPickup,
+    }
     /// <summary>Most pickups that one arc may show.</summary>
     public const int kMaxModels = 128;
 
@@ -12,10 +25,9 @@ public sealed class JumpPathTrackView : TrackView<JumpPathData>
     private readonly List<Vector3> localJumpPos = new(kMaxModels);
     private readonly List<Quaternion> localJumpRot = new(kMaxModels);
     private readonly AssetToken?[] modelTokens = new AssetToken?[kMaxModels];
-    private bool m_HasArc;
-
-    // None until it is chosen; empty when there is to be none.
-    private string? placeholderPickup;
+    private JumpPathState jumpPathState;
+    private PlaceholderPickupState pickupState;
+    private string placeholderPickup = "";
 
     private int PositionCount => Math.Min(localJumpPos.Count, kMaxModels);
     private bool IsBoostJump => data.jumpType == JumpPathData.eJumpType.BoostJump;
@@ -23,14 +35,16 @@ public sealed class JumpPathTrackView : TrackView<JumpPathData>
 
     public override void UpdateAssetsInRange(float distViewToHero, float rangeAhead, float rangeBehind)
     {
-        if (!m_HasArc)
+        if (jumpPathState == JumpPathState.Pending)
             CreateArc(distViewToHero);
         if (PositionCount == 0)
             return;
 
         int last = PositionCount - 1;
-        placeholderPickup ??= PlaceholderChoice.Ask(distViewToHero - localJumpPos[last].Z, rangeAhead, data.placeholderPickups,
-            data.fallbackPlaceholderPickup, ignoreGlobalInterval: true);
+        if (pickupState == PlaceholderPickupState.PendingSelection
+            && PlaceholderChoice.Ask(distViewToHero - localJumpPos[last].Z, rangeAhead, data.placeholderPickups,
+                ignoreGlobalInterval: true) is { } answer)
+            ChoosePlaceholder(answer);
 
         for (int i = 0; i <= last; i++)
         {
@@ -40,7 +54,7 @@ public sealed class JumpPathTrackView : TrackView<JumpPathData>
                 continue;
             else if (i < CoinCount)
                 TakeModel(CoinPath(i), i, useOrientation: true);
-            else if (i == last)
+            else if (i == last && pickupState == PlaceholderPickupState.PickupChosen)
                 TakeModel(placeholderPickup, i, useOrientation: false);
         }
     }
@@ -51,8 +65,12 @@ public sealed class JumpPathTrackView : TrackView<JumpPathData>
 
     protected override void OnPlaced(TrackBase track)
     {
-        m_HasArc = false;
-        placeholderPickup = data.placeholderPickups.Count > 0 ? null : data.fallbackPlaceholderPickup;
+        jumpPathState = JumpPathState.Pending;
+        placeholderPickup = "";
+        if (data.placeholderPickups.Count > 0)
+            pickupState = PlaceholderPickupState.PendingSelection;
+        else
+            ChoosePlaceholder(PlaceholderPickupMgr.kUseFallbackPickup);
     }
 
     protected override void OnRemoving()
@@ -80,7 +98,19 @@ public sealed class JumpPathTrackView : TrackView<JumpPathData>
             ? hero.rocketBoostBaseVelocity
             : GameController.Instance.endlessController.EvaluateSpeedAtDistance(hero.m_Distance - distViewToHero);
         data.CalcLocalJumpPositions(localJumpPos, localJumpRot, Math.Max(hero.m_MinVelocity, speed));
-        m_HasArc = true;
+        jumpPathState = JumpPathState.Created;
+    }
+
+    // The fallback stands in when the chooser allows it, and when there is nothing to choose from.
+    private void ChoosePlaceholder(int answer)
+    {
+        placeholderPickup = answer switch
+        {
+            PlaceholderPickupMgr.kDontUseFallbackPickup => "",
+            PlaceholderPickupMgr.kUseFallbackPickup => data.fallbackPlaceholderPickup,
+            _ => data.placeholderPickups[answer],
+        };
+        pickupState = placeholderPickup.Length > 0 ? PlaceholderPickupState.PickupChosen : PlaceholderPickupState.NoPickup;
     }
 
     private string? CoinPath(int index)

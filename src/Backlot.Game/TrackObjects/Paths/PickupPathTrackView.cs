@@ -9,6 +9,9 @@ public sealed class PickupPathTrackView : TrackView<PickupPathData>, IInvincible
     private readonly AssetToken?[] modelTokens = new AssetToken?[kMaxModels];
     private int modelCount;
 
+    /// <summary>Pickups of the row shown now.</summary>
+    private int activeModels;
+
     public override void UpdateAssetsInRange(float distViewToHero, float rangeAhead, float rangeBehind)
     {
         for (int i = 0; i < modelCount; i++)
@@ -16,18 +19,29 @@ public sealed class PickupPathTrackView : TrackView<PickupPathData>, IInvincible
             float along = data.spacing * i;
             bool show = IsPointInRange(along, distViewToHero, rangeAhead, rangeBehind)
                 && (!data.skyPickup || IsUnderBoost(PlayerController.Instance.m_DistanceUnscaled - distViewToHero + along));
-            if (show)
-                modelTokens[i] ??= TakeModel(along);
-            else
+            if (show && modelTokens[i] is null)
+                TakeModel(i, along);
+            else if (!show && modelTokens[i] is not null)
                 ReturnModel(i);
         }
     }
 
     public void OnInvincibleHit() => Object.SetActive(false);
 
-    public void ReturnModel(int index) => Return(ref modelTokens[index]);
+    public void ReturnModel(int index)
+    {
+        Return(ref modelTokens[index]);
+        activeModels--;
+    }
 
-    public void ReturnAllModels() => ReturnAll(modelTokens);
+    public void ReturnAllModels()
+    {
+        for (int i = 0; i < kMaxModels && activeModels > 0; i++)
+        {
+            if (modelTokens[i] is not null)
+                ReturnModel(i);
+        }
+    }
 
     protected override void OnPlaced(TrackBase track)
     {
@@ -46,14 +60,15 @@ public sealed class PickupPathTrackView : TrackView<PickupPathData>, IInvincible
         return boost.shouldShowSkyCoins && intoBoost >= 0 && intoBoost <= boost.boostLengthExtendedPickupTrim;
     }
 
-    private AssetToken? TakeModel(float along)
+    private void TakeModel(int index, float along)
     {
         if (Take(data.modelTemplatePath) is not { } token)
-            return null;
+            return;
 
         data.GetPickupSplineOffset(along, out var offset, out var turn);
         spline.PoseAtDistance(trackSplineDist + trackLayerScale * along, offset, turn).ApplyTo(token.assetTransform);
         token.assetSceneObject.SetActive(true);
-        return token;
+        modelTokens[index] = token;
+        activeModels++;
     }
 }

@@ -1,8 +1,14 @@
+using System.Reflection;
+
 namespace Backlot.Game;
 
 /// <summary>A row of carriages, and the straight line on which it crosses the track as the hero nears.</summary>
 public sealed class SidePopperPath
 {
+    /// <summary>Which paths suit the carriages' models and collisions.</summary>
+    public static ModelCollisionPathsAttrib carriagePaths { get; } =
+        typeof(SidePopperPath).GetField(nameof(carriages))!.GetCustomAttribute<ModelCollisionPathsAttrib>()!;
+
     /// <summary>The direction of travel in the spline's frame; not zero.</summary>
     public Vector3 direction = new(-1, 0, 0);
 
@@ -16,6 +22,8 @@ public sealed class SidePopperPath
     public float speedFactor = 1;
 
     /// <summary>First carriage first; at most <see cref="SidePopperTrackViewBase.kMaxCarriages"/>.</summary>
+    [ModelCollisionPathsAttrib(true, TrackSystemHelper.kObstacleTemplateFolder, TrackSystemHelper.kModelTemplateExtension,
+        TrackSystemHelper.kCollisionTemplateExtension)]
     public ModelCollisionPaths[] carriages = [];
 
     /// <summary>Progress along the line over the way in, from 0 to 1; null moves evenly.</summary>

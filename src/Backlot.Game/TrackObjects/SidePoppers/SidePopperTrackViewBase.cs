@@ -16,6 +16,9 @@ public abstract class SidePopperTrackViewBase : TrackObjectTrackView
     protected readonly AssetToken?[] carriageModelTokens = new AssetToken?[kMaxCarriages];
     protected readonly AssetToken?[] carriageCollisionTokens = new AssetToken?[kMaxCarriages];
 
+    /// <summary>The model component of each taken carriage, whose wheels turn as it goes.</summary>
+    protected readonly SidePopperModel?[] carriageModels = new SidePopperModel?[kMaxCarriages];
+
     public override bool hasModels => carriageCollisionTokens[0] is not null;
 
     protected abstract SidePopperPath Path { get; }
@@ -25,16 +28,16 @@ public abstract class SidePopperTrackViewBase : TrackObjectTrackView
 
     private int CarriageCount => Math.Min(Path.carriages.Length, kMaxCarriages);
 
-    public override void UpdateAssetsInRange(float distViewToHero, float rangeAhead, float rangeBehind)
+    public override void UpdateAssetsInRange(float pDistViewToTumo, float pAssetRangeAhead, float pAssetRangeBehind)
     {
-        base.UpdateAssetsInRange(distViewToHero, rangeAhead, rangeBehind);
+        base.UpdateAssetsInRange(pDistViewToTumo, pAssetRangeAhead, pAssetRangeBehind);
         if (!hasModels)
             return;
 
         if (Path.Length == 0)
             Log.Error($"{KindName} data is invalid. StartDistance + OverrunDistance cannot be zero");
         else
-            UpdateCarriages((data.poolingRangeMax - data.poolingRangeMin) / 2 + distViewToHero, UpdateMode.Models);
+            UpdateCarriages((data.poolingRangeMax - data.poolingRangeMin) / 2 + pDistViewToTumo, UpdateMode.Models);
     }
 
     public void UpdateCarriages(float distanceFromTumo, UpdateMode mode)
@@ -49,7 +52,7 @@ public abstract class SidePopperTrackViewBase : TrackObjectTrackView
             if ((mode & UpdateMode.Models) != 0 && carriageModelTokens[i] is { } carriage)
             {
                 pose.ApplyTo(carriage.assetTransform);
-                carriage.GetCachedComponent<SidePopperModel>()?.UpdateWheels();
+                carriageModels[i]?.UpdateWheels();
             }
 
             if ((mode & UpdateMode.Collision) != 0 && carriageCollisionTokens[i] is { } colliders)
@@ -71,6 +74,7 @@ public abstract class SidePopperTrackViewBase : TrackObjectTrackView
                 return;
             }
 
+            carriageModels[i] = carriageModelTokens[i]?.GetCachedComponent<SidePopperModel>();
             carriageModelTokens[i]?.assetSceneObject.SetActive(true);
         }
 
@@ -83,6 +87,7 @@ public abstract class SidePopperTrackViewBase : TrackObjectTrackView
     {
         ReturnAll(carriageModelTokens);
         ReturnAll(carriageCollisionTokens);
+        Array.Clear(carriageModels);
     }
 
     private float LengthOf(int carriage) =>

@@ -16,7 +16,7 @@ public sealed class SidePopperTargetModel : SidePopperModel, IKickableModel
     public AudioPoolClip? p_HitAudio;
 
     /// <summary>An effect of the <see cref="TrackParticleMgr"/>; may be empty.</summary>
-    public string p_HitParticles = "";
+    [TrackParticleName] public string p_HitParticles = "";
 
     /// <summary>Pickups spilled when the target is hit; null for none.</summary>
     public PickupSpawner.PickupSpawnerData? p_HitPickup;

@@ -23,8 +23,8 @@ public class TrainCarriageModel : TrackObjectModel
     {
     }
 
-    public Vector3 GetPickupPosFromOffset(TrainCarriageCollision collision, Vector3 offset) =>
-        carriageMeshes.TransformPoint(offset + collision.carriagePickupOffset);
+    public Vector3 GetPickupPosFromOffset(TrainCarriageCollision pCollision, Vector3 pOffset) =>
+        carriageMeshes.TransformPoint(pOffset + pCollision.carriagePickupOffset);
 
     /// <summary>Puts the body and the trucks where they rest on a straight line.</summary>
     public void UpdateForSetup()

@@ -27,14 +27,14 @@ public sealed class TrainData : LaneWalkerData
         /// <summary>Height of the row above the pickups' usual height, in metres.</summary>
         public float pickupOffsetY;
 
-        public float GetPickupOffsetZ(int pickup, float carriagePickupLength)
+        public float GetPickupOffsetZ(int pPickup, float pCarriagePickupLength)
         {
-            float alongRow = pickupCount == 1 ? 0.5f : (float)pickup / (pickupCount - 1);
-            return float.Lerp(pickupStartTf, pickupEndTf, alongRow) * carriagePickupLength;
+            float alongRow = pickupCount == 1 ? 0.5f : (float)pPickup / (pickupCount - 1);
+            return float.Lerp(pickupStartTf, pickupEndTf, alongRow) * pCarriagePickupLength;
         }
 
-        public Vector3 GetPickupOffset(int pickup, float carriagePickupLength, float globalOffsetY) =>
-            new(0, pickupOffsetY + globalOffsetY, GetPickupOffsetZ(pickup, carriagePickupLength));
+        public Vector3 GetPickupOffset(int pPickup, float pCarriagePickupLength, float pGlobalOffsetY) =>
+            new(0, pickupOffsetY + pGlobalOffsetY, GetPickupOffsetZ(pPickup, pCarriagePickupLength));
     }
 
     /// <summary>Copies of each carriage's assets that are pooled for each train.</summary>

@@ -30,13 +30,13 @@ public sealed class TrainTrackView : LaneWalkerTrackViewBase, IInvincibleHitRece
         base.UpdateAssetsInRange(distViewToHero, rangeAhead, rangeBehind);
     }
 
-    public override bool HasAssetsInRange(float distViewToHero, float rangeAhead, float rangeBehind,
-        TrackLayer.RangeType rangeType)
+    public override bool HasAssetsInRange(float pDistToTumo, float pRangeAhead, float pRangeBehind,
+        TrackLayer.RangeType pRangeType)
     {
         float head = data.speedDirection * (totalDistance - data.startDistance);
         float tail = head - data.speedDirection * totalCarriageLength;
-        return TrackLayer.IsInRange(Math.Min(head, tail), Math.Max(head, tail), trackLayerScale, distViewToHero, rangeAhead,
-            rangeBehind, rangeType);
+        return TrackLayer.IsInRange(Math.Min(head, tail), Math.Max(head, tail), trackLayerScale, pDistToTumo, pRangeAhead,
+            pRangeBehind, pRangeType);
     }
 
     public override void OnInvincibleHit() => destructionCoroutine ??= StartRoutine(DestructionRoutine());
@@ -94,12 +94,13 @@ public sealed class TrainTrackView : LaneWalkerTrackViewBase, IInvincibleHitRece
         if (destructionCoroutine is not null)
             return;
 
-        int activated = 0;
+        // Called once a frame, and once when the view is applied.
+        int carriagesActivatedThisFrame = 0;
         foreach (var car in m_Cars)
         {
             if (car.Model.Object.ActiveSelf == active)
                 continue;
-            if (active && ++activated > kMaxCarriagesActivatedPerFrame)
+            if (active && ++carriagesActivatedThisFrame > kMaxCarriagesActivatedPerFrame)
                 return;
             SetActive(car, active);
         }

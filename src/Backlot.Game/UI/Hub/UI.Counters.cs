@@ -18,9 +18,32 @@ public sealed partial class UI
     /// <summary>Set by the store when the player owns the coin doubler.</summary>
     [NotCloned] public bool m_DoubleCoinIAP;
 
-    [NotCloned] public int BoostCoins { get; set; }
-    [NotCloned] public int MagnetCoins { get; set; }
-    [NotCloned] public int PickupCounter { get; set; }
+    /// <summary>Coins collected while boosting.</summary>
+    [NotCloned] public int m_BoostCoins;
+
+    /// <summary>Coins that the magnet pulled in.</summary>
+    [NotCloned] public int m_MagnetCoins;
+
+    /// <summary>Pickups collected.</summary>
+    [NotCloned] public int m_PickupCounter;
+
+    public int BoostCoins
+    {
+        get => m_BoostCoins;
+        set => m_BoostCoins = value;
+    }
+
+    public int MagnetCoins
+    {
+        get => m_MagnetCoins;
+        set => m_MagnetCoins = value;
+    }
+
+    public int PickupCounter
+    {
+        get => m_PickupCounter;
+        set => m_PickupCounter = value;
+    }
 
     public void AddScore(int amount)
     {
@@ -37,7 +60,7 @@ public sealed partial class UI
         var earned = m_DoubleCoinIAP ? amount * 2 : amount;
         m_Coins += earned;
         if (PickupManager.Instance.Boosting)
-            BoostCoins += earned;
+            m_BoostCoins += earned;
         MissionManager.Instance.IncrementMissionScore(Mission.EObjectiveType.k_collectCoins, amount);
         if (PickupManager.Instance.Magnet)
             MissionManager.Instance.IncrementMissionScore(Mission.EObjectiveType.k_coinMagnet, amount);
@@ -45,7 +68,7 @@ public sealed partial class UI
 
     public void RemoveCoins(int amount) => m_Coins = Math.Max(0, m_Coins - amount);
 
-    public void ResetValues() => m_Score = m_Coins = m_Distance = m_Tokens = BoostCoins = MagnetCoins = PickupCounter = 0;
+    public void ResetValues() => m_Score = m_Coins = m_Distance = m_Tokens = m_BoostCoins = m_MagnetCoins = m_PickupCounter = 0;
 
     /// <summary>Reads the owned boosts from the player data again.</summary>
     public void UpdateValues()

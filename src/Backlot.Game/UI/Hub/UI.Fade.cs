@@ -21,14 +21,15 @@ public sealed partial class UI
     private AlphaTween? m_ScreenFade;
     private Colour m_CurtainColour = Colour.Black;
     private bool m_OnCurtain;
-    private Action? m_FadeCallback;
+    private UICallback? m_FadeCallback;
+    private SceneObject? m_FadePanelObject;
     private eFadeState m_FadeState;
     private eFadeState m_NextFadeState;
     private float m_FadeStateDelay;
     private bool m_DisableFadePanelOnComplete;
 
     /// <summary>Covers (fade in) or uncovers the screen after a real-time delay, then runs the callback once.</summary>
-    public void FadeScreen(bool fadeIn, Colour colour, Action? callback = null, float delay = 0)
+    public void FadeScreen(bool fadeIn, Colour colour, UICallback? callback = null, float delay = 0)
     {
         m_FadeStateDelay = delay;
         m_FadeCallback = callback;
@@ -48,7 +49,7 @@ public sealed partial class UI
     /// Covers or uncovers the screen with the curtain: the veil in its own colour, with a spinning ball, so that the
     /// change of scene never shows as a blank frame.
     /// </summary>
-    public void Curtain(bool fadeIn, Action? callback = null, float delay = 0) =>
+    public void Curtain(bool fadeIn, UICallback? callback = null, float delay = 0) =>
         FadeScreen(fadeIn, m_CurtainColour, callback, delay);
 
     /// <summary>Handles the end of the fade's tween.</summary>
@@ -90,7 +91,8 @@ public sealed partial class UI
     private void StartFadeTween(bool uncover)
     {
         m_DisableFadePanelOnComplete = uncover;
-        if (GetPanel(kFadePanel) is { Object.ActiveInHierarchy: false })
+        m_FadePanelObject ??= GetPanel(kFadePanel)?.Object;
+        if (m_FadePanelObject is { ActiveInHierarchy: false })
             DisplayPanel(kFadePanel, true);
         if (Time.Delta >= kHitchTime)
             return;

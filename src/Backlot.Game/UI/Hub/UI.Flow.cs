@@ -6,7 +6,8 @@ public sealed partial class UI
 
     private static PlayerController Hero => PlayerController.Instance;
 
-    private static CameraBehaviourFollowCutscene CutsceneCamera => CameraController.Instance.FrontEndBehaviour;
+    // The front end's cut-scene camera, which the camera controller owns.
+    private static CameraBehaviourFollowCutscene m_CutsceneCameraBehaviour => CameraController.Instance.FrontEndBehaviour;
 
     public void BeginGame()
     {
@@ -28,7 +29,7 @@ public sealed partial class UI
         ResetGame();
         m_MainCameraGO.SetActive(true);
         GameController.Instance.SetCameraBehaviour(CameraNames.kFollowCutsceneStatic, true);
-        CutsceneCamera.CamersShake = true;
+        m_CutsceneCameraBehaviour.CamersShake = true;
         Hero.AnimationPrefix = PlayerController.eAnimationPrefix.UI;
         FrontendCharacterUpdate();
         m_ScoreTitleTextMesh?.Text = Texts.Get(LocalisationEnum.HiScore);
@@ -195,7 +196,7 @@ public sealed partial class UI
     private void RestartGameTrackBuilt()
     {
         StartFrontend();
-        CutsceneCamera.CamersShake = false;
+        m_CutsceneCameraBehaviour.CamersShake = false;
         Curtain(false, null, kRevealDelay);
         PlayEndlessStartCallback(false);
         GameController.Instance.OfflineIndicatorController?.IsInsideDisplayableZone = false;

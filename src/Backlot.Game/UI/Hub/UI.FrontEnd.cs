@@ -41,7 +41,7 @@ public sealed partial class UI
     {
         var offset =
             target.Object.Get<CameraCharacterOffset>()?.GetOffset(CharacterManager.Instance.CharacterName) ?? Vector3.Zero;
-        CutsceneCamera.NewCameraPositon(target, offset, seconds);
+        m_CutsceneCameraBehaviour.NewCameraPositon(target, offset, seconds);
     }
 
     public void RefreshCurrency(string panelName, string path)

@@ -49,7 +49,15 @@ public sealed partial class UI : UIBase<UI>
     /// <summary>The part of a lesson's prompt that asks for another go, shown only after a fall.</summary>
     public const string kTryAgain = "Try Again";
 
-    private Action? m_OnWaitBackButtonPressed;
+    /// <summary>A step of a flow, or what runs when a fade ends.</summary>
+    public delegate void UICallback();
+
+    /// <summary>What runs when the wait panel's cancel button is pressed.</summary>
+    public delegate void WaitBackButtonPressedDelegate();
+
+    private WaitBackButtonPressedDelegate? m_OnWaitBackButtonPressed;
+    private GameController.PauseDelegate? m_PauseCallback;
+    private HUDEndlessPage? m_HUDEndlessPage;
 
     // The prompts of the lessons that only a goal passes.
     private static readonly string[] s_KickLessons =
@@ -61,10 +69,14 @@ public sealed partial class UI : UIBase<UI>
     private bool m_Scored;
 
     /// <summary>Raised with true when a run is paused and with false when it resumes.</summary>
-    public event Action<bool>? PauseCallback;
+    public event GameController.PauseDelegate? PauseCallback
+    {
+        add => m_PauseCallback += value;
+        remove => m_PauseCallback -= value;
+    }
 
     /// <summary>Raised when the wait panel's cancel button is pressed.</summary>
-    public event Action OnWaitBackButtonPressed
+    public event WaitBackButtonPressedDelegate OnWaitBackButtonPressed
     {
         add
         {
@@ -78,12 +90,15 @@ public sealed partial class UI : UIBase<UI>
         }
     }
 
-    public HUDEndlessPage GetHUDEndlessPage => HUDEndlessPage.Instance;
+    public HUDEndlessPage GetHUDEndlessPage => m_HUDEndlessPage ??= HUDEndlessPage.Instance;
 
     /// <summary>Set by a sub-menu so that the main menu shows an interstitial advert on the way back.</summary>
     [NotCloned] public bool ForceMainMenuAd { get; set; }
 
-    /// <summary>The main camera's scene object, switched off while a cut-scene camera has the view.</summary>
+    /// <summary>
+    /// The main camera's scene object, switched off while a cut-scene camera has the view. The camera controller owns the
+    /// camera, so the hub asks it rather than keep a reference of its own.
+    /// </summary>
     public SceneObject m_MainCameraGO => CameraController.Instance.mainCamera.Object;
 
     public void DisplayWaitPanel(bool show) => DisplayWait(show, cancellable: false);
@@ -102,7 +117,7 @@ public sealed partial class UI : UIBase<UI>
         MusicBehaviour.Instance.PauseMusic(true);
         TumoVideoRecorder.PauseRecording();
         Time.Scale = 0;
-        PauseCallback?.Invoke(true);
+        m_PauseCallback?.Invoke(true);
     }
 
     /// <summary>Starts the resume countdown, which is what brings the time scale back. The argument changes nothing.</summary>
@@ -112,7 +127,7 @@ public sealed partial class UI : UIBase<UI>
         TumoVideoRecorder.ResumeOrRestartRecording();
         SwipeInterpreter.Instance.Reset();
         DisplayPanel(Panels.kResume, true);
-        PauseCallback?.Invoke(false);
+        m_PauseCallback?.Invoke(false);
     }
 
     public void HideMiscPanels()

@@ -16,8 +16,11 @@ public abstract class UIBase<T> : SingletonBehaviour<T> where T : UIBase<T>
     private Dictionary<string, Label> m_LabelList = [];
     private Dictionary<string, Button> m_ButtonList = [];
 
-    public event Action<Panel>? OnPanelEnabled;
-    public event Action<Panel>? OnPanelDisabled;
+    /// <summary>Told of a panel that has been shown or hidden.</summary>
+    public delegate void PanelChanged(Panel panel);
+
+    public event PanelChanged? OnPanelEnabled;
+    public event PanelChanged? OnPanelDisabled;
 
     /// <summary>The object that holds the hub and every screen.</summary>
     public SceneObject Root => Transform.Parent?.Object ?? Object;

@@ -68,7 +68,7 @@ public enum LocalisationEnum
     ShootoutReady,
     FreeGems,
     Tutorial_Locked_KeepPlaying,
-    Tutorial_LockedGoal,
+    Tutorial_LockedMessage,
     Tutorial_Unlocked_Store,
     Tutorial_Unlocked_Teams,
     Tutorial_Unlocked_Gear,
@@ -396,7 +396,7 @@ public enum LocalisationEnum
     Events_Notification_EventWinner,
     Teams_MVP,
     Teams_Captain,
-    SentYouAGift,
+    SentYouA,
     Teams_Invitations,
     Teams_Requests,
     Teams_NoInvitations,
@@ -409,7 +409,7 @@ public enum LocalisationEnum
     Runs,
 
     // VersusTiles
-    _1v1Seconds,
+    _1v1Sec,
     _1v1Revives,
     _1v1RevivesMul,
     TrophyRewardPositive,

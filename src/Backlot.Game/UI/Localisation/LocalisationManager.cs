@@ -39,19 +39,32 @@ public class LocalisationManager : SingletonBehaviour<LocalisationManager>
     /// <summary>How much larger or smaller the text is drawn in some languages; 1 is as authored.</summary>
     public FontScaleOverride[] m_FontScaleOverrides = [];
 
+    /// <summary>What runs after every attempt to load a table.</summary>
+    public delegate void LocalisationManagerCallback();
+
     private Dictionary<string, string>? m_TextList;
     private string m_TempLanguage = "";
     private string m_CurrentLanguage = "";
+    private string m_LetterListExtention = "";
+    private LocalisationManagerCallback? m_LoadCallback;
 
     /// <summary>The code of the last table asked for.</summary>
     public string CurrentLanguage => m_CurrentLanguage;
     public float FontScale { get; private set; } = 1;
 
     /// <summary>Characters to prepare in the fonts besides the language's own.</summary>
-    public virtual string LetterListExtention { get; set; } = "";
+    public virtual string LetterListExtention
+    {
+        get => m_LetterListExtention;
+        set => m_LetterListExtention = value;
+    }
 
     /// <summary>Called after every attempt to load a table.</summary>
-    public Action? LoadLanguageCallback { get; set; }
+    public LocalisationManagerCallback? LoadLanguageCallback
+    {
+        get => m_LoadCallback;
+        set => m_LoadCallback = value;
+    }
 
     public string ForceLanguage
     {
@@ -77,7 +90,7 @@ public class LocalisationManager : SingletonBehaviour<LocalisationManager>
         PurgeLocalisation();
         m_CurrentLanguage = code;
         m_TextList = LanguageTable.Load(code);
-        LoadLanguageCallback?.Invoke();
+        m_LoadCallback?.Invoke();
     }
 
     public void PurgeLocalisation() => m_TextList = null;

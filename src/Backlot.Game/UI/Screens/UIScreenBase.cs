@@ -11,14 +11,17 @@ public abstract class UIScreenBase : Behaviour
     /// <summary>Where the front-end camera moves when the screen shows.</summary>
     public Transform? m_CameraPosition;
 
+    private static UIScreenBase? m_ScreenCurrent;
+
     private bool m_ScreenActive;
+    private UI? m_UiInstance;
 
     /// <summary>The current screen, which is not itself on the stack.</summary>
-    public static UIScreenBase? TopScreen { get; private set; }
+    public static UIScreenBase? TopScreen => m_ScreenCurrent;
 
     public virtual bool IsScreenActive => m_ScreenActive;
     public string ScreenName => m_ScreenName;
-    public UI UiInstance => UI.Instance;
+    public UI UiInstance => m_UiInstance ??= UI.Instance;
 
     /// <summary>The object name of the screen's panel.</summary>
     protected virtual string m_ScreenName => "";
@@ -67,7 +70,7 @@ public abstract class UIScreenBase : Behaviour
             if (!m_Popup)
                 covered.HideMenu();
         }
-        TopScreen = this;
+        m_ScreenCurrent = this;
         this.InvokeFrameTB(nameof(ShowMenu_InvokeNextFrame), 1);
     }
 
@@ -109,7 +112,7 @@ public abstract class UIScreenBase : Behaviour
 
     private void ReturnToScreenBelow()
     {
-        TopScreen = StackPop();
+        m_ScreenCurrent = StackPop();
         if (TopScreen is not { } below)
             return;
         // What a popup covered may have closed beneath it and left a hidden page in its place.

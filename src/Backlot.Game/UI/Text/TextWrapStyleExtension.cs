@@ -16,6 +16,7 @@ public static class TextWrapStyleExtension
     }
 
     private static readonly OrderedDictionary<string, ITextWrapStyle> mWrapTextStyles = [];
+    private static string[] mTextWrapStyleNames = [];
 
     static TextWrapStyleExtension() => FindTextWrapInterfaces();
 
@@ -26,11 +27,13 @@ public static class TextWrapStyleExtension
             [new DefaultTextWrapStyle(), new TextWrapStyles.MinRaggedWrap(), new TextWrapStyles.MinRaggedOverrideLineBreaks()];
         foreach (var style in styles)
             mWrapTextStyles.Add(style.name, style);
+        mTextWrapStyleNames = [.. mWrapTextStyles.Keys];
     }
 
     public static bool HasWrapTextStyle(string name) => mWrapTextStyles.ContainsKey(name);
 
-    public static string[] GetTextWrapStyleNames() => [.. mWrapTextStyles.Keys];
+    // A copy, so that the registry's own list can't be changed by whoever asks.
+    public static string[] GetTextWrapStyleNames() => [.. mTextWrapStyleNames];
 
     public static ITextWrapStyle GetTextWrapStyle(string? name)
     {

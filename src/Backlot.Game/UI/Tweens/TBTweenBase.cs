@@ -28,12 +28,14 @@ public abstract class TBTweenBase
     public Vector3 m_To;
 
     private float m_Time;
+    private SceneObject? m_TargetObject;
+    private Transform? m_TargetTrans;
 
-    public Transform? target { get; private set; }
+    public Transform? target => m_TargetTrans;
 
     public void Copy(SceneObject targetObject, TBTweenBase template)
     {
-        target = targetObject.Transform;
+        (m_TargetObject, m_TargetTrans) = (targetObject, targetObject.Transform);
         (m_Duration, m_Delay, m_Curve, m_PlayStyle) =
             (template.m_Duration, template.m_Delay, template.m_Curve, template.m_PlayStyle);
         (m_From, m_To) = (template.m_From, template.m_To);
@@ -50,7 +52,7 @@ public abstract class TBTweenBase
     /// <summary>Advances one frame, and returns whether there is more to do.</summary>
     public bool Update()
     {
-        if (!target.Exists() || !target.Object.ActiveInHierarchy || m_Duration <= 0 || m_Delay < 0)
+        if (!m_TargetObject.Exists() || !m_TargetObject.ActiveInHierarchy || m_Duration <= 0 || m_Delay < 0)
             return false;
         m_Time += Time.Delta;
         if (m_Time < m_Delay)
@@ -74,7 +76,7 @@ public abstract class TBTweenBase
     private void Apply(float fraction)
     {
         var t = m_PlayStyle == ePlayStyle.Reverse ? 1 - fraction : fraction;
-        if (target.Exists())
-            OnUpdate(target, Vector3.Lerp(m_From, m_To, Maths.Clamp01(m_Curve?.Evaluate(t) ?? t)));
+        if (m_TargetTrans.Exists())
+            OnUpdate(m_TargetTrans, Vector3.Lerp(m_From, m_To, Maths.Clamp01(m_Curve?.Evaluate(t) ?? t)));
     }
 }

@@ -11,14 +11,20 @@ public sealed class TweenSlider : Slider
     private float m_EndValue;
 
     /// <summary>Seconds of a glide.</summary>
-    public float tweenTime { get; set; } = 0.1f;
+    public float m_TweenTime = 0.1f;
+
+    public float tweenTime
+    {
+        get => m_TweenTime;
+        set => m_TweenTime = value;
+    }
 
     public void SetValue(float value)
     {
         if (value == Value)
             return;
-        (m_CurrentTime, m_StartValue, m_EndValue) = (tweenTime, Value, value);
-        if (tweenTime <= 0)
+        (m_CurrentTime, m_StartValue, m_EndValue) = (m_TweenTime, Value, value);
+        if (m_TweenTime <= 0)
             Value = value;
     }
 
@@ -28,7 +34,7 @@ public sealed class TweenSlider : Slider
         if (m_CurrentTime <= 0)
             return;
         m_CurrentTime -= m_IgnoreTimeScale ? Time.UnscaledDelta : Time.Delta;
-        Value = Maths.Lerp(m_StartValue, m_EndValue, 1 - m_CurrentTime / tweenTime);
+        Value = Maths.Lerp(m_StartValue, m_EndValue, 1 - m_CurrentTime / m_TweenTime);
     }
 
     protected override void OnDeactivated()

@@ -26,7 +26,9 @@ public sealed class TBGridWrap : WrappingList
     /// <summary>The number of items before copying.</summary>
     public int ItemCount { get; private set; }
 
-    public Centring? Centring => field ??= Get<Centring>();
+    private Centring? m_Centring;
+
+    public Centring? Centring => m_Centring ??= Get<Centring>();
 
     private ListShaper Shaper => field ??= new ListShaper(ScrollView);
 
@@ -82,7 +84,7 @@ public sealed class TBGridWrap : WrappingList
             Centring?.Finished.Add(onFinished);
     }
 
-    public void DragCallback(Action? dragStarted, Action? dragFinished)
+    public void DragCallback(ScrollView.OnDragNotification? dragStarted, ScrollView.OnDragNotification? dragFinished)
     {
         ScrollView.onDragStarted = dragStarted ?? ScrollView.onDragStarted;
         ScrollView.onDragFinished = dragFinished ?? ScrollView.onDragFinished;

@@ -84,6 +84,7 @@ public sealed class TBWindow : Behaviour
     private eAnimationState m_AnimateState;
     private eAnimationState m_CurrentAnimateState;
     private string m_ClosePanel = "";
+    private int m_TargetLayer;
 
     public bool IsAnimating => m_AnimateTime > 0;
 
@@ -117,8 +118,7 @@ public sealed class TBWindow : Behaviour
         if (m_WindowRootTransform is not { } frame)
             return;
 
-        Generic.ForceLayer(frame.Object,
-            (int)(m_UIForegroundLayer ? GameController.GameLayers.UIFore : GameController.GameLayers.GUI));
+        Generic.ForceLayer(frame.Object, m_TargetLayer);
         frame.Object.Get<Panel>()?.Depth = m_Depth;
         m_Widget = frame.Find("Background")?.Object.Get<Widget>();
         frame.Find(kTintPath)?.Object.SetActive(m_TintBackground);
@@ -179,6 +179,9 @@ public sealed class TBWindow : Behaviour
     public void ResetTintBackgroundColor() => SetTintBackgroundColor(m_TintBackgroundColor);
 
     public void SetupCloseButton() { }
+
+    protected override void OnCreate() =>
+        m_TargetLayer = (int)(m_UIForegroundLayer ? GameController.GameLayers.UIFore : GameController.GameLayers.GUI);
 
     protected override void OnActivated() => RefreshWindow();
 

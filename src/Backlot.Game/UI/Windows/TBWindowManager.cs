@@ -40,8 +40,14 @@ public sealed class TBWindowManager : SingletonBehaviour<TBWindowManager>
 
     private readonly Dictionary<string, Stack<Transform>> m_WindowsTransformStack = [];
     private string m_DefaultName = "Window";
+    private string m_CloseButtonPath = "";
 
-    public string CloseButtonPath { get; set; } = "";
+    /// <summary>Kept for the windows; none of them reads it.</summary>
+    public string CloseButtonPath
+    {
+        get => m_CloseButtonPath;
+        set => m_CloseButtonPath = value;
+    }
     public string[] WindowNameList => [.. m_WindowsTransformStack.Keys];
 
     public void AddPool(Transform root, string name)

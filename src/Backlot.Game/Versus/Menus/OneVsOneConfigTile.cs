@@ -181,7 +181,7 @@ public sealed partial class OneVsOneConfigTile : Behaviour
     private void Fill(OneVsOneConfig config)
     {
         m_Category.Text = Texts.Get(config.name);
-        m_Time.Text = Texts.Get(LocalisationEnum._1v1Seconds, config.duration.Grouped());
+        m_Time.Text = Texts.Get(LocalisationEnum._1v1Sec, config.duration.Grouped());
         m_Revives.Text = config.revives == 1
             ? Texts.Get(LocalisationEnum._1v1Revives)
             : Texts.Get(LocalisationEnum._1v1RevivesMul, config.revives);

@@ -176,7 +176,7 @@ public sealed partial class OneVsOneMatchmakingScreen : UISingletonScreen<OneVsO
 
         var config = LeagueSearched();
         mCategory.Text = Texts.Get(config.name);
-        mTime.Text = Texts.Get(LocalisationEnum._1v1Seconds, config.duration.Grouped());
+        mTime.Text = Texts.Get(LocalisationEnum._1v1Sec, config.duration.Grouped());
         mRevives.Text = config.revives == 1
             ? Texts.Get(LocalisationEnum._1v1Revives)
             : Texts.Get(LocalisationEnum._1v1RevivesMul, config.revives);

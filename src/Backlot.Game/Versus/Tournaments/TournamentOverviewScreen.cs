@@ -173,7 +173,7 @@ public sealed class TournamentOverviewScreen : UISingletonScreen<TournamentOverv
         foreach (var sprite in m_TournamentTintSprites)
             sprite.Colour = rank;
 
-        m_TournamentTimeLabel.Text = Texts.Get(LocalisationEnum._1v1Seconds, config.duration.Grouped());
+        m_TournamentTimeLabel.Text = Texts.Get(LocalisationEnum._1v1Sec, config.duration.Grouped());
         m_ReviveAmountLabel.Text = config.revives == 1
             ? Texts.Get(LocalisationEnum._1v1Revives)
             : Texts.Get(LocalisationEnum._1v1RevivesMul, config.revives);

@@ -15,9 +15,12 @@ public sealed class AssetBundleLoadAssetOperationFull(
     string? bundleName, string? assetName, Type? type, Action<AssetBundleLoadedArgs>? onComplete)
     : AssetBundleLoadAssetOperation(bundleName, onComplete)
 {
+    private readonly string? m_AssetName = assetName;
+    private readonly Type m_Type = type ?? typeof(object);
+
     protected override bool LoadFrom(AssetBundle bundle)
     {
-        Asset = bundle.Load(assetName, type ?? typeof(object));
+        Asset = bundle.Load(m_AssetName, m_Type);
         return true;
     }
 }

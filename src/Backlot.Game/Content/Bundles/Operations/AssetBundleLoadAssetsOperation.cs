@@ -12,13 +12,14 @@ public abstract class AssetBundleLoadAssetsOperation(string bundleName, Action<A
 public sealed class AssetBundleLoadAllAssetsOperationFull(string bundleName, Type type, Action<AssetBundleLoadedArgs>? onComplete)
     : AssetBundleLoadAssetsOperation(bundleName, onComplete)
 {
+    private readonly Type m_Type = type;
     private object[] m_Assets = [];
 
     public override T[] GetAssets<T>() => [.. m_Assets.Cast<T>()];
 
     protected override bool LoadFrom(AssetBundle bundle)
     {
-        m_Assets = bundle.LoadAll(type);
+        m_Assets = bundle.LoadAll(m_Type);
         return true;
     }
 }

@@ -8,6 +8,8 @@ public abstract class AssetBundleLoadOperation(string? bundleName, Action<AssetB
     public readonly string? m_AssetBundleName = bundleName;
 
     private string? m_DownloadingError;
+    private int m_Priority;
+    private bool m_AllowSceneActivation = true;
 
     public sealed override bool KeepWaiting => !IsDone;
 
@@ -16,10 +18,10 @@ public abstract class AssetBundleLoadOperation(string? bundleName, Action<AssetB
 
     public float Progress => HasLoaded ? 1 : 0;
 
-    public int Priority { get; set; }
+    public int Priority { get => m_Priority; set => m_Priority = value; }
 
     /// <summary>While false, a scene that has arrived is held back.</summary>
-    public bool AllowSceneActivation { get; set; } = true;
+    public bool AllowSceneActivation { get => m_AllowSceneActivation; set => m_AllowSceneActivation = value; }
 
     protected LoadedAssetBundle? m_Bundle { get; private set; }
 
