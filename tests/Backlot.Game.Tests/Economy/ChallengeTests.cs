@@ -30,6 +30,28 @@ public class ChallengeTests : WholeGame
         Assert.Equal(4, new ChallengeStats().GetStatsValue("1", "Score_Tavorin"));
     });
 
+    [Fact]
+    public void The_reward_screen_sums_the_rewards_of_each_kind_and_pays_them() => Play(game =>
+    {
+        game.AtMenu();
+        int coins = User.Instance.SettingOr("Currency_Coins", 0);
+        ChallengeRewardScreen.DisplayRewards([Reward("Coins", 500), Reward("Gems", 3), Reward("Coins", 250), Reward("Hats", 9)]);
+        game.Tap("Ok").Wait(0.5);
+        Assert.Equal(["750", "3", "0", "0"], Totals());
+        Assert.Equal(coins + 750, User.Instance.SettingOr("Currency_Coins", 0));
+
+        game.Tap("Claim").Wait(0.5);
+        ChallengeRewardScreen.DisplayRewards([Reward("Boosts", 2)]);
+        game.Tap("Ok").Wait(0.5);
+        Assert.Equal(["0", "0", "0", "2"], Totals());
+
+        static string[] Totals() => Array.ConvertAll(["Coins", "Gems", "Boards", "Boosts"],
+            kind => UI.Instance.GetLabel($"ManagedLabel RewardTotal {kind}")?.Text ?? "");
+
+        static ChallengeRewardTile.DataPack Reward(string kind, int amount) =>
+            new("Weekend dash", "Run 5000 metres", new WispnetChallengeReward { m_RewardType = kind, m_RewardValue = amount });
+    });
+
     [Theory]
     [InlineData("{broken")]
     [InlineData("""{"m_Challenges":7,"DAILY":{"Score_Tavorin":"many"}}""")]

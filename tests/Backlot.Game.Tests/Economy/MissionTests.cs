@@ -89,4 +89,23 @@ public class MissionTests : WholeGame
 
         Assert.Equal(gems + done[0].m_BonusCount + done[3].m_BonusCount, Gems);
     });
+
+    [Fact]
+    public void Every_point_of_a_second_deal_of_cards_reaches_the_goals_page_bar() => Play(game =>
+    {
+        game.Boot(Profiles.Rich).ClearPopups();
+        var page = GoalsEndScreen.Instance;
+        // One more completed mission than the page deals at once, so the points are counted in two rounds.
+        var done = Missions.m_MissionPool[..(page.m_MissionCardCount + 1)];
+        Missions.ClearSessionList();
+        Missions.GetCompletedLastRun().AddRange(done);
+
+        int points = Missions.CurrentScore + done.Sum(mission => mission.GetPoints());
+
+        page.ShowMenu();
+        game.Until(() => game.Texts.Contains("Click to continue"));
+
+        // The bar starts again from empty each time that it fills.
+        Assert.Equal(points % Missions.PointsForCurrentLevel, page.m_LevelProgress.Value);
+    });
 }

@@ -100,7 +100,7 @@ public class LocalisationTests
             ("pl", LocalisationEnum.Store_Reward_Coin, 2000, "2\u00A0000 monet"),
             ("pl", LocalisationEnum.Store_Reward_StartBoost, 3, "3 turbostarty"),
             ("ru", LocalisationEnum.Store_Reward_Gem, 21, "21 кристалл"),
-            ("ru", LocalisationEnum.CharacterMenu_UnlockGoal, 2, "Забей ещё 2 гола"),
+            ("ru", LocalisationEnum.CharacterMenu_ScoreUnlock, 2, "Забей ещё 2 гола"),
             ("de", LocalisationEnum._1v1Sec, 60, "60 Sek."),
         ];
         foreach (var (code, id, count, text) in cases)

@@ -46,7 +46,7 @@ internal sealed class FriendsTour : Tour
         ShowResult("Won", page => page.ShowEndSequenceWin(), mine: 7, theirs: 5);
         ShowResult("Lost", page => page.ShowEndSequenceLost(), mine: 3, theirs: 6);
 
-        ChallengeManager.Instance.ActiveFriendChallenge = new FriendChallenge
+        ChallengeManager.Instance.m_ActiveFriendChallenge = new FriendChallenge
         {
             ChallengeId = 1,
             Challenger = new BasicSocialUserInformation { Identifier = kFriend, DisplayName = "Ada Volley" },

@@ -101,7 +101,7 @@ internal static class OfferLayout
             m_BuyButton = buy.Object,
             m_TimerLabel = TimeLabel(),
             m_CharacterInfo = [.. Wardrobe.Athletes.Select(who =>
-                new OutfitPromoPopup.CharacterInfo { characterName = who.Name, displayData = place })],
+                new OutfitPromoPopup.CharacterInfo { _characterName = who.Name, displayData = place })],
             debugOutfitSaleBulletinJSON = TrialSales.Outfit,
         };
         return Screen(popup, Window(LocalisationEnum.New_Outfit, popup.BackButton, Row(

@@ -7,7 +7,7 @@ public abstract class Arranger : Behaviour
     public Pivot Pivot = Pivot.TopLeft;
 
     /// <summary>Leaves inactive children out of the arrangement, so that the others close up.</summary>
-    public bool SkipInactive = true;
+    public bool hideInactive = true;
 
     /// <summary>Puts the children in the order of their names before arranging them.</summary>
     public bool SortByName;
@@ -26,7 +26,7 @@ public abstract class Arranger : Behaviour
         m_Children.Clear();
         for (int i = 0; i < Transform.ChildCount; i++)
         {
-            if (!SkipInactive || Transform.GetChild(i).Object.ActiveSelf)
+            if (!hideInactive || Transform.GetChild(i).Object.ActiveSelf)
                 Insert(Transform.GetChild(i));
         }
         Arrange(m_Children);

@@ -20,7 +20,7 @@ public sealed class Table : Arranger
         m_Cells.Clear();
         foreach (var child in children)
         {
-            var bounds = WidgetBounds.AsLaidOut(Transform, child, !SkipInactive);
+            var bounds = WidgetBounds.AsLaidOut(Transform, child, !hideInactive);
             m_Cells.Add(new Bounds(bounds.Centre - child.LocalPosition, bounds.Size + new Vector3(Padding.X, Padding.Y, 0) * 2));
         }
 

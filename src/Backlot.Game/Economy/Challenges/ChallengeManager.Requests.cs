@@ -29,7 +29,7 @@ public sealed partial class ChallengeManager
                 return;
             }
             if (request.wispnetResponse is GetFriendChallengesResponse { FriendChallenges: { } received })
-                FriendChallenges = [.. received];
+                m_FriendChallenges = [.. received];
             callback?.Invoke(FriendChallenges);
         });
     }

@@ -36,14 +36,21 @@ public sealed partial class ChallengeManager : SingletonBehaviour<ChallengeManag
 
     public enum EventReward { Bronze, Silver, Gold }
 
-    public List<WispnetChallengeBasic> EventChallenges { get; private set; } = [];
+    // Nothing in the game sets one; a developer's tour may.
+    internal FriendChallenge? m_ActiveFriendChallenge = null;
 
-    public List<WispnetChallengeBasic> DailyChallenges { get; private set; } = [];
+    private List<WispnetChallengeBasic> m_EventChallenges = [];
+    private List<WispnetChallengeBasic> m_DailyChallenges = [];
+    private List<FriendChallenge> m_FriendChallenges = [];
 
-    public List<FriendChallenge> FriendChallenges { get; private set; } = [];
+    public List<WispnetChallengeBasic> EventChallenges => m_EventChallenges;
 
-    /// <summary>The friend challenge that the run is played against. Nothing in the game sets one.</summary>
-    [NotCloned] public FriendChallenge? ActiveFriendChallenge { get; set; }
+    public List<WispnetChallengeBasic> DailyChallenges => m_DailyChallenges;
+
+    public List<FriendChallenge> FriendChallenges => m_FriendChallenges;
+
+    /// <summary>The friend challenge that the run is played against.</summary>
+    public FriendChallenge? ActiveFriendChallenge => m_ActiveFriendChallenge;
 
     [NotCloned] public int DailyChallengeIndex { get; set; }
 
@@ -175,9 +182,9 @@ public sealed partial class ChallengeManager : SingletonBehaviour<ChallengeManag
     private void LoadCaches()
     {
         Log.Info("Attempting to load challenges from player prefs cache.");
-        EventChallenges = _GetCachedResponse(CACHED_EVENT_CHALLENGES_KEY) ?? [];
+        m_EventChallenges = _GetCachedResponse(CACHED_EVENT_CHALLENGES_KEY) ?? [];
         if (_GetCachedResponse(CACHED_DAILY_CHALLENGES_KEY) is { } daily)
-            DailyChallenges = daily;
+            m_DailyChallenges = daily;
         else
             _InitFromFileCache();
     }
@@ -186,7 +193,7 @@ public sealed partial class ChallengeManager : SingletonBehaviour<ChallengeManag
     {
         if (CacheManager.Instance.LoadCachedFile(INIT_DAILY_CACHE) is { } file && ReadChallenges(file.Text) is { } daily)
         {
-            DailyChallenges = daily;
+            m_DailyChallenges = daily;
             Log.Error("Caching Daily Challenges from init from file cache.");
             _CacheChallenges(daily, CACHED_DAILY_CHALLENGES_KEY);
         }

@@ -15,6 +15,8 @@ public sealed class ChallengeRewardScreen : SingletonBehaviour<ChallengeRewardSc
     /// <summary>Closes the screen once the rewards are paid.</summary>
     public required Button m_ClaimButton;
 
+    // Sums of the shown rewards by kind; wide, so that a backend's large values cannot wrap.
+    private long m_CoinTotal, m_GemTotal, m_BoardTotal, m_BoostTotal;
     private List<ChallengeRewardTile.DataPack> m_Rewards = [];
 
     // It has no instance until its panel has been shown once.
@@ -43,26 +45,46 @@ public sealed class ChallengeRewardScreen : SingletonBehaviour<ChallengeRewardSc
 
     private void _DisplayRewards()
     {
+        (m_CoinTotal, m_GemTotal, m_BoardTotal, m_BoostTotal) = (0, 0, 0, 0);
         Generic.DestroyChildren(m_RewardsGrid.Object);
         foreach (var (i, reward) in m_Rewards.Index())
         {
             var tile = m_RewardTileTemplate.Clone();
             tile.Name = $"RewardTile_{i}";
             Generic.ObjectAttach(tile.Transform, m_RewardsGrid.Transform);
+            AddToTotal(reward);
             ChallengeManager.Instance.CollectReward(reward.m_Reward);
             tile.Require<ChallengeRewardTile>().Init(reward);
         }
         m_RewardsGrid.Reposition();
         m_RewardsGrid.GetInParents<ScrollView>()?.ResetPosition();
-        ShowTotal("Coins", ChallengeManager.ChallengeRewardType.Coins);
-        ShowTotal("Gems", ChallengeManager.ChallengeRewardType.Gems);
-        ShowTotal("Boards", ChallengeManager.ChallengeRewardType.Skateboards);
-        ShowTotal("Boosts", ChallengeManager.ChallengeRewardType.Boosts);
+        ShowTotal("Coins", m_CoinTotal);
+        ShowTotal("Gems", m_GemTotal);
+        ShowTotal("Boards", m_BoardTotal);
+        ShowTotal("Boosts", m_BoostTotal);
         m_ClaimButton.Clicked.Set(_ClaimButtonPressed);
         m_Rewards.Clear();
     }
 
-    private void ShowTotal(string name, ChallengeManager.ChallengeRewardType kind) =>
-        UI.Instance.GetLabel($"ManagedLabel RewardTotal {name}")
-            ?.SetNumber(m_Rewards.Where(reward => reward.Kind == kind).Sum(reward => (long)reward.m_Reward.m_RewardValue));
+    private static void ShowTotal(string name, long total) => UI.Instance.GetLabel($"ManagedLabel RewardTotal {name}")?.SetNumber(total);
+
+    private void AddToTotal(ChallengeRewardTile.DataPack reward)
+    {
+        long value = reward.m_Reward.m_RewardValue;
+        switch (reward.Kind)
+        {
+            case ChallengeManager.ChallengeRewardType.Coins:
+                m_CoinTotal += value;
+                break;
+            case ChallengeManager.ChallengeRewardType.Gems:
+                m_GemTotal += value;
+                break;
+            case ChallengeManager.ChallengeRewardType.Skateboards:
+                m_BoardTotal += value;
+                break;
+            case ChallengeManager.ChallengeRewardType.Boosts:
+                m_BoostTotal += value;
+                break;
+        }
+    }
 }

@@ -23,9 +23,12 @@ public sealed partial class TShirtEditorController
 
     public void InputEvent_ScaleChanged() => ValueChanged(Value.Scale);
 
-    public void InputEvent_UChanged() => ValueChanged(Value.U);
+    public void InputEvent_UChanged() => InputEvent_UVChanged(Value.U);
 
-    public void InputEvent_VChanged() => ValueChanged(Value.V);
+    public void InputEvent_VChanged() => InputEvent_UVChanged(Value.V);
+
+    /// <summary>An edit of one component of the texture's offset.</summary>
+    public void InputEvent_UVChanged(Value component) => ValueChanged(component);
 
     /// <summary>A value from a slider (0..1) of the side being viewed; answers the position the slider takes.</summary>
     public float? InputEvent_SliderChanged(Value value, float slider)

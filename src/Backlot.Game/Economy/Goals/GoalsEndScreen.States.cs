@@ -24,6 +24,7 @@ public sealed partial class GoalsEndScreen
 
         public override void BeginState()
         {
+            m_CurrentTime = 0;
             target.m_ContinueContainer.SetActive(false);
             target.m_LevelContainer.SetActive(false);
             target.UpdateLevelDisplay();
@@ -40,7 +41,7 @@ public sealed partial class GoalsEndScreen
                 ForceEndState();
         }
 
-        public override void ForceEndState() => target.ChangeState(new ShowCardsState(target));
+        public override void ForceEndState() => target.ChangeState(target.m_ShowCardsState);
 
         public override void EndState()
         {
@@ -80,7 +81,7 @@ public sealed partial class GoalsEndScreen
             {
                 card.TweenRotation(0, SpinOf(i), TWEEN_OUT_DELAY);
                 card.TweenScale(Vector2.One, Vector2.Zero, TWEEN_OUT_DELAY);
-                card.TweenAlpha(1, 0, TWEEN_OUT_DELAY, i == 0 ? () => target.ChangeState(new IncrementScoreState(target)) : null);
+                card.TweenAlpha(1, 0, TWEEN_OUT_DELAY, i == 0 ? () => target.ChangeState(target.m_IncrementScoreState) : null);
             }
         }
     }
@@ -94,6 +95,7 @@ public sealed partial class GoalsEndScreen
 
         public override void BeginState()
         {
+            (m_IncrementTimer, m_IncreaseAmount) = (0, 0);
             foreach (var mission in target.GetCurrentGroup())
             {
                 m_IncreaseAmount += mission.GetPoints();
@@ -117,7 +119,7 @@ public sealed partial class GoalsEndScreen
             else if (m_IncreaseAmount-- > 0)
                 bar.Value++;
             else
-                target.ChangeState(target.hasMissionsLeft ? new ShowCardsState(target) : new ActiveMissionState(target));
+                target.ChangeState(target.hasMissionsLeft ? target.m_ShowCardsState : target.m_ActiveMissionState);
         }
 
         public override void ForceEndState() => target.SkipToActiveMissions();
@@ -135,13 +137,13 @@ public sealed partial class GoalsEndScreen
         public override void Update()
         {
             if (!Array.Exists(target.m_ActiveMissionTweens, tween => tween.Enabled))
-                target.ChangeState(new OutroState(target));
+                target.ChangeState(target.m_OutroState);
         }
 
         public override void ForceEndState()
         {
             UIUtil.FinishTweens(target.m_ActiveMissionTweens);
-            target.ChangeState(new OutroState(target));
+            target.ChangeState(target.m_OutroState);
         }
     }
 

@@ -36,6 +36,8 @@ public sealed partial class GoalsEndScreen : EndFlowPage<GoalsEndScreen>
     /// <summary>Holds the way on to the next page; shown once the points are counted.</summary>
     public required SceneObject m_ContinueContainer;
 
+    private State m_IntroState = null!, m_ShowCardsState = null!, m_IncrementScoreState = null!, m_ActiveMissionState = null!,
+        m_OutroState = null!;
     private State? m_CurrentState;
     private MissionCard[] m_UICards = [];
     private List<Mission> m_CompletedMissions = [];
@@ -54,7 +56,7 @@ public sealed partial class GoalsEndScreen : EndFlowPage<GoalsEndScreen>
             return;
         }
         HideCards();
-        ChangeState(new IntroState(this));
+        ChangeState(m_IntroState);
     }
 
     public override void HideMenu()
@@ -98,10 +100,13 @@ public sealed partial class GoalsEndScreen : EndFlowPage<GoalsEndScreen>
     protected override void OnCreate()
     {
         base.OnCreate();
+        (m_IntroState, m_ShowCardsState, m_IncrementScoreState, m_ActiveMissionState, m_OutroState) =
+            (new IntroState(this), new ShowCardsState(this), new IncrementScoreState(this), new ActiveMissionState(this),
+                new OutroState(this));
         m_UICards = [.. Enumerable.Range(0, Math.Max(m_MissionCardCount, 1))
             .Select(_ => m_MissionCardTemplate.Object.Clone(m_MissionGrid.Transform).Require<MissionCard>())];
         HideCards();
-        m_MissionGrid.SkipInactive = false;
+        m_MissionGrid.hideInactive = false;
         m_MissionGrid.Reposition();
     }
 
@@ -129,6 +134,6 @@ public sealed partial class GoalsEndScreen : EndFlowPage<GoalsEndScreen>
         CompleteAllMissions();
         UpdateLevelDisplay();
         MissionLevel.ShowPoints(m_LevelProgress);
-        ChangeState(new ActiveMissionState(this));
+        ChangeState(m_ActiveMissionState);
     }
 }

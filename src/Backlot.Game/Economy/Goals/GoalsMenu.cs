@@ -11,8 +11,13 @@ public sealed class GoalsMenu : UISingletonScreen<GoalsMenu>, IMessageManagerSpa
 
     public enum eScreens { None = -1, Missions, Scout, Challenge }
 
+    private eScreens m_FocusScreen = eScreens.None;
+
     /// <summary>The tab for the next opening only.</summary>
-    [NotCloned] public eScreens focusScreen { private get; set; } = eScreens.None;
+    public eScreens focusScreen
+    {
+        set => m_FocusScreen = value;
+    }
 
     public string MessageManagerSpaceName => "SubMenuInterstitials";
 
@@ -23,8 +28,8 @@ public sealed class GoalsMenu : UISingletonScreen<GoalsMenu>, IMessageManagerSpa
     public override void ShowMenu_InvokeNextFrame()
     {
         base.ShowMenu_InvokeNextFrame();
-        ShowScreen(focusScreen);
-        focusScreen = m_DefaultScreen;
+        ShowScreen(m_FocusScreen);
+        m_FocusScreen = m_DefaultScreen;
     }
 
     public override void HideMenu()
@@ -48,7 +53,7 @@ public sealed class GoalsMenu : UISingletonScreen<GoalsMenu>, IMessageManagerSpa
 
     public void OnChallengeClick() => ShowScreen(eScreens.Challenge);
 
-    protected override void OnStart() => focusScreen = m_DefaultScreen;
+    protected override void OnStart() => m_FocusScreen = m_DefaultScreen;
 
     /// <summary>A tab: its content and the highlight of its button.</summary>
     public sealed record GoalsScreen(eScreens m_Screen, SceneObject m_Menu, SceneObject m_Highlight);

@@ -54,12 +54,14 @@ public sealed class MissionCard : Behaviour
     /// <summary>The corner that marks a rare mission.</summary>
     public required SceneObject m_RareCorner;
 
-    public Mission? MissionData { get; private set; }
+    private Mission? m_Mission;
+
+    public Mission? MissionData => m_Mission;
 
     /// <summary>Leaves the card transparent, for its entrance.</summary>
     public void Init(Mission mission, Action? onSkip, bool showComplete)
     {
-        MissionData = mission;
+        m_Mission = mission;
         int target = mission.GetScaledTarget(), points = mission.GetPoints();
         float counter = showComplete ? target : mission.CurrentCounter;
         m_GoalLabel.Text = mission.GetMissionText();

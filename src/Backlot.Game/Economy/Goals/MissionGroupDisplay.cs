@@ -26,6 +26,7 @@ public sealed class MissionGroupDisplay : Behaviour
     private readonly List<MissionCard> m_Cards = [];
     private Mission? m_SkippingMission;
     private bool m_AllowSkip;
+    private Action? m_SlideCallback;
 
     /// <summary>The last visible card has slid into place.</summary>
     public event Action? OnCardSlideComplete;
@@ -65,7 +66,7 @@ public sealed class MissionGroupDisplay : Behaviour
     {
         int place = Math.Clamp(index, 0, m_VisibleLimit - 1);
         Vector3 slot = Vector3.Down * (place * m_Spacing), below = slot + Vector3.Down * (2 * m_Spacing);
-        Action? onSlid = index + 1 == Math.Min(m_VisibleLimit, m_Cards.Count) ? _OnSlideComplete : null;
+        Action? onSlid = index + 1 == Math.Min(m_VisibleLimit, m_Cards.Count) ? m_SlideCallback ??= _OnSlideComplete : null;
         card.Darken(m_DarkenScale * place / m_VisibleLimit);
         // A skip always drops the group's top mission, so no other card may offer one.
         card.SetCardOnTop(index == 0);

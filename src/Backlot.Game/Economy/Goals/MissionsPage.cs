@@ -33,6 +33,8 @@ public sealed class MissionsPage : Behaviour
     /// <summary>Plays the page's sounds; null for silence.</summary>
     public AudioSource? m_Audio;
 
+    private ScaleTween? m_LevelTween;
+    private ColourTween? m_LevelColourTween;
     private int? m_PrevKnownLevel;
     private int? m_PrevKnownPoints;
 
@@ -66,6 +68,7 @@ public sealed class MissionsPage : Behaviour
 
     protected override void OnActivated()
     {
+        (m_LevelTween, m_LevelColourTween) = (m_LevelLabel.Get<ScaleTween>(), m_LevelLabel.Get<ColourTween>());
         foreach (var (stack, group) in m_CardGroups.Zip(MissionManager.Instance.GetActiveMissions()))
             stack.Init(group.Missions, m_AllowSkip, animate: true);
         MissionManager.Instance.OnMissionComplete += OnMissionComplete;
@@ -85,7 +88,8 @@ public sealed class MissionsPage : Behaviour
     private void CelebrateLevel()
     {
         m_Audio?.PlayOneShot(m_LevelUpAudio);
-        UIUtil.PlayTweens(m_LevelLabel.Object, includeChildren: false);
+        m_LevelColourTween?.Replay();
+        m_LevelTween?.Replay();
         m_LevelUpParticles?.Object.SetActive(true);
         m_LevelUpParticles?.Play();
         if (!MissionLevel.IsHighest)

@@ -15,6 +15,12 @@ public sealed class LevelUpPopup : UISingletonScreen<LevelUpPopup>
     /// <summary>Shown only with rewards.</summary>
     public SceneObject[] m_FreePrizeVisibles = [];
 
+    /// <summary>Hidden when the level has rewards.</summary>
+    public SceneObject[] m_PaidPrizeVisibles = [];
+
+    /// <summary>A way to close without collecting, which the popup never offers; null for none.</summary>
+    public SceneObject? m_CloseButtonRoot;
+
     /// <summary>The grid of the reward rows.</summary>
     public required Grid m_RewardGrid;
 
@@ -39,6 +45,7 @@ public sealed class LevelUpPopup : UISingletonScreen<LevelUpPopup>
     {
         int level = User.Instance.Level;
         m_ButtonLabel.Text = Texts.Get(LocalisationEnum.Collect);
+        m_CloseButtonRoot?.SetActive(false);
         m_LevelLabel.Text = Texts.Get(LocalisationEnum.Level_Val, level);
         PayRewards(FindStoreItem(level));
         m_RewardGrid.Reposition();
@@ -52,6 +59,11 @@ public sealed class LevelUpPopup : UISingletonScreen<LevelUpPopup>
         var packages = item?.Rewards ?? [];
         foreach (var visible in m_FreePrizeVisibles)
             visible.SetActive(item is not null);
+        if (item is not null)
+        {
+            foreach (var visible in m_PaidPrizeVisibles)
+                visible.SetActive(false);
+        }
         foreach (var (i, row) in m_Items.Index())
             row.Object.SetActive(i < packages.Length);
         foreach (var (row, package) in m_Items.Zip(packages))

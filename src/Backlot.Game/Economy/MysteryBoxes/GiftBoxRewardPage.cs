@@ -36,6 +36,10 @@ public sealed class GiftBoxRewardPage : UIScreen
 
     private List<GiftBulletin> currentGifts = [];
     private int currentGiftIndex;
+    private int mysteryBoxTarget;
+
+    // The count's format: {0} the count, {1} the prize's name.
+    private string mysteryBoxType = "";
     private float mysteryBoxAnimRemain;
     private SceneObject? mysteryBoxPrize;
 
@@ -96,7 +100,7 @@ public sealed class GiftBoxRewardPage : UIScreen
     public void MysteryBoxFadeToBlackComplete()
     {
         mysteryBoxPrize?.Destroy();
-        (mysteryBoxPrize, mysteryBoxReward) = (null, null);
+        (mysteryBoxPrize, mysteryBoxReward, mysteryBoxTarget) = (null, null, 0);
         if (currentGiftIndex < currentGifts.Count)
             MysteryBoxCallback();
         else
@@ -107,7 +111,7 @@ public sealed class GiftBoxRewardPage : UIScreen
     {
         this.CancelInvokeTB(nameof(MysteryBoxCallback));
         CutsceneManager.Instance.StopCutscene();
-        UiInstance.MainCameraObject = true;
+        UiInstance.m_MainCameraGO.SetActive(true);
         HideMenu();
         CameraController.Instance.CurveWorld = false;
     }
@@ -150,7 +154,7 @@ public sealed class GiftBoxRewardPage : UIScreen
     private void SetStage()
     {
         var cutscenes = CutsceneManager.Instance;
-        UiInstance.MainCameraObject = false;
+        UiInstance.m_MainCameraGO.SetActive(false);
         cutscenes.StopCutscene();
         (cutscenes.CutsceneCameraActive, cutscenes.CutsceneCamera.Depth) = (true, 15);
         Stage.SetActive(true);
@@ -161,7 +165,8 @@ public sealed class GiftBoxRewardPage : UIScreen
 
     private void Reveal(MysteryBoxPrizeDistribution.MysteryBoxPrize prize)
     {
-        (mysteryBoxReward, mysteryBoxAnimRemain) = (prize, kMysteryBoxAnimDuration);
+        (mysteryBoxReward, mysteryBoxTarget, mysteryBoxAnimRemain) = (prize, prize.quantityAwarded, kMysteryBoxAnimDuration);
+        mysteryBoxType = Texts.Get(LocalisationEnum.MysteryBox_Prize);
         mysteryBoxPrize = prize.m_rewardModel?.Clone(Stage.Transform);
         mysteryBoxPrize?.SetLayerRecursively(Stage.Layer);
         mysteryBoxPrize?.Transform.LocalScale = Vector3.Zero;
@@ -174,14 +179,14 @@ public sealed class GiftBoxRewardPage : UIScreen
     {
         mysteryBoxAnimRemain = Math.Max(mysteryBoxAnimRemain - Time.Delta, 0);
         float progress = 1 - mysteryBoxAnimRemain / kMysteryBoxAnimDuration;
-        int total = prize.quantityAwarded;
+        int total = mysteryBoxTarget;
         mysteryBoxPrize?.Transform.LocalScale = Vector3.One * mysteryBoxScaleAnimation.Evaluate(progress);
-        GetLabel(kRewardLabel)?.Text = Texts.Get(LocalisationEnum.MysteryBox_Prize,
+        GetLabel(kRewardLabel)?.Text = string.Format(CultureInfo.CurrentCulture, mysteryBoxType,
             (total <= kFew ? total : (int)(total * progress)).Grouped(),
             LocalisationManager.Instance.GetLocalisationPlural(prize.m_Id, total));
         if (mysteryBoxAnimRemain > 0)
             return;
-        mysteryBoxReward = null;
+        (mysteryBoxReward, mysteryBoxTarget) = (null, 0);
         ShowButton(kContinueButton);
     }
 

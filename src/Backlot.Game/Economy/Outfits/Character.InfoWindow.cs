@@ -143,7 +143,7 @@ public sealed partial class Character
                 break;
             case ScorePackage goals:
                 m_InfoDescriptionPoints.Text =
-                    Texts.Count(LocalisationEnum.CharacterMenu_UnlockGoal, Math.Max(0, goals.Score - LifetimeGoals));
+                    Texts.Count(LocalisationEnum.CharacterMenu_ScoreUnlock, Math.Max(0, goals.Score - LifetimeGoals));
                 SetActive(true, m_InfoIconPoints, m_InfoDescriptionPoints);
                 break;
             case MinLevelPackage level:

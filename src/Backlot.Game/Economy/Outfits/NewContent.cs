@@ -21,7 +21,7 @@ public sealed class NewContent : UISingletonScreen<NewContent>, IMessage
     {
         base.ShowMenu();
         string outfit = Texts.Get(LocalisationEnum.OutfitGeneric);
-        m_TitleLabel.Text = Texts.Get(LocalisationEnum.Update_Welcome);
+        m_TitleLabel.Text = Texts.Get(LocalisationEnum.Update_Welcome_City);
         m_Outfit1Label.Text = Texts.Get(LocalisationEnum.New_Outfit_Description_2, outfit);
         m_BoardLabel.Text = Texts.Get(LocalisationEnum.New_Outfit_Description_3, m_Outfit1Label.Text);
         m_Outfit2Label.Text = Texts.Get(LocalisationEnum.New_Outfit_Description_4, outfit);

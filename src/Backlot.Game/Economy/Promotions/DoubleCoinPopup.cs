@@ -13,7 +13,9 @@ public sealed class DoubleCoinPopup : PromoPopup<DoubleCoinPopup>
 
     protected override string m_ScreenName => Panels.kDoubleCoinsPopup;
 
-    protected override StoreItem? Product => Store.FindItemName(FrontNames.kPacks, "DoubleCoins");
+    protected override StoreItem? Product => _storeItem;
+
+    private static StoreItem? _storeItem => Store.FindItemName(FrontNames.kPacks, "DoubleCoins");
 
     public override void ShowMenu()
     {

@@ -91,7 +91,9 @@ public sealed partial class OutfitPromoPopup
     public sealed class CharacterInfo
     {
         /// <summary>The character that this entry is for.</summary>
-        public required string characterName;
+        public required string _characterName;
+
+        public string characterName => _characterName;
 
         /// <summary>Where and how the character stands in the popup.</summary>
         public required CharacterManager.WindowDisplayData displayData;

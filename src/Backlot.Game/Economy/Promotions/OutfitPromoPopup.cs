@@ -39,6 +39,7 @@ public sealed partial class OutfitPromoPopup : PromoPopup<OutfitPromoPopup>, IMe
 
     private readonly PopupCharacterHandler m_CharacterHandler = new();
     private BulletinData? m_Data;
+    private bool m_IsValidPrice;
 
     public bool HasBulletinData => m_Data is not null;
 
@@ -48,7 +49,7 @@ public sealed partial class OutfitPromoPopup : PromoPopup<OutfitPromoPopup>, IMe
 
     protected override StoreItem? Product => m_Data?.bulletin.RewardItem;
 
-    protected override bool CanBuy => base.CanBuy && m_PriceLabel.HasReceivedCosts;
+    protected override bool CanBuy => base.CanBuy && m_IsValidPrice;
 
     private Texture? Thumbnail =>
         m_Data is null ? null : Resources.Load<Texture>(m_Data.chosenItem.GetClothingItemTexturePath(m_Data.characterName));
@@ -187,7 +188,8 @@ public sealed partial class OutfitPromoPopup : PromoPopup<OutfitPromoPopup>, IMe
     private void Present(BulletinData sale, StoreItem item)
     {
         m_PriceLabel.SetFromItem(item);
-        if (m_PriceLabel.HasReceivedCosts)
+        m_IsValidPrice = m_PriceLabel.HasReceivedCosts;
+        if (m_IsValidPrice)
             m_BuyButton.SetActive(true);
         m_ItemThumbnail?.Texture = Thumbnail;
         m_ItemWhiteFadeThumbnail?.Texture = Thumbnail;

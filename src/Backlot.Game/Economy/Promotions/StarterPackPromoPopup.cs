@@ -33,7 +33,10 @@ public sealed class StarterPackPromoPopup : PromoPopup<StarterPackPromoPopup>, I
 
     protected override string m_ScreenName => MESSAGE_TYPE;
 
-    protected override StoreItem? Product => Store.FindItemName(PROMO_STORE_FRONT, PROMO_ITEM_ID);
+    protected override StoreItem? Product => m_PromoItem;
+
+    // Looked up at each need, so that a catalogue installed again is followed.
+    private static StoreItem? m_PromoItem => Store.FindItemName(PROMO_STORE_FRONT, PROMO_ITEM_ID);
 
     private bool IsOnSale => Product?.IsOwned() == false;
 

@@ -127,7 +127,7 @@ public sealed partial class PurchaseTutorial
         original.SetActive(!showCopy);
         if (original.Transform.Parent?.Get<Grid>() is { } grid)
         {
-            grid.SkipInactive = !showCopy;
+            grid.hideInactive = !showCopy;
             grid.Reposition();
         }
     }

@@ -19,16 +19,21 @@ public sealed partial class PurchaseTutorial : UISingletonScreen<PurchaseTutoria
     /// <summary>The tutorials, in the order that they are offered.</summary>
     public Tutorial[] Tutorials = [];
 
+    private int _currentStep;
+
+    // Past the tutorials until the first frame reads where the player stopped.
+    private int _currentTutorial = 3;
+
     public int currentStep
     {
-        get => User.Instance.SettingOr(kStepKey, 0);
-        private set => User.Instance.SetSetting(kStepKey, value);
+        get => _currentStep;
+        private set => User.Instance.SetSetting(kStepKey, _currentStep = value);
     }
 
     public int currentTutorial
     {
-        get => User.Instance.SettingOr(kTutorialKey, 0);
-        private set => User.Instance.SetSetting(kTutorialKey, value);
+        get => _currentTutorial;
+        private set => User.Instance.SetSetting(kTutorialKey, _currentTutorial = value);
     }
 
     private TutorialStep[] Steps => Tutorials.ElementAtOrDefault(currentTutorial)?.Steps ?? [];
@@ -150,6 +155,7 @@ public sealed partial class PurchaseTutorial : UISingletonScreen<PurchaseTutoria
     {
         base.OnStart();
         GameController.Instance.PauseCallback += ApplicationPause;
+        (_currentStep, _currentTutorial) = (User.Instance.SettingOr(kStepKey, 0), User.Instance.SettingOr(kTutorialKey, 0));
         if (currentStep == 0)
             return;
         LogMetrics("Game Quit During Tutorial", currentTutorial, currentStep);

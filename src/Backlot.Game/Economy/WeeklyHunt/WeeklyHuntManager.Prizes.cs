@@ -11,9 +11,11 @@ public sealed partial class WeeklyHuntManager
     /// <summary>Owning any of these items ends the offer of the grand prize.</summary>
     public int[] AdditionalDiscountIDs = [];
 
+    private StoreItem? _rewardProduct;
+
     /// <summary>The grand prize; null when the catalogue lacks it.</summary>
     public StoreItem? RewardProduct =>
-        field ??= StoreManager.Instance.FindItemName(TalentScoutRewardProductCategory, GetCurrentRewardProductName());
+        _rewardProduct ??= StoreManager.Instance.FindItemName(TalentScoutRewardProductCategory, GetCurrentRewardProductName());
 
     public bool WaitingToAwardOverallPrize => IsOverallComplete && RewardProduct switch
     {
@@ -54,7 +56,7 @@ public sealed partial class WeeklyHuntManager
         };
         if (balance is not null)
             User.Instance.IncrementSetting(balance, prize.m_rewardQuantity);
-        WaitingToAwardPrize = false;
+        _huntPrizeEarned = false;
     }
 
     /// <summary>Gives the player the item, and dresses the hero in those of its clothes that are tagged for him.</summary>

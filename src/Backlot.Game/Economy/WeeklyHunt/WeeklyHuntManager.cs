@@ -27,7 +27,11 @@ public sealed partial class WeeklyHuntManager : SingletonBehaviour<WeeklyHuntMan
     // Settled once for each launch.
     private int _week = 1;
 
+    private bool _huntPrizeEarned;
+
     public DateTime HuntStartDate => HuntStartDateWorld.Time;
+
+    private static HUDEndlessPage _hudEndless => UI.Instance.GetHUDEndlessPage;
 
     [NotCloned] public bool MenuActive { get; set; }
 
@@ -38,7 +42,7 @@ public sealed partial class WeeklyHuntManager : SingletonBehaviour<WeeklyHuntMan
     public bool HUDVisible => m_HUDVisible;
 
     /// <summary>The week's target has been reached since the launch, and its prize not collected.</summary>
-    public bool WaitingToAwardPrize { get; private set; }
+    public bool WaitingToAwardPrize => _huntPrizeEarned;
 
     public int OverallCount => User.Instance.SettingOr(kOverallKey, 0);
 
@@ -113,7 +117,7 @@ public sealed partial class WeeklyHuntManager : SingletonBehaviour<WeeklyHuntMan
     {
         _counter[_week - 1] = count;
         User.Instance.SetSetting(kCountKey + _week, count);
-        UI.Instance.GetHUDEndlessPage.SetTokenText($"{count} / {GetTarget(_week)}");
-        WaitingToAwardPrize |= IsComplete();
+        _hudEndless.SetTokenText($"{count} / {GetTarget(_week)}");
+        _huntPrizeEarned |= IsComplete();
     }
 }

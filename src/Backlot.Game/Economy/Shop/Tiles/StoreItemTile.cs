@@ -27,6 +27,7 @@ public sealed partial class StoreItemTile : Behaviour
     public Tweener[] m_OnToggle = [];
 
     private TileType m_Type;
+    private int m_UpgradeLevel;
     private string? m_StoreFront;
     private bool m_RefreshOnUpdate;
     private bool m_IsOpen;
@@ -118,7 +119,8 @@ public sealed partial class StoreItemTile : Behaviour
         switch (m_Type)
         {
             case TileType.Upgrade when StoreItem is { } item:
-                m_ExpandableGroup.SetUpgradeLevel(true, User.Instance.GetPickupUpgradeLevel(item.Name), true);
+                m_UpgradeLevel = User.Instance.GetPickupUpgradeLevel(item.Name);
+                m_ExpandableGroup.SetUpgradeLevel(true, m_UpgradeLevel, true);
                 Init(NextLevelOf(item) ?? item, m_StoreFront, m_IsOpen, false);
                 break;
             case TileType.Boost when !IsMysteryBox && m_ShownHeld != Held:
@@ -182,9 +184,10 @@ public sealed partial class StoreItemTile : Behaviour
     private void LayOutUpgrade(StoreItem item)
     {
         Become(TileType.Upgrade);
+        m_UpgradeLevel = User.Instance.GetPickupUpgradeLevel(item.Name);
         bool maxedOut = NextLevelOf(item) is null;
         string description = maxedOut ? Texts.Get(LocalisationEnum.FullyUpgraded) : ShopTexts.DescriptionOf(item);
-        m_ExpandableGroup.Setup(ShopTexts.NameOf(item), User.Instance.GetPickupUpgradeLevel(item.Name), description,
+        m_ExpandableGroup.Setup(ShopTexts.NameOf(item), m_UpgradeLevel, description,
             item.GetSpriteName(), item, maxedOut);
         m_ExpandableGroup.SetPrimaryButton(!maxedOut, Texts.Get(LocalisationEnum.Upgrade));
         m_ExpandableGroup.SetSecondButton(false, "");

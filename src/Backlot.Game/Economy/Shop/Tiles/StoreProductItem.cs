@@ -35,15 +35,16 @@ public sealed class StoreProductItem : Behaviour
 
     // A panel has one kind of main button, so whichever is asked for first answers for all three.
     private Button? _buyButton1, _buyButton2;
+    private Label? _buyButton1Label, _buyButton2Label;
 
     public Button? BuyButton => _buyButton1 ??= First<Button>(m_BuyButtonRoot);
     public Button? CollectButton => _buyButton1 ??= First<Button>(m_CollectButtonRoot);
     public Button? DoubleButtonA => _buyButton1 ??= First<Button>(m_DoubleButtonRoot?.Find("ButtonA"));
     public Button? DoubleButtonB => _buyButton2 ??= First<Button>(m_DoubleButtonRoot?.Find("ButtonB"));
-    public Label? BuyButtonLabel => First<Label>(BuyButton);
-    public Label? CollectButtonLabel => First<Label>(CollectButton);
-    public Label? DoubleButtonALabel => First<Label>(DoubleButtonA);
-    public Label? DoubleButtonBLabel => First<Label>(DoubleButtonB);
+    public Label? BuyButtonLabel => _buyButton1Label ??= First<Label>(BuyButton);
+    public Label? CollectButtonLabel => _buyButton1Label ??= First<Label>(CollectButton);
+    public Label? DoubleButtonALabel => _buyButton1Label ??= First<Label>(DoubleButtonA);
+    public Label? DoubleButtonBLabel => _buyButton2Label ??= First<Label>(DoubleButtonB);
     public Label? ProductName => Shown(m_ProductName);
     public Label? ProductNamedDescription => Shown(m_ProductNamedDescription);
     public Label? ProductUnnamedDescription => Shown(m_ProductUnnamedDescription);

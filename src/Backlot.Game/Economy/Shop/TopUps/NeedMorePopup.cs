@@ -18,6 +18,8 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
     /// <summary>Either buys the offered pack.</summary>
     public Button? m_purchaseButton, m_exchangeButton;
 
+    // The offered pack's name, as the purchase is reported.
+    private string? _purchaseID;
     private StoreItem? p_targetItem;
     private Action? _retryPurchaseCallback;
     private Action? _pageClosedCallback;
@@ -85,7 +87,7 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
             return;
         (p_targetItem, _pageClosedCallback) = (null, null);
         HideMenu();
-        MetricsManager.LogEventWithParameters("NeedMorePurchase", new() { ["Item"] = item.Name });
+        MetricsManager.LogEventWithParameters("NeedMorePurchase", new() { ["Item"] = _purchaseID ?? item.Name });
         if (RetryBuys() is { } bought && item.Rewards is [CoinRewardPackage, ..])
             Message.Instance.DisplaySimpleMessage(Texts.Get(LocalisationEnum.Success),
                 Texts.Get(LocalisationEnum.PurchaseComplete_Item, ShopTexts.TitleOf(bought)));
@@ -141,6 +143,7 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
         m_hint?.SetActive(pack is not null);
         if (pack is null)
             return;
+        _purchaseID = pack.Name;
         Store.PurchaseComplete += OnPurchaseComplete;
         m_iapTile.Init(Store.FindStoreFront(FrontNames.kCurrency), pack, null);
         ShopPage.Instance.SetupBuyButtonFull(m_purchaseButton, pack, FrontNames.kCurrency);
