@@ -111,7 +111,7 @@ public sealed class GiftBoxRewardPage : UIScreen
     {
         this.CancelInvokeTB(nameof(MysteryBoxCallback));
         CutsceneManager.Instance.StopCutscene();
-        UiInstance.m_MainCameraGO.SetActive(true);
+        UiInstance.MainCameraObject = true;
         HideMenu();
         CameraController.Instance.CurveWorld = false;
     }
@@ -154,7 +154,7 @@ public sealed class GiftBoxRewardPage : UIScreen
     private void SetStage()
     {
         var cutscenes = CutsceneManager.Instance;
-        UiInstance.m_MainCameraGO.SetActive(false);
+        UiInstance.MainCameraObject = false;
         cutscenes.StopCutscene();
         (cutscenes.CutsceneCameraActive, cutscenes.CutsceneCamera.Depth) = (true, 15);
         Stage.SetActive(true);

@@ -208,7 +208,7 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
     private void EndRun()
     {
         (m_SaveMeTimer, m_SaveMeActive) = (0, false);
-        UiInstance.m_MainCameraGO.SetActive(false);
+        UiInstance.MainCameraObject = false;
         HideMenu();
         UiInstance.SetupEndGameFlow();
     }

@@ -27,7 +27,7 @@ public sealed partial class UI
     public void StartFrontend()
     {
         ResetGame();
-        m_MainCameraGO.SetActive(true);
+        MainCameraObject = true;
         GameController.Instance.SetCameraBehaviour(CameraNames.kFollowCutsceneStatic, true);
         m_CutsceneCameraBehaviour.CamersShake = true;
         Hero.AnimationPrefix = PlayerController.eAnimationPrefix.UI;

@@ -95,11 +95,14 @@ public sealed partial class UI : UIBase<UI>
     /// <summary>Set by a sub-menu so that the main menu shows an interstitial advert on the way back.</summary>
     [NotCloned] public bool ForceMainMenuAd { get; set; }
 
-    /// <summary>
-    /// The main camera's scene object, switched off while a cut-scene camera has the view. The camera controller owns the
-    /// camera, so the hub asks it rather than keep a reference of its own.
-    /// </summary>
-    public SceneObject m_MainCameraGO => CameraController.Instance.mainCamera.Object;
+    /// <summary>Switches the main camera off while a cut-scene camera has the view, and on again.</summary>
+    public bool MainCameraObject
+    {
+        set => m_MainCameraObject.SetActive(value);
+    }
+
+    // The camera controller owns the main camera, so the hub asks it rather than keep a reference of its own.
+    private static SceneObject m_MainCameraObject => CameraController.Instance.mainCamera.Object;
 
     public void DisplayWaitPanel(bool show) => DisplayWait(show, cancellable: false);
 

@@ -155,7 +155,7 @@ public sealed partial class End1v1Result : EndFlowPage<End1v1Result>
     {
         FoldLegacyWinCounters();
         AudioPoolManager.Instance.PlayClip(m_WhistleClip, 1, 1, false);
-        UiInstance.m_MainCameraGO.SetActive(true);
+        UiInstance.MainCameraObject = true;
         foreach (var card in Cards)
         {
             card.mUpdateScore = true;
