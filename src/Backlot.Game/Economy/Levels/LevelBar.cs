@@ -17,12 +17,6 @@ public sealed class LevelBar : Behaviour
     /// <summary>Pops the earnings as they arrive; null for none.</summary>
     public Tweener? m_EarningTween;
 
-    /// <summary>Sparks along the bar, hidden until something sets them off; null for none.</summary>
-    public SceneObject? m_BarParticles;
-
-    /// <summary>A glow on the bar, still until something plays it; null for none.</summary>
-    public Tweener? m_BarGlowTween;
-
     private int m_GrowthWidth = -1;
     private int m_MinimumWidth;
 
@@ -63,8 +57,6 @@ public sealed class LevelBar : Behaviour
             (m_MinimumWidth, m_GrowthWidth) = (m_Bar.MinWidth, m_Bar.Width - m_Bar.MinWidth);
         m_EarningLabel?.Text = "";
         SetProgress(-1);
-        m_BarGlowTween?.Enabled = false;
-        m_BarParticles?.SetActive(false);
         User.Instance.OnXPEarned += OnXPEarned;
     }
 

@@ -18,9 +18,6 @@ public sealed class LevelUpPopup : UISingletonScreen<LevelUpPopup>
     /// <summary>Hidden when the level has rewards.</summary>
     public SceneObject[] m_PaidPrizeVisibles = [];
 
-    /// <summary>A way to close without collecting, which the popup never offers; null for none.</summary>
-    public SceneObject? m_CloseButtonRoot;
-
     /// <summary>The grid of the reward rows.</summary>
     public required Grid m_RewardGrid;
 
@@ -45,7 +42,6 @@ public sealed class LevelUpPopup : UISingletonScreen<LevelUpPopup>
     {
         int level = User.Instance.Level;
         m_ButtonLabel.Text = Texts.Get(LocalisationEnum.Collect);
-        m_CloseButtonRoot?.SetActive(false);
         m_LevelLabel.Text = Texts.Get(LocalisationEnum.Level_Val, level);
         PayRewards(FindStoreItem(level));
         m_RewardGrid.Reposition();
