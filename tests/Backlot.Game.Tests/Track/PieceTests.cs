@@ -94,6 +94,16 @@ public sealed class PieceTests
 
         centre[1].Transform.Rotation = Quaternion.Euler(0, 44, 0);
         Assert.False(shape.ValidateSetupForReference(logErrors: false));
+
+        // Before it is built, a piece shows where its reference's control points will stand, brighter when selected.
+        var unbuilt = shape.CreateTrackPiece();
+        unbuilt.Transform.Position = shape.Transform.Position + new Vector3(3, 0, 50);
+        var boxes = Guides.Record(unbuilt.OnDrawGuidesSelected);
+        Assert.Equal(centre.ControlPoints.Concat(lane.ControlPoints).Select(point => point.Position + new Vector3(3, 0, 50)),
+            boxes.Select(box => box.Position));
+        Assert.Equal((new Colour(1, 1, 1), new Colour(0.75f, 0.75f, 0.75f)),
+            (boxes[0].Colour, Guides.Record(unbuilt.OnDrawGuides)[0].Colour));
+        Assert.Empty(Guides.Record(first.trackInstance.OnDrawGuidesSelected));
     });
 
     [Fact]

@@ -3,6 +3,8 @@ namespace Backlot.Game;
 /// <summary>A piece whose shape is its reference geometry as authored.</summary>
 public sealed class StaticTrack : TrackBase
 {
+    private const float kControlPointBoxSize = 0.5f;
+
     public StaticTrackRef? staticReference => reference as StaticTrackRef;
     public StaticTrackRef? staticInstance => instance as StaticTrackRef;
 
@@ -26,6 +28,24 @@ public sealed class StaticTrack : TrackBase
         var point = RequireReference().GetConnections(dir)[connId].AlignmentPoint;
         var toPiece = GetReferenceToInstanceMatrix();
         (pos, rot) = (toPiece.MultiplyPoint(point.Position), toPiece.GetRotation() * point.Transform.Rotation);
+    }
+
+    /// <summary>
+    /// Until the piece is built, a grey box at each control point of its reference's splines, where the piece will put it.
+    /// </summary>
+    public override void DrawGizmos(bool selected)
+    {
+        base.DrawGizmos(selected);
+        if (staticReference is not { } shape || HasInstance)
+            return;
+        var offset = Transform.Position - shape.Transform.Position;
+        float grey = selected ? 1 : 0.75f;
+        Guides.Colour = new Colour(grey, grey, grey);
+        foreach (var spline in shape.FindAllConnectedSplines([], true))
+        {
+            foreach (var point in spline.ControlPoints)
+                Guides.WireBox(point.Position + offset, Vector3.One * kControlPointBoxSize);
+        }
     }
 
     protected override TrackRefBase BuildPassInstance()
