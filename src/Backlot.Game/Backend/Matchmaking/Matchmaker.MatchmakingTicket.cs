@@ -12,6 +12,9 @@ public sealed partial class Matchmaker
         private readonly double m_StartTime = Time.UnscaledSeconds;
         private bool m_Cancelled;
 
+        /// <summary>Takes the one result; none once it has been given.</summary>
+        private MatchmakingCallback? Callback = callback;
+
         public bool Complete { get; private set; }
 
         /// <summary>False while a poll is in flight.</summary>
@@ -57,11 +60,11 @@ public sealed partial class Matchmaker
 
         private void Finish(MatchmakingResult result)
         {
-            if (Complete)
+            if (Callback is not { } deliver)
                 return;
 
-            Complete = true;
-            callback(result);
+            (Callback, Complete) = (null, true);
+            deliver(result);
         }
     }
 }

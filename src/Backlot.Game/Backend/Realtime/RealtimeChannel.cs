@@ -60,7 +60,7 @@ public sealed class RealtimeChannel
         }
 
         Stable = true;
-        _ = Task.Run(Receive);
+        _ = Task.Run(_ReceiveCallback);
         _SendData(new JoinChannel
         {
             ChannelIdentifier = info.ChannelIdentifier,
@@ -162,7 +162,7 @@ public sealed class RealtimeChannel
         }
     }
 
-    private async Task Receive()
+    private async Task _ReceiveCallback()
     {
         byte[] buffer = new byte[BUFFER_SIZE];
         try

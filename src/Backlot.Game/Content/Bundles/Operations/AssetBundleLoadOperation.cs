@@ -7,6 +7,8 @@ public abstract class AssetBundleLoadOperation(string? bundleName, Action<AssetB
     /// <summary>None for a request that only waits its turn.</summary>
     public readonly string? m_AssetBundleName = bundleName;
 
+    private readonly Action<AssetBundleLoadedArgs>? _onComplete = onComplete;
+
     private string? m_DownloadingError;
     private int m_Priority;
     private bool m_AllowSceneActivation = true;
@@ -43,7 +45,7 @@ public abstract class AssetBundleLoadOperation(string? bundleName, Action<AssetB
     {
         try
         {
-            onComplete?.Invoke(new AssetBundleLoadedArgs(HasLoaded ? m_Bundle : null, this, m_AssetBundleName));
+            _onComplete?.Invoke(new AssetBundleLoadedArgs(HasLoaded ? m_Bundle : null, this, m_AssetBundleName));
         }
         catch (Exception fault)
         {
