@@ -124,7 +124,10 @@ public sealed partial class PurchaseTutorial
         clone?.SetActive(showCopy);
         if (!original.Exists())
             return;
-        original.SetActive(!showCopy);
+
+        // A row or column lays out only its active children: the element stays, under its copy, so that its neighbours
+        // keep their places.
+        original.SetActive(!showCopy || original.Transform.Parent?.Get<Stacker>() is not null);
         if (original.Transform.Parent?.Get<Grid>() is { } grid)
         {
             grid.hideInactive = !showCopy;

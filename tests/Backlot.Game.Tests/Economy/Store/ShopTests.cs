@@ -157,8 +157,12 @@ public class ShopTests : WholeGame
             new() { Steps = [new() { panel = shop, highlightedObjectRef = new("Boosts") }] },
         ];
         game.Tap("Store").Wait(1);
-        Assert.Single(tutorial.GetAllInChildren<Button>(), button => button.Name == "Boosts");
+        var copy = Assert.Single(tutorial.GetAllInChildren<Button>(), button => button.Name == "Boosts");
         Assert.False(game.CanTap("Back"));
+
+        // The tab beside the one picked out keeps its width: the row still holds the tab under its copy.
+        var packs = shop.Transform.FindInChildren("Currencies")!.Require<Widget>();
+        Assert.Equal(copy.Require<Widget>().Width, packs.Width);
 
         game.Tap("PurchaseTutorial/Boosts").Wait(1);
         Assert.True(game.CanTap(Row("BoostStart_1")));
