@@ -102,17 +102,8 @@ public class RealtimeTests
     [Fact]
     public void A_channel_joins_on_its_ticket_and_carries_the_identity_only_as_the_name_that_came_with_it() => Stage.Run(stage =>
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var info = new ChannelConnectionInfo
-        {
-            ChannelIdentifier = "match",
-            Hostname = "127.0.0.1",
-            Port = ((IPEndPoint)listener.LocalEndpoint).Port,
-            Heartbeat = 1000,
-            Ticket = "ticket-1",
-            ClientIdentifier = "pub.me",
-        };
+        using var listener = Listening(out var info);
+        (info.Ticket, info.ClientIdentifier) = ("ticket-1", "pub.me");
         var channel = new RealtimeChannel(info, "secret-me");
         List<string?> others = [];
         List<string?> states = [];
@@ -156,10 +147,7 @@ public class RealtimeTests
     [Fact]
     public void A_channel_skips_rubbish_and_delivers_what_came_before_the_server_hung_up() => Stage.Run(stage =>
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        var info = new ChannelConnectionInfo { Hostname = "127.0.0.1", Port = port, Heartbeat = 1000 };
+        using var listener = Listening(out var info);
         var channel = new RealtimeChannel(info, "me");
         List<string?> heard = [];
         channel.SetMessageCallback(container => heard.Add((container.Message as SimpleMessage)?.Message));
@@ -178,7 +166,7 @@ public class RealtimeTests
         Assert.Equal([true, true], stage.TakeFaults().Select(line => line.Contains("Unable to parse")));
 
         // A join too long to be taken by a server that never reads, and then no server at all.
-        var huge = new ChannelConnectionInfo { Hostname = "127.0.0.1", Port = port, Heartbeat = 1000, Ticket = new string('x', 32 << 20) };
+        var huge = new ChannelConnectionInfo { Hostname = "127.0.0.1", Port = info.Port, Heartbeat = 1000, Ticket = new string('x', 32 << 20) };
         Assert.False(new RealtimeChannel(huge, "me").Stable);
         listener.Stop();
         stage.Until(() => !new RealtimeChannel(info, "me").Stable).Frames().TakeFaults();
@@ -188,15 +176,7 @@ public class RealtimeTests
     public void A_message_longer_than_the_server_s_limit_drops_the_channel_and_a_flood_is_read_a_share_a_frame() =>
         Stage.Run(stage =>
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var info = new ChannelConnectionInfo
-        {
-            ChannelIdentifier = "match",
-            Hostname = "127.0.0.1",
-            Port = ((IPEndPoint)listener.LocalEndpoint).Port,
-            Heartbeat = 1000,
-        };
+        using var listener = Listening(out var info);
         byte[] flood = [.. Enumerable.Range(0, 1000).SelectMany(i =>
             FrameBuffer.Frame(new ClientMessageContainer { Message = new SimpleMessage { Message = $"{i}" } }.Serialise()))];
 
@@ -242,6 +222,21 @@ public class RealtimeTests
         Assert.Equal(1000, heard);
         Assert.EndsWith("match: The server sent more than a message may hold; dropping the channel.", Assert.Single(stage.TakeFaults()));
     });
+
+    /// <summary>A server of the test's own on a free port of this machine, and the way a channel reaches it.</summary>
+    private static TcpListener Listening(out ChannelConnectionInfo info)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        info = new ChannelConnectionInfo
+        {
+            ChannelIdentifier = "match",
+            Hostname = "127.0.0.1",
+            Port = ((IPEndPoint)listener.LocalEndpoint).Port,
+            Heartbeat = 1000,
+        };
+        return listener;
+    }
 
     private static void PlayMatch(string address) => Stage.Run(stage =>
     {

@@ -107,17 +107,9 @@ public class FairVersusTests : ServerTest
         return new MatchDef { UserA = Seen(match.UserA), UserB = Seen(match.UserB) };
     }
 
+    /// <summary>The winner by 3 to 1.</summary>
     private static RegisterMatchScore Report(TournamentData data, MatchDef match, string winner) =>
-        new()
-        {
-            TournamentId = data.TournamentId,
-            Bracket = 0,
-            Winner = winner,
-            UserA = match.UserA,
-            UserB = match.UserB,
-            ScoreA = winner == match.UserA ? 3 : 1,
-            ScoreB = winner == match.UserA ? 1 : 3,
-        };
+        ForgedScoreTests.Report(data, match, winner, reporterIsA: winner == match.UserA, own: 3, other: 1);
 
     private static Task<TournamentData> State(Player.Line line) => ForgedScoreTests.State(line);
 }

@@ -75,7 +75,8 @@ public class ForgedScoreTests : ServerTest
             ["SentTimestamp"] = 0L,
         });
 
-    private static RegisterMatchScore Report(TournamentData data, MatchDef match, string winner, bool reporterIsA, int own, int other) =>
+    /// <summary>A cup match's result as one of its players reports it: the winner, and his own score beside the other's.</summary>
+    internal static RegisterMatchScore Report(TournamentData data, MatchDef match, string winner, bool reporterIsA, int own, int other) =>
         new()
         {
             TournamentId = data.TournamentId,
