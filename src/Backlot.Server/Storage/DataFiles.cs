@@ -13,7 +13,18 @@ internal static class DataFiles
             return;
         File.SetUnixFileMode(folder, kOwnerOnly | UnixFileMode.UserExecute);
         foreach (string file in Directory.GetFiles(folder))
-            File.SetUnixFileMode(file, kOwnerOnly);
+        {
+            try
+            {
+                // A link's mode is its target's, which may lie outside the folder: it is left alone.
+                if (new FileInfo(file).LinkTarget is null)
+                    File.SetUnixFileMode(file, kOwnerOnly);
+            }
+            catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+            {
+                // A journal that SQLite took away since the folder was listed.
+            }
+        }
     }
 
     /// <summary>Makes an empty file that only its owner may read, unless it is there already. SQLite gives its own
