@@ -29,17 +29,24 @@ public class PlatformTests
     });
 
     [Fact]
-    public void A_failed_save_is_logged_and_tried_again() => Stage.Run(stage =>
+    public void A_folder_in_the_draft_s_place_is_named_and_the_save_goes_on_without_it() => Stage.Run(stage =>
     {
         string file = Path.Combine(Application.DataFolder, "preferences.json");
         Directory.CreateDirectory(file + ".new");
-        Preferences.SetInt("coins", 7);
-        Preferences.Save();
-        Assert.Contains(stage.Lines, line => line.Text.Contains("Can't save"));
+        for (int coins = 7; coins <= 8; coins++)
+        {
+            Preferences.SetInt("coins", coins);
+            Preferences.Save();
+        }
+        Assert.Single(stage.Lines, line => line.Text.Contains("A folder named preferences.json.new stands in"));
+        Assert.Equal((true, SaveTrouble.DraftBlocked), (Preferences.TryTakeTrouble(out var trouble), trouble));
+        Assert.Contains("\"coins\": 8", File.ReadAllText(file));
+        Assert.Contains("\"coins\": 7", File.ReadAllText(file + ".bak"));
 
         Directory.Delete(file + ".new");
+        Preferences.SetInt("coins", 9);
         Preferences.Save();
-        Assert.Contains("\"coins\": 7", File.ReadAllText(file));
+        Assert.Contains("\"coins\": 9", File.ReadAllText(file));
     });
 
     [Fact]
