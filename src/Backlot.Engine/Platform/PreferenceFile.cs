@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -304,7 +305,7 @@ internal sealed class PreferenceFile(string path)
     /// <summary>Every value that can be read; one of the wrong kind, or too long, is named among the unreadable.</summary>
     private static Copy Parse(string file, byte[] content)
     {
-        using var document = JsonDocument.Parse(content.AsMemory(content.AsSpan().StartsWith(kByteOrderMark) ? kByteOrderMark.Length : 0));
+        using var document = JsonDocument.Parse(Utf8(content));
         if (document.RootElement.ValueKind != JsonValueKind.Object)
             throw new FormatException("it holds no sections");
         var copy = new Copy(file, [], [], []);
@@ -334,7 +335,18 @@ internal sealed class PreferenceFile(string path)
         return known ? copy : throw new FormatException("it holds none of the save's sections");
     }
 
-    private static ReadOnlySpan<byte> kByteOrderMark => [0xEF, 0xBB, 0xBF];
+    /// <summary>The file's text in UTF-8 without a byte-order mark: an editor may have saved it so, or in UTF-16 with one.</summary>
+    private static ReadOnlyMemory<byte> Utf8(byte[] content)
+    {
+        foreach (var encoding in (ReadOnlySpan<Encoding>)[Encoding.UTF8, Encoding.Unicode, Encoding.BigEndianUnicode])
+        {
+            var mark = encoding.Preamble;
+            if (content.AsSpan().StartsWith(mark))
+                return encoding == Encoding.UTF8 ? content.AsMemory(mark.Length)
+                    : Encoding.UTF8.GetBytes(encoding.GetString(content, mark.Length, content.Length - mark.Length));
+        }
+        return content;
+    }
 
     private static object? ValueOf(int kind, JsonElement value) => (kind, value.ValueKind) switch
     {

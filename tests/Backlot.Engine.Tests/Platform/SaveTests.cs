@@ -47,13 +47,17 @@ public class SaveTests
     [InlineData("\"coins\":2.5", "\"coins\":4", 4, SaveTrouble.Mended)]
     [InlineData("\"coins\":99999999999", null, 0, SaveTrouble.Mended)]
     [InlineData("\"floats\":7", null, 5, SaveTrouble.Mended)]
-    [InlineData("\uFEFF", null, 5, SaveTrouble.None)]
+    [InlineData("utf-8", null, 5, SaveTrouble.None)]
+    [InlineData("utf-16", null, 5, SaveTrouble.None)]
+    [InlineData("utf-16BE", null, 5, SaveTrouble.None)]
     public void A_value_that_can_t_be_read_costs_that_value_alone(string odd, string? backupOdd, int coins, SaveTrouble trouble) =>
         Isolated.Run(() =>
         {
             using var folder = new TempFolder();
-            string file = odd == "\uFEFF" ? "\uFEFF" + Played(5) : Played(5, odd);
-            File.WriteAllText(folder["preferences.json"], file);
+            string file = odd.StartsWith("utf", StringComparison.Ordinal) ? Played(5) : Played(5, odd);
+            // With its byte-order mark, as an editor may have written it.
+            File.WriteAllText(folder["preferences.json"], file,
+                odd.StartsWith("utf", StringComparison.Ordinal) ? System.Text.Encoding.GetEncoding(odd) : new System.Text.UTF8Encoding(false));
             if (backupOdd is not null)
                 File.WriteAllText(folder["preferences.json.bak"], Played(4, backupOdd));
 
