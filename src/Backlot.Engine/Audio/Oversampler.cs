@@ -7,7 +7,7 @@ namespace Backlot.Engine;
 public sealed class Oversampler
 {
     public const int kFactor = 4;
-    private const int kTaps = 12;
+    public const int kTaps = 12;
 
     /// <summary>The newest sample that an answer covers lies this many behind the one just fed.</summary>
     public const int kDelay = kTaps / 2 - 1;
@@ -18,12 +18,29 @@ public sealed class Oversampler
     private readonly float[] m_History = new float[kTaps * 2];
     private int m_Next;
 
+    /// <summary>
+    /// The most that a point between samples can exceed the largest of the samples around it by: under the ceiling divided
+    /// by this, no sample can lead to a peak over the ceiling.
+    /// </summary>
+    public static float MostGain { get; } = s_Phases.Max(phase => phase.Sum(Math.Abs));
+
     /// <summary>Takes the next sample; returns the largest magnitude of the wave over a gap, its two ends included.</summary>
     public float Peak(float sample)
+    {
+        Take(sample);
+        return Peak();
+    }
+
+    public void Take(float sample)
     {
         // Each sample is written twice, so that the last taps always lie in one run.
         m_History[m_Next] = m_History[m_Next + kTaps] = sample;
         m_Next = (m_Next + 1) % kTaps;
+    }
+
+    /// <summary>The largest magnitude of the wave over the gap that ends <see cref="kDelay"/> samples back.</summary>
+    public float Peak()
+    {
         var recent = m_History.AsSpan(m_Next, kTaps);
         float peak = Math.Max(Math.Abs(recent[kTaps - 1 - kDelay]), Math.Abs(recent[kTaps - 2 - kDelay]));
         foreach (float[] phase in s_Phases)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Backlot.Authoring;
 
 namespace Backlot.Playtest;
@@ -80,6 +81,8 @@ internal static class RecordCommand
         private readonly float[] m_Buffer = new float[(int)Math.Ceiling(frameSeconds * AudioClip.kSampleRate + 1) * 2];
         private readonly HashSet<AudioClip> m_Pieces = [.. Sounds.Pieces];
         private double m_Owed;
+        private TimeSpan m_Mixing;
+        private long m_MixerAllocated;
         private readonly (long Frames, long Times) m_LimitedBefore = (Mixer.FramesLimited, Mixer.TimesLimited);
 
         public string Stretch { get; set; } = "menu";
@@ -98,7 +101,10 @@ internal static class RecordCommand
             int frames = (int)m_Owed;
             m_Owed -= frames;
             var block = m_Buffer.AsSpan(0, frames * 2);
+            (long started, long allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             Mixer.Mix(block);
+            m_Mixing += Stopwatch.GetElapsedTime(started);
+            m_MixerAllocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
             foreach (ref float sample in block)
                 sample *= deviceGain;
             m_File.Write(block);
@@ -111,7 +117,8 @@ internal static class RecordCommand
         public Outcome Findings(int errors)
         {
             long limited = Mixer.FramesLimited - m_LimitedBefore.Frames, times = Mixer.TimesLimited - m_LimitedBefore.Times;
-            Console.WriteLine($"{m_Whole.Seconds:0} s in {path}");
+            Console.WriteLine($"{m_Whole.Seconds:0} s in {path}, mixed in {m_Mixing.TotalMilliseconds / m_Whole.Seconds:0.0} ms a second, " +
+                $"allocating {m_MixerAllocated} bytes");
             Console.WriteLine("stretch        LUFS   range  dBTP");
             foreach (var (name, meter) in m_Stretches)
                 Console.WriteLine($"  {name,-11} {meter.Integrated,6:0.0} {meter.Range,6:0.0} {meter.TruePeak,6:0.0}");
@@ -130,9 +137,11 @@ internal static class RecordCommand
             bool loud = new[] { Of("menu"), Of("run") }.All(lufs => lufs is >= kLeast and <= kMost);
             bool even = cues.All(cue => Math.Abs(cue.Lufs - common) <= kCueBand);
             bool safe = m_Whole.TruePeak <= kHighestPeak && m_Whole.Clipped == 0;
-            return new Outcome(errors == 0 && loud && even && safe, new
+            return new Outcome(errors == 0 && loud && even && safe && m_MixerAllocated == 0, new
             {
                 seconds = Math.Round(m_Whole.Seconds),
+                mixingMsPerSecond = Math.Round(m_Mixing.TotalMilliseconds / m_Whole.Seconds, 2),
+                mixerAllocated = m_MixerAllocated,
                 menuLufs = Math.Round(Of("menu"), 1),
                 runLufs = Math.Round(Of("run"), 1),
                 lufs = Math.Round(m_Whole.Integrated, 1),
