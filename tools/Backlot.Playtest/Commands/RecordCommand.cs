@@ -128,8 +128,8 @@ internal static class RecordCommand
 
             var cues = m_Cues.Select(cue => (cue.Key.Clip.Name, cue.Key.Volume, Heard: cue.Value,
                 Lufs: LoudnessMeter.Of(cue.Key.Clip, cue.Key.Volume * deviceGain).MaxMomentary)).OrderByDescending(cue => cue.Lufs).ToList();
-            double common = cues.Count == 0 ? 0 : cues[cues.Count / 2].Lufs;
-            Console.WriteLine($"cues, each alone, by its loudest 400 ms (the middle one at {common:0.0} LUFS):");
+            double common = SoundDescriptions.CommonLoudness + LoudnessMeter.Decibels(deviceGain);
+            Console.WriteLine($"cues, each alone, by its loudest 400 ms, beside the common level of {common:0.0} LUFS:");
             foreach (var cue in cues)
                 Console.WriteLine($"  {cue.Name,-16} at {cue.Volume:0.00}  {cue.Lufs,6:0.0} LUFS {cue.Lufs - common,5:+0.0;-0.0} LU  ×{cue.Heard}");
 
@@ -150,6 +150,7 @@ internal static class RecordCommand
                 clipped = m_Whole.Clipped,
                 limitedShare = Math.Round((double)limited / Math.Max(1, m_Whole.Frames), 4),
                 timesLimited = times,
+                commonLufs = Math.Round(common, 1),
                 cueSpread = cues.Count == 0 ? 0 : Math.Round(cues[0].Lufs - cues[^1].Lufs, 1),
                 loudest = cues.FirstOrDefault().Name,
                 quietest = cues.LastOrDefault().Name,
