@@ -109,13 +109,14 @@ public sealed class LocalServer : IAsyncDisposable
         var sessions = new Sessions(database, m_Options.Clock);
         var documents = new ShippedDocuments(m_Options.AssetsFolder);
         var socialNetwork = new SocialNetwork(database, m_Options.Clock);
+        var pace = m_Options.ServesOthers ? new RunPace(database, m_Options.Clock) : null;
         m_Tournaments = new TournamentFeature(database, documents, channels, m_Options.Clock, m_Options.Log, m_Options.Trace);
         var router = m_Router = new Router(sessions, publicIds, database, m_Options.Log,
         [
-            new AccountFeature(database, sessions, publicIds, m_Options.Clock, nodes, m_Options.ServesOthers),
+            new AccountFeature(database, sessions, publicIds, m_Options.Clock, nodes, m_Options.ServesOthers, pace),
             new DocumentFeature(documents),
             new StoreFeature(database, documents, m_Options.DataFolder, m_Options.ServesOthers, m_Options.Log),
-            new ScoreFeature(database),
+            new ScoreFeature(database, pace),
             new LeaderboardFeature(database, publicIds, documents, m_Options.Clock, socialNetwork, m_Options.BoardLag),
             new MatchmakingFeature(database, documents, channels, m_Options.Clock),
             new ReplayFeature(database, documents, m_Options.Clock),

@@ -75,6 +75,17 @@ public class AbuseLimitTests : ServerTest
         Assert.True(board.Entries[^1].IsMe);
     }
 
+    [Fact]
+    public async Task Only_boards_that_exist_are_read_so_made_up_names_take_no_room_from_them()
+    {
+        var ann = await SignIn("ann");
+        var refusal = await ann.Ask<WispNetError>(
+            new WispNetClient.Leaderboards.Standard.GetLeaderboard { LeaderboardKey = "Made up", UserBuffer = 10 });
+        Assert.Equal("There is no such board.", refusal.message);
+        var empty = await ann.Ask<GetChallengeLeaderboardResponse>(new GetChallengeLeaderboard { ChallengeId = 12345, UserBuffer = 10 });
+        Assert.Empty(empty.Entries!);
+    }
+
     private static WispNetClient.TumoBogSprint2.LeaderboardOverride.SubmitScore Score(int score) =>
         new() { LeaderboardKey = "BestScore", Score = score };
 }
