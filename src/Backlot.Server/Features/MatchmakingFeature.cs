@@ -4,7 +4,12 @@ namespace Backlot.Server;
 /// Pairs players who search in the same category. Searching is polling, so whoever stops polling drops out. The queue and
 /// the matches are in the database, so that players who poll different nodes meet all the same.
 /// </summary>
-internal sealed class MatchmakingFeature(Database database, ShippedDocuments documents, ChannelServer channels, TimeProvider clock)
+/// <param name="won">
+/// Where a backend that serves others counts the one-versus-one wins, each that it saw: a match whose two players stayed
+/// on its channel for the whole of it, and whose last goal counts there were not level.
+/// </param>
+internal sealed class MatchmakingFeature(
+    Database database, ShippedDocuments documents, ChannelServer channels, TimeProvider clock, Action<string>? won = null)
     : IFeature
 {
     // Short, because the player who gets a match first waits only five seconds for the other.
@@ -43,6 +48,8 @@ internal sealed class MatchmakingFeature(Database database, ShippedDocuments doc
 
         // A match's channel is named after its document, and only its two players enter it.
         channels.Guard((channel, identity) => Find(channel)?.Data?.ContainsKey(identity));
+        if (won is not null)
+            channels.Ended += (channel, results) => _ = router.InTurn(() => CountWin(channel, results));
     }
 
     private long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
@@ -157,12 +164,25 @@ internal sealed class MatchmakingFeature(Database database, ShippedDocuments doc
             """);
     }
 
+    private bool CountWin(string channel, List<ChannelScores.ChannelResult> results)
+    {
+        var shortest = TimeSpan.FromSeconds(Configs().Select(config => config?.Extras?.Long("MatchDuration") ?? 0).DefaultIfEmpty(0).Min());
+        if (results is not [var one, var other] || Find(channel)?.Data is not { } players
+            || !players.ContainsKey(one.Identity) || !players.ContainsKey(other.Identity)
+            || one.Stayed < shortest || other.Stayed < shortest || one.Score == other.Score)
+            return false;
+        won!(one.Score > other.Score ? one.Identity : other.Identity);
+        return true;
+    }
+
+    private MatchmakingConfig?[] Configs() =>
+        documents.Reply<MatchmakingConfigResponse>("PreCached_MatchmakingConfig").Configs ?? [];
+
     private (string User, string Category) SearchOf(Caller caller, string? userId, string? category)
     {
         caller.MustBe(userId);
         // The leagues' categories, read at the first search.
-        m_Leagues ??= [.. (documents.Reply<MatchmakingConfigResponse>("PreCached_MatchmakingConfig").Configs ?? [])
-            .Select(config => config?.Category).OfType<string>()];
+        m_Leagues ??= [.. Configs().Select(config => config?.Category).OfType<string>()];
         return m_Leagues.Contains(category ?? "") ? (caller.Identity, category!) : throw new RefusedException("There is no such league.");
     }
 

@@ -25,6 +25,9 @@ internal sealed class RunPace(Database database, TimeProvider clock)
     /// <summary>The clock of a board that a player has never had a result on: his first sign-in.</summary>
     private const string kSignedIn = "";
 
+    /// <summary>The clocks of what a team member's uploads add up: a run's points, his trophies and his runs' distance.</summary>
+    public const string kTeamGoals = "team goals", kTeamTrophies = "team trophies", kTeamDistance = "team distance";
+
     private long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     public void Prepare() => database.Execute($"""
@@ -41,11 +44,42 @@ internal sealed class RunPace(Database database, TimeProvider clock)
     public static long Most(string board, TimeSpan played) =>
         (long)(Math.Clamp(played.TotalSeconds, 0, kLongestRun.TotalSeconds) * board switch
         {
-            nameof(WispNetClient.TumoBogSprint2.LeaderboardOverride.LeaderboardType.BestDistance) => kDistancePerSecond,
+            nameof(WispNetClient.TumoBogSprint2.LeaderboardOverride.LeaderboardType.BestDistance) or kTeamDistance => kDistancePerSecond,
             nameof(WispNetClient.TumoBogSprint2.LeaderboardOverride.LeaderboardType.BestCoins) => kCoinsPerSecond,
-            // The event challenges count goals, distance or coins: the goals' pace bounds them all.
+            // The event challenges count goals, distance or coins: the goals' pace bounds them all. The trophies that
+            // goals turn into come slower still.
             _ => kPointsPerSecond,
         });
+
+    /// <summary>
+    /// Takes what an upload adds to a player's figures, each of a kind with a clock of its own, as long as the play since
+    /// his first sign-in could have brought it beside all that it has already brought; or refuses the whole of it. Play
+    /// of more than the longest run ago counts no more, so what stays unspent is at most a run's worth.
+    /// </summary>
+    public bool Spend(string identity, params ReadOnlySpan<(string Kind, long Amount)> amounts)
+    {
+        long now = Now, earliest = now - (long)kLongestRun.TotalMilliseconds;
+        List<(string Kind, long Until)> spent = [];
+        foreach (var (kind, amount) in amounts)
+        {
+            if (amount <= 0)
+                continue;
+            // A clock stands at the moment up to which play has been spent.
+            long from = Math.Max(earliest, database.Scalar($"""
+                SELECT max(at) FROM score_clocks WHERE identity = {identity} AND board IN ({kind}, {kSignedIn})
+                """) as long? ?? earliest);
+            long until = from + (long)Math.Ceiling(amount * 1000.0 / Most(kind, TimeSpan.FromSeconds(1)));
+            if (until > now)
+                return false;
+            spent.Add((kind, until));
+        }
+        foreach (var (kind, until) in spent)
+            database.Execute($"""
+                INSERT INTO score_clocks VALUES ({identity}, {kind}, {until})
+                ON CONFLICT (identity, board) DO UPDATE SET at = excluded.at
+                """);
+        return true;
+    }
 
     /// <summary>
     /// Takes a result that a player sends for a board, or records it as refused. A run's figure stands alone; a challenge's

@@ -49,5 +49,54 @@ public class BoundedResultTests() : ServerTest(sharedBackend: true)
             [new SubmitChallengeLeaderboardEntry { ChallengeId = 7, Score = int.MaxValue }])))[0]);
     }
 
+    [Fact]
+    public async Task A_team_member_s_uploads_add_up_to_no_more_than_his_play_could_bring()
+    {
+        var cheat = await SignIn("cheat");
+        await cheat.Ask<NFBTeamDataResponse>(new NFBCreateTeam("Overflow", TeamIcon.ITALY, new(1, 1, 1), false, 0));
+        Wait(120);
+        // Two minutes of play bring a good run's points, sent in one upload or in several; a batch of the most that one
+        // upload may hold brings no more.
+        var most = new NFBUpdatePlayerStats(0, TeamFeature.kMaxPerUpload, 0, 0, null);
+        var replies = await cheat.Send(WireBatch.Write(
+            [new NFBUpdatePlayerStats(3_000, 50_000, 20, 0, null), new NFBUpdatePlayerStats(1_000, 40_000, 0, 0, null),
+                .. Enumerable.Repeat<WispNetSerialisable>(most, Limits.kMaxRequestsInBatch - 2)]));
+        Assert.All(replies[..2], reply => Assert.IsType<OperationSuccessfulResponse>(reply));
+        Assert.All(replies[2..], reply => Assert.Equal("That is more than a run can earn.", Assert.IsType<OperationFailedInvalidDataError>(reply).message));
+        Assert.IsType<OperationFailedInvalidDataError>((await cheat.Send(WireBatch.Write([new NFBUpdatePlayerStats(0, 40_000, 0, 0, null)])))[0]);
+
+        // The one-versus-one wins that a game tells are not taken.
+        await cheat.Ask<OperationSuccessfulResponse>(new NFBUpdatePlayerStats(0, 0, 0, 1_000, null));
+        var record = (await cheat.Ask<NFBPlayerDataResponse>(new NFBFetchPlayerData())).player!;
+        Assert.Equal((90_000, 0), (record.goals, record.oneVsOneWins));
+    }
+
+    [Fact]
+    public async Task A_one_versus_one_win_counts_once_the_server_has_seen_its_match_played_out()
+    {
+        var (ann, bob) = (await SignIn("ann"), await SignIn("bob"));
+        await ann.Search();
+        string match = (await bob.Search()).MatchDataDocumentID!;
+        var annLine = await ann.Join(match);
+        var bobLine = await bob.Join(match);
+        await annLine.Expect<ClientListJoin>();
+        Wait(20);
+        bobLine.Send(Json.Write(new JsonMap
+        {
+            ["$classname"] = typeof(ClientMessageContainer).FullName,
+            ["Message"] = new JsonMap { ["$classname"] = ChannelScores.kScoreMessage, ["Score"] = 2L },
+            ["SentTimestamp"] = 0L,
+        }));
+        await annLine.Receive();
+        Wait(45);
+        annLine.Dispose();
+        bobLine.Dispose();
+
+        for (int poll = 0; poll < 100 && (await bob.Ask<NFBPlayerDataResponse>(new NFBFetchPlayerData())).player?.oneVsOneWins is null or 0; poll++)
+            await Task.Delay(50);
+        var records = new[] { await bob.Ask<NFBPlayerDataResponse>(new NFBFetchPlayerData()), await ann.Ask<NFBPlayerDataResponse>(new NFBFetchPlayerData()) };
+        Assert.Equal([1, 0], records.Select(record => record.player?.oneVsOneWins ?? 0));
+    }
+
     private static Override.SubmitScore Score(int score) => new() { LeaderboardKey = "BestScore", Score = score };
 }

@@ -66,9 +66,9 @@ internal sealed class LoadPlayer(LoadClient client, string identity, Random rand
 
     private async Task EndRun()
     {
-        // Up to two fifths of the fastest pace that a run reaches.
-        int score = (int)((DateTime.UtcNow - m_LastResult).TotalSeconds * random.Next(20, 400));
-        int distance = random.Next(200, 5_000), goals = random.Next(0, 12);
+        // A run's figures are what its time can bring, well below the fastest pace that a run reaches.
+        double seconds = (DateTime.UtcNow - m_LastResult).TotalSeconds;
+        int score = (int)(seconds * random.Next(20, 400)), distance = (int)(seconds * random.Next(5, 25)), goals = random.Next(0, 12);
         m_Best = Math.Max(m_Best, score);
         m_Distance += distance;
         m_Goals += goals;
