@@ -76,6 +76,30 @@ public class AbuseLimitTests : ServerTest
     }
 
     [Fact]
+    public async Task Joining_and_leaving_in_a_loop_is_throttled_and_leaves_a_team_mate_a_few_notices_that_merge()
+    {
+        var (ann, bob) = (await SignIn("ann"), await SignIn("bob"));
+        var team = (await ann.Ask<NFBTeamDataResponse>(new NFBCreateTeam("Pile", TeamIcon.ITALY, new(1, 1, 1), false, 0))).team!;
+        await ann.Ask<OperationSuccessfulResponse>(new NFBUpdatePlayerStats(0, 10, 0, 0, null));
+        await bob.Ask<OperationSuccessfulResponse>(new NFBUpdatePlayerStats(0, 20, 0, 0, null));
+
+        // Each join makes bob the best scorer, and each leave gives it back to ann.
+        for (int move = 0; move < TeamFeature.kMovesPerHour / 2; move++)
+        {
+            await bob.Ask<OperationSuccessfulResponse>(new NFBJoinOpenTeam(team.uid));
+            await bob.Ask<OperationSuccessfulResponse>(new NFBRemoveTeamPlayer("bob"));
+        }
+        var refusal = await bob.Ask<OperationFailedInvalidDataError>(new NFBJoinOpenTeam(team.uid));
+        Assert.Equal("Too many changes of team; try again later.", refusal.message);
+
+        var notices = (await ann.Ask<NotificationsResponse>(new FetchNotificationsForPlayer())).notifications!;
+        Assert.Equal(["PlayerMVPDemo", "PlayerMVPPromo"], notices.Select(notice => notice.rawType).Order());
+        Wait(3_601);
+        bob = await SignIn("bob");
+        await bob.Ask<OperationSuccessfulResponse>(new NFBJoinOpenTeam(team.uid));
+    }
+
+    [Fact]
     public async Task Only_boards_that_exist_are_read_so_made_up_names_take_no_room_from_them()
     {
         var ann = await SignIn("ann");

@@ -26,10 +26,23 @@ internal sealed partial class TeamFeature(
 
     private readonly Quota m_Creations = new(clock, 3, TimeSpan.FromHours(1));
 
+    /// <summary>How often a player may join or leave a team in an hour: each of them tells his team mates.</summary>
+    public const int kMovesPerHour = 30;
+
+    private readonly Quota m_Moves = new(clock, kMovesPerHour, TimeSpan.FromHours(1));
+
+    /// <summary>Uses up one of the player's joins and leaves of the hour, or refuses.</summary>
+    private void Moves(string identity)
+    {
+        if (!m_Moves.Take(identity))
+            throw Refuse<OperationFailedInvalidDataError>("Too many changes of team; try again later.");
+    }
+
     public void AddHandlers(Router router)
     {
         CreateTables();
         MendOverflowedFigures();
+        TrimNotices();
         SeedResidentTeams();
         KeepLooksOfNames();
 
@@ -130,6 +143,7 @@ internal sealed partial class TeamFeature(
             CREATE TABLE IF NOT EXISTS resident_answers (team TEXT, identity TEXT, due INTEGER, PRIMARY KEY (team, identity));
             CREATE TABLE IF NOT EXISTS team_notifications (
                 identity TEXT, type TEXT, target TEXT, extra TEXT, timestamp INTEGER);
+            CREATE INDEX IF NOT EXISTS team_notifications_by_identity ON team_notifications (identity);
             CREATE TABLE IF NOT EXISTS team_event_prizes (
                 identity TEXT, event_id TEXT, prize TEXT, end_time INTEGER, timestamp INTEGER);
             CREATE TABLE IF NOT EXISTS team_events (id TEXT PRIMARY KEY, end_time INTEGER, settled INTEGER DEFAULT 0);
