@@ -34,6 +34,23 @@ public class AbuseLimitTests : ServerTest
     }
 
     [Fact]
+    public async Task Sign_ins_that_succeed_are_throttled_too_by_account_and_by_address()
+    {
+        Assert.Equal(HttpStatusCode.OK, (await SocialSignIn("Tumo Fan", "the-right-one")).Status);
+        for (int attempt = 1; attempt < SignInThrottle.kAttemptsPerAccount; attempt++)
+            Assert.Equal(HttpStatusCode.OK, (await SocialSignIn("Tumo Fan", "the-right-one")).Status);
+        Assert.Equal((HttpStatusCode.TooManyRequests, "Too many sign-ins; try again in a minute."),
+            await SocialSignIn("Tumo Fan", "the-right-one"));
+
+        // The address has attempts left for others, as many as a household needs in a minute, the refused one counted.
+        for (int attempt = 0; attempt < SignInThrottle.kAttemptsPerAddress - SignInThrottle.kAttemptsPerAccount - 1; attempt++)
+            Assert.Equal(HttpStatusCode.OK, (await SocialSignIn($"Player {attempt % 2}", "password1")).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await SocialSignIn("Someone New", "password1")).Status);
+        Wait(60);
+        Assert.Equal(HttpStatusCode.OK, (await SocialSignIn("Tumo Fan", "the-right-one")).Status);
+    }
+
+    [Fact]
     public async Task A_player_makes_three_teams_an_hour_at_most()
     {
         var ann = await SignIn("ann");
