@@ -117,6 +117,17 @@ public class AbuseLimitTests : ServerTest
     }
 
     [Fact]
+    public async Task A_request_that_names_a_crowd_is_refused_before_anyone_is_looked_up()
+    {
+        var ann = await SignIn("ann");
+        string[] crowd = [.. Enumerable.Range(0, PublicIds.kMaxNamedInRequest + 1).Select(i => $"{PublicIds.kPrefix}{i:x24}")];
+        var refusal = await ann.Ask<WispNetError>(new CollectFriendRaceCount { Identifiers = crowd });
+        Assert.Equal("The request names too many players.", refusal.message);
+        var answered = await ann.Ask<WispNetError>(new CollectFriendRaceCount { Identifiers = crowd[1..] });
+        Assert.NotEqual(refusal.message, answered.message);
+    }
+
+    [Fact]
     public async Task Only_boards_that_exist_are_read_so_made_up_names_take_no_room_from_them()
     {
         var ann = await SignIn("ann");
