@@ -128,7 +128,7 @@ public sealed class LocalServer : IAsyncDisposable
             teams,
             channels,
         ], m_Options.Times);
-        return new ApiEndpoint(router, documents, new AuthoringInterface(database, documents), socialNetwork,
-            new Gate(m_Options.Urls));
+        return new ApiEndpoint(router, documents, m_Options.ServesAuthoring ? new AuthoringInterface(database, documents) : null,
+            socialNetwork, new Gate(m_Options.Urls));
     }
 }

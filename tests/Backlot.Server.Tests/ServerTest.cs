@@ -18,6 +18,7 @@ public abstract class ServerTest : IAsyncLifetime
             Log = Logged.Add,
             ChannelHeartbeat = channelHeartbeat,
             ServesOthers = sharedBackend,
+            ServesAuthoring = !sharedBackend,
         });
 
     protected string Folder => m_Folder.Path;
