@@ -43,7 +43,10 @@ internal static class SqliteFile
         return restored ? DatabaseRecovery.Restored : DatabaseRecovery.Fresh;
     }
 
-    /// <summary>Copies the database, as one snapshot, over its backup, once the copy is whole.</summary>
+    /// <summary>
+    /// Copies the database, as one snapshot without its free pages, over its backup, once the copy is whole: one copy of
+    /// what is kept, however many starts there are.
+    /// </summary>
     public static void BackUp(string path, Action<string> log)
     {
         string backup = BackupOf(path), draft = backup + ".new";
@@ -51,9 +54,14 @@ internal static class SqliteFile
         {
             DataFiles.Create(draft);
             using (var source = Open(path, SqliteOpenMode.ReadOnly))
+            {
+                using var command = source.CreateCommand();
+                command.CommandText = "VACUUM INTO $draft";
+                command.Parameters.AddWithValue("$draft", draft);
+                command.ExecuteNonQuery();
+            }
             using (var copy = Open(draft, SqliteOpenMode.ReadWrite))
             {
-                source.BackupDatabase(copy);
                 using var command = copy.CreateCommand();
                 // The copy stands alone, in one file.
                 command.CommandText = "PRAGMA journal_mode = DELETE";
