@@ -131,24 +131,26 @@ public sealed class LocalServer : IAsyncDisposable
         var sessions = new Sessions(database, m_Options.Clock);
         var documents = new ShippedDocuments(m_Options.AssetsFolder);
         var socialNetwork = new SocialNetwork(database, m_Options.Clock);
+        var pace = m_Options.ServesOthers ? new RunPace(database, m_Options.Clock) : null;
+        var teams = new TeamFeature(database, socialNetwork, m_Options.Clock, new TeamEventCalendar(documents, m_Options.Clock), pace);
         m_Tournaments = new TournamentFeature(database, documents, channels, m_Options.Clock, m_Options.Log, m_Options.Trace);
         var router = m_Router = new Router(sessions, publicIds, database, m_Options.Log,
         [
-            new AccountFeature(database, sessions, publicIds, m_Options.Clock, nodes, m_Options.ServesOthers),
+            new AccountFeature(database, sessions, publicIds, m_Options.Clock, nodes, m_Options.ServesOthers, pace),
             new DocumentFeature(documents),
             new StoreFeature(database, documents, m_Options.DataFolder, m_Options.ServesOthers, Mended),
-            new ScoreFeature(database),
+            new ScoreFeature(database, pace),
             new LeaderboardFeature(database, publicIds, documents, m_Options.Clock, socialNetwork, m_Options.BoardLag),
-            new MatchmakingFeature(database, documents, channels, m_Options.Clock),
+            new MatchmakingFeature(database, documents, channels, m_Options.Clock, pace is null ? null : identity => teams.CountWin(identity)),
             new ReplayFeature(database, documents, m_Options.Clock),
             new RecordedOpponents(database, documents),
             m_Tournaments,
             new SocialSignInFeature(database, socialNetwork),
             new FriendChallengeFeature(database, documents, m_Options.Clock, socialNetwork.SocialIdOf),
-            new TeamFeature(database, socialNetwork, m_Options.Clock, new TeamEventCalendar(documents, m_Options.Clock)),
+            teams,
             channels,
         ], m_Options.Times);
-        return new ApiEndpoint(router, documents, new AuthoringInterface(database, documents), socialNetwork,
-            new Gate(m_Options.Urls));
+        return new ApiEndpoint(router, documents, m_Options.ServesAuthoring ? new AuthoringInterface(database, documents) : null,
+            socialNetwork, new Gate(m_Options.Urls));
     }
 }

@@ -28,6 +28,9 @@ internal sealed class PublicIds
     /// <summary>A map whose keys are players: the match document's.</summary>
     private const string kKeyedByPlayer = "Data";
 
+    /// <summary>The most others that one request may name: a player's friends, or those he invites to his team, are fewer.</summary>
+    public const int kMaxNamedInRequest = 256;
+
     /// <summary>The most public ids kept in memory; past it they are looked up afresh.</summary>
     private const int kMaxKnown = 200_000;
 
@@ -114,6 +117,16 @@ internal sealed class PublicIds
     /// </summary>
     public void Resolve(WispNetSerialisable request)
     {
+        // Counted before any is looked up, so that a request that names a crowd costs no more than its reading.
+        int named = 0;
+        ResolveFields(request, id =>
+        {
+            named += id.StartsWith(kPrefix, StringComparison.Ordinal) ? 1 : 0;
+            return id;
+        }, depth: 0);
+        if (named > kMaxNamedInRequest)
+            throw new RefusedException("The request names too many players.");
+
         Dictionary<string, string> found = [];
         string Found(string id)
         {

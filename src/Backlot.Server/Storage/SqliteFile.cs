@@ -53,8 +53,8 @@ internal static class SqliteFile
     }
 
     /// <summary>
-    /// Copies the database, as one snapshot, over its backup, once the copy is whole; never one that holds no player over
-    /// one that holds some.
+    /// Copies the database, as one snapshot without its free pages, over its backup, once the copy is whole: one copy of
+    /// what is kept, however many starts there are, and never one that holds no player over one that holds some.
     /// </summary>
     public static void BackUp(string path, Action<string> log)
     {
@@ -68,9 +68,14 @@ internal static class SqliteFile
             }
             DataFiles.Create(draft);
             using (var source = Open(path, SqliteOpenMode.ReadOnly))
+            {
+                using var command = source.CreateCommand();
+                command.CommandText = "VACUUM INTO $draft";
+                command.Parameters.AddWithValue("$draft", draft);
+                command.ExecuteNonQuery();
+            }
             using (var copy = Open(draft, SqliteOpenMode.ReadWrite))
             {
-                source.BackupDatabase(copy);
                 using var command = copy.CreateCommand();
                 // The copy stands alone, in one file.
                 command.CommandText = "PRAGMA journal_mode = DELETE";

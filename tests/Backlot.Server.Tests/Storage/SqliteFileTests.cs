@@ -30,6 +30,37 @@ public class SqliteFileTests
     }
 }
 
+public class SqliteRoomTests
+{
+    [Fact]
+    public async Task What_is_deleted_gives_its_room_back_and_the_backup_holds_only_what_is_kept()
+    {
+        using var folder = new TempFolder();
+        string path = folder["backend.db"];
+        const int kRows = 4000, kBytes = 1000;
+        using (var database = new Database(path))
+        {
+            database.Execute($"CREATE TABLE rows (n INTEGER PRIMARY KEY, text TEXT NOT NULL)");
+            string filler = new('x', kBytes);
+            database.InOneTransaction(() => Enumerable.Range(0, kRows).Sum(i => database.Execute($"INSERT INTO rows VALUES ({i}, {filler})")));
+            var until = DateTime.UtcNow.AddSeconds(15);
+            while (new FileInfo(path).Length < kRows * kBytes && DateTime.UtcNow < until)
+                await Task.Delay(50);
+            Assert.True(new FileInfo(path).Length >= kRows * kBytes);
+
+            database.Execute($"DELETE FROM rows WHERE n >= 10");
+            while (new FileInfo(path).Length > kRows * kBytes / 3 && DateTime.UtcNow < until)
+                await Task.Delay(50);
+            Assert.InRange(new FileInfo(path).Length, 0, kRows * kBytes / 3);
+        }
+
+        SqliteFile.BackUp(path, line => throw new InvalidOperationException(line));
+        Assert.InRange(new FileInfo(SqliteFile.BackupOf(path)).Length, 0, kRows * kBytes / 3);
+        using var copy = new Database(SqliteFile.BackupOf(path));
+        Assert.Equal(10L, copy.Scalar($"SELECT count(*) FROM rows"));
+    }
+}
+
 public class SqliteRecoveryTests
 {
     public static TheoryData<string> Damages => ["random bytes", "cut short", "a folder", "emptied", "gone"];
