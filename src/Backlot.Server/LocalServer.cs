@@ -48,13 +48,18 @@ public sealed class LocalServer : IAsyncDisposable
     /// <exception cref="InTheWayException">It names what to move.</exception>
     public static void CheckDataFolder(string folder)
     {
-        if (File.Exists(folder))
-            throw new InTheWayException(folder, "A file");
-        DataFiles.MustBeReachable(folder);
+        CheckFolderItself(folder);
         string database = Path.Combine(folder, kDatabaseFile);
         DataFiles.MustBeReachable(database);
         DataFiles.MustBeFree(database + "-wal");
         DataFiles.MustBeFree(database + "-shm");
+    }
+
+    private static void CheckFolderItself(string folder)
+    {
+        if (File.Exists(folder))
+            throw new InTheWayException(folder, "A file");
+        DataFiles.MustBeReachable(folder);
     }
 
     public async ValueTask DisposeAsync()
@@ -88,6 +93,8 @@ public sealed class LocalServer : IAsyncDisposable
         {
             if (m_Options.SharedDatabase is null)
                 CheckDataFolder(m_Options.DataFolder);
+            else
+                CheckFolderItself(m_Options.DataFolder);
             DataFiles.PrepareFolder(m_Options.DataFolder);
             string ownFile = Path.Combine(m_Options.DataFolder, kDatabaseFile);
             if (m_Options.SharedDatabase is null)
