@@ -139,9 +139,9 @@ internal sealed class PreferenceFile(string path)
                 (values[key], fromOlder) = (kept, fromOlder + 1);
         }
         string aside = KeepCopy(file);
-        Log.Warning($"[Data] {Path.GetFileName(file)} holds {unreadable.Count} values that can't be read ("
-            + string.Join(", ", unreadable.Take(5).Select(LogText.Quote)) + (unreadable.Count > 5 ? ", ..." : "")
-            + $"): {fromOlder} are taken from the backup and the rest take their defaults. The file is kept as {aside}.");
+        Log.Warning($"[Data] Values in {Path.GetFileName(file)} can't be read: "
+            + string.Join(", ", unreadable.Take(5).Select(LogText.Quote)) + (unreadable.Count > 5 ? $" and {unreadable.Count - 5} more" : "")
+            + $". Of these, the backup gives {fromOlder} and the rest take their defaults; the file is kept as {aside}.");
         if (Trouble == SaveTrouble.None)
             Trouble = SaveTrouble.Mended;
     }
