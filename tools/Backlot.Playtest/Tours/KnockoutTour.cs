@@ -34,6 +34,7 @@ internal sealed class KnockoutTour : Tour
             if (round < rounds.Length - 1)
             {
                 Look<End1v1Result>($"Through{rounds[round]}", settle: 1);
+                ExpectCards(rounds[round]);
                 UntilBackend(() => Game.Shows(nameof(TournamentOverviewScreen)), "the results view");
                 Look<TournamentOverviewScreen>($"After{rounds[round]}", settle: 0.5);
             }
@@ -80,6 +81,20 @@ internal sealed class KnockoutTour : Tour
             .Count(tile => tile?.m_State is TournamentOverviewTile.eState.WINNER or TournamentOverviewTile.eState.LOSER);
         if (told > 0)
             Problems.Add($"{Name}: {told} places of the quarter-finals show a result {when}.");
+    }
+
+    /// <summary>Each side's card shows a character's bust and the initials of the name beside it, a cup's bot's as the bracket names him.</summary>
+    private void ExpectCards(string round)
+    {
+        foreach (var card in new[] { End1v1Result.Instance.m_Player, End1v1Result.Instance.m_Opponent })
+        {
+            if (card is not { mName.Text: var name, m_Badge: { } badge })
+                continue;
+            if (badge.m_Initials.Text != Initials.Of(name) || !badge.Object.ActiveInHierarchy)
+                Problems.Add($"{Name}: after the {round}, {name}'s badge reads \"{badge.m_Initials.Text}\".");
+            if (card.mTexture?.Texture == MatchManager.Instance.defaultProfile || card.mTexture?.Texture == MatchManager.Instance.defaultProfileUser)
+                Problems.Add($"{Name}: after the {round}, {name}'s card shows nobody's character.");
+        }
     }
 
     private static int Coins => User.Instance.SettingOr(End1v1Result.COINS_SETTING_KEY, 0);
