@@ -16,6 +16,7 @@ internal sealed class KnockoutTour : Tour
     {
         Game.Online = true;
         Game.Boot(Profiles.Returning).ClearPopups();
+        var home = Game.Hero.m_TumoTransform.Position;
         User.Instance.SetSetting(End1v1Result.COINS_SETTING_KEY, kCoins);
         var manager = TournamentManager.Instance;
         Game.Until(() => manager.Configs.Count > 0, what: "the tournament leagues");
@@ -64,6 +65,15 @@ internal sealed class KnockoutTour : Tour
         if (manager.ActiveLobby is not null)
             Problems.Add($"{Name}: the lobby stays open after the tournament was lost.");
         Leave();
+        ExpectHome(home, "a lost tournament");
+
+        // A third, won in its first round and left from the bracket.
+        EnterFromTheMenu(config);
+        UntilBackend(() => manager.ActiveTournament is not null, "the first round of the third tournament");
+        PlayRound("Left", win: true, look: false);
+        UntilBackend(() => Game.Shows(nameof(TournamentOverviewScreen)) && Game.CanTap("Quit"), "the third tournament's results view");
+        Game.Tap("Quit").Wait(2).ReturnToMenu().ClearPopups();
+        ExpectHome(home, "a tournament left from its bracket");
 
         // The next endless run is an ordinary one again.
         Game.StartRun().Wait(1);
@@ -97,6 +107,13 @@ internal sealed class KnockoutTour : Tour
         }
     }
 
+    private void ExpectHome(Vector3 home, string after)
+    {
+        var at = Game.Hero.m_TumoTransform.Position;
+        if (Vector3.Distance(at, home) > 0.01f)
+            Problems.Add($"{Name}: back on the menu after {after} the hero stands at {at}, not {home}.");
+    }
+
     private static int Coins => User.Instance.SettingOr(End1v1Result.COINS_SETTING_KEY, 0);
 
     /// <summary>The versus button, the tournaments' tab and the league's card.</summary>
@@ -123,6 +140,9 @@ internal sealed class KnockoutTour : Tour
         Game.Until(() => Game.IsRunning, 20, $"the run of the {round}");
         var match = MatchManager.Instance.ActiveOneOnOne
             ?? throw new PlayException($"The {round} runs without a match.");
+        Trace.Note($"The {round} is against a {match.mOpponent?.GetType().Name} named {match.mOpponent?.PlayerData.Name}.");
+        if (match.mOpponent is not OneOnOneReplayBot)
+            Problems.Add($"{Name}: the {round}'s bot races no recorded run: it is a {match.mOpponent?.GetType().Name}.");
         Game.Wait(1.5);
         if (look)
             Look("TournamentRun", settle: 0.2);
