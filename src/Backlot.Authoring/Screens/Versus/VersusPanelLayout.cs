@@ -45,21 +45,6 @@ public static class VersusPanelLayout
         return card;
     }
 
-    /// <summary>A disc in a rim with the initials of a name, hidden until there is one.</summary>
-    public static Widget Badge(int size, Colour rim, out NameBadge badge)
-    {
-        var disc = Icon(Chrome.Disc, size - Math.Max(4, size / 8));
-        var initials = Heading("", size * 9 / 20).Verbatim();
-        var widget = Overlay(Icon(Chrome.Disc, size).Tinted(rim), disc, initials).Named("Badge");
-        badge = new NameBadge { m_Disc = disc, m_Initials = initials, m_Colours = kBadgeColours };
-        widget.Object.Add(badge);
-        widget.Object.SetActive(false);
-        return widget;
-    }
-
-    private static readonly Colour[] kBadgeColours =
-        [Ink.Violet, Ink.Orange, Ink.Green, Ink.Steel, Colour.Hex(0x1FA89C), Colour.Hex(0xD94A8C)];
-
     /// <summary>A side's name and live goals over the run, in the side's colour, the goals towards the clock.</summary>
     public static OneVsOnePlayer ScoreChip(OneVsOnePlayer.PlayerType side)
     {
