@@ -79,6 +79,12 @@ internal sealed class ChannelServer : IFeature, IDisposable
     /// </summary>
     public void Lobbies(Func<string, bool> isLobby) => m_Lobbies.Add(isLobby);
 
+    /// <summary>
+    /// Hears of each channel that closed, with its players' last goal counts; on the thread that closed it, holding
+    /// nothing.
+    /// </summary>
+    public event Action<string, List<ChannelScores.ChannelResult>>? Ended;
+
     /// <summary>The identities in a channel now.</summary>
     public IReadOnlyList<string> Members(string channel)
     {
@@ -256,6 +262,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
 
     private void Leave(Seat seat, ChannelConnection connection)
     {
+        List<ChannelScores.ChannelResult>? results = null;
         lock (m_Lock)
         {
             if (MembersWith(seat, connection) is not { } members)
@@ -266,9 +273,11 @@ internal sealed class ChannelServer : IFeature, IDisposable
             if (members.Count == 0)
             {
                 m_Channels.Remove(seat.Channel);
-                m_Scores.Closed(seat.Channel);
+                results = m_Scores.Closed(seat.Channel);
             }
         }
+        if (results is not null)
+            Ended?.Invoke(seat.Channel, results);
     }
 
     private void Relay(Seat seat, ChannelConnection sender, string text)

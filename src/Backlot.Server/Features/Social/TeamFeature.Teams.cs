@@ -108,6 +108,7 @@ internal sealed partial class TeamFeature
         {
             if (me.team is not { } own)
                 throw Refuse<OperationFailedEntryNotFoundError>("The player is in no team.");
+            Moves(caller.Identity);
             Leave(caller.Identity, own);
             return new();
         }
@@ -146,6 +147,7 @@ internal sealed partial class TeamFeature
         if (team.locked)
             throw Refuse<OperationFailedTeamLockPreventionError>("The team is closed.");
         MayJoin(me, team);
+        Moves(caller.Identity);
         Enter(caller.Identity, team.uid!);
         return new();
     }
