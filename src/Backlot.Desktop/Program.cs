@@ -42,6 +42,7 @@ public static class Program
         {
             Console.Error.WriteLine(
                 $"Another game is already using {options.DataDir}. Close it, or choose a folder with --data-dir.");
+            AlreadyRunningWindow.Show(Path.GetFullPath(options.DataDir));
             return 1;
         }
         Log.Written += PrintIfException;
