@@ -16,6 +16,12 @@ internal sealed unsafe class Speakers : IDisposable
     private const int kBitsPerSample = 32;
     private const int kStandardError = 2;
 
+    /// <summary>
+    /// What the window library passes on of a stream that it places in the middle: it turns each side down to 0.6875
+    /// (3.25 dB), to keep the sum of the two sides level as a sound moves across. Ours never moves, so that is undone.
+    /// </summary>
+    public const float kCentreGain = 0.6875f;
+
     /// <summary>How long the device may take to open or to close.</summary>
     private static readonly TimeSpan kPatience = TimeSpan.FromSeconds(2);
 
@@ -33,6 +39,7 @@ internal sealed unsafe class Speakers : IDisposable
     {
         Volatile.Write(ref s_LastAsked, Stopwatch.GetTimestamp());
         Mixer.HasSpeakers = true;
+        Raylib.SetAudioStreamVolume(m_Stream, 1 / kCentreGain);
         Raylib.SetAudioStreamCallback(m_Stream, &Fill);
         Raylib.PlayAudioStream(m_Stream);
         m_Watch = new Timer(_ => NoticeLoss(), null, kSilence, kSilence);

@@ -23,6 +23,7 @@ internal static class Program
         new("lock", LockCommand.kUsage, LockCommand.Run),
         new("load", LoadCommand.kUsage, LoadCommand.Run),
         new("opponents", OpponentsCommand.kUsage, OpponentsCommand.Run),
+        new("record", RecordCommand.kUsage, RecordCommand.Run),
         new(Sitting.kCommand, "JSON (what monkey, kill, damage and hostile run for each start of the game)", Sitting.RunHere),
     ];
 
