@@ -76,6 +76,9 @@ internal sealed unsafe class Speakers : IDisposable
     {
         m_Watch.Dispose();
         Mixer.HasSpeakers = false;
+        // Letting go of a device that went away would wait for a thread that no longer answers.
+        if (m_Lost)
+            return;
         var stream = m_Stream;
         CloseWithin(() =>
         {
