@@ -71,9 +71,14 @@ public sealed class LocalServer : IAsyncDisposable
             DataFiles.PrepareFolder(m_Options.DataFolder);
             string ownFile = Path.Combine(m_Options.DataFolder, "backend.db");
             if (m_Options.SharedDatabase is null)
-                Recovery = SqliteFile.Recover(ownFile, m_Options.Mended ?? m_Options.Log);
+            {
+                DataFiles.MustBeReachable(ownFile);
+                DataFiles.MustBeFree(ownFile + "-wal");
+                DataFiles.MustBeFree(ownFile + "-shm");
+                Recovery = SqliteFile.Recover(ownFile, Mended);
+            }
             var database = m_Database = m_Options.SharedDatabase is { } shared ? Database.Postgres(shared) : new Database(ownFile);
-            var publicIds = new PublicIds(database, m_Options.DataFolder);
+            var publicIds = new PublicIds(database, m_Options.DataFolder, Mended);
             var channels = m_Channels = new ChannelServer(
                 m_Sockets.Select(socket => Listening.EndPointOf(socket).Address), publicIds, database, m_Options);
             var nodes = m_Nodes = new Nodes(database, Advertised(channels), m_Options.Log);
@@ -96,6 +101,8 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
+    private Action<string> Mended => m_Options.Mended ?? m_Options.Log;
+
     /// <summary>How the clients reach this node: by the first of its names, on the ports it took.</summary>
     private NodeAddress Advertised(ChannelServer channels)
     {
@@ -116,7 +123,7 @@ public sealed class LocalServer : IAsyncDisposable
         [
             new AccountFeature(database, sessions, publicIds, m_Options.Clock, nodes, m_Options.ServesOthers, pace),
             new DocumentFeature(documents),
-            new StoreFeature(database, documents, m_Options.DataFolder, m_Options.ServesOthers, m_Options.Log),
+            new StoreFeature(database, documents, m_Options.DataFolder, m_Options.ServesOthers, Mended),
             new ScoreFeature(database, pace),
             new LeaderboardFeature(database, publicIds, documents, m_Options.Clock, socialNetwork, m_Options.BoardLag),
             new MatchmakingFeature(database, documents, channels, m_Options.Clock, pace is null ? null : identity => teams.CountWin(identity)),

@@ -68,6 +68,12 @@ internal sealed class ApiEndpoint(
         {
             return (StatusCodes.Status200OK, await router.AnswerInTurn(batch, origin));
         }
+        catch (BusyException busy)
+        {
+            // Nothing of the batch ran: the game's spool sends it again once the time is up.
+            context.Response.Headers.RetryAfter = Backlog.kRetryAfterSeconds.ToString(CultureInfo.InvariantCulture);
+            return (StatusCodes.Status503ServiceUnavailable, busy.Message);
+        }
         catch (Exception exception) when (router.IsStorageFault(exception))
         {
             // Nothing of the batch was kept, so the client may send it again.

@@ -251,7 +251,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
             long now = m_Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
             var used = m_Database.Rows($"""
                 DELETE FROM channel_tickets WHERE ticket = {hash} AND channel = {channel} AND until > {now}
-                    AND session IN (SELECT token FROM sessions WHERE expires > {now})
+                    AND EXISTS (SELECT 1 FROM sessions WHERE token = channel_tickets.session AND expires > {now})
                 RETURNING identity
                 """);
             if (sweep)

@@ -63,7 +63,7 @@ public class SqliteRoomTests
 
 public class SqliteRecoveryTests
 {
-    public static TheoryData<string> Damages => ["random bytes", "cut short", "a folder"];
+    public static TheoryData<string> Damages => ["random bytes", "cut short", "a folder", "emptied", "gone"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -90,20 +90,29 @@ public class SqliteRecoveryTests
         File.Delete(file + "-wal");
         if (damage == "a folder")
             Directory.CreateDirectory(file);
-        else
-            File.WriteAllBytes(file, damage == "cut short" ? sound[..8192] : RandomNumberGenerator.GetBytes(64 * 1024));
+        else if (damage != "gone")
+            File.WriteAllBytes(file, damage switch
+            {
+                "cut short" => sound[..8192],
+                "emptied" => [],
+                _ => RandomNumberGenerator.GetBytes(64 * 1024),
+            });
 
-        await using (var third = LocalServer.Start(new() { DataFolder = folder.Path, Log = faults.Add, Mended = mended.Add }))
+        for (int start = 0; start < 2; start++)
         {
+            await using var third = LocalServer.Start(new() { DataFolder = folder.Path, Log = faults.Add, Mended = mended.Add });
             await third.Ready;
-            Assert.Equal(DatabaseRecovery.Restored, third.Recovery);
+            Assert.Equal(start == 0 ? DatabaseRecovery.Restored : DatabaseRecovery.None, third.Recovery);
             await Player.SignIn(third.Address, "after the damage");
         }
-        Assert.True(File.Exists(file + ".damaged1") || Directory.Exists(file + ".damaged1"));
-        Assert.Contains("it is kept as backend.db.damaged1", Assert.Single(mended));
+        Assert.Equal(damage != "gone", File.Exists(file + ".damaged1") || Directory.Exists(file + ".damaged1"));
+        Assert.Contains(damage == "gone" ? "The database is gone" : "it is kept as backend.db.damaged1", Assert.Single(mended));
         Assert.Empty(faults);
-        using var database = new Database(file);
-        Assert.Equal(1L, database.Scalar($"SELECT count(*) FROM sessions WHERE identity = 'before'"));
+        foreach (string copy in (string[])[file, file + ".bak"])
+        {
+            using var database = new Database(copy);
+            Assert.Equal(1L, database.Scalar($"SELECT count(*) FROM sessions WHERE identity = 'before'"));
+        }
     }
 
     [Fact]

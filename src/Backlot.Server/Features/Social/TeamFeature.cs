@@ -38,6 +38,9 @@ internal sealed partial class TeamFeature(
             throw Refuse<OperationFailedInvalidDataError>("Too many changes of team; try again later.");
     }
 
+    /// <summary>What many readers ask alike and is costly to find, made again by the first reader of each second.</summary>
+    private readonly Recent m_Kept = new(() => Environment.TickCount64 / 1000, TimeSpan.FromSeconds(1));
+
     public void AddHandlers(Router router)
     {
         CreateTables();
@@ -139,6 +142,7 @@ internal sealed partial class TeamFeature(
                 uid TEXT PRIMARY KEY, name TEXT UNIQUE COLLATE NOCASE, captain TEXT, mvp TEXT, locked INTEGER,
                 score INTEGER DEFAULT 0, lock_level INTEGER, icon TEXT, colour INTEGER);
             CREATE INDEX IF NOT EXISTS teams_by_score ON teams (score);
+            CREATE INDEX IF NOT EXISTS teams_by_rank ON teams (score DESC, uid);
             CREATE TABLE IF NOT EXISTS team_invitations (team TEXT, identity TEXT, PRIMARY KEY (team, identity));
             CREATE TABLE IF NOT EXISTS resident_answers (team TEXT, identity TEXT, due INTEGER, PRIMARY KEY (team, identity));
             CREATE TABLE IF NOT EXISTS team_notifications (
