@@ -13,6 +13,7 @@ internal static class Program
         new("run", RunCommand.kUsage, RunCommand.Run),
         new("guides", GuidesCommand.kUsage, GuidesCommand.Run),
         new("start", StartCommand.kUsage, StartCommand.Run),
+        new("rest", RestCommand.kUsage, RestCommand.Run),
         new("monkey", MonkeyCommand.kUsage, MonkeyCommand.Run),
         new("kill", KillCommand.kUsage, KillCommand.Run),
         new("damage", DamageCommand.kUsage, DamageCommand.Run),
