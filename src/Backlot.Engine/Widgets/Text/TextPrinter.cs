@@ -20,26 +20,11 @@ public static class TextPrinter
     /// <summary>The game's wrap styles; without them every label wraps greedily.</summary>
     public static WrapStep? Wrapper { get; set; }
 
-    /// <summary>The fonts have no kerning to apply, so the previous character changes nothing.</summary>
-    public static float GlyphWidth(char character, char previous = '\0') => Font.Resolved.Advance(character) * FontSize;
-
     public static int TagLength(ReadOnlySpan<char> text, int position) => UseMarkup ? Markup.TagLength(text[position..]) : 0;
 
-    /// <summary>The width of the widest line, and how many there are.</summary>
-    public static (float Width, int Lines) Measure(ReadOnlySpan<char> text)
-    {
-        var (widest, width, lines) = (0f, 0f, 1);
-        for (int i = 0; i < text.Length; i++)
-        {
-            if (text[i] == '\n')
-                (width, lines) = (0, lines + 1);
-            else if (TagLength(text, i) is > 0 and int tag)
-                i += tag - 1;
-            else
-                widest = Math.Max(widest, width += GlyphWidth(text[i]) + Spacing);
-        }
-        return (widest, lines);
-    }
+    /// <summary>The width of the widest line as the font's tables shape it, and how many there are.</summary>
+    public static (float Width, int Lines) Measure(ReadOnlySpan<char> text) =>
+        ShapedText.Of(text, Font, UseMarkup).Measure(FontSize, Spacing);
 
     /// <summary>Fills each line with as many words as it holds. A word too long for any line is left to overflow.</summary>
     public static bool WrapDefault(string text, out string wrapped, int maxLines, bool useEllipsis = false)
