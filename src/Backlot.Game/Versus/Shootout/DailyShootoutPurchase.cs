@@ -36,7 +36,7 @@ public sealed class DailyShootoutPurchase : UISingletonScreen<DailyShootoutPurch
     {
         m_HasKicksRoot.SetActive(Tokens > 0);
         m_NoKicksRoot.SetActive(Tokens <= 0);
-        m_RemainingKicksLabel.Text = $"x{Tokens}";
+        m_RemainingKicksLabel.Text = $"x{Tokens.Grouped()}";
         m_AdWatchDescription.Text = Texts.Get(
             ReductionHours == 1 ? LocalisationEnum.PenaltyKickAdTitle : LocalisationEnum.PenaltyKickAdTitlePlural,
             ReductionHours);
