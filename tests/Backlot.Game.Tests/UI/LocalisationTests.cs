@@ -102,6 +102,10 @@ public class LocalisationTests
             ("ru", LocalisationEnum.Store_Reward_Gem, 21, "21 кристалл"),
             ("ru", LocalisationEnum.CharacterMenu_ScoreUnlock, 2, "Забей ещё 2 гола"),
             ("de", LocalisationEnum._1v1Sec, 60, "60 Sek."),
+            // A word alone stands beside its count, as a prize's does.
+            ("pt", LocalisationEnum.MysteryBox_Coin, 1500, "1.500 moedas"),
+            ("ru", LocalisationEnum.MysteryBox_Gem, 3, "3 кристалла"),
+            ("ru", LocalisationEnum.Day, 5, "5 дней"),
         ];
         foreach (var (code, id, count, text) in cases)
         {

@@ -26,7 +26,7 @@ public sealed class FriendChaserController : Behaviour
         if (!string.IsNullOrEmpty(fbid))
             m_Avatar?.showPictureForUser(fbid);
         (m_Distance, m_ShownScore) = (lDistance, null);
-        m_DisplayName.Text = lDisplayName ?? "";
+        m_DisplayName.Text = Texts.PlayerName(lDisplayName, isPlayer: false);
         m_EventBadge?.SetActive(lShowBadge);
         SetProgress(lMyDistance);
     }

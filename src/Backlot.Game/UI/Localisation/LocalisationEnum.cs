@@ -14,6 +14,7 @@ public enum LocalisationEnum
     Continue,
     Events_Notification_NewEvent,
     WatchAd,
+    Error_Advert,
     Collect,
     Play,
     Home,
@@ -186,7 +187,6 @@ public enum LocalisationEnum
 
     // Shootout
     PenaltyKickAdTitle,
-    PenaltyKickAdTitlePlural,
     // Progression
     GoalsMenu,
     Missions,

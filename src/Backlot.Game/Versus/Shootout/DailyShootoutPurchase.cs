@@ -37,9 +37,7 @@ public sealed class DailyShootoutPurchase : UISingletonScreen<DailyShootoutPurch
         m_HasKicksRoot.SetActive(Tokens > 0);
         m_NoKicksRoot.SetActive(Tokens <= 0);
         m_RemainingKicksLabel.Text = $"x{Tokens.Grouped()}";
-        m_AdWatchDescription.Text = Texts.Get(
-            ReductionHours == 1 ? LocalisationEnum.PenaltyKickAdTitle : LocalisationEnum.PenaltyKickAdTitlePlural,
-            ReductionHours);
+        m_AdWatchDescription.Text = Texts.Count(LocalisationEnum.PenaltyKickAdTitle, ReductionHours);
         ResumeTimer();
         base.ShowMenu();
     }
