@@ -61,6 +61,8 @@ internal static class ScreenInspection
         Label { IsClipped: true } label => $"\"{label.Text}\" is clipped.",
         Label label when MissingGlyph(label) is { } glyph => $"\"{label.Text}\" has no glyph for {glyph}.",
         Label label when Translations.IsUntranslated(label.Text) => $"\"{label.Text}\" is in English.",
+        Label label when label.PrintedText.Contains('\n') && IsLone(label.PrintedText[(label.PrintedText.LastIndexOf('\n') + 1)..]) =>
+            $"\"{label.Text}\" leaves one character alone on its last line.",
         Label label when UngroupedFigure(label.Text) is { } figure => $"{label.Object.Path} shows {figure} with its digits ungrouped.",
         Label label when Overflow(label) is { } outside => $"\"{label.Text}\" overflows {outside}.",
         Label label when IsCutByWindow(label) => $"\"{label.Text}\" is cut by the window's edge.",
@@ -103,6 +105,9 @@ internal static class ScreenInspection
         }
         return null;
     }
+
+    private static bool IsLone(string line) =>
+        line.Trim() is { Length: > 0 } kept && new StringInfo(kept).LengthInTextElements == 1 && char.IsLetter(kept[0]);
 
     /// <summary>A character that no font of the label has, which is drawn as a box.</summary>
     private static string? MissingGlyph(Label label)
