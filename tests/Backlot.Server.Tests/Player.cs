@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
@@ -7,6 +9,9 @@ namespace Backlot.Server.Tests;
 internal sealed class Player(string address, string identity)
 {
     private static readonly HttpClient s_Http = new(new SocketsHttpHandler { UseProxy = false });
+
+    /// <summary>How long a batch may be turned away for a busy server before that fails the test, as in the game.</summary>
+    private static readonly TimeSpan kMostBusyWait = TimeSpan.FromSeconds(60);
 
     public string Identity => identity;
 
@@ -24,11 +29,25 @@ internal sealed class Player(string address, string identity)
 
     public async Task<T> Ask<T>(WispNetRequest request) => Assert.IsType<T>((await Send(WireBatch.Write([request])))[0]);
 
+    /// <summary>
+    /// Sends a batch and reads its replies. A batch that a busy server turned away, having run none of it, goes again once
+    /// the time that the server named is up, as the game's spool sends it, for a while at most.
+    /// </summary>
     public async Task<WispNetObject?[]> Send(string body)
     {
-        using var reply = await Post(Encoding.UTF8.GetBytes(body));
-        var replies = Json.ParseMap(await reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync())?.List("r");
-        return [.. (replies ?? []).Select(WispNetClientTools.ConvertObject)];
+        byte[] bytes = Encoding.UTF8.GetBytes(body);
+        for (var busy = Stopwatch.StartNew(); ;)
+        {
+            using var reply = await Post(bytes);
+            if (reply is { StatusCode: HttpStatusCode.ServiceUnavailable, Headers.RetryAfter.Delta: { } delay }
+                && busy.Elapsed < kMostBusyWait)
+            {
+                await Task.Delay(delay);
+                continue;
+            }
+            var replies = Json.ParseMap(await reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync())?.List("r");
+            return [.. (replies ?? []).Select(WispNetClientTools.ConvertObject)];
+        }
     }
 
     public Task<HttpResponseMessage> Post(byte[] body, string? scrambleKey = null)
