@@ -83,6 +83,9 @@ public class MatchManagerTests
             var match = Assert.IsType<OneOnOneData>(answer.Match);
             Assert.Equal(MatchManager.State.StartingGame, manager.CurrentState);
             Assert.True(match.mOpponent?.CurrentlyConnected);
+            // The opponent reads on a thread of his own: once he has this, he has every seed that the game sent before it.
+            match.SendScoreMessage(1);
+            stage.Until(() => peer.Payloads<OneOnOneData.SyncScoreMessage>().Any());
             var sent = Assert.Single(peer.Seeds);
             Assert.Equal(primary ? (match.MatchSeed, true) : (7, false), (sent.Seed, sent.RequireConfirmation));
             Assert.Equal(primary ? sent.Seed : 7, match.MatchSeed);
