@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -31,7 +32,8 @@ internal sealed class Nodes : IDisposable
 
     private readonly Database m_Database;
     private readonly Action<string> m_Log;
-    private readonly ITimer? m_Beats;
+    private readonly Thread? m_Beats;
+    private readonly ManualResetEventSlim m_Stopping = new();
     private volatile IReadOnlyList<Known> m_Known;
     private readonly long m_Since = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
     private readonly Lock m_Beating = new();
@@ -51,7 +53,10 @@ internal sealed class Nodes : IDisposable
         // Nodes of an older version beat without it, and hold channels at once.
         database.Execute($"ALTER TABLE nodes ADD COLUMN IF NOT EXISTS since INTEGER NOT NULL DEFAULT 0");
         Beat();
-        m_Beats = TimeProvider.System.CreateTimer(_ => Beat(), null, kBeat, kBeat);
+        // On a thread of its own: a beat that waited for a pool thread, on a node whose pool is busy with requests, would
+        // come late, and the others would take a live node for dead and send its channels elsewhere.
+        m_Beats = new Thread(BeatOnTime) { IsBackground = true, Name = "Node heartbeat" };
+        m_Beats.Start();
     }
 
     public NodeAddress Self { get; }
@@ -80,7 +85,7 @@ internal sealed class Nodes : IDisposable
 
     public void Dispose()
     {
-        m_Beats?.Dispose();
+        m_Stopping.Set();
         if (!m_Database.Shared)
             return;
         // A beat already under way would write this node back after it left.
@@ -95,6 +100,20 @@ internal sealed class Nodes : IDisposable
         {
             // The others will miss its beats.
         }
+    }
+
+    // Every second from the start; one that comes late is followed by the next a second later, or at once if that has passed.
+    private void BeatOnTime()
+    {
+        var clock = Stopwatch.StartNew();
+        for (var due = kBeat; !m_Stopping.Wait(Until(due)); due += kBeat)
+        {
+            Beat();
+            if (clock.Elapsed > due + kBeat)
+                due = clock.Elapsed - kBeat;
+        }
+
+        TimeSpan Until(TimeSpan due) => due > clock.Elapsed ? due - clock.Elapsed : TimeSpan.Zero;
     }
 
     private void Beat()
