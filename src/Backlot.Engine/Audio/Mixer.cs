@@ -115,6 +115,8 @@ public static class Mixer
             if (Source is null || !clip.IsReady)
             {
                 Source = Ending ? null : Source;
+                if (Source is not null)
+                    KeepTime(output.Length / 2);
                 return;
             }
             // A stopped voice fades out as it was: its source may already be set up for another sound.
@@ -146,6 +148,17 @@ public static class Mixer
                 output[i + 1] += float.Lerp(samples[a + right], samples[b + right], between) * m_Level;
                 m_Frame += m_Pitch;
             }
+        }
+
+        // A sound whose samples are still being made goes on in silence, as its source does, so that it is heard from
+        // where it has got to once they are made, fading in, rather than late by as long as they took.
+        private void KeepTime(int frames)
+        {
+            double waited = Math.Min(frames, Math.Max(0, -m_Frame));
+            double played = (frames - waited) * Math.Max(0, Source!.Pitch);
+            m_Frame += waited + played;
+            if (played > 0)
+                m_Level = 0;
         }
     }
 }

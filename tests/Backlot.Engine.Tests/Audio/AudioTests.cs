@@ -114,6 +114,27 @@ public class AudioTests
         Assert.Equal(0.5f, resumed[^1]);
     });
 
+    [Fact]
+    public void A_sound_whose_samples_come_late_is_heard_from_where_it_has_got_to_and_fades_in() => Stage.Run(_ =>
+    {
+        Mixer.HasSpeakers = true;
+        var made = new ManualResetEventSlim();
+        var clip = new AudioClip("Late", () =>
+        {
+            made.Wait();
+            return [.. Enumerable.Repeat(0.1f, 1024), .. Enumerable.Repeat(0.4f, 4096)];
+        });
+        Source(clip).Play();
+        Assert.All([.. Mix(), .. Mix()], sample => Assert.Equal(0, sample));
+
+        // Two blocks of 512 frames have gone by: the first stretch is over.
+        made.Set();
+        Assert.True(SpinWait.SpinUntil(() => clip.IsReady, TimeSpan.FromMinutes(1)));
+        float[] heard = [.. Mix(), .. Mix()];
+        Assert.All(heard.Zip(heard.Skip(2)), pair => Assert.InRange(Math.Abs(pair.Second - pair.First), 0, 0.01f));
+        Assert.Equal(0.4f, heard[^1]);
+    });
+
     [Theory]
     [InlineData(997, 0, 1, 0)]
     [InlineData(997, 0, 0.5, -6.02)]
