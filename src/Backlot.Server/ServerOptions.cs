@@ -61,7 +61,10 @@ public sealed record ServerOptions
     /// <summary>Hears of faults. Never given an identity or a session.</summary>
     public Action<string> Log { get; init; } = _ => { };
 
-    /// <summary>Hears of what the server mended by itself, such as a damaged database set aside; by default <see cref="Log"/>.</summary>
+    /// <summary>
+    /// Hears of what the server did by itself to go on, such as a damaged database set aside or writing batches turned
+    /// away while its writer was busy; by default <see cref="Log"/>.
+    /// </summary>
     public Action<string>? Mended { get; init; }
 
     /// <summary>

@@ -37,13 +37,16 @@ internal sealed class Router : IDisposable
     private readonly Backlog m_Backlog;
     private long m_Changes;
 
+    /// <param name="log">Hears of faults.</param>
+    /// <param name="refusals">Hears, once a minute at most, of the batches turned away while the writer was busy, which
+    /// their games send again unseen: no fault of the server's. By default <paramref name="log"/>.</param>
     public Router(
         Sessions sessions, PublicIds publicIds, Database database, Action<string> log, IEnumerable<IFeature> features,
-        ServerTimes? times = null)
+        ServerTimes? times = null, Action<string>? refusals = null)
     {
         (m_Sessions, m_PublicIds, m_Database, m_Log, m_Times) = (sessions, publicIds, database, log, times);
         m_Answered = new(database);
-        m_Backlog = new(log);
+        m_Backlog = new(refusals ?? log);
         // Left waiting, a renewal costs nobody a trip to the disk of its own; lost in a crash, it costs a minute of the hour.
         sessions.Renew = write =>
         {
