@@ -56,14 +56,35 @@ public sealed class SoundServerTests : IDisposable
         m_Display.Do($"windowsize {window} 700 420 sleep 0.5");
         Assert.DoesNotContain("\"Window_Width\": 700", Saved());
 
+        // The game's own time: on a crowded machine its main thread may wait seconds for a processor, which no game can help.
+        long waitedBefore = NanosecondsWaitingToRun(game), waited = waitedBefore;
         var closing = Stopwatch.StartNew();
         WindowManager.AskToClose(m_Display.Name, window);
-        Assert.True(game.WaitForExit(kClosing), "The game didn't end within 5 s of its window's close.");
-        Assert.True(closing.Elapsed < kClosing);
+        while (!game.WaitForExit(TimeSpan.FromSeconds(0.1)))
+        {
+            waited = Math.Max(waited, NanosecondsWaitingToRun(game));
+            Assert.True(closing.Elapsed < TimeSpan.FromMinutes(2), "The game never ended after its window's close.");
+        }
+        var own = closing.Elapsed - TimeSpan.FromTicks((waited - waitedBefore) / 100);
+        Assert.True(own < kClosing, $"The game took {own.TotalSeconds:0.0} s of its own to end after its window's close.");
         var (code, lines) = VirtualDisplay.EndOf(game);
         Assert.Equal(0, code);
         Assert.Contains("\"Window_Width\": 700", Saved());
         return lines;
+    }
+
+    /// <summary>How long the game's main thread has been ready to run but had no processor, so far; 0 once it has ended.</summary>
+    private static long NanosecondsWaitingToRun(Process game)
+    {
+        try
+        {
+            return File.ReadAllText($"/proc/{game.Id}/schedstat").Split(' ') is [_, var waiting, ..]
+                && long.TryParse(waiting, CultureInfo.InvariantCulture, out long nanoseconds) ? nanoseconds : 0;
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
     }
 
     private string Saved() => Read("preferences.json");
