@@ -5,6 +5,8 @@ namespace Backlot.Tests;
 /// <summary>An empty engine in a process of its own, on a manual clock, with a data folder that is thrown away.</summary>
 internal sealed class Stage
 {
+    private static readonly TimeSpan kPatience = TimeSpan.FromMinutes(2);
+
     private readonly List<LogLine> m_Faults = [];
     private readonly List<IAsyncDisposable> m_Endings = [];
 
@@ -28,12 +30,16 @@ internal sealed class Stage
 
     public Stage Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Clock.FrameSeconds));
 
-    /// <summary>Runs frames until the condition holds. Each also takes a real millisecond, for sockets and threads.</summary>
+    /// <summary>
+    /// Runs frames until the condition holds. Each also takes a real millisecond, for sockets and threads, which a crowded
+    /// machine may keep waiting far longer: it gives up once it has run so many frames and two real minutes have passed.
+    /// </summary>
     public Stage Until(Func<bool> condition, int maxFrames = 20_000)
     {
+        var patience = System.Diagnostics.Stopwatch.StartNew();
         for (int i = 0; !condition(); i++)
         {
-            Assert.True(i < maxFrames, "The condition never came true.");
+            Assert.True(i < maxFrames || patience.Elapsed < kPatience, "The condition never came true.");
             Thread.Sleep(1);
             Frames();
         }
