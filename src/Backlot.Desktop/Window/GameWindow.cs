@@ -97,6 +97,8 @@ public sealed class GameWindow : IDisposable
                 Play(shown: !minimised);
             m_WasMinimised = minimised;
         }
+        // A size given just before the close is heard in the same poll as the close, after the loop's last look.
+        RememberSize();
     }
 
     /// <summary>Draws the scene as it stands and puts it on screen. The player's input is not passed on.</summary>
