@@ -88,7 +88,21 @@ public class ChannelAbuseTests : ServerTest
         var senders = new List<Player.Line>();
         for (int i = 0; i < 12; i++)
             senders.Add(await (await SignIn($"sender{i}")).Join("match"));
-        var idleLeft = senders[0].Await<ClientListLeave>(leave => leave.ClientIdentifier == PublicId("idle"));
+        // The first sender reads as fast as the others, looking only into the short messages: one that read slower than
+        // the channel relays would fall behind by a megabyte too, and be let go with the idle one.
+        var (idleLeft, stillHere) = (new TaskCompletionSource(), new TaskCompletionSource());
+        string idleId = PublicId("idle");
+        _ = Task.Run(async () =>
+        {
+            while (await senders[0].Receive() is { } text)
+            {
+                var message = text.Length > 1024 ? null : WispNetClientTools.ConvertObject(Json.Parse(text));
+                if (message is ClientListLeave { ClientIdentifier: var left } && left == idleId)
+                    idleLeft.TrySetResult();
+                else if (message is ClientMessageContainer { Message: SimpleMessage { Message: "still here?" } })
+                    stillHere.TrySetResult();
+            }
+        });
         foreach (var reader in senders.Skip(1))
             _ = Task.Run(async () => { while (await reader.Receive() is not null) { } });
 
@@ -102,10 +116,9 @@ public class ChannelAbuseTests : ServerTest
             for (int message = 0; message < SendAllowance.kBurst; message++)
                 sender.Send(text);
         }
-        await idleLeft;
+        await idleLeft.Task.WaitAsync(TimeSpan.FromMinutes(1));
         senders[1].Send(new ClientMessageContainer { Message = new SimpleMessage { Sender = senders[1].Name, Message = "still here?" } }.Serialise());
-        var heard = await senders[0].Await<ClientMessageContainer>(container => (container.Message as SimpleMessage)?.Message == "still here?");
-        Assert.NotNull(heard);
+        await stillHere.Task.WaitAsync(TimeSpan.FromMinutes(1));
         foreach (var sender in senders)
             sender.Dispose();
     }
