@@ -6,6 +6,13 @@ public class StoredPileTests : ServerTest
     [Fact]
     public async Task A_friend_challenge_goes_once_both_sides_have_seen_how_it_ended()
     {
+        // Residents propose one challenge in each eight hours, at a moment that the slot decides. The last listing below
+        // falls at the very start of a slot, before its proposal, so that the listings see four: the slot before the
+        // first listing's, and the three that the listings go through.
+        var slot = TimeSpan.FromHours(8);
+        var intoSlot = TimeSpan.FromTicks(Now.UtcTicks % slot.Ticks);
+        Wait(TimeSpan.FromTicks(((TimeSpan.FromHours(6.5) - intoSlot).Ticks + slot.Ticks) % slot.Ticks));
+
         var ann = await SignIn("ann");
         string[] account = (await SocialSignIn("Ann Header", "top-corner")).Text.Split(':');
         await ann.Ask<ConnectFacebookResponse>(new ConnectFacebook(account[0], account[1]));
@@ -27,9 +34,9 @@ public class StoredPileTests : ServerTest
             await ann.Ask<VoidResponse>(new AcknowledgeCompletedChallenge(sent.ChallengeId));
         }
 
-        // Only the friends' own of the last slots are left.
+        // Only the friends' own are left, which ann may still play.
         using var database = TestDatabase.Open(Folder);
         Assert.Equal(0L, database.Scalar($"SELECT count(*) FROM challenges WHERE challenger = 'ann'"));
-        Assert.InRange((long)database.Scalar($"SELECT count(*) FROM challenges WHERE challengee = 'ann'")!, 1, 3);
+        Assert.Equal(4L, database.Scalar($"SELECT count(*) FROM challenges WHERE challengee = 'ann'"));
     }
 }
