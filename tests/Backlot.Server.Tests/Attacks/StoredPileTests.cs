@@ -22,14 +22,16 @@ public class StoredPileTests : ServerTest
                 MetaData = new JsonMap { ["ENTRY_COST"] = 50L },
             }, friend));
             Wait(30 * 60);
-            var sent = (await ann.Ask<GetChallengesResponse>(new GetFernholtChallenges())).Challenges!
-                .Single(listed => listed!.ChallengerIdentifier == "ann")!;
-            await ann.Ask<VoidResponse>(new AcknowledgeCompletedChallenge(sent.ChallengeId));
+            var listed = (await ann.Ask<GetChallengesResponse>(new GetFernholtChallenges())).Challenges!;
+            await ann.Ask<VoidResponse>(new AcknowledgeCompletedChallenge(listed.Single(one => one!.ChallengerIdentifier == "ann")!.ChallengeId));
+            // And she turns down what her friends proposed.
+            foreach (var received in listed.Where(one => one!.ChallengeeIdentifier == "ann"))
+                await ann.Ask<VoidResponse>(new RejectChallenge(received!.ChallengeId));
         }
 
-        // Only the friends' own of the last slots are left.
+        // Only the friends' own of the last two slots of eight hours are left, which they may still propose.
         using var database = TestDatabase.Open(Folder);
         Assert.Equal(0L, database.Scalar($"SELECT count(*) FROM challenges WHERE challenger = 'ann'"));
-        Assert.InRange((long)database.Scalar($"SELECT count(*) FROM challenges WHERE challengee = 'ann'")!, 1, 3);
+        Assert.InRange((long)database.Scalar($"SELECT count(*) FROM challenges WHERE challengee = 'ann'")!, 0, 2);
     }
 }
