@@ -40,9 +40,7 @@ internal static class AlreadyRunningWindow
         for (bool dismissed = false; !dismissed && !Raylib.WindowShouldClose();)
         {
             bool over = Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), button);
-            dismissed = over && Raylib.IsMouseButtonReleased(MouseButton.Left)
-                || Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)
-                || Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Space);
+            dismissed = over && Raylib.IsMouseButtonReleased(MouseButton.Left) || DismissingKeyPressed();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(s_Panel);
             Raylib.DrawTextEx(headline, kHeadlineText, new(kMargin, kMargin - 4), kHeadline, 0, Color.White);
@@ -59,6 +57,16 @@ internal static class AlreadyRunningWindow
         Raylib.UnloadFont(headline);
         Raylib.UnloadFont(text);
         Raylib.CloseWindow();
+    }
+
+    // Read from the queue of presses, not the keys' state: a key tapped quickly enough is let go again within the one wait
+    // for events that heard it press.
+    private static bool DismissingKeyPressed()
+    {
+        bool dismissing = false;
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            dismissing |= key is KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Escape or KeyboardKey.Space;
+        return dismissing;
     }
 
     /// <summary>The font, with the glyphs of the texts, at twice their size so that they stay sharp when scaled.</summary>
