@@ -43,7 +43,8 @@ public sealed record ServerOptions
 
     /// <summary>
     /// Whether the backend serves games on other machines, rather than running inside one player's game: it then limits
-    /// the accounts that one address makes, and starts with no reward code that its operator did not add.
+    /// the accounts that one address makes, starts with no reward code that its operator did not add, and refuses writing
+    /// batches for a while when its writer is behind.
     /// </summary>
     public bool ServesOthers { get; init; }
 
