@@ -156,7 +156,7 @@ public sealed class LocalServer : IAsyncDisposable
             new FriendChallengeFeature(database, documents, m_Options.Clock, socialNetwork.SocialIdOf),
             teams,
             channels,
-        ], m_Options.Times, Mended);
+        ], m_Options.Times, refusesWhenBusy: m_Options.ServesOthers);
         return new ApiEndpoint(router, documents, m_Options.ServesAuthoring ? new AuthoringInterface(database, documents) : null,
             socialNetwork, new Gate(m_Options.Urls));
     }

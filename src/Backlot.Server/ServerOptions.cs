@@ -43,7 +43,8 @@ public sealed record ServerOptions
 
     /// <summary>
     /// Whether the backend serves games on other machines, rather than running inside one player's game: it then limits
-    /// the accounts that one address makes, and starts with no reward code that its operator did not add.
+    /// the accounts that one address makes, starts with no reward code that its operator did not add, and refuses writing
+    /// batches for a while when its writer is behind.
     /// </summary>
     public bool ServesOthers { get; init; }
 
@@ -61,10 +62,7 @@ public sealed record ServerOptions
     /// <summary>Hears of faults. Never given an identity or a session.</summary>
     public Action<string> Log { get; init; } = _ => { };
 
-    /// <summary>
-    /// Hears of what the server did by itself to go on, such as a damaged database set aside or writing batches turned
-    /// away while its writer was busy; by default <see cref="Log"/>.
-    /// </summary>
+    /// <summary>Hears of what the server mended by itself, such as a damaged database set aside; by default <see cref="Log"/>.</summary>
     public Action<string>? Mended { get; init; }
 
     /// <summary>

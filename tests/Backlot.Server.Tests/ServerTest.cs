@@ -43,12 +43,7 @@ public abstract class ServerTest : IAsyncLifetime
         await m_Server.Ready;
     }
 
-    protected void Wait(int seconds) => Wait(TimeSpan.FromSeconds(seconds));
-
-    protected void Wait(TimeSpan time) => m_Clock.Now += time;
-
-    /// <summary>The server's time now.</summary>
-    protected DateTimeOffset Now => m_Clock.Now;
+    protected void Wait(int seconds) => m_Clock.Now += TimeSpan.FromSeconds(seconds);
 
     private protected Task<Player> SignIn(string identity) => Player.SignIn(Address, identity);
 

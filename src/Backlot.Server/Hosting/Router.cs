@@ -9,7 +9,7 @@ namespace Backlot.Server;
 /// its last wait for their turn with the one writer, which commits the batches that queued meanwhile in one transaction,
 /// each in a savepoint of its own, and answers them once they are on the disk. The reads before a batch's first write
 /// run before its turn, and those after its last once it is committed, so each request sees what those before it did.
-/// While the writer's queue is longer than a bounded wait, a batch that writes is refused whole instead.
+/// While the writer's queue is longer than a bounded wait, a backend that serves others refuses a batch that writes whole.
 /// </summary>
 internal sealed class Router : IDisposable
 {
@@ -35,18 +35,21 @@ internal sealed class Router : IDisposable
     private readonly Action<string> m_Log;
     private readonly ServerTimes? m_Times;
     private readonly Backlog m_Backlog;
+    private readonly bool m_RefusesWhenBusy;
     private long m_Changes;
 
-    /// <param name="log">Hears of faults.</param>
-    /// <param name="refusals">Hears, once a minute at most, of the batches turned away while the writer was busy, which
-    /// their games send again unseen: no fault of the server's. By default <paramref name="log"/>.</param>
+    /// <param name="refusesWhenBusy">
+    /// Whether writing batches are refused while the writer is behind: a backend that serves many does, while one that
+    /// serves its own game alone only makes its player wait longer by it.
+    /// </param>
     public Router(
         Sessions sessions, PublicIds publicIds, Database database, Action<string> log, IEnumerable<IFeature> features,
-        ServerTimes? times = null, Action<string>? refusals = null)
+        ServerTimes? times = null, bool refusesWhenBusy = false)
     {
         (m_Sessions, m_PublicIds, m_Database, m_Log, m_Times) = (sessions, publicIds, database, log, times);
+        m_RefusesWhenBusy = refusesWhenBusy;
         m_Answered = new(database);
-        m_Backlog = new(refusals ?? log);
+        m_Backlog = new(log);
         // Left waiting, a renewal costs nobody a trip to the disk of its own; lost in a crash, it costs a minute of the hour.
         sessions.Renew = write =>
         {
@@ -167,7 +170,7 @@ internal sealed class Router : IDisposable
         int first = requests.FindIndex(Writes), last = requests.FindLastIndex(Writes);
         if (first < 0)
             return Timed(Shown(Answer(requests, caller), caller));
-        if (m_Backlog.Refuses())
+        if (m_RefusesWhenBusy && m_Backlog.Refuses())
             throw new BusyException();
 
         var before = Answer(requests[..first], caller);

@@ -35,15 +35,24 @@ internal sealed class ChannelScores(TimeProvider clock)
             m_Senders[(channel, identity)] = new Sender(clock.GetUtcNow());
     }
 
-    /// <summary>A channel that nobody is in any more is forgotten, its counts with it: answers each sender's last count.</summary>
+    /// <summary>A player leaves: he stayed until now, unless he comes back.</summary>
+    public void Left(string channel, string identity)
+    {
+        if (m_Senders.GetValueOrDefault((channel, identity)) is { } sender)
+            sender.Left = clock.GetUtcNow();
+    }
+
+    /// <summary>
+    /// A channel that nobody is in any more is forgotten, its counts with it: answers each sender's last count, and how long
+    /// he stayed from his first join to his last leave.
+    /// </summary>
     public List<ChannelResult> Closed(string channel)
     {
-        var now = clock.GetUtcNow();
         List<ChannelResult> results = [];
         foreach (var key in m_Senders.Keys.Where(key => key.Channel == channel).ToList())
         {
             m_Senders.Remove(key, out var sender);
-            results.Add(new(key.Identity, sender!.Score, now - sender.FirstJoined));
+            results.Add(new(key.Identity, sender!.Score, (sender.Left ?? clock.GetUtcNow()) - sender.FirstJoined));
         }
         return results;
     }
@@ -65,5 +74,7 @@ internal sealed class ChannelScores(TimeProvider clock)
         public DateTimeOffset FirstJoined => firstJoined;
 
         public long Score { get; set; }
+
+        public DateTimeOffset? Left { get; set; }
     }
 }

@@ -272,6 +272,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
 
             Relay(seat, connection, new ClientListLeave { ClientIdentifier = seat.Identity }.Serialise());
             members.Remove(seat.Identity);
+            m_Scores.Left(seat.Channel, seat.Identity);
             if (members.Count == 0)
             {
                 m_Channels.Remove(seat.Channel);

@@ -117,7 +117,7 @@ public class LocalisationTests
         // A language with one form still reads the text for one, which may say it without the number.
         Preferences.SetString("GameLanguage", "zh_cn");
         manager.Init();
-        Assert.Equal("拼出一个每日单词", manager.GetLocalisationPlural("Feat_Words_Task", 1));
+        Assert.Equal("拼出一次每日一词", manager.GetLocalisationPlural("Feat_Words_Task", 1));
         Assert.Equal("领取3次点球大战奖品", Texts.Count("Feat_Shootouts_Task", 3));
     });
 

@@ -71,8 +71,10 @@ public class BoundedResultTests() : ServerTest(sharedBackend: true)
         Assert.Equal((90_000, 0), (record.goals, record.oneVsOneWins));
     }
 
-    [Fact]
-    public async Task A_one_versus_one_win_counts_once_the_server_has_seen_its_match_played_out()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_one_versus_one_win_counts_once_the_server_has_seen_its_match_played_out(bool playedOut)
     {
         var (ann, bob) = (await SignIn("ann"), await SignIn("bob"));
         await ann.Search();
@@ -88,14 +90,20 @@ public class BoundedResultTests() : ServerTest(sharedBackend: true)
             ["SentTimestamp"] = 0L,
         }));
         await annLine.Receive();
+        // Ann goes at once, or once the match is over; bob stays to its end.
+        if (!playedOut)
+        {
+            annLine.Dispose();
+            await bobLine.Await<ClientListLeave>(_ => true);
+        }
         Wait(45);
         annLine.Dispose();
         bobLine.Dispose();
 
-        for (int poll = 0; poll < 100 && (await bob.Ask<NFBPlayerDataResponse>(new NFBFetchPlayerData())).player?.oneVsOneWins is null or 0; poll++)
+        for (int poll = 0; poll < (playedOut ? 100 : 20) && (await bob.Ask<NFBPlayerDataResponse>(new NFBFetchPlayerData())).player?.oneVsOneWins is null or 0; poll++)
             await Task.Delay(50);
         var records = new[] { await bob.Ask<NFBPlayerDataResponse>(new NFBFetchPlayerData()), await ann.Ask<NFBPlayerDataResponse>(new NFBFetchPlayerData()) };
-        Assert.Equal([1, 0], records.Select(record => record.player?.oneVsOneWins ?? 0));
+        Assert.Equal([playedOut ? 1 : 0, 0], records.Select(record => record.player?.oneVsOneWins ?? 0));
     }
 
     private static Override.SubmitScore Score(int score) => new() { LeaderboardKey = "BestScore", Score = score };

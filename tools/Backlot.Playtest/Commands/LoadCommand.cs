@@ -132,7 +132,7 @@ internal static class LoadCommand
             // Refused for now, being busy, and answered when sent again; and what the load itself could not send.
             ["serverRefused"] = tally.RefusedBatches,
             ["refusedShare"] = tally.RefusedShare,
-            ["loadUnopened"] = tally.UnopenedConnections,
+            ["loadHeldBack"] = tally.ConnectionsHeldBack,
             ["loadConnectionsPeak"] = connections.Most,
             ["loadFileLimit"] = Connections.Limit,
             ["sessionsRenewed"] = tally.SessionsRenewed,

@@ -131,8 +131,10 @@ internal static class RecordCommand
             double common = SoundDescriptions.CommonLoudness + LoudnessMeter.Decibels(deviceGain);
             Console.WriteLine($"cues, each alone, by its loudest 400 ms, beside the common level of {common:0.0} LUFS:");
             foreach (var cue in cues)
-                Console.WriteLine($"  {cue.Name,-16} at {cue.Volume:0.00}  {cue.Lufs,6:0.0} LUFS {cue.Lufs - common,5:+0.0;-0.0} LU  ×{cue.Heard}");
+                Console.WriteLine($"  {cue.Name,-16} at {cue.Volume:0.00}  {cue.Lufs,6:0.0} LUFS {Tenths(cue.Lufs - common),5:+0.0;-0.0} LU  ×{cue.Heard}");
 
+            // Rounded first, and its sign with it: a hair below zero would read "-+0.0".
+            static double Tenths(double value) => Math.Round(value, 1) + 0.0;
             double Of(string stretch) => m_Stretches.TryGetValue(stretch, out var meter) ? meter.Integrated : double.NaN;
             bool loud = new[] { Of("menu"), Of("run") }.All(lufs => lufs is >= kLeast and <= kMost);
             bool even = cues.All(cue => Math.Abs(cue.Lufs - common) <= kCueBand);

@@ -5,14 +5,14 @@ namespace Backlot.Playtest;
 
 /// <summary>
 /// The load's connections to its nodes, within the file descriptors that the process may hold: each home's players share
-/// one or two to each node, as phones behind one address share its line, and where all of them at once would pass the
-/// limit, a connection that has rested a moment is closed. Counts what is open, the most that was, and what could not be
-/// opened.
+/// two to each node, as phones behind one address share its line; where all of them at once would pass the limit, a
+/// connection that has rested a second is closed, and one that would pass it waits until another closes. Counts what is
+/// open, the most that was, and the connections that had to wait.
 /// </summary>
 internal sealed class Connections
 {
-    /// <summary>The most of one home to one node.</summary>
-    private const int kMostPerHomeAndNode = 2;
+    /// <summary>Those of one home to one node.</summary>
+    private const int kPerHomeAndNode = 2;
 
     /// <summary>Descriptors kept for everything else: the channels' sockets, files, the runtime's own.</summary>
     private const int kKept = 2_000;
@@ -20,15 +20,15 @@ internal sealed class Connections
     private static readonly TimeSpan kLongRest = TimeSpan.FromMinutes(2), kShortRest = TimeSpan.FromSeconds(1);
 
     private readonly Tally m_Tally;
-    private readonly int m_PerHomeAndNode;
+    private readonly SemaphoreSlim m_Room;
     private int m_Open, m_Most;
 
     public Connections(Tally tally, int homes, int nodes)
     {
         m_Tally = tally;
-        long room = Math.Max(1, Limit - kKept), lines = Math.Max(1L, (long)homes * nodes);
-        m_PerHomeAndNode = (int)Math.Clamp(room / lines, 1, kMostPerHomeAndNode);
-        Rest = lines * m_PerHomeAndNode > room ? kShortRest : kLongRest;
+        int room = (int)Math.Clamp(Limit - kKept, 1, int.MaxValue);
+        m_Room = new(room, room);
+        Rest = (long)homes * nodes * kPerHomeAndNode > room ? kShortRest : kLongRest;
     }
 
     /// <summary>The descriptors that the process may hold, which the runtime raised to the system's hard limit as it started.</summary>
@@ -45,10 +45,15 @@ internal sealed class Connections
         var handler = new SocketsHttpHandler
         {
             UseProxy = false,
-            MaxConnectionsPerServer = m_PerHomeAndNode,
+            MaxConnectionsPerServer = kPerHomeAndNode,
             PooledConnectionIdleTimeout = Rest,
             ConnectCallback = async (context, cancellation) =>
             {
+                if (!m_Room.Wait(0))
+                {
+                    m_Tally.HeldBack();
+                    await m_Room.WaitAsync(cancellation);
+                }
                 var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
                 try
                 {
@@ -57,15 +62,10 @@ internal sealed class Connections
                     await socket.ConnectAsync(context.DnsEndPoint, cancellation);
                     return new Counted(socket, this);
                 }
-                catch (SocketException exception) when (exception.SocketErrorCode == SocketError.TooManyOpenSockets)
-                {
-                    m_Tally.Unopened();
-                    socket.Dispose();
-                    throw;
-                }
                 catch
                 {
                     socket.Dispose();
+                    m_Room.Release();
                     throw;
                 }
             },
@@ -81,7 +81,11 @@ internal sealed class Connections
         }
     }
 
-    private void Closed() => Interlocked.Decrement(ref m_Open);
+    private void Closed()
+    {
+        Interlocked.Decrement(ref m_Open);
+        m_Room.Release();
+    }
 
     private static long ReadLimit()
     {

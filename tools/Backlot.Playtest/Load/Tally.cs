@@ -7,7 +7,7 @@ internal sealed class Tally
     private readonly Dictionary<string, List<double>> m_Times = [];
     private readonly List<double> m_All = [];
     private readonly Dictionary<string, int> m_Errors = [];
-    private int m_Searches, m_Paired, m_Retried, m_Renewed, m_CountedTwice, m_Refused, m_Answered, m_Unopened;
+    private int m_Searches, m_Paired, m_Retried, m_Renewed, m_CountedTwice, m_Refused, m_Answered, m_HeldBack;
 
     /// <summary>Counts while set: what comes before is the ramp, and after it the players' last look at what was kept.</summary>
     public bool Counting { get; set; }
@@ -72,10 +72,10 @@ internal sealed class Tally
 
     public int RefusedBatches => Volatile.Read(ref m_Refused);
 
-    /// <summary>A connection that the load could not open for want of file descriptors of its own.</summary>
-    public void Unopened() => Interlocked.Increment(ref m_Unopened);
+    /// <summary>A connection that the load held back until another closed, for want of file descriptors of its own.</summary>
+    public void HeldBack() => Interlocked.Increment(ref m_HeldBack);
 
-    public int UnopenedConnections => Volatile.Read(ref m_Unopened);
+    public int ConnectionsHeldBack => Volatile.Read(ref m_HeldBack);
 
     /// <summary>A session refused, and signed in again, as the game does.</summary>
     public void SessionRenewed() => Interlocked.Increment(ref m_Renewed);

@@ -26,13 +26,7 @@ public sealed record MonkeySitting : Sitting
         {
             // This server needs no real time, so a seed gives the same play on any day.
             var clock = new TrueTime(game.Clock.UtcNow = StartUtc ?? new ManualClock().UtcNow);
-            var options = new ServerOptions
-            {
-                DataFolder = Path.Combine(DataDir, "server"),
-                Clock = clock,
-                Log = Log.Error,
-                Mended = Log.Warning,
-            };
+            var options = new ServerOptions { DataFolder = Path.Combine(DataDir, "server"), Clock = clock, Log = Log.Error };
             game.Server = LocalServer.Start(options).Address;
         }
         game.Windowed = Windowed;

@@ -7,6 +7,7 @@ internal static class ReviveLayout
 {
     private const int kButtonWidth = 300;
     private const float kBallRadius = 0.18f;
+    private static readonly Insets kBelowKeyTag = new(0, 14, 0, 0);
 
     public static SceneObject Build(MenuCorner corner)
     {
@@ -45,8 +46,9 @@ internal static class ReviveLayout
                 .Across().Padded((28, 8)).PoppingIn(0.3f).Object,
             m_MultiplierAmountLabel = multiplier,
             m_MultiplierHintLabel = hint,
-            m_TournamentNoTickets = Text(LocalisationEnum.NotEnoughGems, 24).Tinted(Ink.Orange).Object,
-            m_TournamentRevives = Text("", 24).As(out var revives).Object,
+            // Clear of the key tag that hangs below the gems button.
+            m_TournamentNoTickets = Column(Text(LocalisationEnum.NotEnoughGems, 24).Tinted(Ink.Orange)).Padded(kBelowKeyTag).Object,
+            m_TournamentRevives = Column(Text("", 24).As(out var revives)).Padded(kBelowKeyTag).Object,
             m_TournamentRevivesLabel = revives,
             m_TournamentTimer = HudLayout.MatchClock(out var clock).Object,
             m_TournamentTimerLabel = clock,

@@ -44,6 +44,25 @@ public class MatchmakingScreenTests : WholeGame
         Assert.False(Screen.IsScreenActive);
     });
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(0)]
+    public void The_revive_offer_in_a_match_writes_its_line_below_clear_of_the_key_under_its_button(int gems) => Play(game =>
+    {
+        game.Online = true;
+        game.Boot(Profiles.Veteran).ClearPopups().Tap("Versus_Title").Wait(2);
+        User.Instance.SetSetting("Currency_Gems", gems);
+        game.Tap($"{MatchManager.Instance.ConfigsAsArray()[0].Category}/Enter League")
+            .Until(() => game.State == GameController.State.Endless, MatchManager.Instance.FindMatchTimeout + 30, "the kick-off")
+            .Wait(2).Crash();
+
+        var offer = SaveMeScreen.Instance;
+        var tag = offer.m_GemsButton.GetAllInChildren<Widget>().Find(widget => widget.Object.Name == "Key Tag")!.ScreenRect;
+        var line = (gems > 0 ? offer.m_TournamentRevives : offer.m_TournamentNoTickets).GetInChildren<Label>()!;
+        Assert.True(line.Object.ActiveInHierarchy && line.Text.Length > 0);
+        Assert.False(tag.Overlaps(line.ScreenRect), $"The key at {tag} covers \"{line.Text}\" at {line.ScreenRect}.");
+    });
+
     private static void Boot(GameDriver game, int coins)
     {
         game.Boot(Profiles.Returning).ClearPopups();
