@@ -61,8 +61,13 @@ internal sealed partial class TeamFeature
         AnswerForResidents();
         string team = CaptainsTeam(caller);
         var invited = database.Rows($"SELECT identity FROM team_invitations WHERE team = {team}").Select(row => (string?)row[0]).ToHashSet();
-        var users = Friends(Me(caller))
-            .Select(friend => Me(friend.uid!))
+        var me = Me(caller);
+        // The residents among his friends, and the other players here with an account of the social network.
+        var others = me.fbid is { Length: > 0 } || network?.SocialIdOf(caller.Identity) is not null
+            ? network?.OthersSignedIn(caller.Identity, kInvitableOthers) ?? []
+            : [];
+        var users = Friends(me).Select(friend => friend.uid!).Concat(others).Distinct()
+            .Select(Me)
             .Where(friend => friend.team != team)
             .Select(friend => friend.Record(new InvitablePlayerData { alreadyInvited = invited.Contains(friend.identity) }));
         return new() { numAlreadyInvited = invited.Count, users = [.. users] };

@@ -16,6 +16,7 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
     public const int kMaxTeamSize = 5;
     private const int kMaxTeamNameLength = 24;
     private const int kJoinableTeams = 20;
+    private const int kInvitableOthers = 20;
 
     /// <summary>
     /// The most that one upload may add. A run earns at most this much: three hours at the hero's top speed of 30 units a
