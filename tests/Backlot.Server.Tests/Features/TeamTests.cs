@@ -187,7 +187,7 @@ public class TeamTests : ServerTest
     }
 
     [Fact]
-    public async Task A_captain_may_invite_the_other_players_here_who_signed_in_with_the_social_network()
+    public async Task A_captain_may_invite_the_other_players_here_who_signed_in_with_the_social_network_and_pick_them_before_founding()
     {
         var (ann, bob, cy) = (await SignIn("ann"), await SignIn("bob"), await SignIn("cy"));
         foreach (var (player, name) in new[] { (ann, "Ann Header"), (bob, "Bob Volley") })
@@ -197,6 +197,10 @@ public class TeamTests : ServerTest
             await player.Ask<NFBPlayerDataResponse>(new NFBSetPlayerData(account[0]));
         }
         await cy.Ask<NFBPlayerDataResponse>(new NFBSetPlayerData());
+        // Before the team exists, as the creation screen picks the first to invite.
+        var beforehand = await ann.Ask<NFBMultiInvitableUserDataResponse>(new NFBFetchInvitablePlayers());
+        Assert.Contains(beforehand.users!, user => user.uid == PublicId("bob") && !user.alreadyInvited);
+        Assert.Equal(0, beforehand.numAlreadyInvited);
         await Create(ann, "Open Arms");
 
         var invitable = (await ann.Ask<NFBMultiInvitableUserDataResponse>(new NFBFetchInvitablePlayers())).users!;

@@ -53,9 +53,19 @@ public sealed class TBAchievementManager : SingletonBehaviour<TBAchievementManag
         MetricsManager.LogTuneAchievement(entry.m_ID);
     }
 
-    /// <summary>Achievements that take steps go through <see cref="GooglePlay"/>.</summary>
-    public void CompleteChallenge(TBAchievement achievement, int current) =>
-        Log.Error("Were not doing this, this should call GooglePlay instead");
+    /// <summary>An achievement that takes steps, such as weeks as the team's most valuable player, at least this far.</summary>
+    public void CompleteChallenge(TBAchievement achievement, int current)
+    {
+        if (SignedIn is not { } services || achievement is TBAchievement._NONE or TBAchievement._MAX)
+            return;
+        if (GetAchievement(achievement) is not { } entry)
+        {
+            Log.Error("[TBAchievementManager] Cannot find Achievement " + achievement);
+            return;
+        }
+
+        services.SetStepsAtLeast(entry.m_ID, current);
+    }
 
     public void UpdateLeaderboard(LeaderboardType type, int score)
     {
