@@ -197,6 +197,11 @@ public class TeamTests : ServerTest
             await player.Ask<NFBPlayerDataResponse>(new NFBSetPlayerData(account[0]));
         }
         await cy.Ask<NFBPlayerDataResponse>(new NFBSetPlayerData());
+        // As an opponent in a match sees them.
+        var bobSeen = (await ann.Ask<NFBPlayerDataResponse>(new PullUserInformation(PublicId("bob")))).player!;
+        Assert.Equal(("Bob Volley", true), (bobSeen.name, bobSeen.fbid is { Length: > 0 }));
+        Assert.StartsWith("Player ", (await ann.Ask<NFBPlayerDataResponse>(new PullUserInformation(PublicId("cy")))).player!.name);
+
         // Before the team exists, as the creation screen picks the first to invite.
         var beforehand = await ann.Ask<NFBMultiInvitableUserDataResponse>(new NFBFetchInvitablePlayers());
         Assert.Contains(beforehand.users!, user => user.uid == PublicId("bob") && !user.alreadyInvited);
