@@ -6,8 +6,8 @@ source "$ROOT/scripts/common.sh"
 
 need_packages "${TEST_PACKAGES[@]}"
 build "$ROOT/tools/Backlot.Playtest"
-# The start is timed on the program that ./play.sh plays.
-if [ "${1:-}" = start ] && [ "${CONFIGURATION:-Release}" = Release ] && [[ " $* " != *" --program "* ]] && game=$(image); then
+# The start and the rest are measured on the program that ./play.sh plays.
+if [[ "${1:-}" =~ ^(start|rest)$ ]] && [ "${CONFIGURATION:-Release}" = Release ] && [[ " $* " != *" --program "* ]] && game=$(image); then
     set -- "$@" --program "$game"
 fi
 # With --image the tool runs as the program that ./play.sh plays is made: compiled ahead of time together with the game and

@@ -3,7 +3,7 @@
 # The native libraries come with the NuGet packages, and the Thai and Chinese fonts with npm's. Sound and the link opener
 # are the desktop's own: without them the game still plays.
 PLAY_PACKAGES=(ca-certificates libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libgl1 libglx-mesa0 libgl1-mesa-dri)
-TEST_PACKAGES=("${PLAY_PACKAGES[@]}" xvfb xauth xdotool tzdata)
+TEST_PACKAGES=("${PLAY_PACKAGES[@]}" xvfb xauth xdotool tzdata pulseaudio openbox)
 
 need_packages() {
     command -v dotnet >/dev/null || { echo "Install the .NET 10 SDK first: https://dot.net" >&2; exit 1; }

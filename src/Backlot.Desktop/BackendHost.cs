@@ -46,6 +46,10 @@ public sealed class BackendHost : IDisposable
         }
     }
 
-    private static void Report(Exception? reason) =>
+    private static void Report(Exception? reason)
+    {
         Log.Warning($"[Server] The built-in server could not start: {reason?.Message}");
+        if (reason is InTheWayException inTheWay)
+            Backlot.Game.SaveNotices.OnlineDataBlocked(inTheWay.Path);
+    }
 }

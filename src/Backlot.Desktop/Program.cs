@@ -79,18 +79,28 @@ public static class Program
             window.FirstFrameDrawn += () => firstPicture.Keep(window.Renderer);
         }
         long waited = System.Diagnostics.Stopwatch.GetTimestamp();
-        using var game = launching.GetAwaiter().GetResult();
-        StartTrace.Took("waited for the content", waited);
-        if (options.Guides)
-            Game.LayerGuides.SetEnabled(true);
-        if (!options.ShirtEditor)
-            StartingResources.KeepOnceLoaded();
-        // The icon can wait for the first picture, which it would hold up while its sprite is painted.
-        GameWindow.FrameShown += SetIcon;
-        using var speakers = Speakers.Open();
-        Links.Opener = SystemBrowser.Open;
-        window.Run(pauseWithoutFocus: !options.Background);
-        return 0;
+        var game = launching.GetAwaiter().GetResult();
+        Speakers? speakers = null;
+        try
+        {
+            StartTrace.Took("waited for the content", waited);
+            if (options.Guides)
+                Game.LayerGuides.SetEnabled(true);
+            if (!options.ShirtEditor)
+                StartingResources.KeepOnceLoaded();
+            // The icon can wait for the first picture, which it would hold up while its sprite is painted.
+            GameWindow.FrameShown += SetIcon;
+            speakers = Speakers.Open();
+            Links.Opener = SystemBrowser.Open;
+            window.Run(pauseWithoutFocus: !options.Background);
+            return 0;
+        }
+        finally
+        {
+            // Saved before anything else is let go of: the sound device may be slow to let go, or never do.
+            game.Dispose();
+            speakers?.Dispose();
+        }
 
         void SetIcon()
         {

@@ -71,9 +71,14 @@ public sealed class LocalServer : IAsyncDisposable
             DataFiles.PrepareFolder(m_Options.DataFolder);
             string ownFile = Path.Combine(m_Options.DataFolder, "backend.db");
             if (m_Options.SharedDatabase is null)
-                Recovery = SqliteFile.Recover(ownFile, m_Options.Mended ?? m_Options.Log);
+            {
+                DataFiles.MustBeReachable(ownFile);
+                DataFiles.MustBeFree(ownFile + "-wal");
+                DataFiles.MustBeFree(ownFile + "-shm");
+                Recovery = SqliteFile.Recover(ownFile, Mended);
+            }
             var database = m_Database = m_Options.SharedDatabase is { } shared ? Database.Postgres(shared) : new Database(ownFile);
-            var publicIds = new PublicIds(database, m_Options.DataFolder);
+            var publicIds = new PublicIds(database, m_Options.DataFolder, Mended);
             var channels = m_Channels = new ChannelServer(
                 m_Sockets.Select(socket => Listening.EndPointOf(socket).Address), publicIds, database, m_Options);
             var nodes = m_Nodes = new Nodes(database, Advertised(channels), m_Options.Log);
@@ -96,6 +101,8 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
+    private Action<string> Mended => m_Options.Mended ?? m_Options.Log;
+
     /// <summary>How the clients reach this node: by the first of its names, on the ports it took.</summary>
     private NodeAddress Advertised(ChannelServer channels)
     {
@@ -109,24 +116,26 @@ public sealed class LocalServer : IAsyncDisposable
         var sessions = new Sessions(database, m_Options.Clock);
         var documents = new ShippedDocuments(m_Options.AssetsFolder);
         var socialNetwork = new SocialNetwork(database, m_Options.Clock);
+        var pace = m_Options.ServesOthers ? new RunPace(database, m_Options.Clock) : null;
+        var teams = new TeamFeature(database, socialNetwork, m_Options.Clock, new TeamEventCalendar(documents, m_Options.Clock), pace);
         m_Tournaments = new TournamentFeature(database, documents, channels, m_Options.Clock, m_Options.Log, m_Options.Trace);
         var router = m_Router = new Router(sessions, publicIds, database, m_Options.Log,
         [
-            new AccountFeature(database, sessions, publicIds, m_Options.Clock, nodes, m_Options.ServesOthers),
+            new AccountFeature(database, sessions, publicIds, m_Options.Clock, nodes, m_Options.ServesOthers, pace),
             new DocumentFeature(documents),
-            new StoreFeature(database, documents, m_Options.DataFolder, m_Options.ServesOthers, m_Options.Log),
-            new ScoreFeature(database),
+            new StoreFeature(database, documents, m_Options.DataFolder, m_Options.ServesOthers, Mended),
+            new ScoreFeature(database, pace),
             new LeaderboardFeature(database, publicIds, documents, m_Options.Clock, socialNetwork, m_Options.BoardLag),
-            new MatchmakingFeature(database, documents, channels, m_Options.Clock),
+            new MatchmakingFeature(database, documents, channels, m_Options.Clock, pace is null ? null : identity => teams.CountWin(identity)),
             new ReplayFeature(database, documents, m_Options.Clock),
             new RecordedOpponents(database, documents),
             m_Tournaments,
             new SocialSignInFeature(database, socialNetwork),
             new FriendChallengeFeature(database, documents, m_Options.Clock, socialNetwork.SocialIdOf),
-            new TeamFeature(database, socialNetwork, m_Options.Clock, new TeamEventCalendar(documents, m_Options.Clock)),
+            teams,
             channels,
         ], m_Options.Times);
-        return new ApiEndpoint(router, documents, new AuthoringInterface(database, documents), socialNetwork,
-            new Gate(m_Options.Urls));
+        return new ApiEndpoint(router, documents, m_Options.ServesAuthoring ? new AuthoringInterface(database, documents) : null,
+            socialNetwork, new Gate(m_Options.Urls));
     }
 }

@@ -9,7 +9,8 @@ internal static class Program
     private const string kUsage = "Options: --urls http[s]://HOST:PORT[;...]  --data-dir DIR  --channel-port PORT"
         + "  --connections-per-address N (256 by default)"
         + "  --certificate CERT.pem --certificate-key KEY.pem (for https)"
-        + "  --times on (a line \"times\" on the input is answered with the server's own times since the last)\n"
+        + "  --times on (a line \"times\" on the input is answered with the server's own times since the last)"
+        + "  --authoring on (answers the authoring tools' questions)\n"
         + $"Nodes that share a PostgreSQL database find its connection string in the environment variable {kSharedDatabase}.";
 
     private const string kSharedDatabase = "BACKLOT_DATABASE";
@@ -74,6 +75,7 @@ internal static class Program
             Log = Console.Error.WriteLine,
             BoardLag = TimeSpan.FromSeconds(5),
             ServesOthers = true,
+            ServesAuthoring = false,
             SharedDatabase = Environment.GetEnvironmentVariable(kSharedDatabase) is { Length: > 0 } shared ? shared : null,
         };
         foreach (string[] pair in args.Chunk(2))
@@ -87,6 +89,7 @@ internal static class Program
                 ({ } known, ["--connections-per-address", var text]) when int.TryParse(text, out int most) && most > 0 =>
                     known with { ConnectionsPerAddress = most },
                 ({ } known, ["--times", "on"]) => known with { Times = new ServerTimes() },
+                ({ } known, ["--authoring", "on"]) => known with { ServesAuthoring = true },
                 ({ } known, ["--certificate", var file]) => Keep(known, certificate = file),
                 ({ } known, ["--certificate-key", var file]) => Keep(known, key = file),
                 _ => null,

@@ -47,6 +47,12 @@ public sealed record ServerOptions
     /// </summary>
     public bool ServesOthers { get; init; }
 
+    /// <summary>
+    /// Whether the authoring tools' questions are answered: by the game's own backend, and by a shared one only where
+    /// its operator asks, since they are no game's to ask.
+    /// </summary>
+    public bool ServesAuthoring { get; init; } = true;
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Measures the server's own time for each kind of request, when given.</summary>

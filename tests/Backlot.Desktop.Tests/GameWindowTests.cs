@@ -58,6 +58,40 @@ public class GameWindowTests
     });
 
     [Fact]
+    public void A_paused_window_draws_only_when_it_must_and_never_while_minimised() => WindowStage.Run(stage =>
+    {
+        int shown = 0;
+        GameWindow.FrameShown += () => Interlocked.Increment(ref shown);
+        long window = stage.Display.AwaitWindow();
+        int Shown() => Volatile.Read(ref shown);
+        void AwaitRest()
+        {
+            Thread.Sleep(300);
+            int before = Shown();
+            Thread.Sleep(1000);
+            Assert.Equal(before, Shown());
+        }
+
+        Play(stage, pauseWithoutFocus: true, () =>
+        {
+            stage.Display.Do($"windowfocus --sync {window}");
+            VirtualDisplay.WaitUntil(() => Shown() > 3, "the first frames");
+            stage.Display.Do("search --maxdepth 0 --name .* windowfocus");
+            VirtualDisplay.WaitUntil(() => Application.IsPaused, "the pause");
+            AwaitRest();
+
+            int rested = Shown();
+            stage.Display.Do($"windowsize {window} 700 400");
+            VirtualDisplay.WaitUntil(() => Shown() > rested, "a picture of the new size");
+            AwaitRest();
+
+            WindowManager.Minimise(stage.Display.Name, window);
+            VirtualDisplay.WaitUntil(() => Raylib.IsWindowMinimized(), "the window to be minimised");
+            AwaitRest();
+        });
+    });
+
+    [Fact]
     public void A_button_let_go_while_the_game_was_paused_does_not_swallow_the_next_click() => WindowStage.Run(stage =>
     {
         int presses = 0;
@@ -81,6 +115,40 @@ public class GameWindowTests
         Assert.Equal("", Device.ReadClipboard());
         Raylib.SetClipboardText("Zoë");
         Assert.Equal("Zoë", Device.ReadClipboard());
+    });
+
+    [Fact]
+    public void Alt_held_for_an_Enter_toggles_the_full_screen_even_when_let_go_before_the_next_poll() => WindowStage.Run(stage =>
+    {
+        var input = new WindowInput();
+        int toggles = 0, enters = 0;
+        input.FullScreenToggled += () => toggles++;
+        stage.Display.Do($"windowfocus --sync {stage.Display.AwaitWindow()}");
+
+        const int kPresses = 6;
+        for (int press = 0; press < kPresses; press++)
+        {
+            // Alt is down at a poll, and up again by the next, which hears the Enter.
+            stage.Display.Do("keydown alt");
+            Forward();
+            stage.Display.Do("keydown Return keyup alt keyup Return");
+            Forward();
+        }
+        Assert.Equal((kPresses, 0), (toggles, enters));
+        stage.Display.Do("key Return");
+        Forward();
+        Assert.Equal((kPresses, 1), (toggles, enters));
+
+        void Forward()
+        {
+            for (int poll = 0; poll < 10; poll++, Thread.Sleep(10))
+            {
+                Raylib.PollInputEvents();
+                input.Forward();
+                FrameLoop.Step();
+                enters += Input.WasPressed(Key.Enter) ? 1 : 0;
+            }
+        }
     });
 
     [Fact]

@@ -12,6 +12,13 @@ public class PlaytestTests
         await AssertPasses("screens", folder.Path, "--size", "640x360");
     }
 
+    [Fact]
+    public async Task A_sitting_heard_through_the_mixer_is_as_loud_as_other_games_and_its_sounds_as_loud_as_each_other()
+    {
+        using var folder = new TempFolder();
+        await AssertPasses("record", Path.Combine(folder.Path, "sitting.wav"));
+    }
+
     private static async Task AssertPasses(params string[] words)
     {
         using var display = new VirtualDisplay();

@@ -18,8 +18,10 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string? Name { get; }
 
-    public static Process StartGame(string? display, params string[] options) =>
-        Launch(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, "Backlot.Desktop.dll"), .. options]);
+    /// <summary>Set for each game started on this display after it is changed.</summary>
+    public Dictionary<string, string?> GameEnvironment { get; } = [];
+
+    public static Process StartGame(string? display, params string[] options) => StartGame(display, [], options);
 
     public static void WaitUntil(Func<bool> condition, string what)
     {
@@ -34,7 +36,7 @@ internal sealed class VirtualDisplay : IDisposable
         return (process.ExitCode, process.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
-    public Process Play(params string[] options) => Keep(StartGame(Name, options));
+    public Process Play(params string[] options) => Keep(StartGame(Name, GameEnvironment, options));
 
     public Process Start(string program, params string[] arguments) => Keep(Launch(Name, program, arguments));
 
@@ -67,13 +69,22 @@ internal sealed class VirtualDisplay : IDisposable
         m_Folder.Dispose();
     }
 
-    private static Process Launch(string? display, string program, string[] arguments) => Process.Start(
-        new ProcessStartInfo(program, arguments)
+    private static Process StartGame(string? display, Dictionary<string, string?> environment, string[] options) =>
+        Launch(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, "Backlot.Desktop.dll"), .. options], environment);
+
+    private static Process Launch(
+        string? display, string program, string[] arguments, Dictionary<string, string?>? environment = null)
+    {
+        var start = new ProcessStartInfo(program, arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
-        }) ?? throw new InvalidOperationException($"{program} didn't start.");
+        };
+        foreach (var (name, value) in environment ?? [])
+            start.Environment[name] = value;
+        return Process.Start(start) ?? throw new InvalidOperationException($"{program} didn't start.");
+    }
 
     private Process Keep(Process process)
     {

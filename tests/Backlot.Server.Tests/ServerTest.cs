@@ -10,9 +10,16 @@ public abstract class ServerTest : IAsyncLifetime
     private readonly StillClock m_Clock = new();
     private readonly LocalServer m_Server;
 
-    protected ServerTest(int channelHeartbeat = 60) =>
-        m_Server = LocalServer.Start(
-            TestDatabase.Options(Folder) with { Clock = m_Clock, Log = Logged.Add, ChannelHeartbeat = channelHeartbeat });
+    /// <param name="sharedBackend">Serves others, as the backend started alone does, rather than one player's game.</param>
+    protected ServerTest(int channelHeartbeat = 60, bool sharedBackend = false) =>
+        m_Server = LocalServer.Start(TestDatabase.Options(Folder) with
+        {
+            Clock = m_Clock,
+            Log = Logged.Add,
+            ChannelHeartbeat = channelHeartbeat,
+            ServesOthers = sharedBackend,
+            ServesAuthoring = !sharedBackend,
+        });
 
     protected string Folder => m_Folder.Path;
 

@@ -13,6 +13,7 @@ internal static class Program
         new("run", RunCommand.kUsage, RunCommand.Run),
         new("guides", GuidesCommand.kUsage, GuidesCommand.Run),
         new("start", StartCommand.kUsage, StartCommand.Run),
+        new("rest", RestCommand.kUsage, RestCommand.Run),
         new("monkey", MonkeyCommand.kUsage, MonkeyCommand.Run),
         new("kill", KillCommand.kUsage, KillCommand.Run),
         new("damage", DamageCommand.kUsage, DamageCommand.Run),
@@ -22,6 +23,7 @@ internal static class Program
         new("lock", LockCommand.kUsage, LockCommand.Run),
         new("load", LoadCommand.kUsage, LoadCommand.Run),
         new("opponents", OpponentsCommand.kUsage, OpponentsCommand.Run),
+        new("record", RecordCommand.kUsage, RecordCommand.Run),
         new(Sitting.kCommand, "JSON (what monkey, kill, damage and hostile run for each start of the game)", Sitting.RunHere),
     ];
 

@@ -18,8 +18,8 @@ internal static class Interface
             m_Sting = Sounds.Sting.Cue(),
             m_WhistleClipStart = Sounds.WhistleStart,
             m_WhistleClip = Sounds.WhistleEnd,
-            m_RadialMenuAudio_MoveHeavy = Sounds.Tick.Varied(0.35f),
-            m_RadialMenuAudio_MoveLight = UISoundManager.CreateRandomPoolClip(Sounds.Tick.Cue(0.2f, pitch: 1.3f)),
+            m_RadialMenuAudio_MoveHeavy = Sounds.Tick.Varied(),
+            m_RadialMenuAudio_MoveLight = UISoundManager.CreateRandomPoolClip(Sounds.Tick.Cue(0.6f, pitch: 1.3f)),
             m_HilightColor = Ink.Gold,
             m_dynamicFontCache = Fonts.Strong,
         };
@@ -141,7 +141,7 @@ internal static class Interface
             [
                 new(kClickSound, Sounds.Click.Varied()),
                 new(kBackSound, Sounds.Back.Varied()),
-                new(kHoverSound, Sounds.Tick.Varied(0.25f)),
+                new(kHoverSound, Sounds.Tick.Varied()),
                 new(kBeepSound, UISoundManager.CreateRandomPoolClip(Sounds.Beep.Cue())),
                 new(kPopSound, Sounds.Pop.Varied()),
             ],

@@ -7,6 +7,9 @@ public static class Ambience
 {
     private const float kLength = 18;
 
+    // Loudness at volume 1: it plays in the music's place when the music is off, and a little under where the music would be.
+    private const double kLoudness = -19;
+
     /// <summary>A quiet corner: a breeze, sparrows, and a ball somewhere against a wall.</summary>
     public static readonly AudioClip Menu = Loop("MenuAmbience", tape => tape
         .Every(3, (t, at) => t.Noise(at, 7.5f, 260 + at * 9, 420, 0.25f, peak: 0.5f))
@@ -27,5 +30,5 @@ public static class Ambience
     }
 
     private static AudioClip Loop(string name, Func<Tape, Tape> record) =>
-        new(name, () => record(new Tape(kLength, loops: true)).Mastered(0.09f, piece: true), kLength);
+        new(name, () => record(new Tape(kLength, loops: true)).Mastered(kLoudness, piece: true), kLength);
 }

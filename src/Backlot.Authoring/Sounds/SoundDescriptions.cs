@@ -6,8 +6,14 @@ public static class SoundDescriptions
     /// <summary>Volume of most sound effects, from 0 to 1.</summary>
     public const float kEffectVolume = 0.7f;
 
-    /// <summary>Music and ambience play this much quieter than effects, which must be heard over them.</summary>
-    public const float kMusicVolume = 0.4f;
+    /// <summary>Volume of the music and the ambience, which are mastered to lie under the effects.</summary>
+    public const float kMusicVolume = 0.8f;
+
+    /// <summary>The loudness in LUFS of an effect at volume 1 alone, by its loudest 400 ms, before its own adjustment.</summary>
+    public const double kNormalLoudness = -14.5;
+
+    /// <summary>The loudness of an effect at the usual volume: the level that the cues of the game gather round.</summary>
+    public static double CommonLoudness => kNormalLoudness + LoudnessMeter.Decibels(kEffectVolume);
 
     public static AudioPoolClip Cue(this AudioClip clip, float volume = kEffectVolume, float pitch = 1, bool loop = false) =>
         new() { m_Clip = clip, m_Volume = volume, m_Pitch = pitch, m_Loop = loop };

@@ -11,9 +11,11 @@ public sealed class GameWindow : IDisposable
 {
     private const string kTitle = "Backlot Goal Deluxe";
     private const int kMaxFrameRate = 60;
-    private const int kPausedFrameRate = 10;
     private const double kSecondsBetweenLoadingPictures = 0.07;
     private const int kTracedFrames = 40;
+
+    // How often a paused game looks for its focus, a close and what it must draw again.
+    private static readonly TimeSpan kRestingPoll = TimeSpan.FromMilliseconds(50);
 
     private readonly WindowInput m_Input;
     private readonly Action m_Draw;
@@ -22,6 +24,7 @@ public sealed class GameWindow : IDisposable
     private double m_NextFrame;
     private (int Width, int Height) m_WindowedSize, m_RememberedSize;
     private bool m_FullScreenDue;
+    private bool m_Resting, m_WasMinimised;
     private int m_Traced;
 
     /// <summary>Without a display or OpenGL 3.3 this says so and ends the program with exit code 1.</summary>
@@ -79,27 +82,17 @@ public sealed class GameWindow : IDisposable
     {
         while (!Application.QuitRequested)
         {
-            FollowSize();
+            bool resized = FollowSize();
             RememberSize();
             // The library reports focus until it hears of its loss, so a window that never had it plays.
             Application.SetFocus(!pauseWithoutFocus || Raylib.IsWindowFocused());
             Mixer.Suspended = Application.IsPaused;
-            var started = Stopwatch.GetTimestamp();
-            bool loading = Application.IsLoading;
+            bool minimised = Raylib.IsWindowMinimized();
             if (Application.IsPaused)
-                Draw();
+                Rest(resized || m_WasMinimised && !minimised, minimised);
             else
-                StepAndDraw();
-            var firstDrawn = FirstFrameDrawn;
-            FirstFrameDrawn = null;
-            firstDrawn?.Invoke();
-            Raylib.SwapScreenBuffer();
-            if (m_FullScreenDue && !(m_FullScreenDue = false))
-                ToggleFullScreen();
-            if (!loading)
-                Govern(started);
-            FrameShown?.Invoke();
-            AwaitNextFrame();
+                Play(shown: !minimised);
+            m_WasMinimised = minimised;
         }
     }
 
@@ -158,7 +151,53 @@ public sealed class GameWindow : IDisposable
     private void Govern(long started) => Quality.ResolutionScale =
         m_Governor.Judge(Stopwatch.GetElapsedTime(started).TotalSeconds, Application.TargetFrameRate);
 
-    private static void FollowSize() => Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// <summary>Says whether the size changed.</summary>
+    private static bool FollowSize()
+    {
+        var size = (Screen.Width, Screen.Height);
+        Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return size != (Screen.Width, Screen.Height);
+    }
+
+    /// <summary>Steps a frame, and draws it unless nobody could see it.</summary>
+    private void Play(bool shown)
+    {
+        m_Resting = false;
+        var started = Stopwatch.GetTimestamp();
+        bool loading = Application.IsLoading;
+        StepAndDraw(shown);
+        if (shown)
+        {
+            var firstDrawn = FirstFrameDrawn;
+            FirstFrameDrawn = null;
+            firstDrawn?.Invoke();
+            Raylib.SwapScreenBuffer();
+            if (m_FullScreenDue && !(m_FullScreenDue = false))
+                ToggleFullScreen();
+            if (!loading)
+                Govern(started);
+            FrameShown?.Invoke();
+        }
+        AwaitNextFrame();
+    }
+
+    /// <summary>
+    /// A paused game stands still, so it is drawn again only when the window needs it: once as the pause begins, and after a
+    /// resize, an exposure or a return from the task bar; never while minimised.
+    /// </summary>
+    private void Rest(bool changed, bool minimised)
+    {
+        bool due = XEvents.TakeExposure() | changed | !m_Resting;
+        m_Resting = true;
+        if (due && !minimised)
+        {
+            Draw();
+            Raylib.SwapScreenBuffer();
+            FrameShown?.Invoke();
+        }
+        Thread.Sleep(kRestingPoll);
+        Poll();
+    }
 
     /// <summary>The size that the player gives the window, for the next start; the full screen's is the monitor's.</summary>
     private void RememberSize()
@@ -170,7 +209,7 @@ public sealed class GameWindow : IDisposable
         WindowPlacement.Remember(size);
     }
 
-    private void StepAndDraw()
+    private void StepAndDraw(bool drawn)
     {
         double due = m_Watch.Elapsed.TotalSeconds + kSecondsBetweenLoadingPictures;
         long started = Stopwatch.GetTimestamp();
@@ -181,6 +220,11 @@ public sealed class GameWindow : IDisposable
             StartTrace.Took($"{steps} loading steps", started);
 
         started = Stopwatch.GetTimestamp();
+        if (!drawn)
+        {
+            FrameLoop.Step();
+            return;
+        }
         FrameLoop.Drawing += m_Draw;
         FrameLoop.Step();
         FrameLoop.Drawing -= m_Draw;
@@ -205,9 +249,7 @@ public sealed class GameWindow : IDisposable
 
     private void AwaitNextFrame()
     {
-        int rate = Application.IsPaused ? kPausedFrameRate
-            : Application.TargetFrameRate is > 0 and < kMaxFrameRate ? Application.TargetFrameRate
-            : kMaxFrameRate;
+        int rate = Application.TargetFrameRate is > 0 and < kMaxFrameRate ? Application.TargetFrameRate : kMaxFrameRate;
         m_NextFrame = Math.Max(m_NextFrame + 1.0 / rate, m_Watch.Elapsed.TotalSeconds);
         for (Poll(); m_Watch.Elapsed.TotalSeconds < m_NextFrame; Poll())
             Thread.Sleep(1);

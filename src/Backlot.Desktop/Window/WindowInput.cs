@@ -24,7 +24,7 @@ internal sealed class WindowInput
     /// <summary>Raised for F11 and Alt+Enter, which the game never hears.</summary>
     public event Action? FullScreenToggled;
     private readonly HashSet<Key> m_HeldButtons = [];
-    private readonly bool m_HearsClicks = XClicks.Listen();
+    private readonly bool m_HearsClicks = XEvents.Listen();
     private Vector2 m_Pointer;
     private Vector2 m_Stick;
 
@@ -34,7 +34,8 @@ internal sealed class WindowInput
         // What the wheel or a gamepad does to a paused game would otherwise be played out on its return.
         if (Application.IsPaused && !Raylib.IsWindowFocused())
         {
-            XClicks.Heard.Clear();
+            XEvents.Heard.Clear();
+            XEvents.EnterPresses.Clear();
 
             // The engine let go of everything when it paused.
             m_HeldButtons.Clear();
@@ -73,17 +74,21 @@ internal sealed class WindowInput
 
     private void ForwardKeys()
     {
-        // The queue holds even a press that was released again before this poll.
-        // Alt may be down and up again within one poll, and still have been held for the Enter after it.
+        // The queue holds even a press that was released again before this poll. Whether Alt held an Enter is best heard
+        // with the Enter itself; without that, an Alt pressed before it within this poll, or held at the poll, counts.
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         for (KeyboardKey pressed; (pressed = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null;)
         {
             alt |= pressed is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
-            if (pressed == KeyboardKey.F11 || alt && pressed is KeyboardKey.Enter or KeyboardKey.KpEnter)
+            bool altEnter = pressed is KeyboardKey.Enter or KeyboardKey.KpEnter
+                && (XEvents.EnterPresses.TryDequeue(out bool heldAlt) ? heldAlt : alt);
+            if (pressed == KeyboardKey.F11 || altEnter)
                 FullScreenToggled?.Invoke();
             else if (s_Keys.ContainsKey(pressed))
                 Press(pressed);
         }
+        // The window library keeps only this poll's presses.
+        XEvents.EnterPresses.Clear();
         for (int i = m_HeldKeys.Count - 1; i >= 0; i--)
             if (!Raylib.IsKeyDown(m_HeldKeys[i]))
                 Release(m_HeldKeys[i]);
@@ -106,7 +111,7 @@ internal sealed class WindowInput
 
     private void ForwardMouse()
     {
-        while (XClicks.Heard.TryDequeue(out var click))
+        while (XEvents.Heard.TryDequeue(out var click))
         {
             MovePointer(click.X, click.Y);
             SetButton(click.Button, click.Down);

@@ -3,36 +3,63 @@ namespace Backlot.Engine;
 /// <summary>Adds up what the sources play. The speakers call <see cref="Mix"/> from their own thread.</summary>
 public static class Mixer
 {
-    private const float kLimiterKnee = 0.8f;
+    /// <summary>
+    /// The highest the wave may reach, between samples too: 1.3 dB under full scale, so that a converter's own rebuilding
+    /// of the wave, which differs a little from ours, stays under the −1 dBTP that players' devices expect.
+    /// </summary>
+    public const float kCeiling = 0.861f;
 
-    // The limiter turns the whole mix down within 2 ms of a peak above the knee, and back up over a quarter of a second.
-    private static readonly float s_Attack = 1 - MathF.Exp(-1 / (0.002f * AudioClip.kSampleRate));
-    private static readonly float s_Release = 1 - MathF.Exp(-1 / (0.25f * AudioClip.kSampleRate));
+    // A pause or a return fades the whole mix over 10 ms, rather than cutting it off mid-wave.
+    private const float kFadePerFrame = 1f / (AudioClip.kSampleRate / 100);
 
     private static readonly Lock s_Lock = new();
     private static readonly Voice[] s_Voices = new Voice[64];
 
-    // Only the thread that mixes touches it.
-    private static float s_Gain = 1;
+    // Only the thread that mixes touches them.
+    private static readonly Limiter s_Limiter = new(kCeiling);
+    private static float s_Fade = 1;
 
     /// <summary>Set by whoever calls <see cref="Mix"/>. Until then sources keep time, but nothing is mixed.</summary>
     public static bool HasSpeakers { get; set; }
 
-    /// <summary>Holds every sound where it is, while the application is paused.</summary>
+    /// <summary>Fades every sound out and holds it where it is, while the application is paused.</summary>
     public static bool Suspended { get; set; }
+
+    /// <summary>Frames that the limiter has turned down, of all mixed so far, and how often it began to.</summary>
+    public static long FramesLimited => s_Limiter.FramesTurnedDown;
+
+    public static long TimesLimited => s_Limiter.Engagements;
+
+    /// <summary>The lowest gain that the limiter has applied.</summary>
+    public static float LeastLimiterGain => s_Limiter.LeastGain;
+
+    /// <summary>Told of each sound that starts, with its volume then, for whoever measures the mix.</summary>
+    internal static event Action<AudioClip, float>? Started;
 
     /// <summary>Fills a buffer of interleaved stereo samples.</summary>
     public static void Mix(Span<float> output)
     {
         output.Clear();
-        if (Suspended)
+        if (Suspended && s_Fade == 0)
             return;
         lock (s_Lock)
         {
             foreach (ref var voice in s_Voices.AsSpan())
                 voice.AddTo(output);
         }
-        Limit(output);
+        s_Limiter.Process(output);
+        Fade(output);
+    }
+
+    private static void Fade(Span<float> output)
+    {
+        float target = Suspended ? 0 : 1;
+        for (int i = 0; i + 1 < output.Length && (s_Fade != 1 || target != 1); i += 2)
+        {
+            s_Fade = Math.Clamp(s_Fade + (target > s_Fade ? kFadePerFrame : -kFadePerFrame), 0, 1);
+            output[i] *= s_Fade;
+            output[i + 1] *= s_Fade;
+        }
     }
 
     /// <summary>
@@ -49,6 +76,7 @@ public static class Mixer
             if (free >= 0)
                 s_Voices[free] = new Voice(source, clip, from, gain, oneShot);
         }
+        Started?.Invoke(clip, source.AudibleVolume * gain);
     }
 
     internal static void Stop(AudioSource source, bool oneShotsToo)
@@ -60,29 +88,6 @@ public static class Mixer
             foreach (ref var voice in s_Voices.AsSpan())
                 voice.Ending |= voice.Source == source && (oneShotsToo || !voice.OneShot);
         }
-    }
-
-    /// <summary>
-    /// Turns the mix down while many sounds at once rise above the knee, rather than bending their waves, which would
-    /// crackle; what gets past before the gain has fallen is rounded off below full scale.
-    /// </summary>
-    private static void Limit(Span<float> output)
-    {
-        for (int i = 0; i + 1 < output.Length; i += 2)
-        {
-            float loudest = Math.Max(Math.Abs(output[i]), Math.Abs(output[i + 1]));
-            float wanted = loudest > kLimiterKnee ? kLimiterKnee / loudest : 1;
-            s_Gain += (wanted - s_Gain) * (wanted < s_Gain ? s_Attack : s_Release);
-            output[i] = RoundOff(output[i] * s_Gain);
-            output[i + 1] = RoundOff(output[i + 1] * s_Gain);
-        }
-    }
-
-    private static float RoundOff(float sample)
-    {
-        float over = Math.Abs(sample) - kLimiterKnee;
-        const float kRoom = 1 - kLimiterKnee;
-        return over <= 0 ? sample : MathF.CopySign(kLimiterKnee + kRoom * MathF.Tanh(over / kRoom), sample);
     }
 
     private struct Voice(AudioSource source, AudioClip clip, double from, float gain, bool oneShot)
@@ -100,7 +105,8 @@ public static class Mixer
         public bool Ending;
 
         private double m_Frame = from * AudioClip.kSampleRate;
-        private float m_Level = source.AudibleVolume * gain;
+        // A sound begins in silence, but one taken up again part way through fades in.
+        private float m_Level = from > 0 ? 0 : source.AudibleVolume * gain;
         private float m_Pitch = source.Pitch;
         private bool m_Loops;
 

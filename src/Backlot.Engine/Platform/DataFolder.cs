@@ -32,7 +32,7 @@ public sealed class DataFolder : IDisposable
         try
         {
             PrivateFiles.CreateFolder(path, DefaultPath);
-            folderLock = new FileStream(Path.Combine(path, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            folderLock = TakeLock(Path.Combine(path, "lock"));
             PrivateFiles.Tighten(path, s_OwnFiles);
         }
         catch (IOException exception) when (IsSharingViolation(exception))
@@ -54,6 +54,33 @@ public sealed class DataFolder : IDisposable
     {
         Log.CloseFile();
         m_Lock?.Dispose();
+    }
+
+    /// <summary>
+    /// Holds the lock file. A folder or a link in its place would let a second game in beside the first: it is moved
+    /// aside, and a plain file made where it stood.
+    /// </summary>
+    private static FileStream TakeLock(string path)
+    {
+        var found = new FileInfo(path);
+        if (found.LinkTarget is not null || Directory.Exists(path))
+        {
+            string aside = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{path}.damaged{number}")
+                .First(name => !Path.Exists(name) && new FileInfo(name).LinkTarget is null);
+            try
+            {
+                if (found.LinkTarget is null)
+                    Directory.Move(path, aside);
+                else
+                    File.Move(path, aside);
+                Log.Warning($"[Data] Something other than a file stood in the place of {path}: it is kept as {Path.GetFileName(aside)}.");
+            }
+            catch (IOException) when (!Path.Exists(path) && new FileInfo(path).LinkTarget is null)
+            {
+                // Another game moved it meanwhile; whichever opens the file first holds the folder.
+            }
+        }
+        return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
     }
 
     // The system's own code for a held lock: Windows', Linux's and macOS's.

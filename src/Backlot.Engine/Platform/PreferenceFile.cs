@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -15,7 +16,18 @@ internal sealed class PreferenceFile(string path)
     private static readonly JsonWriterOptions s_Readable =
         new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    /// <summary>The most characters that one text may hold; a longer one would leave the whole save unwritable.</summary>
+    public const int kLongestText = 4 << 20;
+
+    private static readonly string[] s_Sections = ["ints", "floats", "texts"];
+
     private string? m_Warned;
+
+    /// <summary>Sections that a newer game wrote, which this one doesn't read: written back as they came.</summary>
+    private Dictionary<string, JsonElement> m_Newer = [];
+
+    /// <summary>The folder or the save couldn't be read: nothing is written over what the player may still have.</summary>
+    private bool m_Unreadable;
 
     private string BackupPath => path + ".bak";
 
@@ -30,22 +42,32 @@ internal sealed class PreferenceFile(string path)
     /// </summary>
     public Dictionary<string, object> Read()
     {
-        Trouble = SaveTrouble.None;
+        (Trouble, m_Newer, m_Unreadable) = (SaveTrouble.None, [], false);
         bool damaged = false;
-        List<(string File, Dictionary<string, object> Values)> copies = [];
-        foreach (string file in (string[])[DraftPath, path, BackupPath])
+        List<Copy> copies = [];
+        try
         {
-            if (file == DraftPath && !IsNewer(DraftPath, path))
-                continue;
-            // Whatever the file held is gone; the folder is left, and saves go to the draft.
-            damaged |= file != DraftPath && Directory.Exists(file);
-            if (TryRead(file, quietly: file == DraftPath, ref damaged) is { } values)
-                copies.Add((file, values));
+            CheckFolder();
+            foreach (string file in (string[])[DraftPath, path, BackupPath])
+            {
+                if (file == DraftPath && !IsNewer(DraftPath, path))
+                    continue;
+                // Whatever the file held is gone; the folder is left, and saves go to the draft.
+                damaged |= file != DraftPath && Directory.Exists(file);
+                if (TryRead(file, quietly: file == DraftPath, ref damaged) is { } copy)
+                    copies.Add(copy);
+            }
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFault(exception))
+        {
+            Log.Warning($"[Data] The save in {Path.GetDirectoryName(path)} can't be read, so nothing is loaded or written over it: {exception.Message}");
+            (Trouble, m_Unreadable) = (SaveTrouble.Unreadable, true);
+            return [];
         }
 
         for (int i = 0; i < copies.Count; i++)
         {
-            var (file, values) = copies[i];
+            var (file, values, newer, unreadable) = copies[i];
             int most = copies.Skip(i + 1).Select(older => older.Values.Count).DefaultIfEmpty(0).Max();
             if (most >= kKeysWorthKeeping && values.Count * 4 < most)
             {
@@ -57,6 +79,9 @@ internal sealed class PreferenceFile(string path)
 
             if (damaged && file == BackupPath)
                 Trouble = SaveTrouble.Restored;
+            if (unreadable.Count > 0)
+                Mend(file, values, unreadable, copies.Skip(i + 1));
+            m_Newer = newer;
             return values;
         }
 
@@ -68,6 +93,43 @@ internal sealed class PreferenceFile(string path)
         return [];
     }
 
+    /// <summary>A folder that is there but can't be listed, or a save that it lists but can't reach, is no new player's.</summary>
+    private void CheckFolder()
+    {
+        string folder = Path.GetDirectoryName(path)!;
+        try
+        {
+            if (Directory.EnumerateFileSystemEntries(folder).Any(entry => Path.GetFileName(entry) == Path.GetFileName(path))
+                && !File.Exists(path) && !Directory.Exists(path))
+                throw new IOException($"{Path.GetFileName(path)} is listed, but can't be reached.");
+        }
+        catch (DirectoryNotFoundException) when (!File.Exists(folder) && new DirectoryInfo(folder).LinkTarget is null)
+        {
+            // A first start: the folder is made as the game saves.
+        }
+    }
+
+    /// <summary>
+    /// The values that could not be read take the older copy's, where it has them, or their defaults; the file is kept
+    /// as it was, beside the next save.
+    /// </summary>
+    private void Mend(string file, Dictionary<string, object> values, List<string> unreadable, IEnumerable<Copy> older)
+    {
+        var fallbacks = older.Select(copy => copy.Values).ToList();
+        int fromOlder = 0;
+        foreach (string key in unreadable)
+        {
+            if (fallbacks.FirstOrDefault(copy => copy.ContainsKey(key))?[key] is { } kept)
+                (values[key], fromOlder) = (kept, fromOlder + 1);
+        }
+        string aside = KeepCopy(file);
+        Log.Warning($"[Data] {Path.GetFileName(file)} holds {unreadable.Count} values that can't be read ("
+            + string.Join(", ", unreadable.Take(5).Select(LogText.Quote)) + (unreadable.Count > 5 ? ", ..." : "")
+            + $"): {fromOlder} are taken from the backup and the rest take their defaults. The file is kept as {aside}.");
+        if (Trouble == SaveTrouble.None)
+            Trouble = SaveTrouble.Mended;
+    }
+
     /// <summary>
     /// Writes the values, keeping what the file held as the backup, or none when <paramref name="dropBackup"/>. Another
     /// thing in the way of the backup doesn't stop the save, and one in the way of the file leaves it in the draft.
@@ -75,6 +137,8 @@ internal sealed class PreferenceFile(string path)
     public bool TryWrite(Dictionary<string, object> values, bool dropBackup = false)
     {
         Trouble = SaveTrouble.None;
+        if (m_Unreadable)
+            return false;
         using var content = new MemoryStream();
         using (var json = new Utf8JsonWriter(content, s_Readable))
         {
@@ -85,12 +149,20 @@ internal sealed class PreferenceFile(string path)
             WriteSection<float>(json, "floats", values, (key, value) =>
                 json.WriteString(key, value.ToString(CultureInfo.InvariantCulture)));
             WriteSection<string>(json, "texts", values, json.WriteString);
+            foreach (var (name, section) in m_Newer)
+            {
+                json.WritePropertyName(name);
+                section.WriteTo(json);
+            }
             json.WriteEndObject();
         }
 
+        var bytes = content.GetBuffer().AsSpan(0, (int)content.Length);
+        if (Directory.Exists(DraftPath))
+            return TryWriteInPlace(bytes, dropBackup);
         try
         {
-            WriteDraft(content.GetBuffer().AsSpan(0, (int)content.Length));
+            WriteDraft(bytes);
         }
         catch (Exception exception) when (SafeFile.IsDiskFault(exception))
         {
@@ -145,12 +217,40 @@ internal sealed class PreferenceFile(string path)
         Log.Warning($"[Data] {text}");
     }
 
-    private void WriteDraft(ReadOnlySpan<byte> content)
+    private void WriteDraft(ReadOnlySpan<byte> content) => WriteWhole(DraftPath, content);
+
+    private static void WriteWhole(string file, ReadOnlySpan<byte> content)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using var stream = PrivateFiles.Open(DraftPath, FileMode.Create);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        using var stream = PrivateFiles.Open(file, FileMode.Create);
         stream.Write(content);
         stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>
+    /// With a folder in the draft's place, the old file becomes the backup and the new one is written where it stood: a
+    /// crash meanwhile leaves the backup, which the next start reads.
+    /// </summary>
+    private bool TryWriteInPlace(ReadOnlySpan<byte> content, bool dropBackup)
+    {
+        Trouble = SaveTrouble.DraftBlocked;
+        Warn("draft folder", $"A folder named {Path.GetFileName(DraftPath)} stands in {Path.GetDirectoryName(path)}, where the "
+            + "save is drafted: move it away. Until then each save is written straight over the last, with its backup beside it.");
+        try
+        {
+            if (File.Exists(path) && !dropBackup)
+                File.Move(path, BackupPath, overwrite: true);
+            WriteWhole(path, content);
+            if (dropBackup)
+                TryDelete(BackupPath);
+            return true;
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFault(exception))
+        {
+            Trouble = SaveTroubles.Of(exception);
+            Warn($"in place {Trouble}", $"Can't save {Path.GetFileName(path)}: {exception.Message}");
+            return false;
+        }
     }
 
     private static bool IsNewer(string file, string than) =>
@@ -169,15 +269,29 @@ internal sealed class PreferenceFile(string path)
         json.WriteEndObject();
     }
 
-    /// <summary>Null for a file that is missing or damaged; a damaged one is set aside, but for a draft, which is only left.</summary>
-    private static Dictionary<string, object>? TryRead(string file, bool quietly, ref bool damaged)
+    /// <summary>
+    /// Null for a file that is missing or damaged; a damaged one is set aside, but for a draft, which is only left. A file
+    /// that is there but can't be read throws, but for the draft.
+    /// </summary>
+    private static Copy? TryRead(string file, bool quietly, ref bool damaged)
     {
+        byte[] bytes;
         try
         {
-            return File.Exists(file) ? Parse(File.ReadAllBytes(file)) : null;
+            if (!File.Exists(file))
+                return null;
+            bytes = File.ReadAllBytes(file);
         }
-        catch (Exception exception) when (SafeFile.IsDiskFault(exception)
-            || exception is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
+        catch (Exception exception) when (quietly && SafeFile.IsDiskFault(exception))
+        {
+            return null;
+        }
+
+        try
+        {
+            return Parse(file, bytes);
+        }
+        catch (Exception exception) when (exception is JsonException or FormatException)
         {
             if (quietly)
                 return null;
@@ -188,25 +302,88 @@ internal sealed class PreferenceFile(string path)
         }
     }
 
-    private static Dictionary<string, object> Parse(byte[] content)
+    /// <summary>Every value that can be read; one of the wrong kind, or too long, is named among the unreadable.</summary>
+    private static Copy Parse(string file, byte[] content)
     {
-        using var document = JsonDocument.Parse(content);
-        var values = new Dictionary<string, object>();
-        foreach (JsonProperty entry in document.RootElement.GetProperty("ints").EnumerateObject())
-            values[entry.Name] = entry.Value.GetInt32();
-        foreach (JsonProperty entry in document.RootElement.GetProperty("floats").EnumerateObject())
-            values[entry.Name] = float.Parse(entry.Value.GetString() ?? "", CultureInfo.InvariantCulture);
-        foreach (JsonProperty entry in document.RootElement.GetProperty("texts").EnumerateObject())
-            values[entry.Name] = entry.Value.GetString() ?? "";
-        return values;
+        using var document = JsonDocument.Parse(Utf8(content));
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new FormatException("it holds no sections");
+        var copy = new Copy(file, [], [], []);
+        bool known = false;
+        foreach (JsonProperty section in document.RootElement.EnumerateObject())
+        {
+            int kind = Array.IndexOf(s_Sections, section.Name);
+            if (kind < 0)
+            {
+                copy.Newer[section.Name] = section.Value.Clone();
+                continue;
+            }
+            known = true;
+            if (section.Value.ValueKind != JsonValueKind.Object)
+            {
+                copy.Unreadable.Add(section.Name);
+                continue;
+            }
+            foreach (JsonProperty entry in section.Value.EnumerateObject())
+            {
+                if (ValueOf(kind, entry.Value) is { } value)
+                    copy.Values[entry.Name] = value;
+                else
+                    copy.Unreadable.Add(entry.Name);
+            }
+        }
+        return known ? copy : throw new FormatException("it holds none of the save's sections");
     }
+
+    /// <summary>The file's text in UTF-8 without a byte-order mark: an editor may have saved it so, or in UTF-16 with one.</summary>
+    private static ReadOnlyMemory<byte> Utf8(byte[] content)
+    {
+        foreach (var encoding in (ReadOnlySpan<Encoding>)[Encoding.UTF8, Encoding.Unicode, Encoding.BigEndianUnicode])
+        {
+            var mark = encoding.Preamble;
+            if (content.AsSpan().StartsWith(mark))
+                return encoding == Encoding.UTF8 ? content.AsMemory(mark.Length)
+                    : Encoding.UTF8.GetBytes(encoding.GetString(content, mark.Length, content.Length - mark.Length));
+        }
+        return content;
+    }
+
+    private static object? ValueOf(int kind, JsonElement value) => (kind, value.ValueKind) switch
+    {
+        (0, JsonValueKind.Number) => value.TryGetInt32(out int number) ? number : null,
+        (1, JsonValueKind.String) => float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float number)
+            ? number : null,
+        (1, JsonValueKind.Number) => value.TryGetSingle(out float number) ? number : null,
+        (2, JsonValueKind.String) => value.GetString() is { Length: <= kLongestText } text ? text : null,
+        _ => null,
+    };
+
+    /// <summary>A copy of the save as read: its values, the sections of a newer game, and the keys that couldn't be read.</summary>
+    private sealed record Copy(string File, Dictionary<string, object> Values, Dictionary<string, JsonElement> Newer, List<string> Unreadable);
+
+    /// <summary>Copies the file to the first free name of a damaged copy, and answers that name.</summary>
+    private static string KeepCopy(string file)
+    {
+        string aside = FreeName(file);
+        try
+        {
+            File.Copy(file, aside);
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFault(exception))
+        {
+            Log.Warning($"[Data] Can't copy it: {exception.Message}");
+        }
+        return Path.GetFileName(aside);
+    }
+
+    private static string FreeName(string file) => Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{file}.damaged{number}")
+        .First(name => !File.Exists(name) && !Directory.Exists(name) && new FileInfo(name).LinkTarget is null);
 
     private static void SetAside(string file)
     {
         try
         {
-            File.Move(file, Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{file}.damaged{number}")
-                .First(name => !File.Exists(name)));
+            File.Move(file, FreeName(file));
         }
         catch (Exception exception) when (SafeFile.IsDiskFault(exception))
         {

@@ -9,6 +9,7 @@ public static class Preferences
     private static bool s_Emptied;
     private static SaveTrouble s_Untold;
     private static readonly HashSet<SaveTrouble> s_Told = [];
+    private static readonly HashSet<string> s_TooLong = [];
 
     public static IReadOnlyCollection<string> Keys => s_Values.Keys;
 
@@ -24,7 +25,15 @@ public static class Preferences
 
     public static void SetFloat(string key, float value) => Set(key, value);
 
-    public static void SetString(string key, string value) => Set(key, value);
+    /// <summary>A text longer than a save may hold is refused, and the key keeps what it held: the rest is still saved.</summary>
+    public static void SetString(string key, string value)
+    {
+        if (value.Length <= PreferenceFile.kLongestText)
+            Set(key, value);
+        else if (s_TooLong.Add(key))
+            Log.Warning($"[Data] {LogText.Quote(key)} was given {value.Length} characters, more than a save holds "
+                + $"({PreferenceFile.kLongestText}): it keeps what it held.");
+    }
 
     public static void DeleteKey(string key) => s_Changed |= s_Values.Remove(key);
 

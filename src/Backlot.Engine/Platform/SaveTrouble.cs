@@ -11,6 +11,15 @@ public enum SaveTrouble
     /// <summary>Every copy of the save was damaged: the player starts anew, and the damaged files are kept aside.</summary>
     Lost,
 
+    /// <summary>Some values of the save could not be read and took their defaults; the rest was loaded, and the file is kept aside.</summary>
+    Mended,
+
+    /// <summary>The folder or the save can't be read: the player's progress isn't shown, and nothing is written over it.</summary>
+    Unreadable,
+
+    /// <summary>A folder stands where the save is drafted: the game saves straight over the file, which is less safe.</summary>
+    DraftBlocked,
+
     /// <summary>The folder or the disk can't be written.</summary>
     ReadOnly,
 

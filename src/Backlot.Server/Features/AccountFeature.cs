@@ -7,7 +7,8 @@ namespace Backlot.Server;
 /// only so many players in an hour: accounts cost nothing, and each keeps some data.
 /// </summary>
 internal sealed class AccountFeature(
-    Database database, Sessions sessions, PublicIds publicIds, TimeProvider clock, Nodes nodes, bool servesOthers = false)
+    Database database, Sessions sessions, PublicIds publicIds, TimeProvider clock, Nodes nodes, bool servesOthers = false,
+    RunPace? pace = null)
     : IFeature
 {
     /// <summary>Room for a household, a club or a school behind one address, all starting the game in the same hour.</summary>
@@ -42,6 +43,7 @@ internal sealed class AccountFeature(
             replacement = identity = Convert.ToBase64String(RandomNumberGenerator.GetBytes(30));
             AddPlayer(identity, caller);
         }
+        pace?.SignedIn(identity);
 
         return new() { SessionId = sessions.Open(identity), SessionHandler = "Simple", NewIdentifier = replacement };
     }

@@ -14,8 +14,11 @@ internal sealed class AuthoringInterface
         database.Execute($"CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL)");
     }
 
-    /// <summary>A new id draws on the catalogue's counter, so only a signed-in caller may ask for one.</summary>
-    public (int Status, string Text) Answer(IQueryCollection query, bool signedIn)
+    /// <summary>
+    /// A new id draws on the catalogue's counter, so only a signed-in caller may ask for one, and waits for the writer's
+    /// turn; the rest is read beside everything else.
+    /// </summary>
+    public (int Status, string Text) Answer(IQueryCollection query, Func<bool> signedIn, Router router)
     {
         try
         {
@@ -23,8 +26,8 @@ internal sealed class AuthoringInterface
             {
                 "retrieveData" when query["variation"] == ShippedDocuments.kVariation =>
                     (StatusCodes.Status200OK, Document(query["sector"])),
-                "autoIncr" when !signedIn => (StatusCodes.Status401Unauthorized, "A session is needed."),
-                "autoIncr" => (StatusCodes.Status200OK, NextId().ToString(CultureInfo.InvariantCulture)),
+                "autoIncr" when !signedIn() => (StatusCodes.Status401Unauthorized, "A session is needed."),
+                "autoIncr" => (StatusCodes.Status200OK, router.OneAtATime(NextId).ToString(CultureInfo.InvariantCulture)),
                 _ => (StatusCodes.Status404NotFound, "No such action or variation."),
             };
         }

@@ -4,12 +4,27 @@ namespace Backlot.Server;
 /// Pairs players who search in the same category. Searching is polling, so whoever stops polling drops out. The queue and
 /// the matches are in the database, so that players who poll different nodes meet all the same.
 /// </summary>
-internal sealed class MatchmakingFeature(Database database, ShippedDocuments documents, ChannelServer channels, TimeProvider clock)
+/// <param name="won">
+/// Where a backend that serves others counts the one-versus-one wins, each that it saw: a match whose two players stayed
+/// on its channel for the whole of it, and whose last goal counts there were not level.
+/// </param>
+internal sealed class MatchmakingFeature(
+    Database database, ShippedDocuments documents, ChannelServer channels, TimeProvider clock, Action<string>? won = null)
     : IFeature
 {
     // Short, because the player who gets a match first waits only five seconds for the other.
     private static readonly long s_PollPatience = (long)TimeSpan.FromSeconds(4).TotalMilliseconds;
-    private static readonly long s_MatchLifetime = (long)TimeSpan.FromMinutes(30).TotalMilliseconds;
+    private static readonly TimeSpan kMatchLifetime = TimeSpan.FromMinutes(30);
+    private static readonly long s_MatchLifetime = (long)kMatchLifetime.TotalMilliseconds;
+
+    /// <summary>
+    /// The most matches that one player forms while they are kept: a match lasts a minute, and a search a few seconds
+    /// more, so a player who did nothing else would form some thirty.
+    /// </summary>
+    public const int kMaxMatchesKept = 40;
+
+    private readonly Quota m_Formed = new(clock, kMaxMatchesKept, kMatchLifetime);
+    private HashSet<string>? m_Leagues;
     private long m_NextSweep;
 
     public void AddHandlers(Router router)
@@ -33,6 +48,8 @@ internal sealed class MatchmakingFeature(Database database, ShippedDocuments doc
 
         // A match's channel is named after its document, and only its two players enter it.
         channels.Guard((channel, identity) => Find(channel)?.Data?.ContainsKey(identity));
+        if (won is not null)
+            channels.Ended += (channel, results) => _ = router.InTurn(() => CountWin(channel, results));
     }
 
     private long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
@@ -61,6 +78,8 @@ internal sealed class MatchmakingFeature(Database database, ShippedDocuments doc
         string data = Json.Write(PlainData(request.MatchmakingData));
         if (data.Length > Limits.kMaxMatchData)
             throw new RefusedException("The match data is too long.");
+        if (!m_Formed.Has(user))
+            throw new RefusedException("Too many matches; try again later.");
         // Taken from the queue by the one who pairs with him: a node that took him first leaves nobody to take. A search
         // that another node holds, which is pairing it or whose player polls again, is passed by rather than waited for.
         if (database.Rows($"""
@@ -69,7 +88,11 @@ internal sealed class MatchmakingFeature(Database database, ShippedDocuments doc
                 ORDER BY since, identity LIMIT 1 /* skip locked */)
             RETURNING identity, data
             """) is [[string opponent, string opponentData]])
+        {
+            m_Formed.Take(user);
+            m_Formed.Take(opponent);
             return Pair(category, (opponent, opponentData), (user, data), now);
+        }
 
         if (request.QueueIfNoImmediateMatch)
             database.Execute($"INSERT INTO match_searches VALUES ({user}, {category}, {data}, {since}, {now})");
@@ -141,10 +164,26 @@ internal sealed class MatchmakingFeature(Database database, ShippedDocuments doc
             """);
     }
 
-    private static (string User, string Category) SearchOf(Caller caller, string? userId, string? category)
+    private bool CountWin(string channel, List<ChannelScores.ChannelResult> results)
+    {
+        var shortest = TimeSpan.FromSeconds(Configs().Select(config => config?.Extras?.Long("MatchDuration") ?? 0).DefaultIfEmpty(0).Min());
+        if (results is not [var one, var other] || Find(channel)?.Data is not { } players
+            || !players.ContainsKey(one.Identity) || !players.ContainsKey(other.Identity)
+            || one.Stayed < shortest || other.Stayed < shortest || one.Score == other.Score)
+            return false;
+        won!(one.Score > other.Score ? one.Identity : other.Identity);
+        return true;
+    }
+
+    private MatchmakingConfig?[] Configs() =>
+        documents.Reply<MatchmakingConfigResponse>("PreCached_MatchmakingConfig").Configs ?? [];
+
+    private (string User, string Category) SearchOf(Caller caller, string? userId, string? category)
     {
         caller.MustBe(userId);
-        return (caller.Identity, Limits.Name(category, "The category"));
+        // The leagues' categories, read at the first search.
+        m_Leagues ??= [.. Configs().Select(config => config?.Category).OfType<string>()];
+        return m_Leagues.Contains(category ?? "") ? (caller.Identity, category!) : throw new RefusedException("There is no such league.");
     }
 
     // A class name here would make the opponent's client read the entry as something other than a map.

@@ -2,9 +2,10 @@ namespace Backlot.Server;
 
 /// <summary>
 /// Keeps each player's best score on each board: the run boards, and the event challenges' boards, a few of them each.
-/// The event's own boards are the server's to write, from what the runs bring.
+/// The event's own boards are the server's to write, from what the runs bring. Every board ranks the highest first,
+/// whatever order a client names. A backend that serves others takes no figure that play could not have brought by then.
 /// </summary>
-internal sealed class ScoreFeature(Database database) : IFeature
+internal sealed class ScoreFeature(Database database, RunPace? pace) : IFeature
 {
     /// <summary>Far more event challenges than run at once: a player's scores on them take little room.</summary>
     public const int kMaxChallengeBoards = 32;
@@ -16,15 +17,18 @@ internal sealed class ScoreFeature(Database database) : IFeature
         database.Execute(
             $"CREATE TABLE IF NOT EXISTS scores (board TEXT, identity TEXT, score INTEGER, PRIMARY KEY (board, identity))");
         database.Execute($"CREATE INDEX IF NOT EXISTS scores_by_identity ON scores (identity)");
-        router.OnVoid<SubmitScore>((caller, request) => Keep(caller, RunBoard(request.LeaderboardKey), request));
+        pace?.Prepare();
+        router.OnVoid<SubmitScore>((caller, request) => Keep(caller, RunBoard(request.LeaderboardKey), request.Score, addsUp: false));
         router.OnVoid<SubmitChallengeLeaderboardEntry>(
-            (caller, request) => Keep(caller, ChallengeBoard(caller, request.ChallengeId), request));
+            (caller, request) => Keep(caller, ChallengeBoard(caller, request.ChallengeId), request.Score, addsUp: true));
     }
 
-    private static string RunBoard(string? key) =>
-        Enum.TryParse<WispNetClient.TumoBogSprint2.LeaderboardOverride.LeaderboardType>(key, ignoreCase: false, out var board) && board.ToString() == key
-            ? key
-            : throw new RefusedException("There is no such board.");
+    /// <summary>Whether a board is one of the run boards.</summary>
+    public static bool IsRunBoard(string? key) =>
+        Enum.TryParse<WispNetClient.TumoBogSprint2.LeaderboardOverride.LeaderboardType>(key, ignoreCase: false, out var board)
+        && board.ToString() == key;
+
+    private static string RunBoard(string? key) => IsRunBoard(key) ? key! : throw new RefusedException("There is no such board.");
 
     private string ChallengeBoard(Caller caller, int challenge)
     {
@@ -38,10 +42,14 @@ internal sealed class ScoreFeature(Database database) : IFeature
         return board;
     }
 
-    private void Keep(Caller caller, string board, WispNetClient.Leaderboards.Standard.SubmitScore request) =>
+    private void Keep(Caller caller, string board, int score, bool addsUp)
+    {
+        var kept = database.Scalar($"SELECT score FROM scores WHERE board = {board} AND identity = {caller.Identity}") as long?;
+        if (pace?.Take(caller.Identity, board, score, kept, addsUp) == false)
+            throw new RefusedException("The score is out of range.");
         database.Execute($"""
-            INSERT INTO scores VALUES ({board}, {caller.Identity}, {request.Score})
-            ON CONFLICT (board, identity) DO UPDATE SET score = CASE WHEN {request.Ascending} = 1
-                THEN min(scores.score, excluded.score) ELSE max(scores.score, excluded.score) END
+            INSERT INTO scores VALUES ({board}, {caller.Identity}, {score})
+            ON CONFLICT (board, identity) DO UPDATE SET score = max(scores.score, excluded.score)
             """);
+    }
 }

@@ -14,7 +14,12 @@ internal sealed class StoreFeature(Database database, ShippedDocuments documents
     {
         database.Execute($"CREATE TABLE IF NOT EXISTS redeemed_codes (identity TEXT, code TEXT, PRIMARY KEY (identity, code))");
         if (!File.Exists(m_CodesFile))
+        {
+            if (DataFiles.IsTaken(m_CodesFile))
+                log($"[Server] Something other than a file stood in the place of reward-codes.json: it is kept as "
+                    + $"{DataFiles.SetAside(m_CodesFile)}, and a fresh one is made.");
             DataFiles.Write(m_CodesFile, servesOthers ? "{}" : documents.ExampleRewardCodes());
+        }
         else if (servesOthers && File.ReadAllText(m_CodesFile) == documents.ExampleRewardCodes())
         {
             // Written by an older server, untouched by the operator.

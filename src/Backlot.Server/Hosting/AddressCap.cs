@@ -4,11 +4,12 @@ namespace Backlot.Server;
 
 /// <summary>
 /// How many connections one address may hold open at once, so that one host can't take the server's every socket. A
-/// household or a school behind one address holds a few for each player.
+/// household or a school behind one address holds a few for each player. An IPv6 subscriber is given a whole /64, so
+/// its addresses count as one.
 /// </summary>
 internal sealed class AddressCap(int most)
 {
-    private readonly Dictionary<IPAddress, int> m_Open = [];
+    private readonly Dictionary<string, int> m_Open = [];
 
     /// <summary>Serves a connection while its address holds fewer than the most, or turns it away.</summary>
     public async Task Serve(IPAddress? address, Func<Task> serve, Action turnAway)
@@ -33,13 +34,13 @@ internal sealed class AddressCap(int most)
     {
         if (address is null)
             return true;
-        address = address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
+        string key = Quota.KeyOf(address);
         lock (m_Open)
         {
-            int open = m_Open.GetValueOrDefault(address);
+            int open = m_Open.GetValueOrDefault(key);
             if (open >= most)
                 return false;
-            m_Open[address] = open + 1;
+            m_Open[key] = open + 1;
             return true;
         }
     }
@@ -48,13 +49,13 @@ internal sealed class AddressCap(int most)
     {
         if (address is null)
             return;
-        address = address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
+        string key = Quota.KeyOf(address);
         lock (m_Open)
         {
-            if (m_Open.GetValueOrDefault(address) <= 1)
-                m_Open.Remove(address);
+            if (m_Open.GetValueOrDefault(key) <= 1)
+                m_Open.Remove(key);
             else
-                m_Open[address]--;
+                m_Open[key]--;
         }
     }
 }

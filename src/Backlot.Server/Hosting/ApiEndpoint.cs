@@ -4,9 +4,12 @@ using Microsoft.AspNetCore.Http;
 
 namespace Backlot.Server;
 
-/// <summary>The HTTP paths: the version gate, batches of requests, the authoring tools' questions, the social network.</summary>
+/// <summary>
+/// The HTTP paths: the version gate, batches of requests, the authoring tools' questions where they are served, the
+/// social network.
+/// </summary>
 internal sealed class ApiEndpoint(
-    Router router, ShippedDocuments documents, AuthoringInterface authoring, SocialNetwork socialNetwork, Gate gate)
+    Router router, ShippedDocuments documents, AuthoringInterface? authoring, SocialNetwork socialNetwork, Gate gate)
 {
     public async Task Serve(HttpContext context)
     {
@@ -24,8 +27,8 @@ internal sealed class ApiEndpoint(
             "GET" when path.StartsWith(WireBatch.kVersionGatePath, StringComparison.Ordinal) =>
                 (StatusCodes.Status200OK, documents.RequiredClientVersion()),
             "POST" when path == WireBatch.kPath => await AnswerBatch(context),
-            "GET" when path == WireBatch.kAuthoringPath =>
-                router.OneAtATime(() => authoring.Answer(request.Query, router.SignedIn(SessionOf(request)))),
+            "GET" when path == WireBatch.kAuthoringPath && authoring is not null =>
+                authoring.Answer(request.Query, () => router.SignedIn(SessionOf(request)), router),
             _ => (StatusCodes.Status404NotFound, "No such path."),
         };
         await Answer(context, status, text);
@@ -64,6 +67,12 @@ internal sealed class ApiEndpoint(
         try
         {
             return (StatusCodes.Status200OK, await router.AnswerInTurn(batch, origin));
+        }
+        catch (BusyException busy)
+        {
+            // Nothing of the batch ran: the game's spool sends it again once the time is up.
+            context.Response.Headers.RetryAfter = Backlog.kRetryAfterSeconds.ToString(CultureInfo.InvariantCulture);
+            return (StatusCodes.Status503ServiceUnavailable, busy.Message);
         }
         catch (Exception exception) when (router.IsStorageFault(exception))
         {

@@ -26,8 +26,8 @@ internal static class Limits
     /// <summary>A recorded run as a client sends it: its goals' times and a few facts of the player.</summary>
     public const int kMaxReplayText = 4096;
 
-    /// <summary>What a player's game says of him in a search or a match's document.</summary>
-    public const int kMaxMatchData = 2048;
+    /// <summary>What a player's game says of him in a search or a match's document: how long he has searched, and a few facts more.</summary>
+    public const int kMaxMatchData = 512;
 
     /// <summary>An identity, key or other name that will be kept.</summary>
     public static string Name(string? name, string what) =>

@@ -28,6 +28,9 @@ internal sealed class PublicIds
     /// <summary>A map whose keys are players: the match document's.</summary>
     private const string kKeyedByPlayer = "Data";
 
+    /// <summary>The most others that one request may name: a player's friends, or those he invites to his team, are fewer.</summary>
+    public const int kMaxNamedInRequest = 256;
+
     /// <summary>The most public ids kept in memory; past it they are looked up afresh.</summary>
     private const int kMaxKnown = 200_000;
 
@@ -37,10 +40,12 @@ internal sealed class PublicIds
     // A player's public id never changes, so the boards' many names are looked up once.
     private readonly ConcurrentDictionary<string, string> m_Known = new(StringComparer.Ordinal);
 
-    public PublicIds(Database database, string dataFolder)
+    /// <param name="mended">Hears of a damaged secret that gave way to a fresh one.</param>
+    public PublicIds(Database database, string dataFolder, Action<string>? mended = null)
     {
         m_Database = database;
-        m_Secret = database.Shared ? SharedSecret(database, Secret(dataFolder)) : Secret(dataFolder);
+        byte[] own = SecretOf(Path.Combine(dataFolder, kSecretFile), mended ?? (_ => { }));
+        m_Secret = database.Shared ? SharedSecret(database, own) : own;
         database.Execute($"CREATE TABLE IF NOT EXISTS public_ids (public_id TEXT PRIMARY KEY, identity TEXT UNIQUE NOT NULL)");
     }
 
@@ -59,7 +64,7 @@ internal sealed class PublicIds
             : kPrefix + Convert.ToHexStringLower(HMACSHA256.HashData(secret, Encoding.UTF8.GetBytes(identity)))[..24];
 
     /// <summary>The secret kept in a data folder, made there on first use.</summary>
-    public static byte[] Secret(string dataFolder) => SecretOf(Path.Combine(dataFolder, kSecretFile));
+    public static byte[] Secret(string dataFolder) => SecretOf(Path.Combine(dataFolder, kSecretFile), _ => { });
 
     /// <summary>Makes a player's public id known, so that what others say of him finds him.</summary>
     public void Register(string identity) =>
@@ -112,6 +117,16 @@ internal sealed class PublicIds
     /// </summary>
     public void Resolve(WispNetSerialisable request)
     {
+        // Counted before any is looked up, so that a request that names a crowd costs no more than its reading.
+        int named = 0;
+        ResolveFields(request, id =>
+        {
+            named += id.StartsWith(kPrefix, StringComparison.Ordinal) ? 1 : 0;
+            return id;
+        }, depth: 0);
+        if (named > kMaxNamedInRequest)
+            throw new RefusedException("The request names too many players.");
+
         Dictionary<string, string> found = [];
         string Found(string id)
         {
@@ -200,6 +215,12 @@ internal sealed class PublicIds
         }
     }
 
+    private static byte[]? Decoded(string text)
+    {
+        var bytes = new byte[text.Length];
+        return Convert.TryFromBase64String(text, bytes, out int length) ? bytes[..length] : null;
+    }
+
     private static bool MapKeys(JsonMap keyed, Func<string, string> map)
     {
         var entries = keyed.ToList();
@@ -222,10 +243,16 @@ internal sealed class PublicIds
         return Convert.FromBase64String((string)database.Scalar($"SELECT secret FROM server_secrets WHERE name = 'public-ids'")!);
     }
 
-    private static byte[] SecretOf(string path)
+    /// <summary>
+    /// The secret in the file; one that is damaged, or whatever stands in the file's place, is set aside for a fresh one.
+    /// The ids already given keep their rows, so nobody's changes.
+    /// </summary>
+    private static byte[] SecretOf(string path, Action<string> mended)
     {
-        if (File.Exists(path) && Convert.FromBase64String(File.ReadAllText(path).Trim()) is { Length: >= 32 } kept)
+        if (File.Exists(path) && Decoded(File.ReadAllText(path).Trim()) is { Length: >= 32 } kept)
             return kept;
+        if (DataFiles.IsTaken(path))
+            mended($"[Server] {Path.GetFileName(path)} is damaged: it is kept as {DataFiles.SetAside(path)}, and a fresh one is made.");
         byte[] secret = RandomNumberGenerator.GetBytes(32);
         DataFiles.Write(path, Convert.ToBase64String(secret));
         return secret;

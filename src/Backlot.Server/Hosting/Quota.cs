@@ -31,6 +31,14 @@ internal sealed class Quota(TimeProvider clock, int count, TimeSpan window)
         }
     }
 
+    /// <summary>Whether the key has a time left in the window, without using it up.</summary>
+    public bool Has(string key)
+    {
+        var now = clock.GetUtcNow();
+        lock (m_Lock)
+            return !m_Uses.TryGetValue(key, out var uses) || uses.Count(use => use > now - window) < count;
+    }
+
     /// <summary>
     /// Whom a limit by address counts: an IPv4 address alone, and an IPv6 one by its network, since one subscriber is given
     /// a whole /64 of them.

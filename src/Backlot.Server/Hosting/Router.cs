@@ -4,10 +4,12 @@ using System.Diagnostics;
 namespace Backlot.Server;
 
 /// <summary>
-/// Answers each request of a batch with the handler of its class. Every request gets a reply or an error. A batch of
-/// reads alone runs at once, beside everything else, on what the database last committed; a batch that writes waits
-/// for its turn with the one writer, which commits the batches that queued meanwhile in one transaction, each in a
-/// savepoint of its own, and answers them once they are on the disk.
+/// Answers each request of a batch with the handler of its class. Every request gets a reply or an error. Reads run at
+/// once, beside everything else, on what the database last committed; the requests of a batch from its first write to
+/// its last wait for their turn with the one writer, which commits the batches that queued meanwhile in one transaction,
+/// each in a savepoint of its own, and answers them once they are on the disk. The reads before a batch's first write
+/// run before its turn, and those after its last once it is committed, so each request sees what those before it did.
+/// While the writer's queue is longer than a bounded wait, a batch that writes is refused whole instead.
 /// </summary>
 internal sealed class Router : IDisposable
 {
@@ -32,6 +34,7 @@ internal sealed class Router : IDisposable
     private readonly AnsweredBatches m_Answered;
     private readonly Action<string> m_Log;
     private readonly ServerTimes? m_Times;
+    private readonly Backlog m_Backlog;
     private long m_Changes;
 
     public Router(
@@ -40,20 +43,15 @@ internal sealed class Router : IDisposable
     {
         (m_Sessions, m_PublicIds, m_Database, m_Log, m_Times) = (sessions, publicIds, database, log, times);
         m_Answered = new(database);
+        m_Backlog = new(log);
         // Left waiting, a renewal costs nobody a trip to the disk of its own; lost in a crash, it costs a minute of the hour.
         sessions.Renew = write =>
         {
-            try
+            _ = Queue(() =>
             {
-                m_Turns.Add(new Turn(() =>
-                {
-                    write();
-                    return null;
-                }));
-            }
-            catch (InvalidOperationException) when (m_Turns.IsAddingCompleted)
-            {
-            }
+                write();
+                return (object?)null;
+            });
         };
         m_Writer = new Thread(Write) { IsBackground = true, Name = "Writer" };
         try
@@ -124,12 +122,26 @@ internal sealed class Router : IDisposable
         var turn = new Turn(() => work());
         try
         {
-            m_Turns.Add(turn);
+            Queue(turn);
             return turn;
         }
         catch (InvalidOperationException) when (m_Turns.IsAddingCompleted)
         {
             return null;
+        }
+    }
+
+    private void Queue(Turn turn)
+    {
+        m_Backlog.Queued();
+        try
+        {
+            m_Turns.Add(turn);
+        }
+        catch (InvalidOperationException)
+        {
+            m_Backlog.Taken();
+            throw;
         }
     }
 
@@ -139,18 +151,26 @@ internal sealed class Router : IDisposable
     /// <summary>Whether a session is open.</summary>
     public bool SignedIn(string sessionId) => m_Sessions.IdentityOf(sessionId) is not null;
 
-    /// <summary>Answers a batch; one that writes waits for its turn without holding a thread.</summary>
+    /// <summary>
+    /// Answers a batch; one that writes waits for its turn without holding a thread, or is refused with a
+    /// <see cref="BusyException"/> before anything of it runs.
+    /// </summary>
     public async Task<string> AnswerInTurn(List<object?> batch, Caller origin)
     {
         long since = Stopwatch.GetTimestamp();
         // Settled once for the batch: the client sends everything after a refusal again, so none of that may have run.
         var caller = origin with { Identity = m_Sessions.IdentityOf(origin.SessionId) ?? "" };
-        var requests = batch.Select(element => Prepare(element as JsonMap, caller)).ToList();
-        if (requests.All(entry => entry.Access is not (Access.Writes or Access.Counts)))
+        var requests = WithinBounds(batch.Select(element => Prepare(element as JsonMap, caller)));
+        int first = requests.FindIndex(Writes), last = requests.FindLastIndex(Writes);
+        if (first < 0)
             return Timed(Shown(Answer(requests, caller), caller));
+        if (m_Backlog.Refuses())
+            throw new BusyException();
 
+        var before = Answer(requests[..first], caller);
+        var writing = requests[first..(last + 1)];
         bool once = caller.Identity != "" && caller.Batch != ""
-            && requests.Any(entry => entry.Access is Access.Counts);
+            && writing.Any(entry => entry.Access is Access.Counts);
         var turn = new Turn(() =>
         {
             // A player's batches take turns on every node, so that a retry that reaches two nodes at once counts once.
@@ -158,18 +178,37 @@ internal sealed class Router : IDisposable
                 m_Database.Lock($"player/{caller.Identity}");
             return once
                 ? m_Answered.Find(caller.Identity, caller.Batch) ?? m_Answered.Keep(caller.Identity, caller.Batch,
-                    Shown(Answer(requests, caller), caller))
-                : Answer(requests, caller);
+                    Shown(Answer(writing, caller), caller))
+                : Answer(writing, caller);
         });
-        m_Turns.Add(turn);
+        Queue(turn);
         object? answer = await turn.Done.Task.ConfigureAwait(false);
-        return Timed(answer as string ?? Shown((Reply[])answer!, caller));
+        if (writing.Count == requests.Count)
+            return Timed(answer as string ?? Shown((Reply[])answer!, caller));
+        var after = Answer(requests[(last + 1)..], caller);
+        if (answer is string kept && IsWhole(kept, requests.Count))
+            return Timed(kept);
+        // What was kept for the writes goes between the reads as it stands: its list's members join theirs.
+        string middle = Members(answer as string ?? Shown((Reply[])answer!, caller));
+        return Timed(WireBatch.Join([.. ShownEach(before, caller), middle, .. ShownEach(after, caller)]));
 
         string Timed(string reply)
         {
             m_Times?.Time(requests.Select(entry => entry.Request?.GetType().Name ?? "refused"), since);
             return reply;
         }
+    }
+
+    private static bool Writes(Prepared entry) => entry.Access is Access.Writes or Access.Counts;
+
+    // An answer kept whole, from before the reads of a batch ran apart from its writes.
+    private static bool IsWhole(string kept, int requests) => Json.ParseMap(kept)?.List(WireBatch.kListKey)?.Count == requests;
+
+    // The members of a joined list, as one text that joins with others'.
+    private static string Members(string joined)
+    {
+        string opening = WireBatch.Join([]).TrimEnd('}', ']');
+        return joined[opening.Length..^2];
     }
 
     /// <summary>As <see cref="AnswerInTurn"/>, for a caller that may wait.</summary>
@@ -180,6 +219,7 @@ internal sealed class Router : IDisposable
     {
         m_Turns.CompleteAdding();
         m_Writer.Join();
+        m_Backlog.Dispose();
     }
 
     private void Write()
@@ -190,8 +230,12 @@ internal sealed class Router : IDisposable
         foreach (var first in m_Turns.GetConsumingEnumerable())
         {
             group.Add(first);
+            m_Backlog.Taken();
             while (group.Count < (m_Database.Shared ? kMaxTurnsInSharedCommit : kMaxTurnsInCommit) && m_Turns.TryTake(out var next))
+            {
                 group.Add(next);
+                m_Backlog.Taken();
+            }
             Commit(group);
             group.Clear();
         }
@@ -281,21 +325,26 @@ internal sealed class Router : IDisposable
             m_Log($"[Server] {what} failed with {exception.GetType().Name}\n{exception.StackTrace}");
     }
 
-    private Reply[] Answer(List<Prepared> requests, Caller caller)
+    private Reply[] Answer(List<Prepared> requests, Caller caller) =>
+        [.. requests.Select(entry => entry.Refusal is { } refusal ? new(refusal) : Answer(entry, caller))];
+
+    // Refuses the board requests of a batch beyond the most that it may hold, wherever they stand in it.
+    private static List<Prepared> WithinBounds(IEnumerable<Prepared> requests)
     {
         int heavy = 0;
         return
         [
-            .. requests.Select(entry =>
-                entry.Access == Access.ReadsMuch && ++heavy > kMaxHeavyInBatch
-                    ? new(new WispNetError { message = $"A batch may hold only {kMaxHeavyInBatch} board requests." }.Serialise())
-                    : entry.Refusal is { } refusal ? new(refusal) : Answer(entry, caller)),
+            .. requests.Select(entry => entry.Access == Access.ReadsMuch && ++heavy > kMaxHeavyInBatch
+                ? Refused(new WispNetError { message = $"A batch may hold only {kMaxHeavyInBatch} board requests." })
+                : entry),
         ];
     }
 
     // The replies as their reader sees them, written outside the writer's turn.
-    private string Shown(Reply[] replies, Caller caller) =>
-        WireBatch.Join(replies.Select(reply => reply.AsShown ? reply.Text : m_PublicIds.ShowText(reply.Text, caller.Identity)));
+    private string Shown(Reply[] replies, Caller caller) => WireBatch.Join(ShownEach(replies, caller));
+
+    private IEnumerable<string> ShownEach(Reply[] replies, Caller caller) =>
+        replies.Select(reply => reply.AsShown ? reply.Text : m_PublicIds.ShowText(reply.Text, caller.Identity));
 
     private static WispNetRequest? RequestOf(JsonMap? members) =>
         WispNetObjectCreator.CreateRequest(members?.Text(WispNetSerialisable.kClassKey));
@@ -329,9 +378,10 @@ internal sealed class Router : IDisposable
             return Refused(new WispNetError { message = exception.Message });
         }
 
-        // Nothing runs for a refusal, so it waits for no writer.
-        static Prepared Refused(WispNetError error) => new(null, null, Access.Reads, error.Serialise());
     }
+
+    // Nothing runs for a refusal, so it waits for no writer.
+    private static Prepared Refused(WispNetError error) => new(null, null, Access.Reads, error.Serialise());
 
     private Reply Answer(Prepared prepared, Caller caller)
     {

@@ -35,11 +35,17 @@ internal sealed class ChannelScores(TimeProvider clock)
             m_Senders[(channel, identity)] = new Sender(clock.GetUtcNow());
     }
 
-    /// <summary>A channel that nobody is in any more is forgotten, its counts with it.</summary>
-    public void Closed(string channel)
+    /// <summary>A channel that nobody is in any more is forgotten, its counts with it: answers each sender's last count.</summary>
+    public List<ChannelResult> Closed(string channel)
     {
+        var now = clock.GetUtcNow();
+        List<ChannelResult> results = [];
         foreach (var key in m_Senders.Keys.Where(key => key.Channel == channel).ToList())
-            m_Senders.Remove(key);
+        {
+            m_Senders.Remove(key, out var sender);
+            results.Add(new(key.Identity, sender!.Score, now - sender.FirstJoined));
+        }
+        return results;
     }
 
     /// <summary>The count that a goal message carries; none for another kind. A count that is no whole number is -1.</summary>
@@ -50,6 +56,9 @@ internal sealed class ChannelScores(TimeProvider clock)
             return null;
         return message.Get("Score") is null ? 0 : message.Long("Score") ?? -1;
     }
+
+    /// <summary>A player's last goal count on a channel that closed, and how long he had been on it.</summary>
+    public sealed record ChannelResult(string Identity, long Score, TimeSpan Stayed);
 
     private sealed class Sender(DateTimeOffset firstJoined)
     {

@@ -79,6 +79,12 @@ internal sealed class ChannelServer : IFeature, IDisposable
     /// </summary>
     public void Lobbies(Func<string, bool> isLobby) => m_Lobbies.Add(isLobby);
 
+    /// <summary>
+    /// Hears of each channel that closed, with its players' last goal counts; on the thread that closed it, holding
+    /// nothing.
+    /// </summary>
+    public event Action<string, List<ChannelScores.ChannelResult>>? Ended;
+
     /// <summary>The identities in a channel now.</summary>
     public IReadOnlyList<string> Members(string channel)
     {
@@ -243,7 +249,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
             long now = m_Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
             var used = m_Database.Rows($"""
                 DELETE FROM channel_tickets WHERE ticket = {hash} AND channel = {channel} AND until > {now}
-                    AND session IN (SELECT token FROM sessions WHERE expires > {now})
+                    AND EXISTS (SELECT 1 FROM sessions WHERE token = channel_tickets.session AND expires > {now})
                 RETURNING identity
                 """);
             if (sweep)
@@ -256,6 +262,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
 
     private void Leave(Seat seat, ChannelConnection connection)
     {
+        List<ChannelScores.ChannelResult>? results = null;
         lock (m_Lock)
         {
             if (MembersWith(seat, connection) is not { } members)
@@ -266,9 +273,11 @@ internal sealed class ChannelServer : IFeature, IDisposable
             if (members.Count == 0)
             {
                 m_Channels.Remove(seat.Channel);
-                m_Scores.Closed(seat.Channel);
+                results = m_Scores.Closed(seat.Channel);
             }
         }
+        if (results is not null)
+            Ended?.Invoke(seat.Channel, results);
     }
 
     private void Relay(Seat seat, ChannelConnection sender, string text)

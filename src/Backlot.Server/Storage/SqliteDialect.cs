@@ -8,7 +8,8 @@ namespace Backlot.Server;
 /// its own every moment, beside the writer, so that no commit waits while that reaches the disk. Readers come and go all
 /// the time under load, and the log starts again from its beginning only once none of them reads it: so the writer
 /// restarts a log grown past a bound, or one that met a full disk, waiting a moment for the readers, and one left idle is
-/// cut to nothing.
+/// cut to nothing. What is deleted gives its room back: every few seconds the checkpoints' connection hands the file's
+/// free pages back to the disk, a few megabytes at a time, which holds the writer for a moment at most.
 /// </summary>
 internal sealed class SqliteDialect : SqlDialect
 {
@@ -36,11 +37,20 @@ internal sealed class SqliteDialect : SqlDialect
     /// <summary>Checkpoints without a new commit before the log is cut to nothing.</summary>
     private const int kIdleCheckpoints = 5;
 
+    /// <summary>How often the free pages are counted, and how many are left for the inserts to come.</summary>
+    private static readonly TimeSpan kVacuums = TimeSpan.FromSeconds(2);
+
+    private const int kFreePagesKept = 256;
+
+    /// <summary>The most pages handed back at once: their moving holds the writer a few milliseconds.</summary>
+    private const int kPagesAtOnce = 2048;
+
     private readonly string m_ConnectionString;
     private readonly string m_LogPath;
     private long m_LastLogFrames = -1;
     private int m_Idle;
     private long m_NextPassive;
+    private long m_NextVacuum;
     private volatile bool m_LogLong;
     private readonly Lock m_Checkpointing = new();
     private readonly ITimer m_Checkpoints;
@@ -53,6 +63,7 @@ internal sealed class SqliteDialect : SqlDialect
         m_LogPath = path + "-wal";
         m_ConnectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = kBusySeconds }
             .ToString();
+        MayGiveBackRoom();
         m_Checkpoints = TimeProvider.System.CreateTimer(_ => Checkpoint(), null, kLooks, kLooks);
     }
 
@@ -103,6 +114,32 @@ internal sealed class SqliteDialect : SqlDialect
         }
     }
 
+    /// <summary>
+    /// A file made before it could give room back is written anew once, at the start: its free pages go then, and from
+    /// then on it can give them back a few at a time.
+    /// </summary>
+    private void MayGiveBackRoom()
+    {
+        using var connection = Open();
+        using var mode = connection.CreateCommand();
+        mode.CommandText = "PRAGMA auto_vacuum";
+        if (mode.ExecuteScalar() is 2L)
+            return;
+        Run(connection, "PRAGMA auto_vacuum = INCREMENTAL; VACUUM");
+    }
+
+    /// <summary>Hands free pages back, waiting only a moment for the writer: a look that finds it busy is tried again later.</summary>
+    private void GiveBackRoom(long now)
+    {
+        if (now < m_NextVacuum)
+            return;
+        m_NextVacuum = now + (long)kVacuums.TotalMilliseconds;
+        using var free = m_Checkpointer!.CreateCommand();
+        free.CommandText = "PRAGMA freelist_count";
+        if (free.ExecuteScalar() is long pages && pages > kFreePagesKept)
+            Run(m_Checkpointer, $"PRAGMA incremental_vacuum({Math.Min(pages - kFreePagesKept, kPagesAtOnce)})");
+    }
+
     public override void Dispose()
     {
         m_Checkpoints.Dispose();
@@ -129,6 +166,7 @@ internal sealed class SqliteDialect : SqlDialect
                     return;
                 m_NextPassive = now + (long)kCheckpoints.TotalMilliseconds;
                 m_Checkpointer ??= OpenCheckpointer();
+                GiveBackRoom(now);
                 var (frames, copied) = Run("PASSIVE");
                 m_Idle = frames == m_LastLogFrames ? m_Idle + 1 : 0;
                 m_LastLogFrames = frames;

@@ -8,7 +8,7 @@ public enum DatabaseRecovery
     /// <summary>It was sound, or there was none yet.</summary>
     None,
 
-    /// <summary>It was damaged and is set aside; the backup that the last sound start made took its place.</summary>
+    /// <summary>It was damaged and is set aside, or it was gone; the backup that the last sound start made took its place.</summary>
     Restored,
 
     /// <summary>It was damaged and is set aside, and no sound backup was there: the server starts on an empty one.</summary>
@@ -31,11 +31,20 @@ internal static class SqliteFile
     /// <summary>Answers what it found, and logs a damaged file with SQLite's own words for it.</summary>
     public static DatabaseRecovery Recover(string path, Action<string> log)
     {
+        if (!File.Exists(path) && !Directory.Exists(path) && IsSoundBackup(path))
+        {
+            // Taken away by hand or by a tool: a fresh one would soon be backed up over the player's records.
+            File.Copy(BackupOf(path), path);
+            File.Delete(path + "-wal");
+            File.Delete(path + "-shm");
+            log($"[Server] The database is gone: the server goes on from {Path.GetFileName(BackupOf(path))}, its backup of the last start.");
+            return DatabaseRecovery.Restored;
+        }
         if (Problem(path) is not { } problem)
             return DatabaseRecovery.None;
 
         string aside = SetAside(path);
-        bool restored = File.Exists(BackupOf(path)) && Problem(BackupOf(path)) is null;
+        bool restored = IsSoundBackup(path);
         if (restored)
             File.Copy(BackupOf(path), path);
         log($"[Server] The database is damaged ({problem}): it is kept as {Path.GetFileName(aside)}, and the server "
@@ -43,17 +52,30 @@ internal static class SqliteFile
         return restored ? DatabaseRecovery.Restored : DatabaseRecovery.Fresh;
     }
 
-    /// <summary>Copies the database, as one snapshot, over its backup, once the copy is whole.</summary>
+    /// <summary>
+    /// Copies the database, as one snapshot without its free pages, over its backup, once the copy is whole: one copy of
+    /// what is kept, however many starts there are, and never one that holds no player over one that holds some.
+    /// </summary>
     public static void BackUp(string path, Action<string> log)
     {
         string backup = BackupOf(path), draft = backup + ".new";
         try
         {
+            if (Players(path) == 0 && IsSoundBackup(path) && Players(backup) > 0)
+            {
+                log($"[Server] The database holds no player where its backup holds some: {Path.GetFileName(backup)} is kept as it is.");
+                return;
+            }
             DataFiles.Create(draft);
             using (var source = Open(path, SqliteOpenMode.ReadOnly))
+            {
+                using var command = source.CreateCommand();
+                command.CommandText = "VACUUM INTO $draft";
+                command.Parameters.AddWithValue("$draft", draft);
+                command.ExecuteNonQuery();
+            }
             using (var copy = Open(draft, SqliteOpenMode.ReadWrite))
             {
-                source.BackupDatabase(copy);
                 using var command = copy.CreateCommand();
                 // The copy stands alone, in one file.
                 command.CommandText = "PRAGMA journal_mode = DELETE";
@@ -68,19 +90,41 @@ internal static class SqliteFile
         }
     }
 
-    /// <summary>Null for a sound file or none; otherwise what is wrong with it.</summary>
+    private static bool IsSoundBackup(string path) => File.Exists(BackupOf(path)) && Problem(BackupOf(path)) is null;
+
+    /// <summary>The players that the file holds: none in one without their table.</summary>
+    private static long Players(string path)
+    {
+        using var connection = Open(path, SqliteOpenMode.ReadOnly);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'players'";
+        if (command.ExecuteScalar() is not > 0L)
+            return 0;
+        command.CommandText = "SELECT count(*) FROM players";
+        return command.ExecuteScalar() as long? ?? 0;
+    }
+
+    /// <summary>
+    /// Null for a sound file or none; otherwise what is wrong with it. An empty one counts as damaged, since SQLite would
+    /// take it for a new database: only the server makes the file, and it always leaves tables in it.
+    /// </summary>
     private static string? Problem(string path)
     {
         if (Directory.Exists(path))
             return "a folder is in its place";
         if (!File.Exists(path))
             return null;
+        if (new FileInfo(path).Length == 0)
+            return "it is empty";
         try
         {
             using var connection = Open(path, SqliteOpenMode.ReadWrite);
             using var command = connection.CreateCommand();
             command.CommandText = "PRAGMA quick_check";
-            return command.ExecuteScalar() is "ok" ? null : "its own check fails";
+            if (command.ExecuteScalar() is not "ok")
+                return "its own check fails";
+            command.CommandText = "SELECT count(*) FROM sqlite_schema";
+            return command.ExecuteScalar() is 0L ? "it holds no tables" : null;
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is kCorrupt or kCantOpen or kNotADatabase)
         {

@@ -28,18 +28,48 @@ public class PlatformTests
         Assert.Equal("{\"ints\": {\"coi", File.ReadAllText(folder["preferences.json.damaged1"]));
     });
 
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a link to itself")]
+    [InlineData("a link to nowhere")]
+    public void A_second_game_is_kept_out_of_the_folder_whatever_stands_in_the_lock_s_place(string odd) => Isolated.Run(() =>
+    {
+        using var folder = new TempFolder();
+        string lockPath = folder["lock"];
+        if (odd == "a folder")
+            File.WriteAllText(Directory.CreateDirectory(lockPath).FullName + "/mine.txt", "kept");
+        else
+            File.CreateSymbolicLink(lockPath, odd == "a link to itself" ? lockPath : folder["elsewhere/lock"]);
+
+        using (var first = DataFolder.Open(folder.Path))
+        {
+            Assert.NotNull(first);
+            Assert.Null(DataFolder.Open(folder.Path));
+        }
+        Assert.True(File.Exists(lockPath) && new FileInfo(lockPath).LinkTarget is null);
+        Assert.True(Path.Exists(folder["lock.damaged1"]) || new FileInfo(folder["lock.damaged1"]).LinkTarget is not null);
+        Assert.False(Directory.Exists(folder["elsewhere"]));
+    });
+
     [Fact]
-    public void A_failed_save_is_logged_and_tried_again() => Stage.Run(stage =>
+    public void A_folder_in_the_draft_s_place_is_named_and_the_save_goes_on_without_it() => Stage.Run(stage =>
     {
         string file = Path.Combine(Application.DataFolder, "preferences.json");
         Directory.CreateDirectory(file + ".new");
-        Preferences.SetInt("coins", 7);
-        Preferences.Save();
-        Assert.Contains(stage.Lines, line => line.Text.Contains("Can't save"));
+        for (int coins = 7; coins <= 8; coins++)
+        {
+            Preferences.SetInt("coins", coins);
+            Preferences.Save();
+        }
+        Assert.Single(stage.Lines, line => line.Text.Contains("A folder named preferences.json.new stands in"));
+        Assert.Equal((true, SaveTrouble.DraftBlocked), (Preferences.TryTakeTrouble(out var trouble), trouble));
+        Assert.Contains("\"coins\": 8", File.ReadAllText(file));
+        Assert.Contains("\"coins\": 7", File.ReadAllText(file + ".bak"));
 
         Directory.Delete(file + ".new");
+        Preferences.SetInt("coins", 9);
         Preferences.Save();
-        Assert.Contains("\"coins\": 7", File.ReadAllText(file));
+        Assert.Contains("\"coins\": 9", File.ReadAllText(file));
     });
 
     [Fact]

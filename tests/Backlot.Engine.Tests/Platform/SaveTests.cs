@@ -37,6 +37,109 @@ public class SaveTests
         Assert.False(Preferences.TryTakeTrouble(out _));
     });
 
+    /// <summary>A played save with <paramref name="odd"/> in place of its coins, or of the section that it names.</summary>
+    private static string Played(int coins, string odd) => Played(coins).Replace(
+        odd.StartsWith("\"coins\"", StringComparison.Ordinal) ? "\"coins\":" + coins.ToString(CultureInfo.InvariantCulture)
+        : odd[..(odd.IndexOf(':') + 1)] + "{}", odd);
+
+    [Theory]
+    [InlineData("\"coins\":\"abc\"", "\"coins\":\"abc\"", 0, SaveTrouble.Mended)]
+    [InlineData("\"coins\":2.5", "\"coins\":4", 4, SaveTrouble.Mended)]
+    [InlineData("\"coins\":99999999999", null, 0, SaveTrouble.Mended)]
+    [InlineData("\"floats\":7", null, 5, SaveTrouble.Mended)]
+    [InlineData("utf-8", null, 5, SaveTrouble.None)]
+    [InlineData("utf-16", null, 5, SaveTrouble.None)]
+    [InlineData("utf-16BE", null, 5, SaveTrouble.None)]
+    public void A_value_that_can_t_be_read_costs_that_value_alone(string odd, string? backupOdd, int coins, SaveTrouble trouble) =>
+        Isolated.Run(() =>
+        {
+            using var folder = new TempFolder();
+            string file = odd.StartsWith("utf", StringComparison.Ordinal) ? Played(5) : Played(5, odd);
+            // With its byte-order mark, as an editor may have written it.
+            File.WriteAllText(folder["preferences.json"], file,
+                odd.StartsWith("utf", StringComparison.Ordinal) ? System.Text.Encoding.GetEncoding(odd) : new System.Text.UTF8Encoding(false));
+            if (backupOdd is not null)
+                File.WriteAllText(folder["preferences.json.bak"], Played(4, backupOdd));
+
+            using (DataFolder.Open(folder.Path))
+            {
+                Assert.Equal((coins, 11), (Preferences.GetInt("coins"), Preferences.GetInt("key11")));
+                Assert.Equal(trouble, Preferences.TryTakeTrouble(out var told) ? told : SaveTrouble.None);
+                Assert.False(Preferences.TryTakeTrouble(out _));
+                Preferences.SetInt("key0", 100);
+                Preferences.Save();
+            }
+            Assert.Equal(trouble == SaveTrouble.Mended ? file : null,
+                File.Exists(folder["preferences.json.damaged1"]) ? File.ReadAllText(folder["preferences.json.damaged1"]) : null);
+            DataFolder.Open(folder.Path)?.Dispose();
+            Assert.Equal((coins, 100, false), (Preferences.GetInt("coins"), Preferences.GetInt("key0"), Preferences.TryTakeTrouble(out _)));
+        });
+
+    [Fact]
+    public void What_a_newer_game_saved_comes_through_a_save_as_it_was() => Isolated.Run(() =>
+    {
+        using var folder = new TempFolder();
+        const string kNewer = "\"doubles\":{\"pi\":3.14159265358979,\"list\":[1,{\"a\":null}]}";
+        File.WriteAllText(folder["preferences.json"], Played(5)[..^1] + "," + kNewer + "}");
+        using (DataFolder.Open(folder.Path))
+        {
+            Preferences.SetInt("coins", 6);
+            Preferences.Save();
+        }
+
+        string saved = File.ReadAllText(folder["preferences.json"]);
+        using var document = System.Text.Json.JsonDocument.Parse(saved);
+        Assert.Equal("""{"pi":3.14159265358979,"list":[1,{"a":null}]}""", document.RootElement.GetProperty("doubles").GetRawText()
+            .Replace(" ", "").Replace("\n", "").Replace("\r", ""));
+        Assert.Equal(6, Coins(folder["preferences.json"]));
+    });
+
+    [Fact]
+    public void A_text_too_long_for_a_save_is_refused_when_set_and_when_read_and_the_rest_is_saved() => Isolated.Run(() =>
+    {
+        using var folder = new TempFolder();
+        string huge = new('x', PreferenceFile.kLongestText + 1);
+        using (DataFolder.Open(folder.Path))
+        {
+            Preferences.SetString("name", "Zoë");
+            Preferences.SetString("name", huge);
+            Preferences.SetInt("coins", 7);
+            Preferences.Save();
+        }
+        DataFolder.Open(folder.Path)?.Dispose();
+        Assert.Equal(("Zoë", 7), (Preferences.GetString("name"), Preferences.GetInt("coins")));
+
+        File.WriteAllText(folder["preferences.json"], Played(5, "\"texts\":{\"name\":\"" + huge + "\"}"));
+        DataFolder.Open(folder.Path)?.Dispose();
+        Assert.Equal(("", 11, SaveTrouble.Mended), (Preferences.GetString("name"), Preferences.GetInt("key11"),
+            Preferences.TryTakeTrouble(out var told) ? told : SaveTrouble.None));
+    });
+
+    [Theory]
+    [InlineData("the folder")]
+    [InlineData("the save")]
+    public void A_save_that_can_t_be_read_is_said_so_and_nothing_is_written_over_it(string unreadable) => Isolated.Run(() =>
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        using var parent = new TempFolder();
+        string folder = parent["data"], loop = unreadable == "the folder" ? folder : Path.Combine(folder, "preferences.json");
+        if (loop != folder)
+            Directory.CreateDirectory(folder);
+        // A link to itself: whoever the user, it can't be read.
+        File.CreateSymbolicLink(loop, loop);
+        using (DataFolder.Open(folder))
+        {
+            Assert.Equal((true, SaveTrouble.Unreadable), (Preferences.TryTakeTrouble(out var told), told));
+            Preferences.SetInt("coins", 7);
+            Preferences.Save();
+            Assert.False(Preferences.TryTakeTrouble(out _));
+        }
+        Assert.Equal(loop, new FileInfo(loop).LinkTarget);
+        if (unreadable == "the save")
+            Assert.DoesNotContain(Directory.GetFiles(folder), file => file.Contains("preferences.json.", StringComparison.Ordinal));
+    });
+
     [Fact]
     public void An_emptied_save_never_costs_the_backup_but_emptying_on_purpose_does() => Isolated.Run(() =>
     {

@@ -43,70 +43,45 @@ public class SoundTests
     }
 
     [Fact]
-    public void Music_ambience_and_effects_are_level_with_each_other_as_the_game_plays_them()
+    public void Every_clip_played_through_the_mixer_is_unclipped_and_as_loud_as_its_kind() => Stage.Run(_ =>
     {
-        double[] music = [.. s_Music.Select(clip => Loudness(clip, SoundDescriptions.kMusicVolume))];
-        double tune = Median(music);
-        Assert.All(s_Music.Zip(music), piece => Assert.True(Math.Abs(piece.Second - tune) <= 1.5,
-            $"{piece.First.Name} is {piece.Second - tune:+0.0;-0.0} dB from the other music."));
+        Mixer.HasSpeakers = true;
+        var heard = s_Music.Concat(s_Ambience).ToDictionary(clip => clip, clip => Played(clip, SoundDescriptions.kMusicVolume));
+        foreach (var effect in Sounds.Effects)
+            heard[effect] = Played(effect, SoundDescriptions.kEffectVolume);
+        Assert.All(heard, sound => Assert.True(sound.Value is { Clipped: 0, TruePeak: <= -1 },
+            $"{sound.Key.Name} reaches {sound.Value.TruePeak:0.0} dBTP."));
 
-        double[] ambience = [.. s_Ambience.Select(clip => Loudness(clip, SoundDescriptions.kMusicVolume))];
-        Assert.InRange(ambience.Max() - ambience.Min(), 0, 2);
-        Assert.All(ambience, level => Assert.InRange(tune - level, 3, 12));
+        // Every effect at the usual volume lies within 5 LU of the common level, the loud moments over it, short cues under.
+        double common = SoundDescriptions.CommonLoudness;
+        Assert.All(Sounds.Effects, effect => Assert.True(Math.Abs(heard[effect].MaxMomentary - common) <= 5,
+            $"{effect.Name} is {heard[effect].MaxMomentary - common:+0.0;-0.0} LU from the common level."));
+        Assert.All([Sounds.Goal, Sounds.Crash], loud => Assert.InRange(heard[loud].MaxMomentary, common + 1.5, common + 3));
+        Assert.All([Sounds.Coin, Sounds.Tick, Sounds.Land], small => Assert.InRange(heard[small].MaxMomentary, common - 4, common - 2));
 
-        var effects = Sounds.All.Except(s_Music).Except(s_Ambience)
-            .ToDictionary(clip => clip, clip => Loudness(clip, SoundDescriptions.kEffectVolume));
-        double typical = Median([.. effects.Values]);
-        Assert.All(effects, effect => Assert.True(Math.Abs(effect.Value - typical) <= 9 && effect.Value >= tune - 10,
-            $"{effect.Key.Name} is {effect.Value - typical:+0.0;-0.0} dB from the other effects, {effect.Value - tune:+0.0;-0.0} from the music."));
-        Assert.All([Sounds.Goal, Sounds.Crash], loud => Assert.True(effects[loud] >= typical + 3, $"{loud.Name} is too quiet."));
-        Assert.All([Sounds.Coin, Sounds.Tick], small => Assert.True(effects[small] <= typical - 2, $"{small.Name} is too loud."));
-    }
+        // The menus' music alone is as loud as other games; a run's lies under its effects, and the ambience under the music.
+        Assert.All([Music.Menu, Music.EndFlow], alone => Assert.InRange(heard[alone].Integrated, -17, -14));
+        Assert.All([Music.Game, Music.Invincible, Music.StarPower], under =>
+            Assert.InRange(heard[under].Integrated, common - 6, common - 1.5));
+        Assert.All(s_Ambience, ambience => Assert.InRange(heard[ambience].Integrated, -23, heard[Music.Menu].Integrated - 3));
+    });
 
-    /// <summary>
-    /// Decibels below full scale, as the ear weighs them (less for lows, more for highs), of the loudest tenth of the
-    /// clip's 0.4 s windows. A clip shorter than a window is heard against silence.
-    /// </summary>
-    private static double Loudness(AudioClip clip, float volume)
+    /// <summary>What the speakers get of a clip played alone to its end, and the silence after it.</summary>
+    private static LoudnessMeter Played(AudioClip clip, float volume)
     {
-        double[] weighted = [.. clip.Samples.Select(sample => (double)sample * volume), .. new double[(int)(0.4 * kRate)]];
-        Filter(weighted, HighShelf());
-        Filter(weighted, HighPass());
-
-        int window = (int)(0.4 * kRate), hop = window / 4;
-        var powers = new List<double>();
-        for (int start = 0; start + window <= weighted.Length; start += hop)
-            powers.Add(weighted.AsSpan(start, window).ToArray().Sum(sample => sample * sample) / window);
-        powers.Sort((a, b) => b.CompareTo(a));
-        return 10 * Math.Log10(powers.Take(Math.Max(1, powers.Count / 10)).Average() + 1e-12);
-    }
-
-    // The two stages of the usual loudness weighting: a shelf that lifts what lies above 1.7 kHz by 4 dB, and a cut below 38 Hz.
-    private static double[] HighShelf()
-    {
-        double k = Math.Tan(Math.PI * 1681.97 / kRate), q = 0.70718, high = Math.Pow(10, 4 / 20.0), band = Math.Pow(high, 0.49967);
-        double a0 = 1 + k / q + k * k;
-        return [(high + band * k / q + k * k) / a0, 2 * (k * k - high) / a0, (high - band * k / q + k * k) / a0,
-            2 * (k * k - 1) / a0, (1 - k / q + k * k) / a0];
-    }
-
-    private static double[] HighPass()
-    {
-        double k = Math.Tan(Math.PI * 38.135 / kRate), q = 0.50033, a0 = 1 + k / q + k * k;
-        return [1, -2, 1, 2 * (k * k - 1) / a0, (1 - k / q + k * k) / a0];
-    }
-
-    private static void Filter(double[] samples, double[] c)
-    {
-        double x1 = 0, x2 = 0, y1 = 0, y2 = 0;
-        for (int i = 0; i < samples.Length; i++)
+        _ = clip.Samples;
+        var source = Scene.Create(clip.Name).Add(new AudioSource { Clip = clip, Volume = volume });
+        source.Play();
+        var (meter, block) = (new LoudnessMeter(), new float[1024]);
+        for (int frames = 0; frames < (clip.Length + 0.5f) * kRate; frames += block.Length / 2)
         {
-            double y = c[0] * samples[i] + c[1] * x1 + c[2] * x2 - c[3] * y1 - c[4] * y2;
-            (x2, x1, y2, y1, samples[i]) = (x1, samples[i], y1, y, y);
+            Mixer.Mix(block);
+            meter.Add(block);
         }
-    }
 
-    private static double Median(double[] values) => values.Order().ElementAt(values.Length / 2);
+        source.Stop();
+        return meter;
+    }
 
     private static float[] Differences(float[] samples) => [.. samples.Zip(samples.Skip(1), (a, b) => b - a)];
 }

@@ -50,6 +50,25 @@ public class ClientTests
     });
 
     [Fact]
+    public void A_busy_node_is_asked_again_when_it_says_and_that_uses_up_none_of_the_tries() => Stage.Run(stage =>
+    {
+        using var node = Node(_ => new VoidResponse());
+        Connect([node.Address]);
+        stage.Settle();
+        var answer = node.Answer;
+        int busy = 3;
+        node.Answer = request => request.Contains(nameof(RegisterUserLocale)) && Interlocked.Decrement(ref busy) >= 0
+            ? "HTTP/1.1 503 Service Unavailable\r\nRetry-After: 2\r\nConnection: close\r\nContent-Length: 0\r\n\r\n"
+            : answer(request);
+        float start = Time.UnscaledNow;
+
+        Assert.IsType<VoidResponse>(stage.Ask(new RegisterUserLocale()));
+        // Three waits of about two seconds each, spread a little.
+        Assert.InRange(Time.UnscaledNow - start, 4.5f, 8f);
+        Assert.Equal(4, node.Requests.Count(request => request.Contains(nameof(RegisterUserLocale))));
+    });
+
+    [Fact]
     public void A_silent_node_times_out_without_a_second_try() => Stage.Run(stage =>
     {
         using var node = Node(_ => new VoidResponse());

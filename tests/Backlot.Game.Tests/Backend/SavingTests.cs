@@ -34,6 +34,35 @@ public class DamagedSaveTests : WholeGame
         Assert.Equal(Panels.kMainMenu, game.Screen);
     });
 
+    [Theory]
+    [InlineData("coins of the wrong kind")]
+    [InlineData("a folder in the draft's place")]
+    public void An_odd_file_costs_no_more_than_it_must_and_the_player_is_told_what_to_do(string odd) => Play(game =>
+    {
+        using var folder = new TempFolder();
+        string save = Played(coins: 719_945);
+        if (odd == "a folder in the draft's place")
+            Directory.CreateDirectory(folder["preferences.json.new"]);
+        else
+            save = save.Replace("719945", "\"abc\"");
+        File.WriteAllText(folder["preferences.json"], save);
+        File.WriteAllText(folder["preferences.json.bak"], save);
+        game.DataDir = folder.Path;
+        game.Boot();
+        User.Instance.SetSetting(User.UserKeys.Currency_Gems, 41);
+        game.Frames(2);
+
+        var (title, text) = odd == "a folder in the draft's place"
+            ? (LocalisationEnum.Save_BlockedTitle, LocalisationEnum.Save_DraftBlocked)
+            : (LocalisationEnum.Save_LostTitle, LocalisationEnum.Save_Mended);
+        Assert.Equal((Panels.kMessage, Texts.Get(title), Texts.Get(text, folder.Path)),
+            (game.Screen, Message.Instance.m_TitleLabel?.Text, Message.Instance.m_MessageLabel?.Text));
+        Assert.Equal((odd == "coins of the wrong kind" ? 0 : 719_945, 900), (Preferences.GetInt("Currency_Coins"), Preferences.GetInt("Currency_Trophies")));
+        game.ReturnToMenu().Wait(2);
+        Assert.Equal(Panels.kMainMenu, game.Screen);
+        Assert.Contains("\"Currency_Gems\": 41", File.ReadAllText(folder["preferences.json"]));
+    });
+
     [Fact]
     public void A_disk_that_fills_up_is_told_of_once_and_what_was_saved_stays() => Play(game =>
     {

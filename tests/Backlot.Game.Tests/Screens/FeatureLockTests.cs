@@ -61,6 +61,27 @@ public class FeatureLockTests : WholeGame
         Assert.True(game.Shows(opens), game.Screen);
     });
 
+    [Fact]
+    public void The_tap_that_closes_one_opening_bubble_reaches_its_aim_while_the_next_bubble_follows() => Play(game =>
+    {
+        game.Boot(() =>
+        {
+            Profiles.Returning();
+            foreach (var feature in new[] { eTutorialLock.ScreenStore, eTutorialLock.ScreenOutfits })
+                Preferences.SetInt($"TutorialLockState_{feature}", (int)eLockState.UNLOCKED);
+        });
+        DailyShootoutTimer.Restart();
+        game.UntilScreen("InnerTutorialLock", 5).Wait(0.5);
+        Assert.Contains("Store unlocked!", game.Texts);
+
+        game.TapOnSight("Shootout_Menu").Wait(1);
+        Assert.True(game.Shows(nameof(DailyShootoutPurchase)), game.Screen);
+
+        // The next one waits for the menu.
+        game.Tap("Leave").UntilScreen("InnerTutorialLock", 5).Wait(0.5);
+        Assert.Contains(Texts.Get(LocalisationEnum.Tutorial_Unlocked_Gear), game.Texts);
+    });
+
     private static int Goals(eTutorialLock feature) => tutorialLocks[(int)feature].lockLevel;
 
     private static void Score(int goals) => GameStats.Increment(GameStats.eGameStat.TotalGoals, goals);

@@ -55,6 +55,38 @@ public class SettingsTests : WholeGame
     }
 
     [Fact]
+    public void The_sound_and_music_switches_silence_the_speakers_between_them() => Play(game =>
+    {
+        Mixer.HasSpeakers = true;
+        var meter = new LoudnessMeter();
+        float[] block = new float[(int)(AudioClip.kSampleRate * game.Clock.FrameSeconds + 1) * 2];
+        game.Stepped += () =>
+        {
+            Mixer.Mix(block);
+            meter.Add(block);
+        };
+        game.Boot(Profiles.Returning).ClearPopups().Until(() => Backlot.Authoring.Sounds.All.All(clip => clip.IsReady), 60);
+        game.Tap("Settings");
+
+        // Each switch's change fades the music out and starts what follows half a second later.
+        double Heard(string? flip)
+        {
+            if (flip is not null)
+                game.Tap($"Settings_{flip}/Switch");
+            game.Wait(3);
+            meter = new LoudnessMeter();
+            game.Wait(4);
+            return meter.Integrated;
+        }
+
+        double music = Heard(null);
+        Assert.InRange(music, -18, -14);
+        Assert.InRange(Heard("Sound"), music - 1, music + 1);
+        Assert.True(Heard("Music") < -70);
+        Assert.InRange(Heard("Sound"), -25, music - 2);
+    });
+
+    [Fact]
     public void From_a_pause_only_some_rows_show_and_the_run_stays_paused_on_the_way_back() => Play(game =>
     {
         game.Boot(() =>

@@ -29,7 +29,7 @@ public sealed class TargetTests : WholeGame
     });
 
     [Fact]
-    public void A_goal_that_is_run_into_slows_the_hero_without_a_booking_or_points() => Play(game =>
+    public void A_goal_that_is_run_into_slows_the_hero_without_a_booking_points_or_a_burst_left_in_his_way() => Play(game =>
     {
         float speed = game.StartRunOn(Road.At(60, Middle, Things.Goal())).RunTo(58).Hero.CurrentVelocity;
         game.RunTo(61);
@@ -37,6 +37,15 @@ public sealed class TargetTests : WholeGame
         Assert.True(game.Hero.CurrentVelocity < speed * 0.8f);
         Assert.Equal((false, 0, BallSwitchTrackView.SwitchState.On),
             (IsBooked, GamePoints.points, Seen<BallSwitchTrackView>().p_State));
+
+        // The knocked-over frame and whatever it threw, as the camera runs on past them.
+        var cover = new Playtest.CoverMeter();
+        for (double played = 0; played < 2; played += game.Clock.FrameSeconds)
+        {
+            game.Frames();
+            cover.Frame(played);
+        }
+        Assert.True(cover.Worst < 0.05f, $"{cover.Worst} by {cover.WorstBy}");
     });
 
     [Theory]

@@ -137,6 +137,19 @@ public class MatchResultTests : WholeGame
     });
 
     [Fact]
+    public void Escape_on_a_result_goes_back_to_the_leagues_as_its_button_does() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        Show(GameController.GameType.OneVsOne);
+        Page.ShowResult(Result.Lose);
+        Offered(game, "Play again");
+        Assert.Equal("You lose", Page.m_ResultLabel.Text);
+
+        game.Press(Key.Escape).Wait(1);
+        Assert.Equal((false, true), (Page.IsScreenActive, game.Shows(nameof(OneVsOneMatchSelectionScreen))));
+    });
+
+    [Fact]
     public void A_level_tournament_match_against_a_bot_goes_to_the_coin_and_holds_its_trophies_back() => Play(game =>
     {
         game.Boot(Profiles.Returning).ClearPopups();

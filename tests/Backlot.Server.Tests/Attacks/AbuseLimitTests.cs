@@ -34,6 +34,23 @@ public class AbuseLimitTests : ServerTest
     }
 
     [Fact]
+    public async Task Sign_ins_that_succeed_are_throttled_too_by_account_and_by_address()
+    {
+        Assert.Equal(HttpStatusCode.OK, (await SocialSignIn("Tumo Fan", "the-right-one")).Status);
+        for (int attempt = 1; attempt < SignInThrottle.kAttemptsPerAccount; attempt++)
+            Assert.Equal(HttpStatusCode.OK, (await SocialSignIn("Tumo Fan", "the-right-one")).Status);
+        Assert.Equal((HttpStatusCode.TooManyRequests, "Too many sign-ins; try again in a minute."),
+            await SocialSignIn("Tumo Fan", "the-right-one"));
+
+        // The address has attempts left for others, as many as a household needs in a minute, the refused one counted.
+        for (int attempt = 0; attempt < SignInThrottle.kAttemptsPerAddress - SignInThrottle.kAttemptsPerAccount - 1; attempt++)
+            Assert.Equal(HttpStatusCode.OK, (await SocialSignIn($"Player {attempt % 2}", "password1")).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await SocialSignIn("Someone New", "password1")).Status);
+        Wait(60);
+        Assert.Equal(HttpStatusCode.OK, (await SocialSignIn("Tumo Fan", "the-right-one")).Status);
+    }
+
+    [Fact]
     public async Task A_player_makes_three_teams_an_hour_at_most()
     {
         var ann = await SignIn("ann");
@@ -73,6 +90,52 @@ public class AbuseLimitTests : ServerTest
             new WispNetClient.Leaderboards.Standard.GetLeaderboard { LeaderboardKey = "BestScore", UserBuffer = 1_000_000 });
         Assert.Equal(LeaderboardFeature.kMaxRows + 1, board.Entries!.Length);
         Assert.True(board.Entries[^1].IsMe);
+    }
+
+    [Fact]
+    public async Task Joining_and_leaving_in_a_loop_is_throttled_and_leaves_a_team_mate_a_few_notices_that_merge()
+    {
+        var (ann, bob) = (await SignIn("ann"), await SignIn("bob"));
+        var team = (await ann.Ask<NFBTeamDataResponse>(new NFBCreateTeam("Pile", TeamIcon.ITALY, new(1, 1, 1), false, 0))).team!;
+        await ann.Ask<OperationSuccessfulResponse>(new NFBUpdatePlayerStats(0, 10, 0, 0, null));
+        await bob.Ask<OperationSuccessfulResponse>(new NFBUpdatePlayerStats(0, 20, 0, 0, null));
+
+        // Each join makes bob the best scorer, and each leave gives it back to ann.
+        for (int move = 0; move < TeamFeature.kMovesPerHour / 2; move++)
+        {
+            await bob.Ask<OperationSuccessfulResponse>(new NFBJoinOpenTeam(team.uid));
+            await bob.Ask<OperationSuccessfulResponse>(new NFBRemoveTeamPlayer("bob"));
+        }
+        var refusal = await bob.Ask<OperationFailedInvalidDataError>(new NFBJoinOpenTeam(team.uid));
+        Assert.Equal("Too many changes of team; try again later.", refusal.message);
+
+        var notices = (await ann.Ask<NotificationsResponse>(new FetchNotificationsForPlayer())).notifications!;
+        Assert.Equal(["PlayerMVPDemo", "PlayerMVPPromo"], notices.Select(notice => notice.rawType).Order());
+        Wait(3_601);
+        bob = await SignIn("bob");
+        await bob.Ask<OperationSuccessfulResponse>(new NFBJoinOpenTeam(team.uid));
+    }
+
+    [Fact]
+    public async Task A_request_that_names_a_crowd_is_refused_before_anyone_is_looked_up()
+    {
+        var ann = await SignIn("ann");
+        string[] crowd = [.. Enumerable.Range(0, PublicIds.kMaxNamedInRequest + 1).Select(i => $"{PublicIds.kPrefix}{i:x24}")];
+        var refusal = await ann.Ask<WispNetError>(new CollectFriendRaceCount { Identifiers = crowd });
+        Assert.Equal("The request names too many players.", refusal.message);
+        var answered = await ann.Ask<WispNetError>(new CollectFriendRaceCount { Identifiers = crowd[1..] });
+        Assert.NotEqual(refusal.message, answered.message);
+    }
+
+    [Fact]
+    public async Task Only_boards_that_exist_are_read_so_made_up_names_take_no_room_from_them()
+    {
+        var ann = await SignIn("ann");
+        var refusal = await ann.Ask<WispNetError>(
+            new WispNetClient.Leaderboards.Standard.GetLeaderboard { LeaderboardKey = "Made up", UserBuffer = 10 });
+        Assert.Equal("There is no such board.", refusal.message);
+        var empty = await ann.Ask<GetChallengeLeaderboardResponse>(new GetChallengeLeaderboard { ChallengeId = 12345, UserBuffer = 10 });
+        Assert.Empty(empty.Entries!);
     }
 
     private static WispNetClient.TumoBogSprint2.LeaderboardOverride.SubmitScore Score(int score) =>

@@ -14,8 +14,8 @@ public class SecretIdentityTests : ServerTest
     {
         await SignIn(kVictim);
         var (one, two) = (await SignIn("mallory"), await SignIn("trent"));
-        await one.Search("Nobody else's");
-        var match = await two.Search("Nobody else's");
+        await one.Search("Stadium");
+        var match = await two.Search("Stadium");
         string victim = PublicId(kVictim);
         await one.Ask<VoidResponse>(new MatchmakingSetDataRequest
         {

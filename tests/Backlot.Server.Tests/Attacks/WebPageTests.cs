@@ -54,7 +54,20 @@ public class WebPageTests : ServerTest
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Folder));
         string[] files = Directory.GetFiles(Folder);
         Assert.Contains(files, file => Path.GetFileName(file) == "server-secret");
-        Assert.All(files, file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file)));
+        Assert.All(files, file => Assert.True(ModeOf(file) is null or (UnixFileMode.UserRead | UnixFileMode.UserWrite), file));
+    }
+
+    /// <summary>A file's mode, or null for one that went (SQLite's journals come and go as the server writes).</summary>
+    private static UnixFileMode? ModeOf(string file)
+    {
+        try
+        {
+            return File.GetUnixFileMode(file);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
     }
 
     [Fact]

@@ -5,6 +5,9 @@ public class RetryTests : ServerTest
 {
     private static NFBUpdatePlayerStats Run(int goals) => new(300, goals, 0, 0, null);
 
+    private static int[] GoalsIn(WispNetObject?[] replies) =>
+        [.. replies.OfType<NFBPlayerDataResponse>().Select(reply => reply.player!.goals)];
+
     private static async Task<int> Goals(Player player) =>
         (await player.Ask<NFBPlayerDataResponse>(new NFBFetchPlayerData())).player!.goals;
 
@@ -56,5 +59,22 @@ public class RetryTests : ServerTest
         await ann.Ask<NoSuchRewardCode>(redeem);
         ann.BatchId = new string('b', WireBatch.kMaxBatchIdLength + 1);
         await Assert.ThrowsAsync<HttpRequestException>(() => ann.Ask<OperationSuccessfulResponse>(Run(1)));
+    }
+    [Fact]
+    public async Task Reads_beside_a_write_see_what_came_before_them_in_the_batch_and_a_retry_counts_the_write_once()
+    {
+        var ann = await SignIn("ann");
+        await ann.Ask<OperationSuccessfulResponse>(Run(2));
+        ann.BatchId = "around";
+        string batch = WireBatch.Write([new NFBFetchPlayerData(), Run(5), new NFBFetchPlayerData(), Run(1), new NFBFetchPlayerData()]);
+
+        var first = await ann.Send(batch);
+        var again = await ann.Send(batch);
+
+        // The writes and the read between them answer as the first time; the reads around them answer anew.
+        Assert.Equal([2, 7, 8], GoalsIn(first));
+        Assert.Equal([8, 7, 8], GoalsIn(again));
+        Assert.Equal(2, again.OfType<OperationSuccessfulResponse>().Count());
+        Assert.Equal(8, await Goals(ann));
     }
 }

@@ -30,9 +30,40 @@ public class SqliteFileTests
     }
 }
 
+public class SqliteRoomTests
+{
+    [Fact]
+    public async Task What_is_deleted_gives_its_room_back_and_the_backup_holds_only_what_is_kept()
+    {
+        using var folder = new TempFolder();
+        string path = folder["backend.db"];
+        const int kRows = 4000, kBytes = 1000;
+        using (var database = new Database(path))
+        {
+            database.Execute($"CREATE TABLE rows (n INTEGER PRIMARY KEY, text TEXT NOT NULL)");
+            string filler = new('x', kBytes);
+            database.InOneTransaction(() => Enumerable.Range(0, kRows).Sum(i => database.Execute($"INSERT INTO rows VALUES ({i}, {filler})")));
+            var until = DateTime.UtcNow.AddSeconds(15);
+            while (new FileInfo(path).Length < kRows * kBytes && DateTime.UtcNow < until)
+                await Task.Delay(50);
+            Assert.True(new FileInfo(path).Length >= kRows * kBytes);
+
+            database.Execute($"DELETE FROM rows WHERE n >= 10");
+            while (new FileInfo(path).Length > kRows * kBytes / 3 && DateTime.UtcNow < until)
+                await Task.Delay(50);
+            Assert.InRange(new FileInfo(path).Length, 0, kRows * kBytes / 3);
+        }
+
+        SqliteFile.BackUp(path, line => throw new InvalidOperationException(line));
+        Assert.InRange(new FileInfo(SqliteFile.BackupOf(path)).Length, 0, kRows * kBytes / 3);
+        using var copy = new Database(SqliteFile.BackupOf(path));
+        Assert.Equal(10L, copy.Scalar($"SELECT count(*) FROM rows"));
+    }
+}
+
 public class SqliteRecoveryTests
 {
-    public static TheoryData<string> Damages => ["random bytes", "cut short", "a folder"];
+    public static TheoryData<string> Damages => ["random bytes", "cut short", "a folder", "emptied", "gone"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -59,20 +90,29 @@ public class SqliteRecoveryTests
         File.Delete(file + "-wal");
         if (damage == "a folder")
             Directory.CreateDirectory(file);
-        else
-            File.WriteAllBytes(file, damage == "cut short" ? sound[..8192] : RandomNumberGenerator.GetBytes(64 * 1024));
+        else if (damage != "gone")
+            File.WriteAllBytes(file, damage switch
+            {
+                "cut short" => sound[..8192],
+                "emptied" => [],
+                _ => RandomNumberGenerator.GetBytes(64 * 1024),
+            });
 
-        await using (var third = LocalServer.Start(new() { DataFolder = folder.Path, Log = faults.Add, Mended = mended.Add }))
+        for (int start = 0; start < 2; start++)
         {
+            await using var third = LocalServer.Start(new() { DataFolder = folder.Path, Log = faults.Add, Mended = mended.Add });
             await third.Ready;
-            Assert.Equal(DatabaseRecovery.Restored, third.Recovery);
+            Assert.Equal(start == 0 ? DatabaseRecovery.Restored : DatabaseRecovery.None, third.Recovery);
             await Player.SignIn(third.Address, "after the damage");
         }
-        Assert.True(File.Exists(file + ".damaged1") || Directory.Exists(file + ".damaged1"));
-        Assert.Contains("it is kept as backend.db.damaged1", Assert.Single(mended));
+        Assert.Equal(damage != "gone", File.Exists(file + ".damaged1") || Directory.Exists(file + ".damaged1"));
+        Assert.Contains(damage == "gone" ? "The database is gone" : "it is kept as backend.db.damaged1", Assert.Single(mended));
         Assert.Empty(faults);
-        using var database = new Database(file);
-        Assert.Equal(1L, database.Scalar($"SELECT count(*) FROM sessions WHERE identity = 'before'"));
+        foreach (string copy in (string[])[file, file + ".bak"])
+        {
+            using var database = new Database(copy);
+            Assert.Equal(1L, database.Scalar($"SELECT count(*) FROM sessions WHERE identity = 'before'"));
+        }
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net;
-using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
 namespace Backlot.Playtest;
@@ -50,12 +49,15 @@ internal static class LoadCommand
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => cluster.Dispose());
         // Players come from addresses of their own, a few to each, as from homes on the network: a backend limits what
         // one address may do, and the load's players are many on loopback.
-        var homes = Enumerable.Range(0, (count + kPlayersPerHome - 1) / kPlayersPerHome).Select(Home).ToList();
+        var tally = new Tally();
+        int homeCount = (count + kPlayersPerHome - 1) / kPlayersPerHome;
+        var connections = new Connections(tally, homeCount, nodes);
+        var homes = Enumerable.Range(0, homeCount).Select(Address).Select(address => (Http: connections.Home(address), Address: address))
+            .ToList();
         using var clients = new Disposables(homes.Select(home => home.Http));
 
         // Players arrive over a fifth of the time, at most a minute, and are measured once all are there.
         var ramp = TimeSpan.FromSeconds(Math.Min(60, length.TotalSeconds / 5));
-        var tally = new Tally();
         var ledger = new Ledger();
         var failover = new Failover();
         var start = DateTime.UtcNow;
@@ -107,6 +109,8 @@ internal static class LoadCommand
         var complaints = cluster.Complaints.ToList();
         foreach (string complaint in complaints.Take(20))
             Console.WriteLine($"server: {complaint}");
+        foreach (var (node, i) in cluster.Nodes.Select((node, i) => (node, i)))
+            node.Refusals.ForEach(line => Console.WriteLine($"node {i}: {line}"));
         var figures = new Dictionary<string, object?>
         {
             ["players"] = count,
@@ -118,6 +122,12 @@ internal static class LoadCommand
             ["errors"] = tally.Errors,
             ["paired"] = tally.Paired,
             ["retried"] = tally.RetriedBatches,
+            // Refused for now, being busy, and answered when sent again; and what the load itself could not send.
+            ["serverRefused"] = tally.RefusedBatches,
+            ["refusedShare"] = tally.RefusedShare,
+            ["loadUnopened"] = tally.UnopenedConnections,
+            ["loadConnectionsPeak"] = connections.Most,
+            ["loadFileLimit"] = Connections.Limit,
             ["sessionsRenewed"] = tally.SessionsRenewed,
             ["countedTwice"] = tally.CountedTwice,
             ["serverCores"] = cores,
@@ -152,36 +162,10 @@ internal static class LoadCommand
         cluster.Nodes[^1].Kill();
         Console.WriteLine($"killed node {cluster.Nodes.Count - 1}");
     }
-    /// <summary>The players of one home: an address of the loopback network of their own, where the system has one.</summary>
-    private static (HttpClient Http, IPAddress? Address) Home(int index)
-    {
-        IPAddress? address = OperatingSystem.IsLinux()
-            ? new IPAddress([127, (byte)(1 + (index >> 16)), (byte)(index >> 8), (byte)index])
-            : null;
-        var handler = new SocketsHttpHandler
-        {
-            UseProxy = false,
-            MaxConnectionsPerServer = int.MaxValue,
-            PooledConnectionIdleTimeout = TimeSpan.FromMinutes(2),
-            ConnectCallback = async (context, cancellation) =>
-            {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-                try
-                {
-                    if (address is not null)
-                        socket.Bind(new IPEndPoint(address, 0));
-                    await socket.ConnectAsync(context.DnsEndPoint, cancellation);
-                    return new NetworkStream(socket, ownsSocket: true);
-                }
-                catch
-                {
-                    socket.Dispose();
-                    throw;
-                }
-            },
-        };
-        return (new HttpClient(handler) { Timeout = TimeSpan.FromSeconds(30) }, address);
-    }
+    /// <summary>The address of one home's players on the loopback network, where the system has one.</summary>
+    private static IPAddress? Address(int index) => OperatingSystem.IsLinux()
+        ? new IPAddress([127, (byte)(1 + (index >> 16)), (byte)(index >> 8), (byte)index])
+        : null;
 
     private sealed class Disposables(IEnumerable<IDisposable> all) : IDisposable
     {

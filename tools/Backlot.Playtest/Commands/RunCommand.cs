@@ -7,9 +7,10 @@ internal static class RunCommand
 {
     public const string kUsage = """
         [--seed N] [--minutes M] [--window] [--online] [--shots DIR [--every SECONDS]] [--fps N] [--profile NAME]
-            [--size WxH] [--guides] [--runs N] [--start UTC_TIME|now]
+            [--size WxH] [--guides] [--runs N] [--start UTC_TIME|now] [--kicks SHARE]
             gives up after M minutes and starts again, N times, to see whether memory grows. The clock starts at
-            --start, but the word of the day and the hunt's week are always those of the playtest clock's day
+            --start, but the word of the day and the hunt's week are always those of the playtest clock's day.
+            --kicks: the share of the goals on offer that the autopilot shoots at (1); below 1 it runs into the others' frames
         """;
 
     public static Outcome Run(Arguments arguments)
@@ -21,6 +22,7 @@ internal static class RunCommand
         var drawn = arguments.Flag("--window");
         var guides = arguments.Flag("--guides");
         var profile = Profiles.Named(arguments.Text("--profile") ?? "returning");
+        var kicks = arguments.Number("--kicks", 1f);
         using var game = new GameDriver
         {
             Seed = arguments.Number("--seed", 1),
@@ -32,7 +34,7 @@ internal static class RunCommand
         game.Clock.FrameSeconds = 1.0 / arguments.Number("--fps", 60);
         if (arguments.Time("--start") is { } start)
             game.Clock.UtcNow = start;
-        if (arguments.Rest().Count > 0 || seconds <= 0 || runs < 1 || shotSeconds <= 0
+        if (arguments.Rest().Count > 0 || seconds <= 0 || runs < 1 || shotSeconds <= 0 || kicks is < 0 or > 1
             || game.Clock.FrameSeconds is not (> 0 and < 1))
             throw new UsageException("Those options make no run.");
 
@@ -41,7 +43,7 @@ internal static class RunCommand
         LayerGuides.SetEnabled(guides);
         var bootSeconds = secondStart?.BootSeconds ?? StartCommand.Age;
 
-        var (pilot, tally, memory, cover) = (new Autopilot(), new RunTally(), new MemoryMeter(), new CoverMeter());
+        var (pilot, tally, memory, cover) = (new Autopilot { KickShare = kicks, DodgesGoals = kicks >= 1, Luck = game.Seed }, new RunTally(), new MemoryMeter(), new CoverMeter());
         var meter = new FrameMeter(game, drawn, frames: (int)(runs * seconds / game.Clock.FrameSeconds) + 2);
         var (played, pictures) = (0.0, 0);
 
@@ -64,6 +66,7 @@ internal static class RunCommand
             ["goals"] = tally.Goals,
             ["coins"] = tally.Coins,
             ["deaths"] = tally.Deaths,
+            ["goalClips"] = tally.GoalClips,
             ["firstFallSeconds"] = tally.FirstFall,
             ["errors"] = game.Errors.Count,
             ["poolMisses"] = game.Errors.Count(error => error.Contains("exhausted", StringComparison.Ordinal)),

@@ -75,16 +75,20 @@ internal static class StartCommand
         return process.ExitCode == 0 && times is not null ? times : throw new PlayException("The game did not start.");
     }
 
-    private static Process StartProgram(string program, string folder, string asked = "1", string? display = null)
+    /// <summary>Starts the program, or a plain build of it (a .dll), with its start timed when <paramref name="asked"/>.</summary>
+    /// <param name="background">Whether it plays on without the focus.</param>
+    internal static Process StartProgram(
+        string program, string folder, string? asked = "1", OwnScreen? screen = null, bool background = true)
     {
-        var start = new ProcessStartInfo(program, ["--data-dir", folder, "--background"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = display is not null,
-        };
-        start.Environment[StartTimes.kAskedFor] = asked;
-        if (display is not null)
-            (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (display, null);
+        string[] options = ["--data-dir", folder, .. background ? ["--background"] : Array.Empty<string>()];
+        var start = program.EndsWith(".dll", StringComparison.Ordinal)
+            ? new ProcessStartInfo("dotnet", [program, .. options])
+            : new ProcessStartInfo(program, options);
+        if (screen is not null)
+            screen.WithDisplay(start);
+        start.RedirectStandardOutput = true;
+        if (asked is not null)
+            start.Environment[StartTimes.kAskedFor] = asked;
         return Process.Start(start) ?? throw new PlayException("Could not start the game.");
     }
 
@@ -94,53 +98,27 @@ internal static class StartCommand
     /// </summary>
     private static StartTimes PlayARun(string program, string folder, string language)
     {
-        var server = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1600x900x24", "-nolisten", "tcp"])
+        using var screen = new OwnScreen();
+        using var game = StartProgram(program, folder, StartTimes.kThroughARun, screen);
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        string? window = null;
+        for (var waited = Stopwatch.StartNew(); !game.WaitForExit(500);)
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var screen = Process.Start(server) ?? throw new PlayException("Could not start Xvfb.");
-        try
-        {
-            string display = ":" + screen.StandardOutput.ReadLine();
-            using var game = StartProgram(program, folder, StartTimes.kThroughARun, display);
-            var output = game.StandardOutput.ReadToEndAsync();
-            var errors = game.StandardError.ReadToEndAsync();
-            string? window = null;
-            for (var waited = Stopwatch.StartNew(); !game.WaitForExit(500);)
-            {
-                // The program itself gives up after two minutes.
-                if (waited.Elapsed > kPatience)
-                    game.Kill();
-                window ??= Keys(display, "search", "--onlyvisible", "--pid", $"{game.Id}")?.Split('\n')[0];
-                if (window is { Length: > 0 })
-                    Keys(display, "windowfocus", window, "key", "space");
-            }
-            var times = OwnProcess.Findings<StartTimes>(output.Result);
-            if (game.ExitCode == 0 && times is { RunSeconds: > 0 })
-                return times;
-            // A fault's message comes first, before its stack.
-            string said = string.Join('\n', errors.Result.TrimEnd().Split('\n').Take(12).Append(output.Result.TrimEnd()));
-            throw new PlayException(
-                $"With language {language} the game ended with exit code {game.ExitCode} before a run had lasted. It said:\n{said}");
+            // The program itself gives up after two minutes.
+            if (waited.Elapsed > kPatience)
+                game.Kill();
+            window ??= screen.WindowOf(game);
+            if (window is { Length: > 0 })
+                screen.Keys("windowfocus", window, "key", "space");
         }
-        finally
-        {
-            screen.Kill();
-            screen.WaitForExit();
-        }
-    }
-
-    /// <summary>What xdotool printed, or none when it failed, as before the window shows.</summary>
-    private static string? Keys(string display, params string[] words)
-    {
-        var start = new ProcessStartInfo("xdotool", words) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["DISPLAY"] = display;
-        using var tool = Process.Start(start) ?? throw new PlayException("Could not start xdotool.");
-        string output = tool.StandardOutput.ReadToEnd();
-        tool.StandardError.ReadToEnd();
-        tool.WaitForExit();
-        return tool.ExitCode == 0 ? output.Trim() : null;
+        var times = OwnProcess.Findings<StartTimes>(output.Result);
+        if (game.ExitCode == 0 && times is { RunSeconds: > 0 })
+            return times;
+        // A fault's message comes first, before its stack.
+        string said = string.Join('\n', errors.Result.TrimEnd().Split('\n').Take(12).Append(output.Result.TrimEnd()));
+        throw new PlayException(
+            $"With language {language} the game ended with exit code {game.ExitCode} before a run had lasted. It said:\n{said}");
     }
 
     private static StartTimes TimeHere(string folder)

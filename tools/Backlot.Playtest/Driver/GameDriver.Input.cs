@@ -88,6 +88,7 @@ public sealed partial class GameDriver
     public GameDriver LoseFocus(TimeSpan time)
     {
         Application.SetFocus(false);
+        Stepped?.Invoke();
         Clock.Skip(time);
         Application.SetFocus(true);
         return Frames();

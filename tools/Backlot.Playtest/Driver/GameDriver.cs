@@ -106,10 +106,14 @@ public sealed partial class GameDriver : IDisposable
             else
                 FrameLoop.Step();
             WebTransfer.AwaitAll();
+            Stepped?.Invoke();
         }
 
         return this;
     }
+
+    /// <summary>Told after each frame.</summary>
+    public event Action? Stepped;
 
     /// <summary>Keeps <see cref="LongestStep"/>.</summary>
     public bool TimesFrames { get; set; }

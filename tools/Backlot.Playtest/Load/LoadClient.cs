@@ -8,12 +8,17 @@ namespace Backlot.Playtest;
 /// <summary>
 /// One simulated player's line to the backend: batches over HTTP as the game sends them, timed by kind. Like the game's
 /// spool, each batch goes to a node of the list at random and fails over to the others, each node tried twice; the
-/// heartbeat's reply adds the live nodes to the seeds. It speaks from its home's address, where it has one.
+/// heartbeat's reply adds the live nodes to the seeds. A node that answers that it is busy, and when to come again, is
+/// asked again then, as the spool does, and counts as refusing, not failing. It speaks from its home's address, where it
+/// has one.
 /// </summary>
 internal sealed class LoadClient(
     HttpClient http, IReadOnlyList<string> seeds, Tally tally, Failover failover, System.Net.IPAddress? from = null)
 {
     private const int kAttemptsPerNode = 2;
+
+    /// <summary>As long as the game's spool waits for busy nodes, in all, before they count as failing.</summary>
+    private static readonly TimeSpan kMostBusyWait = TimeSpan.FromSeconds(60);
     private string? m_Session, m_Identity;
     private IReadOnlyList<string> m_Nodes = [.. seeds];
 
@@ -57,8 +62,12 @@ internal sealed class LoadClient(
         var sent = DateTime.UtcNow;
         bool failed = false;
         string why = "no node";
-        foreach (string node in Attempts())
+        var busyWait = TimeSpan.Zero;
+        using var nodes = Attempts().GetEnumerator();
+        string? again = null;
+        while ((again ?? (nodes.MoveNext() ? nodes.Current : null)) is { } node)
         {
+            again = null;
             var message = new HttpRequestMessage(HttpMethod.Post, node + WireBatch.kPath)
             {
                 Content = new StringContent(body, Encoding.UTF8),
@@ -72,6 +81,17 @@ internal sealed class LoadClient(
             {
                 using var reply = await http.SendAsync(message);
                 text = await reply.Content.ReadAsStringAsync();
+                if (reply.Headers.RetryAfter?.Delta is { } delay && busyWait < kMostBusyWait)
+                {
+                    tally.Refused();
+                    var wait = delay * (0.75 + (Random.Shared.NextDouble() / 2));
+                    busyWait += wait;
+                    await Task.Delay(wait);
+                    // The time is the answered attempt's.
+                    timer.Restart();
+                    again = node;
+                    continue;
+                }
                 if (!reply.IsSuccessStatusCode)
                 {
                     tally.Time(kinds, timer.Elapsed.TotalMilliseconds);

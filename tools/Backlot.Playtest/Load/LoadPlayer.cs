@@ -17,11 +17,15 @@ internal sealed class LoadPlayer(LoadClient client, string identity, Random rand
     private static readonly TimeSpan kSearchPatience = TimeSpan.FromSeconds(10);
     private int m_Best, m_Distance, m_Goals;
 
+    // Since the last score that the backend took, or the sign-in: a run's score is what that time can bring.
+    private DateTime m_LastResult;
+
     public async Task Live(TimeSpan ramp, DateTime end)
     {
         await Task.Delay(random.NextDouble() * ramp);
         if (!await client.SignIn(identity))
             return;
+        m_LastResult = DateTime.UtcNow;
         // The game's first heartbeat comes at once, and tells it of the other nodes.
         await client.Send(new GetServerList());
         await client.Send(new GetGenericConfiguration(),
@@ -62,12 +66,17 @@ internal sealed class LoadPlayer(LoadClient client, string identity, Random rand
 
     private async Task EndRun()
     {
-        int score = random.Next(1_000, 200_000), distance = random.Next(200, 5_000), goals = random.Next(0, 12);
+        // A run's figures are what its time can bring, well below the fastest pace that a run reaches.
+        double seconds = (DateTime.UtcNow - m_LastResult).TotalSeconds;
+        int score = (int)(seconds * random.Next(20, 400)), distance = (int)(seconds * random.Next(5, 25)), goals = random.Next(0, 12);
         m_Best = Math.Max(m_Best, score);
         m_Distance += distance;
         m_Goals += goals;
         if ((await client.Send(new Override.SubmitScore { LeaderboardKey = "BestScore", Score = score }))?[0] is VoidResponse)
+        {
             ledger.KeptScore(identity, score);
+            m_LastResult = DateTime.UtcNow;
+        }
         ledger.SentGoals(identity, goals);
         if (await Upload(new NFBUpdatePlayerStats(distance, goals, 0, 0, null)) is [OperationSuccessfulResponse])
             ledger.KeptGoals(identity, goals);

@@ -10,6 +10,7 @@ internal sealed class Node : IDisposable
     // The kernel counts a process's time in ticks of a hundredth of a second.
     private const double kTicksPerSecond = 100;
     private const string kSetsid = "/usr/bin/setsid";
+    private const string kRefusals = "[Server] The writer was too busy";
     private static readonly string s_Program = Path.Combine(AppContext.BaseDirectory, "Backlot.Server.dll");
     private readonly Process m_Process;
     private (double Cpu, DateTime At) m_Mark;
@@ -40,8 +41,9 @@ internal sealed class Node : IDisposable
         m_Process = Process.Start(start) ?? throw new PlayException("The server did not start.");
         m_Process.ErrorDataReceived += (_, line) =>
         {
+            // A busy server's account of what it refused is what a load past its bounds must meet, and no fault.
             if (line.Data is { Length: > 0 } text)
-                Complaints.Add(text);
+                (text.StartsWith(kRefusals, StringComparison.Ordinal) ? Refusals : Complaints).Add(text);
         };
         m_Process.BeginErrorReadLine();
         string? ready = m_Process.StandardOutput.ReadLine();
@@ -54,6 +56,9 @@ internal sealed class Node : IDisposable
 
     /// <summary>What the server wrote on its error stream.</summary>
     public List<string> Complaints { get; } = [];
+
+    /// <summary>The server's lines of how many batches it refused, being busy.</summary>
+    public List<string> Refusals { get; } = [];
 
     /// <summary>Starts the measure of <see cref="Cores"/> and of the server's own times.</summary>
     public async Task Mark()

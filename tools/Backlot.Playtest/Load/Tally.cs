@@ -7,15 +7,17 @@ internal sealed class Tally
     private readonly Dictionary<string, List<double>> m_Times = [];
     private readonly List<double> m_All = [];
     private readonly Dictionary<string, int> m_Errors = [];
-    private int m_Searches, m_Paired, m_Retried, m_Renewed, m_CountedTwice;
+    private int m_Searches, m_Paired, m_Retried, m_Renewed, m_CountedTwice, m_Refused, m_Answered, m_Unopened;
 
     /// <summary>Counts from here on: what came before is the ramp.</summary>
     public bool Counting { get; set; }
 
+    /// <summary>An answered batch's time, for each kind of request in it.</summary>
     public void Time(IEnumerable<string> kinds, double milliseconds)
     {
         if (!Counting)
             return;
+        Interlocked.Increment(ref m_Answered);
         lock (m_Lock)
         {
             m_All.Add(milliseconds);
@@ -50,6 +52,30 @@ internal sealed class Tally
     }
 
     public int RetriedBatches => Volatile.Read(ref m_Retried);
+
+    /// <summary>A batch that the server refused for now, being busy, and was sent again when it said.</summary>
+    public void Refused()
+    {
+        if (Counting)
+            Interlocked.Increment(ref m_Refused);
+    }
+
+    /// <summary>The share of the batches sent while counting that the server refused for now.</summary>
+    public double RefusedShare
+    {
+        get
+        {
+            int refused = Volatile.Read(ref m_Refused);
+            return refused == 0 ? 0 : Math.Round((double)refused / (refused + Volatile.Read(ref m_Answered)), 4);
+        }
+    }
+
+    public int RefusedBatches => Volatile.Read(ref m_Refused);
+
+    /// <summary>A connection that the load could not open for want of file descriptors of its own.</summary>
+    public void Unopened() => Interlocked.Increment(ref m_Unopened);
+
+    public int UnopenedConnections => Volatile.Read(ref m_Unopened);
 
     /// <summary>A session refused, and signed in again, as the game does.</summary>
     public void SessionRenewed() => Interlocked.Increment(ref m_Renewed);

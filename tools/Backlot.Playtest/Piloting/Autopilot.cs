@@ -29,6 +29,9 @@ public sealed class Autopilot
     /// <summary>The share of the targets on offer that it shoots at, drawn for each target: a weaker player's.</summary>
     public float KickShare { get; init; } = 1;
 
+    /// <summary>Whether it steers round the frames of goals, or runs into those it doesn't shoot at.</summary>
+    public bool DodgesGoals { init => m_Survey.SeesTrips = value; }
+
     /// <summary>Seeds the draws of <see cref="KickShare"/>.</summary>
     public int Luck { init => m_Luck = new Random(value); }
 

@@ -1,10 +1,10 @@
 namespace Backlot.Playtest;
 
 /// <summary>
-/// Measures, frame by frame, the largest share of the window that scenery, the things in the lanes that he has passed and
-/// the referee nearer the main camera than the hero cover, as the player sees it: what dissolves around the line to the
-/// hero is left out. It draws the triangles
-/// itself, on a coarse grid of the window, so it needs no window.
+/// Measures, frame by frame, the largest share of the window that scenery, the things in the lanes that he has passed, the
+/// referee and particles nearer the main camera than the hero cover, as the player sees it: what dissolves around the line
+/// to the hero is left out, and so is a particle faded nearly to nothing. It draws the triangles itself, on a coarse grid of
+/// the window, so it needs no window.
 /// </summary>
 public sealed class CoverMeter
 {
@@ -20,6 +20,10 @@ public sealed class CoverMeter
     private Vector3[] m_Relative = [];
     private Vector4[] m_Clip = [];
     private readonly List<(Vector4 Clip, Vector3 At)> m_Polygon = [], m_Clipped = [];
+    private readonly List<CanvasVertex> m_Quads = [];
+
+    /// <summary>A particle fainter than this hides nothing.</summary>
+    private const float kFaintest = 0.25f;
 
     /// <summary>This frame's ground under the hero, from the camera, and how far across the road reaches from its middle.</summary>
     private float m_Ground, m_RoadHalf, m_RoadMiddle;
@@ -55,15 +59,19 @@ public sealed class CoverMeter
         var sight = SightLine.Of(camera, view);
         foreach (var renderer in Renderer.Active)
         {
-            if (renderer is not MeshRenderer { Mesh: { } mesh } meshRenderer || renderer.DrawnByCanvas || renderer.IsEmpty
-                || !camera.Sees(renderer.Object.Layer))
+            if (renderer.DrawnByCanvas || renderer.IsEmpty || !camera.Sees(renderer.Object.Layer)
+                || renderer is not (MeshRenderer { Mesh: not null } or QuadRenderer))
                 continue;
             var bounds = renderer.Bounds;
             if (!view.Contains(bounds, renderer.DrawnMaterial.Bends) || Nearest(bounds, view) >= heroDepth
-                || !IsScenery(renderer) && !IsReferee(renderer) && !IsPassed(renderer, bounds, view, heroDepth))
+                || renderer is MeshRenderer && !IsScenery(renderer) && !IsReferee(renderer)
+                && !IsPassed(renderer, bounds, view, heroDepth))
                 continue;
             int before = Count();
-            Draw(meshRenderer, mesh, view, heroDepth, sight, floor);
+            if (renderer is MeshRenderer { Mesh: { } mesh } meshRenderer)
+                Draw(meshRenderer, mesh, view, heroDepth, sight, floor);
+            else
+                Draw((QuadRenderer)renderer, view, heroDepth, floor);
             if (Count() - before is > 0 and var added)
                 m_Shares[Name(renderer.Object)] = m_Shares.GetValueOrDefault(Name(renderer.Object)) + added;
         }
@@ -151,6 +159,30 @@ public sealed class CoverMeter
             var triangles = mesh.SubMeshes[s];
             for (int t = 0; t + 2 < triangles.Length; t += 3)
                 DrawTriangle(triangles[t], triangles[t + 1], triangles[t + 2], material.DoubleSided, heroDepth, holed, floor);
+        }
+    }
+
+    /// <summary>Each quad as its camera draws it, facing the lens, in whatever colour it has when not faded.</summary>
+    private void Draw(QuadRenderer renderer, in CameraView view, float heroDepth, float floor)
+    {
+        m_Quads.Clear();
+        renderer.AddQuads(view, m_Quads);
+        if (m_Relative.Length < 4)
+            (m_Relative, m_Clip) = (new Vector3[4], new Vector4[4]);
+        float bends = renderer.DrawnMaterial.Bends ? 1 : 0;
+        for (int quad = 0; quad + 3 < m_Quads.Count; quad += 4)
+        {
+            if (m_Quads[quad].Colour.A < kFaintest)
+                continue;
+            for (int i = 0; i < 4; i++)
+            {
+                var at = m_Quads[quad + i].Position;
+                at += view.Bend.OffsetAt(at.Z) * bends;
+                m_Relative[i] = at;
+                m_Clip[i] = view.ToClip * new Vector4(at.X, at.Y, at.Z, 1);
+            }
+            DrawTriangle(0, 1, 2, doubleSided: true, heroDepth, null, floor);
+            DrawTriangle(0, 2, 3, doubleSided: true, heroDepth, null, floor);
         }
     }
 

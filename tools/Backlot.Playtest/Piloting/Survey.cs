@@ -21,6 +21,9 @@ internal sealed class Survey
     private static PlayerController Hero => PlayerController.Instance;
     private static Vector3 HeroPosition => Hero.m_TumoTransform.Position;
 
+    /// <summary>Whether a goal's frame, which only trips him, counts as in his way.</summary>
+    public bool SeesTrips { get; set; } = true;
+
     public Hazard this[int lane, int level, int slice] => slice < kSlices ? m_Cells[lane, level, slice] : Hazard.None;
 
     public static int LaneAt(float x) => Math.Clamp(Maths.RoundToInt(x / Hero.LaneWidth) + 1, 0, kLanes - 1);
@@ -96,14 +99,14 @@ internal sealed class Survey
         }
     }
 
-    private static Hazard Judge(Collider collider, Bounds box, float floor)
+    private Hazard Judge(Collider collider, Bounds box, float floor)
     {
         var (bottom, top) = (box.Min.Y - floor, box.Max.Y - floor);
         var layer = (GameLayersFlags)(1 << collider.Object.Layer);
         if (layer == GameLayersFlags.Track)
             return box.Max.Y < 1 ? Hazard.None : floor > 0 ? Hazard.Roof | Hazard.Ramp : Hazard.Ramp;
         if ((layer & GameLayersFlags.Obstacles) == 0 && collider.Object.Tag != GameTags.kFootballer)
-            return collider.Object.Tag == GameTags.kSoft && top > 0 && bottom < 1 ? Hazard.Trip : Hazard.None;
+            return SeesTrips && collider.Object.Tag == GameTags.kSoft && top > 0 && bottom < 1 ? Hazard.Trip : Hazard.None;
 
         if (floor > 0 && Math.Abs(top) < 0.25f)
             return Hazard.Roof;

@@ -25,6 +25,7 @@ internal sealed class KnockoutTour : Tour
         Look<TournamentOverviewScreen>("Searching");
         UntilBackend(() => manager.ActiveTournament is not null, "the first round");
         Look<TournamentOverviewScreen>("Bracket", settle: 0.3);
+        ExpectUnplayed("before the kick-off");
 
         string[] rounds = ["QuarterFinal", "SemiFinal", "Final"];
         for (int round = 0; round < rounds.Length; round++)
@@ -69,6 +70,16 @@ internal sealed class KnockoutTour : Tour
         if (game.ActiveGameType != GameController.GameType.Standard
             || game.endlessController.trackQueueState != EndlessTrackController.TrackQueueState.AddAutomatically)
             Problems.Add($"{Name}: the endless run after the tournaments is a {game.ActiveGameType} run on a match's tracks.");
+    }
+
+    /// <summary>Before his own match of a round is decided, the bracket tells no result of that round's others.</summary>
+    private void ExpectUnplayed(string when)
+    {
+        var round = TournamentOverviewScreen.Instance.m_Brackets.First(bracket => bracket.m_Bracket == UIBracket.eBracket.QUARTER);
+        var told = round.m_Matches.SelectMany(match => new[] { match.m_UserATile, match.m_UserBTile })
+            .Count(tile => tile?.m_State is TournamentOverviewTile.eState.WINNER or TournamentOverviewTile.eState.LOSER);
+        if (told > 0)
+            Problems.Add($"{Name}: {told} places of the quarter-finals show a result {when}.");
     }
 
     private static int Coins => User.Instance.SettingOr(End1v1Result.COINS_SETTING_KEY, 0);

@@ -109,7 +109,8 @@ public sealed class DamageTrial : IDisposable
             return [$"{damage}: needs root, to mount a disk of its own."];
         var report = (sitting with { DataDir = folder }).Run();
         List<string> problems = [.. report.Problems()];
-        if (!mounted && report.Passed)
+        // A save that can't be read is left as it was, so the next start finds it as this one did.
+        if (!mounted && report.Passed && sitting.Trouble != Trouble.SaveIsLinkLoop)
             problems.AddRange((m_Unharmed with { DataDir = folder, Online = true, Expected = report.Progress }).Run().Problems()
                 .Select(problem => $"at the next start: {problem}"));
         return [.. problems.Distinct().Select(problem => $"{damage}: {problem}")];

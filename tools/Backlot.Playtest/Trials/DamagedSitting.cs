@@ -83,16 +83,23 @@ public sealed record DamagedSitting : Sitting
             Trouble.EmptySave => nameof(LocalisationEnum.Save_Restored),
             Trouble.ReadOnlyFolder => nameof(LocalisationEnum.Save_ReadOnly),
             Trouble.FullDisk => nameof(LocalisationEnum.Save_DiskFull),
-            Trouble.DatabaseScrambled or Trouble.DatabaseCut or Trouble.DatabaseIsFolder => "OnlineRecords_",
+            Trouble.CoinsAreWords or Trouble.TextTooLong => nameof(LocalisationEnum.Save_Mended),
+            Trouble.SaveIsLinkLoop => nameof(LocalisationEnum.Save_Unreadable),
+            Trouble.DraftIsFolder => nameof(LocalisationEnum.Save_DraftBlocked),
+            _ when IsBlocked => nameof(LocalisationEnum.OnlineRecords_Blocked),
+            Trouble.DatabaseScrambled or Trouble.DatabaseCut or Trouble.DatabaseIsFolder or Trouble.DatabaseEmptied => "OnlineRecords_",
             _ => null,
         };
         if (tell is not null && !told.Exists(text => text.StartsWith(tell, StringComparison.Ordinal)))
             yield return $"The player was never told {tell}{(told.Count > 0 ? $", only {string.Join(", ", told)}" : "")}; the game said: "
                 + string.Join(" | ", said.Where(line => line.StartsWith("[Data]", StringComparison.Ordinal)).Take(5));
+        if (Trouble is Trouble.SaveWithByteOrderMark or Trouble.NewerSection or Trouble.LockIsFolder && told.Count > 0)
+            yield return $"The save is whole, but the player was told {string.Join(", ", told)}.";
         if (told.Count > told.Distinct().Count())
             yield return $"The player was told the same twice: {string.Join(", ", told)}.";
         // A folder that can't be written holds no database either; the player is told that nothing is kept.
-        if (Trouble is Trouble.DatabaseScrambled or Trouble.DatabaseCut or Trouble.DatabaseIsFolder)
+        if (Trouble is Trouble.DatabaseScrambled or Trouble.DatabaseCut or Trouble.DatabaseIsFolder or Trouble.DatabaseEmptied
+            or Trouble.SecretScrambled or Trouble.RewardCodesIsFolder)
         {
             foreach (string line in said.Where(line => line.Contains("could not start", StringComparison.Ordinal)).Take(1))
                 yield return line;
@@ -102,7 +109,16 @@ public sealed record DamagedSitting : Sitting
         if (Trouble == Trouble.FullDisk && File.Exists(analytics)
             && File.ReadAllLines(analytics).Any(line => Json.Parse(line) is not JsonMap))
             yield return "analytics.jsonl holds a torn line.";
+        string save = Path.Combine(DataDir, "preferences.json");
+        if (Trouble == Trouble.NewerSection && !File.ReadAllText(save).Contains(Spoiler.kNewerSection, StringComparison.Ordinal))
+            yield return "What a newer game saved is gone from the save.";
+        if (Trouble == Trouble.SaveIsLinkLoop && (new FileInfo(save).LinkTarget != save
+            || Directory.GetFiles(DataDir, "preferences.json.damaged*").Length > 0 || Path.Exists(save + ".new")))
+            yield return "The save that couldn't be read was written over or moved.";
     }
+
+    /// <summary>The built-in backend can't start, and the player must hear what stands in its way.</summary>
+    private bool IsBlocked => Trouble is Trouble.DatabaseIsLinkLoop or Trouble.DatabaseLogIsFolder or Trouble.ServerFolderIsFile;
 
     private static object Parsed(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : text;
 
@@ -113,9 +129,10 @@ public sealed record DamagedSitting : Sitting
         _ => Preferences.GetString(key).Equals(value),
     };
 
-    // What the player no longer owns, he can't wear.
+    // What the player no longer owns, he can't wear; and a save that can't be read shows nothing of his.
     private bool IsSpoiled(string key) =>
-        Keys.Contains(key) || (Keys.Contains("OwnedItems") && key.StartsWith("Outfit_", StringComparison.Ordinal));
+        Keys.Contains(key) || (Keys.Contains("OwnedItems") && key.StartsWith("Outfit_", StringComparison.Ordinal))
+        || (Trouble == Trouble.CoinsAreWords && key == "Currency_Coins") || Trouble == Trouble.SaveIsLinkLoop;
 
     private LocalServer StartSpoiledServer(string folder)
     {

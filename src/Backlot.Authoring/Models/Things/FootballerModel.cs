@@ -27,9 +27,9 @@ internal static class FootballerModel
             p_Animation = body.Require<Animation>(),
             p_AudioSource = source,
             p_BallBone = body.Transform.Find(Skeleton.kBall),
-            m_Running = Sounds.RunningLoop.Cue(0.35f, loop: true),
+            m_Running = Sounds.RunningLoop.Cue(0.55f, loop: true),
             m_Slide = Sounds.Slide.Cue(),
-            m_LaneSwitch = Sounds.LaneSwap.Cue(0.4f),
+            m_LaneSwitch = Sounds.LaneSwap.Cue(0.6f),
         });
     }
 }

@@ -25,7 +25,7 @@ internal static class BallRig
         var anchor = new SceneObject("MarkerAnchor", arrow);
         var shadow = new SceneObject(
             "BallShadow", new SceneObject("Blob", new BlobShadow { Size = new Vector2(0.5f, 0.5f) }) { Turned = (-90, 0, 0) });
-        var bounce = new AudioSource { Clip = Sounds.BallBounce, Volume = 0.4f };
+        var bounce = new AudioSource { Clip = Sounds.BallBounce, Volume = SoundDescriptions.kEffectVolume };
 
         var ball = new BallController
         {

@@ -93,10 +93,10 @@ internal static class HeroRig
 
         m_AudioJump = Sounds.Jump.Varied(),
         m_AudioDoubleJump = Sounds.DoubleJump.Cue(),
-        m_AudioLand = Sounds.Land.Varied(0.5f),
+        m_AudioLand = Sounds.Land.Varied(),
         m_AudioSlam = Sounds.Slam.Varied(),
         m_AudioDuck = Sounds.Duck.Cue(),
-        m_AudioLaneSwap = Sounds.LaneSwap.Varied(0.6f),
+        m_AudioLaneSwap = Sounds.LaneSwap.Varied(),
     };
 
     /// <summary>Moves at once, so that a press shows in its first frame, and settles softly.</summary>

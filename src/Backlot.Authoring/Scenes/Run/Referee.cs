@@ -45,8 +45,8 @@ internal static class Referee
             m_Animation = body.Require<Animation>(),
             m_RunClip = kRun,
             m_CaughtClip = kCaught,
-            m_Whistle = Sounds.WhistleStart.Cue(0.5f),
-            m_Caught = Sounds.WhistleEnd.Cue(0.6f),
+            m_Whistle = Sounds.WhistleStart.Cue(),
+            m_Caught = Sounds.WhistleEnd.Cue(),
         }, follower, figure);
     }
 

@@ -40,7 +40,7 @@ internal static class OutfitLayout
             m_ShinPadFx = AtHero(corner, 0.15f, Fx.Aura(Ink.Gold, (0.55f, 0.2f, 0.4f), rate: 14)
                 .Tuned(style => style with { Size = (0.04f, 0.09f), Speed = (0.1f, 0.3f) })),
             m_PurchaseSound = Sounds.Reward.Cue(),
-            p_ScreenSwitchSwoosh = new PlaySound { Clip = Sounds.WhooshIn, Volume = 0.5f },
+            p_ScreenSwitchSwoosh = new PlaySound { Clip = Sounds.WhooshIn, Volume = SoundDescriptions.kEffectVolume },
         };
         buy.Calling(screen.OnBuyClick);
         AddSpray(corner);

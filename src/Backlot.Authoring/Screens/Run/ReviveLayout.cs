@@ -39,7 +39,7 @@ internal static class ReviveLayout
             m_BallMesh = mesh,
             m_BallAnimation = roll,
             m_BallClip = clip,
-            p_Clips = [Bounce(0.2f, 0.6f), Bounce(0.52f, 0.3f)],
+            p_Clips = [Bounce(0.2f, 0.8f), Bounce(0.52f, 0.6f)],
             m_ReviveJingle = Sounds.Revive.Cue(),
             m_MultiplierContainer = Bubble(Golden("", 60).As(out var multiplier), Headline("", 36).As(out var hint))
                 .Across().Padded((28, 8)).PoppingIn(0.3f).Object,

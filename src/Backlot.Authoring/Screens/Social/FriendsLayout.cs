@@ -39,7 +39,7 @@ internal static class FriendsLayout
 
     public static SceneObject ResultPage()
     {
-        var back = PrimaryButton(LocalisationEnum.Continue).Named("Continue").OnKeys(Keys.Go);
+        var back = PrimaryButton(LocalisationEnum.Continue).Named("Continue").OnKeys([.. Keys.Go, .. Keys.Back]);
         var retry = SecondaryButton(LocalisationEnum.Retry, icon: Icons.Restart).Named("Retry");
         var page = new EndChallengeResult
         {

@@ -27,8 +27,8 @@ internal static class ShopLayout
             m_ItemCoinTemplate = Pack(ShopTiles.CoinColour, kPageWidth),
             m_ItemGemTemplate = Pack(ShopTiles.GemColour, kPageWidth),
             m_ItemsTween = slide,
-            m_ItemsInSound = new PlaySound { Clip = Sounds.WhooshIn, Volume = 0.5f },
-            m_ItemsOutSound = new PlaySound { Clip = Sounds.WhooshOut, Volume = 0.5f },
+            m_ItemsInSound = new PlaySound { Clip = Sounds.WhooshIn, Volume = SoundDescriptions.kEffectVolume },
+            m_ItemsOutSound = new PlaySound { Clip = Sounds.WhooshOut, Volume = SoundDescriptions.kEffectVolume },
         };
         var tabs = Row(
             ShopTab(shop, ShopBase.eScreen.IAP, LocalisationEnum.Currencies, Icons.Coin, shop.OnIAPClick),

@@ -39,8 +39,9 @@ internal static class MatchResultLayout
 
     public static SceneObject Build(FlippingCoin coin)
     {
-        var forfeit = DangerButton(LocalisationEnum._1v1Forfeit).Named("Forfeit");
-        var leagues = SecondaryButton(Words.Key("VersusResults_Leagues"), icon: Icons.Back).Named("Leagues");
+        // Back is whichever of the two ways out shows: forfeiting while the opponent is awaited, then the leagues.
+        var forfeit = DangerButton(LocalisationEnum._1v1Forfeit).Named("Forfeit").OnKeys(Keys.Back);
+        var leagues = SecondaryButton(Words.Key("VersusResults_Leagues"), icon: Icons.Back).Named("Leagues").OnKeys(Keys.Back);
         var reentryCoin = Icon(Icons.Coin, 42);
         var reentryGem = Icon(Icons.Gem, 42).Hidden();
         var reentryCost = Heading("0", 34);

@@ -21,12 +21,13 @@ internal sealed class Song
     /// <param name="name">The clip's name.</param>
     /// <param name="tempo">Beats a minute.</param>
     /// <param name="loops">Otherwise the last notes ring out and it ends.</param>
+    /// <param name="lufs">Its loudness over the whole, at volume 1.</param>
     /// <param name="sections">In the order in which they are played.</param>
-    public static AudioClip Clip(string name, float tempo, bool loops, params Section[] sections)
+    public static AudioClip Clip(string name, float tempo, bool loops, double lufs, params Section[] sections)
     {
         float step = 15 / tempo;
         float length = sections.Sum(section => section.Bars.Length) * kSteps * step + (loops ? 0 : 0.6f);
-        return new AudioClip(name, () => new Song(new Tape(length, loops), step).Play(sections), length);
+        return new AudioClip(name, () => new Song(new Tape(length, loops), step).Play(sections, lufs), length);
     }
 
     private static int[] Triad(string chord) =>
@@ -34,7 +35,7 @@ internal sealed class Song
 
     private static IEnumerable<(int Step, char Mark)> Hits(string pattern) => pattern.Index().Where(hit => hit.Item != '.');
 
-    private float[] Play(Section[] sections)
+    private float[] Play(Section[] sections, double lufs)
     {
         int step = 0;
         foreach (Section section in sections)
@@ -48,7 +49,7 @@ internal sealed class Song
             }
         }
 
-        return m_Tape.Echo(0.047f, 0.12f).Mastered(0.17f, piece: true);
+        return m_Tape.Echo(0.047f, 0.12f).Mastered(lufs, piece: true);
     }
 
     private void PlayDrums(Groove groove, int bar)

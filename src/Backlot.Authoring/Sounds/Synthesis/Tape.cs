@@ -8,7 +8,11 @@ internal sealed class Tape(float seconds, bool loops = false)
 {
     private const int kRate = AudioClip.kSampleRate;
     private const float kRelease = 0.04f;
-    private const float kCeiling = 0.9f;
+    private const float kKnee = 0.6f, kCeiling = 0.9f;
+
+    // How far past the knee the loudest sample may go before it is rounded off.
+    private const float kFurthest = 1.2f;
+    private const float kLoopHeard = 2;
 
     private readonly Random m_Noise = new(7);
 
@@ -100,28 +104,39 @@ internal sealed class Tape(float seconds, bool loops = false)
     }
 
     /// <summary>
-    /// Brings the loudness to a level, rounds off the peaks, and fades an end that isn't a join. An effect is judged by its
-    /// loudest tenth of a second; a <paramref name="piece"/> of music or ambience by its loudest tenth, in windows of 0.4 s,
-    /// so that one loud bar doesn't hold a whole piece down.
+    /// Brings the tape to a loudness in LUFS, as heard alone at volume 1 from both speakers, rounds off the peaks, and fades
+    /// an end that isn't a join. An effect is judged by its loudest 400 ms, a <paramref name="piece"/> of music or ambience by
+    /// the whole, as the standard gates it. A short sound's peaks are never pushed more than a little past the knee.
     /// </summary>
-    public float[] Mastered(float level, bool piece = false)
+    public float[] Mastered(double lufs, bool piece = false)
     {
-        float gain = level / MathF.Max(piece ? Loudness(0.4f, 0.1f) : Loudness(0.1f, 0), 1e-6f);
+        var meter = LoudnessMeter.Of(loops && !piece ? Repeated(kLoopHeard) : Samples, 1, 1, truePeak: false);
+        double measured = piece ? meter.Integrated : meter.MaxMomentary;
+        float gain = MathF.Min((float)Math.Pow(10, (lufs - measured) / 20), kFurthest / MathF.Max(meter.SamplePeak, 1e-6f));
         float fadeLength = MathF.Min(0.1f * Samples.Length, 0.3f * kRate);
         for (int i = 0; i < Samples.Length; i++)
         {
             float fade = loops ? 1 : MathF.Min((Samples.Length - 1 - i) / fadeLength, 1);
-            Samples[i] = kCeiling * MathF.Tanh(Samples[i] * gain / kCeiling) * fade;
+            Samples[i] = RoundOff(Samples[i] * gain) * fade;
         }
 
         return Samples;
     }
 
-    /// <summary>The root mean square of the loudest <paramref name="share"/> of windows, and at least of the loudest one.</summary>
-    private float Loudness(float window, float share)
+    /// <summary>Leaves the wave as it is up to the knee, and bends what lies above it smoothly under the ceiling.</summary>
+    private static float RoundOff(float sample)
     {
-        int size = (int)(window * kRate);
-        float[] powers = [.. Samples.Chunk(size).Select(chunk => chunk.Sum(sample => sample * sample) / size).OrderDescending()];
-        return MathF.Sqrt(powers.Take(Math.Max(1, (int)(powers.Length * share))).Average());
+        float over = MathF.Abs(sample) - kKnee;
+        const float kRoom = kCeiling - kKnee;
+        return over <= 0 ? sample : MathF.CopySign(kKnee + kRoom * MathF.Tanh(over / kRoom), sample);
+    }
+
+    // A loop as it is heard: round and round.
+    private float[] Repeated(float seconds)
+    {
+        var heard = new float[Math.Max(Samples.Length, (int)(seconds * kRate))];
+        for (int i = 0; i < heard.Length; i++)
+            heard[i] = Samples[i % Samples.Length];
+        return heard;
     }
 }

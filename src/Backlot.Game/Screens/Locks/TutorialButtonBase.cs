@@ -11,9 +11,13 @@ public abstract class TutorialButtonBase : Behaviour
     protected bool m_UserNotified;
     protected int m_RequiredLevel;
 
-    /// <summary>Whether the lock has opened unannounced, and nothing else is talking to the player.</summary>
+    /// <summary>
+    /// Whether the lock has opened unannounced, and nothing else is talking to the player. A bubble waits for the press that
+    /// closed the one before to be let go: that press goes on to what it was aimed at, and a bubble come in between would
+    /// take its click.
+    /// </summary>
     protected bool ShouldAnnounce => !m_Locked && !m_UserNotified && !TutorialLockPopup.Instance.IsScreenActive
-        && !(TeamTutorialScreen.HasInstance && TeamTutorialScreen.Instance.IsScreenActive);
+        && !(TeamTutorialScreen.HasInstance && TeamTutorialScreen.Instance.IsScreenActive) && !Input.IsHeld(Key.MouseLeft);
 
     protected abstract void UpdateVisuals();
 

@@ -53,7 +53,9 @@ public sealed class BallSwitchTrackView : TrackObjectTrackView
         base.ReturnModel();
     }
 
-    private void UpdateState(SwitchState lActiveState)
+    /// <param name="burst">Whether the goal's burst plays: a frame that the hero runs into scores nothing, and a burst at
+    /// his chest would be left hanging between him and the camera as he runs on.</param>
+    private void UpdateState(SwitchState lActiveState, bool burst = true)
     {
         p_State = lActiveState;
         p_BallSwitchCollision?.SetCollisionState(kill: lActiveState == SwitchState.Off);
@@ -62,7 +64,7 @@ public sealed class BallSwitchTrackView : TrackObjectTrackView
             return;
 
         m_Target.Withdraw();
-        if (m_Target.PlaysEffects)
+        if (burst && m_Target.PlaysEffects)
             p_BallSwitchModel?.PlayParticles();
     }
 
@@ -86,15 +88,15 @@ public sealed class BallSwitchTrackView : TrackObjectTrackView
         // In the tutorial the target stays as it is, for the hero's next try.
         var hero = PlayerController.Instance;
         if (!hero.m_TutorialState)
-            SwitchOn();
+            SwitchOn(burst: false);
         if (hero.m_TutorialState || !sender.noKill)
             hero.HurtTumoSoft(sender, false);
     }
 
-    private void SwitchOn()
+    private void SwitchOn(bool burst = true)
     {
         m_Target.ReturnTieredTarget();
-        UpdateState(SwitchState.On);
+        UpdateState(SwitchState.On, burst);
         p_BallSwitchModel?.PlayAudio();
     }
 }

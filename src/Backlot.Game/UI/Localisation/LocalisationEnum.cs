@@ -54,9 +54,14 @@ public enum LocalisationEnum
     Save_Restored,
     Save_LostTitle,
     Save_Lost,
+    Save_Mended,
+    Save_Unreadable,
+    Save_BlockedTitle,
+    Save_DraftBlocked,
     OnlineRecords_Title,
     OnlineRecords_Restored,
     OnlineRecords_Fresh,
+    OnlineRecords_Blocked,
 
     // MainMenu
     HiScore,

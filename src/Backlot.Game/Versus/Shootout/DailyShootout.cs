@@ -6,7 +6,14 @@ public sealed class DailyShootout : UISingletonScreen<DailyShootout>, IMessage
     /// <summary>Name of the popup's panel.</summary>
     public const string kPanel = Panels.kDailyShootoutPopup;
 
+    /// <summary>The last free shoot-out as it stood when the popup last showed: a kick due since then is announced already.</summary>
+    private long? m_AnnouncedAfter;
+
     protected override string m_ScreenName => kPanel;
+
+    /// <summary>Whether the due kick has had its popup, which the player put off: it is announced once.</summary>
+    public bool HasAnnouncedDueKick =>
+        m_AnnouncedAfter == DailyShootoutTimer.GetLastShootoutTicks() && DailyShootoutTimer.GetRemainingShootoutTicks() <= 0;
 
     public static void CreateMessage() => MessageManager.Instance.CreateMessage("DailyShootout");
 
@@ -14,6 +21,12 @@ public sealed class DailyShootout : UISingletonScreen<DailyShootout>, IMessage
         (GameController.Instance.tutorialComplete || GameStats.Get(GameStats.eGameStat.TotalRunsCompleted) > 0)
         && TopScreen is MainMenuScreen
         && DailyShootoutTimer.GetRemainingShootoutTicks() <= 0;
+
+    public override void ShowMenu()
+    {
+        m_AnnouncedAfter = DailyShootoutTimer.GetLastShootoutTicks();
+        base.ShowMenu();
+    }
 
     public void MessageSetup(MessageManager.MessageData? message) { }
 

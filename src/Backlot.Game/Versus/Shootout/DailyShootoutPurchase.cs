@@ -90,8 +90,13 @@ public sealed class DailyShootoutPurchase : UISingletonScreen<DailyShootoutPurch
         if (TopScreen != this || !m_Timer.Object.ActiveSelf || DailyShootoutTimer.GetRemainingShootoutTicks() > 0)
             return;
         m_ShootoutsFree++;
+        bool announced = DailyShootout.Instance.HasAnnouncedDueKick;
         DailyShootoutTimer.Restart();
-        DailyShootout.Instance.ShowMenu();
+        // A kick whose popup the player has seen and put off is simply given: the page beneath takes it.
+        if (announced)
+            HideMenu();
+        else
+            DailyShootout.Instance.ShowMenu();
     }
 
     private static void SayNoAdvert() =>

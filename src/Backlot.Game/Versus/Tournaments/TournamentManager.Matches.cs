@@ -197,7 +197,8 @@ public sealed partial class TournamentManager
             ? brackets[current]?.Matches
             : null;
 
-    private static bool NamesMe(MatchDef match) => match.UserA == MyId || match.UserB == MyId;
+    /// <summary>Whether the local player is one of the match's two entrants.</summary>
+    public static bool NamesMe(MatchDef match) => match.UserA == MyId || match.UserB == MyId;
 
     private static bool IsBotMatch(MatchDef match) =>
         (match.UserA ?? "").Contains(TournamentPlayer.BOT_PREFIX, StringComparison.Ordinal)

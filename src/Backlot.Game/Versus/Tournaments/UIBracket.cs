@@ -28,14 +28,15 @@ public sealed class UIBracket : Behaviour
         /// <summary>Where the transition starts when user B won.</summary>
         public Vector3 m_UserBTweenOffset;
 
-        public void SetData(MatchDef? match, int matchBracket, int currentBracket)
+        /// <param name="unplayed">Shows the match as still being played, whatever its result.</param>
+        public void SetData(MatchDef? match, int matchBracket, int currentBracket, bool unplayed = false)
         {
             if (match is null)
                 return;
 
             var manager = TournamentManager.InstanceOrNull;
             var (userA, userB) = (manager?.GetPlayer(match.UserA), manager?.GetPlayer(match.UserB));
-            if (string.IsNullOrEmpty(match.Winner))
+            if (string.IsNullOrEmpty(match.Winner) || unplayed)
             {
                 var state = currentBracket < matchBracket
                     ? TournamentOverviewTile.eState.PENDING_MATCH
@@ -96,8 +97,15 @@ public sealed class UIBracket : Behaviour
         if (data?.Brackets is not { } brackets || index >= brackets.Length || brackets[index]?.Matches is not { } matches)
             return;
 
+        // The player's own match is the round's clock: a match between bots is decided the moment it is drawn, so until his
+        // is decided the others of his round are shown as still being played.
+        bool ownOpen = index == data.CurrentBracket
+            && matches.Any(match => match is not null && TournamentManager.NamesMe(match) && string.IsNullOrEmpty(match.Winner));
         for (int i = 0; i < m_Matches.Count && i < matches.Length; i++)
-            m_Matches[i].SetData(matches[i], index, data.CurrentBracket);
+        {
+            bool unplayed = ownOpen && matches[i] is { } match && !TournamentManager.NamesMe(match);
+            m_Matches[i].SetData(matches[i], index, data.CurrentBracket, unplayed);
+        }
     }
 
     public void SetDefault()

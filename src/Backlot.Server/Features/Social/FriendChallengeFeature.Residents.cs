@@ -14,6 +14,13 @@ internal sealed partial class FriendChallengeFeature
         if (friends.Count == 0 || leagues.Length == 0)
             return;
 
+        // A friend's challenge of a slot that is no longer proposed, once the player has played it or it has expired, is
+        // seen by both: the friend sees no challenges.
+        database.Execute($"""
+            DELETE FROM challenges WHERE challengee = {identity} AND slot < {current - 1}
+                AND (state NOT IN ('Waiting', 'Attempted') OR proposed < {Now - (ExpiryHours + 1) * 3_600_000L})
+            """);
+
         // The previous slot too, so that a new player finds a challenge at once.
         for (long slot = current - 1; slot <= current; slot++)
         {

@@ -28,6 +28,8 @@ internal sealed partial class FriendChallengeFeature(
                 score INTEGER, challengee_score INTEGER, proposed INTEGER, attempted INTEGER, rejected INTEGER,
                 acknowledged INTEGER, slot INTEGER, UNIQUE (challenger, challengee, slot))
             """);
+        // Kept by an older server once both sides had seen how they ended.
+        database.Execute($"DELETE FROM challenges WHERE state = 'Acknowledged'");
         database.Execute($"""
             CREATE TABLE IF NOT EXISTS friend_races (identity TEXT, friend TEXT, collected INTEGER, poked INTEGER,
                 PRIMARY KEY (identity, friend))
@@ -123,7 +125,8 @@ internal sealed partial class FriendChallengeFeature(
             || (challenge.State == nameof(ChallengeState.Waiting) && HasExpired(challenge.ProposedTimestamp));
         if (!settled)
             throw new RefusedException("The challenge has no result yet.");
-        database.Execute($"UPDATE challenges SET state = 'Acknowledged', acknowledged = {Now} WHERE id = {request.ChallengeId}");
+        // Its friend played it, or let it go, so both have seen how it ended.
+        database.Execute($"DELETE FROM challenges WHERE id = {request.ChallengeId}");
     }
 
     private IReadOnlyList<Resident> FriendsOf(Caller caller) =>

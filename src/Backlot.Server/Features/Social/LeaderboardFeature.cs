@@ -16,6 +16,10 @@ internal sealed class LeaderboardFeature : IFeature
     private readonly Database m_Database;
     private readonly PublicIds m_PublicIds;
     private Recent m_Recent = null!;
+
+    // The challenges' boards come and go with the players who send to them, so they keep to a cache of their own, which
+    // can't crowd out the run and event boards that everybody reads.
+    private Recent m_ChallengeBoards = null!;
     private readonly ShippedDocuments m_Documents;
     private readonly TeamEventCalendar m_Calendar;
     private readonly EventStandings m_Standings;
@@ -34,6 +38,7 @@ internal sealed class LeaderboardFeature : IFeature
     public void AddHandlers(Router router)
     {
         m_Recent = m_BoardLag > TimeSpan.Zero ? new(null, m_BoardLag) : new(() => router.Changes, TimeSpan.FromSeconds(5));
+        m_ChallengeBoards = m_BoardLag > TimeSpan.Zero ? new(null, m_BoardLag) : new(() => router.Changes, TimeSpan.FromSeconds(5));
         const Router.Access much = Router.Access.ReadsMuch;
         router.On<GetLeaderboard>((caller, request) => RunBoard(caller, request, friendsOnly: false), much);
         router.On<Override.GetFriendLeaderboard>((caller, request) => RunBoard(caller, request, friendsOnly: true), much);
@@ -57,16 +62,16 @@ internal sealed class LeaderboardFeature : IFeature
 
     private GetLeaderboardResponse RunBoard(Caller caller, GetLeaderboard request, bool friendsOnly)
     {
-        string key = Limits.Name(request.LeaderboardKey, "The board");
-        Func<Resident, int>? figure = key switch
+        // Only the run boards are read by name; any other would take room in the cache from those.
+        Func<Resident, int> figure = request.LeaderboardKey switch
         {
             nameof(LeaderboardType.BestScore) => resident => resident.BestScore,
             nameof(LeaderboardType.BestDistance) => resident => resident.BestDistance,
             nameof(LeaderboardType.BestCoins) => resident => resident.BestCoins,
-            _ => null,
+            _ => throw new RefusedException("There is no such board."),
         };
-        var board = Scores(key, figure);
-        var sorted = board.InOrder(request.Ascending);
+        var board = Scores(request.LeaderboardKey!, figure);
+        var sorted = board.Rows;
         if (friendsOnly)
         {
             // A handful of rows: the reader's friends and his own.
@@ -74,7 +79,7 @@ internal sealed class LeaderboardFeature : IFeature
             friends.Add(caller.Identity);
             sorted = [.. sorted.Where(row => friends.Contains(row.Identity))];
         }
-        int own = friendsOnly ? sorted.FindIndex(row => row.Identity == caller.Identity) : board.PlaceOf(caller.Identity, request.Ascending);
+        int own = friendsOnly ? sorted.FindIndex(row => row.Identity == caller.Identity) : board.PlaceOf(caller.Identity);
         var shown = sorted.Take(Math.Clamp(request.UserBuffer, 0, kMaxRows)).ToList();
         if (own >= shown.Count)
             shown.Add(sorted[own]);
@@ -110,7 +115,7 @@ internal sealed class LeaderboardFeature : IFeature
     private static List<ScoreRow>[] RanksNow(ScoreBoard board, int[] floors)
     {
         var ranks = floors.Select(_ => new List<ScoreRow>()).ToArray();
-        foreach (var row in board.InOrder(ascending: false))
+        foreach (var row in board.Rows)
         {
             if (ranks.Length > 0 && ranks[RankOf(floors, row.Score)] is { Count: < kMaxRows } rank)
                 rank.Add(row);
@@ -128,11 +133,15 @@ internal sealed class LeaderboardFeature : IFeature
 
     private GetChallengeLeaderboardResponse ChallengeBoard(Caller caller, GetChallengeLeaderboard request)
     {
-        var board = Scores($"Challenge_{request.ChallengeId}", figure: null);
+        string name = $"Challenge_{request.ChallengeId}";
+        // A board that nobody has sent to is empty, and kept nowhere.
+        var board = m_Database.Scalar($"SELECT 1 FROM scores WHERE board = {name} LIMIT 1") is null
+            ? new ScoreBoard([])
+            : m_ChallengeBoards.Get(name, () => new ScoreBoard(ScoresNow(name, figure: null)));
         return new()
         {
-            Entries = [.. board.InOrder(request.Ascending).Take(Math.Clamp(request.UserBuffer, 0, kMaxRows)).Select(row => Entry(row, caller))],
-            PersonalPositionEstimate = board.PlaceOf(caller.Identity, request.Ascending) + 1,
+            Entries = [.. board.Rows.Take(Math.Clamp(request.UserBuffer, 0, kMaxRows)).Select(row => Entry(row, caller))],
+            PersonalPositionEstimate = board.PlaceOf(caller.Identity) + 1,
             FirstEntryPosition = 1,
         };
     }
@@ -223,8 +232,8 @@ internal sealed class LeaderboardFeature : IFeature
 
     private sealed record ScoreRow(string Identity, string Name, string? SocialId, int Score);
 
-    /// <summary>The residents' figure for a board, and every score kept on it by the players who signed in here.</summary>
-    private ScoreBoard Scores(string board, Func<Resident, int>? figure) =>
+    /// <summary>The residents' figure for a run board, and every score kept on it by the players who signed in here.</summary>
+    private ScoreBoard Scores(string board, Func<Resident, int> figure) =>
         m_Recent.Get($"scores/{board}", () => new ScoreBoard(ScoresNow(board, figure)));
 
     private List<ScoreRow> ScoresNow(string board, Func<Resident, int>? figure)
@@ -236,32 +245,24 @@ internal sealed class LeaderboardFeature : IFeature
         return rows;
     }
 
-    /// <summary>A run board sorted both ways once, with each player's place in each.</summary>
+    /// <summary>A board sorted once, the highest first, with each player's place in it.</summary>
     private sealed class ScoreBoard
     {
-        private readonly List<ScoreRow> m_Descending, m_Ascending;
-        private readonly Dictionary<string, int> m_Down, m_Up;
+        private readonly Dictionary<string, int> m_Places;
 
         public ScoreBoard(List<ScoreRow> rows)
         {
-            m_Descending = [.. rows.OrderByDescending(row => row.Score)];
-            m_Ascending = [.. rows.OrderBy(row => row.Score)];
-            (m_Down, m_Up) = (Places(m_Descending), Places(m_Ascending));
+            Rows = [.. rows.OrderByDescending(row => row.Score)];
+            m_Places = new(Rows.Count);
+            // A player named twice stands where he first appears.
+            for (int i = 0; i < Rows.Count; i++)
+                m_Places.TryAdd(Rows[i].Identity, i);
         }
 
-        public List<ScoreRow> InOrder(bool ascending) => ascending ? m_Ascending : m_Descending;
+        public List<ScoreRow> Rows { get; }
 
-        /// <summary>A player's index in that order, or -1.</summary>
-        public int PlaceOf(string identity, bool ascending) => (ascending ? m_Up : m_Down).GetValueOrDefault(identity, -1);
-
-        // A player named twice stands where he first appears.
-        private static Dictionary<string, int> Places(List<ScoreRow> rows)
-        {
-            Dictionary<string, int> places = new(rows.Count);
-            for (int i = 0; i < rows.Count; i++)
-                places.TryAdd(rows[i].Identity, i);
-            return places;
-        }
+        /// <summary>A player's index, or -1.</summary>
+        public int PlaceOf(string identity) => m_Places.GetValueOrDefault(identity, -1);
     }
 
     private static LeaderboardEntry Entry(ScoreRow row, Caller caller) => new()

@@ -112,6 +112,8 @@ internal sealed class SocialNetwork
         string key = displayName.ToLowerInvariant();
         if (m_Throttle.Wait(key, address) is { TotalSeconds: > 0 } wait)
             return (StatusCodes.Status429TooManyRequests, $"Too many attempts; try again in {Math.Ceiling(wait.TotalSeconds)} s.");
+        if (!m_Throttle.Take(key, address))
+            return (StatusCodes.Status429TooManyRequests, "Too many sign-ins; try again in a minute.");
 
         // An account made before names were composed is found by the name as it was typed.
         string typed = string.Join(' ', name!.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToLowerInvariant();

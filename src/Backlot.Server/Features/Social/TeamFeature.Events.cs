@@ -3,11 +3,36 @@ namespace Backlot.Server;
 // Notifications and prizes, each handed over once; ended events; the residents' own teams.
 internal sealed partial class TeamFeature
 {
+    /// <summary>
+    /// The most notices kept for a player: more than a team's comings and goings bring between two of his visits. The
+    /// oldest go first, and a notice that repeats one still kept only moves it to the newest, so that a reply to a player
+    /// stays far within what the game reads.
+    /// </summary>
+    public const int kMaxNoticesKept = 50;
+
     private void Notify(string identity, NotificationType type, string target, string extra)
     {
-        if (Residents.WithIdentity(identity) is null)
-            database.Execute($"INSERT INTO team_notifications VALUES ({identity}, {type.ToString()}, {target}, {extra}, {Now()})");
+        if (Residents.WithIdentity(identity) is not null)
+            return;
+        database.Execute($"""
+            DELETE FROM team_notifications
+            WHERE identity = {identity} AND type = {type.ToString()} AND target = {target} AND extra = {extra}
+            """);
+        database.Execute($"INSERT INTO team_notifications VALUES ({identity}, {type.ToString()}, {target}, {extra}, {Now()})");
+        database.Execute($"""
+            DELETE FROM team_notifications WHERE identity = {identity} AND rowid NOT IN (
+                SELECT rowid FROM team_notifications WHERE identity = {identity} ORDER BY rowid DESC LIMIT {kMaxNoticesKept})
+            """);
     }
+
+    /// <summary>Brings the piles of notices that an older server kept within the bound.</summary>
+    private void TrimNotices() =>
+        database.Execute($"""
+            DELETE FROM team_notifications WHERE rowid IN (
+                SELECT rowid FROM (
+                    SELECT rowid, row_number() OVER (PARTITION BY identity ORDER BY rowid DESC) AS place FROM team_notifications
+                ) ranked WHERE place > {kMaxNoticesKept})
+            """);
 
     private NotificationsResponse TakeNotifications(Caller caller, FetchNotificationsForPlayer _)
     {

@@ -160,6 +160,7 @@ internal sealed partial class TeamFeature
             LockTeam(request.team ?? "");
             var team = Team(request.team);
             MayJoin(me, team, invited: true);
+            Moves(caller.Identity);
             Enter(caller.Identity, team.uid!);
         }
         else

@@ -108,6 +108,7 @@ internal sealed partial class TeamFeature
         {
             if (me.team is not { } own)
                 throw Refuse<OperationFailedEntryNotFoundError>("The player is in no team.");
+            Moves(caller.Identity);
             Leave(caller.Identity, own);
             return new();
         }
@@ -120,26 +121,22 @@ internal sealed partial class TeamFeature
         return new();
     }
 
-    // Only reads: a player without a record yet is in no team. Teams never have an empty uid.
+    // Only reads: a player without a record yet is in no team. Teams never have an empty uid. The best teams with room
+    // are kept a second for every reader, since where they are full the search walks all of them; a team that filled
+    // meanwhile refuses the join, as one that filled between the search and the join always could.
     private NFBMultiTeamDataResponse JoinableTeams(Caller caller, NFBFetchJoinableTeams _)
     {
         string own = database.Scalar($"SELECT team FROM team_players WHERE identity = {caller.Identity}") as string ?? "";
-        return new()
-        {
-            teams =
-            [
-                .. TeamsOf(database.Rows($"""
-                    SELECT t.uid, t.name, t.captain, t.mvp, t.locked, t.score, t.lock_level, t.icon, t.colour,
-                        p.identity, p.name, p.fbid, p.score, p.goals, p.trophies, p.distance, p.one_v_one_wins,
-                        p.best_run_goals, p.shinpads, p.team, p.access_request
-                    FROM (SELECT * FROM teams WHERE uid <> {own}
-                            AND (SELECT count(*) FROM team_players WHERE team = teams.uid) < {kMaxTeamSize}
-                        ORDER BY score DESC, uid LIMIT {kJoinableTeams}) t
-                    LEFT JOIN team_players p ON p.team = t.uid
-                    ORDER BY t.score DESC, t.uid, p.score DESC, p.identity
-                    """)).Select(team => team.Team),
-            ],
-        };
+        var open = m_Kept.Get("joinable teams", () => TeamsOf(database.Rows($"""
+            SELECT t.uid, t.name, t.captain, t.mvp, t.locked, t.score, t.lock_level, t.icon, t.colour,
+                p.identity, p.name, p.fbid, p.score, p.goals, p.trophies, p.distance, p.one_v_one_wins,
+                p.best_run_goals, p.shinpads, p.team, p.access_request
+            FROM (SELECT * FROM teams WHERE (SELECT count(*) FROM team_players WHERE team = teams.uid) < {kMaxTeamSize}
+                ORDER BY score DESC, uid LIMIT {kJoinableTeams + 1}) t
+            LEFT JOIN team_players p ON p.team = t.uid
+            ORDER BY t.score DESC, t.uid, p.score DESC, p.identity
+            """)).Select(team => team.Team).ToList());
+        return new() { teams = [.. open.Where(team => team.uid != own).Take(kJoinableTeams)] };
     }
 
     private OperationSuccessfulResponse JoinOpenTeam(Caller caller, NFBJoinOpenTeam request)
@@ -150,6 +147,7 @@ internal sealed partial class TeamFeature
         if (team.locked)
             throw Refuse<OperationFailedTeamLockPreventionError>("The team is closed.");
         MayJoin(me, team);
+        Moves(caller.Identity);
         Enter(caller.Identity, team.uid!);
         return new();
     }

@@ -10,7 +10,8 @@ namespace Backlot.Server;
 /// Without the social network, as for reading the teams alone, no social account is ever vouched for; without the
 /// event calendar no run counts for an event and no event ends.
 /// </remarks>
-internal sealed partial class TeamFeature(Database database, SocialNetwork? network, TimeProvider clock, TeamEventCalendar? calendar)
+internal sealed partial class TeamFeature(
+    Database database, SocialNetwork? network, TimeProvider clock, TeamEventCalendar? calendar, RunPace? pace = null)
     : IFeature
 {
     public const int kMaxTeamSize = 5;
@@ -26,10 +27,26 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
 
     private readonly Quota m_Creations = new(clock, 3, TimeSpan.FromHours(1));
 
+    /// <summary>How often a player may join or leave a team in an hour: each of them tells his team mates.</summary>
+    public const int kMovesPerHour = 30;
+
+    private readonly Quota m_Moves = new(clock, kMovesPerHour, TimeSpan.FromHours(1));
+
+    /// <summary>Uses up one of the player's joins and leaves of the hour, or refuses.</summary>
+    private void Moves(string identity)
+    {
+        if (!m_Moves.Take(identity))
+            throw Refuse<OperationFailedInvalidDataError>("Too many changes of team; try again later.");
+    }
+
+    /// <summary>What many readers ask alike and is costly to find, made again by the first reader of each second.</summary>
+    private readonly Recent m_Kept = new(() => Environment.TickCount64 / 1000, TimeSpan.FromSeconds(1));
+
     public void AddHandlers(Router router)
     {
         CreateTables();
         MendOverflowedFigures();
+        TrimNotices();
         SeedResidentTeams();
         KeepLooksOfNames();
 
@@ -135,10 +152,12 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
                 uid TEXT PRIMARY KEY, name TEXT UNIQUE COLLATE NOCASE, captain TEXT, mvp TEXT, locked INTEGER,
                 score INTEGER DEFAULT 0, lock_level INTEGER, icon TEXT, colour INTEGER);
             CREATE INDEX IF NOT EXISTS teams_by_score ON teams (score);
+            CREATE INDEX IF NOT EXISTS teams_by_rank ON teams (score DESC, uid);
             CREATE TABLE IF NOT EXISTS team_invitations (team TEXT, identity TEXT, PRIMARY KEY (team, identity));
             CREATE TABLE IF NOT EXISTS resident_answers (team TEXT, identity TEXT, due INTEGER, PRIMARY KEY (team, identity));
             CREATE TABLE IF NOT EXISTS team_notifications (
                 identity TEXT, type TEXT, target TEXT, extra TEXT, timestamp INTEGER);
+            CREATE INDEX IF NOT EXISTS team_notifications_by_identity ON team_notifications (identity);
             CREATE TABLE IF NOT EXISTS team_event_prizes (
                 identity TEXT, event_id TEXT, prize TEXT, end_time INTEGER, timestamp INTEGER);
             CREATE TABLE IF NOT EXISTS team_events (id TEXT PRIMARY KEY, end_time INTEGER, settled INTEGER DEFAULT 0);
@@ -197,7 +216,8 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
     {
         if (request.distance < 0 || request.goals < 0 || request.trophies < 0 || request.oneVsOneWins < 0)
             throw Refuse<OperationFailedInvalidDataError>("Counts are never negative.");
-        if (request.distance > kMaxPerUpload || request.goals > kMaxPerUpload || request.trophies > kMaxPerUpload)
+        if (request.distance > kMaxPerUpload || request.goals > kMaxPerUpload || request.trophies > kMaxPerUpload
+            || !WithinPace(caller.Identity, request))
             throw Refuse<OperationFailedInvalidDataError>("That is more than a run can earn.");
         // Copied into every reply that shows the player, a whole board of them among others.
         string? shinpads = request.shinpads?.Length > Limits.kMaxItemName
@@ -211,7 +231,7 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
             UPDATE team_players SET score = min(score + {request.goals}, {int.MaxValue}),
                 goals = min(goals + {request.goals}, {int.MaxValue}),
                 trophies = min(trophies + {request.trophies}, {int.MaxValue}), distance = max(distance, {request.distance}),
-                one_v_one_wins = max(one_v_one_wins, {request.oneVsOneWins}),
+                one_v_one_wins = max(one_v_one_wins, {(pace is null ? request.oneVsOneWins : 0)}),
                 best_run_goals = max(best_run_goals, {request.goals}), shinpads = coalesce({shinpads}, shinpads)
             WHERE identity = {caller.Identity}
             """);
@@ -222,6 +242,25 @@ internal sealed partial class TeamFeature(Database database, SocialNetwork? netw
         }
         KeepEventScores(caller.Identity, request.goals);
         return new OperationSuccessfulResponse();
+    }
+
+    /// <summary>
+    /// On a backend that serves others, an upload adds no more than play since the last could bring: the goals (a run's
+    /// points), the trophies and the distance each have a clock of their own. Its wins are not taken at all:
+    /// the matches that the server saw decide them.
+    /// </summary>
+    private bool WithinPace(string identity, NFBUpdatePlayerStats request) =>
+        pace is null
+        || pace.Spend(identity,
+            (RunPace.kTeamGoals, request.goals), (RunPace.kTeamTrophies, request.trophies), (RunPace.kTeamDistance, request.distance));
+
+    /// <summary>Counts a one-versus-one match that a player was seen to win.</summary>
+    public void CountWin(string identity)
+    {
+        Me(identity);
+        database.Execute($"""
+            UPDATE team_players SET one_v_one_wins = min(one_v_one_wins + 1, {int.MaxValue}) WHERE identity = {identity}
+            """);
     }
 
     /// <summary>The run's goals count for the running event's player board, and the player's trophies for the trophy board.</summary>

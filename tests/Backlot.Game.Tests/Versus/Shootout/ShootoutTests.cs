@@ -54,7 +54,7 @@ public class ShootoutTests : WholeGame
     });
 
     [Fact]
-    public void Escape_puts_the_daily_kick_off_on_the_menu_and_takes_it_over_the_kick_screen() => Play(game =>
+    public void Escape_puts_the_daily_kick_off_on_the_menu_and_penalties_then_gives_it_unannounced() => Play(game =>
     {
         game.Boot(() =>
         {
@@ -64,9 +64,10 @@ public class ShootoutTests : WholeGame
         game.UntilScreen(nameof(DailyShootout), 3).Press(Key.Escape).Wait(1);
         Assert.Equal((true, 0), (game.Shows(nameof(MainMenuScreen)), HoursLeft));
 
-        game.ClearPopups().Tap("Penalties").UntilScreen(nameof(DailyShootout), 3).Press(Key.Escape).Wait(0.5);
-        Assert.True(game.Shows(nameof(PenaltyShootoutPage)));
-        Assert.Equal(24, HoursLeft, tolerance: 0.1);
+        game.ClearPopups().Tap("Penalties").Wait(1);
+        Assert.Equal((nameof(PenaltyShootoutPage), 24), (UIScreenBase.TopScreen?.GetType().Name, Math.Round(HoursLeft)));
+        KickAndClaim(game, Key.Space);
+        Assert.True(game.Shows(nameof(DailyShootoutPurchase)));
     });
 
     [Fact]

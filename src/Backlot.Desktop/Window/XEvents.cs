@@ -1,0 +1,98 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+
+namespace Backlot.Desktop;
+
+/// <summary>
+/// Overhears events on their way in from an X server that the window library keeps too little of. It keeps only each
+/// mouse button's last state, so a touchpad's tap, pressed and released between two polls, would never be seen; it reads
+/// Alt once a poll, so an Alt let go before the poll would let the Enter that it held through to the game; and it tells of
+/// no exposure, after which a paused game must draw again. Other systems rely on frequent polling.
+/// </summary>
+internal static unsafe class XEvents
+{
+    private const int kKeyPress = 2;
+    private const int kKeyRelease = 3;
+    private const int kButtonPress = 4;
+    private const int kButtonRelease = 5;
+    private const int kExpose = 12;
+    private const int kAltMask = 1 << 3;
+    private const nuint kReturn = 0xFF0D, kPadEnter = 0xFF8D;
+
+    // Offsets into an event as the X protocol sends it.
+    private const int kDetailOffset = 1;
+    private const int kXOffset = 24;
+    private const int kYOffset = 26;
+    private const int kStateOffset = 28;
+
+    private static readonly delegate* unmanaged<nint, void*, byte*, int>[] s_Decoders =
+        new delegate* unmanaged<nint, void*, byte*, int>[kExpose + 1];
+
+    private static readonly HashSet<byte> s_EnterKeys = [];
+    private static readonly HashSet<byte> s_HeldEnterKeys = [];
+    private static bool s_Listening;
+    private static int s_Exposed;
+
+    public static ConcurrentQueue<(Key Button, bool Down, int X, int Y)> Heard { get; } = new();
+
+    /// <summary>Whether Alt was held, for each press of an Enter key in turn; a key held down presses once.</summary>
+    public static ConcurrentQueue<bool> EnterPresses { get; } = new();
+
+    /// <summary>False where the window isn't an X window.</summary>
+    public static bool Listen()
+    {
+        nint display = XServer.Display;
+        if (display == 0)
+            return false;
+        if (s_Listening)
+            return true;
+        s_Listening = true;
+        foreach (var keysym in new[] { kReturn, kPadEnter })
+            s_EnterKeys.Add(XKeysymToKeycode(display, keysym));
+        s_EnterKeys.Remove(0);
+        foreach (int kind in new[] { kKeyPress, kKeyRelease, kButtonPress, kButtonRelease, kExpose })
+            s_Decoders[kind] = XESetWireToEvent(display, kind, &Overhear);
+        return true;
+    }
+
+    /// <summary>Whether part of the window was laid bare since the last call, and must be drawn again.</summary>
+    public static bool TakeExposure() => Interlocked.Exchange(ref s_Exposed, 0) != 0;
+
+    [DllImport(XServer.kLibrary)]
+    private static extern delegate* unmanaged<nint, void*, byte*, int> XESetWireToEvent(
+        nint display, int kind, delegate* unmanaged<nint, void*, byte*, int> decode);
+
+    [DllImport(XServer.kLibrary)]
+    private static extern byte XKeysymToKeycode(nint display, nuint keysym);
+
+    [UnmanagedCallersOnly]
+    private static int Overhear(nint display, void* decoded, byte* wire)
+    {
+        int kind = wire[0] & 0x7F;
+        byte detail = wire[kDetailOffset];
+        switch (kind)
+        {
+            case kKeyPress when s_EnterKeys.Contains(detail) && s_HeldEnterKeys.Add(detail):
+                EnterPresses.Enqueue((*(ushort*)(wire + kStateOffset) & kAltMask) != 0);
+                break;
+            case kKeyRelease:
+                s_HeldEnterKeys.Remove(detail);
+                break;
+            case kButtonPress or kButtonRelease when ButtonOf(detail) is { } button:
+                Heard.Enqueue((button, kind == kButtonPress, *(short*)(wire + kXOffset), *(short*)(wire + kYOffset)));
+                break;
+            case kExpose:
+                Interlocked.Exchange(ref s_Exposed, 1);
+                break;
+        }
+        return s_Decoders[kind](display, decoded, wire);
+    }
+
+    private static Key? ButtonOf(byte detail) => detail switch
+    {
+        1 => Key.MouseLeft,
+        2 => Key.MouseMiddle,
+        3 => Key.MouseRight,
+        _ => null,
+    };
+}

@@ -1,0 +1,27 @@
+using System.Net;
+
+namespace Backlot.Server.Tests;
+
+public class AddressCapTests
+{
+    [Fact]
+    public async Task The_addresses_of_one_IPv6_network_share_one_cap_and_another_network_has_its_own()
+    {
+        var cap = new AddressCap(2);
+        var open = new TaskCompletionSource();
+        int turnedAway = 0;
+        Task Connect(string address) => cap.Serve(IPAddress.Parse(address), () => open.Task, () => turnedAway++);
+
+        var held = new[] { Connect("2001:db8:5:7::1"), Connect("2001:db8:5:7:ffff::9") };
+        await Connect("2001:db8:5:7::2");
+        Assert.Equal(1, turnedAway);
+        held = [.. held, Connect("2001:db8:5:8::1"), Connect("192.0.2.1"), Connect("::ffff:192.0.2.1")];
+        await Connect("192.0.2.1");
+        Assert.Equal(2, turnedAway);
+
+        open.SetResult();
+        await Task.WhenAll(held);
+        await Connect("2001:db8:5:7::3");
+        Assert.Equal(2, turnedAway);
+    }
+}
