@@ -106,10 +106,14 @@ internal sealed class TogetherTour : Tour
         Look<TeamInvitesScreen>("Players", settle: 2);
         TapInList($"0 {kGuest}/Invite");
         Look<TeamInvitesScreen>("Invited");
-        TapInList($"0 {resident}/Cancel");
-        Look<TeamInvitesScreen>("Cancelled");
-        Game.Until(() => RowOf<InvitationSlot>($"0 {resident}") is { isSent: false }, 10, "the invitation taken back");
-        Game.Tap("Close");
+        Game.Tap("Close").Tap("Messages").Tap("Requests");
+        Game.Until(() => RowOf<SentInvitation>($"2 {kGuest}") is not null && RowOf<SentInvitation>($"2 {resident}") is not null,
+            what: "the invitations sent");
+        Look<TeamMenu>("Sent");
+        TapInList($"2 {resident}/Cancel");
+        Game.Until(() => RowOf<SentInvitation>($"2 {resident}") is null, what: "the invitation taken back");
+        Look<TeamMenu>("SentCancelled");
+        Game.Tap("Tabs/Teams");
         Say("invited");
 
         Await("joined");
@@ -205,9 +209,22 @@ internal sealed class TogetherTour : Tour
         string kicked = Texts.Get(LocalisationEnum.Teams_Notification_PlayerKicked, kTeam);
         Patiently(() => m_Notices.Contains(kicked), "the notice of the removal", Home);
 
-        // A team of his own, with the captain picked among the friends to invite.
+        // He asks to join again, and thinks better of it.
         OpenTeams();
-        Game.Until(() => !TeamManager.Instance.isInTeam, what: "the team left behind");
+        Game.Until(() => !TeamManager.Instance.isInTeam && TeamMenu.Instance.m_JoinPage.rows.Any(), what: "the teams to join");
+        var closed = TeamMenu.Instance.m_JoinPage.rows.FirstOrDefault(row => row.teamData?.name == kTeam)
+            ?? throw new PlayException($"The join page leaves out {kTeam}.");
+        TapInList($"{kTeam}/Ask to join");
+        Game.Until(() => closed.state == JoinableTeam.eState.Sent, what: "the request sent");
+        Look<TeamMenu>("AskedAgain");
+        Game.Tap("Messages");
+        Game.Until(() => RowOf<OpenAccessRequestTeam>($" {kTeam}") is not null, what: "the open request among the messages");
+        Look<TeamMenu>("OpenRequest");
+        Game.Tap($" {kTeam}/Cancel");
+        Game.Until(() => RowOf<OpenAccessRequestTeam>($" {kTeam}") is null, what: "the request taken back");
+        Game.Tap("Tabs/Teams");
+
+        // A team of his own, with the captain picked among the friends to invite.
         Game.Tap("Create Offer/Create Team").Tap("Text Field").Type(kGuestsTeam).Tap("Choose").Tap("GERMANY").Tap("Invite friends");
         var picker = TeamCreationScreen.Instance.m_FriendPanelRoot;
         Game.Until(() => picker.m_Users is not null, what: "the friends to invite");
