@@ -41,30 +41,30 @@ public sealed class TBAchievementManager : SingletonBehaviour<TBAchievementManag
 
     public void CompleteChallenge(TBAchievement achievement)
     {
-        if (SignedIn is not { } services || achievement is TBAchievement._NONE or TBAchievement._MAX)
+        if (Reportable(achievement) is not { } found)
             return;
-        if (GetAchievement(achievement) is not { } entry)
-        {
-            Log.Error("[TBAchievementManager] Cannot find Achievement " + achievement);
-            return;
-        }
-
-        services.Unlock(entry.m_ID, OnUnlockAC);
-        MetricsManager.LogTuneAchievement(entry.m_ID);
+        found.Services.Unlock(found.Id, OnUnlockAC);
+        MetricsManager.LogTuneAchievement(found.Id);
     }
 
     /// <summary>An achievement that takes steps, such as weeks as the team's most valuable player, at least this far.</summary>
     public void CompleteChallenge(TBAchievement achievement, int current)
     {
+        if (Reportable(achievement) is { } found)
+            found.Services.SetStepsAtLeast(found.Id, current);
+    }
+
+    /// <summary>The services and the achievement's id there, while signed in and for an achievement that exists.</summary>
+    private (IGameServices Services, string Id)? Reportable(TBAchievement achievement)
+    {
         if (SignedIn is not { } services || achievement is TBAchievement._NONE or TBAchievement._MAX)
-            return;
+            return null;
         if (GetAchievement(achievement) is not { } entry)
         {
             Log.Error("[TBAchievementManager] Cannot find Achievement " + achievement);
-            return;
+            return null;
         }
-
-        services.SetStepsAtLeast(entry.m_ID, current);
+        return (services, entry.m_ID);
     }
 
     public void UpdateLeaderboard(LeaderboardType type, int score)
