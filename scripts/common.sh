@@ -54,6 +54,8 @@ image() {
         tail -n 3 <<<"$output" >&2
         return 1
     }
+    # Every user of the machine may start it, whatever the mask of the one who made it.
+    chmod -R a+rX "$artifacts/publish"
     echo "$artifacts/publish/${project##*/}/release/${project##*/}"
 }
 

@@ -20,13 +20,16 @@ public sealed class BackendHost : IDisposable
 
     public void Dispose() => m_Server?.DisposeAsync().AsTask().Wait();
 
+    // What stands in the way of the server's files is found before the game is given its address: it then plays offline.
     private static LocalServer? TryStart()
     {
+        string folder = Path.Combine(Application.DataFolder, "server");
         try
         {
+            LocalServer.CheckDataFolder(folder);
             var server = LocalServer.Start(new()
             {
-                DataFolder = Path.Combine(Application.DataFolder, "server"),
+                DataFolder = folder,
                 Log = Log.Error,
                 Trace = Log.Info,
                 Mended = Log.Warning,
@@ -39,7 +42,7 @@ public sealed class BackendHost : IDisposable
             }, TaskContinuationOptions.OnlyOnRanToCompletion);
             return server;
         }
-        catch (SocketException exception)
+        catch (Exception exception) when (exception is SocketException or InTheWayException)
         {
             Report(exception);
             return null;

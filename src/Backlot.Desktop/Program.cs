@@ -42,6 +42,7 @@ public static class Program
         {
             Console.Error.WriteLine(
                 $"Another game is already using {options.DataDir}. Close it, or choose a folder with --data-dir.");
+            AlreadyRunningWindow.Show(Path.GetFullPath(options.DataDir));
             return 1;
         }
         Log.Written += PrintIfException;
@@ -69,7 +70,8 @@ public static class Program
         });
         var firstPicture = options.ShirtEditor ? null : new FirstPicture(width, height);
 
-        using var window = new GameWindow(width, height);
+        // What was remembered may be larger than the screen it opens on now.
+        using var window = new GameWindow(width, height, fitsScreen: options.Size is null);
         if (fullScreen)
             window.StartFullScreen();
         // The picture that the last start began with shows while this one paints it again.

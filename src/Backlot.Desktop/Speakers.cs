@@ -20,7 +20,7 @@ internal sealed unsafe class Speakers : IDisposable
     /// What the window library passes on of a stream that it places in the middle: it turns each side down to 0.6875
     /// (3.25 dB), to keep the sum of the two sides level as a sound moves across. Ours never moves, so that is undone.
     /// </summary>
-    public const float kCentreGain = 0.6875f;
+    private const float kCentreGain = 0.6875f;
 
     /// <summary>How long the device may take to open or to close.</summary>
     private static readonly TimeSpan kPatience = TimeSpan.FromSeconds(2);
@@ -76,6 +76,9 @@ internal sealed unsafe class Speakers : IDisposable
     {
         m_Watch.Dispose();
         Mixer.HasSpeakers = false;
+        // Letting go of a device that went away would wait for a thread that no longer answers.
+        if (m_Lost)
+            return;
         var stream = m_Stream;
         CloseWithin(() =>
         {

@@ -27,6 +27,8 @@ public sealed class LocalServer : IAsyncDisposable
             .Unwrap();
     }
 
+    private const string kDatabaseFile = "backend.db";
+
     public string Address { get; }
 
     /// <summary>Ends when requests are being answered, or fails with the reason why they never will be.</summary>
@@ -38,6 +40,27 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>Takes its port at once and does the rest in the background. Requests that come early wait for it.</summary>
     /// <exception cref="SocketException">The port can't be had.</exception>
     public static LocalServer Start(ServerOptions options) => new(options);
+
+    /// <summary>
+    /// Looks, in a moment, for what would stop a node that keeps its own database from starting on the folder, and that it
+    /// can't move by itself. <see cref="Start"/> looks too, but only once it is under way.
+    /// </summary>
+    /// <exception cref="InTheWayException">It names what to move.</exception>
+    public static void CheckDataFolder(string folder)
+    {
+        CheckFolderItself(folder);
+        string database = Path.Combine(folder, kDatabaseFile);
+        DataFiles.MustBeReachable(database);
+        DataFiles.MustBeFree(database + "-wal");
+        DataFiles.MustBeFree(database + "-shm");
+    }
+
+    private static void CheckFolderItself(string folder)
+    {
+        if (File.Exists(folder))
+            throw new InTheWayException(folder, "A file");
+        DataFiles.MustBeReachable(folder);
+    }
 
     public async ValueTask DisposeAsync()
     {
@@ -68,15 +91,14 @@ public sealed class LocalServer : IAsyncDisposable
     {
         try
         {
-            DataFiles.PrepareFolder(m_Options.DataFolder);
-            string ownFile = Path.Combine(m_Options.DataFolder, "backend.db");
             if (m_Options.SharedDatabase is null)
-            {
-                DataFiles.MustBeReachable(ownFile);
-                DataFiles.MustBeFree(ownFile + "-wal");
-                DataFiles.MustBeFree(ownFile + "-shm");
+                CheckDataFolder(m_Options.DataFolder);
+            else
+                CheckFolderItself(m_Options.DataFolder);
+            DataFiles.PrepareFolder(m_Options.DataFolder);
+            string ownFile = Path.Combine(m_Options.DataFolder, kDatabaseFile);
+            if (m_Options.SharedDatabase is null)
                 Recovery = SqliteFile.Recover(ownFile, Mended);
-            }
             var database = m_Database = m_Options.SharedDatabase is { } shared ? Database.Postgres(shared) : new Database(ownFile);
             var publicIds = new PublicIds(database, m_Options.DataFolder, Mended);
             var channels = m_Channels = new ChannelServer(

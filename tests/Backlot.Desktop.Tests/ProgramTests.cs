@@ -36,7 +36,13 @@ public class ProgramTests
         var game = display.Play("--data-dir", folder.Path);
         VirtualDisplay.WaitUntil(() => game.HasExited || display.Pixels().Distinct().Count() > 500, "a picture");
 
-        var second = VirtualDisplay.EndOf(display.Play("--data-dir", folder.Path));
+        // Started from an icon, the second says so in a window of its own, which Enter closes.
+        var secondGame = display.Play("--data-dir", folder.Path);
+        var search = display.Start("xdotool", "search", "--sync", "--onlyvisible", "--name", AlreadyRunningWindow.kTitle);
+        VirtualDisplay.WaitUntil(() => search.HasExited || secondGame.HasExited, "the second's window");
+        Assert.False(secondGame.HasExited);
+        display.Do($"windowfocus --sync {search.StandardOutput.ReadLine()} key Return");
+        var second = VirtualDisplay.EndOf(secondGame);
         Assert.Equal(1, second.Code);
         Assert.Contains("already using", Assert.Single(second.Lines));
 

@@ -67,6 +67,18 @@ public sealed class RealProgramTests : IDisposable
         Close(game, window);
     }
 
+    [Fact]
+    public void A_remembered_size_larger_than_the_screen_is_cut_to_it()
+    {
+        File.WriteAllText(m_Folder["preferences.json"],
+            """{ "ints": { "Window_Width": 3440, "Window_Height": 1440 }, "floats": {}, "texts": {} }""");
+        var game = m_Display.Play("--data-dir", m_Folder.Path, "--offline");
+        long window = m_Display.AwaitWindow();
+        AwaitGeometry(window, $"{VirtualDisplay.kWidth}x{VirtualDisplay.kHeight}");
+        Close(game, window);
+        Assert.Contains($"\"Window_Width\": {VirtualDisplay.kWidth}", File.ReadAllText(m_Folder["preferences.json"]));
+    }
+
     public void Dispose()
     {
         m_Display.Dispose();

@@ -6,10 +6,23 @@ namespace Backlot.Authoring;
 public static class Bundles
 {
     private const string kStampFile = "packed-by";
+    private const string kDrawingsFile = "sprites.drawings";
 
     private static readonly SortedDictionary<string, Declaration> s_Declared = new(StringComparer.Ordinal);
 
-    public static string ShippedFolder => Path.Combine(Application.AssetsFolder, Utility.AssetBundlesOutputPath);
+    /// <summary>
+    /// Where the packed bundles are read from: beside the program, or, for a user who may not write there while they are
+    /// stale, a folder of his own. Settled by <see cref="PackIfStale"/>.
+    /// </summary>
+    public static string ShippedFolder { get; private set; } = SharedFolder;
+
+    private static string SharedFolder => Path.Combine(Application.AssetsFolder, Utility.AssetBundlesOutputPath);
+
+    private static string OwnFolder => Path.Combine(
+        Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } cache ? cache
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache"),
+        "BacklotGoalDeluxe", Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(
+            System.Text.Encoding.UTF8.GetBytes(Application.AssetsFolder)))[..16], Utility.AssetBundlesOutputPath);
 
     public static IEnumerable<string> Names => s_Declared.Keys;
 
@@ -32,23 +45,82 @@ public static class Bundles
 
     /// <summary>
     /// Packs the shipped bundles and records the sprites' drawings, unless they are up to date. Several programs may call it
-    /// at once.
+    /// at once, as several users may: what it packs beside the program every user may read, and one who may not write there
+    /// packs into a folder of his own.
     /// </summary>
     public static void PackIfStale()
     {
-        string stampFile = Path.Combine(ShippedFolder, kStampFile), stamp = Stamp;
-        if (IsFresh())
-            return;
-        Directory.CreateDirectory(ShippedFolder);
-        using var turn = WaitForTurn(Path.Combine(ShippedFolder, "lock"));
-        if (IsFresh())
-            return;
-        Pack(ShippedFolder);
-        SpriteAtlas.Default.Record();
-        SafeFile.TryWrite(stampFile, new TextAsset(stamp).Bytes);
-
-        bool IsFresh() => File.Exists(stampFile) && File.ReadAllText(stampFile) == stamp;
+        string stamp = Stamp;
+        try
+        {
+            PackIfStale(SharedFolder, stamp);
+        }
+        catch (Exception exception) when (SaveTroubles.Of(exception) == SaveTrouble.ReadOnly)
+        {
+            Log.Info($"[Bundles] {SharedFolder} is stale and can't be written: they are packed into {OwnFolder}.");
+            PackIfStale(OwnFolder, stamp);
+        }
     }
+
+    private static void PackIfStale(string folder, string stamp)
+    {
+        string stampFile = Path.Combine(folder, kStampFile);
+        UseFolder(folder);
+        if (IsFresh())
+            return;
+        CreateOpenFolder(folder);
+        using var turn = WaitForTurn(Path.Combine(folder, "lock"));
+        if (IsFresh())
+            return;
+        Pack(folder);
+        SpriteAtlas.Default.Record();
+        File.WriteAllText(stampFile + ".new", stamp);
+        OpenToAll(folder);
+        File.Move(stampFile + ".new", stampFile, overwrite: true);
+
+        bool IsFresh()
+        {
+            try
+            {
+                return File.Exists(stampFile) && File.ReadAllText(stampFile) == stamp;
+            }
+            catch (Exception exception) when (SafeFile.IsDiskFault(exception))
+            {
+                // Closed to this user by an older game: packed again where he may, or into his own folder.
+                return false;
+            }
+        }
+    }
+
+    private static void UseFolder(string folder)
+    {
+        ShippedFolder = folder;
+        SpriteAtlas.Default.Recording = Path.Combine(folder, kDrawingsFile);
+    }
+
+    private static void CreateOpenFolder(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        if (!OperatingSystem.IsWindows() && (File.GetUnixFileMode(folder) & kOpenFolder) != kOpenFolder)
+            File.SetUnixFileMode(folder, File.GetUnixFileMode(folder) | kOpenFolder);
+    }
+
+    /// <summary>Lets every user read what is packed, whatever the mask of the user who packed it.</summary>
+    private static void OpenToAll(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        foreach (string entry in Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories))
+        {
+            var mode = File.GetUnixFileMode(entry);
+            var open = mode | (Directory.Exists(entry) ? kOpenFolder : kOpenFile);
+            if (open != mode)
+                File.SetUnixFileMode(entry, open);
+        }
+    }
+
+    private const UnixFileMode kOpenFile = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+    private const UnixFileMode kOpenFolder = kOpenFile | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
 
     /// <summary>Writes every declared bundle, and the manifest, into a folder.</summary>
     public static void Pack(string folder)

@@ -23,7 +23,12 @@ public static class FoundationObjects
     {
         Bundles.PackIfStale();
         return new SceneObject("Bundles",
-            new AssetBundleManager { AssetDatabase = Bundles.Database(), DownloadQueueCount = kDownloadQueues },
+            new AssetBundleManager
+            {
+                AssetDatabase = Bundles.Database(),
+                DownloadQueueCount = kDownloadQueues,
+                LocalFolder = Bundles.ShippedFolder,
+            },
             new AssetBundleController { m_LocalManifest = true });
     }
 }

@@ -97,10 +97,10 @@ internal static class Interface
         yield return VersusTutorialLayout.Coins();
         yield return VersusTutorialLayout.Highlights();
 
-        yield return HudLayout.Build(disconnectWarning);
+        yield return HudLayout.Build(disconnectWarning, out var hudCorners);
         yield return FloatingTextLayout.Build();
         yield return BoostOfferLayout.Build();
-        yield return HintLayout.Build(hub);
+        yield return HintLayout.Build(hub, hudCorners);
         yield return CoachHintLayout.Build();
         yield return PauseLayout.Build();
         yield return ReviveLayout.Build(corner);

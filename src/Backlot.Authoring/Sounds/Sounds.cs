@@ -6,8 +6,8 @@ namespace Backlot.Authoring;
 /// <summary>
 /// Every sound effect, each measured as it is made and brought to its loudness: in LUFS, heard alone at volume 1 by its
 /// loudest 400 ms. So one volume means one loudness for them all, and what a volume doesn't say, the mastering does: short
-/// cues heard often sit a little under the common level, softer ones (horns, whistles, whooshes, which play at full volume)
-/// under that, and the few loud moments a little over.
+/// cues heard often (ticks, bounces, landings, coins) are made 3 LU quieter, soft ones and those that play at full volume
+/// (horns, whistles, what breaks) 2 LU quieter, and the few loud moments (a goal, a crash, the rocket) 2 LU louder.
 /// </summary>
 public static class Sounds
 {

@@ -28,7 +28,8 @@ public sealed class GameWindow : IDisposable
     private int m_Traced;
 
     /// <summary>Without a display or OpenGL 3.3 this says so and ends the program with exit code 1.</summary>
-    public GameWindow(int width, int height, bool vsync = true)
+    /// <param name="fitsScreen">Whether a size larger than the screen that the window opens on is cut to it.</param>
+    public GameWindow(int width, int height, bool vsync = true, bool fitsScreen = false)
     {
         NativeHeap.Settle();
         // Unless told to keep running, the library blocks while the window is minimised: no pause, no save, no quitting.
@@ -36,6 +37,8 @@ public sealed class GameWindow : IDisposable
         long started = Stopwatch.GetTimestamp();
         WindowLibraryLog.OpenWindow(width, height, kTitle);
         StartTrace.Took("opened the window", started);
+        if (fitsScreen)
+            (width, height) = FitScreen(width, height);
         Raylib.SetWindowMinSize(Math.Min(width, 640), Math.Min(height, 360));
         Raylib.SetExitKey(KeyboardKey.Null);
         FollowSize();
@@ -150,6 +153,20 @@ public sealed class GameWindow : IDisposable
     /// <summary>Sizes the scene's next pictures to what the last seconds' frames cost.</summary>
     private void Govern(long started) => Quality.ResolutionScale =
         m_Governor.Judge(Stopwatch.GetElapsedTime(started).TotalSeconds, Application.TargetFrameRate);
+
+    /// <summary>A size that the screen can't hold is cut to the screen, and the window centred on it.</summary>
+    private static (int Width, int Height) FitScreen(int width, int height)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var (across, down) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (across <= 0 || down <= 0 || width <= across && height <= down)
+            return (width, height);
+        (width, height) = (Math.Min(width, across), Math.Min(height, down));
+        Raylib.SetWindowSize(width, height);
+        var corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)corner.X + (across - width) / 2, (int)corner.Y + (down - height) / 2);
+        return (width, height);
+    }
 
     /// <summary>Says whether the size changed.</summary>
     private static bool FollowSize()

@@ -45,6 +45,7 @@ internal sealed class PreferenceFile(string path)
         (Trouble, m_Newer, m_Unreadable) = (SaveTrouble.None, [], false);
         bool damaged = false;
         List<Copy> copies = [];
+        string? unreadableBackup = null;
         try
         {
             CheckFolder();
@@ -54,15 +55,21 @@ internal sealed class PreferenceFile(string path)
                     continue;
                 // Whatever the file held is gone; the folder is left, and saves go to the draft.
                 damaged |= file != DraftPath && Directory.Exists(file);
-                if (TryRead(file, quietly: file == DraftPath, ref damaged) is { } copy)
-                    copies.Add(copy);
+                try
+                {
+                    if (TryRead(file, quietly: file == DraftPath, ref damaged) is { } copy)
+                        copies.Add(copy);
+                }
+                catch (Exception exception) when (file == BackupPath && SafeFile.IsDiskFault(exception))
+                {
+                    // Of no matter while the file itself is whole.
+                    unreadableBackup = exception.Message;
+                }
             }
         }
         catch (Exception exception) when (SafeFile.IsDiskFault(exception))
         {
-            Log.Warning($"[Data] The save in {Path.GetDirectoryName(path)} can't be read, so nothing is loaded or written over it: {exception.Message}");
-            (Trouble, m_Unreadable) = (SaveTrouble.Unreadable, true);
-            return [];
+            return Unreadable(exception.Message);
         }
 
         for (int i = 0; i < copies.Count; i++)
@@ -85,11 +92,20 @@ internal sealed class PreferenceFile(string path)
             return values;
         }
 
+        if (unreadableBackup is not null)
+            return Unreadable(unreadableBackup);
         if (damaged)
         {
             Log.Warning("[Data] No copy of the save is whole: the player starts anew.");
             Trouble = SaveTrouble.Lost;
         }
+        return [];
+    }
+
+    private Dictionary<string, object> Unreadable(string reason)
+    {
+        Log.Warning($"[Data] The save in {Path.GetDirectoryName(path)} can't be read, so nothing is loaded or written over it: {reason}");
+        (Trouble, m_Unreadable) = (SaveTrouble.Unreadable, true);
         return [];
     }
 
@@ -123,9 +139,9 @@ internal sealed class PreferenceFile(string path)
                 (values[key], fromOlder) = (kept, fromOlder + 1);
         }
         string aside = KeepCopy(file);
-        Log.Warning($"[Data] {Path.GetFileName(file)} holds {unreadable.Count} values that can't be read ("
-            + string.Join(", ", unreadable.Take(5).Select(LogText.Quote)) + (unreadable.Count > 5 ? ", ..." : "")
-            + $"): {fromOlder} are taken from the backup and the rest take their defaults. The file is kept as {aside}.");
+        Log.Warning($"[Data] Values in {Path.GetFileName(file)} can't be read: "
+            + string.Join(", ", unreadable.Take(5).Select(LogText.Quote)) + (unreadable.Count > 5 ? $" and {unreadable.Count - 5} more" : "")
+            + $". Of these, the backup gives {fromOlder} and the rest take their defaults; the file is kept as {aside}.");
         if (Trouble == SaveTrouble.None)
             Trouble = SaveTrouble.Mended;
     }

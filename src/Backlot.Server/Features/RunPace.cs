@@ -59,15 +59,17 @@ internal sealed class RunPace(Database database, TimeProvider clock)
     public bool Spend(string identity, params ReadOnlySpan<(string Kind, long Amount)> amounts)
     {
         long now = Now, earliest = now - (long)kLongestRun.TotalMilliseconds;
+        // A clock stands at the moment up to which play has been spent. All of them in one look: the writer waits for
+        // each trip to a shared database.
+        var clocks = database.Rows($"SELECT board, at FROM score_clocks WHERE identity = {identity}")
+            .ToDictionary(row => (string)row[0]!, row => (long)row[1]!);
         List<(string Kind, long Until)> spent = [];
         foreach (var (kind, amount) in amounts)
         {
             if (amount <= 0)
                 continue;
-            // A clock stands at the moment up to which play has been spent.
-            long from = Math.Max(earliest, database.Scalar($"""
-                SELECT max(at) FROM score_clocks WHERE identity = {identity} AND board IN ({kind}, {kSignedIn})
-                """) as long? ?? earliest);
+            long from = Math.Max(earliest, clocks.TryGetValue(kind, out long own) ? own
+                : clocks.TryGetValue(kSignedIn, out long signedIn) ? signedIn : earliest);
             long until = from + (long)Math.Ceiling(amount * 1000.0 / Most(kind, TimeSpan.FromSeconds(1)));
             if (until > now)
                 return false;
@@ -86,14 +88,16 @@ internal sealed class RunPace(Database database, TimeProvider clock)
     /// may add up over many runs, so only its rise over the kept one is bounded. A figure no higher than the kept one
     /// changes nothing and is always taken.
     /// </summary>
-    public bool Take(string identity, string board, long score, long? kept, bool addsUp)
+    public bool Take(string identity, string board, long score, bool addsUp)
     {
         long now = Now;
+        var (kept, clock) = database.Rows($"""
+            SELECT (SELECT score FROM scores WHERE board = {board} AND identity = {identity}),
+                (SELECT max(at) FROM score_clocks WHERE identity = {identity} AND board IN ({board}, {kSignedIn}))
+            """) is [[var figure, var at]] ? (figure as long?, at as long?) : (null, null);
         if (score > (kept ?? long.MinValue))
         {
-            long since = database.Scalar($"""
-                SELECT max(at) FROM score_clocks WHERE identity = {identity} AND board IN ({board}, {kSignedIn})
-                """) as long? ?? now - (long)kLongestRun.TotalMilliseconds;
+            long since = clock ?? now - (long)kLongestRun.TotalMilliseconds;
             if (score < 0 || score - (addsUp ? kept ?? 0 : 0) > Most(board, TimeSpan.FromMilliseconds(now - since)))
             {
                 database.Execute($"""

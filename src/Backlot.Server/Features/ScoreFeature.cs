@@ -44,8 +44,7 @@ internal sealed class ScoreFeature(Database database, RunPace? pace) : IFeature
 
     private void Keep(Caller caller, string board, int score, bool addsUp)
     {
-        var kept = database.Scalar($"SELECT score FROM scores WHERE board = {board} AND identity = {caller.Identity}") as long?;
-        if (pace?.Take(caller.Identity, board, score, kept, addsUp) == false)
+        if (pace?.Take(caller.Identity, board, score, addsUp) == false)
             throw new RefusedException("The score is out of range.");
         database.Execute($"""
             INSERT INTO scores VALUES ({board}, {caller.Identity}, {score})

@@ -6,8 +6,11 @@ namespace Backlot.Server;
 /// <summary>One client's socket. Sending never waits, so a client that stops reading holds up nobody else.</summary>
 internal sealed class ChannelConnection : IDisposable
 {
-    /// <summary>What a reader may fall behind by before he is let go: hundreds of the longest messages.</summary>
-    private const int kMaxUnsentBytes = 4 * 1024 * 1024;
+    /// <summary>What a reader may fall behind by before he is let go: a few seconds of every member's flood allowance.</summary>
+    public const int kMaxUnsentBytes = 1024 * 1024;
+
+    /// <summary>What the system holds of a connection's unsent messages: many seconds of a match's.</summary>
+    private const int kSendBufferBytes = 64 * 1024;
 
     /// <summary>Well over the longest message that the game sends.</summary>
     public const int kMaxMessageBytes = 4 * 1024;
@@ -21,12 +24,15 @@ internal sealed class ChannelConnection : IDisposable
     private readonly Socket m_Socket;
     private readonly TimeSpan m_Patience;
     private readonly CancellationToken m_Stopping;
+    private readonly UnsentBytes.Share m_AddressUnsent;
     private int m_UnsentBytes;
 
-    public ChannelConnection(Socket socket, TimeSpan patience, CancellationToken stopping)
+    public ChannelConnection(Socket socket, TimeSpan patience, UnsentBytes.Share addressUnsent, CancellationToken stopping)
     {
-        (m_Socket, m_Patience, m_Stopping) = (socket, patience, stopping);
+        (m_Socket, m_Patience, m_AddressUnsent, m_Stopping) = (socket, patience, addressUnsent, stopping);
         socket.NoDelay = true;
+        // Fixed, so that the system's buffer for a member who never reads can't grow to megabytes of its own.
+        socket.SendBufferSize = kSendBufferBytes;
         _ = SendQueued();
     }
 
@@ -66,15 +72,18 @@ internal sealed class ChannelConnection : IDisposable
     public void Send(string message)
     {
         byte[] frame = FrameBuffer.Frame(message);
-        if (Interlocked.Add(ref m_UnsentBytes, frame.Length) > kMaxUnsentBytes)
+        bool overAddress = !m_AddressUnsent.Add(frame.Length);
+        if (Interlocked.Add(ref m_UnsentBytes, frame.Length) > kMaxUnsentBytes || overAddress)
             Dispose();
-        m_Outbox.Writer.TryWrite(frame);
+        else
+            m_Outbox.Writer.TryWrite(frame);
     }
 
     public void Dispose()
     {
         m_Outbox.Writer.TryComplete();
         m_Socket.Dispose();
+        m_AddressUnsent.Release();
     }
 
     public static bool IsEnd(Exception exception) =>
@@ -88,6 +97,7 @@ internal sealed class ChannelConnection : IDisposable
             {
                 await m_Socket.SendAsync(frame);
                 Interlocked.Add(ref m_UnsentBytes, -frame.Length);
+                m_AddressUnsent.Add(-frame.Length);
             }
         }
         catch (Exception exception) when (IsEnd(exception))

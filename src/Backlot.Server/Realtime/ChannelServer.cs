@@ -27,6 +27,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
     private readonly List<Func<string, string, bool?>> m_Guards = [];
     private readonly List<Func<string, bool>> m_Lobbies = [];
     private readonly AddressCap m_PerAddress;
+    private readonly UnsentBytes m_Unsent = new();
     private Nodes? m_Nodes;
     private Router? m_Router;
     private long m_Joins;
@@ -163,7 +164,8 @@ internal sealed class ChannelServer : IFeature, IDisposable
     private async Task Serve(Socket socket)
     {
         var patience = TimeSpan.FromSeconds(m_Options.ChannelHeartbeat * kMissedPingsAllowed);
-        using var connection = new ChannelConnection(socket, patience, m_Stopping.Token);
+        using var connection = new ChannelConnection(
+            socket, patience, m_Unsent.For((socket.RemoteEndPoint as IPEndPoint)?.Address), m_Stopping.Token);
         if (Read(await connection.ReceiveJoin()) is not JoinChannel join || await Join(join, connection) is not { } seat)
             return;
 

@@ -6,12 +6,8 @@ internal static class DataFiles
     private const UnixFileMode kOwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     /// <summary>Makes the folder, and closes it and whatever it already holds to others.</summary>
-    /// <exception cref="InTheWayException">A file, or a link that leads nowhere, stands in its place.</exception>
     public static void PrepareFolder(string folder)
     {
-        if (File.Exists(folder))
-            throw new InTheWayException(folder, "A file");
-        MustBeReachable(folder);
         Directory.CreateDirectory(folder);
         if (OperatingSystem.IsWindows())
             return;

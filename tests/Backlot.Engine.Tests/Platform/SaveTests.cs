@@ -116,28 +116,47 @@ public class SaveTests
     });
 
     [Theory]
-    [InlineData("the folder")]
-    [InlineData("the save")]
-    public void A_save_that_can_t_be_read_is_said_so_and_nothing_is_written_over_it(string unreadable) => Isolated.Run(() =>
+    [InlineData("the folder", null)]
+    [InlineData("the save", null)]
+    [InlineData("the backup", nameof(kTorn))]
+    [InlineData("the backup", "played 5")]
+    public void A_save_that_can_t_be_read_is_said_so_and_nothing_is_written_over_it(string unreadable, string? file) => Isolated.Run(() =>
     {
         if (OperatingSystem.IsWindows())
             return;
         using var parent = new TempFolder();
-        string folder = parent["data"], loop = unreadable == "the folder" ? folder : Path.Combine(folder, "preferences.json");
+        string folder = parent["data"];
+        string loop = unreadable switch
+        {
+            "the folder" => folder,
+            "the save" => Path.Combine(folder, "preferences.json"),
+            _ => Path.Combine(folder, "preferences.json.bak"),
+        };
         if (loop != folder)
             Directory.CreateDirectory(folder);
+        if (file is not null)
+            File.WriteAllText(Path.Combine(folder, "preferences.json"), Content(file));
         // A link to itself: whoever the user, it can't be read.
         File.CreateSymbolicLink(loop, loop);
+        // Only a backup that is needed matters.
+        bool whole = file == "played 5";
         using (DataFolder.Open(folder))
         {
-            Assert.Equal((true, SaveTrouble.Unreadable), (Preferences.TryTakeTrouble(out var told), told));
+            Assert.Equal(whole ? 5 : 0, Preferences.GetInt("coins"));
+            Assert.Equal(whole ? SaveTrouble.None : SaveTrouble.Unreadable, Preferences.TryTakeTrouble(out var told) ? told : SaveTrouble.None);
             Preferences.SetInt("coins", 7);
             Preferences.Save();
             Assert.False(Preferences.TryTakeTrouble(out _));
         }
-        Assert.Equal(loop, new FileInfo(loop).LinkTarget);
-        if (unreadable == "the save")
-            Assert.DoesNotContain(Directory.GetFiles(folder), file => file.Contains("preferences.json.", StringComparison.Ordinal));
+        if (whole)
+            Assert.Equal(7, Coins(Path.Combine(folder, "preferences.json")));
+        else
+        {
+            Assert.Equal(loop, new FileInfo(loop).LinkTarget);
+            Assert.False(File.Exists(Path.Combine(folder, "preferences.json.new")));
+            if (unreadable == "the save")
+                Assert.DoesNotContain(Directory.GetFiles(folder), name => name.Contains("preferences.json.", StringComparison.Ordinal));
+        }
     });
 
     [Fact]

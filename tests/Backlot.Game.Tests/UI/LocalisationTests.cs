@@ -102,6 +102,10 @@ public class LocalisationTests
             ("ru", LocalisationEnum.Store_Reward_Gem, 21, "21 кристалл"),
             ("ru", LocalisationEnum.CharacterMenu_ScoreUnlock, 2, "Забей ещё 2 гола"),
             ("de", LocalisationEnum._1v1Sec, 60, "60 Sek."),
+            // A word alone stands beside its count, as a prize's does.
+            ("pt", LocalisationEnum.MysteryBox_Coin, 1500, "1.500 moedas"),
+            ("ru", LocalisationEnum.MysteryBox_Gem, 3, "3 кристалла"),
+            ("ru", LocalisationEnum.Day, 5, "5 дней"),
         ];
         foreach (var (code, id, count, text) in cases)
         {
@@ -124,10 +128,38 @@ public class LocalisationTests
         Scene.Create("Texts").Add<LocalisationManager>().Init();
 
         Assert.Contains("1.500", Texts.Get(LocalisationEnum.Missions_SkipMissionConfirm, 1500));
+        Assert.Equal("Sammle 12.500 Münzen", ChallengeManager.Filled("ChallengeSummary_Coins", 12500));
         Assert.Equal(["Du", "Spieler 12", "Zed", "Player One", "Zed"],
             [Texts.PlayerName("Player 1", true), Texts.PlayerName("Player 12", false), Texts.PlayerName("Zed", false),
                 Texts.PlayerName("Player One", false), Texts.PlayerName("Zed", true)]);
     });
+
+    [Fact]
+    public void Portugal_groups_by_a_dot_and_Chinese_shortens_figures_by_ten_thousands() => Stage.Run(_ =>
+    {
+        var manager = Scene.Create("Texts").Add<LocalisationManager>();
+        (string Code, long Figure, string Grouped, string Short)[] cases =
+        [
+            ("pt", 1234567, "1.234.567", "1,234M"),
+            ("pt_br", 1234567, "1.234.567", "1,234mi"),
+            ("zh_cn", 1234567, "1,234,567", "123.4万"),
+            ("zh_cn", 123456789, "123,456,789", "1.234亿"),
+            ("zh_cn", 9999, "9,999", "9999"),
+        ];
+        foreach (var (code, figure, grouped, shortened) in cases)
+        {
+            Preferences.SetString("GameLanguage", code);
+            manager.Init();
+            Assert.Equal((code, grouped, shortened), (code, figure.Grouped(), BigNumberUtils.Truncate(figure, 4)));
+        }
+    });
+
+    [Theory]
+    [InlineData("x1500", "1500"), InlineData("+12500 เหรียญ", "12500"), InlineData("1234/5000", "1234")]
+    [InlineData("x1,500", null), InlineData("12\u00A0500", null), InlineData("1.250 Münzen", null), InlineData("1 June 2026", null)]
+    [InlineData("Player1234", null), InlineData("0:01:30", null), InlineData("3,1415", null)]
+    public void The_screens_check_finds_a_figure_left_ungrouped(string text, string? figure) =>
+        Assert.Equal(figure, Backlot.Playtest.ScreenInspection.UngroupedFigure(text));
 
     [Theory]
     [InlineData("sv"), InlineData("fi"), InlineData("no")]

@@ -62,7 +62,11 @@ public class TextWrapTests
         (string Text, string Line, string Wrapped)[] cases =
         [
             ("เล่นฟุตบอลบนถนน", "เล่นฟุตบอล", "เล่นฟุตบอล\nบนถนน"),
-            ("进球了。好球", "进球了", "进球\n了。好\n球"),
+            // A last line of one character alone takes the piece before it along.
+            ("进球了。好球", "进球了", "进球\n了。\n好球"),
+            ("เล่นฟุตบอลก็", "เล่นฟุตบอล", "เล่น\nฟุตบอลก็"),
+            ("goal goal a", "goal goal", "goal\ngoal a"),
+            ("Level 12: 7", "Level 12:", "Level 12:\n7"),
             ("goal goal", "goal", "goal\ngoal"),
             ("Stürmer-Schoner", "Stürmer-", "Stürmer-\nSchoner"),
         ];

@@ -150,6 +150,25 @@ public class MatchResultTests : WholeGame
     });
 
     [Fact]
+    public void Each_card_shows_the_character_its_side_runs_with_and_the_initials_of_the_name_beside_it() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        var recorded = new BotReplay { Timestamps = [], MetaData = new JsonMap { [FernholtMatchmakingUtils.CHARACTER_KEY] = "Zuri" } };
+        var bot = new OneOnOneReplayBot(recorded) { PlayerData = { Name = "Tomas Keeper", IsBot = true } };
+        var match = Fixtures.Match(MatchManager.Instance.MePlayer, bot);
+        match.MatchConfirmed = true;
+        MatchManager.Instance.SetTournamentActiveOneVsOne(match);
+        Show(GameController.GameType.OneVsOne);
+        game.Wait(0.5);
+
+        var (mine, theirs) = (Page.m_Player!, Page.m_Opponent!);
+        Assert.Equal(("Tomas Keeper", "TK", true), (theirs.mName!.Text, theirs.m_Badge!.m_Initials.Text, theirs.m_Badge.Object.ActiveInHierarchy));
+        Assert.Same(Bust("Zuri"), theirs.mTexture!.Texture);
+        Assert.Same(Bust(CharacterManager.Instance.CharacterName), mine.mTexture!.Texture);
+        Assert.NotEqual("Zuri", CharacterManager.Instance.CharacterName);
+    });
+
+    [Fact]
     public void A_level_tournament_match_against_a_bot_goes_to_the_coin_and_holds_its_trophies_back() => Play(game =>
     {
         game.Boot(Profiles.Returning).ClearPopups();
@@ -180,6 +199,8 @@ public class MatchResultTests : WholeGame
         Page.ShowMenu();
         (Page.m_Config, Page.m_WinStreak) = (League(), null);
     }
+
+    private static Texture? Bust(string? character) => Resources.Load<Texture>($"Characters/Heads/{character}");
 
     private static OneVsOneConfig League(int winTrophies = 12) => new()
     {

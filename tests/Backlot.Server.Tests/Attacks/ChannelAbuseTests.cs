@@ -82,6 +82,35 @@ public class ChannelAbuseTests : ServerTest
     }
 
     [Fact]
+    public async Task A_member_who_never_reads_is_let_go_once_a_megabyte_waits_for_him_and_those_who_read_stay()
+    {
+        using var idle = await (await SignIn("idle")).Join("match");
+        var senders = new List<Player.Line>();
+        for (int i = 0; i < 12; i++)
+            senders.Add(await (await SignIn($"sender{i}")).Join("match"));
+        var idleLeft = senders[0].Await<ClientListLeave>(leave => leave.ClientIdentifier == PublicId("idle"));
+        foreach (var reader in senders.Skip(1))
+            _ = Task.Run(async () => { while (await reader.Receive() is not null) { } });
+
+        // Each sends as much at once as a member may: together more than the idle one may fall behind by.
+        foreach (var sender in senders)
+        {
+            string text = new ClientMessageContainer
+            {
+                Message = new SimpleMessage { Sender = sender.Name, Message = new string('x', ChannelConnection.kMaxMessageBytes - 400) },
+            }.Serialise();
+            for (int message = 0; message < SendAllowance.kBurst; message++)
+                sender.Send(text);
+        }
+        await idleLeft;
+        senders[1].Send(new ClientMessageContainer { Message = new SimpleMessage { Sender = senders[1].Name, Message = "still here?" } }.Serialise());
+        var heard = await senders[0].Await<ClientMessageContainer>(container => (container.Message as SimpleMessage)?.Message == "still here?");
+        Assert.NotNull(heard);
+        foreach (var sender in senders)
+            sender.Dispose();
+    }
+
+    [Fact]
     public async Task In_a_lobby_an_entrant_s_own_state_is_relayed_and_nothing_else_he_writes()
     {
         var (ann, bob) = (await SignIn("ann"), await SignIn("bob"));

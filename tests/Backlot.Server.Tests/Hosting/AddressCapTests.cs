@@ -25,3 +25,22 @@ public class AddressCapTests
         Assert.Equal(2, turnedAway);
     }
 }
+
+public class UnsentBytesTests
+{
+    [Fact]
+    public void An_address_s_members_share_one_bound_of_unsent_bytes_and_a_member_who_goes_gives_his_back()
+    {
+        var unsent = new UnsentBytes();
+        var (one, other) = (unsent.For(IPAddress.Parse("2001:db8::1")), unsent.For(IPAddress.Parse("2001:db8::2")));
+        var elsewhere = unsent.For(IPAddress.Parse("192.0.2.7"));
+        Assert.True(one.Add(UnsentBytes.kMaxPerAddress / 2));
+        Assert.True(other.Add(UnsentBytes.kMaxPerAddress / 2));
+        Assert.False(other.Add(1));
+        Assert.True(elsewhere.Add(UnsentBytes.kMaxPerAddress));
+
+        one.Release();
+        one.Add(-UnsentBytes.kMaxPerAddress / 2);
+        Assert.True(other.Add(UnsentBytes.kMaxPerAddress / 2 - 1));
+    }
+}

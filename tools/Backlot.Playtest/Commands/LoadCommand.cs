@@ -47,6 +47,9 @@ internal static class LoadCommand
         // Stopped from outside, it takes its nodes and its database with it.
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => cluster.Dispose());
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => cluster.Dispose());
+        // Where a game may play among the load, as monkey --online --server does.
+        for (int i = 0; i < nodes; i++)
+            Console.WriteLine($"node {i}: {cluster.Nodes[i].Address}");
         // Players come from addresses of their own, a few to each, as from homes on the network: a backend limits what
         // one address may do, and the load's players are many on loopback.
         var tally = new Tally();
@@ -86,12 +89,16 @@ internal static class LoadCommand
         tally.Counting = true;
         await cluster.Mark();
         var measured = Stopwatch.StartNew();
-        await Task.WhenAll(lives);
-        await kill;
+        // What the players ask once the time is up, all at once, to check what the server kept, is no part of the measure.
+        if (end > DateTime.UtcNow)
+            await Task.Delay(end - DateTime.UtcNow);
+        tally.Counting = false;
         double seconds = measured.Elapsed.TotalSeconds;
         double cores = cluster.Cores, megabytes = cluster.PeakMegabytes;
         // The server's own times are the first node's, which is never the one killed.
         var serverTimes = await cluster.Nodes[0].Times();
+        await Task.WhenAll(lives);
+        await kill;
         var ownTimes = serverTimes?.Get("kinds") as JsonMap;
 
         var (worstKind, worstP99) = tally.Worst();

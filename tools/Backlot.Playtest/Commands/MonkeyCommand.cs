@@ -4,7 +4,7 @@ namespace Backlot.Playtest;
 internal static class MonkeyCommand
 {
     public const string kUsage =
-        "[--seed N] [--actions N] [--profile new|rich|veteran] [--online] [--culture NAME] [--zone NAME] "
+        "[--seed N] [--actions N] [--profile new|rich|veteran] [--online [--server URL]] [--culture NAME] [--zone NAME] "
         + "[--start LOCAL_TIME] [--data-dir DIR] [--window] [--trace]";
 
     private const int kLongestSitting = 4000;
@@ -23,11 +23,12 @@ internal static class MonkeyCommand
             Zone = arguments.Text("--zone") ?? "UTC",
             Traced = arguments.Flag("--trace"),
             Windowed = arguments.Flag("--window"),
+            Server = arguments.Text("--server"),
         };
         _ = Profiles.Named(sitting.Profile);
         if (arguments.Time("--start", sitting.Zone) is { } start)
             sitting = sitting with { StartUtc = start };
-        if (arguments.Rest().Count > 0 || sitting.Actions <= 0)
+        if (arguments.Rest().Count > 0 || sitting.Actions <= 0 || (sitting.Server is not null && !sitting.Online))
             throw new UsageException("Those options make no play.");
 
         List<SittingReport> reports = [.. PlayThrough(sitting)];

@@ -5,20 +5,31 @@ namespace Backlot.Playtest;
 
 /// <summary>
 /// The load's connections to its nodes, within the file descriptors that the process may hold: each home's players share
-/// a few, and where every home's few to every node would pass the limit, a connection that has rested a moment is closed.
-/// Counts what is open, the most that was, and what could not be opened.
+/// one or two to each node, as phones behind one address share its line, and where all of them at once would pass the
+/// limit, a connection that has rested a moment is closed. Counts what is open, the most that was, and what could not be
+/// opened.
 /// </summary>
-internal sealed class Connections(Tally tally, int homes, int nodes)
+internal sealed class Connections
 {
-    /// <summary>Those of one home to one node, which its players share as phones behind one address do.</summary>
-    private const int kPerHomeAndNode = 2;
+    /// <summary>The most of one home to one node.</summary>
+    private const int kMostPerHomeAndNode = 2;
 
     /// <summary>Descriptors kept for everything else: the channels' sockets, files, the runtime's own.</summary>
     private const int kKept = 2_000;
 
-    private static readonly TimeSpan kLongRest = TimeSpan.FromMinutes(2), kShortRest = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan kLongRest = TimeSpan.FromMinutes(2), kShortRest = TimeSpan.FromSeconds(1);
 
+    private readonly Tally m_Tally;
+    private readonly int m_PerHomeAndNode;
     private int m_Open, m_Most;
+
+    public Connections(Tally tally, int homes, int nodes)
+    {
+        m_Tally = tally;
+        long room = Math.Max(1, Limit - kKept), lines = Math.Max(1L, (long)homes * nodes);
+        m_PerHomeAndNode = (int)Math.Clamp(room / lines, 1, kMostPerHomeAndNode);
+        Rest = lines * m_PerHomeAndNode > room ? kShortRest : kLongRest;
+    }
 
     /// <summary>The descriptors that the process may hold, which the runtime raised to the system's hard limit as it started.</summary>
     public static long Limit { get; } = ReadLimit();
@@ -26,7 +37,7 @@ internal sealed class Connections(Tally tally, int homes, int nodes)
     public int Most => Volatile.Read(ref m_Most);
 
     /// <summary>How long an idle connection is kept: long, unless all of them at once could pass the limit.</summary>
-    public TimeSpan Rest => (long)homes * nodes * kPerHomeAndNode > Limit - kKept ? kShortRest : kLongRest;
+    public TimeSpan Rest { get; }
 
     /// <summary>The line of one home's players, from its own address where it has one.</summary>
     public HttpClient Home(IPAddress? address)
@@ -34,7 +45,7 @@ internal sealed class Connections(Tally tally, int homes, int nodes)
         var handler = new SocketsHttpHandler
         {
             UseProxy = false,
-            MaxConnectionsPerServer = kPerHomeAndNode,
+            MaxConnectionsPerServer = m_PerHomeAndNode,
             PooledConnectionIdleTimeout = Rest,
             ConnectCallback = async (context, cancellation) =>
             {
@@ -48,7 +59,7 @@ internal sealed class Connections(Tally tally, int homes, int nodes)
                 }
                 catch (SocketException exception) when (exception.SocketErrorCode == SocketError.TooManyOpenSockets)
                 {
-                    tally.Unopened();
+                    m_Tally.Unopened();
                     socket.Dispose();
                     throw;
                 }

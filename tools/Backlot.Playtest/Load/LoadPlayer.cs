@@ -72,14 +72,27 @@ internal sealed class LoadPlayer(LoadClient client, string identity, Random rand
         m_Best = Math.Max(m_Best, score);
         m_Distance += distance;
         m_Goals += goals;
-        if ((await client.Send(new Override.SubmitScore { LeaderboardKey = "BestScore", Score = score }))?[0] is VoidResponse)
+        // A run's own results are never refused: the backend's bounds are for what no run could bring.
+        switch ((await client.Send(new Override.SubmitScore { LeaderboardKey = "BestScore", Score = score }))?[0])
         {
-            ledger.KeptScore(identity, score);
-            m_LastResult = DateTime.UtcNow;
+            case VoidResponse:
+                ledger.KeptScore(identity, score);
+                m_LastResult = DateTime.UtcNow;
+                break;
+            case WispNetError:
+                tally.Error("SubmitScore refused");
+                break;
         }
         ledger.SentGoals(identity, goals);
-        if (await Upload(new NFBUpdatePlayerStats(distance, goals, 0, 0, null)) is [OperationSuccessfulResponse])
-            ledger.KeptGoals(identity, goals);
+        switch (await Upload(new NFBUpdatePlayerStats(distance, goals, 0, 0, null)))
+        {
+            case [OperationSuccessfulResponse]:
+                ledger.KeptGoals(identity, goals);
+                break;
+            case [WispNetError]:
+                tally.Error("NFBUpdatePlayerStats refused");
+                break;
+        }
         // The result screen shows the event board, and now and then the player opens the others.
         await client.Send(new PullActiveEventPlayerLeaderboards(local: true));
         switch (random.Next(4))

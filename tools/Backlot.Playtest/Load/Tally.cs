@@ -9,7 +9,7 @@ internal sealed class Tally
     private readonly Dictionary<string, int> m_Errors = [];
     private int m_Searches, m_Paired, m_Retried, m_Renewed, m_CountedTwice, m_Refused, m_Answered, m_Unopened;
 
-    /// <summary>Counts from here on: what came before is the ramp.</summary>
+    /// <summary>Counts while set: what comes before is the ramp, and after it the players' last look at what was kept.</summary>
     public bool Counting { get; set; }
 
     /// <summary>An answered batch's time, for each kind of request in it.</summary>

@@ -16,6 +16,7 @@ internal sealed class KnockoutTour : Tour
     {
         Game.Online = true;
         Game.Boot(Profiles.Returning).ClearPopups();
+        var home = Game.Hero.m_TumoTransform.Position;
         User.Instance.SetSetting(End1v1Result.COINS_SETTING_KEY, kCoins);
         var manager = TournamentManager.Instance;
         Game.Until(() => manager.Configs.Count > 0, what: "the tournament leagues");
@@ -34,6 +35,7 @@ internal sealed class KnockoutTour : Tour
             if (round < rounds.Length - 1)
             {
                 Look<End1v1Result>($"Through{rounds[round]}", settle: 1);
+                ExpectCards(rounds[round]);
                 UntilBackend(() => Game.Shows(nameof(TournamentOverviewScreen)), "the results view");
                 Look<TournamentOverviewScreen>($"After{rounds[round]}", settle: 0.5);
             }
@@ -63,6 +65,15 @@ internal sealed class KnockoutTour : Tour
         if (manager.ActiveLobby is not null)
             Problems.Add($"{Name}: the lobby stays open after the tournament was lost.");
         Leave();
+        ExpectHome(home, "a lost tournament");
+
+        // A third, won in its first round and left from the bracket.
+        EnterFromTheMenu(config);
+        UntilBackend(() => manager.ActiveTournament is not null, "the first round of the third tournament");
+        PlayRound("Left", win: true, look: false);
+        UntilBackend(() => Game.Shows(nameof(TournamentOverviewScreen)) && Game.CanTap("Quit"), "the third tournament's results view");
+        Game.Tap("Quit").Wait(2).ReturnToMenu().ClearPopups();
+        ExpectHome(home, "a tournament left from its bracket");
 
         // The next endless run is an ordinary one again.
         Game.StartRun().Wait(1);
@@ -80,6 +91,27 @@ internal sealed class KnockoutTour : Tour
             .Count(tile => tile?.m_State is TournamentOverviewTile.eState.WINNER or TournamentOverviewTile.eState.LOSER);
         if (told > 0)
             Problems.Add($"{Name}: {told} places of the quarter-finals show a result {when}.");
+    }
+
+    /// <summary>Each side's card shows a character's bust and the initials of the name beside it, a cup's bot's as the bracket names him.</summary>
+    private void ExpectCards(string round)
+    {
+        foreach (var card in new[] { End1v1Result.Instance.m_Player, End1v1Result.Instance.m_Opponent })
+        {
+            if (card is not { mName.Text: var name, m_Badge: { } badge })
+                continue;
+            if (badge.m_Initials.Text != Initials.Of(name) || !badge.Object.ActiveInHierarchy)
+                Problems.Add($"{Name}: after the {round}, {name}'s badge reads \"{badge.m_Initials.Text}\".");
+            if (card.mTexture?.Texture == MatchManager.Instance.defaultProfile || card.mTexture?.Texture == MatchManager.Instance.defaultProfileUser)
+                Problems.Add($"{Name}: after the {round}, {name}'s card shows nobody's character.");
+        }
+    }
+
+    private void ExpectHome(Vector3 home, string after)
+    {
+        var at = Game.Hero.m_TumoTransform.Position;
+        if (Vector3.Distance(at, home) > 0.01f)
+            Problems.Add($"{Name}: back on the menu after {after} the hero stands at {at}, not {home}.");
     }
 
     private static int Coins => User.Instance.SettingOr(End1v1Result.COINS_SETTING_KEY, 0);
@@ -108,6 +140,9 @@ internal sealed class KnockoutTour : Tour
         Game.Until(() => Game.IsRunning, 20, $"the run of the {round}");
         var match = MatchManager.Instance.ActiveOneOnOne
             ?? throw new PlayException($"The {round} runs without a match.");
+        Trace.Note($"The {round} is against a {match.mOpponent?.GetType().Name} named {match.mOpponent?.PlayerData.Name}.");
+        if (match.mOpponent is not OneOnOneReplayBot)
+            Problems.Add($"{Name}: the {round}'s bot races no recorded run: it is a {match.mOpponent?.GetType().Name}.");
         Game.Wait(1.5);
         if (look)
             Look("TournamentRun", settle: 0.2);

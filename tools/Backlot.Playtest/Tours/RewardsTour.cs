@@ -36,5 +36,5 @@ internal sealed class RewardsTour : Tour
     }
 
     private static ChallengeRewardTile.DataPack Reward(string kind, int amount) =>
-        new("Weekend dash", "Run 5000 metres", new WispnetChallengeReward { m_RewardType = kind, m_RewardValue = amount });
+        new("Weekend dash", ChallengeManager.Filled("ChallengeSummary_Distance", 5000), new WispnetChallengeReward { m_RewardType = kind, m_RewardValue = amount });
 }

@@ -61,6 +61,9 @@ internal static class ScreenInspection
         Label { IsClipped: true } label => $"\"{label.Text}\" is clipped.",
         Label label when MissingGlyph(label) is { } glyph => $"\"{label.Text}\" has no glyph for {glyph}.",
         Label label when Translations.IsUntranslated(label.Text) => $"\"{label.Text}\" is in English.",
+        Label label when label.PrintedText.Contains('\n') && IsLone(label.PrintedText[(label.PrintedText.LastIndexOf('\n') + 1)..]) =>
+            $"\"{label.Text}\" leaves one character alone on its last line.",
+        Label label when UngroupedFigure(label.Text) is { } figure => $"{label.Object.Path} shows {figure} with its digits ungrouped.",
         Label label when Overflow(label) is { } outside => $"\"{label.Text}\" overflows {outside}.",
         Label label when IsCutByWindow(label) => $"\"{label.Text}\" is cut by the window's edge.",
         Sprite { SpriteName: not "", Picture: null } sprite => $"There is no sprite {sprite.SpriteName}.",
@@ -78,6 +81,33 @@ internal static class ScreenInspection
             ? $"{button.Object.Path} is off the screen."
             : null;
     }
+
+    /// <summary>
+    /// A figure of four digits or more written without the groups that every language of the game writes: "12500" for
+    /// "12 500", "12.500" or "12,500". A year, as a date's, is no figure.
+    /// </summary>
+    internal static string? UngroupedFigure(string text)
+    {
+        for (int start = 0, end; start < text.Length; start = end + 1)
+        {
+            end = start;
+            while (end < text.Length && char.IsAsciiDigit(text[end]))
+                end++;
+            var (before, after) = (start > 0 ? text[start - 1] : ' ', end < text.Length ? text[end] : ' ');
+            // Digits joined to a name or code ("Player1234", "v1.2"), or after a decimal mark, are no count; a reward's
+            // "x1500" is.
+            bool joined = (char.IsAsciiLetter(before) && before != 'x') || before is '.' or ',' or '_' or '#' or ':'
+                || char.IsAsciiLetter(after) || after is '_' || (after is '.' && end + 1 < text.Length && char.IsAsciiDigit(text[end + 1]));
+            var digits = text.AsSpan(start, end - start);
+            bool year = digits is ['1', '9', _, _] or ['2', '0', _, _];
+            if (digits.Length >= 4 && !joined && !year)
+                return digits.ToString();
+        }
+        return null;
+    }
+
+    private static bool IsLone(string line) =>
+        line.Trim() is { Length: > 0 } kept && new StringInfo(kept).LengthInTextElements == 1 && char.IsLetter(kept[0]);
 
     /// <summary>A character that no font of the label has, which is drawn as a box.</summary>
     private static string? MissingGlyph(Label label)

@@ -15,9 +15,14 @@ public sealed record MonkeySitting : Sitting
     /// <summary>Plays in a real window, which is drawn now and then and resized through the display.</summary>
     public bool Windowed { get; init; }
 
+    /// <summary>A backend that others use too, such as a load's node, in place of one of the sitting's own.</summary>
+    public string? Server { get; init; }
+
     protected override void Play(GameDriver game, SittingReport report)
     {
-        if (Online)
+        if (Server is not null)
+            game.Server = Server;
+        else if (Online)
         {
             // This server needs no real time, so a seed gives the same play on any day.
             var clock = new TrueTime(game.Clock.UtcNow = StartUtc ?? new ManualClock().UtcNow);

@@ -73,6 +73,32 @@ public static partial class Kit
     /// <summary>A sprite fitted into a square; it keeps its proportions whatever sprite code gives it later.</summary>
     public static Sprite Icon(string sprite, int size = 56) => Picture(sprite).Named("Icon").Sized(size, size);
 
+    /// <summary>A disc in a rim with the initials of a name, hidden until there is one.</summary>
+    public static Widget Badge(int size, Colour rim, out NameBadge badge)
+    {
+        var disc = Icon(Chrome.Disc, size - Math.Max(4, size / 8));
+        var initials = Heading("", size * 9 / 20).Verbatim();
+        var widget = Overlay(Icon(Chrome.Disc, size).Tinted(rim), disc, initials).Named("Badge");
+        badge = new NameBadge { m_Disc = disc, m_Initials = initials, m_Colours = kBadgeColours };
+        widget.Object.Add(badge);
+        widget.Object.SetActive(false);
+        return widget;
+    }
+
+    /// <summary>
+    /// Lays a badge with the initials of the name on the label over a social picture, which then stands in for the network's
+    /// picture: the initials are the name's beside it, in its own script.
+    /// </summary>
+    public static T Naming<T>(this T holder, FacebookPicture picture, Label name, int size) where T : Widget
+    {
+        holder.With(Badge(size, Ink.Mist, out var badge));
+        (picture.m_Badge, picture.m_NameBeside) = (badge, name);
+        return holder;
+    }
+
+    private static readonly Colour[] kBadgeColours =
+        [Ink.Violet, Ink.Orange, Ink.Green, Ink.Steel, Colour.Hex(0x1FA89C), Colour.Hex(0xD94A8C)];
+
     /// <summary>A sprite at its own size, or in proportion to the one side that is set.</summary>
     public static Sprite Picture(string sprite) => On(sprite, new Sprite { SpriteName = sprite });
 

@@ -74,6 +74,10 @@ public static class Styling
     public static T FullWidth<T>(this T piece, int margin = 0) where T : SceneElement =>
         piece.Anchored(Align.Stretch, null, margin);
 
+    /// <summary>For a pinned piece: goes down past those of the widgets that it would cover, as on a narrow screen.</summary>
+    public static T ClearOf<T>(this T piece, params Widget[] others) where T : SceneElement =>
+        piece.Set<T, Anchor>(anchor => anchor.KeepsClearOf = others);
+
     /// <summary>The general form of pinning; none leaves a coordinate to code.</summary>
     public static T Anchored<T>(this T piece, Align? horizontal, Align? vertical, Insets margin = default) where T : SceneElement
     {

@@ -8,8 +8,11 @@ internal static class HintLayout
     private const float kStay = 2.2f;
     private const float kLongStay = 2.8f;
 
-    public static SceneObject Build(UI hub)
+    /// <param name="hudCorners">What the HUD keeps in its top corners, which a hint at the top must not cover.</param>
+    public static SceneObject Build(UI hub, Widget[] hudCorners)
     {
+        Widget AboveTrack(Widget hint) => hint.Pinned(Pivot.Top, new Insets(kMargin, 16)).ClearOf(hudCorners);
+
         // Timed by the run's clock, so that the hint is still there when its obstacle arrives.
         Panel Hint(LocalisationEnum id, Widget content, float seconds = kStay) => Panel(id.ToString(), Depths.Hint,
             content.Announced().PoppingIn(from: 0.6f).OnShow(new AlphaTween
@@ -21,11 +24,11 @@ internal static class HintLayout
                 Finished = new(hub.DisablePanelCallback),
             }));
         Panel Move(LocalisationEnum id, string arrow, int x, int y) =>
-            Hint(id, Lesson(id, GlyphKeyCap(arrow), LocalisationEnum.Tutorial_OrSwipe, Swipe(arrow, x, y)));
+            Hint(id, AboveTrack(Lesson(id, GlyphKeyCap(arrow), LocalisationEnum.Tutorial_OrSwipe, Swipe(arrow, x, y))));
         Panel Shoot(LocalisationEnum id) =>
-            Hint(id, Lesson(id, SpaceBar(), LocalisationEnum.Tutorial_OrClick, Click()), kLongStay);
+            Hint(id, AboveTrack(Lesson(id, SpaceBar(), LocalisationEnum.Tutorial_OrClick, Click())), kLongStay);
         Panel Cheer(LocalisationEnum id, float seconds) =>
-            Hint(id, Golden(id, 64).AtMost(480).Lines(2).Evenly().AboveTrack(), seconds);
+            Hint(id, AboveTrack(Golden(id, 64).AtMost(480).Lines(2).Evenly()), seconds);
 
         return new SceneObject("Hints",
             Move(LocalisationEnum.Tutorial_SwipeLeft, Icons.Left, -1, 0),
@@ -34,7 +37,7 @@ internal static class HintLayout
             Move(LocalisationEnum.Tutorial_SwipeDown, Icons.Down, 0, -1),
             Shoot(LocalisationEnum.Tutorial_KickIntro1),
             Shoot(LocalisationEnum.Tutorial_KickIntro2),
-            Hint(LocalisationEnum.Tutorial_KickIntro3, Tip(LocalisationEnum.Tutorial_KickIntro3, Icons.Ball).AboveTrack()),
+            Hint(LocalisationEnum.Tutorial_KickIntro3, AboveTrack(Tip(LocalisationEnum.Tutorial_KickIntro3, Icons.Ball))),
             Shoot(LocalisationEnum.Tutorial_YourTurn),
             Cheer(LocalisationEnum.Tutorial_WellDone, 1.2f),
             Cheer(LocalisationEnum.Tutorial_End, kLongStay),
@@ -48,15 +51,13 @@ internal static class HintLayout
                     .Across().Padded((28, 12)).Pinned(Pivot.BottomLeft, new Insets(kMargin, 0, 0, 210)), 4));
     }
 
-    private static Widget AboveTrack(this Widget hint) => hint.Pinned(Pivot.Top, new Insets(kMargin, 16));
-
     private static Sprite Tip(Words words, string icon, int width = 300) =>
         Bubble(Icon(icon, 56), Headline(words, 34).AtMost(width).Lines(2).Evenly()).Across().Padded((28, 12));
 
     private static Widget Lesson(Words title, Sprite key, Words alternative, Widget gesture) =>
         Bubble(Golden(LocalisationEnum.Tutorial_TryAgain, 44).Named(UI.kTryAgain).Hidden(), Headline(title, 52),
                 Row(key.Pulsing(1.12f, 0.3f), Text(alternative, 26).Tinted(Ink.Mist), gesture).Spaced(18))
-            .Down().Spaced(-6).Padded(new Insets(32, 12, 32, 10)).AboveTrack();
+            .Down().Spaced(-6).Padded(new Insets(32, 12, 32, 10));
 
     private static Widget Swipe(string arrow, int x, int y)
     {

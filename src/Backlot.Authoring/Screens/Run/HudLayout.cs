@@ -10,7 +10,8 @@ internal static partial class HudLayout
     private const int kChaseHeight = 76;
 
     /// <param name="disconnectWarning">From <see cref="DisconnectWarning"/>; the match manager shows it.</param>
-    public static SceneObject Build(SceneObject disconnectWarning)
+    /// <param name="corners">What stands in the top corners, which hints over the run keep clear of.</param>
+    public static SceneObject Build(SceneObject disconnectWarning, out Widget[] corners)
     {
         var pause = IconButton(Icons.Pause, size: 76).OnKeys([Key.P, .. Keys.Back]).Pinned(Pivot.TopLeft, kMargin);
         var bars = new Grid { Vertical = true, CellHeight = 76 };
@@ -57,15 +58,18 @@ internal static partial class HudLayout
             m_TournamentOpponent = VersusPanelLayout.ScoreChip(OneVsOnePlayer.PlayerType.Opponent).Object.Hidden(),
         };
 
+        var pickupBars = Box(bars).Named("Pickup Bars").Pinned(Pivot.TopLeft).Shifted(kMargin + kPickupBarWidth / 2, -160);
+        var tallies = Column(score, multiplier.Root, hud.m_CoinContainer, hud.m_TokenContainer, hud.m_FriendChaseAnchor)
+            .Items(Align.End).Spaced(8).Pinned(Pivot.TopRight, kMargin);
+        corners = [pause.Require<Widget>(), pickupBars, tallies];
         // No tap area: the swipe reader sees a click anywhere as a kick by itself.
         return Screen(hud, Depths.Hud,
             pause.Calling(hud.ButtonPause),
-            Box(bars).Named("Pickup Bars").Pinned(Pivot.TopLeft).Shifted(kMargin + kPickupBarWidth / 2, -160),
+            pickupBars,
             hud.m_assetPool.Object,
             clockChip.Holder().Pinned(Pivot.Top, kMargin),
             hud.m_ShinPadContainer.Object.Pinned(Pivot.Bottom, 8),
-            Column(score, multiplier.Root, hud.m_CoinContainer, hud.m_TokenContainer, hud.m_FriendChaseAnchor)
-                .Items(Align.End).Spaced(8).Pinned(Pivot.TopRight, kMargin),
+            tallies,
             hud.p_YellowCard.Holder().Pinned(Pivot.Right, kMargin).Shifted(0, -130),
             // Under the clock, so both sides fit between the pause corner and the multiplier at any width.
             Row(hud.m_TournamentUser.Require<Widget>(), hud.m_TournamentOpponent.Require<Widget>()).Named("Match Score")

@@ -140,6 +140,7 @@ internal static class ScorePageLayout
             m_Avatar = avatar,
             m_DefaultAvatar = Photo(44, 44),
         };
+        picture.Naming(avatar, tile.m_PlayerName, 44);
         tile.m_Border = Card(Box(tile.m_Position).Wide(60), Overlay(picture, tile.m_DefaultAvatar), tile.m_PlayerName, Spacer(),
                 Icon(Icons.Ball, 30), tile.m_PlayerScore)
             .Named("Player").Across().Spaced(10).Padded((16, 0)).Sized(kCardWidth - 140, 48);

@@ -31,7 +31,7 @@ internal static class FriendsLayout
         var collectAll = PrimaryButton(LocalisationEnum.CollectAll, popup.OnCollectAll).Named("Collect all").OnKeys(Keys.Go);
         (popup.m_WonRoot, popup.m_RefundedRoot, popup.m_CollectAllButton) = (won.Object, refunded.Object, collectAll.Object);
         return Screen(popup, Window(LocalisationEnum.ChallengeResults, popup.HideMenu,
-            Row(Avatar(out popup.m_Avatar), popup.m_PlayerName).Spaced(14),
+            Row(Avatar(out popup.m_Avatar, popup.m_PlayerName), popup.m_PlayerName).Spaced(14),
             Scroller(out _, popup.m_EntriesGrid).Sized(kRowWidth, 330),
             Row(won, refunded).Spaced(18),
             collectAll).With(LevelLayout.Jingle(Sounds.Reward)));
@@ -99,7 +99,7 @@ internal static class FriendsLayout
         var collect = PrimaryButton(LocalisationEnum.Collect).Named("Collect").Calling(entry.OnCollect);
         (entry.m_RefundButton, entry.m_CollectButton) = (refund.Object, collect.Object);
         return Card(entry,
-                Avatar(out entry.m_Avatar),
+                Avatar(out entry.m_Avatar, entry.m_NameLabel),
                 Column(entry.m_NameLabel,
                     Row(entry.m_PlayerScore, Heading("-", 34), entry.m_OpponentScore).Spaced(8)).Spaced(0).Items(Align.Start),
                 Spacer(),
@@ -174,12 +174,13 @@ internal static class FriendsLayout
 
     private static Widget Player(Label name, Label score) => Column(name, score).Spaced(0).AtLeast(240);
 
-    /// <summary>The network's sign behind the friend's picture, which covers it once it has come.</summary>
-    private static Widget Avatar(out FacebookPicture? picture)
+    /// <summary>The network's sign behind the friend's picture, which the badge of the name beside it covers.</summary>
+    private static Widget Avatar(out FacebookPicture? picture, Label name)
     {
         var photo = Photo(kAvatar, kAvatar);
-        picture = new FacebookPicture();
-        photo.Object.Add(picture);
-        return Overlay(Icon("Icon_Facebook", kAvatar), photo);
+        var made = new FacebookPicture();
+        photo.Object.Add(made);
+        picture = made;
+        return Overlay(Icon("Icon_Facebook", kAvatar), photo).Naming(made, name, kAvatar);
     }
 }

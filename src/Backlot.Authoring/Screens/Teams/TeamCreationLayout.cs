@@ -120,7 +120,7 @@ internal static class TeamCreationLayout
         };
         remove.Calling(screen.OnRemoveClick);
         return Screen(screen, Window(Words.Key("Teams_Player"), screen.HideMenu,
-            picture, screen.m_NameLabel, screen.m_ScoreLabel,
+            picture.Naming(avatar, screen.m_NameLabel, 128), screen.m_NameLabel, screen.m_ScoreLabel,
             Row(screen.m_CaptainContainer.Require<Widget>(), screen.m_MVPContainer.Require<Widget>(),
                 screen.m_LeagueIcon.Require<Widget>()).Spaced(12),
             remove)).InFront();

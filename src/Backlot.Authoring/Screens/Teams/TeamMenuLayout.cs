@@ -190,7 +190,8 @@ internal static class TeamMenuLayout
             m_EventBadge = Icon("Icon_EventBoard", 40).Pinned(Pivot.BottomRight, 8).Hidden().Object,
         };
         slot.m_KickContainer.Require<Button>().Calling(slot.OnInfoSelected);
-        var player = Card(picture, slot.m_NameLabel, slot.m_TotalScoreLabel).Named("Player").Spaced(6).Filling()
+        var player = Card(picture.Naming(avatar, slot.m_NameLabel, 96), slot.m_NameLabel, slot.m_TotalScoreLabel).Named("Player")
+            .Spaced(6).Filling()
             .Clickable(slot.OnStatsSelected).Gentle();
         player.With(slot.m_MVPIcon, slot.m_EventBadge, slot.m_KickContainer);
         var add = Surface("Card", Icon(Icons.Plus, 72).Tinted(Ink.Green), Heading(Words.Key("Teams_Invite"), 28))

@@ -86,7 +86,8 @@ internal static class TeamMessagesLayout
             m_FacebookPicture = picture,
             m_EventBadge = Icon(Icons.Star, 36).Named("Event Badge").Hidden().Object,
         };
-        var avatar = Overlay(Icon("Icon_Player", 56), Photo(64, 64).With(picture)).Sized(64, 64);
+        var avatar = Overlay(Icon("Icon_Player", 56), Photo(64, 64).With(picture)).Sized(64, 64)
+            .Naming(picture, slot.m_NameLabel, 64);
         return Card(avatar, Column(slot.m_NameLabel, Row(Icon(Icons.Ball, 28), slot.m_ScoreLabel).Spaced(6)).Items(Align.Start)
                     .Spaced(2).Growing(), slot.m_EventBadge, Answers(slot.OnAcceptClick, slot.OnRejectClick))
             .Named("Request").Across().Spaced(16).High(92).FullWidth(kGap).Object.With(slot);

@@ -48,7 +48,7 @@ internal static class TeamPieces
         };
         invite.Calling(slot.OnActionClick);
         cancel.Calling(slot.OnActionClick);
-        var picture = Avatar(64, out slot.m_FacebookPicture, out _);
+        var picture = Avatar(64, out slot.m_FacebookPicture, out _).Naming(slot.m_FacebookPicture, slot.m_NameLabel, 64);
         return Card(picture, Column(slot.m_NameLabel, slot.m_ScoreLabel).Items(Align.Start).Spaced(2).Growing(),
                 slot.m_EventBadge,
                 Overlay(slot.m_SentRoot, slot.m_InviteRoot).Items(Align.End).Wide(330))

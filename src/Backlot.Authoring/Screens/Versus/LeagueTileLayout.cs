@@ -167,7 +167,7 @@ public static class LeagueTileLayout
             bar.m_NameLabel.Object, bar.m_TextOnlyLabel.Object, bar.m_ResultLabel.Object, score.Object, coins.Object,
             challenge.Object, accept.Object, reject.Object, collect.Object, dismiss.Object,
         ];
-        return Card(Overlay(Icon("Icon_Facebook", kAvatar), photo),
+        return Card(Overlay(Icon("Icon_Facebook", kAvatar), photo).Naming(picture, bar.m_NameLabel, kAvatar),
                 Column(bar.m_NameLabel, bar.m_TextOnlyLabel, bar.m_ResultLabel, Row(score, coins).Spaced(12))
                     .Items(Align.Start).Spaced(0).Growing(),
                 Row(challenge, accept, reject, collect, dismiss).Spaced(6))

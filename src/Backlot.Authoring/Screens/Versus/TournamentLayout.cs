@@ -136,7 +136,8 @@ internal static class TournamentLayout
             .Named("Searching").Spaced(8);
         // Beside the name, since a known entrant may wait for a later round too.
         var pending = Icon(Icons.Clock, 24).Tinted(Ink.Mist).Named("Pending").Hidden();
-        var player = Row(Overlay(Icon(Icons.Ball, 32).Tinted(Ink.Mist), photo), name).Named("Player").Spaced(10).Hidden();
+        var player = Row(Overlay(Icon(Icons.Ball, 32).Tinted(Ink.Mist), photo,
+                Badge(34, Ink.Mist, out var badge)), name).Named("Player").Spaced(10).Hidden();
         var loser = Icon(Icons.Close, 24).Tinted(Ink.Red).Named("Beaten").Hidden();
         var you = Picture(Chrome.Frame).Tinted(Ink.Gold).Filling(-3).Named("You").Hidden();
         var highlight = new ScaleTween { From = Vector3.One * 1.06f, Duration = 0.3f, Ease = Ease.Out, Enabled = false };
@@ -156,6 +157,7 @@ internal static class TournamentLayout
             m_CurrentUserTween = highlight,
             m_LoserContainer = loser.Object,
             m_UserTexture = photo,
+            m_Badge = badge,
             m_NameLabel = name,
             m_LineSprite = lineSprite,
         };

@@ -8,6 +8,7 @@ public static class VersusPanelLayout
 {
     private const int kPicture = 96;
     private const int kAvatarPixels = 192;
+    private const int kBadge = 44;
 
     /// <summary>The local player's picture until his own is known: a figure on blue, the side he plays on.</summary>
     public static Texture UserAvatar => field ??= Avatar("Avatar_User", Ink.Blue);
@@ -15,17 +16,18 @@ public static class VersusPanelLayout
     /// <summary>Other players' picture until theirs is known: the same figure on red.</summary>
     public static Texture OpponentAvatar => field ??= Avatar("Avatar_Opponent", Ink.Red);
 
-    /// <summary>Picture, name, level and live score of one side of the match.</summary>
+    /// <summary>The character, initials, name, level and live score of one side of the match.</summary>
     public static OneVsOnePlayer PlayerCard(OneVsOnePlayer.PlayerType side, bool liveScore = true)
     {
-        // Round, as its frame is: a social picture is square.
+        // Round, as its frame is: a character's bust is square.
         var photo = Photo(kPicture, kPicture);
         photo.Round = true;
-        // What the photo shows at first is what its social picture falls back to.
+        // What the photo shows until the side's character is known.
         photo.Texture = side == OneVsOnePlayer.PlayerType.User ? UserAvatar : OpponentAvatar;
-        var picture = new FacebookPicture();
-        photo.Object.Add(picture);
         var level = Row(Icon(Icons.Star, 30), Heading("0", 24).As(out var levelLabel)).Named("Level").Spaced(4);
+        Colour rim = side == OneVsOnePlayer.PlayerType.User ? Ink.Blue : Ink.Red;
+        var badge = Badge(kBadge, rim, out var initials);
+        badge.Pinned(Pivot.BottomRight).Shifted(10, -6);
         var card = new OneVsOnePlayer
         {
             mPlayerType = side,
@@ -33,11 +35,11 @@ public static class VersusPanelLayout
             mName = Heading("", 30).Verbatim().AtMost(240),
             mScore = Golden("", 72),
             mLevel = levelLabel,
-            m_Avatar = picture,
+            m_Badge = initials,
             mUpdateScore = liveScore,
         };
-        Colour rim = side == OneVsOnePlayer.PlayerType.User ? Ink.Blue : Ink.Red;
-        Column(Overlay(Icon(Chrome.Disc, kPicture + 12).Tinted(rim), photo), card.mName, level, card.mScore)
+        Column(Overlay(Icon(Chrome.Disc, kPicture + 12).Tinted(rim), photo, badge).Sized(kPicture + 12, kPicture + 12),
+                card.mName, level, card.mScore)
             .Named(side == OneVsOnePlayer.PlayerType.User ? "Player Card" : "Opponent Card").Spaced(4).AtLeast(240)
             .With(card);
         return card;

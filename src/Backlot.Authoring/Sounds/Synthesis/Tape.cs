@@ -10,7 +10,7 @@ internal sealed class Tape(float seconds, bool loops = false)
     private const float kRelease = 0.04f;
     private const float kKnee = 0.6f, kCeiling = 0.9f;
 
-    // How far past the knee the loudest sample may go before it is rounded off.
+    // The loudest that a sample may be brought to before it is rounded off, and how much of a loop is measured, round and round.
     private const float kFurthest = 1.2f;
     private const float kLoopHeard = 2;
 
@@ -106,7 +106,7 @@ internal sealed class Tape(float seconds, bool loops = false)
     /// <summary>
     /// Brings the tape to a loudness in LUFS, as heard alone at volume 1 from both speakers, rounds off the peaks, and fades
     /// an end that isn't a join. An effect is judged by its loudest 400 ms, a <paramref name="piece"/> of music or ambience by
-    /// the whole, as the standard gates it. A short sound's peaks are never pushed more than a little past the knee.
+    /// the whole, as the standard gates it. A sound whose peaks would go far past full scale is left quieter instead.
     /// </summary>
     public float[] Mastered(double lufs, bool piece = false)
     {
@@ -131,7 +131,6 @@ internal sealed class Tape(float seconds, bool loops = false)
         return over <= 0 ? sample : MathF.CopySign(kKnee + kRoom * MathF.Tanh(over / kRoom), sample);
     }
 
-    // A loop as it is heard: round and round.
     private float[] Repeated(float seconds)
     {
         var heard = new float[Math.Max(Samples.Length, (int)(seconds * kRate))];

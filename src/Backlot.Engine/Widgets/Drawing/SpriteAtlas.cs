@@ -8,7 +8,10 @@ public sealed class SpriteAtlas(string folder, string? recording = null) : Asset
 {
     private readonly HashSet<string> m_UnknownNames = [];
 
-    /// <summary>Everything under assets/sprites, recorded beside the packed bundles.</summary>
+    /// <summary>The recording's file, which may move until the pictures are first looked at.</summary>
+    public string? Recording { get; set; } = recording;
+
+    /// <summary>Everything under assets/sprites, recorded beside the packed bundles, wherever they are packed.</summary>
     public static SpriteAtlas Default { get; } = new(Shipped("sprites"), Shipped("AssetBundles", "sprites.drawings")) { Name = "Sprites" };
 
     public IEnumerable<string> Names => Pictures.Keys;
@@ -37,8 +40,8 @@ public sealed class SpriteAtlas(string folder, string? recording = null) : Asset
     /// <summary>Records every file again, for the starts to come.</summary>
     public void Record()
     {
-        if (recording is not null)
-            SpriteRecording.Write(recording, folder, Files());
+        if (Recording is not null)
+            SpriteRecording.Write(Recording, folder, Files());
     }
 
     private static string Shipped(params string[] path) => Path.Combine([Application.AssetsFolder, .. path]);
@@ -49,7 +52,7 @@ public sealed class SpriteAtlas(string folder, string? recording = null) : Asset
     private Dictionary<string, SpritePicture> Scan()
     {
         Dictionary<string, SpritePicture> pictures = [];
-        var recorded = recording is null ? new Dictionary<string, SpriteRecording.Entry>() : SpriteRecording.Read(recording);
+        var recorded = Recording is null ? new Dictionary<string, SpriteRecording.Entry>() : SpriteRecording.Read(Recording);
         foreach (string file in Files())
         {
             var picture = new SpritePicture(file, recorded.GetValueOrDefault(SpriteRecording.NameIn(folder, file)));

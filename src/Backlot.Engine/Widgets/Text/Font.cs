@@ -8,8 +8,9 @@ public sealed class Font(string fileName) : Asset
     private const float kMeasuringSize = 256;
 
     private readonly Dictionary<char, float> m_Advances = [];
-    private readonly Dictionary<char, Rect> m_Boxes = [];
+    private readonly Dictionary<ushort, Rect> m_Boxes = [];
     private readonly Dictionary<char, Font?> m_Owners = [];
+    private HarfBuzzSharp.Font? m_Shaper;
 
     public static Font Default { get; } = new("OpenSans-Bold");
 
@@ -27,7 +28,7 @@ public sealed class Font(string fileName) : Asset
             field = value;
             m_Owners.Clear();
             m_Advances.Clear();
-            m_Boxes.Clear();
+            ShapedText.Forget(this);
         }
     } = [];
 
@@ -37,6 +38,33 @@ public sealed class Font(string fileName) : Asset
     internal Font Resolved => Replacement is null || Replacement == this ? this : Replacement.Resolved;
 
     private SKFont Face => field ??= new SKFont(Load()) { LinearMetrics = true, Subpixel = true, Hinting = SKFontHinting.None, SkewX = -Slant };
+
+    /// <summary>The size of the em in the units of the font's tables, which the shaper's positions are given in.</summary>
+    internal int UnitsPerEm
+    {
+        get
+        {
+            _ = Shaper;
+            return field;
+        }
+        private set;
+    }
+
+    private HarfBuzzSharp.Font Shaper
+    {
+        get
+        {
+            if (m_Shaper is null)
+            {
+                using var blob = HarfBuzzSharp.Blob.FromFile(FilePath());
+                var face = new HarfBuzzSharp.Face(blob, 0);
+                m_Shaper = new HarfBuzzSharp.Font(face);
+                UnitsPerEm = face.UnitsPerEm;
+                m_Shaper.SetScale(UnitsPerEm, UnitsPerEm);
+            }
+            return m_Shaper;
+        }
+    }
 
     /// <summary>Measures characters ahead of their first use. The size is of no account, since outlines scale.</summary>
     public void Prepare(string characters, int size)
@@ -59,32 +87,46 @@ public sealed class Font(string fileName) : Asset
             : owner.Face.MeasureText([char.IsSurrogate(character) ? '\uFFFD' : character]) / kMeasuringSize;
     }
 
-    /// <summary>A white glyph, swollen by an outline if asked, and its box in pixels from the pen on the baseline.</summary>
+    /// <summary>The character's glyph drawn alone, by the face of this one's that has it.</summary>
     internal Raster Rasterise(char character, int pixelSize, float outline, out Rect box)
     {
-        if (Owner(character) is { } owner && owner != this)
-            return owner.Rasterise(character, pixelSize, outline, out box);
-        var ink = Ink(character);
+        var owner = OwnerOrSelf(character);
+        return owner.Rasterise(owner.Face.GetGlyph(char.IsSurrogate(character) ? '\uFFFD' : character), pixelSize, outline, out box);
+    }
+
+    /// <summary>A white glyph of this face, swollen by an outline if asked, and its box in pixels from its origin on the baseline.</summary>
+    internal Raster Rasterise(ushort glyph, int pixelSize, float outline, out Rect box)
+    {
+        var ink = Ink(glyph);
         float margin = outline + 1;
         box = Rect.FromMinMax(
             new(MathF.Floor(ink.X * pixelSize - margin), MathF.Floor(ink.Y * pixelSize - margin)),
             new(MathF.Ceiling(ink.XMax * pixelSize + margin), MathF.Ceiling(ink.YMax * pixelSize + margin)));
-        var key = (this, character, pixelSize, (int)(outline * 4));
-        return RasterCache.TryGet(key, out var raster) ? raster : Paint(key, character, pixelSize, outline, box);
+        var key = (this, (int)glyph, pixelSize, (int)(outline * 4));
+        return RasterCache.TryGet(key, out var raster) ? raster : Paint(key, glyph, pixelSize, outline, box);
     }
 
-    /// <summary>Whether the character leaves a mark, such as a vowel sign that takes no room of its own.</summary>
-    internal bool HasInk(char character) => !IsInvisible(character) && (Owner(character) ?? this).Ink(character).Width > 0;
+    /// <summary>Whether the glyph of this face leaves a mark, as a space does not.</summary>
+    internal bool HasInk(ushort glyph) => Ink(glyph).Width > 0;
 
-    private Rect Ink(char character)
+    /// <summary>The box of the glyph's ink from its origin on the baseline, y up, as a fraction of the font size.</summary>
+    internal Rect Ink(ushort glyph)
     {
-        if (!m_Boxes.TryGetValue(character, out var ink))
-            m_Boxes[character] = ink = MeasureInk(character);
+        if (!m_Boxes.TryGetValue(glyph, out var ink))
+            m_Boxes[glyph] = ink = MeasureInk(glyph);
         return ink;
     }
 
-    // Control characters and the zero-width space take no room and leave no mark.
-    private static bool IsInvisible(char character) => char.IsControl(character) || character == '\u200B';
+    /// <summary>Lays out a run of characters that this face draws, by its own tables.</summary>
+    internal void Shape(HarfBuzzSharp.Buffer buffer) => Shaper.Shape(buffer);
+
+    /// <summary>The face among this one and its fallbacks that draws the character; this one where none does.</summary>
+    internal Font OwnerOrSelf(char character) => Owner(character) ?? this;
+
+    internal bool HasGlyph(char character) => Face.ContainsGlyph(char.IsSurrogate(character) ? '\uFFFD' : character);
+
+    /// <summary>Control characters and the zero-width space take no room and leave no mark.</summary>
+    internal static bool IsInvisible(char character) => char.IsControl(character) || character == '\u200B';
 
     /// <summary>The first of this typeface and its fallbacks that has a glyph for the character, or none.</summary>
     private Font? Owner(char character) =>
@@ -97,10 +139,10 @@ public sealed class Font(string fileName) : Asset
         return Face.ContainsGlyph(looked) ? this : Array.Find(Fallbacks, font => font.Face.ContainsGlyph(looked));
     }
 
-    private Raster Paint((object, int, int, int) key, char character, int pixelSize, float outline, Rect box) =>
+    private Raster Paint((object, int, int, int) key, ushort glyph, int pixelSize, float outline, Rect box) =>
         RasterCache.Add(key, (int)box.Width, (int)box.Height, canvas =>
         {
-            using var path = Outline(character, pixelSize);
+            using var path = Outline(glyph, pixelSize);
             using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
             canvas.Translate(-box.X, box.YMax);
             canvas.DrawPath(path, paint);
@@ -109,22 +151,23 @@ public sealed class Font(string fileName) : Asset
                 canvas.DrawPath(path, paint);
         });
 
-    private Rect MeasureInk(char character)
+    private Rect MeasureInk(ushort glyph)
     {
-        using var path = Outline(character, kMeasuringSize);
+        using var path = Outline(glyph, kMeasuringSize);
         var ink = path.TightBounds;
         return Rect.FromMinMax(new Vector2(ink.Left, -ink.Bottom) / kMeasuringSize,
             new Vector2(ink.Right, -ink.Top) / kMeasuringSize);
     }
 
-    private SKPath Outline(char character, float size)
+    private SKPath Outline(ushort glyph, float size)
     {
         Face.Size = size;
-        return Face.GetGlyphPath(Face.GetGlyph(char.IsSurrogate(character) ? '\uFFFD' : character)) ?? new SKPath();
+        return Face.GetGlyphPath(glyph) ?? new SKPath();
     }
 
-    private SKTypeface Load() => SKTypeface.FromFile(Path.Combine(Application.AssetsFolder, "fonts", fileName + FileType()))
-        ?? throw new FileNotFoundException($"There is no font called {fileName}.");
+    private SKTypeface Load() => SKTypeface.FromFile(FilePath()) ?? throw new FileNotFoundException($"There is no font called {fileName}.");
+
+    private string FilePath() => Path.Combine(Application.AssetsFolder, "fonts", fileName + FileType());
 
     // Most typefaces come as TrueType; some only with PostScript outlines.
     private string FileType() => File.Exists(Path.Combine(Application.AssetsFolder, "fonts", fileName + ".ttf")) ? ".ttf" : ".otf";

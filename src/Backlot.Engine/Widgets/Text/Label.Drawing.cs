@@ -24,45 +24,44 @@ public sealed partial class Label
 
     private void DrawPass(Painter painter, Fit fit, Pass pass)
     {
-        var text = fit.Wrapped ?? Characters;
+        var shaped = Printed(fit);
         var (rect, pivot, lineHeight) = (LocalRect, Pivot.Offset(), fit.FontSize * kLineHeight);
         float top = rect.YMax - (rect.Height - fit.Lines * lineHeight) * (FixedSize(Axis.Y) > 0 ? 1 - pivot.Y : 0.5f);
         float baseline = top - (lineHeight + kCapHeight * fit.FontSize) / 2;
         s_Colours.Clear();
-        foreach (var range in text.Split('\n'))
+        foreach (var line in shaped.Lines)
         {
-            float spare = rect.Width - TextPrinter.Measure(text[range]).Width;
+            float spare = rect.Width - line.Width(fit.FontSize, Spacing);
             float left = rect.X + ((Alignment ?? ColumnAlign) is { } align ? WidgetLayout.Lead(align, spare) : spare * pivot.X);
-            DrawLine(painter, text[range], new Vector2(left, baseline), fit.FontSize, pass);
+            DrawLine(painter, shaped.Steps[line.Start..line.End], new Vector2(left, baseline), fit.FontSize, pass);
             baseline -= lineHeight;
         }
     }
 
-    private void DrawLine(Painter painter, ReadOnlySpan<char> line, Vector2 pen, int size, Pass pass)
+    private void DrawLine(Painter painter, ReadOnlySpan<ShapedText.Step> steps, Vector2 pen, int size, Pass pass)
     {
-        for (int i = 0; i < line.Length; i++)
+        int characters = 0;
+        foreach (var step in steps)
         {
-            if (TextPrinter.TagLength(line, i) is > 0 and int tag)
+            if (step.IsTag)
             {
-                if (Markup.ColourOf(line.Slice(i, tag)) is { } colour)
+                if (step.Colour is { } colour)
                     s_Colours.Push(colour);
                 else
                     s_Colours.TryPop(out _);
-                i += tag - 1;
                 continue;
             }
-            float advance = TextPrinter.GlyphWidth(line[i]);
-            // Marks above and below a letter take no room of their own, but are drawn all the same.
-            if (!char.IsWhiteSpace(line[i]) && (advance > 0 || Font.Resolved.HasInk(line[i])))
-                DrawGlyph(painter, line[i], pen, size, pass);
-            pen.X += advance + Spacing;
+            // Marks above and below a letter take no room of their own, but are drawn where the shaper puts them.
+            if (step.Face!.HasInk(step.Glyph))
+                DrawGlyph(painter, step.Face, step.Glyph, pen + new Vector2(step.Left(size, Spacing, characters), step.Y * size), size, pass);
+            characters += step.Characters;
         }
     }
 
-    private void DrawGlyph(Painter painter, char character, Vector2 pen, int size, Pass pass)
+    private void DrawGlyph(Painter painter, Font face, ushort glyph, Vector2 pen, int size, Pass pass)
     {
         float scale = WidgetRoot.PixelsPerUnit;
-        var raster = Font.Resolved.Rasterise(character, Math.Max((int)MathF.Round(size * scale), 1), pass.Outline, out var box);
+        var raster = face.Rasterise(glyph, Math.Max((int)MathF.Round(size * scale), 1), pass.Outline, out var box);
         var pixel = pen * scale;
         // Only the baseline goes to a whole pixel: that keeps the text crisp, while snapping sideways would space it unevenly.
         if (painter.PixelOrigin is { } origin)

@@ -63,6 +63,11 @@ public sealed partial class Label : Widget
     [Authored] private int m_Length;
     private int m_TextVersion;
 
+    // The text as the fonts shape it, kept with what it was shaped for, and the wrapped text's likewise.
+    private readonly ShapedText m_Shaped = new();
+    private (int Text, Font? Font, bool Markup) m_ShapedFor = (-1, null, false);
+    private (string? Text, ShapedText? Shaped) m_ShapedWrap;
+
     private Settings m_MeasuredFor;
     private (float Width, int Lines) m_Unwrapped;
     private (Settings, int Width, int Height) m_FittedFor;
@@ -88,6 +93,9 @@ public sealed partial class Label : Widget
     /// <summary>The text with the line breaks that wrapping added.</summary>
     public string PrintedText => Fitted.Wrapped ?? Text;
 
+    /// <summary>The glyphs as drawn at the size that fits, and where they go as fractions of that size.</summary>
+    internal ShapedText PrintedShape => Printed(Fitted);
+
     private ReadOnlySpan<char> Characters => m_Characters.AsSpan(0, m_Length);
 
     private Settings Current => new(m_TextVersion, Font.Resolved, FontSize, MaxLines, Spacing, UseMarkup, WrapStyle);
@@ -98,10 +106,23 @@ public sealed partial class Label : Widget
         {
             if (m_MeasuredFor != Current)
             {
-                UseSettings(FontSize);
-                (m_MeasuredFor, m_Unwrapped) = (Current, TextPrinter.Measure(Characters));
+                (m_MeasuredFor, m_Unwrapped) = (Current, Shaped.Measure(FontSize, Spacing));
             }
             return m_Unwrapped;
+        }
+    }
+
+    /// <summary>The text shaped, anew only once it or its font has changed, in room of its own: a changing number costs nothing.</summary>
+    private ShapedText Shaped
+    {
+        get
+        {
+            if (m_ShapedFor != (m_TextVersion, Font.Resolved, UseMarkup))
+            {
+                m_Shaped.Shape(Characters, Font, UseMarkup);
+                m_ShapedFor = (m_TextVersion, Font.Resolved, UseMarkup);
+            }
+            return m_Shaped;
         }
     }
 
@@ -163,7 +184,7 @@ public sealed partial class Label : Widget
         // The last line may lose its leading, so that a box as high as the font size holds a line.
         int linesInBox = height > 0 ? (int)((height - size) / (size * kLineHeight) + 1) : int.MaxValue;
         UseSettings(size);
-        var (printedWidth, lines) = TextPrinter.Measure(Characters);
+        var (printedWidth, lines) = Shaped.Measure(size, Spacing);
         string? wrapped = null;
         if (MaxLines != 1 && (printedWidth > width || WrapStyle.Length > 0))
         {
@@ -183,6 +204,16 @@ public sealed partial class Label : Widget
             ? wrapper(WrapStyle, Text, out wrapped, maxLines)
             : TextPrinter.WrapDefault(Text, out wrapped, maxLines);
         return wrapped;
+    }
+
+    /// <summary>What the label draws at the size that fits: its text, or the wrapped text, shaped.</summary>
+    private ShapedText Printed(Fit fit)
+    {
+        if (fit.Wrapped is not { } wrapped)
+            return Shaped;
+        if (!ReferenceEquals(m_ShapedWrap.Text, wrapped))
+            m_ShapedWrap = (wrapped, ShapedText.Of(wrapped, Font, UseMarkup));
+        return m_ShapedWrap.Shaped!;
     }
 
     private void UseSettings(int size) =>

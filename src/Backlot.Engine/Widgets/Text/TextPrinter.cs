@@ -20,53 +20,63 @@ public static class TextPrinter
     /// <summary>The game's wrap styles; without them every label wraps greedily.</summary>
     public static WrapStep? Wrapper { get; set; }
 
-    /// <summary>The fonts have no kerning to apply, so the previous character changes nothing.</summary>
-    public static float GlyphWidth(char character, char previous = '\0') => Font.Resolved.Advance(character) * FontSize;
-
     public static int TagLength(ReadOnlySpan<char> text, int position) => UseMarkup ? Markup.TagLength(text[position..]) : 0;
 
-    /// <summary>The width of the widest line, and how many there are.</summary>
-    public static (float Width, int Lines) Measure(ReadOnlySpan<char> text)
-    {
-        var (widest, width, lines) = (0f, 0f, 1);
-        for (int i = 0; i < text.Length; i++)
-        {
-            if (text[i] == '\n')
-                (width, lines) = (0, lines + 1);
-            else if (TagLength(text, i) is > 0 and int tag)
-                i += tag - 1;
-            else
-                widest = Math.Max(widest, width += GlyphWidth(text[i]) + Spacing);
-        }
-        return (widest, lines);
-    }
+    /// <summary>The width of the widest line as the font's tables shape it, and how many there are.</summary>
+    public static (float Width, int Lines) Measure(ReadOnlySpan<char> text) =>
+        ShapedText.Of(text, Font, UseMarkup).Measure(FontSize, Spacing);
 
-    /// <summary>Fills each line with as many words as it holds. A word too long for any line is left to overflow.</summary>
+    /// <summary>
+    /// Fills each line with as many words as it holds. A word too long for any line is left to overflow. A paragraph whose
+    /// last line would hold one character alone, as Chinese and Thai may leave, breaks one piece earlier where that fits.
+    /// </summary>
     public static bool WrapDefault(string text, out string wrapped, int maxLines, bool useEllipsis = false)
     {
         List<string> lines = [];
         foreach (string paragraph in text.Split('\n'))
         {
-            string line = "", gap = "";
+            // Each line's pieces, each with the gap before it in the text, which a line's first piece drops.
+            List<List<(string Gap, string Piece)>> filled = [[]];
+            string gap = "";
             foreach (string word in paragraph.Split(' '))
             {
                 // Thai and Chinese may also break within what spaces enclose.
                 foreach (string piece in LineBreaks.Split(word))
                 {
-                    if (line.Length > 0 && piece.Length > 0 && Measure(line + gap + piece).Width > RegionWidth)
-                    {
-                        lines.Add(line.TrimEnd(' '));
-                        (line, gap) = ("", "");
-                    }
-                    (line, gap) = (line + gap + piece, "");
+                    if (filled[^1].Count > 0 && piece.Length > 0 && Measure(Joined(filled[^1]) + gap + piece).Width > RegionWidth)
+                        filled.Add([]);
+                    filled[^1].Add((gap, piece));
+                    gap = "";
                 }
                 gap = " ";
             }
-            lines.Add(line.TrimEnd(' '));
+            AvoidLoneLast(filled);
+            lines.AddRange(filled.Select(line => Joined(line).TrimEnd(' ')));
         }
 
         bool tooMany = maxLines > 0 && lines.Count > maxLines;
         wrapped = tooMany && useEllipsis ? string.Join('\n', lines[..maxLines]) + '…' : string.Join('\n', lines);
         return !tooMany && Measure(wrapped).Width <= RegionWidth;
     }
+
+    private static string Joined(List<(string Gap, string Piece)> line) =>
+        string.Concat(line.Select((part, i) => i == 0 ? part.Piece : part.Gap + part.Piece));
+
+    private static void AvoidLoneLast(List<List<(string Gap, string Piece)>> lines)
+    {
+        if (lines.Count < 2 || lines[^2].Count < 2 || !IsLone(Joined(lines[^1]).Trim()))
+            return;
+        var moved = lines[^2][^1];
+        lines[^2].RemoveAt(lines[^2].Count - 1);
+        lines[^1].Insert(0, moved);
+        if (Measure(Joined(lines[^1])).Width <= RegionWidth)
+            return;
+        // It doesn't fit: put it back as it was.
+        lines[^1].RemoveAt(0);
+        lines[^2].Add(moved);
+    }
+
+    // One character and the marks on it, which a reader takes for a slip; a figure or a sign may stand alone.
+    private static bool IsLone(string line) =>
+        line.Length > 0 && new StringInfo(line).LengthInTextElements == 1 && char.IsLetter(line[0]);
 }

@@ -5,7 +5,12 @@ public sealed partial class ChallengeManager
     private const string kImagePrefix = "EventImages/EventImage_";
 
     /// <summary>The challenges' texts mark their one argument with "#".</summary>
-    public static string Filled(string key, object argument) => Texts.Get(key).Replace("#", $"{argument}");
+    public static string Filled(string key, object argument) => Texts.Get(key).Replace("#", argument switch
+    {
+        int figure => figure.Grouped(),
+        long figure => figure.Grouped(),
+        _ => $"{argument}",
+    });
 
     public string GetSummary(WispnetEventChallenge challenge, EventReward tier) =>
         _GetSummaryString(challenge, TargetOf(challenge, tier));

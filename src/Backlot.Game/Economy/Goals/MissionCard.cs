@@ -65,7 +65,7 @@ public sealed class MissionCard : Behaviour
         int target = mission.GetScaledTarget(), points = mission.GetPoints();
         float counter = showComplete ? target : mission.CurrentCounter;
         m_GoalLabel.Text = mission.GetMissionText();
-        m_ProgressLabel.Text = $"{(int)counter}/{target}";
+        m_ProgressLabel.Text = $"{((int)counter).Grouped()}/{target.Grouped()}";
         m_ProgressBar.Value = counter / target;
         foreach (var (i, ball) in m_BallList.Index())
             ball.SetActive(i < points);

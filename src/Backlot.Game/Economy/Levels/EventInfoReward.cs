@@ -75,15 +75,15 @@ public sealed class EventInfoReward : Behaviour
         }
     }
 
-    public void ShowCoins(int amount) => Show($"x{amount}", SPRITE_COIN_NAME);
+    public void ShowCoins(int amount) => Show($"x{amount.Grouped()}", SPRITE_COIN_NAME);
 
-    public void ShowGems(int amount) => Show($"x{amount}", SPRITE_GEM_NAME);
+    public void ShowGems(int amount) => Show($"x{amount.Grouped()}", SPRITE_GEM_NAME);
 
-    public void ShowStartBoosts(int amount) => Show($"x{amount}", SPRITE_BOOSTSTART_NAME);
+    public void ShowStartBoosts(int amount) => Show($"x{amount.Grouped()}", SPRITE_BOOSTSTART_NAME);
 
-    public void ShowScoreBoosts(int amount) => Show($"x{amount}", SPRITE_BOOSTSCORE_NAME);
+    public void ShowScoreBoosts(int amount) => Show($"x{amount.Grouped()}", SPRITE_BOOSTSCORE_NAME);
 
-    public void ShowTokens(int amount) => Show($"x{amount}", SPRITE_MYSTERYBOX_NAME);
+    public void ShowTokens(int amount) => Show($"x{amount.Grouped()}", SPRITE_MYSTERYBOX_NAME);
 
     public void ShowOutfit(string? itemName) => Show("x1", picture: CharacterManager.Instance.Characters
         .Select(character => Resources.Load<Texture>($"Characters/{character}/Thumbnails/{itemName}"))

@@ -39,7 +39,6 @@ public sealed class GiftBoxRewardPage : UIScreen
     private int mysteryBoxTarget;
 
     // The count's format: {0} the count, {1} the prize's name.
-    private string mysteryBoxType = "";
     private float mysteryBoxAnimRemain;
     private SceneObject? mysteryBoxPrize;
 
@@ -166,7 +165,6 @@ public sealed class GiftBoxRewardPage : UIScreen
     private void Reveal(MysteryBoxPrizeDistribution.MysteryBoxPrize prize)
     {
         (mysteryBoxReward, mysteryBoxTarget, mysteryBoxAnimRemain) = (prize, prize.quantityAwarded, kMysteryBoxAnimDuration);
-        mysteryBoxType = Texts.Get(LocalisationEnum.MysteryBox_Prize);
         mysteryBoxPrize = prize.m_rewardModel?.Clone(Stage.Transform);
         mysteryBoxPrize?.SetLayerRecursively(Stage.Layer);
         mysteryBoxPrize?.Transform.LocalScale = Vector3.Zero;
@@ -181,9 +179,7 @@ public sealed class GiftBoxRewardPage : UIScreen
         float progress = 1 - mysteryBoxAnimRemain / kMysteryBoxAnimDuration;
         int total = mysteryBoxTarget;
         mysteryBoxPrize?.Transform.LocalScale = Vector3.One * mysteryBoxScaleAnimation.Evaluate(progress);
-        GetLabel(kRewardLabel)?.Text = string.Format(CultureInfo.CurrentCulture, mysteryBoxType,
-            (total <= kFew ? total : (int)(total * progress)).Grouped(),
-            LocalisationManager.Instance.GetLocalisationPlural(prize.m_Id, total));
+        GetLabel(kRewardLabel)?.Text = Texts.Count(prize.m_Id, total <= kFew ? total : (int)(total * progress), total);
         if (mysteryBoxAnimRemain > 0)
             return;
         (mysteryBoxReward, mysteryBoxTarget) = (null, 0);

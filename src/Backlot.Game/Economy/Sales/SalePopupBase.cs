@@ -73,12 +73,12 @@ public abstract class SalePopupBase<T> : UISingletonScreen<T>, IMessage where T 
         _activeSale = sale;
         m_NewCost.SetFromItem(item);
         if (PriceRewardLabel.PriceOf(sale.OldCosts?.FirstOrDefault()) is var (oldPrice, currency))
-            m_OldCost.Set(oldCostFound = $"{oldPrice}", currency);
+            m_OldCost.Set(oldCostFound = oldPrice.Grouped(), currency);
         m_NameLabel.Text = ShopTexts.NameOf(item);
         (m_Quantity.Text, m_PopupIcon.SpriteName) = item.Rewards switch
         {
-            [CoinRewardPackage coins, ..] => ($"x{coins.Coins}", "Icon_Graphic_Coin"),
-            [GemRewardPackage gems, ..] => ($"x{gems.Gems}", "Icon_Graphic_Gem"),
+            [CoinRewardPackage coins, ..] => ($"x{coins.Coins.Grouped()}", "Icon_Graphic_Coin"),
+            [GemRewardPackage gems, ..] => ($"x{gems.Gems.Grouped()}", "Icon_Graphic_Gem"),
             _ => ("", ""),
         };
         UiInstance.SetSprite(m_ProductIcon, item.GetSpriteName());

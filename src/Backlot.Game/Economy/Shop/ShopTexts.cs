@@ -42,6 +42,5 @@ public static class ShopTexts
     /// <summary>An amount of a prize and its name, in the form the language gives that amount ("3 Gems", "3 klejnoty").</summary>
     public static string Counted(int amount, LocalisationEnum thing) => Counted(amount, $"{thing}");
 
-    public static string Counted(int amount, string thing) => Texts.Get(LocalisationEnum.MysteryBox_Prize,
-        amount.Grouped(), LocalisationManager.Instance.GetLocalisationPlural(thing, amount));
+    public static string Counted(int amount, string thing) => Texts.Count(thing, amount);
 }

@@ -59,7 +59,7 @@ public sealed class WeeklyHuntTile : Behaviour
         m_WeekLabelInactive.Object.SetActive(!lActiveWeek);
         m_WeekLabelActive.Text = m_WeekLabelInactive.Text = Texts.Get($"Week_{lWeek}");
         UI.Instance.SetSprite(m_PrizeSprite, lPrizeSprite);
-        m_PrizeLabel.Text = $"x{lPrizeCount}";
+        m_PrizeLabel.Text = $"x{lPrizeCount.Grouped()}";
     }
 
     private void ShowProgress(float fraction, string text, bool locked = false)

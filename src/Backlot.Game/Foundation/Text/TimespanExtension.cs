@@ -21,6 +21,5 @@ public static class TimespanExtension
     }
 
     /// <summary>"1 day", "3 days", in the form that the language gives the count.</summary>
-    public static string WholeDays(int days) => string.Format(CultureInfo.CurrentCulture,
-        LocalisationManager.Instance.GetLocalisationPlural(nameof(LocalisationEnum.Day), days), days);
+    public static string WholeDays(int days) => Texts.Count(LocalisationEnum.Day, days);
 }

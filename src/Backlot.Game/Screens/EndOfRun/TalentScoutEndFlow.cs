@@ -57,7 +57,7 @@ public sealed class TalentScoutEndFlow : EndFlowPage<TalentScoutEndFlow>
     {
         int week = Hunt.GetCurrentWeek();
         UiInstance.SetSprite(m_WeeklyPrizeSprite, Hunt.GetPrizeImage(week));
-        m_WeeklyPrizeLabel.Text = $"x{Hunt.GetPrizeQuantity(week)}";
+        m_WeeklyPrizeLabel.Text = $"x{Hunt.GetPrizeQuantity(week).Grouped()}";
         OpenWindow(grand: false);
     }
 

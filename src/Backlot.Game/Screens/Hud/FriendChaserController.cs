@@ -26,7 +26,7 @@ public sealed class FriendChaserController : Behaviour
         if (!string.IsNullOrEmpty(fbid))
             m_Avatar?.showPictureForUser(fbid);
         (m_Distance, m_ShownScore) = (lDistance, null);
-        m_DisplayName.Text = lDisplayName ?? "";
+        m_DisplayName.Text = Texts.PlayerName(lDisplayName, isPlayer: false);
         m_EventBadge?.SetActive(lShowBadge);
         SetProgress(lMyDistance);
     }
@@ -37,6 +37,6 @@ public sealed class FriendChaserController : Behaviour
             return;
         m_ShownScore = lDistance;
         m_ProgressBar.FillAmount = m_Distance == 0 ? 1 : lDistance / (float)m_Distance;
-        m_Score.Text = lDistance <= m_Distance ? $"{m_Distance - lDistance}" : $"+{lDistance - m_Distance}";
+        m_Score.Text = lDistance <= m_Distance ? (m_Distance - lDistance).Grouped() : $"+{(lDistance - m_Distance).Grouped()}";
     }
 }

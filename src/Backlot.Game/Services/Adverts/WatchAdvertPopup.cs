@@ -32,7 +32,7 @@ public sealed class WatchAdvertPopup : NeedMorePopup<WatchAdvertPopup>
         HideMenu();
         if (result != AdvertDisplayResult.Complete)
         {
-            Message.Instance.DisplaySimpleMessage("Error", "There was an error displaying your advert.", error: true);
+            Message.Instance.DisplaySimpleMessage(Texts.Get(LocalisationEnum.Error_Title), Texts.Get(LocalisationEnum.Error_Advert), error: true);
             return;
         }
 

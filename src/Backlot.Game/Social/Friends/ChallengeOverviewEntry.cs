@@ -50,7 +50,7 @@ public sealed class ChallengeOverviewEntry : Behaviour
         (m_CollectCallback, m_RefundCallback) = (collect, refund);
         ChallengeId = challenge.ChallengeId;
         m_Avatar?.showPictureForUser(challenge.Challengee?.fbid);
-        m_NameLabel.Text = challenge.Challengee?.name ?? "";
+        m_NameLabel.Text = Texts.PlayerName(challenge.Challengee?.name, isPlayer: false);
         m_OpponentScore.SetNumber(challenge.ChallengeeScore);
         m_PlayerScore.SetNumber(challenge.Score);
 

@@ -61,7 +61,7 @@ public sealed class FriendChallengeBar : Behaviour
     {
         HideAll();
         (m_FriendSelectionCallback, m_Player) = (selected, friend);
-        m_NameLabel.Text = friend.name ?? "";
+        m_NameLabel.Text = Texts.PlayerName(friend.name, isPlayer: false);
         m_NameLabel.Object.SetActive(true);
         m_Avatar?.showPictureForUser(friend.fbid);
         m_ChallengeButton.SetActive(true);

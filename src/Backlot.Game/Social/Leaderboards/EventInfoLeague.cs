@@ -40,7 +40,7 @@ public sealed class EventInfoLeague : Behaviour
     }
 
     public void SetBracket(LeaderboardBracket? bracket) =>
-        m_BracketLabel.Text = bracket?.upper.ToString(CultureInfo.InvariantCulture) ?? "-";
+        m_BracketLabel.Text = bracket?.upper.Grouped() ?? "-";
 
     public void SetUser(TeamLeaderboardEntry? team, LeaderboardBracket bracket)
     {

@@ -100,7 +100,7 @@ public sealed class EventOverview : Behaviour
         if (teams.isInTeam && LeaderboardEventManager.FindTeam(teams.getTeamId, request) is { } team)
         {
             m_Score.Text = team.score.Grouped();
-            m_Rank.Text = team.position.ToString(CultureInfo.InvariantCulture);
+            m_Rank.Text = team.position.Grouped();
             m_Position.Text = TeamManager.GetLeagueName(team.bracket);
             m_LeagueIcon.SetLeague(team.bracket);
         }

@@ -26,7 +26,7 @@ public sealed class EventPlayerEntry : Behaviour
 
     public void SetDetails(PlayerLeaderboardEntry entry, bool isPlayer, bool useTrophies)
     {
-        m_Position?.Text = entry.position.ToString(CultureInfo.InvariantCulture);
+        m_Position?.Text = entry.position.Grouped();
         if (isPlayer && m_Background is not null)
             m_Background.Colour = m_UserColour;
         string team = entry.teamName ?? "";

@@ -22,7 +22,7 @@ public sealed class EventTeamEntry : Behaviour
     {
         if (isPlayersTeam && m_Background is not null)
             m_Background.Colour = m_UserColour;
-        m_Position.Text = entry.position.ToString(CultureInfo.InvariantCulture);
+        m_Position.Text = entry.position.Grouped();
         m_TeamName.Text = entry.name ?? "";
         m_Score.Text = entry.score.Grouped();
         m_Badge?.SetBadge(entry.icon);

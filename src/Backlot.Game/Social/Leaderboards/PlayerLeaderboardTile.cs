@@ -26,7 +26,7 @@ public sealed class PlayerLeaderboardTile : Behaviour
 
     public void SetDetails(PlayerLeaderboardEntry entry, bool highlight, bool hideAvatarWhenNone)
     {
-        m_Position.Text = entry.position.ToString(CultureInfo.InvariantCulture) + ".";
+        m_Position.Text = entry.position.Grouped() + ".";
         m_PlayerName.Text = Texts.PlayerName(entry.name, highlight);
         m_PlayerScore.Text = entry.score.Grouped();
         m_Border.Colour = highlight ? m_HighlightColour : m_BorderColour;

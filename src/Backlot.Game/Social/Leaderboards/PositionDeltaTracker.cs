@@ -143,7 +143,7 @@ public sealed class PositionDeltaTracker : Behaviour
         }
 
         bool up = delta > 0;
-        m_PositionDeltaLabel?.Text = delta.ToString(CultureInfo.InvariantCulture);
+        m_PositionDeltaLabel?.Text = delta.Grouped();
         m_PositionDeltaLabel?.Colour = up ? m_PositiveLabelColour : m_NegativeLabelColour;
         Point(up);
     }

@@ -24,7 +24,7 @@ public sealed class RunCountLeaderboardTile : LeaderboardTile
     public void Init(LeaderboardEntry entry, int runs, int rank, Action? collect, Action? poke, Behaviour? routineOwner)
     {
         Init(entry, routineOwner);
-        m_RankLabel?.Text = rank.ToString(CultureInfo.InvariantCulture) + ".";
+        m_RankLabel?.Text = rank.Grouped() + ".";
         if (entry.IsMe)
         {
             m_CollectContainer?.SetActive(false);

@@ -20,7 +20,7 @@ public sealed class TeamLeaderboardTile : Behaviour
 
     public void SetDetails(TeamLeaderboardEntry entry, bool highlight)
     {
-        m_Position.Text = entry.position.ToString(CultureInfo.InvariantCulture) + ".";
+        m_Position.Text = entry.position.Grouped() + ".";
         m_TeamName.Text = entry.name ?? "";
         m_TeamScore.Text = entry.score.Grouped();
         m_TeamIcon.SetBadge(entry.icon);

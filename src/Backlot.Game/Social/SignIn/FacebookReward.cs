@@ -82,23 +82,21 @@ public sealed class FacebookReward : UISingletonScreen<FacebookReward>
             Character.Instance.UpdateCurrentitem();
     }
 
-    private static (string Sprite, LocalisationEnum One, LocalisationEnum Many, string Counter)? TopTileOf(string type) =>
-        type switch
-        {
-            "Coin" => ("Icon_coinspack1", LocalisationEnum.MysteryBox_Coin, LocalisationEnum.MysteryBox_Coins, nameof(User.UserKeys.Currency_Coins)),
-            "Gem" => ("Icon_gemspack1", LocalisationEnum.MysteryBox_Gem, LocalisationEnum.MysteryBox_Gems, nameof(User.UserKeys.Currency_Gems)),
-            "BoostStart" => ("Icon_Graphic_BoostStart", LocalisationEnum.MysteryBox_StartBoost,
-                LocalisationEnum.MysteryBox_StartBoosts, "Boost_BoostStart"),
-            "ScoreBoost" => ("Icon_Graphic_ScoreBoost", LocalisationEnum.MysteryBox_ScoreBoost,
-                LocalisationEnum.MysteryBox_ScoreBoosts, "Boost_ScoreBoost"),
-            _ => null,
-        };
+    // A tile's title names the kind of reward, as the store's do; the count stands under it.
+    private static (string Sprite, LocalisationEnum Title, string Counter)? TopTileOf(string type) => type switch
+    {
+        "Coin" => ("Icon_coinspack1", LocalisationEnum.Coins, nameof(User.UserKeys.Currency_Coins)),
+        "Gem" => ("Icon_gemspack1", LocalisationEnum.Gems, nameof(User.UserKeys.Currency_Gems)),
+        "BoostStart" => ("Icon_Graphic_BoostStart", LocalisationEnum.HeadStart, "Boost_BoostStart"),
+        "ScoreBoost" => ("Icon_Graphic_ScoreBoost", LocalisationEnum.ScoreBoost, "Boost_ScoreBoost"),
+        _ => null,
+    };
 
     private void AddTopTile(SceneObject grid, GameController.FacebookSigninRewards reward,
-        (string Sprite, LocalisationEnum One, LocalisationEnum Many, string Counter) top)
+        (string Sprite, LocalisationEnum Title, string Counter) top)
     {
         var tile = Place(m_FaceBookRewardTop, grid);
-        tile.GetComponentOfChild<Label>("Item/Title")?.Text = Texts.Get(reward.reward == 1 ? top.One : top.Many);
+        tile.GetComponentOfChild<Label>("Item/Title")?.Text = Texts.Get(top.Title);
         tile.GetComponentOfChild<Label>("Item/Value")?.Text = "x" + reward.reward.Grouped();
         UiInstance.SetSprite(tile.GetComponentOfChild<Sprite>("Item/Sprite"), top.Sprite);
     }

@@ -78,7 +78,10 @@ public sealed class ChallengeOverviewPopup : UISingletonScreen<ChallengeOverview
     {
         m_CanDisplayWindow = false;
         m_Avatar?.showPictureForUser(FacebookLoginManager.Singleton.facebookConnectedUserId);
-        m_PlayerName.Text = TeamManager.Instance.m_PlayerData?.name ?? FacebookLoginManager.Singleton.facebookUsername;
+        // The name the player chose, else his social account's, else the table's word for him.
+        string? name = TeamManager.Instance.m_PlayerData?.name;
+        m_PlayerName.Text = Texts.PlayerName(Texts.IsNumbered(name) || string.IsNullOrEmpty(name)
+            ? FacebookLoginManager.Singleton.facebookUsername : name, isPlayer: true);
         (TotalWinnings, TotalRefunds) = (0, 0);
         base.ShowMenu();
         FriendChallengeManager.Instance.GetUpdatedChallenges(Fill);

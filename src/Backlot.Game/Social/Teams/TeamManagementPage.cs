@@ -71,8 +71,8 @@ public sealed class TeamManagementPage : Behaviour
         var colour = teams.getTeamColor;
         m_TeamNameLabel.Text = team?.name ?? "";
         m_TeamBadge.SetBadge(team?.icon ?? TeamIcon.STANDARD);
-        m_TeamScoreLabel.Text = m_CachedTeam?.score.ToString() ?? "0";
-        m_TeamRankLabel.Text = m_CachedTeam?.position.ToString() ?? "0";
+        m_TeamScoreLabel.Text = (m_CachedTeam?.score ?? 0).Grouped();
+        m_TeamRankLabel.Text = (m_CachedTeam?.position ?? 0).Grouped();
         int league = m_CachedTeam?.bracket ?? -1;
         m_TeamLeagueLabel.Text = TeamManager.GetLeagueName(league);
         m_TeamLeagueIcon.SetLeague(league);

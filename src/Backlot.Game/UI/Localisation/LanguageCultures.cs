@@ -20,6 +20,9 @@ public static class LanguageCultures
         culture.NumberFormat.NegativeSign = "-";
         // French groups digits with a narrow space that the fonts lack; the ordinary unbreakable one looks the same.
         culture.NumberFormat.NumberGroupSeparator = culture.NumberFormat.NumberGroupSeparator.Replace('\u202F', '\u00A0');
+        // Portugal's players read the figures of a game grouped by a dot, as Brazil's do, though the culture has a space.
+        if (language == "pt")
+            culture.NumberFormat.NumberGroupSeparator = ".";
         return culture;
     }
 

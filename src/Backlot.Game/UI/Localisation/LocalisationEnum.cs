@@ -14,6 +14,7 @@ public enum LocalisationEnum
     Continue,
     Events_Notification_NewEvent,
     WatchAd,
+    Error_Advert,
     Collect,
     Play,
     Home,
@@ -191,7 +192,6 @@ public enum LocalisationEnum
 
     // Shootout
     PenaltyKickAdTitle,
-    PenaltyKickAdTitlePlural,
     // Progression
     GoalsMenu,
     Missions,

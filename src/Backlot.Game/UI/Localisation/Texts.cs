@@ -15,12 +15,25 @@ public static class Texts
 
     public static string Grouped(this long amount) => amount.ToString("N0", CultureInfo.CurrentCulture);
 
-    /// <summary>A count and its word, in the form of the text that the language gives that count: "1 coin", "5 monet".</summary>
+    /// <summary>
+    /// A count and its word, in the form of the text that the language gives that count: "1 coin", "5 monet". The one way
+    /// to pair them: a text with a place for the count takes it there, and a word alone ("moedas") is put beside the count
+    /// as the language puts a prize's ("3 moedas", "3枚金币").
+    /// </summary>
     public static string Count(LocalisationEnum id, long count) => Count(Enum.GetName(id) ?? "", count);
 
-    public static string Count(string key, long count) => string.Format(CultureInfo.CurrentCulture,
-        LocalisationManager.Instance.GetLocalisationPlural(key, (int)Math.Clamp(count, int.MinValue, int.MaxValue)),
-        count.Grouped());
+    public static string Count(string key, long count)
+    {
+        string form = LocalisationManager.Instance.GetLocalisationPlural(key, (int)Math.Clamp(count, int.MinValue, int.MaxValue));
+        return form.Contains("{0}", StringComparison.Ordinal)
+            ? string.Format(CultureInfo.CurrentCulture, form, count.Grouped())
+            : Get(LocalisationEnum.MysteryBox_Prize, count.Grouped(), form);
+    }
+
+    /// <summary>The count as it stands now, in the words of a count still running up to the whole.</summary>
+    public static string Count(string key, long shown, long whole) =>
+        Get(LocalisationEnum.MysteryBox_Prize, shown.Grouped(),
+            LocalisationManager.Instance.GetLocalisationPlural(key, (int)Math.Clamp(whole, int.MinValue, int.MaxValue)));
 
     /// <summary>A label and its value, with the language's own colon: "Level 3: Rookie", "Niveau 3 : Recrue".</summary>
     public static string Labelled(string label, string value) => Get(LocalisationEnum.LabelAndValue, label, value);
@@ -31,12 +44,15 @@ public static class Texts
     /// </summary>
     public static string PlayerName(string? name, bool isPlayer)
     {
-        bool numbered = name is not null && name.StartsWith(kNumbered, StringComparison.Ordinal) && name.Length > kNumbered.Length
-            && name.AsSpan(kNumbered.Length).IndexOfAnyExceptInRange('0', '9') < 0;
+        bool numbered = IsNumbered(name);
         if (isPlayer && (numbered || string.IsNullOrEmpty(name)))
             return Get(LocalisationEnum.ChallengeYou);
         return numbered ? Get(LocalisationEnum.Player_Numbered, name![kNumbered.Length..]) : name ?? "";
     }
+
+    /// <summary>Whether the name is the one that the backend gives a player who hasn't named himself.</summary>
+    public static bool IsNumbered(string? name) => name is not null && name.StartsWith(kNumbered, StringComparison.Ordinal)
+        && name.Length > kNumbered.Length && name.AsSpan(kNumbered.Length).IndexOfAnyExceptInRange('0', '9') < 0;
 
     private const string kNumbered = "Player ";
 

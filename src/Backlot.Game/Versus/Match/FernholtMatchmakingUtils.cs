@@ -15,6 +15,9 @@ public sealed class FernholtMatchmakingUtils : MatchmakingUtils
     /// <summary>The keys of a recorded resident's name and social id, which only the backend's own recordings carry.</summary>
     public const string NAME_KEY = "NAME", SOCIAL_ID_KEY = "SOCIAL_ID";
 
+    /// <summary>The replay's key that carries the character its player ran with.</summary>
+    public const string CHARACTER_KEY = "CHARACTER";
+
     /// <summary>Records the goal times of the running match.</summary>
     public BotReplayUtil? m_ReplayUtil;
 
@@ -142,7 +145,12 @@ public sealed class FernholtMatchmakingUtils : MatchmakingUtils
     private BotReplay Recording(BotReplayUtil recorder, string earlyWarning)
     {
         var replay = recorder.GetReplayForServer();
-        replay.MetaData = new JsonMap { [SHINPAD_KEY] = ShinItem, [TROPHIES_KEY] = (long)Trophies };
+        replay.MetaData = new JsonMap
+        {
+            [SHINPAD_KEY] = ShinItem,
+            [TROPHIES_KEY] = (long)Trophies,
+            [CHARACTER_KEY] = CharacterManager.InstanceOrNull?.CharacterName ?? "",
+        };
         if (replay.Timestamps?.Any(time => time < 1) == true)
             Log.Error(earlyWarning);
         return replay;
@@ -186,7 +194,10 @@ public sealed class FernholtMatchmakingUtils : MatchmakingUtils
     private OneOnOneMirrorBot MirrorBot()
     {
         Log.Info("No bot in response, or error obtaining bot, setting up mirror opponent.");
-        return new OneOnOneMirrorBot { PlayerData = { PlayerDataExtras = OwnPads(GetBotTrophies(ShinItem)) } };
+        return new OneOnOneMirrorBot
+        {
+            PlayerData = { PlayerDataExtras = OwnPads(GetBotTrophies(ShinItem)), Character = CharacterManager.InstanceOrNull?.CharacterName },
+        };
     }
 
     private static TeamPlayerData OwnPads(int trophies) =>

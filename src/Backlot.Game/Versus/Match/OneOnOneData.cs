@@ -39,6 +39,9 @@ public sealed class OneOnOneData
 
         /// <summary>Asks the other side to confirm the seed before the match starts.</summary>
         public bool RequireConfirmation;
+
+        /// <summary>The character the sender runs with, for the other side's card; none from a peer that doesn't say.</summary>
+        public string? Character;
     }
 
     /// <summary>The seed of the coach's match, so the tutorial always plays the same track.</summary>
@@ -180,7 +183,12 @@ public sealed class OneOnOneData
     {
         if (MatchData?.IsPrimaryPlayer == true)
             MatchSeed = Config.GetRandomSeed();
-        RealtimeChannel?.SendData(new SeedAgreementMessage { Seed = MatchSeed, RequireConfirmation = requestConfirmation });
+        RealtimeChannel?.SendData(new SeedAgreementMessage
+        {
+            Seed = MatchSeed,
+            RequireConfirmation = requestConfirmation,
+            Character = CharacterManager.InstanceOrNull?.CharacterName,
+        });
     }
 
     private void InitVsRemotePlayer(MatchData matchData, Action<OneOnOneData?> answer)
@@ -288,6 +296,9 @@ public sealed class OneOnOneData
         switch (container.Message)
         {
             case SeedAgreementMessage seed:
+                // Only a name: the card shows a character that this game knows, and nothing else.
+                if (mOpponent is { } opponent && seed.Character is { Length: > 0 } character)
+                    opponent.PlayerData.Character = character;
                 if (MatchSeed != -1)
                     return;
 

@@ -24,6 +24,8 @@ public class OneOnOneReplayBot : OneOnOnePlayerBase
     {
         m_Replay = replay;
         m_Index = 0;
+        if (replay?.MetaData?.Text(FernholtMatchmakingUtils.CHARACTER_KEY) is { Length: > 0 } character)
+            PlayerData.Character = character;
         if (bypassTimeCheck || replay?.Timestamps is not { } times)
             return;
         while (m_Index < times.Length && times[m_Index] < 0)

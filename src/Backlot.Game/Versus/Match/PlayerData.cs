@@ -28,6 +28,9 @@ public sealed class PlayerData
 
     public bool IsBot { get; set; }
 
+    /// <summary>The character the player runs with, as his run recorded it; none when it is not known.</summary>
+    public string? Character { get; set; }
+
     /// <summary>The profile from the backend; its trophies and shin pads show on the player cards.</summary>
     public TeamPlayerData? PlayerDataExtras { get; set; }
 

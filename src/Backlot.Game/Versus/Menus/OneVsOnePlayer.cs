@@ -1,6 +1,9 @@
 namespace Backlot.Game;
 
-/// <summary>One side of the versus panel: picture, name, level and live score.</summary>
+/// <summary>
+/// One side of the versus panel: the character that side runs with, a badge with the initials of the name beside it, the
+/// name, level and live score.
+/// </summary>
 public sealed class OneVsOnePlayer : Behaviour
 {
     public enum PlayerType
@@ -24,8 +27,11 @@ public sealed class OneVsOnePlayer : Behaviour
     /// <summary>Shows the side's level; null for none.</summary>
     public Label? mLevel;
 
-    /// <summary>The side's social picture; null for none.</summary>
+    /// <summary>The side's social picture, shown in place of the character; null for none.</summary>
     public FacebookPicture? m_Avatar;
+
+    /// <summary>The initials of the side's name, by the picture; null for none.</summary>
+    public NameBadge? m_Badge;
 
     /// <summary>Hidden while the player sets a friend a challenge, who is not yet playing.</summary>
     public SceneObject[] m_ChallengeSetHiddenItems = [];
@@ -86,6 +92,7 @@ public sealed class OneVsOnePlayer : Behaviour
     private void ShowUnknownOpponent(MatchManager manager)
     {
         m_Avatar?.Clear();
+        m_Badge?.Hide();
         mTexture?.Texture = manager.defaultProfile;
         mName?.Text = "...";
         mScore?.Text = "";
@@ -97,10 +104,27 @@ public sealed class OneVsOnePlayer : Behaviour
             return;
         m_Player = participant;
         var data = participant.PlayerData;
+        if (Portrait(data) is { } portrait)
+            mTexture?.Texture = portrait;
         if (m_Avatar is { isSet: false })
             m_Avatar.showPictureForUser(data.FacebookIdentifier);
         mName?.Text = data.Name;
+        m_Badge?.Show(data.Name);
         mLevel?.SetNumber(User.Instance.CalculatePlayerLevel(TrophiesOf(data)));
+    }
+
+    /// <summary>
+    /// The bust of the character the side runs with: the player's own, or the one the opponent's run recorded. A run that
+    /// recorded none, or one that this game doesn't know, is given a character by its player's name, the same each time.
+    /// </summary>
+    private static Texture? Portrait(PlayerData data)
+    {
+        if (CharacterManager.InstanceOrNull is not { Characters: { Length: > 0 } characters } manager)
+            return null;
+        string? character = data.IsMe ? manager.CharacterName : data.Character;
+        if (!manager.IsValidCharacter(character))
+            character = characters[(int)((uint)NameBadge.StableHash(data.Name) % characters.Length)];
+        return Resources.Load<Texture>($"Characters/Heads/{character}");
     }
 
     private int TrophiesOf(PlayerData data)

@@ -36,10 +36,8 @@ public sealed class DailyShootoutPurchase : UISingletonScreen<DailyShootoutPurch
     {
         m_HasKicksRoot.SetActive(Tokens > 0);
         m_NoKicksRoot.SetActive(Tokens <= 0);
-        m_RemainingKicksLabel.Text = $"x{Tokens}";
-        m_AdWatchDescription.Text = Texts.Get(
-            ReductionHours == 1 ? LocalisationEnum.PenaltyKickAdTitle : LocalisationEnum.PenaltyKickAdTitlePlural,
-            ReductionHours);
+        m_RemainingKicksLabel.Text = $"x{Tokens.Grouped()}";
+        m_AdWatchDescription.Text = Texts.Count(LocalisationEnum.PenaltyKickAdTitle, ReductionHours);
         ResumeTimer();
         base.ShowMenu();
     }

@@ -51,6 +51,9 @@ public sealed class TournamentOverviewTile : Behaviour
     /// <summary>Shows the entrant's picture; null for none.</summary>
     public TextureWidget? m_UserTexture;
 
+    /// <summary>The initials of the entrant's name, over his picture; null for none.</summary>
+    public NameBadge? m_Badge;
+
     /// <summary>The entrant's name.</summary>
     public Label? m_NameLabel;
 
@@ -74,6 +77,7 @@ public sealed class TournamentOverviewTile : Behaviour
         m_PlayerContainer?.SetActive(player is not null);
         m_LoserContainer?.SetActive(state == eState.LOSER);
         m_NameLabel?.Text = m_Player?.Name ?? "";
+        m_Badge?.Show(m_Player?.Name);
 
         bool highlight = state is eState.PLAYING_MATCH or eState.WINNER or eState.LOSER
             && player is { PlayerData: { TallowIdentifier.Length: > 0, IsMe: true } };
@@ -126,9 +130,10 @@ public sealed class TournamentOverviewTile : Behaviour
         _ => COLOR_WINNER,
     };
 
+    // A badge stands in for the picture, whose initials would be those of the account, not of the name beside it.
     protected override void Tick()
     {
-        if (m_Player is { ProfileImage: var picture } && m_UserTexture is { } texture && texture.Texture != picture)
+        if (m_Badge is null && m_Player is { ProfileImage: var picture } && m_UserTexture is { } texture && texture.Texture != picture)
             texture.Texture = picture;
     }
 

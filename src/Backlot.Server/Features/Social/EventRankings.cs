@@ -52,10 +52,10 @@ internal sealed class EventRanking
     public EventStandings.Standing? StandingOf(string identity) => m_Standings.GetValueOrDefault(identity);
 
     /// <summary>
-    /// The rows around a player, in his own league and the two beside it, at most so many: the "local" board. Whoever has no
-    /// row yet stands in the lowest league.
+    /// The rows around a player, in his own league and the two beside it, at most so many: the "local" board, as the place
+    /// of its first row and its count. Whoever has no row yet stands in the lowest league.
     /// </summary>
-    public List<PlayerLeaderboardEntry> Around(string identity, int most)
+    public (int From, int Count) Around(string identity, int most)
     {
         int leagues = m_LeagueStarts.Length - 1;
         int place = PlaceOf(identity);
@@ -64,7 +64,7 @@ internal sealed class EventRanking
         int at = place >= 0 ? place - from : -1;
         int count = to - from;
         int first = Math.Clamp(at - (most / 2), 0, Math.Max(0, count - most));
-        return Rows.GetRange(from + first, Math.Min(most, count - first));
+        return (from + first, Math.Min(most, count - first));
     }
 
     private static PlayerLeaderboardEntry Row(EventStandings.Standing standing, string eventId, (string? Name, string? Icon) team) => new()

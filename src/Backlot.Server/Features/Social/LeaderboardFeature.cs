@@ -157,25 +157,27 @@ internal sealed class LeaderboardFeature : IFeature
         var written = m_Recent.Get($"event/{board}/{eventData.id}/{brackets.Length}", () =>
         {
             var ranking = EventRanking.Of(m_Standings.Players(eventData.id!, figure, board), Teams(), brackets, eventData.id!);
-            return new Written<EventRanking>(ranking, Top(PlayerReply(ranking.Rows, -1, brackets, eventData)));
+            var rows = new WrittenRows<PlayerLeaderboardEntry>(
+                ranking.Rows, shown => PlayerReply(shown, -1, brackets, eventData), new() { uid = "" }, m_PublicIds);
+            return new Written<EventRanking>(ranking, Top(PlayerReply(ranking.Rows, -1, brackets, eventData)), rows);
         });
         var ranking = written.Ranking;
-        if (!friendsOnly && !localOnly && ranking.PlaceOf(caller.Identity) < kMaxRows)
+        int place = ranking.PlaceOf(caller.Identity);
+        if (!friendsOnly && !localOnly && place < kMaxRows)
             return ShownReply.For(written.Top, caller.Identity, m_PublicIds);
-        List<PlayerLeaderboardEntry> rows;
-        if (friendsOnly)
+        if (!friendsOnly)
         {
-            var friends = FriendIdentities(caller);
-            friends.Add(caller.Identity);
-            rows = EventRanking.Of([.. friends.Select(ranking.StandingOf).OfType<EventStandings.Standing>()], Teams(), brackets,
-                eventData.id!).Rows;
+            // The rows are the ranking's own, each written once for every reader.
+            var (from, count) = localOnly ? ranking.Around(caller.Identity, kMaxRows) : (0, Math.Min(kMaxRows, ranking.Rows.Count));
+            var places = Enumerable.Range(from, count);
+            return written.Rows!.For(localOnly || place < 0 ? places : places.Append(place), caller.Identity);
         }
-        else
-        {
-            rows = localOnly ? ranking.Around(caller.Identity, kMaxRows) : ranking.Rows;
-        }
-        int own = rows == ranking.Rows ? ranking.PlaceOf(caller.Identity) : rows.FindIndex(row => row.uid == caller.Identity);
-        return PlayerReply(rows, own, brackets, eventData);
+
+        var friends = FriendIdentities(caller);
+        friends.Add(caller.Identity);
+        var friendRows = EventRanking.Of(
+            [.. friends.Select(ranking.StandingOf).OfType<EventStandings.Standing>()], Teams(), brackets, eventData.id!).Rows;
+        return PlayerReply(friendRows, friendRows.FindIndex(row => row.uid == caller.Identity), brackets, eventData);
     }
 
     private static ActiveEventPlayerLeaderboardResponse PlayerReply(
@@ -188,8 +190,8 @@ internal sealed class LeaderboardFeature : IFeature
     /// <summary>A board's first rows as everybody sees them, written once for all the readers whose row is among them.</summary>
     private string Top(WispNetResponse reply) => m_PublicIds.ShowText(reply.Serialise(), "");
 
-    /// <summary>A board ranked, and its reply to those readers.</summary>
-    private sealed record Written<T>(T Ranking, string Top);
+    /// <summary>A board ranked, its reply to those readers, and its rows written for the others.</summary>
+    private sealed record Written<T>(T Ranking, string Top, WrittenRows<PlayerLeaderboardEntry>? Rows = null);
 
     private Dictionary<string, (string? Name, string? Icon)> Teams() =>
         m_Recent.Get("teams of players", () => EventStandings.TeamsOfPlayers(m_Database));

@@ -35,8 +35,8 @@ internal sealed class ChannelPeer : IDisposable
     public ChannelConnectionInfo Address(string channel) =>
         new() { ChannelIdentifier = channel, Hostname = "127.0.0.1", Port = Port, Heartbeat = 60 };
 
-    public static ClientMessageContainer Seed(int seed, bool confirm) =>
-        new() { Message = new OneOnOneData.SeedAgreementMessage { Seed = seed, RequireConfirmation = confirm } };
+    public static ClientMessageContainer Seed(int seed, bool confirm, string? character = null) =>
+        new() { Message = new OneOnOneData.SeedAgreementMessage { Seed = seed, RequireConfirmation = confirm, Character = character } };
 
     public void Dispose()
     {

@@ -58,7 +58,7 @@ public class MatchManagerTests
             {
                 Opponent.Joins => new ChannelPeer(present),
                 Opponent.NeverJoins => new ChannelPeer(),
-                _ => new ChannelPeer(present, ChannelPeer.Seed(7, confirm: true), ChannelPeer.Seed(9, confirm: true)),
+                _ => new ChannelPeer(present, ChannelPeer.Seed(7, confirm: true, "Zuri"), ChannelPeer.Seed(9, confirm: true)),
             };
             var (manager, answer) = SearchAgainst(stage, peer, primary);
             stage.Until(() => manager.CurrentState == MatchManager.State.Preparing);
@@ -86,6 +86,8 @@ public class MatchManagerTests
             var sent = Assert.Single(peer.Seeds);
             Assert.Equal(primary ? (match.MatchSeed, true) : (7, false), (sent.Seed, sent.RequireConfirmation));
             Assert.Equal(primary ? sent.Seed : 7, match.MatchSeed);
+            // Each side tells the other which character it runs with, for its card.
+            Assert.Equal(primary ? null : "Zuri", match.mOpponent?.PlayerData.Character);
             manager.EndActiveMatch(false);
             stage.Frames();
         });

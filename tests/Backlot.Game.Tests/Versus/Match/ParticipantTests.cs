@@ -72,11 +72,12 @@ public class ParticipantTests
         var challenge = new FernholtChallenge
         {
             Challenger = new TeamPlayerData { name = "Ada" },
-            Metadata = new BotReplay { Timestamps = [-1, 5] },
+            Metadata = new BotReplay { Timestamps = [-1, 5], MetaData = new JsonMap { [FernholtMatchmakingUtils.CHARACTER_KEY] = "Zuri" } },
         };
         var bot = new ChallengeBot(challenge) { MatchClock = () => (60, 50) };
         bot.Tick();
-        Assert.Equal(("Ada", "ReplayBot", 1), (bot.PlayerData.Name, bot.PlayerData.TallowIdentifier, bot.Score));
+        Assert.Equal(("Ada", "ReplayBot", 1, "Zuri"),
+            (bot.PlayerData.Name, bot.PlayerData.TallowIdentifier, bot.Score, bot.PlayerData.Character));
 
         var none = new ChallengeBot(null) { MatchClock = () => (60, -1) };
         none.Tick();
