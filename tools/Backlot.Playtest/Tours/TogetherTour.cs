@@ -299,13 +299,23 @@ internal sealed class TogetherTour : Tour
 
         var kickOff = Game.Clock.UtcNow;
         // The backend holds each side's goals to what the real clock allows, so the match is played as fast as a player's.
-        Play(() => !Game.Shows(nameof(End1v1Result)), () => true, realTime: true);
+        var pace = new RealPace(Game);
+        Play(() => !Game.Shows(nameof(End1v1Result)), () => true, pace);
         if ((Game.Clock.UtcNow - kickOff).TotalSeconds > match.MatchDuration + 90)
             Problems.Add($"{Side}The match went on long past its whistle.");
         var result = End1v1Result.Instance;
         string[] headlines = [.. new[] { LocalisationEnum._1v1EndWin, LocalisationEnum._1v1EndLose, LocalisationEnum._1v1EndDraw }
             .Select(key => Texts.Get(key))];
-        Game.Until(() => headlines.Contains(result.m_ResultLabel.Text), 120, "the result");
+        // The page waits for the other side's last goals and whistle, which come over real sockets, and gives up on a
+        // silent opponent after a few seconds of the game's clock: a player's game doesn't run ahead of the real clock
+        // meanwhile, nor may this one, or a whistle a few milliseconds behind reads as a lost connection.
+        while (!headlines.Contains(result.m_ResultLabel.Text))
+        {
+            if (pace.Since.Elapsed.TotalSeconds > match.MatchDuration + 120)
+                throw new PlayException($"The result never came; the headline is {result.m_ResultLabel.Text}.");
+            pace.Keep();
+            Game.Frames();
+        }
         Look<End1v1Result>(settle: 3);
         int mine = MatchManager.Instance.MePlayer.Score, theirs = match.mOpponent!.Score;
         string outcome = ((string[])["win", "loss", "draw"])[Array.IndexOf(headlines, result.m_ResultLabel.Text)];
@@ -324,16 +334,17 @@ internal sealed class TogetherTour : Tour
         Game.ReturnToMenu();
     }
 
-    /// <summary>Plays while the first holds, steering while the second does; an offer to go on is left to pass.</summary>
-    private void Play(Func<bool> playing, Func<bool> steering, bool realTime = false)
+    /// <summary>
+    /// Plays while the first holds, steering while the second does, no faster than the real clock with a pace; an offer to
+    /// go on is left to pass.
+    /// </summary>
+    private void Play(Func<bool> playing, Func<bool> steering, RealPace? pace = null)
     {
         var pilot = new Autopilot();
         var since = Stopwatch.StartNew();
-        var start = Game.Clock.UtcNow;
         while (playing())
         {
-            if (realTime && Game.Clock.UtcNow - start - since.Elapsed is { Ticks: > 0 } ahead)
-                Thread.Sleep(ahead);
+            pace?.Keep();
             if (since.Elapsed > kPatience)
                 throw new PlayException($"The run never ended; the screen is {Game.Screen}.");
             if (Game.Shows(nameof(SaveMeScreen)))
@@ -460,4 +471,18 @@ internal sealed class TogetherTour : Tour
     private static string Digits(string? text) => string.Concat((text ?? "").Where(char.IsAsciiDigit));
 
     private sealed record GuestFindings(string[] Seen, string[] Faults);
+
+    /// <summary>Holds the game's clock to the real one from its making on: a frame that would run ahead waits.</summary>
+    private sealed class RealPace(GameDriver game)
+    {
+        private readonly DateTime m_Start = game.Clock.UtcNow;
+
+        public Stopwatch Since { get; } = Stopwatch.StartNew();
+
+        public void Keep()
+        {
+            if (game.Clock.UtcNow - m_Start - Since.Elapsed is { Ticks: > 0 } ahead)
+                Thread.Sleep(ahead);
+        }
+    }
 }
