@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 
 namespace Backlot.Server.Tests;
@@ -88,24 +89,44 @@ public class ChannelAbuseTests : ServerTest
         var senders = new List<Player.Line>();
         for (int i = 0; i < 12; i++)
             senders.Add(await (await SignIn($"sender{i}")).Join("match"));
-        var idleLeft = senders[0].Await<ClientListLeave>(leave => leave.ClientIdentifier == PublicId("idle"));
-        foreach (var reader in senders.Skip(1))
-            _ = Task.Run(async () => { while (await reader.Receive() is not null) { } });
-
-        // Each sends as much at once as a member may: together more than the idle one may fall behind by.
-        foreach (var sender in senders)
-        {
-            string text = new ClientMessageContainer
+        string payload = new('x', ChannelConnection.kMaxMessageBytes - 400);
+        var heard = new int[senders.Count];
+        var idleLeft = new TaskCompletionSource();
+        var stillHere = new TaskCompletionSource();
+        foreach (var (reader, index) in senders.Select((reader, index) => (reader, index)))
+            _ = Task.Run(async () =>
             {
-                Message = new SimpleMessage { Sender = sender.Name, Message = new string('x', ChannelConnection.kMaxMessageBytes - 400) },
-            }.Serialise();
-            for (int message = 0; message < SendAllowance.kBurst; message++)
-                sender.Send(text);
+                while (await reader.Receive() is { } text)
+                {
+                    if (text.Contains(payload, StringComparison.Ordinal))
+                        Interlocked.Increment(ref heard[index]);
+                    else if (text.Contains("still here?", StringComparison.Ordinal))
+                        stillHere.TrySetResult();
+                    else if (WispNetClientTools.ConvertObject(Json.Parse(text)) is ClientListLeave leave && leave.ClientIdentifier == PublicId("idle"))
+                        idleLeft.TrySetResult();
+                }
+            });
+
+        // Round by round each sends as much as a member may send at once, and those who read keep up with every round,
+        // however slowly this machine lets them read: only the idle one falls behind, by more than a member may.
+        var texts = senders.Select(sender =>
+            new ClientMessageContainer { Message = new SimpleMessage { Sender = sender.Name, Message = payload } }.Serialise()).ToArray();
+        for (int round = 1; round <= SendAllowance.kBurst && !idleLeft.Task.IsCompleted; round++)
+        {
+            for (int i = 0; i < senders.Count; i++)
+                senders[i].Send(texts[i]);
+            int expected = round * (senders.Count - 1);
+            var watch = Stopwatch.StartNew();
+            while (Enumerable.Range(0, heard.Length).Any(i => Volatile.Read(ref heard[i]) < expected) && !idleLeft.Task.IsCompleted)
+            {
+                Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "A member who reads fell a whole round behind.");
+                await Task.Delay(5);
+            }
         }
-        await idleLeft;
+        await idleLeft.Task.WaitAsync(TimeSpan.FromMinutes(1));
+
         senders[1].Send(new ClientMessageContainer { Message = new SimpleMessage { Sender = senders[1].Name, Message = "still here?" } }.Serialise());
-        var heard = await senders[0].Await<ClientMessageContainer>(container => (container.Message as SimpleMessage)?.Message == "still here?");
-        Assert.NotNull(heard);
+        await stillHere.Task.WaitAsync(TimeSpan.FromMinutes(1));
         foreach (var sender in senders)
             sender.Dispose();
     }
