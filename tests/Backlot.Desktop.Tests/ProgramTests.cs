@@ -41,7 +41,10 @@ public class ProgramTests
         var search = display.Start("xdotool", "search", "--sync", "--onlyvisible", "--name", AlreadyRunningWindow.kTitle);
         VirtualDisplay.WaitUntil(() => search.HasExited || secondGame.HasExited, "the second's window");
         Assert.False(secondGame.HasExited);
-        display.Do($"windowfocus --sync {search.StandardOutput.ReadLine()} key Return");
+        // Pressed again should the focus not have reached the window yet, as on a busy machine it sometimes hasn't.
+        string window = search.StandardOutput.ReadLine() ?? "";
+        for (int press = 0; press < 5 && !secondGame.WaitForExit(press == 0 ? 0 : 10_000); press++)
+            display.Do($"windowfocus --sync {window} key Return");
         var second = VirtualDisplay.EndOf(secondGame);
         Assert.Equal(1, second.Code);
         Assert.Contains("already using", Assert.Single(second.Lines));

@@ -27,7 +27,6 @@ internal sealed class AccountFeature(
         router.On<GetServerList>(Heartbeat, Router.Access.Alone);
         router.OnVoid<RegisterUserLocale>(RegisterLocale);
         router.OnVoid<RegisterDevice>(RegisterDevice);
-        router.On<PullUserInformation>(DescribePlayer, Router.Access.Reads);
     }
 
     private SimpleSignInResponse SignIn(Caller caller, SimpleSignIn request)
@@ -80,9 +79,4 @@ internal sealed class AccountFeature(
                 platform = {Limits.Text(request.Platform, Limits.kMaxItemName, "The platform")}
             WHERE identity = {caller.Identity}
             """);
-
-    private WispNetResponse DescribePlayer(Caller _, PullUserInformation request) =>
-        database.Scalar($"SELECT rowid FROM players WHERE identity = {request.uid}") is long number
-            ? new NFBPlayerDataResponse { player = new() { uid = request.uid, name = $"Player {number}", stats = [] } }
-            : new OperationFailedEntryNotFoundError { message = "No such player." };
 }

@@ -99,6 +99,20 @@ public class DeviceServiceTests : WholeGame
     });
 
     [Fact]
+    public void Weeks_as_the_teams_most_valuable_player_are_steps_of_an_achievement_that_never_go_back() => Play(game =>
+    {
+        game.Boot(Profiles.Returning);
+        var manager = TBAchievementManager.Instance;
+        manager.SignIn(null);
+        game.Until(() => manager.LoggedIn);
+        manager.CompleteChallenge(TBAchievement.LeadByExample_Rank2, 3);
+        manager.CompleteChallenge(TBAchievement.LeadByExample_Rank2, 1);
+
+        var feat = DeviceServices.GameServices.LoadAchievements().Single(feat => feat.Id == GameServiceIds.Of(TBAchievement.LeadByExample_Rank2));
+        Assert.Equal(3, feat.Steps);
+    });
+
+    [Fact]
     public void After_a_crash_in_a_web_view_only_listed_items_pass_until_the_server_asks_for_a_new_check() => Stage.Run(stage =>
     {
         Scene.Create("User").Add<User>().SetSetting("CrashCheckActive", true);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 
 namespace Backlot.Server.Tests;
@@ -88,35 +89,42 @@ public class ChannelAbuseTests : ServerTest
         var senders = new List<Player.Line>();
         for (int i = 0; i < 12; i++)
             senders.Add(await (await SignIn($"sender{i}")).Join("match"));
-        // The first sender reads as fast as the others, looking only into the short messages: one that read slower than
-        // the channel relays would fall behind by a megabyte too, and be let go with the idle one.
-        var (idleLeft, stillHere) = (new TaskCompletionSource(), new TaskCompletionSource());
-        string idleId = PublicId("idle");
-        _ = Task.Run(async () =>
-        {
-            while (await senders[0].Receive() is { } text)
+        string payload = new('x', ChannelConnection.kMaxMessageBytes - 400);
+        var heard = new int[senders.Count];
+        var idleLeft = new TaskCompletionSource();
+        var stillHere = new TaskCompletionSource();
+        foreach (var (reader, index) in senders.Select((reader, index) => (reader, index)))
+            _ = Task.Run(async () =>
             {
-                var message = text.Length > 1024 ? null : WispNetClientTools.ConvertObject(Json.Parse(text));
-                if (message is ClientListLeave { ClientIdentifier: var left } && left == idleId)
-                    idleLeft.TrySetResult();
-                else if (message is ClientMessageContainer { Message: SimpleMessage { Message: "still here?" } })
-                    stillHere.TrySetResult();
-            }
-        });
-        foreach (var reader in senders.Skip(1))
-            _ = Task.Run(async () => { while (await reader.Receive() is not null) { } });
+                while (await reader.Receive() is { } text)
+                {
+                    if (text.Contains(payload, StringComparison.Ordinal))
+                        Interlocked.Increment(ref heard[index]);
+                    else if (text.Contains("still here?", StringComparison.Ordinal))
+                        stillHere.TrySetResult();
+                    else if (WispNetClientTools.ConvertObject(Json.Parse(text)) is ClientListLeave leave && leave.ClientIdentifier == PublicId("idle"))
+                        idleLeft.TrySetResult();
+                }
+            });
 
-        // Each sends as much at once as a member may: together more than the idle one may fall behind by.
-        foreach (var sender in senders)
+        // Round by round each sends as much as a member may send at once, and those who read keep up with every round,
+        // however slowly this machine lets them read: only the idle one falls behind, by more than a member may.
+        var texts = senders.Select(sender =>
+            new ClientMessageContainer { Message = new SimpleMessage { Sender = sender.Name, Message = payload } }.Serialise()).ToArray();
+        for (int round = 1; round <= SendAllowance.kBurst && !idleLeft.Task.IsCompleted; round++)
         {
-            string text = new ClientMessageContainer
+            for (int i = 0; i < senders.Count; i++)
+                senders[i].Send(texts[i]);
+            int expected = round * (senders.Count - 1);
+            var watch = Stopwatch.StartNew();
+            while (Enumerable.Range(0, heard.Length).Any(i => Volatile.Read(ref heard[i]) < expected) && !idleLeft.Task.IsCompleted)
             {
-                Message = new SimpleMessage { Sender = sender.Name, Message = new string('x', ChannelConnection.kMaxMessageBytes - 400) },
-            }.Serialise();
-            for (int message = 0; message < SendAllowance.kBurst; message++)
-                sender.Send(text);
+                Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "A member who reads fell a whole round behind.");
+                await Task.Delay(5);
+            }
         }
         await idleLeft.Task.WaitAsync(TimeSpan.FromMinutes(1));
+
         senders[1].Send(new ClientMessageContainer { Message = new SimpleMessage { Sender = senders[1].Name, Message = "still here?" } }.Serialise());
         await stillHere.Task.WaitAsync(TimeSpan.FromMinutes(1));
         foreach (var sender in senders)

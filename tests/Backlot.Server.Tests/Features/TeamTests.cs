@@ -186,6 +186,41 @@ public class TeamTests : ServerTest
         Assert.Equal(friends.Select(f => (f.name, f.goals, f.bestRunGoals)), invitable.users!.Select(u => (u.name, u.goals, u.bestRunGoals)));
     }
 
+    [Fact]
+    public async Task A_captain_may_invite_the_other_players_here_who_signed_in_with_the_social_network_and_pick_them_before_founding()
+    {
+        var (ann, bob, cy) = (await SignIn("ann"), await SignIn("bob"), await SignIn("cy"));
+        foreach (var (player, name) in new[] { (ann, "Ann Header"), (bob, "Bob Volley") })
+        {
+            string[] account = (await SocialSignIn(name, "top-corner")).Text.Split(':');
+            await player.Ask<ConnectFacebookResponse>(new ConnectFacebook(account[0], account[1]));
+            await player.Ask<NFBPlayerDataResponse>(new NFBSetPlayerData(account[0]));
+        }
+        await cy.Ask<NFBPlayerDataResponse>(new NFBSetPlayerData());
+        // As an opponent in a match sees them.
+        var bobSeen = (await ann.Ask<NFBPlayerDataResponse>(new PullUserInformation(PublicId("bob")))).player!;
+        Assert.Equal(("Bob Volley", true), (bobSeen.name, bobSeen.fbid is { Length: > 0 }));
+        Assert.StartsWith("Player ", (await ann.Ask<NFBPlayerDataResponse>(new PullUserInformation(PublicId("cy")))).player!.name);
+
+        // Before the team exists, as the creation screen picks the first to invite.
+        var beforehand = await ann.Ask<NFBMultiInvitableUserDataResponse>(new NFBFetchInvitablePlayers());
+        Assert.Contains(beforehand.users!, user => user.uid == PublicId("bob") && !user.alreadyInvited);
+        Assert.Equal(0, beforehand.numAlreadyInvited);
+        await Create(ann, "Open Arms");
+
+        var invitable = (await ann.Ask<NFBMultiInvitableUserDataResponse>(new NFBFetchInvitablePlayers())).users!;
+        var bobs = Assert.Single(invitable, user => user.uid == PublicId("bob"));
+        Assert.Equal("Bob Volley", bobs.name);
+        Assert.DoesNotContain(invitable, user => user.uid == PublicId("cy") || user.uid == "ann");
+
+        // Once in the team, he is no longer one to invite.
+        await ann.Ask<OperationSuccessfulResponse>(new NFBInvitePlayerToTeam(bobs.uid));
+        await bob.Ask<OperationSuccessfulResponse>(new NFBSetTeamInvitationResponse(
+            (await bob.Ask<NFBTeamInvitationsResponse>(new NFBFetchTeamInvitations())).invites![0].team!.uid, true));
+        Assert.DoesNotContain((await ann.Ask<NFBMultiInvitableUserDataResponse>(new NFBFetchInvitablePlayers())).users!,
+            user => user.uid == PublicId("bob"));
+    }
+
     /// <summary>Every player's team, as the team board lists them.</summary>
     private static async Task<Dictionary<string, string>> TeamsOfPlayers(Player player) =>
         (await player.Ask<ActiveEventTeamLeaderboardResponse>(new PullActiveEventTeamLeaderboards(false))).board!.data!

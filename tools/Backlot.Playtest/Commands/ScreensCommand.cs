@@ -5,7 +5,7 @@ namespace Backlot.Playtest;
 /// </summary>
 internal static class ScreensCommand
 {
-    public const string kUsage = "DIR [--size WxH] [--tour NAME] [--language CODE] [--trace]";
+    public const string kUsage = "DIR [--size WxH] [--tour NAME [--meeting DIR]] [--language CODE] [--trace]";
 
     public static Outcome Run(Arguments arguments)
     {
@@ -13,22 +13,24 @@ internal static class ScreensCommand
         string? only = arguments.Text("--tour");
         string? language = arguments.Text("--language");
         bool traced = arguments.Flag("--trace");
+        // The second game of a tour of two, which the first starts.
+        string? meeting = arguments.Text("--meeting");
         if (language is not null && !Enum.GetNames<LanguageEnum>().Contains(language))
             throw new UsageException($"The languages are {string.Join(", ", Enum.GetNames<LanguageEnum>())}.");
         if (arguments.Rest() is not [var folder])
             throw new UsageException("Name a folder for the pictures.");
 
-        Findings findings = only is null ? TakeAll(folder, size, language, traced) : TakeOne(only, folder, size, language, traced);
+        Findings findings = only is null ? TakeAll(folder, size, language, traced) : TakeOne(only, folder, size, language, traced, meeting);
         Report.Print(findings.Faults);
         return new Outcome(findings.Problems == 0, only is null ? new { findings.Screens, findings.Problems } : findings);
     }
 
-    private static Findings TakeOne(string name, string folder, string size, string? language, bool traced)
+    private static Findings TakeOne(string name, string folder, string size, string? language, bool traced, string? meeting = null)
     {
         List<Tour> tours = Catalogue.Of<Tour>();
         Tour tour = tours.Find(known => string.Equals(known.Name, name, StringComparison.OrdinalIgnoreCase))
             ?? throw new UsageException($"The tours are {string.Join(", ", tours.Select(known => known.Name))}.");
-        tour.Traced = traced;
+        (tour.Traced, tour.Meeting) = (traced, meeting);
         tour.Take(folder, Options.ParseSize(size), language);
         string[] inScene =
             [.. Scene.FindAll<UIScreenBase>(includeInactive: true).Where(HasLooks).Select(screen => screen.GetType().Name)];

@@ -17,14 +17,14 @@ internal sealed class Node : IDisposable
     private volatile TaskCompletionSource<JsonMap?>? m_TimesAsked;
 
     /// <param name="sharedDatabase">The connection string of a database that other nodes share; none for a file of its own.</param>
-    public Node(string dataFolder, string? sharedDatabase = null)
+    /// <param name="underLoad">Measures its times, and lets any number of players come from this one host.</param>
+    public Node(string dataFolder, string? sharedDatabase = null, bool underLoad = true)
     {
         int port = FreePort(), channelPort = FreePort();
         Address = $"http://127.0.0.1:{port}";
         string[] command =
-            ["dotnet", s_Program, "--urls", Address, "--data-dir", dataFolder, "--channel-port", $"{channelPort}", "--times", "on",
-            // Every simulated player comes from this one host.
-            "--connections-per-address", $"{int.MaxValue}"];
+            ["dotnet", s_Program, "--urls", Address, "--data-dir", dataFolder, "--channel-port", $"{channelPort}",
+            .. underLoad ? ["--times", "on", "--connections-per-address", $"{int.MaxValue}"] : Array.Empty<string>()];
         // In a session of its own, where the system has one, the server gets a share of the processors apart from the
         // players' simulation, as it would on a machine of its own; it keeps its process id.
         if (File.Exists(kSetsid))

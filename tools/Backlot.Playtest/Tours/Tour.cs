@@ -18,6 +18,18 @@ internal abstract class Tour
     /// <summary>Keeps the tour's log beside its pictures even when it found nothing.</summary>
     public bool Traced { get; set; }
 
+    /// <summary>
+    /// A folder where the games of a tour that plays two meet: set, this process plays the second game, whose pictures and
+    /// log are named apart.
+    /// </summary>
+    public string? Meeting { get; set; }
+
+    /// <summary>Where the pictures go.</summary>
+    protected string Folder => m_Folder;
+
+    /// <summary>Put before the name of each picture and of the log, to tell apart the games of one tour.</summary>
+    protected string Side { get; set; } = "";
+
     /// <summary>What the game and its backend logged, for a tour that waits on the backend to note its own waits in.</summary>
     protected TourLog Trace => m_Log ?? throw new InvalidOperationException("The tour has not started.");
 
@@ -44,7 +56,7 @@ internal abstract class Tour
         foreach (string problem in Problems)
             log.Note($"Problem: {problem}");
         if (Traced || Problems.Count > 0)
-            log.Save(Path.Combine(folder, $"{Name}.log"));
+            log.Save(Path.Combine(folder, $"{Side}{Name}.log"));
     }
 
     protected abstract void Walk();
@@ -72,8 +84,8 @@ internal abstract class Tour
     /// <summary>For what is on show without being a screen, such as a hint or a toast.</summary>
     protected void Look(string picture, double settle = 1)
     {
-        Game.Wait(settle).Shot(Path.Combine(m_Folder, $"{picture}.png"));
-        Problems.AddRange(ScreenInspection.Problems(Game).Select(problem => $"{picture}: {problem}"));
+        Game.Wait(settle).Shot(Path.Combine(m_Folder, $"{Side}{picture}.png"));
+        Problems.AddRange(ScreenInspection.Problems(Game).Select(problem => $"{Side}{picture}: {problem}"));
     }
 
     /// <summary>For a screen that nothing leads to: shows it directly, looks at it and hides it again.</summary>

@@ -44,6 +44,8 @@ internal static class TeamMessagesLayout
             m_InvitationTemplate = InvitationRow(),
             m_NoRequestsContainer = Empty(LocalisationEnum.Teams_NoRequests),
             m_RequestTemplate = RequestRow(),
+            m_OpenRequestTemplate = OpenRequestRow(),
+            m_SentInvitationTemplate = SentInvitationRow(),
         };
         Column(tabs.Require<Widget>().Wide(460),
                 Overlay(list, page.m_NoInvitationsContainer, page.m_NoRequestsContainer, page.m_LoadingContainer)
@@ -89,6 +91,38 @@ internal static class TeamMessagesLayout
         return Card(avatar, Column(slot.m_NameLabel, Row(Icon(Icons.Ball, 28), slot.m_ScoreLabel).Spaced(6)).Items(Align.Start)
                     .Spaced(2).Growing(), slot.m_EventBadge, Answers(slot.OnAcceptClick, slot.OnRejectClick))
             .Named("Request").Across().Spaced(16).High(92).FullWidth(kGap).Object.With(slot);
+    }
+
+    /// <summary>The team that the player has asked to join, with a button to take the request back.</summary>
+    private static SceneObject OpenRequestRow()
+    {
+        var bar = new OpenAccessRequestTeam
+        {
+            m_NameLabel = Heading("", 30).Left().Verbatim().AtMost(320),
+            m_ScoreLabel = Text("", 24).Tinted(Ink.Mist).Left(),
+            m_OpenSlotsLabel = Heading("", 28),
+        };
+        bar.m_RequestButton = DangerButton(LocalisationEnum.Cancel, bar.OnRequestAccessSelected).Named("Cancel");
+        return Card(Icon("Icon_Teams", 64), Column(bar.m_NameLabel, bar.m_ScoreLabel).Items(Align.Start).Spaced(2).Growing(),
+                Row(Icon("Icon_Player", 40), bar.m_OpenSlotsLabel).Spaced(6).Wide(100),
+                Tag(Words.Key("Teams_RequestSent"), Ink.Orange), bar.m_RequestButton)
+            .Named("Open Request").Across().Spaced(18).High(104).FullWidth(kGap).Object.With(bar);
+    }
+
+    /// <summary>A player whom the captain's team has invited, with a button to take the invitation back.</summary>
+    private static SceneObject SentInvitationRow()
+    {
+        var row = new SentInvitation
+        {
+            m_NameLabel = Heading("", 28).Left().Verbatim().AtMost(360),
+            m_TotalScoreLabel = Text("", 24).Tinted(Ink.Gold).Left(),
+        };
+        row.m_InviteButton = DangerButton(LocalisationEnum.Cancel, row.OnCancelSelected).Named("Cancel");
+        var picture = TeamPieces.Avatar(64, out var avatar, out _);
+        row.m_Picture = avatar;
+        return Card(picture, Column(row.m_NameLabel, Row(Icon(Icons.Ball, 28), row.m_TotalScoreLabel).Spaced(6)).Items(Align.Start)
+                    .Spaced(2).Growing(), Tag(Words.Key("Teams_Invited"), Ink.Green), row.m_InviteButton)
+            .Named("Sent Invitation").Across().Spaced(16).High(92).FullWidth(kGap).Object.With(row);
     }
 
     private static Widget Answers(Action accept, Action reject) =>

@@ -41,21 +41,31 @@ public sealed class TBAchievementManager : SingletonBehaviour<TBAchievementManag
 
     public void CompleteChallenge(TBAchievement achievement)
     {
-        if (SignedIn is not { } services || achievement is TBAchievement._NONE or TBAchievement._MAX)
+        if (Reportable(achievement) is not { } found)
             return;
+        found.Services.Unlock(found.Id, OnUnlockAC);
+        MetricsManager.LogTuneAchievement(found.Id);
+    }
+
+    /// <summary>An achievement that takes steps, such as weeks as the team's most valuable player, at least this far.</summary>
+    public void CompleteChallenge(TBAchievement achievement, int current)
+    {
+        if (Reportable(achievement) is { } found)
+            found.Services.SetStepsAtLeast(found.Id, current);
+    }
+
+    /// <summary>The services and the achievement's id there, while signed in and for an achievement that exists.</summary>
+    private (IGameServices Services, string Id)? Reportable(TBAchievement achievement)
+    {
+        if (SignedIn is not { } services || achievement is TBAchievement._NONE or TBAchievement._MAX)
+            return null;
         if (GetAchievement(achievement) is not { } entry)
         {
             Log.Error("[TBAchievementManager] Cannot find Achievement " + achievement);
-            return;
+            return null;
         }
-
-        services.Unlock(entry.m_ID, OnUnlockAC);
-        MetricsManager.LogTuneAchievement(entry.m_ID);
+        return (services, entry.m_ID);
     }
-
-    /// <summary>Achievements that take steps go through <see cref="GooglePlay"/>.</summary>
-    public void CompleteChallenge(TBAchievement achievement, int current) =>
-        Log.Error("Were not doing this, this should call GooglePlay instead");
 
     public void UpdateLeaderboard(LeaderboardType type, int score)
     {

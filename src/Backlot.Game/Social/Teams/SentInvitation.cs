@@ -24,6 +24,7 @@ public sealed class SentInvitation : Behaviour
         m_UserId = player.uid;
         m_NameLabel.Text = Texts.PlayerName(player.name, false);
         m_TotalScoreLabel.Text = player.score.Grouped();
+        m_Picture?.showPictureForUser(player.fbid);
     }
 
     public void SetCancelCallback(OnInvitationSlotCancelDelegate? callback) => m_InviteCancelCallback = callback;

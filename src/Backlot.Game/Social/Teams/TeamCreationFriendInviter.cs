@@ -47,6 +47,8 @@ public sealed class TeamCreationFriendInviter : Behaviour
             if (user is null)
                 continue;
             var row = TeamRows.Add<InvitationSlot>(m_UserSlotTemplate, m_EntriesGrid);
+            // As the invite screen names its rows, so that each tells whom it stands for.
+            row.Object.Name = $"{(string.IsNullOrEmpty(user.fbid) ? "1" : "0")} {user.name}";
             if (user.alreadyInvited)
                 row.SetAsSent(user, OnUserDeselected);
             else

@@ -86,6 +86,7 @@ public sealed class TeamJoinPage : Behaviour
             if (team is null || (team.members?.Length ?? 0) >= TeamManager.MAX_TEAM_SIZE || (me != "" && team.captain == me))
                 continue;
             var row = TeamRows.Add<JoinableTeam>(m_JoinableTemplate, m_ItemsGrid);
+            row.Object.Name = team.name ?? "";
             count++;
             int league = TeamManager.GetLeagueFromBracket(m_CachedBrackets, team);
             if (!team.locked)
@@ -131,7 +132,12 @@ public sealed class TeamJoinPage : Behaviour
             m_OpenRequestUI.SetAsRequest(previous, m_OpenRequestUI.league, OnRequestAccessSelected);
         (m_CachedOpenRequest, m_OpenRequestUI) = (team, row);
         row.SetAsSent(team, row.league);
+        if (TeamMenu.HasInstance)
+            TeamMenu.Instance.m_MessagesPage.OpenRequestChanged(team);
     }
+
+    /// <summary>The request was taken back elsewhere: the teams are shown afresh at the next visit.</summary>
+    public void OpenRequestCancelled() => m_Cache.MakeStale();
 
     public void OnCreateTeamClick() => TeamCreationScreen.Instance.ShowMenu();
 

@@ -41,12 +41,20 @@ public sealed class TeamMessagesPage : Behaviour
     /// <summary>The row copied for each join request.</summary>
     public required SceneObject m_RequestTemplate;
 
+    /// <summary>The bar of the team that the player, in none, has asked to join, above his invitations.</summary>
+    public required SceneObject m_OpenRequestTemplate;
+
+    /// <summary>The row copied for each of the captain's invitations still open, below the requests to join.</summary>
+    public required SceneObject m_SentInvitationTemplate;
+
     private eActiveTab m_ActiveTab;
     private DateTime? m_CacheTimeInvitations, m_CacheTimeRequests;
     private bool m_InvitationsLoading, m_RequestsLoading;
     private TeamInvitation?[] m_CachedInvitations = [];
     private TeamAccessRequest?[] m_CachedAccessRequests = [];
     private LeaderboardBracket?[] m_CachedBrackets = [];
+    private TeamData? m_CachedOpenRequest;
+    private TeamPlayerData?[] m_CachedSentInvitations = [];
 
     public eActiveTab activeTab => m_ActiveTab;
 
@@ -100,12 +108,12 @@ public sealed class TeamMessagesPage : Behaviour
             if (!IsFresh(m_CacheTimeInvitations))
             {
                 m_InvitationsLoading = true;
-                FetchInvitations(() => FetchLeaderboards(() =>
+                FetchInvitations(() => FetchOpenRequest(() => FetchLeaderboards(() =>
                 {
                     m_InvitationsLoading = false;
                     m_CacheTimeInvitations = Time.LocalNow;
                     ShowInvitations();
-                }));
+                })));
                 return;
             }
         }
@@ -125,10 +133,21 @@ public sealed class TeamMessagesPage : Behaviour
             if (!IsFresh(m_CacheTimeRequests))
             {
                 m_RequestsLoading = true;
-                FetchAccessRequests(() =>
+                FetchAccessRequests(() => FetchSentInvitations(() =>
                 {
                     m_RequestsLoading = false;
                     m_CacheTimeRequests = Time.LocalNow;
+                    ShowRequests();
+                }));
+                return;
+            }
+            // The invitations change on the invite screen, so each showing of the tab asks for them again.
+            if (m_ActiveTab == eActiveTab.ACCESS_REQUESTS)
+            {
+                m_RequestsLoading = true;
+                FetchSentInvitations(() =>
+                {
+                    m_RequestsLoading = false;
                     ShowRequests();
                 });
                 return;
@@ -159,6 +178,40 @@ public sealed class TeamMessagesPage : Behaviour
             then();
         });
 
+    /// <summary>The team that a player in none has asked to join, if any.</summary>
+    public void FetchOpenRequest(Action then)
+    {
+        if (TeamManager.Instance.isInTeam)
+        {
+            m_CachedOpenRequest = null;
+            then();
+            return;
+        }
+        TeamActions.GetOpenAccessRequest((team, _) =>
+        {
+            m_CachedOpenRequest = team;
+            then();
+        });
+    }
+
+    /// <summary>
+    /// The captain's invitations still open. Only for the tab on show: the fetch puts up the wait panel, which the background
+    /// refresh of the messages badge must not; they are no messages, so the badge doesn't count them.
+    /// </summary>
+    public void FetchSentInvitations(Action then)
+    {
+        if (m_ActiveTab != eActiveTab.ACCESS_REQUESTS)
+        {
+            then();
+            return;
+        }
+        TeamActions.GetSentInvites(invited =>
+        {
+            m_CachedSentInvitations = [.. invited ?? []];
+            then();
+        });
+    }
+
     /// <summary>The team event's brackets, for the league of each inviting team.</summary>
     public void FetchLeaderboards(Action then)
     {
@@ -182,6 +235,14 @@ public sealed class TeamMessagesPage : Behaviour
             return;
         ClearRows();
         int made = 0;
+        // Above the invitations, as a space comes before any name.
+        if (m_CachedOpenRequest is { } asked)
+        {
+            var bar = AddRow<OpenAccessRequestTeam>(m_OpenRequestTemplate, " " + asked.name);
+            bar.SetTeam(asked);
+            bar.setRequestCallback(OnOpenRequestCancelled);
+            made++;
+        }
         foreach (var invitation in m_CachedInvitations)
         {
             if (invitation?.team is not { } team)
@@ -206,6 +267,16 @@ public sealed class TeamMessagesPage : Behaviour
             // Players with a social account come first, each group by name.
             var row = AddRow<AccessRequestSlot>(m_RequestTemplate, (string.IsNullOrEmpty(user.fbid) ? "1 " : "0 ") + user.name);
             row.SetRequest(request, OnRequestActionCallback);
+            made++;
+        }
+        // Below the requests, as "2" comes after "0" and "1".
+        foreach (var invited in m_CachedSentInvitations)
+        {
+            if (invited is null)
+                continue;
+            var row = AddRow<SentInvitation>(m_SentInvitationTemplate, "2 " + invited.name);
+            row.SetPlayer(invited);
+            row.SetCancelCallback(OnSentInvitationCancelled);
             made++;
         }
         Finish(m_NoRequestsContainer, made);
@@ -249,6 +320,27 @@ public sealed class TeamMessagesPage : Behaviour
                 TeamMenu.Instance.NotifyTeamChanged();
         });
     }
+
+    /// <summary>The player asked to join a team from the join page, in place of any request before.</summary>
+    public void OpenRequestChanged(TeamData team) => m_CachedOpenRequest = team;
+
+    public void OnOpenRequestCancelled(SceneObject bar) => TeamActions.CancelAccessRequest(done =>
+    {
+        if (!done)
+            return;
+        m_CachedOpenRequest = null;
+        RemoveItemUI(bar, m_NoInvitationsContainer);
+        if (TeamMenu.HasInstance)
+            TeamMenu.Instance.m_JoinPage.OpenRequestCancelled();
+    });
+
+    public void OnSentInvitationCancelled(string? userId, SceneObject row) => TeamActions.CancelInvite(userId, done =>
+    {
+        if (!done)
+            return;
+        m_CachedSentInvitations = [.. m_CachedSentInvitations.Where(invited => invited?.uid != userId)];
+        RemoveItemUI(row, m_NoRequestsContainer);
+    });
 
     /// <summary>Takes a row away; the last one leaves the empty message in its place.</summary>
     public void RemoveItemUI(SceneObject row, SceneObject emptyMessage)

@@ -321,7 +321,12 @@ public sealed class OneOnOneData
 
     private void SetOpponentPresent(ClientListChange change, bool present)
     {
-        if (mOpponent is not null && change.ClientIdentifier != AnonymousIdentifierManager.AnonymousIdentifier)
-            mOpponent.CurrentlyConnected = present;
+        if (mOpponent is null || change.ClientIdentifier == AnonymousIdentifierManager.AnonymousIdentifier)
+            return;
+        // One who has told the end of his run and then leaves, as his decided result page does, lost no connection: the
+        // goals decide, as they did for him.
+        if (!present && mOpponent.State == OneOnOnePlayerBase.PlayerState.Completed)
+            return;
+        mOpponent.CurrentlyConnected = present;
     }
 }

@@ -53,6 +53,18 @@ internal sealed class SocialNetwork
             : Residents.WithIdentity(identity)?.SocialId
                 ?? m_Database.Scalar($"SELECT social_id FROM social_accounts WHERE identity = {identity}") as string;
 
+    /// <summary>
+    /// The backend identities of the other players here who signed in with an account of this network, the newest
+    /// accounts first: on one backend they all know each other.
+    /// </summary>
+    public List<string> OthersSignedIn(string identity, int most) =>
+        [
+            .. m_Database.Rows($"""
+                SELECT identity FROM social_accounts WHERE identity IS NOT NULL AND identity <> {identity}
+                ORDER BY rowid DESC LIMIT {most}
+                """).Select(row => (string)row[0]!),
+        ];
+
     public string? DisplayNameOf(string socialId) =>
         Residents.WithSocialId(socialId)?.Name
             ?? m_Database.Scalar($"SELECT display_name FROM social_accounts WHERE social_id = {socialId}") as string;

@@ -59,11 +59,19 @@ internal sealed partial class TeamFeature
     private NFBMultiInvitableUserDataResponse InvitablePlayers(Caller caller, NFBFetchInvitablePlayers _)
     {
         AnswerForResidents();
-        string team = CaptainsTeam(caller);
+        var me = Me(caller);
+        // One who is about to found a team picks the first to invite before it exists; only a captain has invited anyone.
+        string? team = me.team is { } own && database.Scalar($"SELECT captain FROM teams WHERE uid = {own}") as string == caller.Identity
+            ? CaptainsTeam(caller)
+            : null;
         var invited = database.Rows($"SELECT identity FROM team_invitations WHERE team = {team}").Select(row => (string?)row[0]).ToHashSet();
-        var users = Friends(Me(caller))
-            .Select(friend => Me(friend.uid!))
-            .Where(friend => friend.team != team)
+        // The residents among his friends, and the other players here with an account of the social network.
+        var others = me.fbid is { Length: > 0 } || network?.SocialIdOf(caller.Identity) is not null
+            ? network?.OthersSignedIn(caller.Identity, kInvitableOthers) ?? []
+            : [];
+        var users = Friends(me).Select(friend => friend.uid!).Concat(others).Distinct()
+            .Select(Me)
+            .Where(friend => team is null || friend.team != team)
             .Select(friend => friend.Record(new InvitablePlayerData { alreadyInvited = invited.Contains(friend.identity) }));
         return new() { numAlreadyInvited = invited.Count, users = [.. users] };
     }

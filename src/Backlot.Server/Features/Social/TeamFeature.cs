@@ -17,6 +17,7 @@ internal sealed partial class TeamFeature(
     public const int kMaxTeamSize = 5;
     private const int kMaxTeamNameLength = 24;
     private const int kJoinableTeams = 20;
+    private const int kInvitableOthers = 20;
 
     /// <summary>
     /// The most that one upload may add. A run earns at most this much: three hours at the hero's top speed of 30 units a
@@ -79,7 +80,16 @@ internal sealed partial class TeamFeature(
         On<FetchFriends>(router, (caller, _) => new NFBMultiUserDataResponse { users = Friends(Me(caller)) });
         On<FetchNotificationsForPlayer>(router, TakeNotifications, Router.Access.Counts);
         On<PullEventPrizes>(router, TakePrizes, Router.Access.Counts);
+        On<PullUserInformation>(router, DescribePlayer, Router.Access.Reads);
     }
+
+    /// <summary>A player as an opponent sees him: his team record, with the name and picture of his social account.</summary>
+    private WispNetResponse DescribePlayer(Caller _, PullUserInformation request) =>
+        Player(request.uid ?? "") is { } known
+            ? new NFBPlayerDataResponse { player = known }
+            : database.Scalar($"SELECT rowid FROM players WHERE identity = {request.uid}") is long number
+                ? new NFBPlayerDataResponse { player = new() { uid = request.uid, name = $"Player {number}", stats = [] } }
+                : new OperationFailedEntryNotFoundError { message = "No such player." };
 
     /// <summary>
     /// Every team with its score, best first, for the boards of the team event: one query, whose rows are the teams'

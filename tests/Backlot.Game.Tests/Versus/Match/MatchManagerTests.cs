@@ -186,6 +186,30 @@ public class MatchManagerTests
     });
 
     [Fact]
+    public void An_opponent_who_leaves_once_his_run_has_ended_has_lost_no_connection_and_the_goals_decide() => Stage.Run(stage =>
+    {
+        using var peer = new ChannelPeer(new ClientList { ClientIdentifiers = ["them"] });
+        var (manager, answer) = SearchAgainst(stage, peer, primary: true);
+        stage.Until(() => answer.Count > 0);
+        var match = Assert.IsType<OneOnOneData>(answer.Match);
+
+        manager.MatchRunStarted();
+        peer.Say(new ClientMessageContainer { Message = new OneOnOneData.SetStateMessage { StateString = "Completed" } });
+        stage.Until(() => match.mOpponent?.State == PlayerState.Completed);
+        peer.Say(new ClientListLeave { ClientIdentifier = "them" });
+        // A message behind it on the same channel tells when the leaving has been read.
+        peer.Say(new ClientMessageContainer { Message = new OneOnOneData.SetStateMessage { StateString = "Sprinting" } });
+        stage.Until(() => stage.Lines.Exists(line => line.Text.Contains("Sprinting", StringComparison.Ordinal)));
+        Assert.Single(stage.TakeFaults());
+        Assert.True(match.mOpponent!.CurrentlyConnected);
+        Assert.Equal(End1v1Result.LocalResultState.Draw,
+            End1v1Result.Decide(false, true, false, match.mOpponent.CurrentlyConnected, 3, 3));
+        manager.SetPlayerComplete();
+        manager.EndActiveMatch(abandoned: false);
+        stage.Frames();
+    });
+
+    [Fact]
     public void An_opponents_score_that_no_run_could_have_by_now_or_that_falls_is_ignored() => Stage.Run(stage =>
     {
         using var peer = new ChannelPeer(new ClientList { ClientIdentifiers = ["them"] });

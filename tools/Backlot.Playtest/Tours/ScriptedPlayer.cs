@@ -1,0 +1,48 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Backlot.Playtest;
+
+/// <summary>
+/// A player without a game: a client that speaks the backend's protocol as the game does, for a tour that needs more
+/// players than it has games. He signs in with the social network, so that others see him by his name.
+/// </summary>
+internal sealed class ScriptedPlayer
+{
+    private static readonly HttpClient s_Http = new();
+    private readonly LoadClient m_Client;
+
+    private ScriptedPlayer(string server) => m_Client = new LoadClient(s_Http, [server], new Tally(), new Failover());
+
+    /// <summary>A new player who asks to join the team.</summary>
+    public static async Task<ScriptedPlayer> Join(string server, string name, string team)
+    {
+        var player = new ScriptedPlayer(server);
+        await player.SignIn(server, name);
+        await player.Ask<OperationSuccessfulResponse>(new NFBRequestTeamAccess(team));
+        return player;
+    }
+
+    public async Task<Notification[]> Notifications() =>
+        (await Ask<NotificationsResponse>(new FetchNotificationsForPlayer())).notifications ?? [];
+
+    private async Task SignIn(string server, string name)
+    {
+        if (!await m_Client.SignIn(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16))))
+            throw new PlayException($"{name} could not sign in.");
+        string body = Json.Write(new JsonMap
+        {
+            [SocialNetworkPaths.kNameKey] = name,
+            [SocialNetworkPaths.kPasswordKey] = "scripted-" + name.Length,
+        });
+        using var reply = await s_Http.PostAsync(server + SocialNetworkPaths.kSignIn, new StringContent(body, Encoding.UTF8));
+        if (!reply.IsSuccessStatusCode || (await reply.Content.ReadAsStringAsync()).Split(':') is not [var socialId, var token])
+            throw new PlayException($"{name} could not sign in with the social network.");
+        await Ask<ConnectFacebookResponse>(new ConnectFacebook(socialId, token));
+        await Ask<NFBPlayerDataResponse>(new NFBSetPlayerData(socialId));
+    }
+
+    private async Task<T> Ask<T>(WispNetRequest request) where T : WispNetObject =>
+        (await m_Client.Send(request))?[0] as T
+            ?? throw new PlayException($"The backend refused {request.GetType().Name} from a scripted player.");
+}
