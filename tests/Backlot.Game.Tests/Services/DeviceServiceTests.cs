@@ -24,6 +24,8 @@ public class DeviceServiceTests : WholeGame
             game.DataDir = dataDir;
             game.Boot().ClearPopups().Tap("Show achievements").Wait(1);
             Assert.Contains("Finish 50 runs", game.Texts);
+            // A task of one is a sentence of its own, with no count before it.
+            Assert.Contains("Spell a daily word", game.Texts);
             Assert.Single(AchievementsScreen.Instance.m_Feats.SelectMany(feat => feat.Stars), star => star.ActiveInHierarchy);
         });
     }

@@ -52,7 +52,7 @@ public sealed class AchievementsScreen : UISingletonScreen<AchievementsScreen>
 
             var (id, goal) = Ranks[Math.Min(earned, Ranks.Length - 1)];
             int taken = Math.Min(stepsTaken.GetValueOrDefault(id), goal);
-            Task.Text = Texts.Count(TaskKey, goal);
+            Task.Text = Texts.Count(TaskKey, goal, sentence: true);
             Bar.Value = (float)taken / goal;
             Count.Text = $"{taken.Grouped()} / {goal.Grouped()}";
         }

@@ -22,12 +22,14 @@ public static class Texts
     /// </summary>
     public static string Count(LocalisationEnum id, long count) => Count(Enum.GetName(id) ?? "", count);
 
-    public static string Count(string key, long count)
+    /// <param name="sentence">Whether a form without a place for the count is a whole sentence, as a task's singular is
+    /// ("Spell a daily word"), and stands alone rather than beside the count.</param>
+    public static string Count(string key, long count, bool sentence = false)
     {
         string form = LocalisationManager.Instance.GetLocalisationPlural(key, (int)Math.Clamp(count, int.MinValue, int.MaxValue));
-        return form.Contains("{0}", StringComparison.Ordinal)
-            ? string.Format(CultureInfo.CurrentCulture, form, count.Grouped())
-            : Get(LocalisationEnum.MysteryBox_Prize, count.Grouped(), form);
+        if (form.Contains("{0}", StringComparison.Ordinal))
+            return string.Format(CultureInfo.CurrentCulture, form, count.Grouped());
+        return sentence ? form : Get(LocalisationEnum.MysteryBox_Prize, count.Grouped(), form);
     }
 
     /// <summary>The count as it stands now, in the words of a count still running up to the whole.</summary>
