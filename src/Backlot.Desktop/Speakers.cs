@@ -28,12 +28,15 @@ internal sealed unsafe class Speakers : IDisposable
     /// <summary>A device that asks for no sound for so long has gone; it asks a hundred times a second.</summary>
     private static readonly TimeSpan kSilence = TimeSpan.FromSeconds(2);
 
+    private static readonly TimeSpan kWatchPeriod = TimeSpan.FromSeconds(1);
+
     // Written by the device's thread at each buffer it asks for.
     private static long s_LastAsked;
 
     private readonly AudioStream m_Stream = Raylib.LoadAudioStream(AudioClip.kSampleRate, kBitsPerSample, kChannels);
     private readonly Timer m_Watch;
     private bool m_Lost;
+    private int m_SilentWatches;
 
     private Speakers()
     {
@@ -42,7 +45,7 @@ internal sealed unsafe class Speakers : IDisposable
         Raylib.SetAudioStreamVolume(m_Stream, 1 / kCentreGain);
         Raylib.SetAudioStreamCallback(m_Stream, &Fill);
         Raylib.PlayAudioStream(m_Stream);
-        m_Watch = new Timer(_ => NoticeLoss(), null, kSilence, kSilence);
+        m_Watch = new Timer(_ => NoticeLoss(), null, kWatchPeriod, kWatchPeriod);
     }
 
     /// <summary>None, after one line saying so, when there is no sound device or it doesn't answer.</summary>
@@ -102,9 +105,13 @@ internal sealed unsafe class Speakers : IDisposable
         Mixer.Mix(new Span<float>(buffer, (int)frames * kChannels));
     }
 
+    // Silence at two watches running, since a game that was stopped (a debugger, a suspended job) finds its device silent
+    // at the first watch after it goes on, before the device's thread has had its turn.
     private void NoticeLoss()
     {
-        if (m_Lost || Stopwatch.GetElapsedTime(Volatile.Read(ref s_LastAsked)) < kSilence)
+        bool silent = Stopwatch.GetElapsedTime(Volatile.Read(ref s_LastAsked)) >= kSilence;
+        m_SilentWatches = silent ? m_SilentWatches + 1 : 0;
+        if (m_Lost || m_SilentWatches < 2)
             return;
         m_Lost = true;
         Mixer.HasSpeakers = false;
