@@ -15,6 +15,13 @@ internal static class Program
 
     private const string kSharedDatabase = "BACKLOT_DATABASE";
 
+    /// <summary>
+    /// Threads that the pool makes at once when asked. A request waits on its thread while the database answers it, which on
+    /// PostgreSQL is a trip to another process: beyond the processors' count the pool would add a thread or two a second
+    /// while requests queue behind the waiting ones.
+    /// </summary>
+    private const int kThreadsAtOnce = 256;
+
     private static async Task<int> Main(string[] args)
     {
         if (args is ["--help"])
@@ -46,6 +53,8 @@ internal static class Program
             return 2;
         }
 
+        ThreadPool.GetMinThreads(out int workers, out int completions);
+        ThreadPool.SetMinThreads(Math.Max(workers, kThreadsAtOnce), completions);
         try
         {
             await using var server = LocalServer.Start(options);
