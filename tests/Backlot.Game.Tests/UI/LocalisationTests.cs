@@ -1,3 +1,5 @@
+using Backlot.Authoring;
+
 namespace Backlot.Game.Tests;
 
 public class LocalisationTests
@@ -160,6 +162,22 @@ public class LocalisationTests
     [InlineData("Player1234", null), InlineData("0:01:30", null), InlineData("3,1415", null)]
     public void The_screens_check_finds_a_figure_left_ungrouped(string text, string? figure) =>
         Assert.Equal(figure, Backlot.Playtest.ScreenInspection.UngroupedFigure(text));
+
+    [Theory]
+    [InlineData("ru"), InlineData("tr")]
+    public void The_screens_check_reads_a_badges_initials_as_a_name_but_an_English_OK_as_untranslated(string code) => Stage.Run(stage =>
+    {
+        Preferences.SetString("GameLanguage", code);
+        Scene.Create("Texts").Add<LocalisationManager>().Init();
+        var button = Kit.Heading("OK");
+        Scene.Add(Kit.Root(Kit.Row(Kit.Badge(64, Ink.Navy, out var badge), button)));
+        badge.Show("Oskar Keeper");
+        stage.Frames(1);
+
+        Assert.Equal("OK", badge.m_Initials.Text);
+        Assert.Equal((null, "\"OK\" is in English."),
+            (Backlot.Playtest.ScreenInspection.Problem(badge.m_Initials), Backlot.Playtest.ScreenInspection.Problem(button)));
+    });
 
     [Theory]
     [InlineData("sv"), InlineData("fi"), InlineData("no")]
