@@ -137,6 +137,22 @@ public class LocalisationTests
     });
 
     [Fact]
+    public void A_numbered_player_reads_in_the_language_on_the_bracket_and_in_the_gift_list() => Stage.Run(_ =>
+    {
+        Preferences.SetString("GameLanguage", "de");
+        Scene.Create("Texts").Add<LocalisationManager>().Init();
+        var tile = Scene.Create("Tile", new TournamentOverviewTile { m_NameLabel = new Label() }).Require<TournamentOverviewTile>();
+        var gift = Scene.Create("Gift", new GiftListTile { m_Avatar = new TextureWidget(), m_Label = new Label(), m_Button = new Button() })
+            .Require<GiftListTile>();
+
+        tile.SetData(TournamentOverviewTile.eState.WINNER, new TournamentPlayer(TournamentPlayer.BOT_PREFIX + "Player 7"));
+        gift.Init(new GiftBulletin { Sender = new BasicSocialUserInformation { DisplayName = "Player 8" } }, () => { });
+
+        Assert.Equal("Spieler 7", tile.m_NameLabel!.Text);
+        Assert.Contains("Spieler 8", gift.m_Label.Text);
+    });
+
+    [Fact]
     public void Portugal_groups_by_a_dot_and_Chinese_shortens_figures_by_ten_thousands() => Stage.Run(_ =>
     {
         var manager = Scene.Create("Texts").Add<LocalisationManager>();
