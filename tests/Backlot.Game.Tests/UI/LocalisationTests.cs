@@ -196,6 +196,18 @@ public class LocalisationTests
     });
 
     [Theory]
+    [InlineData(400, false), InlineData(150, false), InlineData(110, true)]
+    public void The_screens_check_finds_a_label_shrunk_too_small_to_read(int width, bool tooSmall) => Stage.Run(stage =>
+    {
+        var name = Kit.Heading("Backheel Juniors", 30).Verbatim().Wide(width);
+        Scene.Add(Kit.Root(name));
+        stage.Frames(1);
+
+        string? problem = Backlot.Playtest.ScreenInspection.Problem(name);
+        Assert.True(tooSmall ? problem?.EndsWith("of its size to fit.") == true : problem is null, problem);
+    });
+
+    [Theory]
     [InlineData("sv"), InlineData("fi"), InlineData("no")]
     public void A_language_that_writes_its_own_minus_still_writes_numbers_that_read_back(string code)
     {

@@ -54,6 +54,9 @@ internal static class ScreenInspection
         }
     }
 
+    /// <summary>At this share of its size or below, a label that shrank to fit its box is too small to read beside its neighbours.</summary>
+    private const float kSmallestReadable = 0.5f;
+
     internal static string? Problem(Widget widget) => widget switch
     {
         Label label when label.Text.Contains("MISSING TEXT") || label.Text.Contains("{0}") =>
@@ -64,6 +67,8 @@ internal static class ScreenInspection
         Label label when label.PrintedText.Contains('\n') && IsLone(label.PrintedText[(label.PrintedText.LastIndexOf('\n') + 1)..]) =>
             $"\"{label.Text}\" leaves one character alone on its last line.",
         Label label when UngroupedFigure(label.Text) is { } figure => $"{label.Object.Path} shows {figure} with its digits ungrouped.",
+        Label label when label.Alpha > 0 && label.PrintedFontSize <= label.FontSize * kSmallestReadable =>
+            $"\"{label.Text}\" is shrunk to {label.PrintedFontSize * 100 / label.FontSize} % of its size to fit.",
         Label label when Overflow(label) is { } outside => $"\"{label.Text}\" overflows {outside}.",
         Label label when IsCutByWindow(label) => $"\"{label.Text}\" is cut by the window's edge.",
         Sprite { SpriteName: not "", Picture: null } sprite => $"There is no sprite {sprite.SpriteName}.",
