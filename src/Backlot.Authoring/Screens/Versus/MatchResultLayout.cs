@@ -10,7 +10,7 @@ internal static class MatchResultLayout
 {
     private const int kPayoutHeight = 84;
     private const int kStreakWidth = 220;
-    private const int kRibbonOverhang = 40;
+    internal const int kRibbonOverhang = 40;
 
     /// <summary>Stands before the cut-scene camera, far below the street, and lands on the face it is told.</summary>
     public static FlippingCoin TossedCoin()
@@ -123,17 +123,23 @@ internal static class MatchResultLayout
                     .High(kPayoutHeight),
                 Row(leagues, forfeit, replay).Spaced(20))
             .Padded(new Insets(40, 52, 40, 24)).Spaced(4).AtLeast(760);
-        // Where the window is too narrow for the wallet beside the ribbon (4:3, 16:10, or a long ribbon), the card goes
-        // down below the wallet, and is short enough to fit there. The room above the card is the ribbon's, which stands
-        // out of its top.
+        // The card is short enough to fit below the wallet.
         var wallet = StoreKit.Wallet();
-        var withRibbon = Column(card).Padded(new Insets(0, kRibbonOverhang, 0, 0)).Named("Result Card");
         return Screen(page,
             Cover(Colour.White, "Backdrop"),
-            withRibbon.SlidingIn(0, -700).Pinned(Pivot.Centre, new Insets(0, 8)).ClearOf(wallet),
+            BelowWallet(card, wallet),
             confetti.Hidden(),
             wallet.FadingIn(0.9f).Pinned(Pivot.TopLeft, kMargin));
     }
+
+    /// <summary>
+    /// A result card with a ribbon standing <see cref="kRibbonOverhang"/> out of its top, sliding in to the middle of the
+    /// screen, or down below the wallet where the window is too narrow for the wallet beside the ribbon (4:3, 16:10, or a
+    /// long ribbon). The room above the card is the ribbon's.
+    /// </summary>
+    internal static Widget BelowWallet(Widget card, Widget wallet) =>
+        Column(card).Padded(new Insets(0, kRibbonOverhang, 0, 0)).Named("Result Card")
+            .SlidingIn(0, -700).Pinned(Pivot.Centre, new Insets(0, 8)).ClearOf(wallet);
 
     /// <summary>A draw's entry fee back, paid as it is collected, with a burst of its currency.</summary>
     private static Sprite Refund(Button collect, Label amount, out (Sprite Coin, Sprite Gem) icons,
