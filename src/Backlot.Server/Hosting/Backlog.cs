@@ -4,9 +4,9 @@ using System.Diagnostics;
 namespace Backlot.Server;
 
 /// <summary>
-/// What the writer has yet to do, as how long the oldest of its queued turns has waited, and the batches turned away
-/// while that is too long: a refused batch is told to come back later, and its player's game does so unseen, while one
-/// that queued behind a long wait would hold its player up and every reply behind it. Safe from any thread.
+/// What the writers have yet to do, as how long the oldest of each one's queued turns has waited, and the batches turned
+/// away while that is too long: a refused batch is told to come back later, and its player's game does so unseen, while
+/// one that queued behind a long wait would hold its player up and every reply behind it. Safe from any thread.
 /// </summary>
 internal sealed class Backlog : IDisposable
 {
@@ -16,35 +16,37 @@ internal sealed class Backlog : IDisposable
     /// <summary>When a refused batch is to come again, in whole seconds as the header says it.</summary>
     public const int kRetryAfterSeconds = 2;
 
-    // When each queued turn was queued, in the order that the writer takes them.
-    private readonly ConcurrentQueue<long> m_Queued = [];
+    // For each writer, when each of its queued turns was queued, in the order that it takes them.
+    private readonly ConcurrentQueue<long>[] m_Queued;
     private readonly Action<string> m_Log;
     private readonly Timer m_Minutes;
     private long m_Refused;
 
-    public Backlog(Action<string> log, TimeSpan? interval = null)
+    public Backlog(Action<string> log, int writers = 1, TimeSpan? interval = null)
     {
         m_Log = log;
+        m_Queued = [.. Enumerable.Range(0, writers).Select(_ => new ConcurrentQueue<long>())];
         var every = interval ?? TimeSpan.FromMinutes(1);
         m_Minutes = new Timer(_ => Report(), null, every, every);
     }
 
-    /// <summary>How long the turn that the writer takes next has waited.</summary>
-    public TimeSpan Wait => m_Queued.TryPeek(out long since) ? Stopwatch.GetElapsedTime(since) : TimeSpan.Zero;
+    /// <summary>How long the turn that a writer takes next has waited.</summary>
+    public TimeSpan Wait(int writer = 0) =>
+        m_Queued[writer].TryPeek(out long since) ? Stopwatch.GetElapsedTime(since) : TimeSpan.Zero;
 
-    /// <summary>Whether a new writing batch is to be refused, which counts it if so.</summary>
-    public bool Refuses()
+    /// <summary>Whether a new writing batch for a writer is to be refused, which counts it if so.</summary>
+    public bool Refuses(int writer = 0)
     {
-        if (Wait <= kLongestWait)
+        if (Wait(writer) <= kLongestWait)
             return false;
         Interlocked.Increment(ref m_Refused);
         return true;
     }
 
-    public void Queued() => m_Queued.Enqueue(Stopwatch.GetTimestamp());
+    public void Queued(int writer = 0) => m_Queued[writer].Enqueue(Stopwatch.GetTimestamp());
 
-    /// <summary>The writer takes the turn queued first, or a turn that the queue wouldn't take is given up.</summary>
-    public void Taken() => m_Queued.TryDequeue(out _);
+    /// <summary>A writer takes the turn queued first, or a turn that its queue wouldn't take is given up.</summary>
+    public void Taken(int writer = 0) => m_Queued[writer].TryDequeue(out _);
 
     public void Dispose()
     {

@@ -6,10 +6,12 @@ namespace Backlot.Server;
 /// <summary>
 /// Answers each request of a batch with the handler of its class. Every request gets a reply or an error. Reads run at
 /// once, beside everything else, on what the database last committed; the requests of a batch from its first write to
-/// its last wait for their turn with the one writer, which commits the batches that queued meanwhile in one transaction,
+/// its last wait for their turn with a writer, which commits the batches that queued meanwhile in one transaction,
 /// each in a savepoint of its own, and answers them once they are on the disk. The reads before a batch's first write
 /// run before its turn, and those after its last once it is committed, so each request sees what those before it did.
-/// While the writer's queue is longer than a bounded wait, a backend that serves others refuses a batch that writes whole.
+/// A SQLite file has one writer; a database that nodes share has a few on each node, as it has writers on other nodes,
+/// and a player's batches always go to the same one. While a writer's queue is longer than a bounded wait, a backend
+/// that serves others refuses a batch for it that writes whole.
 /// </summary>
 internal sealed class Router : IDisposable
 {
@@ -19,15 +21,25 @@ internal sealed class Router : IDisposable
     /// <summary>The most batches that one transaction of the writer holds.</summary>
     private const int kMaxTurnsInCommit = 256;
 
-    /// <summary>Fewer beside other nodes' writers, so that a transaction holds few locks that theirs may want.</summary>
-    private const int kMaxTurnsInSharedCommit = 8;
+    /// <summary>
+    /// One beside other writers, so that a transaction holds only the locks of its own batch while theirs may want them:
+    /// the database joins the commits of writers that commit together.
+    /// </summary>
+    private const int kMaxTurnsInSharedCommit = 1;
+
+    /// <summary>
+    /// The writers of a node on a database that nodes share. Their time goes mostly to waiting for the database's answers,
+    /// not to the processor, so that several side by side write several times as much; their transactions lock what they
+    /// must agree on, as other nodes' do.
+    /// </summary>
+    private const int kSharedWriters = 4;
 
     /// <summary>How often a turn is tried that keeps meeting other nodes' transactions in deadlocks.</summary>
     private const int kAttemptsAfterContention = 4;
 
     private readonly Dictionary<Type, (Func<Caller, WispNetRequest, WispNetResponse> Handler, Access Access)> m_Handlers = [];
-    private readonly BlockingCollection<Turn> m_Turns = [];
-    private readonly Thread m_Writer;
+    private readonly BlockingCollection<Turn>[] m_Turns;
+    private readonly Thread[] m_Writers;
     private readonly Sessions m_Sessions;
     private readonly PublicIds m_PublicIds;
     private readonly Database m_Database;
@@ -37,6 +49,7 @@ internal sealed class Router : IDisposable
     private readonly Backlog m_Backlog;
     private readonly bool m_RefusesWhenBusy;
     private long m_Changes;
+    private int m_NextWriter;
 
     /// <param name="refusesWhenBusy">
     /// Whether writing batches are refused while the writer is behind: a backend that serves many does, while one that
@@ -49,7 +62,9 @@ internal sealed class Router : IDisposable
         (m_Sessions, m_PublicIds, m_Database, m_Log, m_Times) = (sessions, publicIds, database, log, times);
         m_RefusesWhenBusy = refusesWhenBusy;
         m_Answered = new(database);
-        m_Backlog = new(log);
+        int writers = database.Shared ? kSharedWriters : 1;
+        m_Turns = [.. Enumerable.Range(0, writers).Select(_ => new BlockingCollection<Turn>())];
+        m_Backlog = new(log, writers);
         // Left waiting, a renewal costs nobody a trip to the disk of its own; lost in a crash, it costs a minute of the hour.
         sessions.Renew = write =>
         {
@@ -59,7 +74,7 @@ internal sealed class Router : IDisposable
                 return (object?)null;
             });
         };
-        m_Writer = new Thread(Write) { IsBackground = true, Name = "Writer" };
+        m_Writers = [.. Enumerable.Range(0, writers).Select(writer => new Thread(() => Write(writer)) { IsBackground = true, Name = "Writer" })];
         try
         {
             foreach (var feature in features)
@@ -69,11 +84,17 @@ internal sealed class Router : IDisposable
         {
             // Features may queue work as they start: when a later one fails, what they queued is still done, and whoever
             // waits for it, or queues more, is let go.
-            m_Writer.Start();
+            StartWriters();
             Dispose();
             throw;
         }
-        m_Writer.Start();
+        StartWriters();
+    }
+
+    private void StartWriters()
+    {
+        foreach (var writer in m_Writers)
+            writer.Start();
     }
 
     public IEnumerable<Type> AnsweredRequests => m_Handlers.Keys;
@@ -112,7 +133,7 @@ internal sealed class Router : IDisposable
         }, access);
 
     /// <summary>
-    /// For work outside a batch that touches what the handlers touch: it runs in the writer's turn. Once the router has
+    /// For work outside a batch that touches what the handlers touch: it runs in a writer's turn. Once the router has
     /// stopped, it runs no more and answers the default.
     /// </summary>
     public T? OneAtATime<T>(Func<T> work) => Queue(work) is { } turn ? (T?)turn.Done.Task.GetAwaiter().GetResult() : default;
@@ -126,30 +147,38 @@ internal sealed class Router : IDisposable
     private Turn? Queue<T>(Func<T> work)
     {
         var turn = new Turn(() => work());
+        int writer = AnyWriter();
         try
         {
-            Queue(turn);
+            Queue(turn, writer);
             return turn;
         }
-        catch (InvalidOperationException) when (m_Turns.IsAddingCompleted)
+        catch (InvalidOperationException) when (m_Turns[writer].IsAddingCompleted)
         {
             return null;
         }
     }
 
-    private void Queue(Turn turn)
+    private void Queue(Turn turn, int writer)
     {
-        m_Backlog.Queued();
+        m_Backlog.Queued(writer);
         try
         {
-            m_Turns.Add(turn);
+            m_Turns[writer].Add(turn);
         }
         catch (InvalidOperationException)
         {
-            m_Backlog.Taken();
+            m_Backlog.Taken(writer);
             throw;
         }
     }
+
+    // Work of nobody's in particular goes to the writers in turn.
+    private int AnyWriter() => m_Turns.Length == 1 ? 0 : (int)((uint)Interlocked.Increment(ref m_NextWriter) % m_Turns.Length);
+
+    // A player's batches go to one writer, in the order they came.
+    private int WriterOf(string identity) =>
+        m_Turns.Length == 1 ? 0 : identity == "" ? AnyWriter() : (int)((uint)StringComparer.Ordinal.GetHashCode(identity) % m_Turns.Length);
 
     /// <summary>Counts the batches and other work that may have changed something.</summary>
     public long Changes => Interlocked.Read(ref m_Changes);
@@ -170,7 +199,8 @@ internal sealed class Router : IDisposable
         int first = requests.FindIndex(Writes), last = requests.FindLastIndex(Writes);
         if (first < 0)
             return Timed(Shown(Answer(requests, caller), caller));
-        if (m_RefusesWhenBusy && m_Backlog.Refuses())
+        int writer = WriterOf(caller.Identity);
+        if (m_RefusesWhenBusy && m_Backlog.Refuses(writer))
             throw new BusyException();
 
         var before = Answer(requests[..first], caller);
@@ -187,7 +217,7 @@ internal sealed class Router : IDisposable
                     Shown(Answer(writing, caller), caller))
                 : Answer(writing, caller);
         });
-        Queue(turn);
+        Queue(turn, writer);
         object? answer = await turn.Done.Task.ConfigureAwait(false);
         if (writing.Count == requests.Count)
             return Timed(answer as string ?? Shown((Reply[])answer!, caller));
@@ -220,27 +250,30 @@ internal sealed class Router : IDisposable
     /// <summary>As <see cref="AnswerInTurn"/>, for a caller that may wait.</summary>
     public string Answer(List<object?> batch, Caller origin) => AnswerInTurn(batch, origin).GetAwaiter().GetResult();
 
-    /// <summary>Lets the writer finish the turns it was given.</summary>
+    /// <summary>Lets the writers finish the turns they were given.</summary>
     public void Dispose()
     {
-        m_Turns.CompleteAdding();
-        m_Writer.Join();
+        foreach (var turns in m_Turns)
+            turns.CompleteAdding();
+        foreach (var writer in m_Writers)
+            writer.Join();
         m_Backlog.Dispose();
     }
 
-    private void Write()
+    private void Write(int writer)
     {
         WriterPriority.Raise();
         m_Times?.OnWriterThread();
+        var turns = m_Turns[writer];
         List<Turn> group = [];
-        foreach (var first in m_Turns.GetConsumingEnumerable())
+        foreach (var first in turns.GetConsumingEnumerable())
         {
             group.Add(first);
-            m_Backlog.Taken();
-            while (group.Count < (m_Database.Shared ? kMaxTurnsInSharedCommit : kMaxTurnsInCommit) && m_Turns.TryTake(out var next))
+            m_Backlog.Taken(writer);
+            while (group.Count < (m_Database.Shared ? kMaxTurnsInSharedCommit : kMaxTurnsInCommit) && turns.TryTake(out var next))
             {
                 group.Add(next);
-                m_Backlog.Taken();
+                m_Backlog.Taken(writer);
             }
             Commit(group);
             group.Clear();

@@ -14,7 +14,7 @@ public sealed class ServerTimes
     private const int kBuckets = 400;
 
     private ConcurrentDictionary<string, long[]> m_Kinds = new(), m_Handlers = new();
-    private string? m_WriterTask;
+    private readonly ConcurrentBag<string> m_WriterTasks = [];
     private (double Cpu, double Queued) m_WriterSeconds;
     private long m_Since = Stopwatch.GetTimestamp(), m_WriterTicks, m_Commits, m_Turns;
 
@@ -36,13 +36,16 @@ public sealed class ServerTimes
         return Math.Clamp((int)Math.Ceiling(Math.Log(Math.Max(1, microseconds), kGrowth)), 0, kBuckets - 1);
     }
 
-    /// <summary>Called on the writer's thread, so that its processor time can be read, where the system tells it.</summary>
+    /// <summary>Called on each writer's thread, so that their processor time can be read, where the system tells it.</summary>
     internal void OnWriterThread()
     {
         if (File.Exists("/proc/thread-self/schedstat") && new FileInfo("/proc/thread-self").LinkTarget is { } task)
         {
-            m_WriterTask = $"/proc/{task}/schedstat";
-            m_WriterSeconds = WriterSeconds();
+            lock (m_WriterTasks)
+            {
+                m_WriterTasks.Add($"/proc/{task}/schedstat");
+                m_WriterSeconds = WriterSeconds();
+            }
         }
     }
 
@@ -68,9 +71,10 @@ public sealed class ServerTimes
         {
             ["kinds"] = Figures(kinds),
             ["handlers"] = Figures(handlers),
-            ["writerBusy"] = Math.Round((double)busy / Math.Max(1, now - since), 3),
-            // The share of a processor that the writer used, which is how busy it would be on a machine of its own, and the
-            // share of the time it was ready to run but waited for a processor that others held.
+            // The share of the time that a writer was busy, on average over the writers.
+            ["writerBusy"] = Math.Round((double)busy / Math.Max(1, now - since) / Math.Max(1, m_WriterTasks.Count), 3),
+            // The processors' worth that the writers used together, which is how busy they would be on a machine of their
+            // own, and how much of the time they were ready to run but waited for a processor that others held.
             ["writerCpu"] = Math.Round((writer.Cpu - writerSince.Cpu) / seconds, 3),
             ["writerQueued"] = Math.Round((writer.Queued - writerSince.Queued) / seconds, 3),
             ["commits"] = commits,
@@ -87,20 +91,24 @@ public sealed class ServerTimes
             entry.Value.Sum(), Percentile(entry.Value, 0.5), Percentile(entry.Value, 0.99), Percentile(entry.Value, 1),
         }));
 
-    // The system's count, in nanoseconds, of the time the writer ran and the time it waited to run.
+    // The system's count, in seconds, of the time the writers ran and the time they waited to run.
     private (double Cpu, double Queued) WriterSeconds()
     {
-        if (m_WriterTask is null)
-            return (0, 0);
-        try
+        double cpu = 0, queued = 0;
+        foreach (string task in m_WriterTasks)
         {
-            string[] fields = File.ReadAllText(m_WriterTask).Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            return (double.Parse(fields[0], CultureInfo.InvariantCulture) / 1e9, double.Parse(fields[1], CultureInfo.InvariantCulture) / 1e9);
+            try
+            {
+                string[] fields = File.ReadAllText(task).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                cpu += double.Parse(fields[0], CultureInfo.InvariantCulture) / 1e9;
+                queued += double.Parse(fields[1], CultureInfo.InvariantCulture) / 1e9;
+            }
+            catch (IOException)
+            {
+                // A writer that has ended.
+            }
         }
-        catch (IOException)
-        {
-            return (0, 0);
-        }
+        return (cpu, queued);
     }
 
     // In milliseconds, the top of the bucket that holds that share of the times.

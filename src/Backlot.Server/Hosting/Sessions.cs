@@ -14,8 +14,15 @@ internal sealed class Sessions
     /// <summary>A player's games on his devices, each signed in once: a sign-in beyond these ends his oldest session.</summary>
     public const int kMostPerPlayer = 8;
 
-    // A session in use is made to last longer at most this often, so that reading costs no write.
-    private static readonly TimeSpan kRenewal = TimeSpan.FromMinutes(1);
+    // A session in use is made to last longer at most this often, so that reading costs no write: one that is used keeps
+    // at least the lifetime less this.
+    private static readonly TimeSpan kRenewal = TimeSpan.FromMinutes(10);
+
+    // How often sessions past their time are deleted.
+    private static readonly TimeSpan kSweep = TimeSpan.FromMinutes(1);
+
+    // Sessions whose renewal is on its way, so that a player's requests that come before it is written ask for no more.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> m_Renewing = new(StringComparer.Ordinal);
 
     private readonly Database m_Database;
     private readonly TimeProvider m_Clock;
@@ -46,7 +53,7 @@ internal sealed class Sessions
         long now = Now;
         if (now >= Interlocked.Read(ref m_NextSweep))
         {
-            Interlocked.Exchange(ref m_NextSweep, now + (long)kRenewal.TotalMilliseconds);
+            Interlocked.Exchange(ref m_NextSweep, now + (long)kSweep.TotalMilliseconds);
             m_Database.Execute($"DELETE FROM sessions WHERE expires <= {now}");
         }
         m_Database.Execute($"""
@@ -75,8 +82,20 @@ internal sealed class Sessions
             [[string identity, long expires]])
             return null;
         long renewed = now + (long)kLifetime.TotalMilliseconds;
-        if (renewed - expires >= (long)kRenewal.TotalMilliseconds)
-            Renew(() => m_Database.Execute($"UPDATE sessions SET expires = {renewed} WHERE token = {token} AND expires < {renewed}"));
+        if (renewed - expires >= (long)kRenewal.TotalMilliseconds && m_Renewing.TryAdd(token, true))
+        {
+            Renew(() =>
+            {
+                try
+                {
+                    m_Database.Execute($"UPDATE sessions SET expires = {renewed} WHERE token = {token} AND expires < {renewed}");
+                }
+                finally
+                {
+                    m_Renewing.TryRemove(token, out _);
+                }
+            });
+        }
         return identity;
     }
 

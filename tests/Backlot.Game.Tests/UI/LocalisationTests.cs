@@ -108,6 +108,9 @@ public class LocalisationTests
             ("pt", LocalisationEnum.MysteryBox_Coin, 1500, "1.500 moedas"),
             ("ru", LocalisationEnum.MysteryBox_Gem, 3, "3 кристалла"),
             ("ru", LocalisationEnum.Day, 5, "5 дней"),
+            ("vi", LocalisationEnum.MysteryBox_StartBoost, 3, "3 lượt khởi đầu nhanh"),
+            ("vi", LocalisationEnum.MysteryBox_Coin, 1500, "1.500 xu"),
+            ("th", LocalisationEnum.MysteryBox_StartBoost, 3, "สตาร์ทพุ่ง x3"),
         ];
         foreach (var (code, id, count, text) in cases)
         {

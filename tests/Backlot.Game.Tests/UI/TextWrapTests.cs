@@ -8,7 +8,7 @@ public class TextWrapTests
         (string Text, string Words)[] cases =
         [
             ("run  on ", "run|on"), ("10km abc123", "10|km|abc123"), ("进球了。好", "进|球|了。|好"),
-                ("go[FF0000]al now", "go[FF0000]al|now"), ("เล่นฟุตบอลบนถนน", "เล่น|ฟุตบอล|บน|ถนน"),
+                ("go[FF0000]al now", "go[FF0000]al|now"), ("ขาดอีก [FBFB7B]250[-] เหรียญ", "ขาด|อีก|[FBFB7B]250[-]|เหรียญ"), ("เล่นฟุตบอลบนถนน", "เล่น|ฟุตบอล|บน|ถนน"),
                 ("好（很好）", "好|（很|好）"), ("Neulings-Schoner 1-gegen-1 -x", "Neulings-|Schoner|1-gegen-1|-x"),
         ];
         foreach (var (text, expected) in cases)

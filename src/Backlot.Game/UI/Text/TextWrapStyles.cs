@@ -110,7 +110,8 @@ public static class TextWrapStyles
 
     private static int WordEnd(string text, int start)
     {
-        var end = start + 1;
+        // A colour tag that opens the word belongs to it, whatever its digits and letters would allow.
+        var end = start + Math.Max(TextPrinter.TagLength(text, start), 1);
         while (end < text.Length)
         {
             var tag = TextPrinter.TagLength(text, end);

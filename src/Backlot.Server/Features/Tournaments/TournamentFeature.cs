@@ -23,7 +23,6 @@ internal sealed class TournamentFeature(
     private const int kMaxGoals = 10_000;
 
     private TournamentStore m_Tournaments = null!;
-    private readonly Random m_Random = new();
     private ITimer? m_Ticks;
 
     public void AddHandlers(Router router)
@@ -212,7 +211,7 @@ internal sealed class TournamentFeature(
         {
             if (now < tournament.Opened + kFillWait)
                 return;
-            tournament.Start(m_Random, BotNames(), now);
+            tournament.Start(Random.Shared, BotNames(), now);
             m_Tournaments.Keep(tournament);
             int bots = Tournament.kEntrants - tournament.People.Count;
             Note(tournament, $"the lobby filled: {tournament.People.Count} people, {bots} bots in the empty places");
@@ -232,7 +231,7 @@ internal sealed class TournamentFeature(
             }
             if (IsTimeForNext(tournament, now))
             {
-                tournament.StartNextBracket(m_Random, now);
+                tournament.StartNextBracket(Random.Shared, now);
                 m_Tournaments.Keep(tournament);
                 Note(tournament, "the bracket starts");
             }
@@ -271,5 +270,5 @@ internal sealed class TournamentFeature(
                 .All(winner => tournament.AskedForNext.Contains(winner ?? "")));
 
     private IEnumerable<string> BotNames() =>
-        Residents.All.Select(resident => resident.Name).Distinct().OrderBy(_ => m_Random.Next());
+        Residents.All.Select(resident => resident.Name).Distinct().OrderBy(_ => Random.Shared.Next());
 }
