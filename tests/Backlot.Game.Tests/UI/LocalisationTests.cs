@@ -199,10 +199,10 @@ public class LocalisationTests
     });
 
     [Theory]
-    [InlineData(400, false), InlineData(150, false), InlineData(110, true)]
-    public void The_screens_check_finds_a_label_shrunk_too_small_to_read(int width, bool tooSmall) => Stage.Run(stage =>
+    [InlineData(30, 400, false), InlineData(30, 150, false), InlineData(30, 110, true), InlineData(48, 180, false)]
+    public void The_screens_check_finds_a_label_shrunk_too_small_to_read(int size, int width, bool tooSmall) => Stage.Run(stage =>
     {
-        var name = Kit.Heading("Backheel Juniors", 30).Verbatim().Wide(width);
+        var name = Kit.Heading("Backheel Juniors", size).Verbatim().Wide(width);
         Scene.Add(Kit.Root(name));
         stage.Frames(1);
 
