@@ -38,7 +38,8 @@ public class ProgramTests
 
         // Started from an icon, the second says so in a window of its own, which Enter closes.
         var secondGame = display.Play("--data-dir", folder.Path);
-        var search = display.Start("xdotool", "search", "--sync", "--onlyvisible", "--name", AlreadyRunningWindow.kTitle);
+        var search = display.Start("xdotool", "search", "--sync", "--onlyvisible", "--name",
+            AlreadyRunningWindow.WordsFor(folder.Path).Title);
         VirtualDisplay.WaitUntil(() => search.HasExited || secondGame.HasExited, "the second's window");
         Assert.False(secondGame.HasExited);
         // Pressed again should the focus not have reached the window yet, as on a busy machine it sometimes hasn't.
@@ -54,6 +55,27 @@ public class ProgramTests
         Assert.Equal(0, code);
         Assert.All(lines, line => Assert.StartsWith("No sound device", line));
     }
+
+    [Theory]
+    [InlineData("""{ "texts": { "GameLanguage": "th" } }""", "en-GB", "เกมกำลังทำงานอยู่แล้ว", "ตกลง")]
+    [InlineData("""{ "ints": {}, "texts": { "GameLanguage": "zh_cn" } }""", "en-GB", "游戏已在运行", "确定")]
+    [InlineData("""{ "texts": { "GameLanguage": "../../elsewhere" } }""", "de-DE", "The game is already running", "OK")]
+    [InlineData("""{ "texts": { "GameLanguage": 7 } }""", "ru-RU", "Игра уже запущена", "ОК")]
+    [InlineData("""{ "texts": """, "tr-TR", "Oyun zaten çalışıyor", "Tamam")]
+    [InlineData(null, "de-DE", "Das Spiel läuft bereits", "OK")]
+    public void The_second_start_speaks_the_language_chosen_in_the_game_that_holds_the_folder(string? save, string locale,
+        string headline, string button) => Isolated.Run(() =>
+    {
+        using var folder = new TempFolder();
+        if (save is not null)
+            File.WriteAllText(folder["preferences.json"], save);
+        Device.Locale = locale;
+
+        var words = AlreadyRunningWindow.WordsFor(folder.Path);
+        Assert.Equal((headline, button), (words.Headline, words.Button));
+        Assert.DoesNotContain(words.GetType().GetProperties(), text => text.GetValue(words) is "");
+        Assert.Equal(save, File.Exists(folder["preferences.json"]) ? File.ReadAllText(folder["preferences.json"]) : null);
+    });
 
     [Fact]
     public void A_link_reaches_the_desktops_opener_as_one_argument() => Isolated.Run(() =>

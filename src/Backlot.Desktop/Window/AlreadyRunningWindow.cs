@@ -1,5 +1,8 @@
+using Backlot.Authoring;
+using Backlot.Game;
 using Raylib_cs;
-using Font = Raylib_cs.Font;
+using SkiaSharp;
+using Font = Backlot.Engine.Font;
 
 namespace Backlot.Desktop;
 
@@ -9,33 +12,28 @@ namespace Backlot.Desktop;
 /// </summary>
 internal static class AlreadyRunningWindow
 {
-    public const string kTitle = "Backlot Goal Deluxe is already running";
-
     private const int kWidth = 600, kHeight = 210, kMargin = 28;
     private const float kHeadline = 26, kText = 19;
-    private const string kHeadlineText = "The game is already running";
-    private const string kUsing = "Another game is using its data folder:";
-    private const string kAdvice = "Close it first, or choose another folder with --data-dir.";
-    private const string kButton = "OK";
 
     private static readonly Color s_Panel = new(0x12, 0x28, 0x4B, 0xFF);
     private static readonly Color s_Button = new(0x4C, 0xC2, 0x3A, 0xFF);
     private static readonly Color s_Pressed = new(0x3A, 0x9E, 0x2C, 0xFF);
-    private static readonly Color s_Faint = new(0xC8, 0xD4, 0xE8, 0xFF);
+    private static readonly Colour s_Faint = Colour.Hex(0xC8D4E8);
+
+    /// <summary>What the window says, in the language of the game that holds the folder.</summary>
+    internal sealed record Words(string Title, string Headline, string Using, string Advice, string Button);
 
     /// <summary>Shows the window until it is dismissed. Without a display, says so and ends the program.</summary>
     public static void Show(string folder)
     {
+        var words = WordsFor(folder);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
-        WindowLibraryLog.OpenWindow(kWidth, kHeight, kTitle);
+        WindowLibraryLog.OpenWindow(kWidth, kHeight, words.Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         // Nothing moves, so it draws only when something happens.
         Raylib.EnableEventWaiting();
-        string[] texts = [kHeadlineText, kUsing, folder, kAdvice, kButton];
-        var headline = Load("OpenSans-Bold", kHeadline, texts);
-        var text = Load("OpenSans-SemiBold", kText, texts);
-        string shownFolder = Elide(text, folder, kWidth - 2 * kMargin);
         var button = new Rectangle(kWidth - kMargin - 110, kHeight - kMargin - 44, 110, 44);
+        var writing = Written(words, folder, button);
 
         for (bool dismissed = false; !dismissed && !Raylib.WindowShouldClose();)
         {
@@ -43,20 +41,59 @@ internal static class AlreadyRunningWindow
             dismissed = over && Raylib.IsMouseButtonReleased(MouseButton.Left) || DismissingKeyPressed();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(s_Panel);
-            Raylib.DrawTextEx(headline, kHeadlineText, new(kMargin, kMargin - 4), kHeadline, 0, Color.White);
-            Raylib.DrawTextEx(text, kUsing, new(kMargin, kMargin + 36), kText, 0, s_Faint);
-            Raylib.DrawTextEx(text, shownFolder, new(kMargin, kMargin + 62), kText, 0, Color.White);
-            Raylib.DrawTextEx(text, kAdvice, new(kMargin, kMargin + 88), kText, 0, s_Faint);
             bool held = over && Raylib.IsMouseButtonDown(MouseButton.Left);
             Raylib.DrawRectangleRounded(button, 0.3f, 8, held ? s_Pressed : s_Button);
-            var size = Raylib.MeasureTextEx(headline, kButton, kHeadline, 0);
-            Raylib.DrawTextEx(headline, kButton,
-                new(button.X + (button.Width - size.X) / 2, button.Y + (button.Height - size.Y) / 2), kHeadline, 0, Color.White);
+            Raylib.DrawTexture(writing, 0, 0, Color.White);
             Raylib.EndDrawing();
         }
-        Raylib.UnloadFont(headline);
-        Raylib.UnloadFont(text);
+        Raylib.UnloadTexture(writing);
         Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// The texts in the language that the player chose in the game that holds the folder, read from its save without
+    /// taking the folder; the device's language where he never chose one, and English where that has no table.
+    /// </summary>
+    internal static Words WordsFor(string folder)
+    {
+        string code = DataFolder.PeekText(folder, LocalisationManager.kLanguagePreference) ?? LocalisationManager.DeviceLanguage();
+        var english = LanguageTable.Load("en") ?? [];
+        var table = LanguageTable.Load(code) ?? english;
+        string Text(LocalisationEnum id) => table.GetValueOrDefault(id.ToString()) ?? english.GetValueOrDefault(id.ToString(), "");
+        return new Words(Text(LocalisationEnum.AlreadyRunning_Title), Text(LocalisationEnum.AlreadyRunning_Headline),
+            Text(LocalisationEnum.AlreadyRunning_Folder), Text(LocalisationEnum.AlreadyRunning_Advice), Text(LocalisationEnum.Ok));
+    }
+
+    /// <summary>
+    /// Every text of the window, painted once on a clear picture of the window's size as the game's labels shape them, so
+    /// that Thai marks stand where they belong and Chinese has its glyphs.
+    /// </summary>
+    private static unsafe Texture2D Written(Words words, string folder, Rectangle button)
+    {
+        var (headline, text) = (Fonts.Body, Fonts.Light);
+        using var bitmap = new SKBitmap(kWidth, kHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            float width = kWidth - 2 * kMargin;
+            headline.Paint(canvas, words.Headline, Fitted(headline, words.Headline, kHeadline, width), new(kMargin, kMargin + 22), Colour.White);
+            text.Paint(canvas, words.Using, Fitted(text, words.Using, kText, width), new(kMargin, kMargin + 56), s_Faint);
+            text.Paint(canvas, Elide(text, folder, kText, width), kText, new(kMargin, kMargin + 82), Colour.White);
+            text.Paint(canvas, words.Advice, Fitted(text, words.Advice, kText, width), new(kMargin, kMargin + 108), s_Faint);
+            float size = Fitted(headline, words.Button, kHeadline, button.Width - 16);
+            float left = button.X + (button.Width - headline.Width(words.Button, size)) / 2;
+            headline.Paint(canvas, words.Button, size, new(left, button.Y + button.Height / 2 + size * 0.36f), Colour.White);
+        }
+        var picture = Raylib.LoadTextureFromImage(new Image
+        {
+            Data = (void*)bitmap.GetPixels(),
+            Width = kWidth,
+            Height = kHeight,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        });
+        Raylib.SetTextureFilter(picture, TextureFilter.Bilinear);
+        return picture;
     }
 
     // Read from the queue of presses, not the keys' state: a key tapped quickly enough is let go again within the one wait
@@ -69,25 +106,19 @@ internal static class AlreadyRunningWindow
         return dismissing;
     }
 
-    /// <summary>The font, with the glyphs of the texts, at twice their size so that they stay sharp when scaled.</summary>
-    private static Font Load(string name, float size, string[] texts)
-    {
-        int[] characters = [.. texts.SelectMany(text => text.EnumerateRunes()).Select(rune => rune.Value).Append('…').Distinct()];
-        var font = Raylib.LoadFontEx(
-            Path.Combine(Application.AssetsFolder, "fonts", name + ".ttf"), (int)size * 2, characters, characters.Length);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return font;
-    }
+    /// <summary>The size, or a smaller one at which the line fits the width.</summary>
+    private static float Fitted(Font font, string text, float size, float width) =>
+        MathF.Min(size, size * width / MathF.Max(font.Width(text, size), 1));
 
-    /// <summary>The path as it fits, its middle left out.</summary>
-    private static string Elide(Font font, string path, float width)
+    /// <summary>The text as it fits, its middle left out: a folder's start and its end say the most.</summary>
+    private static string Elide(Font font, string text, float size, float width)
     {
-        if (Raylib.MeasureTextEx(font, path, kText, 0).X <= width)
-            return path;
-        for (int keep = path.Length - 1; keep > 1; keep--)
+        if (font.Width(text, size) <= width)
+            return text;
+        for (int keep = text.Length - 1; keep > 1; keep--)
         {
-            string shortened = path[..(keep / 2)] + "…" + path[^(keep - keep / 2)..];
-            if (Raylib.MeasureTextEx(font, shortened, kText, 0).X <= width)
+            string shortened = text[..(keep / 2)] + "…" + text[^(keep - keep / 2)..];
+            if (font.Width(shortened, size) <= width)
                 return shortened;
         }
         return "…";

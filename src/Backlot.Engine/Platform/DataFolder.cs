@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Backlot.Engine;
 
 /// <summary>The folder that holds one player's saves, owned by one running game at a time.</summary>
@@ -48,6 +50,25 @@ public sealed class DataFolder : IDisposable
         Log.OpenFile(Path.Combine(path, kLog));
         Preferences.Open(Path.Combine(path, kPreferences));
         return new DataFolder(folderLock);
+    }
+
+    /// <summary>
+    /// A text that the save in the folder holds, read as it stands on disk, without taking the folder or mending anything:
+    /// for a second start while another game holds it. None where there is no such text or no readable save.
+    /// </summary>
+    public static string? PeekText(string path, string key)
+    {
+        try
+        {
+            using var save = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(Path.GetFullPath(path), kPreferences)));
+            return save.RootElement is { ValueKind: JsonValueKind.Object } root && root.TryGetProperty("texts", out var texts)
+                && texts.ValueKind == JsonValueKind.Object && texts.TryGetProperty(key, out var text)
+                && text.ValueKind == JsonValueKind.String ? text.GetString() : null;
+        }
+        catch (Exception exception) when (exception is JsonException || SafeFile.IsDiskFault(exception))
+        {
+            return null;
+        }
     }
 
     public void Dispose()

@@ -1,3 +1,5 @@
+using Backlot.Authoring;
+
 namespace Backlot.Game.Tests;
 
 public class LocalisationTests
@@ -138,6 +140,22 @@ public class LocalisationTests
     });
 
     [Fact]
+    public void A_numbered_player_reads_in_the_language_on_the_bracket_and_in_the_gift_list() => Stage.Run(_ =>
+    {
+        Preferences.SetString("GameLanguage", "de");
+        Scene.Create("Texts").Add<LocalisationManager>().Init();
+        var tile = Scene.Create("Tile", new TournamentOverviewTile { m_NameLabel = new Label() }).Require<TournamentOverviewTile>();
+        var gift = Scene.Create("Gift", new GiftListTile { m_Avatar = new TextureWidget(), m_Label = new Label(), m_Button = new Button() })
+            .Require<GiftListTile>();
+
+        tile.SetData(TournamentOverviewTile.eState.WINNER, new TournamentPlayer(TournamentPlayer.BOT_PREFIX + "Player 7"));
+        gift.Init(new GiftBulletin { Sender = new BasicSocialUserInformation { DisplayName = "Player 8" } }, () => { });
+
+        Assert.Equal("Spieler 7", tile.m_NameLabel!.Text);
+        Assert.Contains("Spieler 8", gift.m_Label.Text);
+    });
+
+    [Fact]
     public void Portugal_groups_by_a_dot_and_Chinese_shortens_figures_by_ten_thousands() => Stage.Run(_ =>
     {
         var manager = Scene.Create("Texts").Add<LocalisationManager>();
@@ -163,6 +181,34 @@ public class LocalisationTests
     [InlineData("Player1234", null), InlineData("0:01:30", null), InlineData("3,1415", null)]
     public void The_screens_check_finds_a_figure_left_ungrouped(string text, string? figure) =>
         Assert.Equal(figure, Backlot.Playtest.ScreenInspection.UngroupedFigure(text));
+
+    [Theory]
+    [InlineData("ru"), InlineData("tr")]
+    public void The_screens_check_reads_a_badges_initials_as_a_name_but_an_English_OK_as_untranslated(string code) => Stage.Run(stage =>
+    {
+        Preferences.SetString("GameLanguage", code);
+        Scene.Create("Texts").Add<LocalisationManager>().Init();
+        var button = Kit.Heading("OK");
+        Scene.Add(Kit.Root(Kit.Row(Kit.Badge(64, Ink.Navy, out var badge), button)));
+        badge.Show("Oskar Keeper");
+        stage.Frames(1);
+
+        Assert.Equal("OK", badge.m_Initials.Text);
+        Assert.Equal((null, "\"OK\" is in English."),
+            (Backlot.Playtest.ScreenInspection.Problem(badge.m_Initials), Backlot.Playtest.ScreenInspection.Problem(button)));
+    });
+
+    [Theory]
+    [InlineData(30, 400, false), InlineData(30, 150, false), InlineData(30, 110, true), InlineData(48, 180, false)]
+    public void The_screens_check_finds_a_label_shrunk_too_small_to_read(int size, int width, bool tooSmall) => Stage.Run(stage =>
+    {
+        var name = Kit.Heading("Backheel Juniors", size).Verbatim().Wide(width);
+        Scene.Add(Kit.Root(name));
+        stage.Frames(1);
+
+        string? problem = Backlot.Playtest.ScreenInspection.Problem(name);
+        Assert.True(tooSmall ? problem?.EndsWith("of its size to fit.") == true : problem is null, problem);
+    });
 
     [Theory]
     [InlineData("sv"), InlineData("fi"), InlineData("no")]

@@ -193,6 +193,29 @@ public class MatchResultTests : WholeGame
     }
 
     /// <summary>The page as a run of that kind ends on it, with the streak's widget left out.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 800)]
+    [InlineData(1280, 1024)]
+    public void The_wallet_and_the_full_time_ribbon_keep_clear_of_each_other_and_the_card_stays_on_the_screen(int width, int height) =>
+        Play(game =>
+        {
+            // Russian's ribbon is among the longest.
+            game.Language = "ru";
+            game.Boot(Profiles.Returning).ClearPopups();
+            Screen.Resize(width, height);
+            Show(GameController.GameType.OneVsOne);
+            Page.ShowResult(Result.Win);
+            game.Wait(2);
+
+            var widgets = Page.GetAllInChildren<Widget>();
+            Rect Named(string name) => widgets.First(widget => widget.Name == name && widget.Object.ActiveInHierarchy).ScreenRect;
+            var (wallet, ribbon, card) = (Named("Wallet"), Named("Ribbon"), Named("Result Card"));
+            Assert.False(wallet.Overlaps(ribbon), $"The wallet at {wallet} covers the ribbon at {ribbon}.");
+            Assert.True(card.Y >= 0 && card.YMax <= Screen.Height, $"The card at {card} leaves the screen of {Screen.Height}.");
+        });
+
     private static void Show(GameController.GameType type)
     {
         GameController.Instance.ActiveGameType = type;

@@ -54,16 +54,24 @@ internal static class ScreenInspection
         }
     }
 
-    private static string? Problem(Widget widget) => widget switch
+    /// <summary>
+    /// A label that shrank to half its size or less to fit its box, and so to below this height in widget units, is too
+    /// small to read beside its neighbours; a large headline at half its size still reads.
+    /// </summary>
+    private const int kSmallestReadable = 16;
+
+    internal static string? Problem(Widget widget) => widget switch
     {
         Label label when label.Text.Contains("MISSING TEXT") || label.Text.Contains("{0}") =>
             $"{label.Name} says \"{label.Text}\".",
         Label { IsClipped: true } label => $"\"{label.Text}\" is clipped.",
         Label label when MissingGlyph(label) is { } glyph => $"\"{label.Text}\" has no glyph for {glyph}.",
-        Label label when Translations.IsUntranslated(label.Text) => $"\"{label.Text}\" is in English.",
+        Label label when !ShowsInitials(label) && Translations.IsUntranslated(label.Text) => $"\"{label.Text}\" is in English.",
         Label label when label.PrintedText.Contains('\n') && IsLone(label.PrintedText[(label.PrintedText.LastIndexOf('\n') + 1)..]) =>
             $"\"{label.Text}\" leaves one character alone on its last line.",
         Label label when UngroupedFigure(label.Text) is { } figure => $"{label.Object.Path} shows {figure} with its digits ungrouped.",
+        Label label when label.Alpha > 0 && label.PrintedFontSize * 2 <= label.FontSize && label.PrintedFontSize < kSmallestReadable =>
+            $"\"{label.Text}\" is shrunk to {label.PrintedFontSize * 100 / label.FontSize} % of its size to fit.",
         Label label when Overflow(label) is { } outside => $"\"{label.Text}\" overflows {outside}.",
         Label label when IsCutByWindow(label) => $"\"{label.Text}\" is cut by the window's edge.",
         Sprite { SpriteName: not "", Picture: null } sprite => $"There is no sprite {sprite.SpriteName}.",
@@ -105,6 +113,9 @@ internal static class ScreenInspection
         }
         return null;
     }
+
+    /// <summary>The initials on a name's badge, which are the name's letters, whatever word they happen to spell.</summary>
+    private static bool ShowsInitials(Label label) => label.GetInParents<NameBadge>() is { } badge && badge.m_Initials == label;
 
     private static bool IsLone(string line) =>
         line.Trim() is { Length: > 0 } kept && new StringInfo(kept).LengthInTextElements == 1 && char.IsLetter(kept[0]);

@@ -26,6 +26,6 @@ internal static class FlagLayout
     }
 
     private static Button Country() =>
-        Surface(Chrome.Rounded, Photo(78, 52), Heading("", 26).Left().AtMost(170)).Named("Country").Tinted(Ink.Steel)
+        Surface(Chrome.Rounded, Photo(78, 52), Heading("", 26).Left().AtMost(170).Lines(2)).Named("Country").Tinted(Ink.Steel)
             .Across().Packed(Align.Start).Padded((12, 0)).Spaced(12).Sized(288, 72).Clickable();
 }

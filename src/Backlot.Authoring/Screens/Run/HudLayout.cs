@@ -79,7 +79,7 @@ internal static partial class HudLayout
 
     /// <summary>Under the match score while the player's own connection is down; hidden until then.</summary>
     public static SceneObject DisconnectWarning() =>
-        Chip(Icon(Icons.Info, 40), Text(Words.Key("_1v1ConnectionWarning"), 26).AtMost(420))
+        Chip(Icon(Icons.Info, 40), Text(Words.Key("_1v1ConnectionWarning"), 26).AtMost(420).Lines(2).Evenly())
             .Named("Disconnect Warning").Tinted(Ink.Red).Hidden().Pinned(Pivot.Top, kMargin).Shifted(0, -160).Object;
 
     public static Sprite MatchClock(out Label time) => Chip(Icon(Icons.Clock, 48), time = Heading("00:00", 44)).Hidden();

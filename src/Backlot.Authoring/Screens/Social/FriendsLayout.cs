@@ -73,12 +73,13 @@ internal static class FriendsLayout
                 Row(Player(page.m_PlayerName, page.m_PlayerScore), opponent).Spaced(40),
                 Overlay(Row(trophies, coins).Spaced(20), sending, sent).High(80),
                 Row(retry, back).Spaced(20),
-                Ribbon(LocalisationEnum.FullTime).Pinned(Pivot.Top, -40))
+                Ribbon(LocalisationEnum.FullTime).Pinned(Pivot.Top, -MatchResultLayout.kRibbonOverhang))
             .Padded(new Insets(40, 68, 40, 34)).Spaced(18).AtLeast(640);
+        var wallet = StoreKit.Wallet();
         return Screen(page,
             Cover(Colour.White, "Backdrop"),
-            card.SlidingIn(0, -700).Pinned(),
-            StoreKit.Wallet().FadingIn(0.9f).Pinned(Pivot.TopLeft, kMargin));
+            MatchResultLayout.BelowWallet(card, wallet),
+            wallet.FadingIn(0.9f).Pinned(Pivot.TopLeft, kMargin));
     }
 
     /// <summary>A template: one settled challenge, with the friend, both scores and what it pays.</summary>

@@ -55,7 +55,8 @@ internal static class TeamCreationLayout
         minus.Released.Add(screen.OnLevelDecreaseRelease);
         plus.Pressed.Add(screen.OnLevelLockIncreasePress);
         plus.Released.Add(screen.OnLevelLockIncreaseRelease);
-        var goals = Row(minus, Well(screen.m_LevelLockLabel).Sized(130, 64), plus).Spaced(10);
+        // Wide enough for the longest word for no minimum ("Без минимума") beside the two arrows.
+        var goals = Row(minus, Well(screen.m_LevelLockLabel).Sized(200, 64), plus).Spaced(10);
 
         var invite = SecondaryButton(Words.Key("Teams_InviteFriends"), screen.OnInviteFriendsSelected, "Icon_Facebook");
         var create = PrimaryButton(Words.Key("Teams_Create"), screen.OnCreateTeamSelected, Icons.Tick).Named("Create");

@@ -59,7 +59,7 @@ internal static class TeamMessagesLayout
     private static SceneObject InvitationRow()
     {
         var badge = new TeamBadge { m_DefaultPreload = TeamIcon.STANDARD };
-        var league = Icon(Icons.Trophy, 44).Named("League").With(new LeagueIcon());
+        var league = Icon(Icons.Trophy, 28).Named("League").With(new LeagueIcon());
         var slot = new TeamInvitationSlot
         {
             m_NameLabel = Heading("", 30).Left().Verbatim().AtMost(320),
@@ -69,9 +69,11 @@ internal static class TeamMessagesLayout
             m_LeagueIcon = league.Require<LeagueIcon>(),
             m_TeamBadge = badge,
         };
-        return Card(Photo(72, 86).With(badge), Column(slot.m_NameLabel, slot.m_ScoreLabel).Items(Align.Start).Spaced(2).Growing(),
-                Row(league, slot.m_LeagueLabel).Spaced(8).Wide(230),
-                Row(Icon("Icon_Player", 40), slot.m_PlayerCountLabel).Spaced(6).Wide(100),
+        // The league goes under the name, beside the score, so that the name keeps its room beside two buttons on a narrow window.
+        return Card(Photo(72, 86).With(badge),
+                Column(slot.m_NameLabel, Row(Icon(Icons.Ball, 24), slot.m_ScoreLabel, Box().Wide(4), league, slot.m_LeagueLabel)
+                    .Spaced(4)).Items(Align.Start).Spaced(2).Growing(),
+                Row(Icon("Icon_Player", 40), slot.m_PlayerCountLabel).Spaced(6),
                 Answers(slot.OnAcceptClick, slot.OnRejectClick))
             .Named("Invitation").Across().Spaced(18).High(104).FullWidth(kGap).Object.With(slot);
     }

@@ -51,7 +51,7 @@ internal static class TeamPieces
         var picture = Avatar(64, out slot.m_FacebookPicture, out _).Naming(slot.m_FacebookPicture, slot.m_NameLabel, 64);
         return Card(picture, Column(slot.m_NameLabel, slot.m_ScoreLabel).Items(Align.Start).Spaced(2).Growing(),
                 slot.m_EventBadge,
-                Overlay(slot.m_SentRoot, slot.m_InviteRoot).Items(Align.End).Wide(330))
+                Overlay(slot.m_SentRoot, slot.m_InviteRoot).Items(Align.End).AtLeast(330))
             .Named("Player").Across().Spaced(16).High(92).FullWidth(kGap).Object.With(slot);
     }
 }

@@ -10,6 +10,7 @@ internal static class MatchResultLayout
 {
     private const int kPayoutHeight = 84;
     private const int kStreakWidth = 220;
+    internal const int kRibbonOverhang = 40;
 
     /// <summary>Stands before the cut-scene camera, far below the street, and lands on the face it is told.</summary>
     public static FlippingCoin TossedCoin()
@@ -107,13 +108,13 @@ internal static class MatchResultLayout
         var confetti = Box(Effect(Fx.Confetti().Automatic(), scale: 80)).Named("Celebration").Pinned(Pivot.Top, 60);
         page.m_ParticleTrigger = confetti.Object;
 
-        page.m_Player = VersusPanelLayout.PlayerCard(OneVsOnePlayer.PlayerType.User);
-        page.m_Opponent = VersusPanelLayout.PlayerCard(OneVsOnePlayer.PlayerType.Opponent);
-        page.m_ShinPads = VersusPanelLayout.ShinPads();
+        page.m_Player = VersusPanelLayout.PlayerCard(OneVsOnePlayer.PlayerType.User, scoreSize: 60);
+        page.m_Opponent = VersusPanelLayout.PlayerCard(OneVsOnePlayer.PlayerType.Opponent, scoreSize: 60);
+        page.m_ShinPads = VersusPanelLayout.ShinPads(picture: 60);
         var (me, them) = (page.m_Player.Object.Require<Widget>(), page.m_Opponent.Object.Require<Widget>());
 
         var card = Surface("Window",
-                Ribbon(LocalisationEnum.FullTime).Pinned(Pivot.Top, -40),
+                Ribbon(LocalisationEnum.FullTime).Pinned(Pivot.Top, -kRibbonOverhang),
                 page.m_ResultLabel,
                 Row(me, Column(Heading("VS", 44).Tinted(Ink.Mist), clock, tossCoins).Spaced(8), them).Spaced(36)
                     .Items(Align.Start),
@@ -121,13 +122,24 @@ internal static class MatchResultLayout
                 Overlay(Row(trophies, coins, Streak(out page.m_WinStreak)).Spaced(20), refund, through, champion, toss)
                     .High(kPayoutHeight),
                 Row(leagues, forfeit, replay).Spaced(20))
-            .Padded(new Insets(40, 52, 40, 24)).Spaced(8).AtLeast(760);
+            .Padded(new Insets(40, 52, 40, 24)).Spaced(4).AtLeast(760);
+        // The card is short enough to fit below the wallet.
+        var wallet = StoreKit.Wallet();
         return Screen(page,
             Cover(Colour.White, "Backdrop"),
-            card.SlidingIn(0, -700).Pinned(),
+            BelowWallet(card, wallet),
             confetti.Hidden(),
-            StoreKit.Wallet().FadingIn(0.9f).Pinned(Pivot.TopLeft, kMargin));
+            wallet.FadingIn(0.9f).Pinned(Pivot.TopLeft, kMargin));
     }
+
+    /// <summary>
+    /// A result card with a ribbon standing <see cref="kRibbonOverhang"/> out of its top, sliding in to the middle of the
+    /// screen, or down below the wallet where the window is too narrow for the wallet beside the ribbon (4:3, 16:10, or a
+    /// long ribbon). The room above the card is the ribbon's.
+    /// </summary>
+    internal static Widget BelowWallet(Widget card, Widget wallet) =>
+        Column(card).Padded(new Insets(0, kRibbonOverhang, 0, 0)).Named("Result Card")
+            .SlidingIn(0, -700).Pinned(Pivot.Centre, new Insets(0, 8)).ClearOf(wallet);
 
     /// <summary>A draw's entry fee back, paid as it is collected, with a burst of its currency.</summary>
     private static Sprite Refund(Button collect, Label amount, out (Sprite Coin, Sprite Gem) icons,

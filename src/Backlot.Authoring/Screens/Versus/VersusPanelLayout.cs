@@ -17,7 +17,7 @@ public static class VersusPanelLayout
     public static Texture OpponentAvatar => field ??= Avatar("Avatar_Opponent", Ink.Red);
 
     /// <summary>The character, initials, name, level and live score of one side of the match.</summary>
-    public static OneVsOnePlayer PlayerCard(OneVsOnePlayer.PlayerType side, bool liveScore = true)
+    public static OneVsOnePlayer PlayerCard(OneVsOnePlayer.PlayerType side, bool liveScore = true, int scoreSize = 72)
     {
         // Round, as its frame is: a character's bust is square.
         var photo = Photo(kPicture, kPicture);
@@ -33,7 +33,7 @@ public static class VersusPanelLayout
             mPlayerType = side,
             mTexture = photo,
             mName = Heading("", 30).Verbatim().AtMost(240),
-            mScore = Golden("", 72),
+            mScore = Golden("", scoreSize),
             mLevel = levelLabel,
             m_Badge = initials,
             mUpdateScore = liveScore,
@@ -62,11 +62,11 @@ public static class VersusPanelLayout
     }
 
     /// <summary>Each side's shin pads, sliding in from its own edge when they are known.</summary>
-    public static OneVsOneShinPads ShinPads()
+    public static OneVsOneShinPads ShinPads(int picture = 72)
     {
         var pads = new OneVsOneShinPads();
-        var (mine, mineName, minePicture) = Side(-60);
-        var (theirs, theirName, theirPicture) = Side(60);
+        var (mine, mineName, minePicture) = Side(-60, picture);
+        var (theirs, theirName, theirPicture) = Side(60, picture);
         (pads.m_UserShinPadsRootUI, pads.m_UserShinpadName, pads.m_UserShinpadTexture) = (mine, mineName, minePicture);
         (pads.m_OpponentShinPadsRootUI, pads.m_OpponentShinpadName, pads.m_OpponentShinpadTexture) =
             (theirs, theirName, theirPicture);
@@ -74,9 +74,9 @@ public static class VersusPanelLayout
         return pads;
     }
 
-    private static (SceneObject Root, Label Name, TextureWidget Picture) Side(float from)
+    private static (SceneObject Root, Label Name, TextureWidget Picture) Side(float from, int size)
     {
-        var picture = Photo(72, 72);
+        var picture = Photo(size, size);
         var name = Text("", 22).AtMost(180);
         var chip = Chip(Icon("Hud_ShinPad", 36), picture, name).Named("Side")
             .Tweened(new PositionTween { From = new Vector3(from, 0, 0), Duration = 0.35f, Ease = Ease.Out }, out PositionTween _);

@@ -106,6 +106,30 @@ public sealed class Font(string fileName) : Asset
         return RasterCache.TryGet(key, out var raster) ? raster : Paint(key, glyph, pixelSize, outline, box);
     }
 
+    /// <summary>The width in pixels of one line of the text at the size, shaped as a label lays it out.</summary>
+    public float Width(string text, float size) => ShapedText.Of(text, this, markup: false).Measure(size, 0).Width;
+
+    /// <summary>
+    /// Paints one line of the text, shaped as a label lays it out, on a canvas of its own: for a window that is drawn
+    /// without the widgets. The point is the start of its baseline, in pixels from the canvas's top left.
+    /// </summary>
+    public void Paint(SKCanvas canvas, string text, float size, Vector2 at, Colour colour)
+    {
+        using var paint = new SKPaint
+        {
+            Color = new SKColor(Colour.ToByte(colour.R), Colour.ToByte(colour.G), Colour.ToByte(colour.B), Colour.ToByte(colour.A)),
+            IsAntialias = true,
+        };
+        foreach (var step in ShapedText.Of(text, this, markup: false).Steps)
+        {
+            if (step.Face is not { } face)
+                continue;
+            using var path = face.Outline(step.Glyph, size);
+            path.Offset(at.X + step.X * size, at.Y - step.Y * size);
+            canvas.DrawPath(path, paint);
+        }
+    }
+
     /// <summary>Whether the glyph of this face leaves a mark, as a space does not.</summary>
     internal bool HasInk(ushort glyph) => Ink(glyph).Width > 0;
 

@@ -314,7 +314,7 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
 
     private void ShowPlayers(OneOnOneData? match)
     {
-        m_PlayerName.Text = match?.mPlayer?.PlayerData.Name is { Length: > 0 } mine ? mine : Texts.Get(LocalisationEnum.ChallengeYou);
+        m_PlayerName.Text = Texts.PlayerName(match?.mPlayer?.PlayerData.Name, isPlayer: true);
         m_PlayerScore.SetNumber(match?.mPlayer?.Score ?? 0);
         m_OpponentName.Text = Texts.PlayerName(match?.mOpponent?.PlayerData.Name, isPlayer: false);
         m_OpponentScore.SetNumber(match?.mOpponent is ChallengeBot { Challenge: { } challenge } ? challenge.Score : match?.mOpponent?.Score ?? 0);

@@ -21,7 +21,7 @@ public sealed class GiftListTile : Behaviour
         if (gift is null)
             return;
         StartRoutine(LoadSocialNetworkProfilePictureAsync(gift.Sender?.ImageUrl, m_Avatar, "GiftFriendImage"));
-        m_Label.Text = Texts.Get(LocalisationEnum.SentYouA, gift.Sender?.DisplayName ?? "");
+        m_Label.Text = Texts.Get(LocalisationEnum.SentYouA, Texts.PlayerName(gift.Sender?.DisplayName, isPlayer: false));
         m_Button.Clicked.Add(collect);
     }
 

@@ -63,6 +63,10 @@ public enum LocalisationEnum
     OnlineRecords_Restored,
     OnlineRecords_Fresh,
     OnlineRecords_Blocked,
+    AlreadyRunning_Title,
+    AlreadyRunning_Headline,
+    AlreadyRunning_Folder,
+    AlreadyRunning_Advice,
 
     // MainMenu
     HiScore,

@@ -156,7 +156,8 @@ public class LocalisationManager : SingletonBehaviour<LocalisationManager>
         }
     }
 
-    private static string DeviceLanguage()
+    /// <summary>The game's language that the device's is, or English.</summary>
+    public static string DeviceLanguage()
     {
         // Written with underscores, so "zh-Hans" arrives as "zh_Hans".
         var locale = TBUtils.GetLanguageCode();

@@ -108,8 +108,9 @@ public sealed class OneVsOnePlayer : Behaviour
             mTexture?.Texture = portrait;
         if (m_Avatar is { isSet: false })
             m_Avatar.showPictureForUser(data.FacebookIdentifier);
-        mName?.Text = data.Name;
-        m_Badge?.Show(data.Name);
+        string name = Texts.PlayerName(data.Name, data.IsMe);
+        mName?.Text = name;
+        m_Badge?.Show(name);
         mLevel?.SetNumber(User.Instance.CalculatePlayerLevel(TrophiesOf(data)));
     }
 

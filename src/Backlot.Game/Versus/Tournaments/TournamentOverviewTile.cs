@@ -76,8 +76,9 @@ public sealed class TournamentOverviewTile : Behaviour
         m_PendingContainer?.SetActive(state == eState.PENDING_MATCH);
         m_PlayerContainer?.SetActive(player is not null);
         m_LoserContainer?.SetActive(state == eState.LOSER);
-        m_NameLabel?.Text = m_Player?.Name ?? "";
-        m_Badge?.Show(m_Player?.Name);
+        string name = Texts.PlayerName(m_Player?.Name, m_Player is { IsMe: true });
+        m_NameLabel?.Text = name;
+        m_Badge?.Show(name);
 
         bool highlight = state is eState.PLAYING_MATCH or eState.WINNER or eState.LOSER
             && player is { PlayerData: { TallowIdentifier.Length: > 0, IsMe: true } };
