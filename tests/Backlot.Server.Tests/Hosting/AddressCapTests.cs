@@ -11,12 +11,14 @@ public class AddressCapTests
         var open = new TaskCompletionSource();
         int turnedAway = 0;
         Task Connect(string address) => cap.Serve(IPAddress.Parse(address), () => open.Task, () => turnedAway++);
+        // One over the cap is turned away at once; one let in would wait on the open connections for ever.
+        Task TurnedAway(string address) => Connect(address).WaitAsync(TimeSpan.FromSeconds(10));
 
         var held = new[] { Connect("2001:db8:5:7::1"), Connect("2001:db8:5:7:ffff::9") };
-        await Connect("2001:db8:5:7::2");
+        await TurnedAway("2001:db8:5:7::2");
         Assert.Equal(1, turnedAway);
         held = [.. held, Connect("2001:db8:5:8::1"), Connect("192.0.2.1"), Connect("::ffff:192.0.2.1")];
-        await Connect("192.0.2.1");
+        await TurnedAway("192.0.2.1");
         Assert.Equal(2, turnedAway);
 
         open.SetResult();
