@@ -43,6 +43,16 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>The address of a backend to use in place of the local one.</summary>
     public string? Server { get; set; }
 
+    /// <summary>
+    /// Plays no faster than the real time, as a device does: a backend of others keeps the real time, and takes from a run
+    /// no more than that time could bring.
+    /// </summary>
+    public bool KeepsRealTime { get; set; }
+
+    // The real time since the first frame that kept it, and the game's clock then.
+    private Stopwatch? m_RealTime;
+    private double m_ClockAtStart;
+
     /// <summary>Opens a window, which pictures need.</summary>
     public bool Windowed { get; set; }
 
@@ -101,6 +111,8 @@ public sealed partial class GameDriver : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
+            if (KeepsRealTime)
+                KeepRealTime();
             if (TimesFrames)
                 TimedStep();
             else
@@ -123,6 +135,18 @@ public sealed partial class GameDriver : IDisposable
     /// the time that a crowded machine kept the game waiting for a processor.
     /// </summary>
     public TimeSpan LongestStep { get; set; }
+
+    private void KeepRealTime()
+    {
+        if (m_RealTime is null)
+        {
+            (m_RealTime, m_ClockAtStart) = (Stopwatch.StartNew(), Clock.Elapsed);
+            return;
+        }
+        double ahead = Clock.Elapsed - m_ClockAtStart - m_RealTime.Elapsed.TotalSeconds;
+        if (ahead > 0)
+            Thread.Sleep(TimeSpan.FromSeconds(ahead));
+    }
 
     private void TimedStep()
     {

@@ -21,7 +21,7 @@ public sealed record MonkeySitting : Sitting
     protected override void Play(GameDriver game, SittingReport report)
     {
         if (Server is not null)
-            game.Server = Server;
+            (game.Server, game.KeepsRealTime) = (Server, true);
         else if (Online)
         {
             // This server needs no real time, so a seed gives the same play on any day.
