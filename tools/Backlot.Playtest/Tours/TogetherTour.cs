@@ -383,9 +383,13 @@ internal sealed class TogetherTour : Tour
     {
         Home();
         Game.Tap("Teams");
-        // The tutorial's pages the first time, and now and then an advert on the way in.
+        // The tutorial's pages the first time, now and then an advert on the way in, and a notice of the other's that
+        // came meanwhile on the real clock.
         for (int page = 0; page < 8 && !(Game.Wait(1).Shows(nameof(TeamMenu)) && !Game.CanTap("Continue")); page++)
-            Game.Tap(Game.CanTap("Continue") ? "Continue" : "Got it");
+        {
+            if (!ReadNotice())
+                Game.Tap(Game.CanTap("Continue") ? "Continue" : "Got it");
+        }
         Game.UntilScreen(nameof(TeamMenu));
     }
 
