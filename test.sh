@@ -9,6 +9,39 @@ need_packages "${TEST_PACKAGES[@]}"
 build Backlot.slnx
 dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
 
+cluster='' added=() as_root=()
+[ "$(id -u)" = 0 ] || as_root=(sudo -n)
+finish() {
+    local address
+    for address in "${added[@]}"; do
+        "${as_root[@]}" ip -6 addr del "$address/128" dev lo || true
+    done
+    if [ -n "$cluster" ]; then
+        "$ROOT/scripts/postgres.sh" stop "$cluster"
+        rm -rf "$cluster"
+    fi
+}
+trap finish EXIT
+
+# Loopback's own addresses in two IPv6 networks, two in one and one in the other, for the tests of what the server counts
+# by network. They are of the documentation prefix, which is never routed, in networks of this run's own, so that runs
+# side by side don't share them; only those added here are taken away.
+ipv6_addresses() {
+    local network other address
+    network=$(printf '2001:db8:%x:%x' $RANDOM $RANDOM)
+    other=${network%:*}:$(printf '%x' $((0x${network##*:} + 1)))
+    command -v ip >/dev/null && { [ ${#as_root[@]} -eq 0 ] || sudo -n true 2>/dev/null; } || return 1
+    for address in "$network::1" "$network:ffff::9" "$other::1"; do
+        "${as_root[@]}" ip -6 addr add "$address/128" dev lo 2>/dev/null || return 1
+        added+=("$address")
+    done
+}
+if ipv6_addresses; then
+    export BACKLOT_TEST_IPV6="${added[*]}"
+else
+    echo "Loopback takes no more IPv6 addresses here (that needs ip, and root or sudo), so the cap by network goes untried." >&2
+fi
+
 results=artifacts/test-results
 rm -rf "$results"
 status=0
@@ -16,7 +49,6 @@ dotnet test Backlot.slnx -c "${CONFIGURATION:-Release}" --no-build --nologo --lo
 
 # The server's tests again, on a PostgreSQL cluster of their own on loopback, each test's server on a schema of its own.
 cluster=$(mktemp -d)
-trap '"$ROOT/scripts/postgres.sh" stop "$cluster"; rm -rf "$cluster"' EXIT
 connection=$("$ROOT/scripts/postgres.sh" start "$cluster")
 BACKLOT_TEST_DATABASE=$connection dotnet test tests/Backlot.Server.Tests -c "${CONFIGURATION:-Release}" --no-build --nologo --logger trx \
     --results-directory "$results/postgres" "$@" || status=$?

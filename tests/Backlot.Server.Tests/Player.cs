@@ -86,9 +86,11 @@ internal sealed class Player(string address, string identity)
         private readonly Socket m_Socket = new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         private readonly FrameBuffer m_Incoming = new();
 
-        /// <summary>Joins with the ticket that came with the address, or with another.</summary>
-        public Line(ChannelConnectionInfo info, string? ticket = null)
+        /// <summary>Joins with the ticket that came with the address, or with another; from one of this host's addresses.</summary>
+        public Line(ChannelConnectionInfo info, string? ticket = null, IPAddress? from = null)
         {
+            if (from is not null)
+                m_Socket.Bind(new IPEndPoint(from, 0));
             m_Socket.Connect(info.Hostname ?? "", info.Port);
             Name = info.ClientIdentifier ?? "";
             Send(new JoinChannel { ChannelIdentifier = info.ChannelIdentifier, ClientIdentifier = Name, Ticket = ticket ?? info.Ticket }

@@ -11,15 +11,16 @@ public abstract class ServerTest : IAsyncLifetime
     private readonly LocalServer m_Server;
 
     /// <param name="sharedBackend">Serves others, as the backend started alone does, rather than one player's game.</param>
-    protected ServerTest(int channelHeartbeat = 60, bool sharedBackend = false) =>
-        m_Server = LocalServer.Start(TestDatabase.Options(Folder) with
+    /// <param name="flags">What the operator's flags change besides, such as where it listens.</param>
+    protected ServerTest(int channelHeartbeat = 60, bool sharedBackend = false, Func<ServerOptions, ServerOptions>? flags = null) =>
+        m_Server = LocalServer.Start((flags ?? (options => options))(TestDatabase.Options(Folder) with
         {
             Clock = m_Clock,
             Log = Logged.Add,
             ChannelHeartbeat = channelHeartbeat,
             ServesOthers = sharedBackend,
             ServesAuthoring = !sharedBackend,
-        });
+        }));
 
     protected string Folder => m_Folder.Path;
 
