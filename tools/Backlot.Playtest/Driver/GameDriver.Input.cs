@@ -29,6 +29,14 @@ public sealed partial class GameDriver
     public bool CanTap(string name) => FindTarget(name) is not null;
 
     /// <summary>
+    /// What a tour does about a screen that comes over the others on the real clock, as a team's notice does: asked while a
+    /// control to tap is out of reach, it says whether it closed one.
+    /// </summary>
+    public Func<bool>? Interruption { get; set; }
+
+    private bool m_Interrupting;
+
+    /// <summary>
     /// Clicks the control with that object name or label, waiting a little for it to slide in or stop moving. "Tile/Buy" is
     /// the control Buy inside an object that is named Tile.
     /// </summary>
@@ -41,6 +49,20 @@ public sealed partial class GameDriver
                 throw Stuck($"Found no {name} to tap among: {string.Join(", ", Reachable.Select(Describe))}");
             Frames();
             (previous, point) = (point, FindTarget(name)?.FindReachablePoint());
+            if (point is null && Interruption is { } interruption && !m_Interrupting)
+            {
+                // What it taps to close the screen is looked for without asking again.
+                m_Interrupting = true;
+                try
+                {
+                    if (interruption())
+                        frame = 0;
+                }
+                finally
+                {
+                    m_Interrupting = false;
+                }
+            }
         }
 
         return TapAt(point.Value);

@@ -241,6 +241,8 @@ internal sealed class TogetherTour : Tour
     private void Start(string server)
     {
         (Game.Server, Game.Online) = (server, true);
+        // The other's doings reach this side as notices on the real clock, over whatever screen is open.
+        Game.Interruption = ReadNotice;
         Game.Boot(Profiles.Veteran);
         Home();
         Game.Tap("Settings").Tap("Settings_Social/Switch");
