@@ -150,7 +150,7 @@ public sealed class LocalServer : IAsyncDisposable
         [
             new AccountFeature(database, sessions, publicIds, m_Options.Clock, nodes, m_Options.ServesOthers, pace),
             new DocumentFeature(documents),
-            new StoreFeature(database, documents, m_Options.DataFolder, m_Options.ServesOthers, Mended),
+            new StoreFeature(database, documents, m_Options.DataFolder, m_Options.ServesOthers, m_Options.Clock, Mended),
             new ScoreFeature(database, pace),
             new LeaderboardFeature(database, publicIds, documents, m_Options.Clock, socialNetwork, m_Options.BoardLag),
             new MatchmakingFeature(database, documents, channels, m_Options.Clock, pace is null ? null : identity => teams.CountWin(identity)),
