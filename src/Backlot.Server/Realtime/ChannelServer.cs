@@ -175,8 +175,9 @@ internal sealed class ChannelServer : IFeature, IDisposable
         }
         catch (Exception exception) when (exception is System.Data.Common.DbException or ObjectDisposedException)
         {
-            // The database is away, full or closing: the next sweep tries again.
-            if (!m_Database.ReportedStorageFault(exception, m_Options.Log) && !m_Stopping.IsCancellationRequested)
+            // The database is away, full or closing, or another node swept the same rows: the next sweep tries again.
+            if (!m_Database.IsContention(exception) && !m_Database.ReportedStorageFault(exception, m_Options.Log)
+                && !m_Stopping.IsCancellationRequested)
                 m_Options.Log($"[Server] Sweeping the channel tickets failed with {exception.GetType().Name}");
         }
     }
