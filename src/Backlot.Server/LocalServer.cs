@@ -100,13 +100,18 @@ public sealed class LocalServer : IAsyncDisposable
             if (m_Options.SharedDatabase is null)
                 Recovery = SqliteFile.Recover(ownFile, Mended);
             var database = m_Database = m_Options.SharedDatabase is { } shared ? Database.Postgres(shared) : new Database(ownFile);
-            var publicIds = new PublicIds(database, m_Options.DataFolder, Mended);
-            var channels = m_Channels = new ChannelServer(
-                m_Sockets.Select(socket => Listening.EndPointOf(socket).Address), publicIds, database, m_Options);
-            var nodes = m_Nodes = new Nodes(database, Advertised(channels), m_Options.Log);
-            channels.Attach(nodes);
-            var api = BuildApi(database, publicIds, channels, nodes);
-            publicIds.Migrate();
+            ApiEndpoint api;
+            // Each part makes the tables it needs as it is built.
+            using (database.LayingOut())
+            {
+                var publicIds = new PublicIds(database, m_Options.DataFolder, Mended);
+                var channels = m_Channels = new ChannelServer(
+                    m_Sockets.Select(socket => Listening.EndPointOf(socket).Address), publicIds, database, m_Options);
+                var nodes = m_Nodes = new Nodes(database, Advertised(channels), m_Options.Log);
+                channels.Attach(nodes);
+                api = BuildApi(database, publicIds, channels, nodes);
+                publicIds.Migrate();
+            }
             m_Http = new HttpHost(m_Sockets, m_Options.Certificate, m_Options.ConnectionsPerAddress);
             await m_Http.Start(api.Serve);
             // Taken while the server answers, which it does beside it; kept once whole, so it is always a sound start's.
@@ -145,7 +150,7 @@ public sealed class LocalServer : IAsyncDisposable
         [
             new AccountFeature(database, sessions, publicIds, m_Options.Clock, nodes, m_Options.ServesOthers, pace),
             new DocumentFeature(documents),
-            new StoreFeature(database, documents, m_Options.DataFolder, m_Options.ServesOthers, Mended),
+            new StoreFeature(database, documents, m_Options.DataFolder, m_Options.ServesOthers, m_Options.Clock, Mended),
             new ScoreFeature(database, pace),
             new LeaderboardFeature(database, publicIds, documents, m_Options.Clock, socialNetwork, m_Options.BoardLag),
             new MatchmakingFeature(database, documents, channels, m_Options.Clock, pace is null ? null : identity => teams.CountWin(identity)),

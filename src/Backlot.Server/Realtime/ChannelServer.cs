@@ -21,8 +21,14 @@ internal sealed class ChannelServer : IFeature, IDisposable
     // A channel is plain TCP, so nothing that signs in travels on it: each join uses up a ticket that a session asked for
     // over the API, for one channel, soon and once, and everyone on it, the reader too, is named by his public id. The
     // tickets are in the database, since the node that hands one out may not be the one that holds the channel; only a
-    // hash of each is kept there.
+    // hash of each is kept there. A player holds only his newest few, and those that nobody used are swept away on the
+    // clock, so that asking over and over fills no disk.
     private static readonly TimeSpan kTicketLifetime = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan kSweeps = TimeSpan.FromSeconds(5);
+
+    /// <summary>The tickets that a player holds at once: a lobby's, its match's, and one he asked for again.</summary>
+    public const int kTicketsHeld = 4;
+
     private readonly Database m_Database;
     private readonly List<Func<string, string, bool?>> m_Guards = [];
     private readonly List<Func<string, bool>> m_Lobbies = [];
@@ -30,7 +36,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
     private readonly UnsentBytes m_Unsent = new();
     private Nodes? m_Nodes;
     private Router? m_Router;
-    private long m_Joins;
+    private ITimer? m_Sweeps;
 
     public ChannelServer(IEnumerable<IPAddress> addresses, PublicIds publicIds, Database database, ServerOptions options)
     {
@@ -42,7 +48,9 @@ internal sealed class ChannelServer : IFeature, IDisposable
             CREATE TABLE IF NOT EXISTS channel_tickets (
                 channel TEXT, identity TEXT, ticket TEXT NOT NULL, session TEXT NOT NULL, until INTEGER NOT NULL,
                 PRIMARY KEY (channel, identity));
-            CREATE UNIQUE INDEX IF NOT EXISTS channel_tickets_by_ticket ON channel_tickets (ticket)
+            CREATE UNIQUE INDEX IF NOT EXISTS channel_tickets_by_ticket ON channel_tickets (ticket);
+            CREATE INDEX IF NOT EXISTS channel_tickets_by_identity ON channel_tickets (identity);
+            CREATE INDEX IF NOT EXISTS channel_tickets_by_expiry ON channel_tickets (until)
             """);
         m_Listeners = [.. addresses.Distinct().Select(address => Listening.On(address, options.ChannelPort))];
         foreach (var listener in m_Listeners)
@@ -66,11 +74,13 @@ internal sealed class ChannelServer : IFeature, IDisposable
     {
         m_Router = router;
         router.On<GetChannelConnectionInfo>(Admit);
+        m_Sweeps = m_Options.Clock.CreateTimer(_ => _ = Sweep(), null, kSweeps, kSweeps);
     }
 
     /// <summary>
     /// Decides, with the handlers' lock held, who may enter the channels that a feature knows: true or false for one of
-    /// its own, none for another's. Anyone may enter a channel that no feature knows.
+    /// its own, none for another's. A backend that serves others refuses a channel that no feature knows, whose name
+    /// only a script could have made up; the game's own lets its player into any.
     /// </summary>
     public void Guard(Func<string, string, bool?> mayEnter) => m_Guards.Add(mayEnter);
 
@@ -111,6 +121,7 @@ internal sealed class ChannelServer : IFeature, IDisposable
     public void Dispose()
     {
         m_Stopping.Cancel();
+        m_Sweeps?.Dispose();
         foreach (var listener in m_Listeners)
             listener.Dispose();
     }
@@ -118,14 +129,23 @@ internal sealed class ChannelServer : IFeature, IDisposable
     private ChannelConnectionInfo Admit(Caller caller, GetChannelConnectionInfo request)
     {
         var seat = new Seat(Limits.Name(request.ChannelIdentifier, "The channel"), caller.Identity);
-        if (m_Guards.Select(guard => guard(seat.Channel, seat.Identity)).FirstOrDefault(verdict => verdict is not null) == false)
-            throw new RefusedException("This channel is not open to you.");
+        switch (m_Guards.Select(guard => guard(seat.Channel, seat.Identity)).FirstOrDefault(verdict => verdict is not null))
+        {
+            case false:
+                throw new RefusedException("This channel is not open to you.");
+            case null when m_Options.ServesOthers:
+                throw new RefusedException("There is no such channel.");
+        }
         long until = m_Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() + (long)kTicketLifetime.TotalMilliseconds;
         string ticket = RandomNumberGenerator.GetHexString(48, lowercase: true);
+        // A new ticket comes last, one for the same channel too, and takes the place of his oldest. The player's batches
+        // take turns on every node, so nobody else writes his tickets meanwhile.
         m_Database.Execute($"""
+            DELETE FROM channel_tickets WHERE channel = {seat.Channel} AND identity = {seat.Identity};
             INSERT INTO channel_tickets VALUES (
-                {seat.Channel}, {seat.Identity}, {Hash(ticket)}, {Sessions.Token(caller.SessionId)}, {until})
-            ON CONFLICT (channel, identity) DO UPDATE SET ticket = excluded.ticket, session = excluded.session, until = excluded.until
+                {seat.Channel}, {seat.Identity}, {Hash(ticket)}, {Sessions.Token(caller.SessionId)}, {until});
+            DELETE FROM channel_tickets WHERE identity = {seat.Identity} AND rowid NOT IN (
+                SELECT rowid FROM channel_tickets WHERE identity = {seat.Identity} ORDER BY rowid DESC LIMIT {kTicketsHeld})
             """);
 
         // The channel's node, which is this one unless several share the database.
@@ -143,6 +163,29 @@ internal sealed class ChannelServer : IFeature, IDisposable
     }
 
     private static string Hash(string ticket) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(ticket)));
+
+    // Asked first whether there is anything to sweep, so that an idle node writes nothing.
+    private async Task Sweep()
+    {
+        try
+        {
+            long now = m_Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+            if (m_Database.Scalar($"SELECT 1 FROM channel_tickets WHERE until <= {now} LIMIT 1") is not null)
+                await Write(() => m_Database.Execute($"DELETE FROM channel_tickets WHERE until <= {now}"));
+        }
+        catch (Exception exception) when (exception is System.Data.Common.DbException or ObjectDisposedException)
+        {
+            // The database is away, full or closing, or another node swept the same rows: the next sweep tries again.
+            if (!m_Database.IsContention(exception) && !m_Database.ReportedStorageFault(exception, m_Options.Log)
+                && !m_Stopping.IsCancellationRequested)
+                m_Options.Log($"[Server] Sweeping the channel tickets failed with {exception.GetType().Name}");
+        }
+    }
+
+    // Where one writer writes the file, in its next commit beside the batches' changes rather than in a write of its own
+    // that the writer would wait for; beside other nodes, which write side by side anyway, at once.
+    private async Task<T?> Write<T>(Func<T> work) =>
+        m_Router is { } router && !m_Database.Shared ? await router.InTurn(work) : work();
 
     private async Task Accept(Socket listener)
     {
@@ -237,14 +280,12 @@ internal sealed class ChannelServer : IFeature, IDisposable
         }
     }
 
-    // A ticket is good only while the session that asked for it lasts. It is used up where one writer writes the file in
-    // its next commit beside the batches' changes, rather than in a write of its own that the writer would wait for, and
-    // whether the channel is a lobby is asked in the same turn; beside other nodes, which write side by side anyway, at once.
+    // A ticket is good only while the session that asked for it lasts. Whether the channel is a lobby is asked in the
+    // turn that uses it up.
     private async Task<(string Identity, bool InLobby)?> UseTicket(string channel, string ticket)
     {
         if (ticket == "")
             return null;
-        bool sweep = Interlocked.Increment(ref m_Joins) % 256 == 0;
         string hash = Hash(ticket);
         (string, bool)? Use()
         {
@@ -254,12 +295,10 @@ internal sealed class ChannelServer : IFeature, IDisposable
                     AND EXISTS (SELECT 1 FROM sessions WHERE token = channel_tickets.session AND expires > {now})
                 RETURNING identity
                 """);
-            if (sweep)
-                m_Database.Execute($"DELETE FROM channel_tickets WHERE until <= {now}");
             return used is [[string identity]] ? (identity, m_Lobbies.Exists(isLobby => isLobby(channel))) : null;
         }
 
-        return m_Router is { } router && !m_Database.Shared ? await router.InTurn(Use) : Use();
+        return await Write(Use);
     }
 
     private void Leave(Seat seat, ChannelConnection connection)

@@ -102,6 +102,12 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>
+    /// Holds back any other node that lays out its tables in the same database until the answer is disposed: two that
+    /// made one table at the same moment would fail. A node that has its file to itself holds nothing.
+    /// </summary>
+    public IDisposable LayingOut() => m_Dialect.LayingOut();
+
+    /// <summary>
     /// Whether a statement failed because the storage is full or can't be written; the database hears of it, to make what
     /// room it can.
     /// </summary>

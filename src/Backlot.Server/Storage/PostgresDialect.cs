@@ -20,13 +20,11 @@ internal sealed partial class PostgresDialect : SqlDialect
     {
         var builder = new NpgsqlConnectionStringBuilder(connectionString) { IncludeErrorDetail = false };
         m_Source = NpgsqlDataSource.Create(builder);
-        using var connection = Open();
-        using var command = connection.CreateCommand();
+        using var layout = (Layout)LayingOut();
         // Team names are unique whatever their case, as in SQLite's NOCASE.
-        command.CommandText = """
+        Run(layout.Connection, """
             CREATE COLLATION IF NOT EXISTS nocase (provider = icu, locale = 'und-u-ks-level2', deterministic = false)
-            """;
-        command.ExecuteNonQuery();
+            """);
     }
 
     public override bool Shared => true;
@@ -44,6 +42,24 @@ internal sealed partial class PostgresDialect : SqlDialect
         exception is PostgresException { SqlState: PostgresErrorCodes.DeadlockDetected or PostgresErrorCodes.SerializationFailure };
 
     public override DbConnection Open() => m_Source.OpenConnection();
+
+    // Nodes that start together on a new database would each make the same table at the same moment, and all but one
+    // fail. A lock of the connection's own, rather than a transaction's, holds while each table is made by a statement of
+    // its own on other connections. The key is the schema's, as the transactions' keys are.
+    public override IDisposable LayingOut()
+    {
+        var connection = Open();
+        try
+        {
+            Run(connection, $"SELECT pg_advisory_lock(hashtext(current_schema()), hashtext('{kLayoutKey}'))");
+            return new Layout(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
 
     public override string Translate(string format) => m_Translated.GetOrAdd(format, Rewrite);
 
@@ -67,6 +83,34 @@ internal sealed partial class PostgresDialect : SqlDialect
     };
 
     public override void Dispose() => m_Source.Dispose();
+
+    private const string kLayoutKey = "(layout)";
+
+    private static void Run(DbConnection connection, string text)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = text;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>The layout's lock, held by its connection until it is disposed.</summary>
+    private sealed class Layout(DbConnection connection) : IDisposable
+    {
+        public DbConnection Connection => connection;
+
+        public void Dispose()
+        {
+            try
+            {
+                Run(connection, $"SELECT pg_advisory_unlock(hashtext(current_schema()), hashtext('{kLayoutKey}'))");
+            }
+            catch (DbException)
+            {
+                // A connection that broke has let go of its locks already.
+            }
+            connection.Dispose();
+        }
+    }
 
     /// <summary>A statement as PostgreSQL reads it.</summary>
     internal static string Rewrite(string sqlite)

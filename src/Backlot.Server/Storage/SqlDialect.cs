@@ -23,6 +23,12 @@ internal abstract class SqlDialect : IDisposable
     /// </summary>
     public virtual string? KeyLock => null;
 
+    /// <summary>
+    /// Holds back every other node that lays out its tables in the same database until the answer is disposed; nothing
+    /// where only one node ever uses the database.
+    /// </summary>
+    public virtual IDisposable LayingOut() => Nothing.Held;
+
     /// <summary>Whether a statement failed only because a transaction beside it held what it needed, so that trying again may succeed.</summary>
     public virtual bool IsContention(Exception exception) => false;
 
@@ -50,5 +56,14 @@ internal abstract class SqlDialect : IDisposable
 
     public virtual void Dispose()
     {
+    }
+
+    private sealed class Nothing : IDisposable
+    {
+        public static readonly Nothing Held = new();
+
+        public void Dispose()
+        {
+        }
     }
 }

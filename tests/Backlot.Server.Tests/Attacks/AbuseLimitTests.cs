@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Backlot.Server.Tests;
 
-/// <summary>What one player may do a lot of: guess passwords, make teams, send replays and boards.</summary>
+/// <summary>What one player may do a lot of: guess passwords and reward codes, make teams, send replays and boards.</summary>
 public class AbuseLimitTests : ServerTest
 {
     [Fact]
@@ -48,6 +48,30 @@ public class AbuseLimitTests : ServerTest
         Assert.Equal(HttpStatusCode.TooManyRequests, (await SocialSignIn("Someone New", "password1")).Status);
         Wait(60);
         Assert.Equal(HttpStatusCode.OK, (await SocialSignIn("Tumo Fan", "the-right-one")).Status);
+    }
+
+    [Fact]
+    public async Task Wrong_reward_codes_are_counted_by_player_and_by_address_and_those_past_the_limit_never_reach_the_codes()
+    {
+        static RedeemRewardCode Code(string code) => new() { RewardCode = code };
+        var ann = await SignIn("ann");
+        foreach (string name in (string[])["bob", "cy", "dee", "ann"])
+        {
+            var player = name == "ann" ? ann : await SignIn(name);
+            for (int guess = 0; guess < StoreFeature.kWrongCodesPerPlayer; guess++)
+                await player.Ask<NoSuchRewardCode>(Code($"{name}GUESS{guess}"));
+        }
+        Assert.Equal(StoreFeature.kWrongCodesPerAddress, 4 * StoreFeature.kWrongCodesPerPlayer);
+
+        // A file that was read would refuse these as damaged.
+        string file = Path.Combine(Folder, "reward-codes.json"), codes = File.ReadAllText(file);
+        File.WriteAllText(file, "{");
+        foreach (var player in new[] { ann, await SignIn("eve") })
+            Assert.Equal("Too many wrong codes; try again in a minute.", (await player.Ask<WispNetError>(Code("KICKOFFBONUS"))).message);
+
+        File.WriteAllText(file, codes);
+        Wait(60);
+        await ann.Ask<RedeemRewardCodeResponse>(Code("KICKOFFBONUS"));
     }
 
     [Fact]

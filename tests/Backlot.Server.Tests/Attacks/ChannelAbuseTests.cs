@@ -39,6 +39,35 @@ public class ChannelAbuseTests : ServerTest
         Assert.Null(await asBefore.Receive());
     }
 
+    [Fact]
+    public async Task A_flood_of_tickets_leaves_a_player_his_newest_few_and_the_data_folder_as_it_was_and_the_clock_sweeps_them()
+    {
+        var ann = await SignIn("ann");
+        var oldest = await ann.Ask<ChannelConnectionInfo>(new GetChannelConnectionInfo("first"));
+        long before = DataFolderBytes();
+        ChannelConnectionInfo? newest = null;
+        for (int batch = 0; batch < 100; batch++)
+        {
+            var replies = await ann.Send(WireBatch.Write(
+                [.. Enumerable.Range(0, 32).Select(channel => new GetChannelConnectionInfo($"made-up-{batch}-{channel}"))]));
+            newest = Assert.IsType<ChannelConnectionInfo>(replies[^1]);
+        }
+
+        Assert.Equal(ChannelServer.kTicketsHeld, TicketsKept());
+        using (var turnedAway = new Player.Line(oldest))
+            Assert.Null(await turnedAway.Receive());
+        using (var line = new Player.Line(newest!))
+            await line.Expect<ClientList>();
+
+        // Nobody joins again, yet what expired goes, and the folder gives back its room.
+        Wait(61);
+        var patience = Stopwatch.StartNew();
+        while ((TicketsKept() > 0 || DataFolderBytes() > before + (1 << 20)) && patience.Elapsed < TimeSpan.FromSeconds(20))
+            await Task.Delay(100);
+        Assert.Equal(0, TicketsKept());
+        Assert.InRange(DataFolderBytes() - before, long.MinValue, 1 << 20);
+    }
+
     [Theory]
     [InlineData("says nothing")]
     [InlineData("sends an endless join")]
@@ -189,6 +218,15 @@ public class ChannelAbuseTests : ServerTest
         await Task.Delay(200);
         await SignIn("bob");
     }
+
+    private int TicketsKept()
+    {
+        using var database = TestDatabase.Open(Folder);
+        return Convert.ToInt32(database.Scalar($"SELECT count(*) FROM channel_tickets"), CultureInfo.InvariantCulture);
+    }
+
+    private long DataFolderBytes() =>
+        new DirectoryInfo(Folder).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
 
     /// <summary>Whether a connection is closed at once, which may come before its connect has been told to succeed.</summary>
     private static async Task<bool> IsTurnedAway(string host, int port)

@@ -1,6 +1,9 @@
 namespace Backlot.Server.Tests;
 
-/// <summary>Matches are kept a while, so one player forms only as many as he could play, of leagues that exist.</summary>
+/// <summary>
+/// Matches are kept a while, so one player forms only as many as he could play, of leagues that exist, and enters only
+/// the channels of those.
+/// </summary>
 public class MatchPileTests() : ServerTest(sharedBackend: true)
 {
     [Fact]
@@ -19,6 +22,15 @@ public class MatchPileTests() : ServerTest(sharedBackend: true)
             MatchmakingCategory = "Park",
             MatchmakingData = new JsonMap { ["pad"] = new string('x', 600) },
         })).message);
+    }
+
+    [Fact]
+    public async Task A_channel_is_handed_out_only_where_a_match_names_it()
+    {
+        var (ann, bob) = (await SignIn("ann"), await SignIn("bob"));
+        Assert.Equal("There is no such channel.", (await ann.Ask<WispNetError>(new GetChannelConnectionInfo("made-up"))).message);
+        await ann.Search();
+        await ann.Ask<ChannelConnectionInfo>(new GetChannelConnectionInfo((await bob.Search()).MatchDataDocumentID!));
     }
 
     [Fact]

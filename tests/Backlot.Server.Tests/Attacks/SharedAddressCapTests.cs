@@ -40,7 +40,7 @@ public class SharedAddressCapTests() : ServerTest(sharedBackend: true, flags: op
         var ports = new Dictionary<string, Func<IPAddress, Task<bool>>>
         {
             ["api"] = from => Answers(ann, from),
-            ["channels"] = from => Joins(ann, from),
+            ["channels"] = Joins,
         };
         List<string> seen = [];
         try
@@ -99,12 +99,15 @@ public class SharedAddressCapTests() : ServerTest(sharedBackend: true, flags: op
     }
 
     /// <summary>
-    /// Whether a channel takes a join from this address, on a channel of its own so that each has a ticket; false when the
-    /// server closes the connection first.
+    /// Whether a channel takes a join from this address, by a player of its own in one lobby, so that each holds a seat;
+    /// false when the server closes the connection first.
     /// </summary>
-    private async Task<bool> Joins(Player player, IPAddress from)
+    private async Task<bool> Joins(IPAddress from)
     {
-        var info = await player.Ask<ChannelConnectionInfo>(new GetChannelConnectionInfo($"cap{m_Held.Count}"));
+        string name = $"entrant{m_Held.Count}";
+        var player = await SignIn(name);
+        var access = await player.Ask<TournamentAccessResponse>(new TournamentAccessRequest { UserId = name, TournamentConfig = "StreetCup" });
+        var info = await player.Ask<ChannelConnectionInfo>(new GetChannelConnectionInfo(access.LobbyIdentifier));
         var line = new Player.Line(info, from: from);
         m_Held.Add(line);
         try

@@ -8,6 +8,7 @@ public class FileCacheTests
         using var folder = new TempFolder();
         string file = Path.Combine(folder.Path, "a.json");
         File.WriteAllText(file, "one");
+        File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddMinutes(-1));
         var texts = new FileCache<string>();
         var listings = new FileCache<string[]>();
         int reads = 0;
@@ -22,5 +23,21 @@ public class FileCacheTests
         Directory.SetLastWriteTimeUtc(folder.Path, DateTime.UtcNow.AddMinutes(1));
         Assert.Equal(("two", 2), (Text(), reads));
         Assert.Equal(2, Listing().Length);
+    }
+
+    [Fact]
+    public void A_file_written_again_at_once_is_read_again_though_its_time_stands_still()
+    {
+        using var folder = new TempFolder();
+        string file = Path.Combine(folder.Path, "codes.json");
+        File.WriteAllText(file, "one");
+        var texts = new FileCache<string>();
+        Assert.Equal("one", texts.Read(file, () => File.ReadAllText(file)));
+
+        // Within the file system's step of time, as an operator's tool that writes twice may.
+        var changed = File.GetLastWriteTimeUtc(file);
+        File.WriteAllText(file, "two");
+        File.SetLastWriteTimeUtc(file, changed);
+        Assert.Equal("two", texts.Read(file, () => File.ReadAllText(file)));
     }
 }
