@@ -25,11 +25,13 @@ public sealed partial class LetterPickupManager
 
     private static DateTime LastSecondOf(DateTime day) => day.Date.AddDays(1).AddSeconds(-1);
 
-    /// <summary>The word's day has ended while the game is open: the next one begins on whatever screen, but in a run.</summary>
+    /// <summary>
+    /// The word's day has ended while the game is open: the next one begins on whatever screen of the menus. A run and its
+    /// end pages keep the day they began in, so a word completed before midnight is still paid on them.
+    /// </summary>
     private void TurnTheDayWhenItEnds()
     {
-        if (m_currentWord is null || GameController.Instance.state is not (GameController.State.MainMenu
-            or GameController.State.Result))
+        if (m_currentWord is null || GameController.Instance.state != GameController.State.MainMenu)
             return;
         DateTime now = GameCalendar.LatestLocalNow;
         if (now.Date > WordExpiryTime.Date)
