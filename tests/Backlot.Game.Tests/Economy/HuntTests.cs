@@ -30,6 +30,22 @@ public class HuntTests : WholeGame
         });
 
     [Fact]
+    public void A_start_with_the_clock_set_back_before_the_hunt_keeps_the_hunt_and_its_tokens()
+    {
+        using var folder = new TempFolder();
+        string path = folder.Path;
+        foreach (var (now, tokens) in new[] { (new DateTime(2031, 6, 23, 12, 0, 0), 3), (new DateTime(2031, 6, 22, 12, 0, 0), 0) })
+        {
+            Play(game =>
+            {
+                (game.DataDir, game.Clock.UtcNow) = (path, now);
+                game.Boot(Profiles.Returning).CollectTokens(tokens).Wait(1);
+                Assert.Equal((new DateTime(2031, 6, 23), 1, 3), (Hunt.HuntStartDate, Hunt.GetCurrentWeek(), Hunt.OverallCount));
+            });
+        }
+    }
+
+    [Fact]
     public void Tokens_fill_the_week_and_go_on_to_win_an_outfit_that_the_hero_puts_on() => Play(game =>
     {
         game.Boot(Profiles.Rich).ClearPopups();

@@ -32,6 +32,8 @@ public class MysteryBoxTests : WholeGame
         Boxes.RewardDailyVideoAd();
 
         Assert.Equal((2004, 2), (Preferences.GetInt("Currency_Gems"), Preferences.GetInt("LastGemVideoCount")));
+        game.Clock.UtcNow -= TimeSpan.FromDays(1);
+        Assert.True(MysteryBoxManager.HadGemVideoToday, "A clock set back to the day before brings no second day's gems.");
         Assert.True(UIScreenBase.IsScreenInStack(MainMenuScreen.Instance));
     });
 

@@ -54,6 +54,23 @@ public class DailyWordPageTests : WholeGame
         Assert.False(LetterPickupManager.Instance.HasRewardBeenGiven);
     });
 
+    [Fact]
+    public void A_word_completed_before_midnight_is_paid_on_the_page_after_it_and_the_menu_then_has_the_next() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).StartRun().CollectWord();
+        game.Clock.UtcNow = new DateTime(2026, 6, 1, 23, 59, 58);
+        game.FallWith(goals: 0).UntilScreen(nameof(DailyChallengeEndScreen)).Until(() => game.CanTap("Collect"));
+        int coins = Coins;
+
+        Assert.Equal(2, GameCalendar.LocalNow.Day);
+        game.Tap("Collect").Wait(0.5);
+        Assert.Equal(coins + 250, Coins);
+
+        game.Press(Key.Enter).UntilScreen(nameof(ScoreEndFlow), 1).Wait(2).Tap("Home").UntilScreen(nameof(MainMenuScreen)).Wait(1);
+        var word = LetterPickupManager.Instance;
+        Assert.Equal(("Club", 0, false, 1), (word.CurrentWord, word.Progress, word.HasRewardBeenGiven, word.DailyChallengeIndex));
+    });
+
     private static void FinishWord(GameDriver game) =>
         game.StartRun().CollectWord().FallWith(goals: 0).UntilScreen(nameof(DailyChallengeEndScreen))
             .Until(() => game.CanTap("Collect"));

@@ -44,6 +44,11 @@ public static class WispNetTime
 
     public static DateTime UtcNow => EpochToDateTime(_localUtcMillis);
 
+    /// <summary>The same of the latest time that the device's clock has shown (<see cref="LatestClock"/>): rewards wait by it.</summary>
+    public static DateTime LatestUtcNow => EpochToDateTime(DateTimeToEpoch(LatestClock.UtcNow, ignoreServerOffset: true));
+
+    public static long LatestEpochNow => DateTimeToEpoch(LatestUtcNow);
+
     private static long _localUtcMillis => DateTimeToEpoch(Time.UtcNow, ignoreServerOffset: true);
 
     /// <summary>The clock that sales and recharging offers are timed by, in epoch milliseconds.</summary>

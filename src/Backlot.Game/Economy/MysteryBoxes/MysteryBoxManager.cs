@@ -34,9 +34,12 @@ public sealed class MysteryBoxManager : SingletonBehaviour<MysteryBoxManager>
     /// <summary>Whether this UTC day's video has already paid its gems.</summary>
     public static bool HadGemVideoToday => User.Instance.SettingOr(kLastVideoKey, 0) == TodayCode;
 
-    private static int TodayCode => Time.UtcNow.Day * 1_000_000 + Time.UtcNow.Month * 10_000 + Time.UtcNow.Year;
+    // By the latest day the clock has shown, so that setting it back brings no second video's gems.
+    private static int TodayCode => CodeOf(LatestClock.UtcNow);
 
     private static int TokensLacking => CharacterManager.Instance.TokensLacking;
+
+    private static int CodeOf(DateTime day) => day.Day * 1_000_000 + day.Month * 10_000 + day.Year;
 
     public static void NormaliseProbabilities(MysteryBoxPrizeDistribution table)
     {

@@ -54,7 +54,8 @@ public sealed partial class WeeklyHuntManager : SingletonBehaviour<WeeklyHuntMan
     public bool IsComplete() => AreAllWeeksDone || _counter[_week - 1] >= GetTarget(_week);
 
     /// <summary>From 1, also before the start, to 4 when the hunt is over.</summary>
-    public int GetCurrentWeek() => 1 + Enumerable.Range(1, kMaxWeeks).Count(week => GameCalendar.LocalNow >= EndOf(week));
+    public int GetCurrentWeek() =>
+        1 + Enumerable.Range(1, kMaxWeeks).Count(week => GameCalendar.LatestLocalNow >= EndOf(week));
 
     public int GetTarget(int week) => m_huntData[week - 1].m_tokenQuantity;
 
@@ -94,7 +95,11 @@ public sealed partial class WeeklyHuntManager : SingletonBehaviour<WeeklyHuntMan
     protected override void OnStart()
     {
         var user = User.Instance;
-        if (user.SettingOr(kStartKey, 0L) != HuntStartDateWorld.GetEpoch())
+        long joined = user.SettingOr(kStartKey, 0L);
+        // A clock set back since meets an earlier hunt: the one the player is in goes on, tokens and all.
+        if (joined > HuntStartDateWorld.GetEpoch() && joined <= GameCalendar.LatestLocalNow.ToUnixTime())
+            HuntStartDateWorld = new(joined.FromUnixTime());
+        else if (joined != HuntStartDateWorld.GetEpoch())
             BeginNewHunt();
         for (int week = 1; week <= kMaxWeeks; week++)
             _counter[week - 1] = user.SettingOr(kCountKey + week, 0);

@@ -12,6 +12,10 @@ public static class TimespanExtension
     public static string ToReadableString(this TimeSpan span) =>
         $"{span.Hours + 24 * span.Days:00}:{span.Minutes:00}:{span.Seconds:00}";
 
+    /// <summary>The same without a leading zero on the hours, as a countdown beside a button reads.</summary>
+    public static string ToShortClockString(this TimeSpan span) =>
+        $"{span.Hours + 24 * span.Days}:{span.Minutes:00}:{span.Seconds:00}";
+
     /// <summary>From one day up, just the whole days.</summary>
     public static string ToReadableStringWithDays(this TimeSpan span)
     {

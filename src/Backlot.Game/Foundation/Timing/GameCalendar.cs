@@ -24,4 +24,10 @@ public static class GameCalendar
 
     /// <summary>The calendar's wall clock in the clock's zone.</summary>
     public static DateTime LocalNow => TimeZoneInfo.ConvertTimeFromUtc(UtcNow, Time.Zone);
+
+    /// <summary>The latest wall time that the calendar has shown (<see cref="LatestClock"/>): days are counted by it.</summary>
+    public static DateTime LatestLocalNow => LatestClock.LocalNow + s_Shift;
+
+    /// <summary>The day of play: the latest that the wall clock has shown, so a day once begun never comes back.</summary>
+    public static DateOnly Today => DateOnly.FromDateTime(LatestLocalNow);
 }

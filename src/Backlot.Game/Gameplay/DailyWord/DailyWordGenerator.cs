@@ -10,9 +10,12 @@ public static class DailyWordGenerator
         "Yellow", "Red", "Penalty", "Offside", "Box", "Score", "Cup", "League", "Flop", "Dive", "Field",
     ];
 
-    public static string GetDailyWord()
+    /// <summary>The word of the day of play, which turns at the player's own midnight.</summary>
+    public static string GetDailyWord() => GetDailyWord(GameCalendar.Today);
+
+    public static string GetDailyWord(DateOnly date)
     {
-        int day = GameCalendar.UtcNow.DayOfYear, count = wordList.Length;
+        int day = date.DayOfYear, count = wordList.Length;
         if (day > count)
             Log.Error($"Dailyword: Day:{day} wordcount:{count} multiplier:{day / count} calc:{day / count * count}");
         return wordList[day % count];

@@ -10,18 +10,39 @@ public sealed partial class LetterPickupManager
 
     private DateTime m_LastRequestTime = DateTime.MinValue;
 
-    /// <summary>Takes today's word and its progress, once a minute at most. A new local day settles the streak.</summary>
+    /// <summary>
+    /// Takes the word of the day of play and its progress, once a minute at most. A new day settles the streak; a day
+    /// earlier than the latest one played, as a clock or a zone set back gives, changes nothing.
+    /// </summary>
     public void GetWordFromServer()
     {
         // The day-one offer keeps to the clock that stamped the first play; the word to the calendar.
         CheckDayOneOffer(Time.LocalNow);
-        DateTime now = GameCalendar.LocalNow;
-        if (now - m_LastRequestTime <= TimeSpan.FromMinutes(1))
-            return;
+        DateTime now = GameCalendar.LatestLocalNow;
+        if (now - m_LastRequestTime > TimeSpan.FromMinutes(1))
+            Refresh(now);
+    }
 
+    private static DateTime LastSecondOf(DateTime day) => day.Date.AddDays(1).AddSeconds(-1);
+
+    /// <summary>
+    /// The word's day has ended while the game is open: the next one begins on whatever screen of the menus. A run and its
+    /// end pages keep the day they began in, so a word completed before midnight is still paid on them.
+    /// </summary>
+    private void TurnTheDayWhenItEnds()
+    {
+        if (m_currentWord is null || GameController.Instance.state != GameController.State.MainMenu)
+            return;
+        DateTime now = GameCalendar.LatestLocalNow;
+        if (now.Date > WordExpiryTime.Date)
+            Refresh(now);
+    }
+
+    private void Refresh(DateTime now)
+    {
         User user = User.Instance;
         Log.Info("Getting new daily word from server");
-        CurrentWord = DailyWordGenerator.GetDailyWord();
+        CurrentWord = DailyWordGenerator.GetDailyWord(DateOnly.FromDateTime(now));
         WordExpiryTime = LastSecondOf(now);
         user.SetSetting("WordExpiry", WispNetTime.GetEndOfDay(WordExpiryTime));
         DailyChallengeIndex = user.SettingOr(kStreakKey, 0);
@@ -34,8 +55,6 @@ public sealed partial class LetterPickupManager
         PlaceholderPickupMgr.Instance.OverrideMaxPickups(ePickups.LetterPickup, CurrentWord.Length);
         m_WordUpdateCallback?.Invoke();
     }
-
-    private static DateTime LastSecondOf(DateTime day) => day.Date.AddDays(1).AddSeconds(-1);
 
     private static void CheckDayOneOffer(DateTime now)
     {

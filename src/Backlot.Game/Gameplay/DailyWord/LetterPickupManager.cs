@@ -103,7 +103,8 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
     public string GetDailyChallengeTimeRemaining() =>
         Texts.Get(LocalisationEnum.DailyChallenge_TimeVar, GetTimeStringWithoutPrefix());
 
-    public string GetTimeStringWithoutPrefix() => TimeLeft.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+    /// <summary>Hours past 24 count on, as they do when the zone moved west over midnight and the day is still to end.</summary>
+    public string GetTimeStringWithoutPrefix() => TimeLeft.ToReadableString();
 
     public int GetTimeSeconds() => (int)TimeLeft.TotalSeconds;
 
@@ -118,6 +119,8 @@ public sealed partial class LetterPickupManager : SingletonBehaviour<LetterPicku
     }
 
     protected override void OnStart() => GameController.Instance.PauseCallback += ApplicationPause;
+
+    protected override void Tick() => TurnTheDayWhenItEnds();
 
     private void GivePrize(bool doubled)
     {

@@ -25,7 +25,10 @@ public sealed partial class MainMenuScreen
     public static bool MenuAdAvailable => !TutorialController.IsLockActive(TutorialController.eTutorialLock.VideoMainMenu)
         && TumoAdverts.Instance.IsAdSectorAvailable(TumoAdverts.AdSector.MENU_OFFERS);
 
-    private static int DayStamp => Time.UtcNow.Day + Time.UtcNow.Month * 10_000 + Time.UtcNow.Year * 1_000_000;
+    // By the latest day the clock has shown, so that setting it back brings no second day's gems.
+    private static int DayStamp => StampOf(LatestClock.UtcNow);
+    private static int StampOf(DateTime day) => day.Day + day.Month * 10_000 + day.Year * 1_000_000;
+
     private static bool HadFreeGemsToday => User.Instance.GetSetting(kLastFreeGemsKey, out int day) && day == DayStamp;
 
     public void SetStarterPackPromoVisible(bool lEnabled) => SetTileVisible(m_StarterPackTile, lEnabled);
@@ -126,8 +129,7 @@ public sealed partial class MainMenuScreen
             return;
         User.Instance.GetSetting("DailyShootoutKicks", out int kicks);
         m_ShootoutTokens.Text = kicks > 0 ? $"x{kicks}"
-            : DailyShootoutTimer.GetRemainingShootoutTicks() is > 0 and var ticks
-                ? new DateTime(ticks).ToString("H:mm:ss", CultureInfo.InvariantCulture)
+            : DailyShootoutTimer.GetRemainingShootoutTicks() > 0 ? DailyShootoutTimer.RemainingText()
             : Texts.Get(LocalisationEnum.ShootoutReady);
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class PlaceholderPickupMgr : SingletonBehaviour<Placeholde
 
     private static float HeroDistance => PlayerController.Instance.m_Distance;
 
-    public static int GetDayNow() => DateOnly.FromDateTime(GameCalendar.LocalNow).DayNumber;
+    public static int GetDayNow() => GameCalendar.Today.DayNumber;
 
     public PickupData? FindPickupData(ePickups kind) => data.pickupData.Find(entry => entry.type == kind);
 

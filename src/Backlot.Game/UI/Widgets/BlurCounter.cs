@@ -9,7 +9,7 @@ public sealed class BlurCounter : Behaviour
     /// <summary>Copies of the text, shown only while counting.</summary>
     public Label[] m_BlurLabels = [];
 
-    /// <summary>Shows the value as ticks of a clock, "H:mm:ss".</summary>
+    /// <summary>Shows the value as ticks of a clock, "H:mm:ss", the hours going past 24.</summary>
     public bool m_AsTimer;
 
     /// <summary>Opacity of the number at rest, from 0 to 1.</summary>
@@ -98,7 +98,7 @@ public sealed class BlurCounter : Behaviour
     private void Show(long value)
     {
         if (m_AsTimer)
-            m_PrimaryLabel?.Text = new DateTime(Math.Max(value, 0)).ToString("H:mm:ss", CultureInfo.InvariantCulture);
+            m_PrimaryLabel?.Text = new TimeSpan(Math.Max(value, 0)).ToShortClockString();
         else
             m_PrimaryLabel?.SetNumber(value);
     }

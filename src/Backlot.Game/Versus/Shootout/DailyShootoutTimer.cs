@@ -18,7 +18,7 @@ public sealed class DailyShootoutTimer : Behaviour
         // Mended too, or the wait would start again at every reading.
         SkyMite.LogError($"Could not read the time of the last shoot-out: '{stored}'");
         Restart();
-        return WispNetTime.UtcNow.Ticks;
+        return WispNetTime.LatestUtcNow.Ticks;
     }
 
     public static void SetLastShootoutTicks(long ticks) => User.Instance.SetSetting(SHOOTOUTS_KEY, ticks);
@@ -27,15 +27,24 @@ public sealed class DailyShootoutTimer : Behaviour
 
     public static void DecrementLastShootoutTicks(long ticks) => IncrementLastShootoutTicks(-ticks);
 
-    /// <summary>Zero when a free shoot-out is due.</summary>
-    public static long GetRemainingShootoutTicks() =>
-        Math.Max(0, GetLastShootoutTicks() + TimeSpan.TicksPerDay - WispNetTime.UtcNow.Ticks);
+    /// <summary>
+    /// Zero when a free shoot-out is due: a day after the last, by the latest time the clock has shown. Otherwise the wait
+    /// by the clock as it stands, more than a day when it was set back.
+    /// </summary>
+    public static long GetRemainingShootoutTicks()
+    {
+        long due = GetLastShootoutTicks() + TimeSpan.TicksPerDay;
+        return due <= WispNetTime.LatestUtcNow.Ticks ? 0 : due - WispNetTime.UtcNow.Ticks;
+    }
 
-    /// <summary>Counts a free shoot-out as taken now.</summary>
-    public static void Restart() => SetLastShootoutTicks(WispNetTime.UtcNow.Ticks);
+    /// <summary>Counts a free shoot-out as taken now, or at the latest time the clock has shown if that is later.</summary>
+    public static void Restart() => SetLastShootoutTicks(WispNetTime.LatestUtcNow.Ticks);
+
+    /// <summary>The wait as the hours, minutes and seconds that a label shows; the hours go past 24.</summary>
+    public static string RemainingText() => new TimeSpan(GetRemainingShootoutTicks()).ToShortClockString();
 
     protected override void OnStart() => m_Label = Get<Label>();
 
     protected override void Tick() =>
-        m_Label?.Text = new DateTime(GetRemainingShootoutTicks()).ToString("H:mm:ss", CultureInfo.InvariantCulture);
+        m_Label?.Text = RemainingText();
 }

@@ -71,6 +71,78 @@ public class DailyWordTests : WholeGame
     });
 
     [Fact]
+    public void At_midnight_the_open_page_moves_on_to_the_next_word_with_its_letters_and_timer() => Play(game =>
+    {
+        // East of Greenwich, where the UTC day turns ten hours after the player's.
+        game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(10), "East", "East");
+        game.Clock.UtcNow = new DateTime(2026, 1, 2, 13, 50, 0);
+        game.Boot(Profiles.Returning).ClearPopups();
+        Collect(2);
+        game.Tap("GoalsMenu").Wait(1).Tap("DailyWord").Wait(1);
+        game.Clock.UtcNow = new DateTime(2026, 1, 2, 13, 59, 55);
+        Assert.Equal(("PITCH", 2), (Shown(), Word.Progress));
+
+        foreach (int seconds in (int[])[10, 13, 120])
+        {
+            game.Wait(seconds);
+            Assert.Equal(("GOAL", 0, "23:5"), (Shown(), Word.Progress, Word.GetTimeStringWithoutPrefix()[..4]));
+            Assert.Contains(game.Texts, text => text.Contains(Word.GetTimeStringWithoutPrefix(), StringComparison.Ordinal));
+        }
+
+        static string Shown() => string.Concat(GoalsMenu.Instance.GetAllInChildren<DailyWordDisplay>().Single().m_Table
+            .GetAllInChildren<Label>().Where(label => label.Name == "Uncollected").Select(label => label.Text));
+    });
+
+    /// <summary>A save of the last day of the year, with a streak of five and the word complete and paid.</summary>
+    [Theory]
+    [InlineData("Cup", "the clock a day back", 0, 0, 12.0, -24.0)]
+    [InlineData("Ball", "the zone west over midnight", 14, 0, 10.5, 0.02)]
+    public void A_day_earlier_than_the_latest_played_changes_nothing_kept(
+        string word, string how, int firstZone, int secondZone, double firstHour, double hoursLater)
+    {
+        _ = how;
+        using var folder = new TempFolder();
+        string path = folder.Path;
+        var first = new DateTime(2026, 12, 31).AddHours(firstHour);
+        int day = Local(first, firstZone).DayOfYear;
+        Play(game =>
+        {
+            (game.DataDir, game.Clock.Zone, game.Clock.UtcNow) = (path, Zone(firstZone), first);
+            game.Boot(() =>
+            {
+                Profiles.Returning();
+                Preferences.SetInt("DailyChallenge_CurrentIndex", 5);
+                Preferences.SetInt("LetterPickupDay", day);
+            });
+            Collect(10);
+            Word.ApplyDailyReward(false);
+        });
+
+        foreach (var (zone, time) in new[] { (secondZone, first.AddHours(hoursLater)), (firstZone, first.AddMinutes(3)) })
+        {
+            Play(game =>
+            {
+                (game.DataDir, game.Clock.Zone, game.Clock.UtcNow) = (path, Zone(zone), time);
+                game.Boot(Profiles.Returning);
+                Assert.Equal((word, word.Length, 5, true), (Word.CurrentWord, Word.Progress, Word.DailyChallengeIndex,
+                    Word.HasRewardBeenGiven));
+            });
+        }
+
+        Play(game =>
+        {
+            (game.DataDir, game.Clock.Zone, game.Clock.UtcNow) = (path, Zone(firstZone), first.AddDays(1));
+            game.Boot(Profiles.Returning);
+            Assert.Equal((0, 6, false), (Word.Progress, Word.DailyChallengeIndex, Word.HasRewardBeenGiven));
+        });
+
+        static TimeZoneInfo Zone(int hours) => hours == 0 ? TimeZoneInfo.Utc
+            : TimeZoneInfo.CreateCustomTimeZone($"UTC+{hours}", TimeSpan.FromHours(hours), "Far east", "Far east");
+
+        static DateTime Local(DateTime utc, int hours) => utc.AddHours(hours);
+    }
+
+    [Fact]
     public void The_display_reveals_collected_letters_in_turn_and_shrinks_only_so_far() => Stage.Run(stage =>
     {
         var cell = new SceneObject("Letter",

@@ -138,6 +138,45 @@ public class ShootoutTests : WholeGame
         }
     }
 
+    [Fact]
+    public void A_start_with_the_clock_a_day_back_gives_no_second_free_kick_and_shows_the_whole_wait()
+    {
+        using var folder = new TempFolder();
+        string path = folder.Path;
+        var now = new DateTime(2026, 6, 10, 12, 0, 0);
+        foreach (var (clock, takes) in new[] { (now, false), (now.AddDays(-1).AddMinutes(1), true) })
+        {
+            Play(game =>
+            {
+                (game.DataDir, game.Clock.UtcNow) = (path, clock);
+                game.Boot(() =>
+                {
+                    Profiles.Returning();
+                    Preferences.SetInt("NumberOfRuns", 3);
+                    if (!takes)
+                        Preferences.SetString(DailyShootoutTimer.SHOOTOUTS_KEY, $"{now.AddDays(-2).Ticks}");
+                });
+                if (!takes)
+                {
+                    game.Wait(3);
+                    return;
+                }
+
+                // Due since a day by the latest clock, the kick is taken, and the next is a day after that.
+                game.ClearPopups().Tap("Penalties").UntilScreen(nameof(DailyShootout), 3).Tap("Take the kick");
+                KickAndClaim(game, Key.Enter);
+                Assert.Contains(game.Wait(1).Texts, text => text.StartsWith("47:5", StringComparison.Ordinal));
+            });
+        }
+
+        Play(game =>
+        {
+            (game.DataDir, game.Clock.UtcNow) = (path, now.AddMinutes(3));
+            game.Boot(Profiles.Returning).Wait(3);
+            Assert.Equal((false, 24), (game.Shows(nameof(DailyShootout)), Math.Round(HoursLeft)));
+        });
+    }
+
     private static void WatchVideo(GameDriver game) => game
         .Until(() => TumoAdverts.Instance.IsAdSectorAvailable(TumoAdverts.AdSector.DOUBLE_VIDEO), 300)
         .Tap("WatchVideo").Wait(8);

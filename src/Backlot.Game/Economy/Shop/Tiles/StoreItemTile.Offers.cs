@@ -60,9 +60,13 @@ public sealed partial class StoreItemTile
 
     private static string WatchedKey(ShopBase.EarnCoinsWaterfall offer) => $"Waterfall_{offer.uniqueID}";
 
-    private static TimeSpan TimeToRecharge(ShopBase.EarnCoinsWaterfall offer) =>
-        TimeSpan.FromMilliseconds(User.Instance.SettingOr(WatchedKey(offer),
-            0L) + offer.rechargeTime * 1000L - WispNetTime.EpochNow);
+    /// <summary>Below zero once recharged by the latest time the clock has shown; until then the wait by the clock.</summary>
+    private static TimeSpan TimeToRecharge(ShopBase.EarnCoinsWaterfall offer)
+    {
+        long due = User.Instance.SettingOr(WatchedKey(offer), 0L) + offer.rechargeTime * 1000L;
+        long latest = WispNetTime.LatestEpochNow;
+        return TimeSpan.FromMilliseconds(due - (due < latest ? latest : WispNetTime.EpochNow));
+    }
 
     private static void ShowAdvert(TumoAdverts.AdSector sector, Action<AdvertDisplayResult> ended)
     {
@@ -146,7 +150,7 @@ public sealed partial class StoreItemTile
     private void OnVideoEnded(ShopBase.EarnCoinsWaterfall offer)
     {
         Pay(offer.rewardType, offer.reward);
-        User.Instance.SetSetting(WatchedKey(offer), WispNetTime.EpochNow);
+        User.Instance.SetSetting(WatchedKey(offer), WispNetTime.LatestEpochNow);
         if (this.Exists())
             Init(offer);
     }
