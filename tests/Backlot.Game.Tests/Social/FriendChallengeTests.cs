@@ -115,6 +115,20 @@ public class FriendChallengeTests : WholeGame
         Assert.Contains(kLater, Friends(game, cache));
     });
 
+    [Fact]
+    public void A_refund_is_the_entry_unless_an_advert_was_watched_for_another_amount_which_it_takes_once() => Play(game =>
+    {
+        game.Boot(Profiles.Returning);
+        var page = EndChallengeResult.Instance;
+        page.m_Config = new OneVsOneConfig { cost = new() { amount = 50 } };
+        Assert.Equal(50, page.CalculateRefundAmount());
+        User.Instance.SetSetting("WatchedAdvert", true);
+        Assert.Equal(50, page.CalculateRefundAmount());
+        User.Instance.SetSetting("WatchedAdvert", true);
+        User.Instance.SetSetting("RefundAmount", 20);
+        Assert.Equal([20, 50], [page.CalculateRefundAmount(), page.CalculateRefundAmount()]);
+    });
+
     [Theory]
     [InlineData(5, 3, EndChallengeResult.LocalResultState.Win)]
     [InlineData(3, 5, EndChallengeResult.LocalResultState.Lose)]
