@@ -158,7 +158,8 @@ public sealed class LocalServer : IAsyncDisposable
             new RecordedOpponents(database, documents),
             m_Tournaments,
             new SocialSignInFeature(database, socialNetwork),
-            new FriendChallengeFeature(database, documents, m_Options.Clock, socialNetwork.SocialIdOf),
+            new FriendChallengeFeature(database, documents, m_Options.Clock, new(socialNetwork.SocialIdOf, socialNetwork.NameOf,
+                identity => socialNetwork.OthersSignedIn(identity, SocialNetwork.kOthersKnown))),
             teams,
             channels,
         ], m_Options.Times, refusesWhenBusy: m_Options.ServesOthers);

@@ -95,6 +95,40 @@ public class FriendChallengeTests : WholeGame
         game.Wait(1);
     });
 
+    [Fact]
+    public void A_friend_who_signs_in_later_is_there_to_challenge_once_the_list_is_a_minute_old() => Play(game =>
+    {
+        const string kLater = "Zeno Rabona";
+        game.Online = true;
+        game.Boot(Profiles.Returning).ClearPopups();
+        game.Tap("Settings").Tap("Settings_Social/Switch").Type("Tumo Fan").Press(Key.Enter).Type("corner-flag")
+            .Tap("Sign in with Kickabout").UntilScreen(nameof(FacebookReward));
+        game.Tap("Collect").Tap("Back").ClearPopups();
+        var cache = Scene.Find<OneVsOneFriendshipCache>()!;
+        Assert.NotEmpty(Friends(game, cache));
+
+        var later = ScriptedPlayer.SignedIn(Backlot.Authoring.BackendObjects.ServerAddress, kLater);
+        game.Until(() => later.IsCompleted, what: "the other player's sign-in");
+        later.Wait();
+        Assert.DoesNotContain(kLater, Friends(game, cache));
+        game.Clock.Skip(TimeSpan.FromSeconds(61));
+        Assert.Contains(kLater, Friends(game, cache));
+    });
+
+    [Fact]
+    public void A_refund_is_the_entry_unless_an_advert_was_watched_for_another_amount_which_it_takes_once() => Play(game =>
+    {
+        game.Boot(Profiles.Returning);
+        var page = EndChallengeResult.Instance;
+        page.m_Config = new OneVsOneConfig { cost = new() { amount = 50 } };
+        Assert.Equal(50, page.CalculateRefundAmount());
+        User.Instance.SetSetting("WatchedAdvert", true);
+        Assert.Equal(50, page.CalculateRefundAmount());
+        User.Instance.SetSetting("WatchedAdvert", true);
+        User.Instance.SetSetting("RefundAmount", 20);
+        Assert.Equal([20, 50], [page.CalculateRefundAmount(), page.CalculateRefundAmount()]);
+    });
+
     [Theory]
     [InlineData(5, 3, EndChallengeResult.LocalResultState.Win)]
     [InlineData(3, 5, EndChallengeResult.LocalResultState.Lose)]
@@ -110,6 +144,15 @@ public class FriendChallengeTests : WholeGame
         .. popup.m_EntriesGrid.Object.GetAllInChildren<ChallengeOverviewEntry>()
             .Where(entry => entry.Object.ActiveSelf).Select(entry => entry.m_NameLabel.Text),
     ];
+
+    /// <summary>The names of the friends to challenge, once the cache answers.</summary>
+    private static string?[] Friends(GameDriver game, OneVsOneFriendshipCache cache)
+    {
+        TeamPlayerData[]? friends = null;
+        cache.GetFriends(list => friends = list);
+        game.Until(() => friends is not null, what: "the friends to challenge");
+        return [.. friends!.Select(friend => friend.name)];
+    }
 
     /// <summary>The list when it is answered at once, from the cache; none while it is being fetched.</summary>
     private static List<FernholtChallenge>? Listed()

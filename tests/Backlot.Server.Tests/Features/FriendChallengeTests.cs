@@ -14,6 +14,7 @@ public sealed class FriendChallengeTests : IDisposable
     private readonly Sessions m_Sessions;
     private readonly Nodes m_Nodes;
     private readonly Router m_Router;
+    private readonly PublicIds m_PublicIds;
     private readonly Dictionary<string, string> m_SocialIds = new() { [kMe] = kMySocialId };
 
     public FriendChallengeTests()
@@ -22,11 +23,14 @@ public sealed class FriendChallengeTests : IDisposable
         m_Sessions = new Sessions(m_Database, m_Clock);
         m_Nodes = new Nodes(m_Database, new NodeAddress(Nodes.NewId(), "http://127.0.0.1", "127.0.0.1", 0), _ => { });
         var documents = new ShippedDocuments(Path.Combine(AppContext.BaseDirectory, "assets"));
-        var publicIds = new PublicIds(m_Database, m_Folder.Path);
+        var publicIds = m_PublicIds = new PublicIds(m_Database, m_Folder.Path);
         m_Router = new Router(m_Sessions, publicIds, m_Database, line => throw new InvalidOperationException(line),
         [
             new AccountFeature(m_Database, m_Sessions, publicIds, m_Clock, m_Nodes),
-            new FriendChallengeFeature(m_Database, documents, m_Clock, identity => m_SocialIds.GetValueOrDefault(identity)),
+            new FriendChallengeFeature(m_Database, documents, m_Clock, new(
+                identity => m_SocialIds.GetValueOrDefault(identity),
+                identity => m_SocialIds.GetValueOrDefault(identity) is { } socialId ? $"Fan {socialId}" : null,
+                identity => [.. m_SocialIds.Keys.Where(other => other != identity)])),
         ]);
         Ask(kMe, new SimpleSignIn(kMe));
     }
@@ -57,6 +61,33 @@ public sealed class FriendChallengeTests : IDisposable
         m_SocialIds.Remove(kMe);
         Assert.IsType<WispNetError>(Ask(kMe, new GetFernholtChallenges()));
         Assert.IsType<WispNetError>(Ask(kMe, Proposal(Friends[0].Identity, 4)));
+    }
+
+    [Fact]
+    public void Two_players_here_with_social_accounts_challenge_each_other_under_their_accounts_names()
+    {
+        const string kYou = "you";
+        m_SocialIds[kYou] = "777000222";
+        Ask(kYou, new SimpleSignIn(kYou));
+        Ask("nobody", new SimpleSignIn("nobody"));
+        Assert.IsType<WispNetError>(Ask(kYou, Proposal(m_PublicIds.Of("nobody"), 4)));
+
+        // One is played and settled; the second is declined, and its entry can be collected.
+        Assert.IsType<VoidResponse>(Ask(kYou, Proposal(m_PublicIds.Of(kMe), 4)));
+        var received = Assert.Single(List(), challenge => challenge.ChallengerIdentifier == m_PublicIds.Of(kYou));
+        Assert.Equal(("Fan 777000222", "777000222", 4), (received.Challenger?.name, received.Challenger?.fbid, received.Score));
+        Assert.IsType<VoidResponse>(Ask(kMe, new AttemptChallenge(received.ChallengeId)));
+        Assert.IsType<VoidResponse>(Ask(kMe, new CompleteChallenge(received.ChallengeId, 6)));
+        Assert.IsType<VoidResponse>(Ask(kYou, Proposal(m_PublicIds.Of(kMe), 2)));
+        long declined = List().Single(challenge => challenge.ChallengerIdentifier == m_PublicIds.Of(kYou)).ChallengeId;
+        Assert.IsType<VoidResponse>(Ask(kMe, new RejectChallenge(declined)));
+
+        var sent = List(kYou).Where(challenge => challenge.ChallengerIdentifier == kYou).OrderBy(challenge => challenge.ChallengeId).ToList();
+        Assert.Equal([(nameof(ChallengeState.ChallengerLost), 6), (nameof(ChallengeState.Rejected), 0)],
+            sent.Select(challenge => (challenge.State, challenge.ChallengeeScore)));
+        Assert.All(sent, challenge => Assert.Equal(("Fan 555000111", m_PublicIds.Of(kMe)), (challenge.Challengee?.name, challenge.ChallengeeIdentifier)));
+        Assert.All(sent, challenge => Assert.IsType<VoidResponse>(Ask(kYou, new AcknowledgeCompletedChallenge(challenge.ChallengeId))));
+        Assert.DoesNotContain(List(kYou), challenge => challenge.ChallengerIdentifier == kYou);
     }
 
     [Fact]

@@ -201,6 +201,10 @@ public class TeamTests : ServerTest
         var bobSeen = (await ann.Ask<NFBPlayerDataResponse>(new PullUserInformation(PublicId("bob")))).player!;
         Assert.Equal(("Bob Volley", true), (bobSeen.name, bobSeen.fbid is { Length: > 0 }));
         Assert.StartsWith("Player ", (await ann.Ask<NFBPlayerDataResponse>(new PullUserInformation(PublicId("cy")))).player!.name);
+        // Among his friends, whom a league's card offers to challenge.
+        var friends = (await ann.Ask<NFBFetchFriendsResponse>(new NFBFetchFriends())).friends!;
+        Assert.Contains(friends, friend => (friend.uid, friend.name) == (PublicId("bob"), "Bob Volley"));
+        Assert.DoesNotContain(friends, friend => friend.uid == PublicId("cy") || friend.uid == "ann");
 
         // Before the team exists, as the creation screen picks the first to invite.
         var beforehand = await ann.Ask<NFBMultiInvitableUserDataResponse>(new NFBFetchInvitablePlayers());

@@ -17,9 +17,16 @@ internal sealed class ScriptedPlayer
     /// <summary>A new player who asks to join the team.</summary>
     public static async Task<ScriptedPlayer> Join(string server, string name, string team)
     {
+        var player = await SignedIn(server, name);
+        await player.Ask<OperationSuccessfulResponse>(new NFBRequestTeamAccess(team));
+        return player;
+    }
+
+    /// <summary>A new player, signed in with the social network.</summary>
+    public static async Task<ScriptedPlayer> SignedIn(string server, string name)
+    {
         var player = new ScriptedPlayer(server);
         await player.SignIn(server, name);
-        await player.Ask<OperationSuccessfulResponse>(new NFBRequestTeamAccess(team));
         return player;
     }
 

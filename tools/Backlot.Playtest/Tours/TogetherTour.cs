@@ -6,11 +6,12 @@ namespace Backlot.Playtest;
 /// Two games side by side on one backend that runs alone, each with its own data folder and player, and what passes
 /// between them through the team screens and a 1-v-1: the captain's closed team, his invitation and the other's answer
 /// on the messages page, the captain's cancelled invitation, two requests to join from a third and a fourth player
-/// (scripted clients), accepted and declined, a run each for the team event, a match between the two, and the member
-/// removed, who hears of it and invites the captain to a team of his own. Each step is photographed from both sides,
-/// and a step fails when a side never sees what the other did. The second game is this tour in a process of its own.
+/// (scripted clients), accepted and declined, a run each for the team event, a match between the two, friend challenges
+/// (one played by both, one declined, and one each with a resident), and the member removed, who hears of it and invites
+/// the captain to a team of his own. Each step is photographed from both sides, and a step fails when a side never sees
+/// what the other did. The second game is this tour in a process of its own.
 /// </summary>
-internal sealed class TogetherTour : Tour
+internal sealed partial class TogetherTour : Tour
 {
     private const string kCaptain = "Nia Crossbar", kGuest = "Jo Backheel", kPassword = "corner-flag";
     private const string kTeam = "Backlot Rovers", kGuestsTeam = "Backheel Juniors";
@@ -129,6 +130,7 @@ internal sealed class TogetherTour : Tour
 
         TeamEvent();
         Versus();
+        FriendChallenges();
 
         // A third and a fourth player ask to join; the captain takes one and turns the other away.
         string team = TeamManager.Instance.getTeamData?.uid ?? throw new PlayException("The captain has no team.");
@@ -197,6 +199,7 @@ internal sealed class TogetherTour : Tour
 
         TeamEvent();
         Versus();
+        FriendChallenges();
 
         Await("answered");
         OpenTeams();
@@ -340,9 +343,9 @@ internal sealed class TogetherTour : Tour
     /// Plays while the first holds, steering while the second does, no faster than the real clock with a pace; an offer to
     /// go on is left to pass.
     /// </summary>
-    private void Play(Func<bool> playing, Func<bool> steering, RealPace? pace = null)
+    private void Play(Func<bool> playing, Func<bool> steering, RealPace? pace = null, Autopilot? pilot = null)
     {
-        var pilot = new Autopilot();
+        pilot ??= new Autopilot();
         var since = Stopwatch.StartNew();
         while (playing())
         {

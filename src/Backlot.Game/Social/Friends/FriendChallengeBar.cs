@@ -82,6 +82,8 @@ public sealed class FriendChallengeBar : Behaviour
             ? ChallengeState.Rejected
             : ChallengeManager.KindOf<ChallengeState>(challenge.State);
         m_Avatar?.showPictureForUser(challenge.Challengee?.fbid);
+        // The picture's badge takes its initials from the name, which the result views don't show.
+        m_NameLabel.Text = challengee;
         switch (state)
         {
             case ChallengeState.Waiting when sent:

@@ -23,7 +23,7 @@ internal sealed partial class FriendChallengeFeature
             .Where(row => row[1] is not null)
             .ToDictionary(row => (string)row[0]!, row => Number(row[1]));
         // Without a social sign-in there are no friends to count.
-        var friends = socialIdOf(caller.Identity) is { Length: > 0 } socialId ? Residents.FriendsOf(socialId) : [];
+        var friends = network.SocialIdOf(caller.Identity) is { Length: > 0 } socialId ? Residents.FriendsOf(socialId) : [];
         return new()
         {
             FriendCounters =

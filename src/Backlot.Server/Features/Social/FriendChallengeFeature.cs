@@ -4,12 +4,20 @@ using ChallengeState = WispNetClient.Challenge.Core.ChallengeState;
 namespace Backlot.Server;
 
 /// <summary>
-/// Challenges between social friends, with the challenger's recorded run. Resident friends propose one now and then and
-/// answer the player's after a while, all decided by the clock, so the same moment always gives the same challenges.
+/// Challenges between social friends, with the challenger's recorded run: his resident friends and the other players here
+/// with an account of the social network. Resident friends propose one now and then and answer the player's after a
+/// while, all decided by the clock, so the same moment always gives the same challenges.
 /// </summary>
 internal sealed partial class FriendChallengeFeature(
-    Database database, ShippedDocuments documents, TimeProvider clock, Func<string, string?> socialIdOf) : IFeature
+    Database database, ShippedDocuments documents, TimeProvider clock, FriendChallengeFeature.Network network) : IFeature
 {
+    /// <summary>
+    /// What the social network tells of a backend identity: his account's id and name, and the other players here whom he
+    /// knows, the newest first.
+    /// </summary>
+    public sealed record Network(
+        Func<string, string?> SocialIdOf, Func<string, string?> NameOf, Func<string, IReadOnlyList<string>> OthersOf);
+
     public const int kFallbackExpiryHours = 48;
 
     /// <summary>Several for each of a player's friends.</summary>
@@ -71,7 +79,7 @@ internal sealed partial class FriendChallengeFeature(
     private void Propose(Caller caller, ProposeChallenge request)
     {
         string friend = Limits.Name(request.ChallengeeIdentifier, "The friend");
-        if (!FriendsOf(caller).Any(resident => resident.Identity == friend))
+        if (!FriendsOf(caller).Any(resident => resident.Identity == friend) && !network.OthersOf(caller.Identity).Contains(friend))
             throw new RefusedException("Only a friend can be challenged.");
         if (request.Metadata is not BotReplay { Timestamps: not null } replay)
             throw new RefusedException("The recorded run is missing or incomplete.");
@@ -130,7 +138,7 @@ internal sealed partial class FriendChallengeFeature(
     }
 
     private IReadOnlyList<Resident> FriendsOf(Caller caller) =>
-        socialIdOf(caller.Identity) is { Length: > 0 } socialId
+        network.SocialIdOf(caller.Identity) is { Length: > 0 } socialId
             ? Residents.FriendsOf(socialId)
             : throw new RefusedException("Friends need a social sign-in.");
 
@@ -196,7 +204,9 @@ internal sealed partial class FriendChallengeFeature(
             };
         }
 
+        // Another player here goes by the name of his social account, as on his team's page.
         long number = database.Scalar($"SELECT rowid FROM players WHERE identity = {identity}") as long? ?? 0;
-        return new() { uid = identity, name = $"Player {number}", fbid = socialIdOf(identity ?? "") ?? "", stats = [] };
+        string name = network.NameOf(identity ?? "") ?? $"Player {number}";
+        return new() { uid = identity, name = name, fbid = network.SocialIdOf(identity ?? "") ?? "", stats = [] };
     }
 }

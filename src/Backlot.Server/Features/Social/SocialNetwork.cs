@@ -10,6 +10,9 @@ namespace Backlot.Server;
 /// </summary>
 internal sealed class SocialNetwork
 {
+    /// <summary>How many of the other players here each player knows, as friends to invite or to challenge.</summary>
+    public const int kOthersKnown = 20;
+
     private const int kMaxBodyBytes = 4096;
     private const int kHashRounds = 100_000;
     private static readonly TimeSpan kTokenLifetime = TimeSpan.FromMinutes(10);
@@ -64,6 +67,9 @@ internal sealed class SocialNetwork
                 ORDER BY rowid DESC LIMIT {most}
                 """).Select(row => (string)row[0]!),
         ];
+
+    /// <summary>The name of the account tied to a backend identity, if one is.</summary>
+    public string? NameOf(string identity) => SocialIdOf(identity) is { } socialId ? DisplayNameOf(socialId) : null;
 
     public string? DisplayNameOf(string socialId) =>
         Residents.WithSocialId(socialId)?.Name

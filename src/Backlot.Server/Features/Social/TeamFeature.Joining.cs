@@ -65,11 +65,7 @@ internal sealed partial class TeamFeature
             ? CaptainsTeam(caller)
             : null;
         var invited = database.Rows($"SELECT identity FROM team_invitations WHERE team = {team}").Select(row => (string?)row[0]).ToHashSet();
-        // The residents among his friends, and the other players here with an account of the social network.
-        var others = me.fbid is { Length: > 0 } || network?.SocialIdOf(caller.Identity) is not null
-            ? network?.OthersSignedIn(caller.Identity, kInvitableOthers) ?? []
-            : [];
-        var users = Friends(me).Select(friend => friend.uid!).Concat(others).Distinct()
+        var users = Friends(me).Select(friend => friend.uid!).Distinct()
             .Select(Me)
             .Where(friend => team is null || friend.team != team)
             .Select(friend => friend.Record(new InvitablePlayerData { alreadyInvited = invited.Contains(friend.identity) }));

@@ -17,7 +17,6 @@ internal sealed partial class TeamFeature(
     public const int kMaxTeamSize = 5;
     private const int kMaxTeamNameLength = 24;
     private const int kJoinableTeams = 20;
-    private const int kInvitableOthers = 20;
 
     /// <summary>
     /// The most that one upload may add. A run earns at most this much: three hours at the hero's top speed of 30 units a
@@ -318,12 +317,18 @@ internal sealed partial class TeamFeature(
 
     private static object?[]? Row(List<object?[]> rows) => rows.Count > 0 ? rows[0] : null;
 
+    /// <summary>The residents among his friends, and the other players here with an account of the social network.</summary>
     private TeamPlayerData[] Friends(PlayerRow me)
     {
         // The account tied at sign-in counts even before the client has told this feature of it.
         if ((network?.SocialIdOf(me.identity) ?? me.fbid) is not { Length: > 0 } socialId)
             return [];
-        return [.. Residents.FriendsOf(socialId).Select(friend => Player(friend.Identity)).OfType<TeamPlayerData>()];
+        var others = network?.OthersSignedIn(me.identity, SocialNetwork.kOthersKnown) ?? [];
+        return
+        [
+            .. Residents.FriendsOf(socialId).Select(friend => Player(friend.Identity)).OfType<TeamPlayerData>(),
+            .. others.Where(other => Residents.WithIdentity(other) is null).Select(other => Me(other).Record()),
+        ];
     }
 
     private sealed class TeamRefusal(WispNetError error) : Exception(error.message)
