@@ -220,10 +220,4 @@ internal sealed class PressesTour : Tour
     private static int Coins => User.Instance.SettingOr(nameof(User.UserKeys.Currency_Coins), 0);
 
     private static int Gems => User.Instance.SettingOr(nameof(User.UserKeys.Currency_Gems), 0);
-
-    private void Expect(bool held, string otherwise)
-    {
-        if (!held)
-            Problems.Add($"{Name}: {otherwise}.");
-    }
 }
