@@ -19,6 +19,7 @@ internal sealed class CaptainTour : Tour
             CreateTeam();
             InvitationTakenBack();
             MemberRemoved(backend.Address);
+            ShortOfGems();
             RunEnd();
         }
         finally
@@ -88,12 +89,40 @@ internal sealed class CaptainTour : Tour
         TeamManager.Instance.getTeamData?.members?.FirstOrDefault(member => member?.name == kMember);
 
     /// <summary>
+    /// Short of a cup's fee, with no gems: the coins' popup offers coins for gems, and the gems' popup that this opens
+    /// offers what brings gems, and the day's video, whose gems then buy the coins.
+    /// </summary>
+    private void ShortOfGems()
+    {
+        var (coins, gems) = (Coins, Gems);
+        User.Instance.SetSetting(nameof(User.UserKeys.Currency_Coins), 10);
+        User.Instance.SetSetting(nameof(User.UserKeys.Currency_Gems), 0);
+        Game.ReturnToMenu().ClearPopups().Tap("Versus_Title").UntilScreen(nameof(OneVsOneMatchSelectionScreen)).Wait(1);
+        // The coach's tip on the way in.
+        if (Game.CanTap("Close advert"))
+            Game.Tap("Continue").Wait(1);
+        Game.Tap("Tournament").Until(() => TournamentManager.Instance.Configs.Count > 0, what: "the cups");
+        string card = $"{((OneVsOneConfig)TournamentManager.Instance.Configs[0]).Category}/Enter League";
+        Game.Until(() => Game.CanTap(card), what: "the cups' cards").Tap(card);
+        Look<NeedMoreCoinsPopup>("Cup");
+        Game.Tap("Top up").Until(() => MainMenuScreen.FreeGemsOnOffer, what: "the day's video");
+        Look<NeedMoreTicketsPopup>("NoGems");
+        Game.Tap("Watch").Wait(7).Tap("OK").Wait(1);
+        Expect(Gems == GameController.Instance.dailyVideoGemRewards, $"{Gems} gems after the day's video from the gems' popup");
+        Game.Tap("Top up").Wait(1);
+        Expect(Coins > 10, "the coins' popup still can't swap gems for coins after the day's video");
+        User.Instance.SetSetting(nameof(User.UserKeys.Currency_Coins), coins);
+        User.Instance.SetSetting(nameof(User.UserKeys.Currency_Gems), gems);
+        Game.ReturnToMenu().ClearPopups();
+    }
+
+    /// <summary>
     /// The boards and the doubled coins, which this game's configuration keeps off the page: the tour shows them as a
     /// configuration that turns them on would.
     /// </summary>
     private void RunEnd()
     {
-        Game.ReturnToMenu().ClearPopups().StartRun().UntilFallen().UntilScreen(nameof(ScoreEndFlow)).Wait(4);
+        Game.StartRun().UntilFallen().UntilScreen(nameof(ScoreEndFlow)).Wait(4);
         var flow = ScoreEndFlow.Instance;
         var boards = flow.m_LeaderboardController ?? throw new PlayException("The page has no boards.");
         flow.m_LeaderboardInactiveContainer?.SetActive(false);
@@ -118,4 +147,6 @@ internal sealed class CaptainTour : Tour
     }
 
     private static int Coins => User.Instance.SettingOr(nameof(User.UserKeys.Currency_Coins), 0);
+
+    private static int Gems => User.Instance.SettingOr(nameof(User.UserKeys.Currency_Gems), 0);
 }

@@ -25,6 +25,9 @@ public sealed partial class MainMenuScreen
     public static bool MenuAdAvailable => !TutorialController.IsLockActive(TutorialController.eTutorialLock.VideoMainMenu)
         && TumoAdverts.Instance.IsAdSectorAvailable(TumoAdverts.AdSector.MENU_OFFERS);
 
+    /// <summary>The day's video for gems can be watched now.</summary>
+    public static bool FreeGemsOnOffer => !HadFreeGemsToday && MenuAdAvailable;
+
     private static int DayStamp => Time.UtcNow.Day + Time.UtcNow.Month * 10_000 + Time.UtcNow.Year * 1_000_000;
     private static bool HadFreeGemsToday => User.Instance.GetSetting(kLastFreeGemsKey, out int day) && day == DayStamp;
 
