@@ -136,11 +136,10 @@ public class HudTests : WholeGame
 
         void Read()
         {
-            foreach (var page in (UIScreenBase[])[HUDEndlessPage.Instance, SaveMeScreen.Instance])
-            {
-                if (page.IsScreenActive)
-                    read.Add(page is SaveMeScreen offer ? offer.m_TournamentTimerLabel.Text : HUDEndlessPage.Instance.m_TournamentTimerLabel.Text);
-            }
+            if (HUDEndlessPage.Instance.IsScreenActive)
+                read.Add(HUDEndlessPage.Instance.m_TournamentTimerLabel.Text);
+            if (SaveMeScreen.Instance.IsScreenActive)
+                read.Add(SaveMeScreen.Instance.m_TournamentTimerLabel.Text);
         }
     });
 

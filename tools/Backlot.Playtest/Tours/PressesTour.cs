@@ -165,7 +165,8 @@ internal sealed class PressesTour : Tour
     private void WhistleOverTheReviveOffer()
     {
         StartMatch(new OneOnOneMirrorBot());
-        Game.UntilFallen().UntilScreen(nameof(SaveMeScreen)).Wait(0.5);
+        Game.UntilFallen();
+        Look<SaveMeScreen>("Match", settle: 0.5);
         var match = MatchManager.Instance.ActiveOneOnOne ?? throw new PlayException("The match went missing.");
         match.MatchDuration -= (int)MatchManager.Instance.TimeRemaining - 1;
         int gems = Gems;
