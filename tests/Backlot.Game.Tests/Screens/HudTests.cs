@@ -115,6 +115,34 @@ public class HudTests : WholeGame
         Assert.Equal(("3", "5", match.mOpponent.PlayerData.Name), (mine.mScore?.Text, theirs.mScore?.Text, theirs.mName?.Text));
     });
 
+    [Fact]
+    public void A_match_clock_reads_the_time_left_from_the_first_frame_of_the_run_and_of_the_revive_offer() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).StartRun();
+        GameController.Instance.ActiveGameType = GameController.GameType.OneVsOne;
+        OneOnOneData? answered = null;
+        var match = OneOnOneData.Debug_CreateOneOnOne(
+            new OneVsOneConfig { Category = "Street", name = "Street", duration = 60, revives = 2 }, 7, ready => answered = ready);
+        game.Until(() => answered is not null, 10, "the bot");
+        (match.MatchConfirmed, match.mPlayer) = (true, MatchManager.Instance.MePlayer);
+        MatchManager.Instance.SetTournamentActiveOneVsOne(match);
+        MatchManager.Instance.MatchRunStarted();
+        HUDEndlessPage.Instance.ShowMenu();
+        List<string> read = [];
+        game.Stepped += Read;
+        game.Frames().Until(() => game.Shows(nameof(SaveMeScreen)), 120, "a fall").Frames();
+        game.Stepped -= Read;
+        Assert.DoesNotContain("00:00", read);
+
+        void Read()
+        {
+            if (HUDEndlessPage.Instance.IsScreenActive)
+                read.Add(HUDEndlessPage.Instance.m_TournamentTimerLabel.Text);
+            if (SaveMeScreen.Instance.IsScreenActive)
+                read.Add(SaveMeScreen.Instance.m_TournamentTimerLabel.Text);
+        }
+    });
+
     private static HUDEndlessPage Running(GameDriver game)
     {
         game.Boot(Profiles.Returning).StartRun().Hero.m_DebugInvincible = true;

@@ -77,6 +77,23 @@ public class AdvertTests : WholeGame
     });
 
     [Fact]
+    public void A_tip_that_comes_up_unasked_under_a_click_lets_it_through_to_the_screen_it_opens() => Play(game =>
+    {
+        BootWithAdverts(game);
+        // A video was asked for by a click, so the next one is the card's.
+        TumoAdverts.Instance.DisplayAdvert(Sector.MENU_OFFERS);
+        game.Frames().TapOnSight("Store").Wait(1);
+        Assert.True(game.CanTap("Close advert") && game.Shows(nameof(MainMenuScreen)));
+        game.Tap("Close advert").Wait(1).ClearPopups();
+
+        TumoAdverts.Instance.DisplayAdvert(Sector.INTERSTITIAL);
+        game.Frames().TapOnSight("Store").Wait(1);
+        Assert.True(game.CanTap("Close advert"));
+        game.Tap("Continue").Wait(1);
+        Assert.True(game.Shows(nameof(ShopPage)), $"After the tip the screen is {game.Screen}.");
+    });
+
+    [Fact]
     public void An_entry_by_advert_is_granted_and_recorded_only_once_it_has_been_watched() => Play(game =>
     {
         BootWithAdverts(game);

@@ -88,6 +88,13 @@ internal abstract class Tour
         Problems.AddRange(ScreenInspection.Problems(Game).Select(problem => $"{Side}{picture}: {problem}"));
     }
 
+    /// <summary>Notes a problem unless what the player should see holds.</summary>
+    protected void Expect(bool held, string otherwise)
+    {
+        if (!held)
+            Problems.Add($"{Name}: {otherwise}.");
+    }
+
     /// <summary>For a screen that nothing leads to: shows it directly, looks at it and hides it again.</summary>
     protected void Open<TScreen>(Action<TScreen>? show = null) where TScreen : UIScreenBase
     {

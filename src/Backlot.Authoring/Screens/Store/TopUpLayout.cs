@@ -14,12 +14,19 @@ internal static class TopUpLayout
         m_more = MoreButton(),
     }, LocalisationEnum.Need_More_Coins);
 
-    public static SceneObject NeedMoreGems() => NeedMore(new NeedMoreTicketsPopup
+    public static SceneObject NeedMoreGems()
     {
-        m_msg = Shortfall(),
-        m_iapTile = ShopTiles.CurrencyPack(ShopTiles.GemColour, kPackWidth),
-        m_more = MoreButton(),
-    }, LocalisationEnum.Need_More_Tickets);
+        var popup = new NeedMoreTicketsPopup
+        {
+            m_msg = Shortfall(),
+            m_iapTile = ShopTiles.CurrencyPack(ShopTiles.GemColour, kPackWidth),
+            m_more = MoreButton(),
+            m_NoPackHint = Note(Words.Key("Need_More_Tickets_Hint"), 24, maxWidth: 340).Evenly().Hidden().Object,
+        };
+        var video = PrimaryButton(Words.Key("WatchAd_Button"), popup.WatchFreeVideo, Icons.Video).Named("Watch").Hidden();
+        popup.m_FreeVideo = video.Object;
+        return NeedMore(popup, LocalisationEnum.Need_More_Tickets, others: [popup.m_NoPackHint.Require<Widget>(), video]);
+    }
 
     public static SceneObject WatchAdvert()
     {
@@ -72,7 +79,10 @@ internal static class TopUpLayout
     private static SceneObject MoreButton() =>
         TextButton(Ink.Blue, LocalisationEnum.Need_More_AllPacks, null, Icons.Cart, 68).Object;
 
-    private static SceneObject NeedMore<T>(NeedMorePopup<T> popup, Words title, Button? otherWay = null)
+    /// <param name="otherWay">Takes the place of the hint beside the pack.</param>
+    /// <param name="others">Shown below the hint by the popup itself.</param>
+    private static SceneObject NeedMore<T>(NeedMorePopup<T> popup, Words title, Button? otherWay = null,
+        SceneElement[]? others = null)
         where T : NeedMorePopup<T>
     {
         (popup.m_Popup, popup.m_purchaseButton) = (true, popup.m_iapTile.m_BuyButton.Named("Top up"));
@@ -80,8 +90,8 @@ internal static class TopUpLayout
         var hint = Note(LocalisationEnum.Need_More_Hint, 24, maxWidth: 340).Evenly();
         if (otherWay is null)
             popup.m_hint = hint.Object;
-        var explanation = Column(popup.m_msg, (SceneElement?)otherWay ?? hint,
-            StoreKit.Wallet(opensMiniShop: false), popup.m_more).Spaced(20).AtLeast(360);
+        var explanation = Column([popup.m_msg, (SceneElement?)otherWay ?? hint, .. others ?? [],
+            StoreKit.Wallet(opensMiniShop: false), popup.m_more]).Spaced(20).AtLeast(360);
         return Screen(
             popup, Window(title, popup.BackButton, Row(explanation, popup.m_iapTile).Spaced(32).Padded(new Insets(0, 12, 0, 0)))
             .Announced()).InFront();

@@ -18,6 +18,12 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
     /// <summary>Where the hero stands when a shoot-out follows.</summary>
     public required Transform m_PlayerFocalPointCollect;
 
+    /// <summary>
+    /// Widget units from the hero's focal point to the far side of his ball: a window too narrow for that beside the card
+    /// brings him in, so that the ball stays on screen.
+    /// </summary>
+    public float m_HeroReach = 280;
+
     /// <summary>The event boards; null for none.</summary>
     public EndScreenLeaderboardController? m_LeaderboardController;
 
@@ -157,8 +163,9 @@ public sealed partial class ScoreEndFlow : EndFlowPage<ScoreEndFlow>
         if (!IsScreenActive)
             return;
         var point = m_ShootoutReady ? m_PlayerFocalPointCollect : m_PlayerFocalPointDefault;
-        CharacterManager.Instance.DisplayCharacterWindow(
-            new Vector2(point.LocalPosition.X, point.LocalPosition.Y), point.LocalScale.X, point.LocalEulerAngles.Y);
+        float leftmost = m_HeroReach - WidgetRoot.kHeight / 2f * Engine.Screen.Aspect;
+        CharacterManager.Instance.DisplayCharacterWindow(new Vector2(MathF.Max(point.LocalPosition.X, leftmost),
+            point.LocalPosition.Y), point.LocalScale.X, point.LocalEulerAngles.Y);
         BallController.Instance.trailRender.Clear();
     }
 

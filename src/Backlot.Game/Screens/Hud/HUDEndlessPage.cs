@@ -70,7 +70,12 @@ public sealed partial class HUDEndlessPage : UISingletonScreen<HUDEndlessPage>
         RefreshContainers();
         RefreshMultiplier();
         if (IsVersus)
+        {
             StillClock();
+            // Before the page's first frame: the clock would otherwise read what it last showed, or 00:00.
+            if (MatchManager.Instance.ActiveOneOnOne != null)
+                MatchClock.Show(m_TournamentTimerLabel);
+        }
         RebuildShinPads();
     }
 

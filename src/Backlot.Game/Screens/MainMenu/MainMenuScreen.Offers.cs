@@ -25,6 +25,9 @@ public sealed partial class MainMenuScreen
     public static bool MenuAdAvailable => !TutorialController.IsLockActive(TutorialController.eTutorialLock.VideoMainMenu)
         && TumoAdverts.Instance.IsAdSectorAvailable(TumoAdverts.AdSector.MENU_OFFERS);
 
+    /// <summary>The day's video for gems can be watched now.</summary>
+    public static bool FreeGemsOnOffer => !HadFreeGemsToday && MenuAdAvailable;
+
     // By the latest day the clock has shown, so that setting it back brings no second day's gems.
     private static int DayStamp => StampOf(LatestClock.UtcNow);
     private static int StampOf(DateTime day) => day.Day + day.Month * 10_000 + day.Year * 1_000_000;

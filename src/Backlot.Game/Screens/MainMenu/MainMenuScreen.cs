@@ -60,7 +60,7 @@ public sealed partial class MainMenuScreen : UISingletonScreen<MainMenuScreen>, 
         CameraController.Instance.mainCamera.CullingMask |= kFrontendMask;
         if (m_ShouldResetMessageTrigger)
             BeginVisit();
-        m_FreeTickets?.SetActive(!HadFreeGemsToday && MenuAdAvailable);
+        m_FreeTickets?.SetActive(FreeGemsOnOffer);
         GetButton("ManagedButton CharacterInfo")?.Object.SetActive(true);
         ChooseLayout();
         LetterPickupManager.Instance.ResetPerRunValues();

@@ -136,6 +136,9 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
         m_WatchVideoButton.SetActive(false);
         PlanFreeGems();
         m_TournamentTimer.SetActive(IsVersus);
+        // Before the offer's first frame: the clock would otherwise read what it last showed, or 00:00.
+        if (IsVersus && MatchManager.Instance.ActiveOneOnOne != null)
+            MatchClock.Show(m_TournamentTimerLabel);
         m_FtuxFade.SetActive(false);
     }
 

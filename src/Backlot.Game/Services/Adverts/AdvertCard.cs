@@ -36,9 +36,17 @@ public sealed class AdvertCard : Behaviour, IAdvertService
     /// <summary>How long a rewarded advert must be watched.</summary>
     public float m_Seconds = 5;
 
+    /// <summary>
+    /// Seconds after an interstitial comes up, unasked, in which a click still reaches what lies under it: the player aimed
+    /// that click at a button before the card came, and the card then shows over the screen that the button opens. A
+    /// rewarded advert was asked for by a click, and a second one there would ask again.
+    /// </summary>
+    public float m_ClickThrough = 0.4f;
+
     private const string kNextTipKey = "NextAdvertTip";
 
     private readonly Dictionary<string, AdvertFormat> m_Loaded = [];
+    private HitArea[] m_Controls = [];
     private IAdvertListener? m_Listener;
     private bool m_CloseRequested;
     private bool m_LostFocus;
@@ -68,7 +76,11 @@ public sealed class AdvertCard : Behaviour, IAdvertService
 
     public void Close() => m_CloseRequested = true;
 
-    protected override void OnCreate() => DeviceServices.Adverts = this;
+    protected override void OnCreate()
+    {
+        DeviceServices.Adverts = this;
+        m_Controls = [.. m_Card.GetAllInChildren<HitArea>(includeInactive: true)];
+    }
 
     protected override void OnAppPause(bool paused) => m_LostFocus |= paused;
 
@@ -76,6 +88,7 @@ public sealed class AdvertCard : Behaviour, IAdvertService
     {
         (IsShowing, m_CloseRequested, m_LostFocus) = (true, false, false);
         ShowNextTip(isRewarded);
+        TakeClicks(isRewarded);
 
         // The clock is read a frame later, when the caller has finished setting it.
         yield return null;
@@ -88,6 +101,8 @@ public sealed class AdvertCard : Behaviour, IAdvertService
         while (!m_CloseRequested && !(isRewarded && watched >= m_Seconds))
         {
             ShowCountdown(watched += MathF.Min(Time.UnscaledDelta, Time.MaxDelta));
+            if (watched >= m_ClickThrough)
+                TakeClicks(true);
             yield return null;
         }
 
@@ -96,6 +111,12 @@ public sealed class AdvertCard : Behaviour, IAdvertService
         m_Card.SetActive(false);
         (IsShowing, Time.Scale, game.BackButtonEnabled) = (false, timeScale, backKeyWorked);
         Report(placementId, isRewarded ? watched >= m_Seconds : null);
+    }
+
+    private void TakeClicks(bool take)
+    {
+        foreach (var control in m_Controls)
+            control.Enabled = take;
     }
 
     private void Report(string placementId, bool? rewarded)

@@ -61,6 +61,9 @@ public sealed class EndScreenLeaderboardController : Behaviour
 
     public bool populated => m_Populated;
 
+    /// <summary>The board in the middle, which the arrows move from.</summary>
+    public SceneObject? CentredBoard => m_CentredObject;
+
     protected override void OnStart() => m_CenterComponent.Centred += OnBoardCentred;
 
     protected override void OnActivated()

@@ -37,6 +37,9 @@ public sealed partial class StoreItemTile : Behaviour
 
     public StoreItem? StoreItem { get; private set; }
 
+    /// <summary>Expanded, with its buttons working.</summary>
+    public bool IsOpen => m_IsOpen;
+
     private static StoreManager Store => StoreManager.Instance;
 
     private bool IsMysteryBox => StoreItem?.GetSpriteName() == "Icon_Graphic_MysteryBox";

@@ -112,6 +112,11 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
 
     protected virtual string Emphasise(string amount) => amount;
 
+    /// <summary>Told of the pack on offer, or of none.</summary>
+    protected virtual void Offered(StoreItem? pack)
+    {
+    }
+
     /// <summary>The smallest that covers the shortfall, or else the largest.</summary>
     private static StoreItem? ChoosePack(ECurrencyType type, int shortfall, StoreItem? blocked)
     {
@@ -141,6 +146,7 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
         // A tile left from an earlier offer would buy a pack that nothing here waits for.
         m_iapTile.Object.SetActive(pack is not null);
         m_hint?.SetActive(pack is not null);
+        Offered(pack);
         if (pack is null)
             return;
         _purchaseID = pack.Name;
