@@ -56,6 +56,7 @@ internal sealed unsafe class Speakers : IDisposable
 
     // An opening or a closing of the device that has yet to come back; nothing else is asked of it meanwhile.
     private Task m_Asking = Task.CompletedTask;
+    private bool m_LettingGoOfLost;
     private int m_SilentWatches;
 
     /// <param name="wentSilent">Told, on the watch's thread, each time the game finds itself without sound.</param>
@@ -71,6 +72,7 @@ internal sealed unsafe class Speakers : IDisposable
     /// </summary>
     public static Speakers Open(Action wentSilent)
     {
+        SilenceAlsa();
         var speakers = new Speakers(wentSilent);
         if (!speakers.TryToPlay(out string? trouble))
         {
@@ -149,7 +151,10 @@ internal sealed unsafe class Speakers : IDisposable
             if (m_Playing)
                 NoticeLoss();
             else if (!m_Asking.IsCompleted)
-                WakeDeviceThreads();
+            {
+                if (m_LettingGoOfLost)
+                    WakeDeviceThreads();
+            }
             else if (Stopwatch.GetElapsedTime(lookedAt) >= kLookAgain)
             {
                 lookedAt = Stopwatch.GetTimestamp();
@@ -197,6 +202,7 @@ internal sealed unsafe class Speakers : IDisposable
 
         // Let go of in the background: a server that went away may never answer.
         var stream = m_Stream;
+        m_LettingGoOfLost = true;
         m_Asking = Within(() =>
         {
             Raylib.UnloadAudioStream(stream);
@@ -206,6 +212,7 @@ internal sealed unsafe class Speakers : IDisposable
 
     private void LookAgain()
     {
+        m_LettingGoOfLost = false;
         if (!TryToPlay(out _))
             return;
         const string kBack = "The sound device answers, so the game plays its sound again.";
@@ -244,6 +251,23 @@ internal sealed unsafe class Speakers : IDisposable
                 done.SetException(exception);
             }
         }
+    }
+
+    /// <summary>
+    /// ALSA writes its complaints through a handler of its own, whatever the console is: an opening that goes on past the
+    /// bound wait, when the console speaks again, would write them then.
+    /// </summary>
+    private static void SilenceAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<byte*, int, byte*, int, byte*, void>, int>)setHandler)(&IgnoreAlsa);
+    }
+
+    // The rest of what ALSA passes, after the format, is left unread.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsa(byte* file, int line, byte* function, int error, byte* format)
+    {
     }
 
     // Linux's sound libraries write dozens of lines straight to the console while they look for a device.
