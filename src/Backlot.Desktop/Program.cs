@@ -92,7 +92,7 @@ public static class Program
                 StartingResources.KeepOnceLoaded();
             // The icon can wait for the first picture, which it would hold up while its sprite is painted.
             GameWindow.FrameShown += SetIcon;
-            speakers = Speakers.Open();
+            speakers = Speakers.Open(TellOfSilence);
             Links.Opener = SystemBrowser.Open;
             window.Run(pauseWithoutFocus: !options.Background);
             return 0;
@@ -110,6 +110,13 @@ public static class Program
             if (SpriteAtlas.Default.Find("AppIcon") is { } icon)
                 window.SetIcon(icon.ToTexture(128, 128));
         }
+    }
+
+    // A game started from a menu or an icon has nobody reading its error stream.
+    private static void TellOfSilence()
+    {
+        if (Console.IsErrorRedirected)
+            Game.SilenceNotice.Tell();
     }
 
     // Everything else is in the log file.

@@ -28,6 +28,29 @@ public class GameWindowTests
         Assert.DoesNotContain(Enum.GetValues<Key>(), Input.IsHeld);
     });
 
+    [Fact]
+    public void Typing_clicks_and_corrections_within_one_frame_reach_the_game_in_the_order_they_were_made() =>
+        WindowStage.Run(stage =>
+        {
+            var seen = new System.Text.StringBuilder();
+            FrameLoop.FrameStarting += () =>
+            {
+                // All of it inside this one frame, as in a slow one.
+                if (Time.FrameCount == 3)
+                {
+                    foreach (string actions in (ReadOnlySpan<string>)["mousemove 420 230 type ab", "click 1 type cd", "key BackSpace type e"])
+                        stage.Display.Do(actions);
+                }
+                seen.Append(Input.WasPressed(Key.MouseLeft) ? "|" : "").Append(Input.TypedText)
+                    .Append(Input.WasPressed(Key.Backspace) ? "<" : "");
+                if (Time.FrameCount == 30)
+                    Application.Quit();
+            };
+            stage.Window.Run(pauseWithoutFocus: true);
+
+            Assert.Equal("ab|cd<e", seen.ToString());
+        });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

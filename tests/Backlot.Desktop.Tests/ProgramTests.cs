@@ -36,19 +36,25 @@ public class ProgramTests
         var game = display.Play("--data-dir", folder.Path);
         VirtualDisplay.WaitUntil(() => game.HasExited || display.Pixels().Distinct().Count() > 500, "a picture");
 
-        // Started from an icon, the second says so in a window of its own, which Enter closes.
-        var secondGame = display.Play("--data-dir", folder.Path);
-        var search = display.Start("xdotool", "search", "--sync", "--onlyvisible", "--name",
-            AlreadyRunningWindow.WordsFor(folder.Path).Title);
-        VirtualDisplay.WaitUntil(() => search.HasExited || secondGame.HasExited, "the second's window");
-        Assert.False(secondGame.HasExited);
-        // Pressed again should the focus not have reached the window yet, as on a busy machine it sometimes hasn't.
-        string window = search.StandardOutput.ReadLine() ?? "";
-        for (int press = 0; press < 5 && !secondGame.WaitForExit(press == 0 ? 0 : 10_000); press++)
-            display.Do($"windowfocus --sync {window} key Return");
-        var second = VirtualDisplay.EndOf(secondGame);
-        Assert.Equal(1, second.Code);
-        Assert.Contains("already using", Assert.Single(second.Lines));
+        // Started from an icon, the second says so in a window of its own, which one quick click on its button closes,
+        // pressed and let go before the window looks at its events again; Enter too, pressed again should the focus not
+        // have reached the window yet, as on a busy machine it sometimes hasn't.
+        foreach (var (dismiss, tries) in (ReadOnlySpan<(string, int)>)[
+            ("mousemove --window {0} 517 160 sleep 0.3 mousedown 1 mouseup 1", 1), ("windowfocus --sync {0} key Return", 5)])
+        {
+            var secondGame = display.Play("--data-dir", folder.Path);
+            var search = display.Start("xdotool", "search", "--sync", "--onlyvisible", "--name",
+                AlreadyRunningWindow.WordsFor(folder.Path).Title);
+            VirtualDisplay.WaitUntil(() => search.HasExited || secondGame.HasExited, "the second's window");
+            Assert.False(secondGame.HasExited);
+            string window = search.StandardOutput.ReadLine() ?? "";
+            for (int press = 0; press < tries && !secondGame.WaitForExit(press == 0 ? 0 : 10_000); press++)
+                display.Do(string.Format(CultureInfo.InvariantCulture, dismiss, window));
+            Assert.True(secondGame.WaitForExit(10_000), $"The second's window stayed open after {dismiss}.");
+            var second = VirtualDisplay.EndOf(secondGame);
+            Assert.Equal(1, second.Code);
+            Assert.Contains("already using", Assert.Single(second.Lines));
+        }
 
         display.Start("sh", "-c", $"kill {game.Id}");
         var (code, lines) = VirtualDisplay.EndOf(game);

@@ -6,9 +6,12 @@ namespace Backlot.Desktop.Tests;
 internal sealed class SoundServer : IDisposable
 {
     private readonly TempFolder m_Folder = new();
-    private readonly Process m_Server;
+    private Process m_Server = null!;
 
-    public SoundServer()
+    public SoundServer() => Start();
+
+    /// <summary>Starts it again after <see cref="Kill"/>, at the same address.</summary>
+    public void Start()
     {
         var start = new ProcessStartInfo("pulseaudio",
         [
@@ -19,6 +22,7 @@ internal sealed class SoundServer : IDisposable
             RedirectStandardError = true,
             Environment = { ["HOME"] = m_Folder.Path, ["XDG_RUNTIME_DIR"] = m_Folder.Path, ["XDG_CONFIG_HOME"] = m_Folder.Path },
         };
+        File.Delete(Socket);
         try
         {
             m_Server = Process.Start(start)!;

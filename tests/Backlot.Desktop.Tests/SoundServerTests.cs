@@ -25,6 +25,27 @@ public sealed class SoundServerTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_server_that_starts_after_the_game_or_comes_back_is_played_to_and_the_silence_is_told_once()
+    {
+        m_Sound.Kill();
+        var (game, window) = Open();
+        m_Sound.Start();
+        VirtualDisplay.WaitUntil(m_Sound.IsPlayedTo, "the game's sound on a server that started after it");
+
+        m_Sound.Kill();
+        VirtualDisplay.WaitUntil(() => LogSays("[Sound] The sound device went away"), "the loss in the log");
+        m_Sound.Start();
+        VirtualDisplay.WaitUntil(m_Sound.IsPlayedTo, "the game's sound on the server come back");
+
+        var lines = CloseWithTheSizeSaved(game, window);
+        const string kBack = "The sound device answers, so the game plays its sound again.";
+        Assert.Equal(["No sound device was found, so the game will be silent.", kBack,
+            "The sound device went away, so the game goes on silent.", kBack], lines);
+        // Nobody reads the error stream of a game that a test starts, as of one started from a menu.
+        Assert.Single(Read("game.log").Split('\n'), line => line.Contains("[Sound] The player is told that the game is silent."));
+    }
+
+    [Fact]
     public void A_sound_server_that_hangs_before_the_game_starts_leaves_it_silent_and_closing()
     {
         m_Sound.Freeze();

@@ -29,20 +29,20 @@ internal static class AlreadyRunningWindow
         var words = WordsFor(folder);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
         WindowLibraryLog.OpenWindow(kWidth, kHeight, words.Title);
+        var button = new Rectangle(kWidth - kMargin - 110, kHeight - kMargin - 44, 110, 44);
+        // Heard from the moment the window shows, before its texts are painted.
+        var click = new Click(button, XEvents.Listen());
         Raylib.SetExitKey(KeyboardKey.Null);
         // Nothing moves, so it draws only when something happens.
         Raylib.EnableEventWaiting();
-        var button = new Rectangle(kWidth - kMargin - 110, kHeight - kMargin - 44, 110, 44);
         var writing = Written(words, folder, button);
 
-        for (bool dismissed = false; !dismissed && !Raylib.WindowShouldClose();)
+        // Each drawing ends in a wait for the next events, so what they ask is done before the next.
+        while (!(click.Made() | DismissingKeyPressed()) && !Raylib.WindowShouldClose())
         {
-            bool over = Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), button);
-            dismissed = over && Raylib.IsMouseButtonReleased(MouseButton.Left) || DismissingKeyPressed();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(s_Panel);
-            bool held = over && Raylib.IsMouseButtonDown(MouseButton.Left);
-            Raylib.DrawRectangleRounded(button, 0.3f, 8, held ? s_Pressed : s_Button);
+            Raylib.DrawRectangleRounded(button, 0.3f, 8, click.IsHeld ? s_Pressed : s_Button);
             Raylib.DrawTexture(writing, 0, 0, Color.White);
             Raylib.EndDrawing();
         }
@@ -104,6 +104,38 @@ internal static class AlreadyRunningWindow
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
             dismissing |= key is KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Escape or KeyboardKey.Space;
         return dismissing;
+    }
+
+    /// <summary>
+    /// A press on the button and its release there. The window waits for events, so a quick click is pressed and let go
+    /// within one wait, which the window library's state of the button never shows: the X server's own events do.
+    /// </summary>
+    private sealed class Click(Rectangle button, bool hearsX)
+    {
+        public bool IsHeld { get; private set; }
+
+        public bool Made()
+        {
+            if (!hearsX)
+            {
+                bool over = Over(Raylib.GetMouseX(), Raylib.GetMouseY());
+                IsHeld = over && Raylib.IsMouseButtonDown(MouseButton.Left);
+                return over && Raylib.IsMouseButtonReleased(MouseButton.Left);
+            }
+            bool made = false;
+            while (XEvents.Heard.TryDequeue(out var heard))
+            {
+                if (heard.Button != Key.MouseLeft)
+                    continue;
+                bool over = Over(heard.X, heard.Y);
+                made |= !heard.Down && IsHeld && over;
+                IsHeld = heard.Down && over;
+            }
+            return made;
+        }
+
+        private bool Over(float x, float y) =>
+            x >= button.X && x <= button.X + button.Width && y >= button.Y && y <= button.Y + button.Height;
     }
 
     /// <summary>The size, or a smaller one at which the line fits the width.</summary>

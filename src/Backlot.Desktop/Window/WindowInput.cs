@@ -21,6 +21,15 @@ internal sealed class WindowInput
 
     private readonly List<KeyboardKey> m_HeldKeys = [];
 
+    // This poll's presses and typed characters as the window library queued them, each kind apart, and how far each has
+    // been passed on.
+    private readonly List<KeyboardKey> m_Pressed = [];
+    private readonly List<int> m_Typed = [];
+    private int m_PressedGone, m_TypedGone;
+
+    // Whether each of the X server's keys types a character, learnt from its last press.
+    private readonly bool[] m_Types = new bool[256];
+
     /// <summary>Raised for F11 and Alt+Enter, which the game never hears.</summary>
     public event Action? FullScreenToggled;
     private readonly HashSet<Key> m_HeldButtons = [];
@@ -35,7 +44,6 @@ internal sealed class WindowInput
         if (Application.IsPaused && !Raylib.IsWindowFocused())
         {
             XEvents.Heard.Clear();
-            XEvents.EnterPresses.Clear();
 
             // The engine let go of everything when it paused.
             m_HeldButtons.Clear();
@@ -74,26 +82,74 @@ internal sealed class WindowInput
 
     private void ForwardKeys()
     {
-        // The queue holds even a press that was released again before this poll. Whether Alt held an Enter is best heard
-        // with the Enter itself; without that, an Alt pressed before it within this poll, or held at the poll, counts.
+        TakeQueues();
+        ForwardInOrder();
+
+        // What the X server didn't tell of, or everything where there is none. Whether Alt held an Enter is best heard with
+        // the Enter itself; without that, an Alt pressed before it within this poll, or held at the poll, counts.
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        for (KeyboardKey pressed; (pressed = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null;)
+        for (; m_PressedGone < m_Pressed.Count; m_PressedGone++)
         {
+            var pressed = m_Pressed[m_PressedGone];
             alt |= pressed is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
-            bool altEnter = pressed is KeyboardKey.Enter or KeyboardKey.KpEnter
-                && (XEvents.EnterPresses.TryDequeue(out bool heldAlt) ? heldAlt : alt);
-            if (pressed == KeyboardKey.F11 || altEnter)
-                FullScreenToggled?.Invoke();
-            else if (s_Keys.ContainsKey(pressed))
-                Press(pressed);
+            Forward(pressed, alt);
         }
-        // The window library keeps only this poll's presses.
-        XEvents.EnterPresses.Clear();
+        while (m_TypedGone < m_Typed.Count)
+            InputFeed.Type(char.ConvertFromUtf32(m_Typed[m_TypedGone++]));
+
         for (int i = m_HeldKeys.Count - 1; i >= 0; i--)
             if (!Raylib.IsKeyDown(m_HeldKeys[i]))
                 Release(m_HeldKeys[i]);
+    }
+
+    // The queues hold even a press that was released again before this poll.
+    private void TakeQueues()
+    {
+        (m_PressedGone, m_TypedGone) = (0, 0);
+        m_Pressed.Clear();
+        m_Typed.Clear();
+        for (KeyboardKey pressed; (pressed = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null;)
+            m_Pressed.Add(pressed);
         for (int character; (character = Raylib.GetCharPressed()) != 0;)
-            InputFeed.Type(char.ConvertFromUtf32(character));
+            m_Typed.Add(character);
+    }
+
+    /// <summary>
+    /// Keys, what they typed and clicks, in the order that the X server sent them: each press of a key that was up is the
+    /// window library's next press, and each press of a key that types, held or not, its next character. Whatever doesn't
+    /// pair off, as under an input method, follows in the library's own order.
+    /// </summary>
+    private void ForwardInOrder()
+    {
+        while (XEvents.Heard.TryDequeue(out var heard))
+        {
+            if (heard.Button is { } button)
+            {
+                MovePointer(heard.X, heard.Y);
+                SetButton(button, heard.Down);
+                continue;
+            }
+            if (heard.Fresh && m_PressedGone < m_Pressed.Count)
+            {
+                var pressed = m_Pressed[m_PressedGone++];
+                m_Types[heard.Keycode] = Types(pressed);
+                Forward(pressed, heard.Alt);
+            }
+            // The window library types nothing while Control or Alt is held.
+            if (m_Types[heard.Keycode] && !heard.Control && !heard.Alt && m_TypedGone < m_Typed.Count)
+                InputFeed.Type(char.ConvertFromUtf32(m_Typed[m_TypedGone++]));
+        }
+    }
+
+    private static bool Types(KeyboardKey key) =>
+        key is >= KeyboardKey.Space and <= KeyboardKey.Grave or >= KeyboardKey.Kp0 and <= KeyboardKey.KpAdd or KeyboardKey.KpEqual;
+
+    private void Forward(KeyboardKey pressed, bool alt)
+    {
+        if (pressed == KeyboardKey.F11 || pressed is KeyboardKey.Enter or KeyboardKey.KpEnter && alt)
+            FullScreenToggled?.Invoke();
+        else if (s_Keys.ContainsKey(pressed))
+            Press(pressed);
     }
 
     private void Press(KeyboardKey key)
@@ -111,11 +167,6 @@ internal sealed class WindowInput
 
     private void ForwardMouse()
     {
-        while (XEvents.Heard.TryDequeue(out var click))
-        {
-            MovePointer(click.X, click.Y);
-            SetButton(click.Button, click.Down);
-        }
         MovePointer(Raylib.GetMouseX(), Raylib.GetMouseY());
         if (!m_HearsClicks)
         {

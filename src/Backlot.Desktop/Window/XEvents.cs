@@ -5,9 +5,11 @@ namespace Backlot.Desktop;
 
 /// <summary>
 /// Overhears events on their way in from an X server that the window library keeps too little of. It keeps only each
-/// mouse button's last state, so a touchpad's tap, pressed and released between two polls, would never be seen; it reads
-/// Alt once a poll, so an Alt let go before the poll would let the Enter that it held through to the game; and it tells of
-/// no exposure, after which a paused game must draw again. Other systems rely on frequent polling.
+/// mouse button's last state, so a touchpad's tap, pressed and released between two polls, would never be seen; it keeps
+/// its presses of keys, what they typed and the clicks in queues of their own, so the order in which they came, which
+/// decides the field that a character goes to, is lost in a slow frame; it reads Alt once a poll, so an Alt let go before
+/// the poll would let the Enter that it held through to the game; and it tells of no exposure, after which a paused game
+/// must draw again. Other systems rely on frequent polling.
 /// </summary>
 internal static unsafe class XEvents
 {
@@ -15,9 +17,10 @@ internal static unsafe class XEvents
     private const int kKeyRelease = 3;
     private const int kButtonPress = 4;
     private const int kButtonRelease = 5;
+    private const int kFocusOut = 10;
     private const int kExpose = 12;
+    private const int kControlMask = 1 << 2;
     private const int kAltMask = 1 << 3;
-    private const nuint kReturn = 0xFF0D, kPadEnter = 0xFF8D;
 
     // Offsets into an event as the X protocol sends it.
     private const int kDetailOffset = 1;
@@ -28,15 +31,12 @@ internal static unsafe class XEvents
     private static readonly delegate* unmanaged<nint, void*, byte*, int>[] s_Decoders =
         new delegate* unmanaged<nint, void*, byte*, int>[kExpose + 1];
 
-    private static readonly HashSet<byte> s_EnterKeys = [];
-    private static readonly HashSet<byte> s_HeldEnterKeys = [];
+    private static readonly HashSet<byte> s_HeldKeys = [];
     private static bool s_Listening;
     private static int s_Exposed;
 
-    public static ConcurrentQueue<(Key Button, bool Down, int X, int Y)> Heard { get; } = new();
-
-    /// <summary>Whether Alt was held, for each press of an Enter key in turn; a key held down presses once.</summary>
-    public static ConcurrentQueue<bool> EnterPresses { get; } = new();
+    /// <summary>The presses of keys and mouse buttons, and the mouse buttons let go, in the order they came.</summary>
+    public static ConcurrentQueue<HeardInput> Heard { get; } = new();
 
     /// <summary>False where the window isn't an X window.</summary>
     public static bool Listen()
@@ -47,10 +47,7 @@ internal static unsafe class XEvents
         if (s_Listening)
             return true;
         s_Listening = true;
-        foreach (var keysym in new[] { kReturn, kPadEnter })
-            s_EnterKeys.Add(XKeysymToKeycode(display, keysym));
-        s_EnterKeys.Remove(0);
-        foreach (int kind in new[] { kKeyPress, kKeyRelease, kButtonPress, kButtonRelease, kExpose })
+        foreach (int kind in new[] { kKeyPress, kKeyRelease, kButtonPress, kButtonRelease, kFocusOut, kExpose })
             s_Decoders[kind] = XESetWireToEvent(display, kind, &Overhear);
         return true;
     }
@@ -62,9 +59,6 @@ internal static unsafe class XEvents
     private static extern delegate* unmanaged<nint, void*, byte*, int> XESetWireToEvent(
         nint display, int kind, delegate* unmanaged<nint, void*, byte*, int> decode);
 
-    [DllImport(XServer.kLibrary)]
-    private static extern byte XKeysymToKeycode(nint display, nuint keysym);
-
     [UnmanagedCallersOnly]
     private static int Overhear(nint display, void* decoded, byte* wire)
     {
@@ -72,14 +66,31 @@ internal static unsafe class XEvents
         byte detail = wire[kDetailOffset];
         switch (kind)
         {
-            case kKeyPress when s_EnterKeys.Contains(detail) && s_HeldEnterKeys.Add(detail):
-                EnterPresses.Enqueue((*(ushort*)(wire + kStateOffset) & kAltMask) != 0);
+            case kKeyPress:
+                int state = *(ushort*)(wire + kStateOffset);
+                Heard.Enqueue(new HeardInput
+                {
+                    Keycode = detail,
+                    Fresh = s_HeldKeys.Add(detail),
+                    Alt = (state & kAltMask) != 0,
+                    Control = (state & kControlMask) != 0,
+                });
                 break;
             case kKeyRelease:
-                s_HeldEnterKeys.Remove(detail);
+                s_HeldKeys.Remove(detail);
+                break;
+            // The window library lets go of every key as the focus leaves, and the releases go elsewhere.
+            case kFocusOut:
+                s_HeldKeys.Clear();
                 break;
             case kButtonPress or kButtonRelease when ButtonOf(detail) is { } button:
-                Heard.Enqueue((button, kind == kButtonPress, *(short*)(wire + kXOffset), *(short*)(wire + kYOffset)));
+                Heard.Enqueue(new HeardInput
+                {
+                    Button = button,
+                    Down = kind == kButtonPress,
+                    X = *(short*)(wire + kXOffset),
+                    Y = *(short*)(wire + kYOffset),
+                });
                 break;
             case kExpose:
                 Interlocked.Exchange(ref s_Exposed, 1);

@@ -10,6 +10,9 @@ public sealed class AudioSource : Behaviour
     // Seconds into the clip; negative while waiting for a delayed start.
     private double m_Position;
 
+    // The speakers that the clip was given to.
+    private int m_Arrival;
+
     public AudioClip? Clip { get; set; }
     public float Volume { get; set => field = Math.Clamp(value, 0, 1); } = 1;
     public float Pitch { get; set; } = 1;
@@ -72,6 +75,8 @@ public sealed class AudioSource : Behaviour
         m_OneShotsLeft = Math.Max(0, m_OneShotsLeft - played);
         if (m_Playing is null || m_Paused)
             return;
+        if (m_Arrival != Mixer.Arrivals)
+            TakeUp();
 
         m_Position += m_Position < 0 ? Time.UnscaledDelta : played;
         if (m_Position < m_Playing.Length)
@@ -87,6 +92,13 @@ public sealed class AudioSource : Behaviour
         Mixer.Stop(this, oneShotsToo: false);
         (m_Playing, m_Paused, m_Position) = (IsActiveAndEnabled ? Clip : null, false, from);
         if (m_Playing is not null)
-            Mixer.Start(this, m_Playing, from, 1, oneShot: false);
+            TakeUp();
+    }
+
+    // From where the source's own time has got to, on the speakers there are now.
+    private void TakeUp()
+    {
+        m_Arrival = Mixer.Arrivals;
+        Mixer.Start(this, m_Playing!, m_Position, 1, oneShot: false);
     }
 }

@@ -19,8 +19,35 @@ public static class Mixer
     private static readonly Limiter s_Limiter = new(kCeiling);
     private static float s_Fade = 1;
 
-    /// <summary>Set by whoever calls <see cref="Mix"/>. Until then sources keep time, but nothing is mixed.</summary>
-    public static bool HasSpeakers { get; set; }
+    private static bool s_HasSpeakers;
+    private static int s_Arrivals;
+    private static bool s_Arrived;
+
+    /// <summary>
+    /// Set by whoever calls <see cref="Mix"/>. Until then sources keep time, but nothing is mixed. Speakers that come, or
+    /// come back, start from an empty mix, and each source that plays takes its sound up where its own time has it.
+    /// </summary>
+    public static bool HasSpeakers
+    {
+        get => Volatile.Read(ref s_HasSpeakers);
+        set
+        {
+            lock (s_Lock)
+            {
+                if (value && !s_HasSpeakers)
+                {
+                    // What played before they went has kept no time since.
+                    Array.Clear(s_Voices);
+                    Interlocked.Increment(ref s_Arrivals);
+                    Volatile.Write(ref s_Arrived, true);
+                }
+                Volatile.Write(ref s_HasSpeakers, value);
+            }
+        }
+    }
+
+    /// <summary>How often the speakers came or came back.</summary>
+    internal static int Arrivals => Volatile.Read(ref s_Arrivals);
 
     /// <summary>Fades every sound out and holds it where it is, while the application is paused.</summary>
     public static bool Suspended { get; set; }
@@ -39,6 +66,8 @@ public static class Mixer
     /// <summary>Fills a buffer of interleaved stereo samples.</summary>
     public static void Mix(Span<float> output)
     {
+        if (Volatile.Read(ref s_Arrived))
+            Forget();
         output.Clear();
         if (Suspended && s_Fade == 0)
             return;
@@ -49,6 +78,15 @@ public static class Mixer
         }
         s_Limiter.Process(output);
         Fade(output);
+    }
+
+    // The limiter still holds the last moment before the speakers went, which would be heard as a click ahead of the new mix.
+    private static void Forget()
+    {
+        Volatile.Write(ref s_Arrived, false);
+        Span<float> silence = stackalloc float[(Limiter.kLookAhead + Oversampler.kTaps) * 2];
+        silence.Clear();
+        s_Limiter.Process(silence);
     }
 
     private static void Fade(Span<float> output)

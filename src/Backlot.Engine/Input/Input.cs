@@ -51,14 +51,20 @@ public static class Input
     private static bool IsVertical(Key key) => key is Key.Up or Key.Down or Key.W or Key.S;
 
     // A key or an axis changes once a frame at most, and the pointer stays where its button changed: the rest waits for the
-    // next frame, so that neither a short press nor the start of a quick swipe is lost.
+    // next frame, so that neither a short press nor the start of a quick swipe is lost. Typing takes turns with the keys
+    // that move the keyboard to another field or change what was typed, so each character reaches the field, and the
+    // place in it, that it was typed for, however slow the frame: it waits for the frame after a click, Tab, Enter or
+    // Backspace, and a click for the frame after typing.
     private static bool FitsThisFrame(InputEvent next) => next.Kind switch
     {
         InputEventKind.Press when IsHorizontal(next.Key) && WasPressed(s_LatestHorizontal) => false,
         InputEventKind.Press when IsVertical(next.Key) && WasPressed(s_LatestVertical) => false,
+        InputEventKind.Press or InputEventKind.Release when next.Key == Key.MouseLeft && TypedText.Length > 0 => false,
         InputEventKind.Press or InputEventKind.Release => !s_Changed[(int)next.Key],
         InputEventKind.Move => !s_Changed[(int)Key.MouseLeft],
         InputEventKind.Stick => !s_StickMoved,
+        InputEventKind.Text => !(s_Changed[(int)Key.MouseLeft] || s_Changed[(int)Key.Tab] || s_Changed[(int)Key.Enter]
+            || s_Changed[(int)Key.Backspace]),
         _ => true,
     };
 

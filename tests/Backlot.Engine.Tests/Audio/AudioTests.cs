@@ -135,6 +135,33 @@ public class AudioTests
         Assert.Equal(0.4f, heard[^1]);
     });
 
+    [Fact]
+    public void Speakers_that_come_late_or_come_back_play_the_music_from_where_it_has_got_to_and_none_of_what_went_before() =>
+        Stage.Run(stage =>
+        {
+            var ramp = new AudioClip("Ramp", () => [.. Enumerable.Range(0, AudioClip.kSampleRate * 4).Select(i => i / (AudioClip.kSampleRate * 10f))]);
+            _ = ramp.Samples;
+            var (music, effect) = (Source(ramp), Source(Steady(0.5f)));
+            music.Loop = true;
+            music.Play();
+            stage.Seconds(1);
+
+            Mixer.HasSpeakers = true;
+            stage.Frames();
+            float[] heard = [.. Enumerable.Range(0, 10).SelectMany(_ => Mix())];
+            Assert.InRange(heard[^1], 0.1f, 0.12f);
+
+            // A shout cut off by the speakers going away is not heard when they come back.
+            effect.PlayOneShot(effect.Clip);
+            Mixer.HasSpeakers = false;
+            stage.Seconds(1);
+            Mixer.HasSpeakers = true;
+            stage.Frames();
+            heard = [.. Enumerable.Range(0, 10).SelectMany(_ => Mix())];
+            Assert.InRange(heard[^1], 0.2f, 0.23f);
+            Assert.All(heard.Zip(heard.Skip(2)), pair => Assert.InRange(Math.Abs(pair.Second - pair.First), 0, 0.01f));
+        });
+
     [Theory]
     [InlineData(997, 0, 1, 0)]
     [InlineData(997, 0, 0.5, -6.02)]

@@ -121,6 +121,8 @@ public class PlatformTests
         using (DataFolder.Open(folder))
         {
             Assert.Equal(kOwn | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+            // A log with something in it, which the next start keeps as the old one.
+            Log.Info("The first sitting.");
             Preferences.SetInt("coins", 7);
             Preferences.Save();
         }

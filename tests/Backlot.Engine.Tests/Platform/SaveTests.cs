@@ -261,6 +261,44 @@ public class SaveTests
         Assert.All(lines, line => System.Text.Json.JsonDocument.Parse(line).Dispose());
     });
 
+    [Fact]
+    public void The_log_goes_on_once_a_full_disk_has_room_again_and_an_empty_one_never_replaces_the_last_sittings() =>
+        Isolated.Run(() =>
+    {
+        using var disk = SmallDisk.Mount(kilobytes: 256);
+        if (disk is null)
+            return;
+        string folder = disk["data"];
+        string log = Path.Combine(folder, "game.log");
+        using (DataFolder.Open(folder))
+        {
+            Log.Info("before the disk filled");
+            disk.Fill();
+            for (int i = 0; i < 40; i++)
+                Log.Info($"the disk is full {i} " + new string('x', 200));
+            File.Delete(disk["filler"]);
+            var waiting = System.Diagnostics.Stopwatch.StartNew();
+            while (!File.ReadAllText(log).Contains("room again") && waiting.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                Log.Info("room again");
+                Thread.Sleep(100);
+            }
+        }
+        string sitting = File.ReadAllText(log);
+        Assert.Contains("before the disk filled", sitting);
+        Assert.Contains("room again", sitting);
+        Assert.Matches(@"\[Log\] \d+ lines went unwritten", sitting);
+        Assert.All(sitting.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.Matches(@"^\d\d:\d\d:\d\d\.\d{3} ", line));
+
+        // A sitting on a disk that stays full leaves its log empty, which the next start keeps apart from the last good one.
+        disk.Fill();
+        using (DataFolder.Open(folder))
+            Log.Info("the disk is full");
+        using (DataFolder.Open(folder))
+            Log.Info("the disk is still full");
+        Assert.Equal(sitting, File.ReadAllText(log + ".old"));
+    });
+
     private static string Content(string name) => name switch
     {
         nameof(kEmpty) => kEmpty,

@@ -93,6 +93,40 @@ public class PointerTests
     });
 
     [Fact]
+    public void What_is_typed_clicked_and_tabbed_within_one_slow_frame_reaches_the_fields_in_the_order_it_came() => Stage.Run(stage =>
+    {
+        var (name, password) = (new TextInput { Label = On(new Label()) }, new TextInput { Label = On(new Label()) });
+        (name.Next, password.Next) = (password, name);
+        var submitted = new List<string>();
+        password.Submitted.Add(() => submitted.Add(password.Text));
+        Show(Box(200, 60, new HitArea(), name, name.Label), Box(200, 60, new HitArea(), password, password.Label));
+        password.Transform.LocalPosition = new Vector3(0, -100, 0);
+        stage.Click(0, 0);
+
+        // All of it before the next frame, as a player types while a frame is slow.
+        InputFeed.Type("stranger");
+        InputFeed.MoveMouse(new Vector2(0, -100) * WidgetRoot.PixelsPerUnit + new Vector2(Screen.Width, Screen.Height) / 2);
+        InputFeed.Tap(Key.MouseLeft);
+        InputFeed.Type("pass");
+        InputFeed.Tap(Key.Backspace);
+        InputFeed.Type("ss");
+        stage.Frames(8);
+        Assert.Equal(("stranger", "passs"), (name.Text, password.Text));
+
+        // Tab goes on to the next field, Shift and Tab back, and Enter in the last one submits the form.
+        InputFeed.Press(Key.Shift);
+        InputFeed.Tap(Key.Tab);
+        InputFeed.Release(Key.Shift);
+        InputFeed.Type("77");
+        InputFeed.Tap(Key.Tab);
+        InputFeed.Type("word");
+        InputFeed.Tap(Key.Enter);
+        stage.Frames(8);
+        Assert.Equal(("stranger77", "passsword"), (name.Text, password.Text));
+        Assert.Equal(["passsword"], submitted);
+    });
+
+    [Fact]
     public void A_slider_follows_the_pointer_and_stops_at_its_ends() => Stage.Run(stage =>
     {
         var slider = new Slider { Foreground = On(new Sprite()) };

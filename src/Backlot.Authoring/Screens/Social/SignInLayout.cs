@@ -35,6 +35,7 @@ internal static class SignInLayout
         dialog.p_Password.Validators.Add(dialog.OnValidatePassword);
         foreach (var input in (ReadOnlySpan<TextInput>)[dialog.p_Name, dialog.p_Password])
             input.Changed.Add(dialog.OnInput);
+        (dialog.p_Name.Next, dialog.p_Password.Next) = (dialog.p_Password, dialog.p_Name);
         dialog.p_Name.Submitted.Add(dialog.OnNameSubmitted);
         dialog.p_Password.Submitted.Add(dialog.p_Button.OnClick);
 

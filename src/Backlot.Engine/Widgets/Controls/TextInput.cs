@@ -27,9 +27,16 @@ public class TextInput : Behaviour, IPointerHandler
     /// <summary>Called when Enter is pressed.</summary>
     public EventList Submitted = new();
 
+    /// <summary>Where Tab moves the keyboard: the form's next field. Shift+Tab goes back along the same links.</summary>
+    public TextInput? Next;
+
+    // The most fields that Shift+Tab looks through for the one before.
+    private const int kFormSize = 16;
+
     private static TextInput? s_Current;
     [Authored] private string m_Text = "";
     private float m_NextRepeat;
+    private int m_TakenOnFrame = -1;
 
     /// <summary>The input whose event is being handled.</summary>
     public static TextInput? Current => s_Current;
@@ -65,20 +72,44 @@ public class TextInput : Behaviour, IPointerHandler
     {
     }
 
+    /// <summary>
+    /// Gives this field the keyboard from the next frame's keys on, so that the key that moved it here, Tab or Enter,
+    /// acts only once.
+    /// </summary>
+    public void Take()
+    {
+        IsSelected = true;
+        m_TakenOnFrame = Time.FrameCount;
+    }
+
     protected override void OnDeactivated() => IsSelected = false;
 
     protected override void Tick()
     {
-        if (!IsSelected)
+        if (!IsSelected || m_TakenOnFrame == Time.FrameCount)
             return;
         bool command = Input.IsHeld(Key.Control);
         Append(command && Input.WasPressed(Key.V) ? Device.ReadClipboard() : Input.TypedText);
         if (BackspaceIsDue() && m_Text.Length > 0)
             Text = m_Text[..^(m_Text.Length > 1 && char.IsLowSurrogate(m_Text[^1]) ? 2 : 1)];
-        if (!Input.WasPressed(Key.Enter))
-            return;
-        IsSelected = false;
-        Submitted.Invoke(ref s_Current, this);
+        if (Input.WasPressed(Key.Tab) && (Input.IsHeld(Key.Shift) ? Previous() : Next) is { IsActiveAndEnabled: true } field)
+            field.Take();
+        else if (Input.WasPressed(Key.Enter))
+        {
+            IsSelected = false;
+            Submitted.Invoke(ref s_Current, this);
+        }
+    }
+
+    private TextInput? Previous()
+    {
+        var field = Next;
+        for (int i = 0; field is not null && i < kFormSize; i++, field = field.Next)
+        {
+            if (field.Next == this)
+                return field;
+        }
+        return null;
     }
 
     protected override void LateTick()

@@ -18,12 +18,19 @@ internal sealed class Painter
     /// </summary>
     public Vector2? PixelOrigin { get; private set; }
 
+    /// <summary>
+    /// The picture's pixels that one of the widget's units covers: the window's scale on screen, and in the world what the
+    /// camera makes of it where it stands, so that glyphs are painted at the size they are seen. A glyph painted at the
+    /// window's scale and shrunk on the way into a smaller picture loses its fine strokes.
+    /// </summary>
+    public float PixelsPerUnit { get; private set; }
+
     public void Paint(List<DisplayList.Entry> entries, Camera camera, WidgetRoot root, List<CanvasBatch> into)
     {
         m_Used = 0;
         foreach (var (widget, context, _) in entries)
         {
-            if (camera.Sees(context.Layer) && Begin(widget, context, root))
+            if (camera.Sees(context.Layer) && Begin(widget, context, root, camera))
                 widget.Draw(this);
         }
         for (int i = 0; i < m_Used; i++)
@@ -76,7 +83,7 @@ internal sealed class Painter
     public void Insert(Renderer renderer) => NewBatch().Renderer = renderer;
 
     /// <summary>Answers false for a widget that its list has scrolled out of sight.</summary>
-    private bool Begin(Widget widget, in DisplayList.Context context, WidgetRoot root)
+    private bool Begin(Widget widget, in DisplayList.Context context, WidgetRoot root, Camera camera)
     {
         const float kOverhang = 40 * WidgetRoot.kUnit;
         (m_Clip, m_Softness) = (null, context.ClipSoftness * WidgetRoot.PixelsPerUnit);
@@ -94,7 +101,22 @@ internal sealed class Painter
         (m_Alpha, m_Shade, Tint) = (context.Alpha, context.Shade, (widget.ColourOverride ?? widget.Colour).WithAlpha(1));
         bool upright = Math.Abs(m_Right.X / WidgetRoot.kUnit - 1) + Math.Abs(m_Up.Y / WidgetRoot.kUnit - 1) < 0.001f;
         PixelOrigin = upright && !root.InWorld ? root.WorldToScreen(m_Origin) : null;
+        PixelsPerUnit = root.InWorld ? SeenPixelsPerUnit(camera) : WidgetRoot.PixelsPerUnit;
         return true;
+    }
+
+    // In quarter octaves, so that a camera on the move paints few sizes of each glyph.
+    private float SeenPixelsPerUnit(Camera camera)
+    {
+        const float kStepsPerOctave = 4;
+        float pictureHeight = camera.PixelHeight * (camera.Target is null ? Quality.ResolutionScale : 1);
+        float depth = camera.WorldToViewportPoint(m_Origin).Z;
+        float pixelsPerMetre = camera.Orthographic ? pictureHeight / (2 * camera.OrthographicSize)
+            : pictureHeight * camera.Projection[1, 1] / (2 * depth);
+        float seen = m_Up.Length * pixelsPerMetre;
+        if (!float.IsFinite(seen) || seen <= 0)
+            return WidgetRoot.PixelsPerUnit;
+        return MathF.Pow(2, MathF.Round(MathF.Log2(seen) * kStepsPerOctave) / kStepsPerOctave);
     }
 
     private Vector3 Point(float x, float y) => m_Origin + m_Right * x + m_Up * y;

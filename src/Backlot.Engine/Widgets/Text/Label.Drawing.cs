@@ -13,7 +13,7 @@ public sealed partial class Label
         var fit = Fitted;
         UseSettings(fit.FontSize);
         // Quarter pixels are as fine as the eye tells, and keep the number of cached outlines small.
-        float effect = Math.Max(MathF.Round(EffectSize * fit.FontSize * WidgetRoot.PixelsPerUnit * 4) / 4, 1);
+        float effect = Math.Max(MathF.Round(EffectSize * fit.FontSize * painter.PixelsPerUnit * 4) / 4, 1);
         float outline = (Effect & LabelEffect.Outline) != 0 ? effect : 0;
         if ((Effect & LabelEffect.Shadow) != 0)
             DrawPass(painter, fit, new Pass(IsEffect: true, outline, Drop: MathF.Round(effect)));
@@ -60,7 +60,7 @@ public sealed partial class Label
 
     private void DrawGlyph(Painter painter, Font face, ushort glyph, Vector2 pen, int size, Pass pass)
     {
-        float scale = WidgetRoot.PixelsPerUnit;
+        float scale = painter.PixelsPerUnit;
         var raster = face.Rasterise(glyph, Math.Max((int)MathF.Round(size * scale), 1), pass.Outline, out var box);
         var pixel = pen * scale;
         // Only the baseline goes to a whole pixel: that keeps the text crisp, while snapping sideways would space it unevenly.

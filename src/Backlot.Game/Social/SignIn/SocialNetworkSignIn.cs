@@ -98,8 +98,8 @@ public sealed class SocialNetworkSignIn : UISingletonScreen<SocialNetworkSignIn>
             && p_Password.Text.Length >= SocialNetworkPaths.kMinPasswordLength;
     }
 
-    /// <summary>Enter on the name goes on to the password, a frame later, so that the same key doesn't submit that too.</summary>
-    public void OnNameSubmitted() => StartRoutine(SelectPassword());
+    /// <summary>Enter on the name goes on to the password, as Tab does.</summary>
+    public void OnNameSubmitted() => p_Password.Take();
 
     public void OnSubmit()
     {
@@ -124,12 +124,6 @@ public sealed class SocialNetworkSignIn : UISingletonScreen<SocialNetworkSignIn>
             address + SocialNetworkPaths.kSignIn, Encoding.UTF8.GetBytes(body), maxBytes: WispNetWWWSpool.kMaxReplyBytes);
         OnInput();
         StartRoutine(AwaitAnswer(m_Asking));
-    }
-
-    private IEnumerator SelectPassword()
-    {
-        yield return null;
-        p_Password.IsSelected = true;
     }
 
     private IEnumerator AwaitAnswer(WebTransfer asking)

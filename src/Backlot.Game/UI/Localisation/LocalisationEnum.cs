@@ -67,6 +67,7 @@ public enum LocalisationEnum
     AlreadyRunning_Headline,
     AlreadyRunning_Folder,
     AlreadyRunning_Advice,
+    Sound_Silent,
 
     // MainMenu
     HiScore,
