@@ -34,20 +34,21 @@ public sealed class SharedLimitTests : IAsyncLifetime
     {
         if (!TestDatabase.IsShared)
             return;
-        for (int player = 0; player < AccountFeature.kNewPlayersPerAddress; player++)
-            await Player.SignIn(Node(player), $"new {player}");
-        foreach (var node in m_Nodes)
-        {
-            var refusal = await new Player(node.Address, "one more").Ask<WispNetError>(new SimpleSignIn("one more"));
-            Assert.Equal("Too many new players from this address; try again later.", refusal.message);
-        }
+        // All at once, a third at each node.
+        const string kRefusal = "Too many new players from this address; try again later.";
+        var replies = await Task.WhenAll(Enumerable.Range(0, AccountFeature.kNewPlayersPerAddress + 10).Select(async player =>
+            (await new Player(Node(player), $"new {player}").Send(WireBatch.Write([new SimpleSignIn($"new {player}")])))[0]));
+        Assert.Equal(AccountFeature.kNewPlayersPerAddress, replies.Count(reply => reply is SimpleSignInResponse));
+        Assert.All(replies.OfType<WispNetError>(), refusal => Assert.Equal(kRefusal, refusal.message));
+        int made = Array.FindIndex(replies, reply => reply is SimpleSignInResponse);
 
-        // A node that takes the place of one that died counts on where the others are.
+        // A node that takes the place of one that died counts on from where the others are.
         await m_Nodes[0].DisposeAsync();
         m_Nodes.RemoveAt(0);
         var fresh = await Start();
-        Assert.IsType<WispNetError>((await new Player(fresh.Address, "one more").Send(WireBatch.Write([new SimpleSignIn("one more")])))[0]);
-        await Player.SignIn(fresh.Address, "new 0");
+        foreach (var node in m_Nodes)
+            Assert.Equal(kRefusal, (await new Player(node.Address, "one more").Ask<WispNetError>(new SimpleSignIn("one more"))).message);
+        await Player.SignIn(fresh.Address, $"new {made}");
 
         m_Clock.Now += TimeSpan.FromHours(1);
         await Player.SignIn(fresh.Address, "one more");
