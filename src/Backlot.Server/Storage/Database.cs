@@ -14,6 +14,14 @@ internal sealed class Database : IDisposable
     private readonly SqlDialect m_Dialect;
     private readonly ConcurrentBag<DbConnection> m_Idle = [];
     private readonly ThreadLocal<DbConnection?> m_Transaction = new();
+    private readonly ThreadLocal<bool> m_Alone = new();
+
+    /// <summary>
+    /// Open connections kept for the statements that stand alone, on which a writer's turn may wait: they never queue for
+    /// one of the pool's behind the readers.
+    /// </summary>
+    private readonly ConcurrentBag<DbConnection> m_Standing = [];
+    private const int kMostStanding = 8;
     private volatile bool m_Closed;
     private long m_StorageFaults;
     private long m_NextStorageLine;
@@ -95,15 +103,15 @@ internal sealed class Database : IDisposable
     /// </summary>
     public T Alone<T>(Func<T> work)
     {
-        var pinned = m_Transaction.Value;
-        m_Transaction.Value = null;
+        var (pinned, alone) = (m_Transaction.Value, m_Alone.Value);
+        (m_Transaction.Value, m_Alone.Value) = (null, true);
         try
         {
             return work();
         }
         finally
         {
-            m_Transaction.Value = pinned;
+            (m_Transaction.Value, m_Alone.Value) = (pinned, alone);
         }
     }
 
@@ -177,7 +185,7 @@ internal sealed class Database : IDisposable
     public void Dispose()
     {
         m_Closed = true;
-        while (m_Idle.TryTake(out var connection))
+        while (m_Idle.TryTake(out var connection) || m_Standing.TryTake(out connection))
             connection.Dispose();
         m_Dialect.Dispose();
     }
@@ -190,7 +198,8 @@ internal sealed class Database : IDisposable
             return run(within);
         }
 
-        var connection = Borrow();
+        bool alone = m_Alone.Value;
+        var connection = alone && m_Standing.TryTake(out var standing) ? standing : Borrow();
         try
         {
             using var command = Prepare(connection, statement);
@@ -206,7 +215,7 @@ internal sealed class Database : IDisposable
         finally
         {
             if (connection is not null)
-                GiveBack(connection);
+                GiveBack(connection, alone);
         }
     }
 
@@ -222,14 +231,27 @@ internal sealed class Database : IDisposable
         }
     }
 
-    private void GiveBack(DbConnection connection)
+    /// <param name="standing">For a statement that stood alone: kept for the next such, while there is room.</param>
+    private void GiveBack(DbConnection connection, bool standing = false)
     {
-        if (connection.State != System.Data.ConnectionState.Open || m_Dialect.PoolsConnections)
+        if (connection.State != System.Data.ConnectionState.Open)
         {
             connection.Dispose();
             return;
         }
-        m_Idle.Add(connection);
+        if (standing && m_Standing.Count < kMostStanding)
+        {
+            m_Standing.Add(connection);
+        }
+        else if (m_Dialect.PoolsConnections)
+        {
+            connection.Dispose();
+            return;
+        }
+        else
+        {
+            m_Idle.Add(connection);
+        }
         if (m_Closed)
             Dispose();
     }
