@@ -42,10 +42,9 @@ internal sealed class Quota
     /// <summary>Uses up one of the key's times; false when none is left in the window.</summary>
     public bool Take(string key)
     {
-        if (m_Shared is not null)
-            return m_Shared.Take(m_Name, key, m_Count, m_Window, m_Clock.GetUtcNow());
-
         var now = m_Clock.GetUtcNow();
+        if (m_Shared is not null)
+            return m_Shared.Take(m_Name, key, m_Count, m_Window, now);
         lock (m_Lock)
         {
             if (m_Uses.Count > 10_000)
