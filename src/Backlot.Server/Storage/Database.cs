@@ -14,14 +14,6 @@ internal sealed class Database : IDisposable
     private readonly SqlDialect m_Dialect;
     private readonly ConcurrentBag<DbConnection> m_Idle = [];
     private readonly ThreadLocal<DbConnection?> m_Transaction = new();
-    private readonly ThreadLocal<bool> m_Alone = new();
-
-    /// <summary>
-    /// Open connections kept for the statements that stand alone, on which a writer's turn may wait: they never queue for
-    /// one of the pool's behind the readers.
-    /// </summary>
-    private readonly ConcurrentBag<DbConnection> m_Standing = [];
-    private const int kMostStanding = 8;
     private volatile bool m_Closed;
     private long m_StorageFaults;
     private long m_NextStorageLine;
@@ -103,15 +95,15 @@ internal sealed class Database : IDisposable
     /// </summary>
     public T Alone<T>(Func<T> work)
     {
-        var (pinned, alone) = (m_Transaction.Value, m_Alone.Value);
-        (m_Transaction.Value, m_Alone.Value) = (null, true);
+        var pinned = m_Transaction.Value;
+        m_Transaction.Value = null;
         try
         {
             return work();
         }
         finally
         {
-            (m_Transaction.Value, m_Alone.Value) = (pinned, alone);
+            m_Transaction.Value = pinned;
         }
     }
 
@@ -185,7 +177,7 @@ internal sealed class Database : IDisposable
     public void Dispose()
     {
         m_Closed = true;
-        while (m_Idle.TryTake(out var connection) || m_Standing.TryTake(out connection))
+        while (m_Idle.TryTake(out var connection))
             connection.Dispose();
         m_Dialect.Dispose();
     }
@@ -198,8 +190,7 @@ internal sealed class Database : IDisposable
             return run(within);
         }
 
-        bool alone = m_Alone.Value;
-        var connection = alone && m_Standing.TryTake(out var standing) ? standing : Borrow();
+        var connection = Borrow();
         try
         {
             using var command = Prepare(connection, statement);
@@ -215,7 +206,7 @@ internal sealed class Database : IDisposable
         finally
         {
             if (connection is not null)
-                GiveBack(connection, alone);
+                GiveBack(connection);
         }
     }
 
@@ -231,27 +222,14 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <param name="standing">For a statement that stood alone: kept for the next such, while there is room.</param>
-    private void GiveBack(DbConnection connection, bool standing = false)
+    private void GiveBack(DbConnection connection)
     {
-        if (connection.State != System.Data.ConnectionState.Open)
+        if (connection.State != System.Data.ConnectionState.Open || m_Dialect.PoolsConnections)
         {
             connection.Dispose();
             return;
         }
-        if (standing && m_Standing.Count < kMostStanding)
-        {
-            m_Standing.Add(connection);
-        }
-        else if (m_Dialect.PoolsConnections)
-        {
-            connection.Dispose();
-            return;
-        }
-        else
-        {
-            m_Idle.Add(connection);
-        }
+        m_Idle.Add(connection);
         if (m_Closed)
             Dispose();
     }
