@@ -140,6 +140,8 @@ public sealed class LocalServer : IAsyncDisposable
 
     private ApiEndpoint BuildApi(Database database, PublicIds publicIds, ChannelServer channels, Nodes nodes)
     {
+        // Where the nodes share the database, every limit of the features counts there, once for all of them.
+        using var counting = Quota.CountIn(database);
         var sessions = new Sessions(database, m_Options.Clock);
         var documents = new ShippedDocuments(m_Options.AssetsFolder);
         var socialNetwork = new SocialNetwork(database, m_Options.Clock);

@@ -90,6 +90,24 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>
+    /// Runs work whose statements stand alone, each committed by itself, even on a thread inside a transaction of
+    /// <see cref="InOneTransaction"/>: what it writes holds whatever becomes of that transaction.
+    /// </summary>
+    public T Alone<T>(Func<T> work)
+    {
+        var pinned = m_Transaction.Value;
+        m_Transaction.Value = null;
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            m_Transaction.Value = pinned;
+        }
+    }
+
+    /// <summary>
     /// Inside a transaction, waits until no other transaction of any node holds a key, and holds it until this one ends:
     /// work that reads rows and writes what follows from them locks them first. Where one writer writes alone, and
     /// outside a transaction, it does nothing.

@@ -117,6 +117,9 @@ internal sealed class LoadClient(
                 // A refusal is the game's answer to a move that its rules forbid; this is the server's own fault.
                 if ((answer as WispNetError)?.message == "Internal server error.")
                     tally.Error(request.GetType().Name);
+                // Nor does an honest player ever meet a limit of the hour: one that refuses him counts wrongly or too tightly.
+                if ((answer as WispNetError)?.message?.EndsWith("try again later.", StringComparison.Ordinal) == true)
+                    tally.Error($"{request.GetType().Name} over a limit");
                 if (answer is GetServerListResponse { serverList: { } live })
                     m_Nodes = [.. seeds.Union(live.OfType<string>())];
             }

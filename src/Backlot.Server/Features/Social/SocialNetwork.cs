@@ -29,8 +29,8 @@ internal sealed class SocialNetwork
     public SocialNetwork(Database database, TimeProvider clock)
     {
         (m_Database, m_Clock) = (database, clock);
-        m_Throttle = new(clock);
-        m_NewAccounts = new(clock, 10, TimeSpan.FromHours(1));
+        m_Throttle = new(clock, database);
+        m_NewAccounts = new(clock, 10, TimeSpan.FromHours(1), field: nameof(m_NewAccounts));
         database.Execute($"""
             CREATE TABLE IF NOT EXISTS social_accounts (
                 social_id TEXT PRIMARY KEY, name_key TEXT UNIQUE NOT NULL, display_name TEXT NOT NULL,
