@@ -50,7 +50,7 @@ public class ProgramTests
             string window = search.StandardOutput.ReadLine() ?? "";
             for (int press = 0; press < tries && !secondGame.WaitForExit(press == 0 ? 0 : 10_000); press++)
                 display.Do(string.Format(CultureInfo.InvariantCulture, dismiss, window));
-            Assert.True(secondGame.WaitForExit(10_000), $"The second's window stayed open after {dismiss}.");
+            Assert.True(secondGame.WaitForExit(30_000), $"The second's window stayed open after {dismiss}.");
             var second = VirtualDisplay.EndOf(secondGame);
             Assert.Equal(1, second.Code);
             Assert.Contains("already using", Assert.Single(second.Lines));

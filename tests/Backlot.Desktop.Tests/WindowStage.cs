@@ -11,7 +11,9 @@ internal sealed record WindowStage(GameWindow Window, VirtualDisplay Display)
     {
         List<LogLine> lines = [];
         Log.Written += lines.Add;
-        using var display = new VirtualDisplay();
+        // A key that the tests press stays down for as long as a crowded machine keeps xdotool waiting, which must not
+        // make the server repeat it.
+        using var display = new VirtualDisplay("-ardelay", "30000");
         // The runtime keeps its own copy of the environment, which the window library doesn't read.
         setenv("DISPLAY", display.Name, 1);
         using var window = new GameWindow(640, 360, vsync: false);
