@@ -198,8 +198,10 @@ public class LocalisationTests
             (Backlot.Playtest.ScreenInspection.Problem(badge.m_Initials), Backlot.Playtest.ScreenInspection.Problem(button)));
     });
 
+    // Below 60 % of its size a label reads small beside its neighbours, and below 14 units at any size.
     [Theory]
-    [InlineData(30, 400, false), InlineData(30, 150, false), InlineData(30, 110, true), InlineData(48, 180, false)]
+    [InlineData(30, 400, false), InlineData(30, 170, false), InlineData(30, 130, true), InlineData(48, 200, true)]
+    [InlineData(20, 110, false), InlineData(20, 100, true)]
     public void The_screens_check_finds_a_label_shrunk_too_small_to_read(int size, int width, bool tooSmall) => Stage.Run(stage =>
     {
         var name = Kit.Heading("Backheel Juniors", size).Verbatim().Wide(width);
@@ -207,8 +209,26 @@ public class LocalisationTests
         stage.Frames(1);
 
         string? problem = Backlot.Playtest.ScreenInspection.Problem(name);
-        Assert.True(tooSmall ? problem?.EndsWith("of its size to fit.") == true : problem is null, problem);
+        Assert.True(tooSmall ? problem?.EndsWith($" of its {size} units to fit.") == true : problem is null,
+            $"{name.PrintedFontSize}: {problem}");
     });
+
+    [Theory]
+    [InlineData("th", "\"Weekend dash\" has English words: dash."), InlineData("zh_cn", "\"Weekend dash\" has English words: dash.")]
+    [InlineData("vi", "")]
+    public void The_screens_check_names_English_on_a_screen_of_another_script_but_not_names_or_keys(string code, string named) =>
+        Stage.Run(stage =>
+        {
+            Preferences.SetString("GameLanguage", code);
+            Scene.Create("Texts").Add<LocalisationManager>().Init();
+            // A resident's name, a reward code, the start of an identity and the daily word's letters are no English.
+            string[] texts = ["Weekend dash", "Oskar Keeper", "KICK-OFFB-ONUS", "ndkYo8hi...", "T[ffffff01]eam"];
+            var labels = texts.Select(text => Kit.Heading(text)).ToArray();
+            Scene.Add(Kit.Root(Kit.Column(labels)));
+            stage.Frames(1);
+
+            Assert.Equal(named, string.Join("\n", labels.Select(Backlot.Playtest.ScreenInspection.Problem).OfType<string>()));
+        });
 
     [Theory]
     [InlineData("sv"), InlineData("fi"), InlineData("no")]
