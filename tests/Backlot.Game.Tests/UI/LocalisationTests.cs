@@ -127,6 +127,28 @@ public class LocalisationTests
     });
 
     [Fact]
+    public void A_sentence_with_a_count_in_it_takes_the_form_that_the_language_gives_the_count() => Stage.Run(_ =>
+    {
+        var manager = Scene.Create("Texts").Add<LocalisationManager>();
+        (string Code, int Count, string Gift, string Mission)[] cases =
+        [
+            ("en", 3, "Here are 3 coins for your first match!", "Finish 3 daily words"),
+            ("ru", 21, "Держи 21 монету на первый матч!", "Собери 21 слово дня"),
+            ("ru", 3, "Держи 3 монеты на первый матч!", "Собери 3 слова дня"),
+            ("ru", 1500, "Держи 1\u00A0500 монет на первый матч!", "Собери 1\u00A0500 слов дня"),
+            ("pl", 22, "Oto 22 monety na twój pierwszy mecz!", "Ułóż 22 słowa dnia"),
+            ("pl", 12, "Oto 12 monet na twój pierwszy mecz!", "Ułóż 12 słów dnia"),
+        ];
+        foreach (var (code, count, gift, text) in cases)
+        {
+            Preferences.SetString("GameLanguage", code);
+            manager.Init();
+            var mission = new Mission { m_ObjectiveType = Mission.EObjectiveType.k_completeDailyChallenge, m_ScalingTarget = [count] };
+            Assert.Equal((code, gift, text), (code, Texts.Counted(LocalisationEnum.FTUX_CoinsToPlay, count), mission.GetMissionText()));
+        }
+    });
+
+    [Fact]
     public void Figures_are_grouped_and_players_the_backend_numbers_read_in_the_language() => Stage.Run(_ =>
     {
         Preferences.SetString("GameLanguage", "de");
