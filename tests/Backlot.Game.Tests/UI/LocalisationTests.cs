@@ -244,7 +244,7 @@ public class LocalisationTests
             Preferences.SetString("GameLanguage", code);
             Scene.Create("Texts").Add<LocalisationManager>().Init();
             // A resident's name, a reward code, the start of an identity and the daily word's letters are no English.
-            string[] texts = ["Weekend dash", "Oskar Keeper", "KICK-OFFB-ONUS", "ndkYo8hi...", "T[ffffff01]eam"];
+            string[] texts = ["Weekend dash", "Oskar Keeper", "KICK-OFFB-ONUS", "ndkYo8hi...", "UhIL5+nr...", "T[ffffff01]eam"];
             var labels = texts.Select(text => Kit.Heading(text)).ToArray();
             Scene.Add(Kit.Root(Kit.Column(labels)));
             stage.Frames(1);

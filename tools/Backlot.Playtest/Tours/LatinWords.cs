@@ -56,7 +56,10 @@ internal static partial class LatinWords
         return plain.ToString();
     }
 
-    /// <summary>A word of two Latin letters or more; one alone is a key's or an initial's.</summary>
-    [GeneratedRegex(@"(?<![\p{L}\p{Mn}\p{Nd}])[A-Za-z][A-Za-z'’]*[A-Za-z](?![\p{L}\p{Mn}\p{Nd}])")]
+    /// <summary>
+    /// A word of two Latin letters or more that is no part of a code of letters and digits; one letter alone is a key's or
+    /// an initial's.
+    /// </summary>
+    [GeneratedRegex(@"(?<![\p{L}\p{Mn}\p{Nd}+/=])[A-Za-z][A-Za-z'’]*[A-Za-z](?![\p{L}\p{Mn}\p{Nd}+/=])")]
     private static partial Regex Word();
 }
