@@ -54,7 +54,7 @@ internal static class ShirtEditorLayout
     }
 
     private static Button FlagRow() =>
-        Surface(Chrome.Rounded, Photo(78, 52), Heading("", 24).Left().AtMost(170)).Named("Flag").Tinted(Ink.Steel)
+        Surface(Chrome.Rounded, Photo(78, 52), Heading("", 24).Left().AtMost(170).Lines(2)).Named("Flag").Tinted(Ink.Steel)
             .Across().Packed(Align.Start).Padded((12, 0)).Spaced(12).Sized(kRowWidth, 68).Clickable();
 
     private static Button Small(Words words, Action onClick) => TextButton(Ink.Blue, words, onClick, height: 60);

@@ -127,6 +127,28 @@ public class LocalisationTests
     });
 
     [Fact]
+    public void A_sentence_with_a_count_in_it_takes_the_form_that_the_language_gives_the_count() => Stage.Run(_ =>
+    {
+        var manager = Scene.Create("Texts").Add<LocalisationManager>();
+        (string Code, int Count, string Gift, string Mission)[] cases =
+        [
+            ("en", 3, "Here are 3 coins for your first match!", "Finish 3 daily words"),
+            ("ru", 21, "Держи 21 монету на первый матч!", "Собери 21 слово дня"),
+            ("ru", 3, "Держи 3 монеты на первый матч!", "Собери 3 слова дня"),
+            ("ru", 1500, "Держи 1\u00A0500 монет на первый матч!", "Собери 1\u00A0500 слов дня"),
+            ("pl", 22, "Oto 22 monety na twój pierwszy mecz!", "Ułóż 22 słowa dnia"),
+            ("pl", 12, "Oto 12 monet na twój pierwszy mecz!", "Ułóż 12 słów dnia"),
+        ];
+        foreach (var (code, count, gift, text) in cases)
+        {
+            Preferences.SetString("GameLanguage", code);
+            manager.Init();
+            var mission = new Mission { m_ObjectiveType = Mission.EObjectiveType.k_completeDailyChallenge, m_ScalingTarget = [count] };
+            Assert.Equal((code, gift, text), (code, Texts.Counted(LocalisationEnum.FTUX_CoinsToPlay, count), mission.GetMissionText()));
+        }
+    });
+
+    [Fact]
     public void Figures_are_grouped_and_players_the_backend_numbers_read_in_the_language() => Stage.Run(_ =>
     {
         Preferences.SetString("GameLanguage", "de");
@@ -198,8 +220,10 @@ public class LocalisationTests
             (Backlot.Playtest.ScreenInspection.Problem(badge.m_Initials), Backlot.Playtest.ScreenInspection.Problem(button)));
     });
 
+    // Below 60 % of its size a label reads small beside its neighbours, and below 14 units at any size.
     [Theory]
-    [InlineData(30, 400, false), InlineData(30, 150, false), InlineData(30, 110, true), InlineData(48, 180, false)]
+    [InlineData(30, 400, false), InlineData(30, 170, false), InlineData(30, 130, true), InlineData(48, 200, true)]
+    [InlineData(20, 110, false), InlineData(20, 100, true)]
     public void The_screens_check_finds_a_label_shrunk_too_small_to_read(int size, int width, bool tooSmall) => Stage.Run(stage =>
     {
         var name = Kit.Heading("Backheel Juniors", size).Verbatim().Wide(width);
@@ -207,8 +231,26 @@ public class LocalisationTests
         stage.Frames(1);
 
         string? problem = Backlot.Playtest.ScreenInspection.Problem(name);
-        Assert.True(tooSmall ? problem?.EndsWith("of its size to fit.") == true : problem is null, problem);
+        Assert.True(tooSmall ? problem?.EndsWith($" of its {size} units to fit.") == true : problem is null,
+            $"{name.PrintedFontSize}: {problem}");
     });
+
+    [Theory]
+    [InlineData("th", "\"Weekend dash\" has English words: dash."), InlineData("zh_cn", "\"Weekend dash\" has English words: dash.")]
+    [InlineData("vi", "")]
+    public void The_screens_check_names_English_on_a_screen_of_another_script_but_not_names_or_keys(string code, string named) =>
+        Stage.Run(stage =>
+        {
+            Preferences.SetString("GameLanguage", code);
+            Scene.Create("Texts").Add<LocalisationManager>().Init();
+            // A resident's name, a reward code, the start of an identity and the daily word's letters are no English.
+            string[] texts = ["Weekend dash", "Oskar Keeper", "KICK-OFFB-ONUS", "ndkYo8hi...", "UhIL5+nr...", "T[ffffff01]eam"];
+            var labels = texts.Select(text => Kit.Heading(text)).ToArray();
+            Scene.Add(Kit.Root(Kit.Column(labels)));
+            stage.Frames(1);
+
+            Assert.Equal(named, string.Join("\n", labels.Select(Backlot.Playtest.ScreenInspection.Problem).OfType<string>()));
+        });
 
     [Theory]
     [InlineData("sv"), InlineData("fi"), InlineData("no")]

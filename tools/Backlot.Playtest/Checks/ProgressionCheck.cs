@@ -16,7 +16,7 @@ internal sealed class ProgressionCheck : IContentCheck
         {
             if (missions.Count(other => other.m_Name == mission.m_Name) > 1)
                 yield return $"Two missions are called {mission.m_Name}.";
-            if (!mission.GetMissionText().Contains($"{mission.GetScaledTarget()}", StringComparison.Ordinal))
+            if (!mission.GetMissionText().Contains(mission.GetScaledTarget().Grouped(), StringComparison.Ordinal))
                 yield return $"The mission {mission.m_Name} has no text that gives its target.";
             if (!SpriteAtlas.Default.Contains(mission.GetSpriteName()))
                 yield return $"The mission {mission.m_Name} has no icon.";

@@ -32,9 +32,10 @@ internal sealed partial class TranslationCheck : IContentCheck
             yield return $"The {code} table has no text {key}.";
         foreach (var (key, text) in table)
         {
-            // The extra forms of a counted word answer to the English plural.
-            string original = PluralForm().Replace(key, "s");
-            if (!source.TryGetValue(original, out var english) && !source.TryGetValue(key, out english))
+            // The extra forms of a counted word answer to the English plural, or to the text itself where the count has
+            // a sentence of its own.
+            if (!source.TryGetValue(PluralForm().Replace(key, "s"), out var english) && !source.TryGetValue(key, out english)
+                && !source.TryGetValue(PluralForm().Replace(key, ""), out english))
                 yield return $"The {code} table has a text {key}, which English hasn't.";
             else if (Marks(english) != Marks(text))
                 yield return $"The {code} text {key} has {Marks(text)} where English has {Marks(english)}.";

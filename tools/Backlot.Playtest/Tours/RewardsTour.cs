@@ -35,6 +35,8 @@ internal sealed class RewardsTour : Tour
         Look(nameof(MysteryBoxPanel));
     }
 
+    // The backend names its event in the player's language, as the tables name the cups.
     private static ChallengeRewardTile.DataPack Reward(string kind, int amount) =>
-        new("Weekend dash", ChallengeManager.Filled("ChallengeSummary_Distance", 5000), new WispnetChallengeReward { m_RewardType = kind, m_RewardValue = amount });
+        new(Texts.Get("TournamentLeague_Street"), ChallengeManager.Filled("ChallengeSummary_Distance", 5000),
+            new WispnetChallengeReward { m_RewardType = kind, m_RewardValue = amount });
 }

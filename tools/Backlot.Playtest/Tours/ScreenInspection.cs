@@ -54,12 +54,6 @@ internal static class ScreenInspection
         }
     }
 
-    /// <summary>
-    /// A label that shrank to half its size or less to fit its box, and so to below this height in widget units, is too
-    /// small to read beside its neighbours; a large headline at half its size still reads.
-    /// </summary>
-    private const int kSmallestReadable = 16;
-
     internal static string? Problem(Widget widget) => widget switch
     {
         Label label when label.Text.Contains("MISSING TEXT") || label.Text.Contains("{0}") =>
@@ -70,8 +64,8 @@ internal static class ScreenInspection
         Label label when label.PrintedText.Contains('\n') && IsLone(label.PrintedText[(label.PrintedText.LastIndexOf('\n') + 1)..]) =>
             $"\"{label.Text}\" leaves one character alone on its last line.",
         Label label when UngroupedFigure(label.Text) is { } figure => $"{label.Object.Path} shows {figure} with its digits ungrouped.",
-        Label label when label.Alpha > 0 && label.PrintedFontSize * 2 <= label.FontSize && label.PrintedFontSize < kSmallestReadable =>
-            $"\"{label.Text}\" is shrunk to {label.PrintedFontSize * 100 / label.FontSize} % of its size to fit.",
+        Label label when ShrunkLabels.Problem(label) is { } shrunk => shrunk,
+        Label label when !ShowsInitials(label) && LatinWords.Problem(label) is { } english => english,
         Label label when Overflow(label) is { } outside => $"\"{label.Text}\" overflows {outside}.",
         Label label when IsCutByWindow(label) => $"\"{label.Text}\" is cut by the window's edge.",
         Sprite { SpriteName: not "", Picture: null } sprite => $"There is no sprite {sprite.SpriteName}.",

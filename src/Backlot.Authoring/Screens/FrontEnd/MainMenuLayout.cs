@@ -98,7 +98,7 @@ internal static class MainMenuLayout
             .Padded(new Insets(8, 0, 10, 7)).Spaced(4).Wide(width).Named(name.Text);
 
     private static SceneObject Offer(string icon, Label caption, Colour colour, Action onClick) =>
-        RaisedButton(colour, onClick, kOfferHeight, Icon(icon, 52), caption.AtMost(140))
+        RaisedButton(colour, onClick, kOfferHeight, Icon(icon, 52), caption.AtMost(150).Lines(2))
             .Padded(new Insets(12, 0, 12, 8)).Wide(kOfferWidth).Named(icon).Hidden().Object;
 
     // The menu counts down in a tile's first label, so the name above it comes second.

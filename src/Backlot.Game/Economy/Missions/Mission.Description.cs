@@ -43,7 +43,9 @@ public sealed partial class Mission
         if (m_MissionLength == EMissionLength.k_oneSession && m_ObjectiveType != EObjectiveType.k_noCoinsDistance)
             key += "OneRun";
         string pickup = m_ObjectiveType == EObjectiveType.k_collectSpeficicPickup ? Texts.Get(Pickup.ToString()) : "";
-        return string.Format(CultureInfo.CurrentCulture, Texts.Get(key), GetScaledTarget(), pickup);
+        int target = GetScaledTarget();
+        string text = LocalisationManager.Instance.GetLocalisationCounted(key, target);
+        return string.Format(CultureInfo.CurrentCulture, text, target.Grouped(), pickup);
     }
 
     public string GetSpriteName()

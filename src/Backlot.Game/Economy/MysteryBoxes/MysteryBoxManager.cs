@@ -136,7 +136,7 @@ public sealed class MysteryBoxManager : SingletonBehaviour<MysteryBoxManager>
         user.SetSetting(kViewsKey, 0);
         user.IncrementSetting(User.UserKeys.Currency_Gems, gems);
         Message.Instance.DisplaySimpleMessage(
-            Texts.Get(LocalisationEnum.Congratulations), Texts.Get(LocalisationEnum.VideoRewardComplete, gems));
+            Texts.Get(LocalisationEnum.Congratulations), Texts.Counted(LocalisationEnum.VideoRewardComplete, gems));
     }
 
     protected override void OnStart()

@@ -74,7 +74,7 @@ public sealed partial class MainMenuScreen
         User.Instance.IncrementSetting(nameof(User.UserKeys.Currency_Gems), gems);
         User.Instance.SetSetting(kLastFreeGemsKey, DayStamp);
         Message.Instance.DisplaySimpleMessage(Texts.Get(LocalisationEnum.Congratulations),
-            Texts.Get(LocalisationEnum.VideoRewardComplete, gems));
+            Texts.Counted(LocalisationEnum.VideoRewardComplete, gems));
         m_FreeTickets?.SetActive(false);
         RefreshGrids();
     }

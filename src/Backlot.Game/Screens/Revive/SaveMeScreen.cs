@@ -262,7 +262,7 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
         m_TournamentRevivesLabel.Text = revives switch
         {
             1 => Texts.Get(LocalisationEnum._1v1SaveRevive),
-            > 1 => Texts.Get(LocalisationEnum._1v1SaveRevives, revives),
+            > 1 => Texts.Counted(LocalisationEnum._1v1SaveRevives, revives),
             _ => Texts.Get(LocalisationEnum._1v1SaveRevivesEmpty),
         };
     }

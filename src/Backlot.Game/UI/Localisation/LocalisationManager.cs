@@ -131,6 +131,17 @@ public class LocalisationManager : SingletonBehaviour<LocalisationManager>
         _ => GetLocalisation(key + "s"),
     };
 
+    /// <summary>
+    /// A text that puts its count in a sentence of its own, as a mission's: the form that the language writes for the
+    /// count ("_few", "_many") where its table has one, else the text itself.
+    /// </summary>
+    public string GetLocalisationCounted(string key, int count) => PluralRules.Of(CurrentLanguage, count) switch
+    {
+        PluralRules.Form.Few when HasLocalisation(key + kFewSuffix) => GetLocalisation(key + kFewSuffix),
+        PluralRules.Form.Many when HasLocalisation(key + kManySuffix) => GetLocalisation(key + kManySuffix),
+        _ => GetLocalisation(key),
+    };
+
     public int GetScaledFontSize(int size) => (int)MathF.Round(FontScale * size);
 
     public void PrepareDynamicFont(Font font, int size) =>

@@ -32,6 +32,13 @@ public static class Texts
         return sentence ? form : Get(LocalisationEnum.MysteryBox_Prize, count.Grouped(), form);
     }
 
+    /// <summary>
+    /// A sentence about a count, which English writes once for every count and a language with more forms may write again
+    /// for a few or many ("_few", "_many"): "Here are 50 coins", "Держи 50 монет", "Держи 3 монеты".
+    /// </summary>
+    public static string Counted(LocalisationEnum id, int count) => string.Format(CultureInfo.CurrentCulture,
+        LocalisationManager.Instance.GetLocalisationCounted(Enum.GetName(id) ?? "", count), count.Grouped());
+
     /// <summary>The count as it stands now, in the words of a count still running up to the whole.</summary>
     public static string Count(string key, long shown, long whole) =>
         Get(LocalisationEnum.MysteryBox_Prize, shown.Grouped(),

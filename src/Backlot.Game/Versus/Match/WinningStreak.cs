@@ -180,11 +180,11 @@ public sealed class WinningStreak : Behaviour
         int remaining = target - GetStreakProgress();
         (LocalisationEnum header, string body) = (won, remaining) switch
         {
-            (false, _) => (LocalisationEnum.Unlucky, Texts.Get(LocalisationEnum.WinXMatches, remaining)),
+            (false, _) => (LocalisationEnum.Unlucky, Texts.Counted(LocalisationEnum.WinXMatches, remaining)),
             (true, 0) => (LocalisationEnum.Congratulations,
-                Texts.Get(LocalisationEnum.VideoRewardComplete, GetStreakRewardValue())),
+                Texts.Counted(LocalisationEnum.VideoRewardComplete, GetStreakRewardValue())),
             (true, 1) => (LocalisationEnum.KeepGoing, Texts.Get(LocalisationEnum.WinNextMatch)),
-            _ => (LocalisationEnum.KeepGoing, Texts.Get(LocalisationEnum.WinXMatches, remaining)),
+            _ => (LocalisationEnum.KeepGoing, Texts.Counted(LocalisationEnum.WinXMatches, remaining)),
         };
         m_EncourageHeader?.Text = Texts.Get(header);
         m_EncourageBody?.Text = body;

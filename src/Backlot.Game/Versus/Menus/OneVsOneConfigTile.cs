@@ -184,7 +184,7 @@ public sealed partial class OneVsOneConfigTile : Behaviour
         m_Time.Text = Texts.Get(LocalisationEnum._1v1Sec, config.duration.Grouped());
         m_Revives.Text = config.revives == 1
             ? Texts.Get(LocalisationEnum._1v1Revives)
-            : Texts.Get(LocalisationEnum._1v1RevivesMul, config.revives);
+            : Texts.Counted(LocalisationEnum._1v1RevivesMul, config.revives);
         m_Bet.Set(config.cost);
         m_Prize.Set(config.reward);
         // The versus screen holds the ranks' colours; a card shown without it keeps its own.

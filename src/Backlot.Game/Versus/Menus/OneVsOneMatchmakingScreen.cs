@@ -179,7 +179,7 @@ public sealed partial class OneVsOneMatchmakingScreen : UISingletonScreen<OneVsO
         mTime.Text = Texts.Get(LocalisationEnum._1v1Sec, config.duration.Grouped());
         mRevives.Text = config.revives == 1
             ? Texts.Get(LocalisationEnum._1v1Revives)
-            : Texts.Get(LocalisationEnum._1v1RevivesMul, config.revives);
+            : Texts.Counted(LocalisationEnum._1v1RevivesMul, config.revives);
         mCost = config.cost;
         mBet.Set(config.cost);
         mPrize.Set(config.reward);

@@ -114,8 +114,7 @@ public sealed class OneVsOneRankPopup : UISingletonScreen<OneVsOneRankPopup>
         m_HeaderLabel.Text = Texts.Get(LocalisationEnum.Unlucky);
         m_HeaderDescriptionLabel.Text = Texts.Get(LocalisationEnum._1v1RankPopup_RankDownSubTitle, Texts.Get(m_Config.name));
         m_HeaderRankUpContainer.SetActive(false);
-        m_BodyDescriptionLabel.Text = Texts.Get(LocalisationEnum._1v1RankPopup_RankDownDescription,
-            needed.ToString(CultureInfo.CurrentCulture));
+        m_BodyDescriptionLabel.Text = Texts.Counted(LocalisationEnum._1v1RankPopup_RankDownDescription, needed);
         ShowTile();
     }
 

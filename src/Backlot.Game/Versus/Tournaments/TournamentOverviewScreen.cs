@@ -176,7 +176,7 @@ public sealed class TournamentOverviewScreen : UISingletonScreen<TournamentOverv
         m_TournamentTimeLabel.Text = Texts.Get(LocalisationEnum._1v1Sec, config.duration.Grouped());
         m_ReviveAmountLabel.Text = config.revives == 1
             ? Texts.Get(LocalisationEnum._1v1Revives)
-            : Texts.Get(LocalisationEnum._1v1RevivesMul, config.revives);
+            : Texts.Counted(LocalisationEnum._1v1RevivesMul, config.revives);
         m_TournamentNameLabel.Text = Texts.Get(config.name);
         m_MatchNameLabel.Text = Texts.Get(newest switch
         {

@@ -15,7 +15,7 @@ public sealed class HoldOnHereIsCoins : UISingletonScreen<HoldOnHereIsCoins>
     public void SetCoins(int coins)
     {
         m_Coins = coins;
-        m_CoinsAmount.Text = Texts.Get(LocalisationEnum.FTUX_CoinsToPlay, coins);
+        m_CoinsAmount.Text = Texts.Counted(LocalisationEnum.FTUX_CoinsToPlay, coins);
     }
 
     /// <summary>The back key takes the coins too.</summary>

@@ -44,8 +44,9 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
 
         bool coins = type == ECurrencyType.Coins;
         int shortfall = required - User.Instance.SettingOr(coins ? nameof(User.UserKeys.Currency_Coins) : nameof(User.UserKeys.Currency_Gems), 0);
-        m_msg.Text = Texts.Get(coins ? LocalisationEnum.Need_More_Coins_Msg : LocalisationEnum.Need_More_Tickets_Msg,
-            Emphasise(shortfall.Grouped()));
+        string text = LocalisationManager.Instance.GetLocalisationCounted(
+            coins ? nameof(LocalisationEnum.Need_More_Coins_Msg) : nameof(LocalisationEnum.Need_More_Tickets_Msg), shortfall);
+        m_msg.Text = string.Format(CultureInfo.CurrentCulture, text, Emphasise(shortfall.Grouped()));
         Offer(ChoosePack(type, shortfall, blocked));
         m_more.SetActive(NeedMoreTicketsPopup.Instance.m_showMore);
 
