@@ -7,8 +7,8 @@ public class TextWrapTests
     {
         (string Text, string Words)[] cases =
         [
-            ("run  on ", "run|on"), ("10km abc123", "10|km|abc123"), ("进球了。好", "进|球|了。|好"),
-                ("go[FF0000]al now", "go[FF0000]al|now"), ("ขาดอีก [FBFB7B]250[-] เหรียญ", "ขาด|อีก|[FBFB7B]250[-]|เหรียญ"), ("เล่นฟุตบอลบนถนน", "เล่น|ฟุตบอล|บน|ถนน"),
+            ("run  on ", "run|on"), ("10km abc123", "10km|abc123"), ("Shoot 25 goals", "Shoot|25 goals"), ("进球了。好", "进|球|了。|好"),
+                ("go[FF0000]al now", "go[FF0000]al|now"), ("ขาดอีก [FBFB7B]250[-] เหรียญ", "ขาด|อีก|[FBFB7B]250[-] เหรียญ"), ("เล่นฟุตบอลบนถนน", "เล่น|ฟุตบอล|บน|ถนน"),
                 ("好（很好）", "好|（很|好）"), ("Neulings-Schoner 1-gegen-1 -x", "Neulings-|Schoner|1-gegen-1|-x"),
         ];
         foreach (var (text, expected) in cases)
@@ -25,7 +25,7 @@ public class TextWrapTests
         TextPrinter.RegionWidth = TextWrapStyles.WordGlyphLength("goal goal goal") + 1;
         (string Style, string Text, int MaxLines, string Wrapped, bool Fits)[] cases =
         [
-            ("", "goal goal goal goal", 0, "goal goal goal\ngoal", true),
+            ("", "goal goal goal keeper", 0, "goal goal goal\nkeeper", true),
             ("Min Ragged", "goal goal goal goal", 0, "goal goal\ngoal goal", true),
             ("Min Ragged", "goal goal goal goal", 1, "goal goal goal goal", false),
             ("Min Ragged", "goal\ngoal", 0, "goal\ngoal", true),
@@ -74,6 +74,51 @@ public class TextWrapTests
         {
             TextPrinter.RegionWidth = TextPrinter.Measure(line).Width + 1;
             TextPrinter.WrapDefault(text, out var result, 0);
+            Assert.Equal(wrapped, result);
+        }
+    });
+
+    [Fact]
+    public void A_figure_keeps_to_the_word_that_it_counts() => Stage.Run(_ =>
+    {
+        (string Style, string Text, string Line, string Wrapped)[] cases =
+        [
+            ("", "Sút trúng 25 mục tiêu", "Sút trúng 25", "Sút trúng\n25 mục tiêu"),
+            ("", "ทุก 50 รอบ", "ทุก 50", "ทุก\n50 รอบ"),
+            ("", "缩短6小时", "缩短6", "缩短\n6小时"),
+            ("", "Get [FBFB7B]600[-] coins", "[FBFB7B]600[-] coins", "Get\n[FBFB7B]600[-] coins"),
+            ("Min Ragged", "ยิงโดนเป้า 25 เป้าในรอบเดียว", "25 เป้าในรอบเดียว", "ยิงโดนเป้า\n25 เป้าในรอบเดียว"),
+            // A figure alone on a line still goes where the words around it let it.
+            ("", "Level 12: 7", "Level 12:", "Level 12:\n7"),
+        ];
+        foreach (var (style, text, line, wrapped) in cases)
+        {
+            TextPrinter.RegionWidth = TextPrinter.Measure(line).Width + 1;
+            TextWrapStyleExtension.GetTextWrapStyle(style).WrapText(text, out var result, 0);
+            Assert.Equal(wrapped, result);
+        }
+    });
+
+    [Fact]
+    public void A_word_written_in_pieces_stays_whole_where_as_many_lines_hold_it() => Stage.Run(_ =>
+    {
+        LineBreaks.UseWords(["mật khẩu", "tài khoản", "用户名"]);
+        (string Style, string Text, string Line, string Wrapped)[] cases =
+        [
+            ("", "Đổi mật khẩu", "mật khẩu", "Đổi\nmật khẩu"),
+            // Kept whole it would take a line more, so it breaks.
+            ("", "Nhập mật khẩu mới", "Nhập mật", "Nhập mật\nkhẩu mới"),
+            ("Min Ragged", "Tạo tài khoản mới", "Tạo tài khoản", "Tạo tài khoản\nmới"),
+            // Chinese breaks between its words, as the dictionary knows them, before it breaks inside one.
+            ("", "请输入密码", "请输", "请\n输入\n密码"),
+            ("Min Ragged", "你的用户名和密码", "你的用户", "你的用户名\n和密码"),
+            // One short word is not left alone on the last line.
+            ("", "Выиграй главный приз!", "Выиграй главный", "Выиграй\nглавный приз!"),
+        ];
+        foreach (var (style, text, line, wrapped) in cases)
+        {
+            TextPrinter.RegionWidth = TextPrinter.Measure(line).Width + 1;
+            TextWrapStyleExtension.GetTextWrapStyle(style).WrapText(text, out var result, 0);
             Assert.Equal(wrapped, result);
         }
     });

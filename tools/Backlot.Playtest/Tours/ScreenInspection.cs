@@ -13,6 +13,7 @@ internal static class ScreenInspection
             .Where(area => area.ScreenRect.Width < Screen.Width / 2f).ToList();
         return widgets.Select(Problem).Concat(Scene.FindAll<Button>().Select(Problem))
             .Concat(widgets.OfType<Label>().Select(label => Covered(label, buttons))).Concat(PeekingFromStacks(widgets))
+            .Concat(widgets.OfType<Label>().SelectMany(LineBreakInspection.Problems))
             .Concat(Scene.FindAll<Table>().Where(table => table.Object.ActiveInHierarchy).Select(Problem))
             .OfType<string>().Distinct();
     }

@@ -9,7 +9,7 @@ namespace Backlot.Authoring;
 internal static class EventBoardsLayout
 {
     private const int kLeagueWidth = 200;
-    private const int kBarHeight = 100;
+    private const int kBarHeight = 56;
     private const int kRowHeight = 78;
     private const string kArrowContext = "EventRow";
 
@@ -51,16 +51,20 @@ internal static class EventBoardsLayout
     public static SceneObject InfoPage()
     {
         var panels = Enumerable.Range(0, TeamManager.MAX_TEAM_LEAGUES - 1).Select(_ => League()).ToArray();
-        var strip = Row([.. panels.Select(panel => panel.Object.Require<Widget>())]).Named("Leagues").Spaced(kGap);
+        // Room below for the bar that shows the strip scrolls.
+        var strip = Row([.. panels.Select(panel => panel.Object.Require<Widget>())]).Named("Leagues").Spaced(kGap)
+            .Padded(new Insets(0, 0, 0, kGap * 2));
         var page = new EventInfoPage
         {
             m_LoadingContainer = TeamPieces.Loading().Object,
             m_EventLeagues = panels,
             m_FailureNotice = FailureNotice(),
         };
-        var leagues = SideScroller(out var view, strip);
-        // Panels that fit the window stand in its middle.
+        // Panels that fit the window stand in its middle; where they don't, it shows whole ones, and a bar that more lie
+        // beyond.
+        var leagues = BarredSideScroller(out var view, strip);
         view.centresWhatFits = true;
+        view.Object.Add(new WholeItems { ItemWidth = kLeagueWidth, Gap = kGap });
         return Overlay(leagues, page.m_LoadingContainer, page.m_FailureNotice).Named("Info Page").Filling().Hidden().Object
             .With(page);
     }

@@ -17,8 +17,9 @@ internal static class VersusSelectionLayout
         var strip = BarredSideScroller(out var view, table).Growing().Stretched()
             .Tweened(new PositionTween { From = new(0, -WidgetRoot.kHeight, 0), Duration = 0.2f, Ease = Ease.Out }, out var slide)
             .Holder().Growing().Stretched();
-        // Cards that fit the window stand in its middle.
+        // Cards that fit the window stand in its middle; where they don't, it shows whole ones.
         view.centresWhatFits = true;
+        view.Object.Add(new WholeItems { ItemWidth = LeagueTileLayout.kWidth, Gap = kCardGap });
         var screen = new OneVsOneMatchSelectionScreen
         {
             m_HeadingLabel = Headline("", 50),

@@ -7,13 +7,17 @@ namespace Backlot.Engine;
 /// between any two characters, but never before closing punctuation or after opening punctuation. In any script a line may
 /// also break after the hyphen of a compound, such as a long German name. The dictionary lacks the words that the game
 /// borrows ("น็อกเอาต์", a knockout), so the game names its own, which never break; and a line never starts with a mark
-/// that belongs to the letters before it, nor ends on a lone consonant.
+/// that belongs to the letters before it, nor ends on a lone consonant. A figure keeps to the word that it counts
+/// ("25 goals", "6小时"), and a break inside a word that is written in pieces, a Chinese word of several characters or a
+/// Vietnamese one of several syllables ("mật khẩu"), is one that a line takes only where it must.
 /// </summary>
 public static class LineBreaks
 {
     private static readonly Lock s_Lock = new();
     private static BreakIterator? s_Iterator;
+    private static BreakIterator? s_WordIterator;
     private static (string Text, bool[] Breaks) s_Last = ("", []);
+    private static (string Text, bool[] Inside) s_LastInside = ("", []);
     private static string[] s_Words = [];
 
     /// <summary>The game's own words, which a line never breaks inside; they replace any named before.</summary>
@@ -22,7 +26,7 @@ public static class LineBreaks
         lock (s_Lock)
         {
             s_Words = [.. words.Select(word => word.Trim()).Where(word => word.Length > 1).Distinct()];
-            s_Last = ("", []);
+            (s_Last, s_LastInside) = (("", []), ("", []));
         }
     }
 
@@ -48,6 +52,45 @@ public static class LineBreaks
                 s_Last = (text, Find(text));
             return s_Last.Breaks[position];
         }
+    }
+
+    /// <summary>
+    /// Whether a break just before a position, where a line may break, falls inside a word: between two characters of a
+    /// Chinese word that the word dictionary knows, or inside one of the game's words, such as a Vietnamese word of two
+    /// syllables. A line breaks there only where the text would otherwise take more lines.
+    /// </summary>
+    public static bool Inside(string text, int position)
+    {
+        lock (s_Lock)
+        {
+            if (!ReferenceEquals(s_LastInside.Text, text))
+                s_LastInside = (text, FindInside(text));
+            return s_LastInside.Inside[position];
+        }
+    }
+
+    /// <summary>
+    /// Whether what comes before a break ends in a figure and what comes after starts with a word, which the break would
+    /// part from the figure that counts it. Colour tags around either are passed over.
+    /// </summary>
+    public static bool KeepsFigure(ReadOnlySpan<char> before, ReadOnlySpan<char> after)
+    {
+        before = before.TrimEnd(' ');
+        while (before.Length >= 3 && before[^1] == ']' && TagBefore(before) is > 0 and int tag)
+            before = before[..^tag];
+        after = after.TrimStart(' ');
+        while (Markup.TagLength(after) is > 0 and int tag)
+            after = after[tag..];
+        return before.Length > 0 && char.IsDigit(before[^1]) && after.Length > 0 && char.IsLetter(after[0]);
+    }
+
+    // The length of a colour tag that ends the text, if one does.
+    private static int TagBefore(ReadOnlySpan<char> text)
+    {
+        foreach (int length in (ReadOnlySpan<int>)[3, 8, 10])
+            if (text.Length >= length && Markup.TagLength(text[^length..]) == length)
+                return length;
+        return 0;
     }
 
     /// <summary>Whether a line may break just before a position because a hyphen joins two words there.</summary>
@@ -89,8 +132,47 @@ public static class LineBreaks
                 start = text.IndexOf(word, start + 1, StringComparison.Ordinal))
                 Array.Fill(breaks, false, start + 1, word.Length - 1);
         KeepSyllablesWhole(text, breaks);
+        for (int position = 1; position < text.Length; position++)
+            if (breaks[position] && KeepsFigure(text.AsSpan(0, position), text.AsSpan(position)))
+                breaks[position] = false;
         return breaks;
     }
+
+    private static bool[] FindInside(string text)
+    {
+        var inside = new bool[text.Length + 1];
+        if (HasHan(text))
+        {
+            Array.Fill(inside, true, 1, Math.Max(text.Length - 1, 0));
+            s_WordIterator ??= BreakIterator.GetWordInstance(CultureInfo.GetCultureInfo("zh"));
+            s_WordIterator.SetText(text);
+            for (int position = s_WordIterator.First(); position != BreakIterator.Done; position = s_WordIterator.Next())
+                inside[position] = false;
+            // Only Chinese words are whole in this sense: around and between other letters, breaks are as they were.
+            for (int position = 1; position < text.Length; position++)
+                if (!IsHan(text[position - 1]) || !IsHan(text[position]))
+                    inside[position] = false;
+        }
+        // The game's words end where they end, whatever the dictionary would have joined to them.
+        foreach (string word in s_Words)
+            for (int start = text.IndexOf(word, StringComparison.Ordinal); start >= 0;
+                start = text.IndexOf(word, start + 1, StringComparison.Ordinal))
+            {
+                (inside[start], inside[start + word.Length]) = (false, false);
+                Array.Fill(inside, true, start + 1, word.Length - 1);
+            }
+        return inside;
+    }
+
+    private static bool HasHan(ReadOnlySpan<char> text)
+    {
+        foreach (char character in text)
+            if (IsHan(character))
+                return true;
+        return false;
+    }
+
+    private static bool IsHan(char character) => character is (>= '㐀' and <= '鿿') or (>= '豈' and <= '﫿');
 
     // A piece that is a single consonant with its marks, or a silenced one (with "์"), is part of a word beside it.
     private static void KeepSyllablesWhole(string text, bool[] breaks)

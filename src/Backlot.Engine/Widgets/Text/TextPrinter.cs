@@ -27,29 +27,20 @@ public static class TextPrinter
         ShapedText.Of(text, Font, UseMarkup).Measure(FontSize, Spacing);
 
     /// <summary>
-    /// Fills each line with as many words as it holds. A word too long for any line is left to overflow. A paragraph whose
-    /// last line would hold one character alone, as Chinese and Thai may leave, breaks one piece earlier where that fits.
+    /// Fills each line with as many words as it holds. A word too long for any line is left to overflow. A figure keeps to
+    /// the word after it, and a word written in pieces (<see cref="LineBreaks.Inside"/>) stays whole unless that takes
+    /// more lines. A paragraph whose last line would hold one character or one short word alone, as Chinese and Thai may
+    /// leave, breaks one piece earlier where that fits.
     /// </summary>
     public static bool WrapDefault(string text, out string wrapped, int maxLines, bool useEllipsis = false)
     {
         List<string> lines = [];
         foreach (string paragraph in text.Split('\n'))
         {
-            // Each line's pieces, each with the gap before it in the text, which a line's first piece drops.
-            List<List<(string Gap, string Piece)>> filled = [[]];
-            string gap = "";
-            foreach (string word in paragraph.Split(' '))
-            {
-                // Thai and Chinese may also break within what spaces enclose.
-                foreach (string piece in LineBreaks.Split(word))
-                {
-                    if (filled[^1].Count > 0 && piece.Length > 0 && Measure(Joined(filled[^1]) + gap + piece).Width > RegionWidth)
-                        filled.Add([]);
-                    filled[^1].Add((gap, piece));
-                    gap = "";
-                }
-                gap = " ";
-            }
+            var pieces = Pieces(paragraph);
+            var filled = Fill(pieces, keepWords: true);
+            if (pieces.Any(piece => piece.Inside) && Fill(pieces, keepWords: false) is var loose && loose.Count < filled.Count)
+                filled = loose;
             AvoidLoneLast(filled);
             lines.AddRange(filled.Select(line => Joined(line).TrimEnd(' ')));
         }
@@ -59,24 +50,93 @@ public static class TextPrinter
         return !tooMany && Measure(wrapped).Width <= RegionWidth;
     }
 
+    // A piece of a paragraph, with the gap before it in the text, which a line's first piece drops; whether a break
+    // before it would part a figure from its word, or fall inside a word.
+    private readonly record struct Piece(string Gap, string Text, bool Kept, bool Inside);
+
+    private static List<Piece> Pieces(string paragraph)
+    {
+        List<Piece> pieces = [];
+        string gap = "";
+        int at = 0;
+        foreach (string word in paragraph.Split(' '))
+        {
+            // Thai and Chinese may also break within what spaces enclose.
+            foreach (string text in LineBreaks.Split(word))
+            {
+                if (text.Length > 0)
+                {
+                    bool kept = pieces.Count > 0 && LineBreaks.KeepsFigure(pieces[^1].Text, text);
+                    pieces.Add(new Piece(gap, text, kept, at > 0 && LineBreaks.Inside(paragraph, at)));
+                    gap = "";
+                }
+                at += text.Length;
+            }
+            gap += " ";
+            at++;
+        }
+        return pieces;
+    }
+
+    /// <summary>
+    /// Lines filled greedily with runs of pieces that belong together, each run whole where it fits on a line of its own.
+    /// </summary>
+    private static List<List<(string Gap, string Piece)>> Fill(List<Piece> pieces, bool keepWords)
+    {
+        List<List<(string Gap, string Piece)>> filled = [[]];
+        for (int start = 0, end; start < pieces.Count; start = end)
+        {
+            end = start + 1;
+            while (end < pieces.Count && (pieces[end].Kept || (keepWords && pieces[end].Inside)))
+                end++;
+            List<(string Gap, string Piece)> run = [.. pieces[start..end].Select(piece => (piece.Gap, piece.Text))];
+            if (filled[^1].Count > 0 && Measure(Joined([.. filled[^1], .. run])).Width > RegionWidth)
+                filled.Add([]);
+            if (filled[^1].Count == 0 && Measure(Joined(run)).Width > RegionWidth)
+            {
+                // Too long for any line: its pieces go one by one.
+                foreach (var piece in run)
+                {
+                    if (filled[^1].Count > 0 && Measure(Joined([.. filled[^1], piece])).Width > RegionWidth)
+                        filled.Add([]);
+                    filled[^1].Add(piece);
+                }
+            }
+            else
+                filled[^1].AddRange(run);
+        }
+        return filled;
+    }
+
     private static string Joined(List<(string Gap, string Piece)> line) =>
         string.Concat(line.Select((part, i) => i == 0 ? part.Piece : part.Gap + part.Piece));
 
     private static void AvoidLoneLast(List<List<(string Gap, string Piece)>> lines)
     {
-        if (lines.Count < 2 || lines[^2].Count < 2 || !IsLone(Joined(lines[^1]).Trim()))
+        if (lines.Count < 2 || lines[^2].Count < 2 || !IsLone(lines[^1]))
             return;
-        var moved = lines[^2][^1];
-        lines[^2].RemoveAt(lines[^2].Count - 1);
-        lines[^1].Insert(0, moved);
-        if (Measure(Joined(lines[^1])).Width <= RegionWidth)
+        // The piece before it goes along, and a figure that counts that piece with it.
+        int count = 1;
+        while (count < lines[^2].Count - 1 && LineBreaks.KeepsFigure(lines[^2][^(count + 1)].Piece, lines[^2][^count].Piece))
+            count++;
+        // A line's first piece drops the gap before it, so the pieces join as they stood in the text.
+        List<(string Gap, string Piece)> last = [.. lines[^2][^count..], .. lines[^1]];
+        if (Measure(Joined(last)).Width > RegionWidth)
             return;
-        // It doesn't fit: put it back as it was.
-        lines[^1].RemoveAt(0);
-        lines[^2].Add(moved);
+        lines[^2].RemoveRange(lines[^2].Count - count, count);
+        lines[^1] = last;
     }
 
-    // One character and the marks on it, which a reader takes for a slip; a figure or a sign may stand alone.
-    private static bool IsLone(string line) =>
-        line.Length > 0 && new StringInfo(line).LengthInTextElements == 1 && char.IsLetter(line[0]);
+    private const int kShortWord = 5;
+
+    // One character and the marks on it, which a reader takes for a slip, or one short word, a sentence's end left
+    // behind; a figure or a sign may stand alone.
+    private static bool IsLone(List<(string Gap, string Piece)> line)
+    {
+        string text = Joined(line).Trim();
+        if (text.Length == 0 || !char.IsLetter(text[0]))
+            return false;
+        return new StringInfo(text).LengthInTextElements == 1
+            || (line.Count == 1 && !text.Contains(' ') && new StringInfo(text).LengthInTextElements <= kShortWord);
+    }
 }

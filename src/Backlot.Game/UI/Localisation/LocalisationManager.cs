@@ -158,13 +158,12 @@ public class LocalisationManager : SingletonBehaviour<LocalisationManager>
         FontScale = Array.Find(m_FontScaleOverrides, entry => entry.m_Language.ToString() == m_TempLanguage)?.m_FontScale ?? 1;
         // Numbers are written as the texts around them are.
         LanguageCultures.Apply(CurrentLanguage);
+        // The game's own words, many of them borrowed, which the line-break dictionaries don't know, and the Vietnamese
+        // words of several syllables, which a line keeps whole where it can.
+        LineBreaks.UseWords(m_TempLanguage is "th" or "zh_cn" or "vi"
+            && Resources.Load<TextAsset>($"LineBreaks/{m_TempLanguage}") is { } words ? words.Text.Split('\n') : []);
         if (m_TempLanguage is "th" or "zh_cn")
-        {
-            // The game's own words, most of them borrowed, which the line-break dictionary doesn't know.
-            if (Resources.Load<TextAsset>($"LineBreaks/{m_TempLanguage}") is { } words)
-                LineBreaks.UseWords(words.Text.Split('\n'));
             LineBreaks.Prepare();
-        }
     }
 
     /// <summary>The game's language that the device's is, or English.</summary>

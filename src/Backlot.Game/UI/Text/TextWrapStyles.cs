@@ -22,11 +22,16 @@ public static class TextWrapStyles
             WrapTextIgnoreLinebreaks(text, out finalText, maxLineCount);
     }
 
-    private const float kOverrunWeight = 100;
+    // Running over costs so much more than falling short that a line runs over only where no spread of the words avoids it.
+    private const float kOverrunWeight = 1000;
 
     // A break within what is written together, such as between two Thai words or after a hyphen, costs as much as this
     // share of the line left empty, so a line breaks at a space when that is nearly as even.
     private const float kJoinedBreakShare = 0.3f;
+
+    // A break inside a word written in pieces costs as much as a line left empty, so it is taken only where the lines
+    // would otherwise run over.
+    private const float kInsideBreakShare = 1;
 
     public static bool IsSpace(char character) => character is '\n' or ' ' or '\u2009' or '\u200A' or '\u200B';
 
@@ -39,25 +44,36 @@ public static class TextWrapStyles
     {
         if (text.Contains('\n'))
             return TextPrinter.WrapDefault(text, out finalText, maxLineCount);
-        SplitWords(text, out var spaces, out var words);
-        MinRagged(words, spaces, TextPrinter.RegionWidth, maxLineCount, out var lines, out var fits);
+        SplitWords(text, out var spaces, out var words, out var inside);
+        MinRagged(words, spaces, TextPrinter.RegionWidth, maxLineCount, out var lines, out var fits, inside);
         finalText = string.Join('\n', lines);
         return fits;
     }
 
-    /// <summary>Splits a text into words, each with the white space before it. Trailing white space is dropped.</summary>
-    public static void SplitWords(string text, out string[] spaces, out string[] words)
+    /// <summary>
+    /// Splits a text into words, each with the white space before it. Trailing white space is dropped. A figure and the word
+    /// that it counts are one word ("25 goals").
+    /// </summary>
+    public static void SplitWords(string text, out string[] spaces, out string[] words) =>
+        SplitWords(text, out spaces, out words, out _);
+
+    /// <param name="inside">For each word, whether a break before it falls inside a word written in pieces.</param>
+    public static void SplitWords(string text, out string[] spaces, out string[] words, out bool[] inside)
     {
-        List<(string Space, string Word)> parts = text == "" ? [("", "")] : [];
+        List<(string Space, string Word, bool Inside)> parts = text == "" ? [("", "", false)] : [];
         for (int position = 0, start = 0; start < text.Length; start++)
         {
             if (IsSpace(text[start]))
                 continue;
             var end = WordEnd(text, start);
-            parts.Add((text[position..start], text[start..end]));
+            if (parts.Count > 0 && LineBreaks.KeepsFigure(parts[^1].Word, text.AsSpan(start, end - start)))
+                parts[^1] = (parts[^1].Space, parts[^1].Word + text[position..end], parts[^1].Inside);
+            else
+                parts.Add((text[position..start], text[start..end], start > 0 && LineBreaks.Inside(text, start)));
             (position, start) = (end, end - 1);
         }
-        (spaces, words) = ([.. parts.Select(part => part.Space)], [.. parts.Select(part => part.Word)]);
+        (spaces, words, inside) =
+            ([.. parts.Select(part => part.Space)], [.. parts.Select(part => part.Word)], [.. parts.Select(part => part.Inside)]);
     }
 
     public static bool IsCompleteWord(string text, int start, int length)
@@ -75,7 +91,7 @@ public static class TextWrapStyles
             return true;
         if (IsEastern(previous) && !char.IsPunctuation(next))
             return true;
-        return char.IsLetter(next) && (char.IsDigit(previous) || (char.IsLetter(previous) && IsEastern(next)));
+        return char.IsLetter(next) && char.IsLetter(previous) && IsEastern(next);
     }
 
     public static float WordGlyphLength(string text) => TextPrinter.Measure(text).Width;
@@ -88,8 +104,9 @@ public static class TextWrapStyles
     }
 
     /// <summary>Spreads the words over as few lines as their total width needs, with the least squared slack.</summary>
+    /// <param name="inside">For each word, whether a break before it falls inside a word written in pieces.</param>
     public static void MinRagged(string[] words, string[] spaces, float targetWidth, int maxLines, out string[] lines,
-        out bool fits)
+        out bool fits, bool[]? inside = null)
     {
         var widths = new float[words.Length + 1];
         for (var k = 0; k < words.Length; k++)
@@ -98,7 +115,10 @@ public static class TextWrapStyles
         var count = (int)Math.Min(MathF.Ceiling(widths[^1] / Math.Max(targetWidth, 1)), words.Length);
         lines = new string[maxLines > 0 ? Math.Min(count, maxLines) : count];
 
-        var starts = ChooseLineStarts(widths, [.. spaces.Select(space => space.Length == 0)], targetWidth, lines.Length);
+        float joinedBreak = Squared(kJoinedBreakShare * targetWidth), insideBreak = Squared(kInsideBreakShare * targetWidth);
+        float[] breakCosts = [.. spaces.Select((space, k) =>
+            inside is not null && k < inside.Length && inside[k] ? insideBreak : space.Length == 0 ? joinedBreak : 0)];
+        var starts = ChooseLineStarts(widths, breakCosts, targetWidth, lines.Length);
         for (int line = lines.Length - 1, end = words.Length; line >= 0; line--)
         {
             var start = starts[line, end];
@@ -122,10 +142,14 @@ public static class TextWrapStyles
         return end;
     }
 
-    /// <summary>For each line and each word at which it might end, the word at which it best starts.</summary>
-    private static int[,] ChooseLineStarts(float[] widths, bool[] joined, float targetWidth, int lineCount)
+    private static float Squared(float value) => value * value;
+
+    /// <summary>
+    /// For each line and each word at which it might end, the word at which it best starts, given what a break before
+    /// each word costs.
+    /// </summary>
+    private static int[,] ChooseLineStarts(float[] widths, float[] breakCosts, float targetWidth, int lineCount)
     {
-        float joinedBreak = kJoinedBreakShare * targetWidth * (kJoinedBreakShare * targetWidth);
         var starts = new int[lineCount, widths.Length];
         float[] above = [.. widths.Select((_, k) => k == 0 ? 0 : float.MaxValue)];
         for (var line = 0; line < lineCount; line++)
@@ -137,7 +161,7 @@ public static class TextWrapStyles
                 for (var start = 0; start <= end; start++)
                 {
                     var cost = above[start] + MinRaggedCost(start, end, widths, targetWidth)
-                        + (start > 0 && start < joined.Length && joined[start] ? joinedBreak : 0);
+                        + (start > 0 && start < breakCosts.Length ? breakCosts[start] : 0);
                     if (cost < best[end])
                         (best[end], starts[line, end]) = (cost, start);
                 }
