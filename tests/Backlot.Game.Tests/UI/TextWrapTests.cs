@@ -91,12 +91,7 @@ public class TextWrapTests
             // A figure alone on a line still goes where the words around it let it.
             ("", "Level 12: 7", "Level 12:", "Level 12:\n7"),
         ];
-        foreach (var (style, text, line, wrapped) in cases)
-        {
-            TextPrinter.RegionWidth = TextPrinter.Measure(line).Width + 1;
-            TextWrapStyleExtension.GetTextWrapStyle(style).WrapText(text, out var result, 0);
-            Assert.Equal(wrapped, result);
-        }
+        AssertWraps(cases);
     });
 
     [Fact]
@@ -115,11 +110,17 @@ public class TextWrapTests
             // One short word is not left alone on the last line.
             ("", "Выиграй главный приз!", "Выиграй главный", "Выиграй\nглавный приз!"),
         ];
+        AssertWraps(cases);
+    });
+
+    // Each text wrapped by its style to a little more than the width of the given line.
+    private static void AssertWraps((string Style, string Text, string Line, string Wrapped)[] cases)
+    {
         foreach (var (style, text, line, wrapped) in cases)
         {
             TextPrinter.RegionWidth = TextPrinter.Measure(line).Width + 1;
             TextWrapStyleExtension.GetTextWrapStyle(style).WrapText(text, out var result, 0);
             Assert.Equal(wrapped, result);
         }
-    });
+    }
 }
