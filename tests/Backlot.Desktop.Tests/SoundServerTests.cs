@@ -67,7 +67,9 @@ public sealed class SoundServerTests : IDisposable
         // Focus changes would save; only the close should.
         var game = m_Display.Play("--data-dir", m_Folder.Path, "--size", "640x360", "--offline", "--background");
         long window = m_Display.AwaitWindow();
-        VirtualDisplay.WaitUntil(() => Saved().Contains("Outfit_Tavorin_Gear"), "the menu's save");
+        // The menu's save, and the first one of the latest time that the clock has shown, which a new folder lacks.
+        VirtualDisplay.WaitUntil(() => Saved() is var saved && saved.Contains("Outfit_Tavorin_Gear") && saved.Contains("LatestTimeSeen"),
+            "the menu's save");
         return (game, window);
     }
 

@@ -158,6 +158,9 @@ internal sealed class PressesTour : Tour
         Expect(match.mPlayer?.State == OneOnOnePlayerBase.PlayerState.Abandoned, "the match not lost with its channel");
         Game.Tap("Ok").Wait(2);
         Expect(Game.Shows(nameof(End1v1Result)), $"the screen is {Game.Screen} after the lost connection");
+        // The hang-up meets the game's next message as often as its reader, and a failed write is the channel's error to
+        // log; anything else logged is still a problem.
+        Game.Errors.AddRange(Game.TakeErrors().Where(error => !error.Contains("[RealtimeChannel] _SendData Exception")));
         LeaveTheResult();
     }
 
