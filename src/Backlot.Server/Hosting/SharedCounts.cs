@@ -9,10 +9,8 @@ namespace Backlot.Server;
 internal sealed class SharedCounts
 {
     /// <summary>How often a node clears the table of keys whose every use has left its window.</summary>
-    private static readonly long s_SweepEvery = (long)TimeSpan.FromMinutes(1).TotalMilliseconds;
-
+    private readonly Interval m_Sweeps = new((long)TimeSpan.FromMinutes(1).TotalMilliseconds);
     private readonly Database m_Database;
-    private long m_NextSweep;
 
     public SharedCounts(Database database)
     {
@@ -69,9 +67,7 @@ internal sealed class SharedCounts
 
     private void Sweep(long now)
     {
-        long next = Interlocked.Read(ref m_NextSweep);
-        if (now < next || Interlocked.CompareExchange(ref m_NextSweep, now + s_SweepEvery, next) != next)
-            return;
-        m_Database.Alone(() => m_Database.Execute($"DELETE FROM quota_uses WHERE expires <= {now}"));
+        if (m_Sweeps.Due(now))
+            m_Database.Alone(() => m_Database.Execute($"DELETE FROM quota_uses WHERE expires <= {now}"));
     }
 }

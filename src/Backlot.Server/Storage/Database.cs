@@ -16,7 +16,7 @@ internal sealed class Database : IDisposable
     private readonly ThreadLocal<DbConnection?> m_Transaction = new();
     private volatile bool m_Closed;
     private long m_StorageFaults;
-    private long m_NextStorageLine;
+    private readonly Interval m_StorageLines = new(60_000);
 
     /// <summary>The SQLite file at a path, made if it is missing.</summary>
     public Database(string path)
@@ -146,8 +146,7 @@ internal sealed class Database : IDisposable
         if (!IsStorageFault(exception))
             return false;
         long faults = Interlocked.Increment(ref m_StorageFaults);
-        long now = Environment.TickCount64, next = Interlocked.Read(ref m_NextStorageLine);
-        if (now < next || Interlocked.CompareExchange(ref m_NextStorageLine, now + 60_000, next) != next)
+        if (!m_StorageLines.Due(Environment.TickCount64))
             return true;
         Interlocked.Exchange(ref m_StorageFaults, 0);
         log($"[Server] Writes fail for want of storage ({faults} since the last such line): {exception.Message}");

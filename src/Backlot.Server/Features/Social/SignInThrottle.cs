@@ -109,10 +109,8 @@ internal sealed class SignInThrottle(TimeProvider clock, Database database)
     private sealed class SharedFailures : IFailures
     {
         private static readonly long s_Remembered = (long)TimeSpan.FromDays(1).TotalMilliseconds;
-        private static readonly long s_SweepEvery = (long)TimeSpan.FromMinutes(1).TotalMilliseconds;
-
+        private readonly Interval m_Sweeps = new((long)TimeSpan.FromMinutes(1).TotalMilliseconds);
         private readonly Database m_Database;
-        private long m_NextSweep;
 
         public SharedFailures(Database database)
         {
@@ -137,8 +135,7 @@ internal sealed class SignInThrottle(TimeProvider clock, Database database)
         public void Add(DateTimeOffset now, params ReadOnlySpan<string> keys)
         {
             long at = now.ToUnixTimeMilliseconds();
-            long next = Interlocked.Read(ref m_NextSweep);
-            if (at >= next && Interlocked.CompareExchange(ref m_NextSweep, at + s_SweepEvery, next) == next)
+            if (m_Sweeps.Due(at))
                 m_Database.Execute($"DELETE FROM sign_in_failures WHERE failed < {at - s_Remembered}");
             // Counted where it stands, so that failures at two nodes at once both count.
             foreach (string key in keys)
