@@ -64,7 +64,7 @@ internal static class EventBoardsLayout
         // beyond.
         var leagues = BarredSideScroller(out var view, strip);
         view.centresWhatFits = true;
-        view.Object.Add(new WholeItems { ItemWidth = kLeagueWidth, Gap = kGap });
+        page.m_Strip = view.Object.Add(new WholeItems { ItemWidth = kLeagueWidth, Gap = kGap });
         return Overlay(leagues, page.m_LoadingContainer, page.m_FailureNotice).Named("Info Page").Filling().Hidden().Object
             .With(page);
     }
