@@ -122,12 +122,12 @@ public static class TeamActions
     public static void LeaveTeam(Action<bool>? callback) =>
         Message.Instance.DisplayYesNoMessage(Texts.Get(LocalisationEnum.Teams_LeaveTeam),
             Texts.Get(LocalisationEnum.Teams_LeaveConfirmationBody, Teams.getTeamName ?? ""),
-            () => RemoveUser_Int(MyUid, callback), null);
+            () => RemoveUser_Int(MyUid, callback), null, names: [Teams.getTeamName ?? ""]);
 
     public static void KickUser(string? userId, string? username, Action<bool>? callback) =>
         Message.Instance.DisplayYesNoMessage(Texts.Get(LocalisationEnum.Teams_RemovePlayer),
             username is null ? "" : Texts.Get(LocalisationEnum.Teams_RemoveConfirmationBody, username),
-            () => RemoveUser_Int(userId, callback), null);
+            () => RemoveUser_Int(userId, callback), null, names: [username ?? ""]);
 
     /// <summary>Creates a team in a colour of its own, each channel drawn from a quarter to full.</summary>
     public static void CreateTeam_Int(string? name, TeamIcon icon, bool locked, int minGoals, Action<bool>? callback)

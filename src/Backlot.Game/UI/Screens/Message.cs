@@ -48,10 +48,13 @@ public sealed class Message : UISingletonScreen<Message>
         bool error = false) =>
         DisplaySimpleMessage(Texts.Get(title), Texts.Get(text), callback, null, error);
 
-    public void DisplayYesNoMessage(string title, string text, Action? yes, Action? no, string? icon = null, bool error = false)
+    /// <param name="names">Names that the text holds, which its lines keep whole.</param>
+    public void DisplayYesNoMessage(string title, string text, Action? yes, Action? no, string? icon = null, bool error = false,
+        IReadOnlyList<string>? names = null)
     {
         (error ? m_MessageError : m_MessageShow)?.PlayClip();
         Display(m_YesNoGroup, title, text, icon);
+        m_MessageLabel?.Names = names ?? [];
         (m_TickCallback, m_CancelCallback, m_BackButtonAction) = (yes, no, OnCrossPressed);
     }
 
@@ -96,7 +99,8 @@ public sealed class Message : UISingletonScreen<Message>
         foreach (var group in (ReadOnlySpan<SceneObject>)[m_SimpleGroup, m_YesNoGroup, m_FacebookOrCancelGroup])
             group.SetActive(group == buttons);
         m_TitleLabel?.Text = title;
-        m_MessageLabel?.Text = text;
+        if (m_MessageLabel is { } message)
+            (message.Text, message.Names) = (text, []);
         UiInstance.SetSprite(m_MessageIcon, icon);
         m_MessageIcon?.Object.SetActive(!string.IsNullOrEmpty(icon));
     }
