@@ -3,7 +3,10 @@ namespace Backlot.Engine;
 [Flags]
 public enum LabelEffect { None = 0, Shadow = 1, Outline = 2, OutlineAndShadow = 3 }
 
-/// <summary>Text. Without a size it is as large as its text; in a smaller box it wraps if it may, then shrinks.</summary>
+/// <summary>
+/// Text. Without a size it is as large as its text; in a smaller box it wraps if it may, then shrinks, but a name that it
+/// shows or holds shrinks to a readable size before a line breaks inside it.
+/// </summary>
 public sealed partial class Label : Widget
 {
     /// <summary>The height of a line over the font size.</summary>
