@@ -40,7 +40,7 @@ public static class TeamActions
             ? Texts.Get(LocalisationEnum.Teams_ReplaceAccessRequestNotification_UnknownTeam)
             : Texts.Get(LocalisationEnum.Teams_ReplaceAccessRequestNotification, current.name);
         Message.Instance.DisplayYesNoMessage(Texts.Get(LocalisationEnum.Error_Title), text,
-            () => SendAccessRequest_Int(requested?.uid, callback), () => callback?.Invoke(false));
+            () => SendAccessRequest_Int(requested?.uid, callback), () => callback?.Invoke(false), names: [current.name ?? ""]);
     }
 
     public static void CancelAccessRequest(Action<bool>? callback)
@@ -307,7 +307,7 @@ public static class TeamActions
                 else
                     callback?.Invoke(false);
             }),
-            null);
+            null, names: [Teams.getTeamName ?? ""]);
     }
 
     private static bool MayInvite(int currentInvites, Action<bool>? callback)
