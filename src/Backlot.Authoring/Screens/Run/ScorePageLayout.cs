@@ -132,7 +132,7 @@ internal static class ScorePageLayout
         var tile = new PlayerLeaderboardTile
         {
             m_Position = Heading("", 26).AtMost(60),
-            m_PlayerName = Heading("", 26).Left().Verbatim().AtMost(250),
+            m_PlayerName = Heading("", 26).Left().ShowingName().AtMost(250),
             m_PlayerScore = Heading("", 28).Tinted(Ink.Gold),
             m_Border = null!,
             m_BorderColour = Colour.White,
@@ -154,7 +154,7 @@ internal static class ScorePageLayout
         var tile = new TeamLeaderboardTile
         {
             m_Position = Heading("", 26).AtMost(60),
-            m_TeamName = Heading("", 26).Left().Verbatim().AtMost(250),
+            m_TeamName = Heading("", 26).Left().ShowingName().AtMost(250),
             m_TeamScore = Heading("", 28).Tinted(Ink.Gold),
             m_TeamIcon = badge,
             m_Border = null!,
