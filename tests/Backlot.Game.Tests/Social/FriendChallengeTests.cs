@@ -99,11 +99,7 @@ public class FriendChallengeTests : WholeGame
     public void A_friend_who_signs_in_later_is_there_to_challenge_once_the_list_is_a_minute_old() => Play(game =>
     {
         const string kLater = "Zeno Rabona";
-        game.Online = true;
-        game.Boot(Profiles.Returning).ClearPopups();
-        game.Tap("Settings").Tap("Settings_Social/Switch").Type("Tumo Fan").Press(Key.Enter).Type("corner-flag")
-            .Tap("Sign in with Kickabout").UntilScreen(nameof(FacebookReward));
-        game.Tap("Collect").Tap("Back").ClearPopups();
+        SignInWithTheSocialNetwork(game);
         var cache = Scene.Find<OneVsOneFriendshipCache>()!;
         Assert.NotEmpty(Friends(game, cache));
 
@@ -113,6 +109,56 @@ public class FriendChallengeTests : WholeGame
         Assert.DoesNotContain(kLater, Friends(game, cache));
         game.Clock.Skip(TimeSpan.FromSeconds(61));
         Assert.Contains(kLater, Friends(game, cache));
+    });
+
+    [Fact]
+    public void A_challenge_given_up_mid_run_is_lost_with_no_goals_once_the_connection_is_back_and_no_match_of_the_league()
+        => Play(game =>
+    {
+        SignInWithTheSocialNetwork(game);
+        string server = Backlot.Authoring.BackendObjects.ServerAddress, me = AnonymousIdentifierManager.AnonymousIdentifier;
+        var friend = Task.Run(async () =>
+        {
+            var player = await ScriptedPlayer.SignedIn(server, "Zeno Rabona");
+            await player.Challenge(me, "Street", goals: 1);
+            return player;
+        });
+        game.Until(() => friend.IsCompleted, what: "the friend's challenge");
+        Challenges.InvalidateCache();
+        game.Tap("Versus_Title").UntilScreen(nameof(OneVsOneMatchSelectionScreen)).Tap("Street/Received");
+        FriendChallengeBar? bar = null;
+        game.Until(() => (bar = Scene.FindAll<FriendChallengeBar>().FirstOrDefault(bar => bar.m_AcceptButton.ActiveInHierarchy
+            && bar.m_NameLabel.Text == "Zeno Rabona")) is not null, what: "the friend's challenge on the card");
+        int coins = Coins, losses = User.Instance.SettingOr("OneVsOneLeague_Street_Single_Loser", 0);
+        game.TapAt(bar!.m_AcceptButton.Require<HitArea>().FindReachablePoint()!.Value);
+
+        // Two goals beat the friend's one; then the connection goes, and the player looks away.
+        game.Until(() => game.State == GameController.State.Endless, 60, "the kick-off");
+        var pilot = new Autopilot();
+        game.Until(() =>
+        {
+            pilot.Steer();
+            return MatchManager.Instance.MePlayer.Score >= 2;
+        }, 60, "two goals");
+        var client = GameController.Instance.wispNetter!;
+        client.ForceLogicNodeFromUrl(WispNetWWWSpool.kNowhere);
+        game.LoseFocus(TimeSpan.FromSeconds(2));
+        Assert.Contains(Texts.Get(LocalisationEnum._1v1_ConnectionForfeit), game.Texts);
+        // The settling fails too, and says so.
+        for (int box = 0; box < 3 && game.Wait(1).CanTap("Ok"); box++)
+            game.Tap("Ok");
+        Assert.True(game.CanTap("Retry"));
+
+        client.ForceLogicNodeFromUrl(server);
+        var page = EndChallengeResult.Instance;
+        game.Tap("Retry").Until(() => page.m_ResultLabel!.Text == Texts.Get(LocalisationEnum._1v1EndLose), what: "the loss");
+        game.Wait(3);
+        Assert.Equal(("0", coins - 50, losses), (page.m_PlayerScore.Text, Coins,
+            User.Instance.SettingOr("OneVsOneLeague_Street_Single_Loser", 0)));
+        var settled = Task.Run(() => friend.Result.Challenges());
+        game.Until(() => settled.IsCompleted, what: "the friend's list");
+        Assert.Equal(("ChallengerWon", 0), settled.Result.Where(challenge => challenge.Challengee?.name == "Tumo Fan")
+            .Select(challenge => (challenge.State, challenge.ChallengeeScore)).Single());
     });
 
     [Fact]
@@ -138,6 +184,15 @@ public class FriendChallengeTests : WholeGame
         Assert.Equal(result, EndChallengeResult.Decide(mine, theirs));
 
     private static int Coins => User.Instance.SettingOr("Currency_Coins", 0);
+
+    private static void SignInWithTheSocialNetwork(GameDriver game)
+    {
+        game.Online = true;
+        game.Boot(Profiles.Returning).ClearPopups();
+        game.Tap("Settings").Tap("Settings_Social/Switch").Type("Tumo Fan").Press(Key.Enter).Type("corner-flag")
+            .Tap("Sign in with Kickabout").UntilScreen(nameof(FacebookReward));
+        game.Tap("Collect").Tap("Back").ClearPopups();
+    }
 
     private static string[] Rows(ChallengeOverviewPopup popup) =>
     [
