@@ -96,6 +96,27 @@ public class FriendChallengeTests : WholeGame
     });
 
     [Fact]
+    public void The_overview_once_closed_stays_away_even_from_the_schedulers_test_until_its_block_is_cleared() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        SignIn();
+        Challenges.OnChallengeList(Reply(Sent("Ada", "ChallengerWon", 8, 5), Sent("Bruno", "Rejected")), null);
+        MessageManager.Instance.TestMessage(ChallengeOverviewPopup.kMessageType);
+        game.UntilScreen(nameof(ChallengeOverviewPopup));
+        Assert.Equal(["Ada", "Bruno"], Rows(ChallengeOverviewPopup.Instance));
+
+        // Closed, it waits for the end of the next score page, which clears its block, whatever the test asks.
+        game.Tap("Close").Wait(1);
+        Challenges.OnChallengeList(Reply(Sent("Chidi", "ChallengerDraw", 6, 6)), null);
+        MessageManager.Instance.TestMessage(ChallengeOverviewPopup.kMessageType);
+        Assert.True(game.Wait(2).Shows(nameof(MainMenuScreen)));
+        ChallengeOverviewPopup.ClearDisplayBlock();
+        MessageManager.Instance.TestMessage(ChallengeOverviewPopup.kMessageType);
+        game.UntilScreen(nameof(ChallengeOverviewPopup));
+        Assert.Equal(["Chidi"], Rows(ChallengeOverviewPopup.Instance));
+    });
+
+    [Fact]
     public void A_friend_who_signs_in_later_is_there_to_challenge_once_the_list_is_a_minute_old() => Play(game =>
     {
         const string kLater = "Zeno Rabona";
