@@ -183,6 +183,46 @@ public class FriendChallengeTests : WholeGame
     });
 
     [Fact]
+    public void A_challenge_to_set_left_mid_run_is_not_sent() => Play(game =>
+    {
+        SignInWithTheSocialNetwork(game);
+        var friend = ScriptedPlayer.SignedIn(Backlot.Authoring.BackendObjects.ServerAddress, "Zeno Rabona");
+        game.Until(() => friend.IsCompleted, what: "the friend's sign-in");
+        game.Clock.Skip(TimeSpan.FromSeconds(61));
+        game.Tap("Versus_Title").UntilScreen(nameof(OneVsOneMatchSelectionScreen)).Tap("Street/Challenge a Friend");
+        FriendChallengeBar? bar = null;
+        game.Until(() => (bar = Scene.FindAll<FriendChallengeBar>().FirstOrDefault(bar => bar.m_ChallengeButton.ActiveInHierarchy
+            && bar.m_NameLabel.Text == "Zeno Rabona")) is not null, what: "the friend to challenge");
+        // Down the card's list to him.
+        var button = bar!.m_ChallengeButton.Require<HitArea>();
+        for (int drag = 0; button.FindReachablePoint() is null && drag < 16; drag++)
+        {
+            float x = bar.Object.Require<Widget>().ScreenRect.Centre.X / Engine.Screen.Width;
+            game.Drag(new(x, 0.45f), new(x, 0.7f)).Wait(0.3);
+        }
+        int coins = Coins;
+        game.TapAt(button.FindReachablePoint()!.Value);
+        game.Until(() => game.State == GameController.State.Endless, 60, "the kick-off");
+        var pilot = new Autopilot();
+        game.Until(() =>
+        {
+            pilot.Steer();
+            return MatchManager.Instance.MePlayer.Score >= 1;
+        }, 60, "a goal");
+        game.LoseFocus(TimeSpan.FromSeconds(2));
+        Assert.Contains(Texts.Get(LocalisationEnum._1v1_ConnectionForfeit), game.Texts);
+        game.Tap("Ok").Wait(3);
+
+        var page = EndChallengeResult.Instance;
+        Assert.True(page.m_BackButton!.ActiveInHierarchy);
+        Assert.False(page.m_ChallengeSentRoot!.ActiveInHierarchy);
+        Assert.Equal(coins - 50, Coins);
+        var received = Task.Run(() => friend.Result.Challenges());
+        game.Until(() => received.IsCompleted, what: "the friend's list");
+        Assert.DoesNotContain(received.Result, challenge => challenge.Challenger?.name == "Tumo Fan");
+    });
+
+    [Fact]
     public void A_refund_is_the_entry_unless_an_advert_was_watched_for_another_amount_which_it_takes_once() => Play(game =>
     {
         game.Boot(Profiles.Returning);
