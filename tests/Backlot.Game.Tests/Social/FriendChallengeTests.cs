@@ -154,13 +154,7 @@ public class FriendChallengeTests : WholeGame
         game.TapAt(bar!.m_AcceptButton.Require<HitArea>().FindReachablePoint()!.Value);
 
         // Two goals beat the friend's one; then the connection goes, and the player looks away.
-        game.Until(() => game.State == GameController.State.Endless, 60, "the kick-off");
-        var pilot = new Autopilot();
-        game.Until(() =>
-        {
-            pilot.Steer();
-            return MatchManager.Instance.MePlayer.Score >= 2;
-        }, 60, "two goals");
+        PlayTo(game, goals: 2);
         var client = GameController.Instance.wispNetter!;
         client.ForceLogicNodeFromUrl(WispNetWWWSpool.kNowhere);
         game.LoseFocus(TimeSpan.FromSeconds(2));
@@ -202,13 +196,7 @@ public class FriendChallengeTests : WholeGame
         }
         int coins = Coins;
         game.TapAt(button.FindReachablePoint()!.Value);
-        game.Until(() => game.State == GameController.State.Endless, 60, "the kick-off");
-        var pilot = new Autopilot();
-        game.Until(() =>
-        {
-            pilot.Steer();
-            return MatchManager.Instance.MePlayer.Score >= 1;
-        }, 60, "a goal");
+        PlayTo(game, goals: 1);
         game.LoseFocus(TimeSpan.FromSeconds(2));
         Assert.Contains(Texts.Get(LocalisationEnum._1v1_ConnectionForfeit), game.Texts);
         game.Tap("Ok").Wait(3);
@@ -245,6 +233,18 @@ public class FriendChallengeTests : WholeGame
         Assert.Equal(result, EndChallengeResult.Decide(mine, theirs));
 
     private static int Coins => User.Instance.SettingOr("Currency_Coins", 0);
+
+    /// <summary>From the kick-off, plays the match until the player has so many goals.</summary>
+    private static void PlayTo(GameDriver game, int goals)
+    {
+        game.Until(() => game.State == GameController.State.Endless, 60, "the kick-off");
+        var pilot = new Autopilot();
+        game.Until(() =>
+        {
+            pilot.Steer();
+            return MatchManager.Instance.MePlayer.Score >= goals;
+        }, 60, $"{goals} goals");
+    }
 
     private static void SignInWithTheSocialNetwork(GameDriver game)
     {
