@@ -168,11 +168,15 @@ internal static class ScorePageLayout
         return tile;
     }
 
+    /// <summary>
+    /// Far enough back, and low enough, that a new best's two jumps keep the tallest hat in the window and under the wallet,
+    /// with his feet over the level's bar.
+    /// </summary>
     private static Transform HeroPlace() => new SceneObject("Hero Place")
     {
-        At = new Vector3(-(kCardWidth + kGap) / 2f, 0, 0),
+        At = new Vector3(-(kCardWidth + kGap) / 2f, -72, 0),
         Turned = new Vector3(0, 165, 0),
-        Scaled = new Vector3(3.2f, 1, 1),
+        Scaled = new Vector3(4.1f, 1, 1),
     }.Transform;
 
     private static Widget Spotlight() => Box(
