@@ -154,6 +154,7 @@ public class FriendChallengeTests : WholeGame
         game.Until(() => (bar = Scene.FindAll<FriendChallengeBar>().FirstOrDefault(bar => bar.m_AcceptButton.ActiveInHierarchy
             && bar.m_NameLabel.Text == "Zeno Rabona")) is not null, what: "the friend's challenge on the card");
         int coins = Coins, losses = User.Instance.SettingOr("OneVsOneLeague_Street_Single_Loser", 0);
+        int carried = Preferences.GetInt(EndChallengeResult.GOALS_CARRIED_OVER_PREFS);
         game.TapAt(bar!.m_AcceptButton.Require<HitArea>().FindReachablePoint()!.Value);
 
         // Two goals beat the friend's; then the connection goes, and the player looks away.
@@ -171,8 +172,9 @@ public class FriendChallengeTests : WholeGame
         var page = EndChallengeResult.Instance;
         game.Tap("Retry").Until(() => page.m_ResultLabel!.Text == Texts.Get(result), what: $"the {Texts.Get(result)}");
         game.Wait(5);
-        Assert.Equal(("0", coins + net, losses), (page.m_PlayerScore.Text, Coins,
-            User.Instance.SettingOr("OneVsOneLeague_Street_Single_Loser", 0)));
+        Assert.Equal(("0", coins + net, losses, carried), (page.m_PlayerScore.Text, Coins,
+            User.Instance.SettingOr("OneVsOneLeague_Street_Single_Loser", 0),
+            Preferences.GetInt(EndChallengeResult.GOALS_CARRIED_OVER_PREFS)));
         var list = Task.Run(() => friend.Result.Challenges());
         game.Until(() => list.IsCompleted, what: "the friend's list");
         Assert.Equal((settled, 0), list.Result.Where(challenge => challenge.Challengee?.name == "Tumo Fan")

@@ -279,10 +279,11 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
 
     /// <summary>
     /// A run given up counts no goals, so the friend who challenged learns that he won, or drew a run of none; the page
-    /// tells the same.
+    /// tells the same, and its goals carry over to no trophies.
     /// </summary>
     private void ShowEndSequenceForfeit()
     {
+        MatchManager.Instance.ActiveOneOnOne?.mPlayer?.Score = 0;
         m_PlayerScore.SetNumber(0);
         InitEndSequence(out _, out var opponent);
         if (opponent is ChallengeBot { Challenge: { } challenge })
