@@ -132,16 +132,19 @@ public class FriendChallengeTests : WholeGame
         Assert.Contains(kLater, Friends(game, cache));
     });
 
-    [Fact]
-    public void A_challenge_given_up_mid_run_is_lost_with_no_goals_once_the_connection_is_back_and_no_match_of_the_league()
-        => Play(game =>
+    /// <summary>Given up, the run counts no goals on both sides: lost against the friend's goal, drawn against none.</summary>
+    [Theory]
+    [InlineData(1, LocalisationEnum._1v1EndLose, -50, "ChallengerWon")]
+    [InlineData(0, LocalisationEnum._1v1EndDraw, 0, "ChallengerDraw")]
+    public void A_challenge_given_up_mid_run_counts_no_goals_once_the_connection_is_back_and_no_match_of_the_league(
+        int theirs, LocalisationEnum result, int net, string settled) => Play(game =>
     {
         SignInWithTheSocialNetwork(game);
         string server = Backlot.Authoring.BackendObjects.ServerAddress, me = AnonymousIdentifierManager.AnonymousIdentifier;
         var friend = Task.Run(async () =>
         {
             var player = await ScriptedPlayer.SignedIn(server, "Zeno Rabona");
-            await player.Challenge(me, "Street", goals: 1);
+            await player.Challenge(me, "Street", goals: theirs);
             return player;
         });
         game.Until(() => friend.IsCompleted, what: "the friend's challenge");
@@ -151,9 +154,10 @@ public class FriendChallengeTests : WholeGame
         game.Until(() => (bar = Scene.FindAll<FriendChallengeBar>().FirstOrDefault(bar => bar.m_AcceptButton.ActiveInHierarchy
             && bar.m_NameLabel.Text == "Zeno Rabona")) is not null, what: "the friend's challenge on the card");
         int coins = Coins, losses = User.Instance.SettingOr("OneVsOneLeague_Street_Single_Loser", 0);
+        int carried = Preferences.GetInt(EndChallengeResult.GOALS_CARRIED_OVER_PREFS);
         game.TapAt(bar!.m_AcceptButton.Require<HitArea>().FindReachablePoint()!.Value);
 
-        // Two goals beat the friend's one; then the connection goes, and the player looks away.
+        // Two goals beat the friend's; then the connection goes, and the player looks away.
         PlayTo(game, goals: 2);
         var client = GameController.Instance.wispNetter!;
         client.ForceLogicNodeFromUrl(WispNetWWWSpool.kNowhere);
@@ -166,13 +170,14 @@ public class FriendChallengeTests : WholeGame
 
         client.ForceLogicNodeFromUrl(server);
         var page = EndChallengeResult.Instance;
-        game.Tap("Retry").Until(() => page.m_ResultLabel!.Text == Texts.Get(LocalisationEnum._1v1EndLose), what: "the loss");
-        game.Wait(3);
-        Assert.Equal(("0", coins - 50, losses), (page.m_PlayerScore.Text, Coins,
-            User.Instance.SettingOr("OneVsOneLeague_Street_Single_Loser", 0)));
-        var settled = Task.Run(() => friend.Result.Challenges());
-        game.Until(() => settled.IsCompleted, what: "the friend's list");
-        Assert.Equal(("ChallengerWon", 0), settled.Result.Where(challenge => challenge.Challengee?.name == "Tumo Fan")
+        game.Tap("Retry").Until(() => page.m_ResultLabel!.Text == Texts.Get(result), what: $"the {Texts.Get(result)}");
+        game.Wait(5);
+        Assert.Equal(("0", coins + net, losses, carried), (page.m_PlayerScore.Text, Coins,
+            User.Instance.SettingOr("OneVsOneLeague_Street_Single_Loser", 0),
+            Preferences.GetInt(EndChallengeResult.GOALS_CARRIED_OVER_PREFS)));
+        var list = Task.Run(() => friend.Result.Challenges());
+        game.Until(() => list.IsCompleted, what: "the friend's list");
+        Assert.Equal((settled, 0), list.Result.Where(challenge => challenge.Challengee?.name == "Tumo Fan")
             .Select(challenge => (challenge.State, challenge.ChallengeeScore)).Single());
     });
 

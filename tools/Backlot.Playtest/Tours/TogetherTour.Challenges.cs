@@ -3,9 +3,10 @@ namespace Backlot.Playtest;
 // Friend challenges between the two: the captain challenges the other from a league's card and plays his run; the other
 // accepts and plays against it, and each sees the same result and the same coins at stake. A second challenge is declined,
 // and the captain collects his entry back; a third the other wins, and the captain's row of it is dismissed. A fourth,
-// with no goal on either side, is drawn, and a fifth the other gives up mid-run: both come to the captain in the overview
-// on the main menu, where he takes the draw's entry back and the forfeit's prize. Then each meets a resident friend: the
-// captain's challenge waits for the resident's answer, and the other plays the challenge that a resident sent him.
+// with no goal on either side, is drawn, and a fifth and a sixth the other gives up mid-run, which count no goals for
+// him: the fifth he loses, the sixth, of no goals, he draws. All three come to the captain in the overview on the main
+// menu, where he takes the draws' entries back and the forfeit's prize. Then each meets a resident friend: the captain's
+// challenge waits for the resident's answer, and the other plays the challenge that a resident sent him.
 internal sealed partial class TogetherTour
 {
     private void FriendChallenges()
@@ -40,15 +41,20 @@ internal sealed partial class TogetherTour
         // The captain shoots at nothing, so the other wins, and the row of the lost challenge is dismissed.
         SettleOnCard(league, "losing", Challenge(league, "ChallengedToLose", kicks: 0).Goals, "ChallengeLost");
 
-        // A draw of no goals each, and a challenge that the other gives up mid-run, are settled in the overview. Both are
-        // sent before either is answered, so that the overview first comes up with both.
+        // A draw of no goals each, and two challenges that the other gives up mid-run, the second of no goals, are settled
+        // in the overview. All are sent before any is answered, so that the overview first comes up with all three.
         int drawn = Challenge(league, "ChallengedToDraw", kicks: 0).Goals;
         Say($"drawing-sent-{drawn}");
         int given = Challenge(league, "ChallengedToForfeit").Goals;
         Say($"forfeit-sent-{given}");
-        var (drawVerdict, forfeitVerdict) = (AwaitVerdict("drawing", drawn), AwaitVerdict("forfeit", given));
-        if ((drawVerdict, forfeitVerdict) != ("draw", "loss"))
-            Problems.Add($"{Side}The other saw a {drawVerdict} for no goals each and a {forfeitVerdict} for his forfeit.");
+        int quit = Challenge(league, "ChallengedToQuit", kicks: 0).Goals;
+        Say($"quitting-sent-{quit}");
+        var verdicts = (AwaitVerdict("drawing", drawn), AwaitVerdict("forfeit", given), AwaitVerdict("quitting", quit));
+        if (verdicts != ("draw", "loss", "draw"))
+        {
+            Problems.Add($"{Side}The other saw a {verdicts.Item1} for no goals each, a {verdicts.Item2} for his forfeit and "
+                + $"a {verdicts.Item3} for his forfeit of no goals each.");
+        }
         Overview(league);
 
         // A resident friend answers by the clock, minutes later.
@@ -103,43 +109,61 @@ internal sealed partial class TogetherTour
     }
 
     /// <summary>
-    /// The settled draw and forfeit come up over the main menu once the game has seen them: the draw's entry is taken back
-    /// and the forfeit's prize collected, row by row, and the overview closes when nothing is left.
+    /// The settled draws and forfeit come up over the main menu once the game has seen them: the draws' entries are taken
+    /// back and the forfeit's prize collected, row by row, each total showing while some of it is left, and the overview
+    /// closes when nothing is left.
     /// </summary>
     private void Overview(OneVsOneConfig league)
     {
         var popup = ChallengeOverviewPopup.Instance;
         // A player looks in at the leagues now and then, and comes back to the menu.
-        Patiently(() => Game.Shows(nameof(ChallengeOverviewPopup)) && Rows(popup).Length == 2, "the overview of the results",
+        Patiently(() => Game.Shows(nameof(ChallengeOverviewPopup)) && Rows(popup).Length == 3, "the overview of the results",
             () => OpenLeague(league).Tap("Card Front").Tap("Back"));
         Look<ChallengeOverviewPopup>("Results", settle: 2);
         var rows = Rows(popup);
-        var draw = rows.FirstOrDefault(row => row.m_DrawRoot.ActiveSelf && row.m_RefundButton.ActiveSelf);
+        var draws = rows.Where(row => row.m_DrawRoot.ActiveSelf && row.m_RefundButton.ActiveSelf).ToArray();
         var won = rows.FirstOrDefault(row => row.m_WonRoot.ActiveSelf && row.m_CollectButton.ActiveSelf);
-        if (draw is null || won is null || rows.Any(row => row.m_NameLabel.Text != kGuest))
+        if (draws.Length != 2 || won is null || rows.Any(row => row.m_NameLabel.Text != kGuest))
         {
             throw new PlayException(
-                $"{Side}The overview holds {string.Join(", ", rows.Select(row => row.m_NameLabel.Text))}, not a draw and a win.");
+                $"{Side}The overview holds {string.Join(", ", rows.Select(row => row.m_NameLabel.Text))}, not two draws and a win.");
         }
-        if ((popup.TotalWinnings, popup.TotalRefunds) != (league.reward.amount, league.cost.amount))
-        {
-            Problems.Add($"{Side}The overview totals {popup.TotalWinnings} won and {popup.TotalRefunds} refunded, not "
-                + $"{league.reward.amount} and {league.cost.amount}.");
-        }
-        int coins = Coins, wins = User.Instance.SettingOr("OneVsOne_Wins_TotalCount", 0);
+        int coins = Coins, wins = User.Instance.SettingOr("OneVsOne_Wins_TotalCount", 0), refunds = 2 * league.cost.amount;
+        CheckTotals(popup, league.reward.amount, refunds);
         float top = rows.Max(row => row.Transform.LocalPosition.Y);
-        Game.Tap("Refund");
-        Game.Until(() => !draw.Object.ActiveSelf, what: "the draw's row settled");
+        foreach (var draw in draws)
+        {
+            Game.Tap("Refund");
+            Game.Until(() => !draw.Object.ActiveSelf, what: "the draw's row settled");
+            CheckTotals(popup, league.reward.amount, refunds -= league.cost.amount);
+        }
         Look<ChallengeOverviewPopup>("Refunded");
         if (won.Transform.LocalPosition.Y != top)
-            Problems.Add($"{Side}The overview leaves a gap where the draw's row was.");
+            Problems.Add($"{Side}The overview leaves a gap where the draws' rows were.");
         Game.Tap("Collect");
         Game.Until(() => !Game.Shows(nameof(ChallengeOverviewPopup)), what: "the overview closed once all was paid");
         int paid = Coins - coins, won1 = User.Instance.SettingOr("OneVsOne_Wins_TotalCount", 0) - wins;
-        if ((paid, won1) != (league.cost.amount + league.reward.amount, 1))
+        if ((paid, won1) != (2 * league.cost.amount + league.reward.amount, 1))
         {
             Problems.Add($"{Side}The overview paid {paid} coins and counted {won1} wins, not "
-                + $"{league.cost.amount + league.reward.amount} and 1.");
+                + $"{2 * league.cost.amount + league.reward.amount} and 1.");
+        }
+    }
+
+    /// <summary>The overview's totals, each shown, with its amount, while it is above 0.</summary>
+    private void CheckTotals(ChallengeOverviewPopup popup, int won, int refunded)
+    {
+        foreach (var (what, total, root, label, amount) in new[]
+                 {
+                     ("won", popup.TotalWinnings, popup.m_WonRoot, popup.m_WonAmount, won),
+                     ("refunded", popup.TotalRefunds, popup.m_RefundedRoot, popup.m_RefundedAmount, refunded),
+                 })
+        {
+            if (total != amount || root.ActiveSelf != amount > 0 || (amount > 0 && Digits(label.Text) != $"{amount}"))
+            {
+                Problems.Add($"{Side}The overview's total {what} is {total}, {(root.ActiveSelf ? "shown" : "hidden")} as "
+                    + $"\"{label.Text}\", where {amount} is left.");
+            }
         }
     }
 
@@ -162,10 +186,11 @@ internal sealed partial class TogetherTour
         Say("challenge-declined");
 
         AnswerCaptain(league, "losing", "AnsweredToWin", kicks: 1);
-        // The draw waits until the challenge to give up has come too.
-        Await("forfeit-sent-");
+        // The draw waits until the challenges to give up have come too.
+        Await("quitting-sent-");
         AnswerCaptain(league, "drawing", "AnsweredToDraw", kicks: 0);
         AnswerCaptain(league, "forfeit", "Forfeited", kicks: 1, forfeit: true);
+        AnswerCaptain(league, "quitting", "ForfeitedToDraw", kicks: 1, forfeit: true);
 
         // A resident friend's challenge, which the backend proposes by the clock.
         var resident = AwaitResidentsChallenge();
@@ -190,7 +215,8 @@ internal sealed partial class TogetherTour
 
     /// <summary>
     /// Accepts the challenge on the bar, plays it shooting at that share of the targets, or gives it up by looking away
-    /// once the first goal is in, and checks what the page tells and pays. A run given up counts no goals and loses.
+    /// once the first goal is in, and checks what the page tells and pays. A run given up counts no goals, and its page
+    /// no full time.
     /// </summary>
     private (int Goals, string Outcome) Answer(OneVsOneConfig league, FriendChallengeBar bar, string challenger, int theirs,
         string picture, float kicks = 0.5f, bool forfeit = false)
@@ -216,8 +242,10 @@ internal sealed partial class TogetherTour
         Game.Until(() => headlines.Contains(page.m_ResultLabel?.Text) && page.m_BackButton!.ActiveInHierarchy,
             what: "the settled challenge");
         string outcome = ((string[])["win", "loss", "draw"])[Array.IndexOf(headlines, page.m_ResultLabel!.Text)];
-        if (outcome != (forfeit ? "loss" : mine > theirs ? "win" : mine < theirs ? "loss" : "draw"))
+        if (outcome != (mine > theirs ? "win" : mine < theirs ? "loss" : "draw"))
             Problems.Add($"{Side}The challenge's page says {outcome} for {mine} goals to {theirs}.");
+        if (page.m_FullTimeRibbon!.ActiveInHierarchy == forfeit)
+            Problems.Add($"{Side}The challenge's page {(forfeit ? "says full time for a run given up" : "has no full time")}.");
         if (page.m_OpponentName.Text != challenger || Digits(page.m_OpponentScore.Text) != $"{theirs}")
         {
             Problems.Add(

@@ -60,6 +60,9 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
     /// <summary>Leaves the page; null for none.</summary>
     public SceneObject? m_BackButton;
 
+    /// <summary>Says that the match was played to its whistle: hidden for a run given up. Null for none.</summary>
+    public SceneObject? m_FullTimeRibbon;
+
     /// <summary>Tries the sending again after a failure; null for none.</summary>
     public SceneObject? m_SyncRetryButton;
 
@@ -110,6 +113,7 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
         // The end of the run marks its player complete, so a run given up is known by the forfeit that came first.
         bool forfeited = m_Forfeited;
         m_Forfeited = false;
+        SetObjectActive(m_FullTimeRibbon, !forfeited && match?.mPlayer?.State is not OneOnOnePlayerBase.PlayerState.Abandoned);
         if (forfeited && match != null && GameType == GameController.GameType.ChallengeResponse)
         {
             ShowEndSequenceForfeit();
@@ -269,9 +273,25 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
     private void ShowEndSequenceCompleteChallenge()
     {
         InitEndSequence(out var replay, out var opponent);
-        if (replay == null || opponent is not ChallengeBot { Challenge: { } challenge })
-            return;
-        int mine = replay.Timestamps?.Length ?? 0;
+        if (replay != null && opponent is ChallengeBot { Challenge: { } challenge })
+            SettleChallenge(challenge, replay.Timestamps?.Length ?? 0);
+    }
+
+    /// <summary>
+    /// A run given up counts no goals, so the friend who challenged learns that he won, or drew a run of none; the page
+    /// tells the same, and its goals carry over to no trophies.
+    /// </summary>
+    private void ShowEndSequenceForfeit()
+    {
+        MatchManager.Instance.ActiveOneOnOne?.mPlayer?.Score = 0;
+        m_PlayerScore.SetNumber(0);
+        InitEndSequence(out _, out var opponent);
+        if (opponent is ChallengeBot { Challenge: { } challenge })
+            SettleChallenge(challenge, 0);
+    }
+
+    /// <summary>Settles the friend's challenge with so many goals, and once the backend has it, shows and pays the result.</summary>
+    private void SettleChallenge(FernholtChallenge challenge, int mine) =>
         SyncWispnetStatus(new CompleteChallenge(challenge.ChallengeId, mine), request =>
         {
             if (request.wispnetError != null)
@@ -286,25 +306,6 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
                 default: ShowEndSequenceDraw(); break;
             }
         });
-    }
-
-    /// <summary>A run given up counts no goals, so the friend who challenged learns that he won, or drew a run of none.</summary>
-    private void ShowEndSequenceForfeit()
-    {
-        m_PlayerScore.SetNumber(0);
-        InitEndSequence(out _, out var opponent);
-        if (opponent is not ChallengeBot { Challenge: { } challenge })
-            return;
-        SyncWispnetStatus(new CompleteChallenge(challenge.ChallengeId, 0), request =>
-        {
-            if (request.wispnetError != null)
-                return;
-            MetricsManager.LogEvent("FriendChallengeCompleted");
-            FriendChallengeManager.Instance.InvalidateCache();
-            FriendChallengeManager.Instance.UpdateNotificationCounts(false);
-            ShowEndSequenceLost();
-        });
-    }
 
     private void InitEndSequence(out BotReplay? lReplay, out OneOnOnePlayerBase? lOpponent)
     {

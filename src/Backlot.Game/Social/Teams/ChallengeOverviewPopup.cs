@@ -161,6 +161,7 @@ public sealed class ChallengeOverviewPopup : UISingletonScreen<ChallengeOverview
         m_CollectAllButton.SetActive(TotalWinnings > 0 || TotalRefunds > 0);
     }
 
+    /// <summary>Each total shows while there is some of it to pay.</summary>
     private void ShowTotals()
     {
         m_WonRoot.SetActive(TotalWinnings > 0);
@@ -181,6 +182,7 @@ public sealed class ChallengeOverviewPopup : UISingletonScreen<ChallengeOverview
                 return;
             }
             pay();
+            ShowTotals();
             row.SetActive(false);
             m_EntriesGrid.RepositionLater();
             if (TotalWinnings == 0 && TotalRefunds == 0)
