@@ -8,6 +8,9 @@ public enum AdvertFormat { Interstitial, Rewarded }
 /// </summary>
 public interface IAdvertService
 {
+    /// <summary>An advert covers the game, from its show until its hide.</summary>
+    bool IsShowing { get; }
+
     void Start(string appId, IAdvertListener listener);
 
     void Request(string placementId, AdvertFormat format);

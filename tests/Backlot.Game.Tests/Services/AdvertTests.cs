@@ -138,7 +138,7 @@ public class AdvertTests : WholeGame
         "sectorType":"RewardedVideo","minVersion":"{{{minVersion}}}"}}
         """;
 
-    private static GameDriver BootWithAdverts(GameDriver game, int runs = 20) => game.Boot(() =>
+    internal static GameDriver BootWithAdverts(GameDriver game, int runs = 20) => game.Boot(() =>
         {
             Profiles.Returning();
             Preferences.SetInt("GameStat_TotalRunsCompleted", runs);

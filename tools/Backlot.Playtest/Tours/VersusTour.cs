@@ -2,7 +2,8 @@ namespace Backlot.Playtest;
 
 /// <summary>
 /// The first walk through the versus modes, with the spotlight and the coins it gives; then the modes from the main menu:
-/// the leagues, the search for an opponent, the bot that plays when nobody else does, the countdown and the kick-off.
+/// the leagues, the search for an opponent, the bot that plays when nobody else does, the countdown, held under a tip, and
+/// the kick-off.
 /// </summary>
 internal sealed class VersusTour : Tour
 {
@@ -34,6 +35,11 @@ internal sealed class VersusTour : Tour
         Game.Until(() => OneVsOneMatchmakingScreen.Instance.IsCountingDown, MatchManager.Instance.FindMatchTimeout + 20,
             "an opponent");
         Look<OneVsOneMatchmakingScreen>("Opponent", settle: 1.2);
+        // A coach's tip that comes up over the countdown holds it, and the count goes on once the tip is closed.
+        TumoAdverts.Instance.DisplayAdvert(TumoAdverts.AdSector.SKATEBOARD_OFFER);
+        Look("VersusTip", settle: 5);
+        Game.Tap("Continue");
+        Look<OneVsOneMatchmakingScreen>("AfterTip", settle: 0.3);
         Game.Until(() => Game.State == GameController.State.Endless, 10, "the kick-off");
         Look("VersusRun", settle: 3);
     }

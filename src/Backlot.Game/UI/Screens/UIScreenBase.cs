@@ -26,6 +26,10 @@ public abstract class UIScreenBase : Behaviour
     /// <summary>The object name of the screen's panel.</summary>
     protected virtual string m_ScreenName => "";
 
+    /// <summary>A tip over the game, or a popup over this screen, hides it from the player for now.</summary>
+    public bool IsCovered =>
+        DeviceServices.Adverts is { IsShowing: true } || (TopScreen is { m_Popup: true } && IsBeingCovered);
+
     // Not just anywhere in the stack: a screen that was opened twice could then never hand back.
     private bool IsBeingCovered => s_Stack is [.., var last] && last == this;
 

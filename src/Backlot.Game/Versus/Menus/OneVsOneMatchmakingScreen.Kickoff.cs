@@ -53,12 +53,7 @@ public sealed partial class OneVsOneMatchmakingScreen
             match.MatchConfirmed = true;
             OneOnOneMetrics.LogStartRun(match);
         }
-        for (int count = 3; count >= 0; count--)
-        {
-            mReadyMessage.Text = Texts.Get(LocalisationEnum._1v1KickOff, count);
-            yield return Wait.RealSeconds(count > 0 ? 1 : 0.5f);
-        }
-
+        yield return KickOffCountdown.Run(this, mReadyMessage);
         KickOff();
     }
 

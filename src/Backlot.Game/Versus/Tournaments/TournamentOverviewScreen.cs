@@ -240,11 +240,7 @@ public sealed class TournamentOverviewScreen : UISingletonScreen<TournamentOverv
         var match = MatchManager.Instance.ActiveOneOnOne;
         match?.MatchConfirmed = true;
 
-        for (int count = 3; count >= 0; count--)
-        {
-            m_CountdownLabel.Text = Texts.Get(LocalisationEnum._1v1KickOff, count);
-            yield return Wait.Seconds(count > 0 ? 1 : 0.5f);
-        }
+        yield return KickOffCountdown.Run(this, m_CountdownLabel);
 
         // Only the first round costs the fee.
         var config = manager.ActiveConfig as OneVsOneConfig;

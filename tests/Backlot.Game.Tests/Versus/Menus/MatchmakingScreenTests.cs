@@ -1,4 +1,5 @@
 using Backlot.Playtest;
+using Sector = Backlot.Game.TumoAdverts.AdSector;
 
 namespace Backlot.Game.Tests;
 
@@ -42,6 +43,29 @@ public class MatchmakingScreenTests : WholeGame
         Screen.ShowMenu(league);
         game.Wait(0.5).Press(Key.Escape).Wait(0.2);
         Assert.False(Screen.IsScreenActive);
+    });
+
+    [Theory]
+    [InlineData("Continue")]
+    [InlineData("Ok")]
+    public void A_tip_or_a_popup_over_the_countdown_holds_it_until_it_closes(string close) => Play(game =>
+    {
+        AdvertTests.BootWithAdverts(game);
+        User.Instance.SetSetting(kCoins, 500);
+        Screen.ShowMenu(Lend(fee: 100));
+        Screen.StartMatchCountdown();
+        game.Wait(1.5);
+        if (close == "Continue")
+            TumoAdverts.Instance.DisplayAdvert(Sector.INTERSTITIAL);
+        else
+            Message.Instance.DisplaySimpleMessage("Error", "Error_Connectivity");
+
+        game.Wait(6);
+        Assert.Equal((GameController.State.MainMenu, 500), (game.State, User.Instance.SettingOr(kCoins, -1)));
+        game.Tap(close).Wait(0.3);
+        Assert.True(game.Shows(nameof(OneVsOneMatchmakingScreen)), $"After the cover the screen is {game.Screen}.");
+        Assert.Contains("Kick-off in 2", game.Texts);
+        game.Until(() => game.State == GameController.State.Endless, 5, "the kick-off");
     });
 
     [Theory]
