@@ -10,7 +10,8 @@ namespace Backlot.Desktop;
 /// Plays the engine's mixer through the sound device. A sound server that goes away or stops answering takes the sound
 /// with it, never the game: the device is opened and closed with a bound wait, and one that stops asking for sound is
 /// given up while the game plays on. While the game is silent it looks for the device again every few seconds, so a
-/// sound server that starts after the game, or comes back, is played to as soon as it answers.
+/// sound server that starts after the game, or comes back, is played to as soon as it answers; one that answers only
+/// after the bound wait, as on a crowded machine, is played to then.
 /// </summary>
 internal sealed unsafe class Speakers : IDisposable
 {
@@ -57,6 +58,8 @@ internal sealed unsafe class Speakers : IDisposable
     // An opening or a closing of the device that has yet to come back; nothing else is asked of it meanwhile.
     private Task m_Asking = Task.CompletedTask;
     private bool m_LettingGoOfLost;
+    // Written by the opening that outlasted the bound wait, once the device is open after all.
+    private volatile bool m_AnsweredLate;
     private int m_SilentWatches;
 
     /// <param name="wentSilent">Told, on the watch's thread, each time the game finds itself without sound.</param>
@@ -90,12 +93,13 @@ internal sealed unsafe class Speakers : IDisposable
         m_Watch.Join(kPatience * 2);
         Mixer.HasSpeakers = false;
         // Letting go of a device that went away would wait for a thread that no longer answers.
-        if (!m_Playing || !m_Asking.IsCompleted)
+        if (!(m_Playing || m_AnsweredLate) || !m_Asking.IsCompleted)
             return;
-        var stream = m_Stream;
+        var (stream, playing) = (m_Stream, m_Playing);
         if (!Within(() =>
             {
-                Raylib.UnloadAudioStream(stream);
+                if (playing)
+                    Raylib.UnloadAudioStream(stream);
                 Raylib.CloseAudioDevice();
             }).Wait(kPatience))
             Log.Warning("[Sound] The sound device didn't close; it is left as the game ends.");
@@ -116,8 +120,14 @@ internal sealed unsafe class Speakers : IDisposable
         });
         if (!opening.IsCompleted)
         {
-            // Should it open after all, it is closed again on its own thread.
-            m_Asking = opening.ContinueWith(_ => Raylib.CloseAudioDevice(), TaskScheduler.Default);
+            // Should it open after all, it is played to at the next watch; else it is closed again on its own thread.
+            m_Asking = opening.ContinueWith(late =>
+            {
+                if (late is { IsCompletedSuccessfully: true, Result: true })
+                    m_AnsweredLate = true;
+                else
+                    Raylib.CloseAudioDevice();
+            }, TaskScheduler.Default);
             trouble = "The sound device doesn't answer, so the game will be silent.";
             return false;
         }
@@ -154,6 +164,12 @@ internal sealed unsafe class Speakers : IDisposable
             {
                 if (m_LettingGoOfLost)
                     WakeDeviceThreads();
+            }
+            else if (m_AnsweredLate)
+            {
+                m_AnsweredLate = false;
+                Play();
+                SayBack();
             }
             else if (Stopwatch.GetElapsedTime(lookedAt) >= kLookAgain)
             {
@@ -213,8 +229,12 @@ internal sealed unsafe class Speakers : IDisposable
     private void LookAgain()
     {
         m_LettingGoOfLost = false;
-        if (!TryToPlay(out _))
-            return;
+        if (TryToPlay(out _))
+            SayBack();
+    }
+
+    private static void SayBack()
+    {
         const string kBack = "The sound device answers, so the game plays its sound again.";
         Console.Error.WriteLine(kBack);
         Log.Info("[Sound] " + kBack);

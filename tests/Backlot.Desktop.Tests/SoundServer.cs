@@ -13,9 +13,10 @@ internal sealed class SoundServer : IDisposable
     /// <summary>Starts it again after <see cref="Kill"/>, at the same address.</summary>
     public void Start()
     {
+        // Without shared memory, which a SlowPassage couldn't carry.
         var start = new ProcessStartInfo("pulseaudio",
         [
-            "-n", "--daemonize=no", "--use-pid-file=no", "--exit-idle-time=-1", "--log-target=stderr",
+            "-n", "--daemonize=no", "--disable-shm=yes", "--use-pid-file=no", "--exit-idle-time=-1", "--log-target=stderr",
             "-L", "module-null-sink", "-L", $"module-native-protocol-unix socket={Socket} auth-anonymous=1",
         ])
         {

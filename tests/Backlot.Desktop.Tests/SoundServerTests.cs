@@ -30,12 +30,12 @@ public sealed class SoundServerTests : IDisposable
         m_Sound.Kill();
         var (game, window) = Open();
         m_Sound.Start();
-        VirtualDisplay.WaitUntil(m_Sound.IsPlayedTo, "the game's sound on a server that started after it");
+        AwaitSound(1, "the game's sound on a server that started after it");
 
         m_Sound.Kill();
         VirtualDisplay.WaitUntil(() => LogSays("[Sound] The sound device went away"), "the loss in the log");
         m_Sound.Start();
-        VirtualDisplay.WaitUntil(m_Sound.IsPlayedTo, "the game's sound on the server come back");
+        AwaitSound(2, "the game's sound on the server come back");
 
         var lines = CloseWithTheSizeSaved(game, window);
         const string kBack = "The sound device answers, so the game plays its sound again.";
@@ -43,6 +43,19 @@ public sealed class SoundServerTests : IDisposable
             "The sound device went away, so the game goes on silent.", kBack], lines);
         // Nobody reads the error stream of a game that a test starts, as of one started from a menu.
         Assert.Single(Read("game.log").Split('\n'), line => line.Contains("[Sound] The player is told that the game is silent."));
+    }
+
+    [Fact]
+    public void A_sound_server_slow_to_answer_is_played_to_once_it_answers()
+    {
+        using var slow = new SlowPassage(m_Sound.Address, TimeSpan.FromSeconds(2.5));
+        m_Display.GameEnvironment["PULSE_SERVER"] = slow.Address;
+        var (game, window) = Open();
+        AwaitSound(1, "the game's sound on a server slow to answer");
+
+        var lines = CloseWithTheSizeSaved(game, window);
+        Assert.Equal(["The sound device doesn't answer, so the game will be silent.",
+            "The sound device answers, so the game plays its sound again."], lines);
     }
 
     [Fact]
@@ -72,6 +85,14 @@ public sealed class SoundServerTests : IDisposable
             "the menu's save");
         return (game, window);
     }
+
+    /// <summary>
+    /// Waits for the game to say that it plays for the given time, and for its stream on the server: a stream alone may be
+    /// of an opening that the game has yet to take up.
+    /// </summary>
+    private void AwaitSound(int time, string what) => VirtualDisplay.WaitUntil(
+        () => Read("game.log").Split('\n').Count(line => line.Contains("[Sound] The sound device answers")) >= time && m_Sound.IsPlayedTo(),
+        what);
 
     /// <summary>Resizes the window, which only the save at the close keeps, closes it and gives what the game said.</summary>
     private string[] CloseWithTheSizeSaved(Process game, long window)
