@@ -13,6 +13,9 @@ public static class Preferences
 
     public static IReadOnlyCollection<string> Keys => s_Values.Keys;
 
+    /// <summary>Whether anything has changed since the last save, whether or not that save could write.</summary>
+    public static bool ChangedSinceSave { get; private set; }
+
     public static bool HasKey(string key) => s_Values.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
@@ -35,18 +38,24 @@ public static class Preferences
                 + $"({PreferenceFile.kLongestText}): it keeps what it held.");
     }
 
-    public static void DeleteKey(string key) => s_Changed |= s_Values.Remove(key);
+    public static void DeleteKey(string key)
+    {
+        if (s_Values.Remove(key))
+            MarkChanged();
+    }
 
     /// <summary>Empties the store, and its backup with it at the next save, so the emptying is not taken for damage.</summary>
     public static void DeleteAll()
     {
         s_Values.Clear();
-        s_Changed = s_Emptied = true;
+        s_Emptied = true;
+        MarkChanged();
     }
 
     /// <summary>Writes everything out if anything has changed. A failure is logged, and the next save tries again.</summary>
     public static void Save()
     {
+        ChangedSinceSave = false;
         if (!s_Changed || s_File is null)
             return;
         s_Changed = !s_File.TryWrite(s_Values, dropBackup: s_Emptied);
@@ -68,6 +77,7 @@ public static class Preferences
     {
         s_File = new PreferenceFile(path);
         (s_Values, s_Changed, s_Emptied, s_Untold) = (s_File.Read(), false, false, SaveTrouble.None);
+        ChangedSinceSave = false;
         s_Told.Clear();
         Note(s_File.Trouble);
     }
@@ -85,6 +95,8 @@ public static class Preferences
         if (s_Values.GetValueOrDefault(key) is T old && old.Equals(value))
             return;
         s_Values[key] = value;
-        s_Changed = true;
+        MarkChanged();
     }
+
+    private static void MarkChanged() => s_Changed = ChangedSinceSave = true;
 }
