@@ -38,12 +38,12 @@ internal static unsafe class XErrors
     [UnmanagedCallersOnly]
     private static int OnError(nint display, nint error)
     {
-        var (resource, code, request) = (*(nuint*)(error + kResourceOffset), *(byte*)(error + kCodeOffset),
-            *(byte*)(error + kRequestOffset));
-        bool ours = resource <= s_Drawable && resource + XPicture.kWindowsSought > s_Drawable;
         // Once the window is gone, what is let go of with it is refused too.
         if (s_Gone)
             return 0;
+        var (resource, code, request) = (*(nuint*)(error + kResourceOffset), *(byte*)(error + kCodeOffset),
+            *(byte*)(error + kRequestOffset));
+        bool ours = resource <= s_Drawable && resource + XPicture.kWindowsSought > s_Drawable;
         if (code is kBadWindow or kBadDrawable && ours)
         {
             s_Gone = true;
