@@ -37,10 +37,12 @@ public sealed class RealProgramTests : IDisposable
         var (game, window) = Open("--offline");
         AwaitSaved("Outfit_Tavorin_Gear");
         m_Display.Do($"windowfocus {window} key space");
+        // A size is kept by the save at the close.
         m_Display.Do($"windowsize {window} 800 500");
-        AwaitSaved("\"Window_Width\": 800");
+        AwaitGeometry(window, "800x500");
         Close(game, () => WindowManager.Destroy(m_Display.Name, window));
         Assert.Contains(File.ReadLines(m_Folder["game.log"]), line => line.Contains("closed from outside"));
+        Assert.Contains("\"Window_Width\": 800", File.ReadAllText(m_Folder["preferences.json"]));
     }
 
     [Fact]
@@ -71,7 +73,7 @@ public sealed class RealProgramTests : IDisposable
         m_Display.Do($"windowfocus {window} key alt+Return");
         AwaitGeometry(window, "640x360");
         m_Display.Do($"windowsize {window} 800 500");
-        AwaitSaved("\"Window_Width\": 800");
+        AwaitGeometry(window, "800x500");
         Close(game, window);
 
         (game, window) = (m_Display.Play("--data-dir", m_Folder.Path, "--offline"), m_Display.AwaitWindow());

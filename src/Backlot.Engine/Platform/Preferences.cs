@@ -13,7 +13,10 @@ public static class Preferences
 
     public static IReadOnlyCollection<string> Keys => s_Values.Keys;
 
-    /// <summary>Whether anything has changed since the last save, whether or not that save could write.</summary>
+    /// <summary>
+    /// Whether anything has changed since the last save, whether or not that save could write; what waits for the next save
+    /// doesn't count.
+    /// </summary>
     public static bool ChangedSinceSave { get; private set; }
 
     public static bool HasKey(string key) => s_Values.ContainsKey(key);
@@ -27,6 +30,15 @@ public static class Preferences
     public static void SetInt(string key, int value) => Set(key, value);
 
     public static void SetFloat(string key, float value) => Set(key, value);
+
+    /// <summary>Sets an int that waits for the next save of something else, for a value that changes too often to be written
+    /// each time, such as the window's size as it is dragged.</summary>
+    public static void SetIntUntilNextSave(string key, int value)
+    {
+        bool changed = ChangedSinceSave;
+        Set(key, value);
+        ChangedSinceSave = changed;
+    }
 
     /// <summary>A text longer than a save may hold is refused, and the key keeps what it held: the rest is still saved.</summary>
     public static void SetString(string key, string value)
