@@ -82,6 +82,7 @@ public static class Program
         }
         long waited = System.Diagnostics.Stopwatch.GetTimestamp();
         var game = launching.GetAwaiter().GetResult();
+        XErrors.Lost = game.Dispose;
         Speakers? speakers = null;
         try
         {

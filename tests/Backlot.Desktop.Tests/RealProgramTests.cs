@@ -32,6 +32,20 @@ public sealed class RealProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_window_destroyed_from_outside_is_taken_for_a_close_and_the_game_saves_and_ends_cleanly()
+    {
+        var (game, window) = Open("--offline");
+        AwaitSaved("Outfit_Tavorin_Gear");
+        m_Display.Do($"windowfocus {window} key space");
+        // A size is kept by the save at the close.
+        m_Display.Do($"windowsize {window} 800 500");
+        AwaitGeometry(window, "800x500");
+        Close(game, () => WindowManager.Destroy(m_Display.Name, window));
+        Assert.Contains(File.ReadLines(m_Folder["game.log"]), line => line.Contains("closed from outside"));
+        Assert.Contains("\"Window_Width\": 800", File.ReadAllText(m_Folder["preferences.json"]));
+    }
+
+    [Fact]
     public async Task A_game_signs_in_to_the_server_that_it_is_given()
     {
         using var serverFolder = new TempFolder();
@@ -59,7 +73,7 @@ public sealed class RealProgramTests : IDisposable
         m_Display.Do($"windowfocus {window} key alt+Return");
         AwaitGeometry(window, "640x360");
         m_Display.Do($"windowsize {window} 800 500");
-        AwaitSaved("\"Window_Width\": 800");
+        AwaitGeometry(window, "800x500");
         Close(game, window);
 
         (game, window) = (m_Display.Play("--data-dir", m_Folder.Path, "--offline"), m_Display.AwaitWindow());
@@ -117,9 +131,11 @@ public sealed class RealProgramTests : IDisposable
         }
     }, $"a save with {text}");
 
-    private void Close(Process game, long window)
+    private void Close(Process game, long window) => Close(game, () => WindowManager.AskToClose(m_Display.Name, window));
+
+    private void Close(Process game, Action close)
     {
-        WindowManager.AskToClose(m_Display.Name, window);
+        close();
         var (code, lines) = VirtualDisplay.EndOf(game);
         Assert.Equal(0, code);
         Assert.All(lines, line => Assert.StartsWith("No sound device", line));

@@ -21,6 +21,14 @@ internal static class WindowManager
         _ = XCloseDisplay(display);
     }
 
+    /// <summary>Destroys the window from another program, as a session that ends or a crashed window manager may.</summary>
+    public static void Destroy(string? displayName, long window)
+    {
+        nint display = XOpenDisplay(displayName);
+        _ = XDestroyWindow(display, window);
+        _ = XCloseDisplay(display);
+    }
+
     /// <summary>Tells the window that it has been minimised.</summary>
     public static void Minimise(string? displayName, long window)
     {
@@ -42,6 +50,9 @@ internal static class WindowManager
 
     [DllImport(kX11)]
     private static extern int XSendEvent(nint display, long window, bool propagate, long mask, long[] message);
+
+    [DllImport(kX11)]
+    private static extern int XDestroyWindow(nint display, long window);
 
     [DllImport(kX11)]
     private static extern int XCloseDisplay(nint display);

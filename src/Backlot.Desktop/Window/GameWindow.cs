@@ -37,6 +37,7 @@ public sealed class GameWindow : IDisposable
         long started = Stopwatch.GetTimestamp();
         WindowLibraryLog.OpenWindow(width, height, kTitle);
         StartTrace.Took("opened the window", started);
+        XErrors.Watch();
         if (fitsScreen)
             (width, height) = FitScreen(width, height);
         Raylib.SetWindowMinSize(Math.Min(width, 640), Math.Min(height, 360));

@@ -12,12 +12,13 @@ internal static class WindowPlacement
 
     public static bool FullScreen => Preferences.GetInt(kFullScreen) == 1;
 
+    /// <summary>Kept by the next save, which a close or a loss of focus makes: a drag changes it every frame.</summary>
     public static void Remember((int Width, int Height) size)
     {
         if (!Options.IsSide(size.Width) || !Options.IsSide(size.Height))
             return;
-        Preferences.SetInt(kWidth, size.Width);
-        Preferences.SetInt(kHeight, size.Height);
+        Preferences.SetIntUntilNextSave(kWidth, size.Width);
+        Preferences.SetIntUntilNextSave(kHeight, size.Height);
     }
 
     public static void Remember(bool fullScreen)

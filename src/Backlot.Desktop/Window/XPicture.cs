@@ -17,7 +17,7 @@ internal static unsafe class XPicture
     private const nuint kRed = 0xFF0000, kGreen = 0xFF00, kBlue = 0xFF;
 
     // The window is made just before the drawable that OpenGL draws into, and from the same run of identities.
-    private const int kWindowsSought = 8;
+    public const int kWindowsSought = 8;
 
     // The byte order and the pixels' place in an image, which Xlib sets from the server's.
     private const int kDataOffset = 16;

@@ -13,6 +13,12 @@ public static class Preferences
 
     public static IReadOnlyCollection<string> Keys => s_Values.Keys;
 
+    /// <summary>
+    /// Whether anything has changed since the last save, whether or not that save could write; what waits for the next save
+    /// doesn't count.
+    /// </summary>
+    public static bool ChangedSinceSave { get; private set; }
+
     public static bool HasKey(string key) => s_Values.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
@@ -25,6 +31,15 @@ public static class Preferences
 
     public static void SetFloat(string key, float value) => Set(key, value);
 
+    /// <summary>Sets an int that waits for the next save of something else, for a value that changes too often to be written
+    /// each time, such as the window's size as it is dragged.</summary>
+    public static void SetIntUntilNextSave(string key, int value)
+    {
+        bool changed = ChangedSinceSave;
+        Set(key, value);
+        ChangedSinceSave = changed;
+    }
+
     /// <summary>A text longer than a save may hold is refused, and the key keeps what it held: the rest is still saved.</summary>
     public static void SetString(string key, string value)
     {
@@ -35,18 +50,24 @@ public static class Preferences
                 + $"({PreferenceFile.kLongestText}): it keeps what it held.");
     }
 
-    public static void DeleteKey(string key) => s_Changed |= s_Values.Remove(key);
+    public static void DeleteKey(string key)
+    {
+        if (s_Values.Remove(key))
+            MarkChanged();
+    }
 
     /// <summary>Empties the store, and its backup with it at the next save, so the emptying is not taken for damage.</summary>
     public static void DeleteAll()
     {
         s_Values.Clear();
-        s_Changed = s_Emptied = true;
+        s_Emptied = true;
+        MarkChanged();
     }
 
     /// <summary>Writes everything out if anything has changed. A failure is logged, and the next save tries again.</summary>
     public static void Save()
     {
+        ChangedSinceSave = false;
         if (!s_Changed || s_File is null)
             return;
         s_Changed = !s_File.TryWrite(s_Values, dropBackup: s_Emptied);
@@ -68,6 +89,7 @@ public static class Preferences
     {
         s_File = new PreferenceFile(path);
         (s_Values, s_Changed, s_Emptied, s_Untold) = (s_File.Read(), false, false, SaveTrouble.None);
+        ChangedSinceSave = false;
         s_Told.Clear();
         Note(s_File.Trouble);
     }
@@ -85,6 +107,8 @@ public static class Preferences
         if (s_Values.GetValueOrDefault(key) is T old && old.Equals(value))
             return;
         s_Values[key] = value;
-        s_Changed = true;
+        MarkChanged();
     }
+
+    private static void MarkChanged() => s_Changed = ChangedSinceSave = true;
 }

@@ -1,3 +1,5 @@
+using Backlot.Playtest;
+
 namespace Backlot.Game.Tests;
 
 public class SavingTests : WholeGame
@@ -14,6 +16,14 @@ public class SavingTests : WholeGame
 
         Application.Shutdown();
         Assert.Contains("FoundInTheRun", OnDisk());
+    });
+
+    [Fact]
+    public void A_language_chosen_between_runs_is_on_disk_at_once() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups().Tap("Settings").Tap("Language/Change").Wait(0.5);
+        game.Tap(Texts.Get("Language_de")).Tap("OK").Frames(2);
+        Assert.Contains("\"GameLanguage\": \"de\"", File.ReadAllText(Path.Combine(Application.DataFolder, "preferences.json")));
     });
 }
 

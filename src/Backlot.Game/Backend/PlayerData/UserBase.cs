@@ -1,13 +1,11 @@
 namespace Backlot.Game;
 
 /// <summary>
-/// Typed settings in the preference store, written out at the end of any frame that changed one. Each read answers
-/// whether the key was there, and gives zero or empty when it was not.
+/// Typed settings in the preference store, written out at the end of any frame that changed one, or any other preference.
+/// Each read answers whether the key was there, and gives zero or empty when it was not.
 /// </summary>
 public abstract class UserBase<T> : SingletonBehaviour<T> where T : UserBase<T>
 {
-    private bool m_Save;
-
     public static string ColorToString(Colour colour)
     {
         static int Byte(float part) => (int)MathF.Round(Math.Clamp(part, 0, 1) * 255);
@@ -25,11 +23,8 @@ public abstract class UserBase<T> : SingletonBehaviour<T> where T : UserBase<T>
 
     public virtual void TryCommitChanges()
     {
-        if (!m_Save)
-            return;
-
-        m_Save = false;
-        Preferences.Save();
+        if (Preferences.ChangedSinceSave)
+            Preferences.Save();
     }
 
     public bool HasKey(string key) => Preferences.HasKey(key);
@@ -75,23 +70,11 @@ public abstract class UserBase<T> : SingletonBehaviour<T> where T : UserBase<T>
         return HasKey(key);
     }
 
-    public void SetSetting(string key, int value)
-    {
-        m_Save = true;
-        Preferences.SetInt(key, value);
-    }
+    public void SetSetting(string key, int value) => Preferences.SetInt(key, value);
 
-    public void SetSetting(string key, string value)
-    {
-        m_Save = true;
-        Preferences.SetString(key, value);
-    }
+    public void SetSetting(string key, string value) => Preferences.SetString(key, value);
 
-    public void SetSetting(string key, float value)
-    {
-        m_Save = true;
-        Preferences.SetFloat(key, value);
-    }
+    public void SetSetting(string key, float value) => Preferences.SetFloat(key, value);
 
     public void SetSetting(string key, bool value) => SetSetting(key, value ? 1 : 0);
 
@@ -129,18 +112,10 @@ public abstract class UserBase<T> : SingletonBehaviour<T> where T : UserBase<T>
         return true;
     }
 
-    public void DeleteKey(string key)
-    {
-        m_Save = true;
-        Preferences.DeleteKey(key);
-    }
+    public void DeleteKey(string key) => Preferences.DeleteKey(key);
 
     /// <summary>Empties the whole preference store, the identity and cached documents included.</summary>
-    public void DeleteAll()
-    {
-        m_Save = true;
-        Preferences.DeleteAll();
-    }
+    public void DeleteAll() => Preferences.DeleteAll();
 
     protected override void LateTick() => TryCommitChanges();
 }
