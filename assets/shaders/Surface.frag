@@ -12,14 +12,14 @@ uniform vec4 uBlend;
 in vec3 vPosition;
 uniform vec4 uSightLine;    // the corridor's end and the floor, from the camera; see SightLine.cs
 uniform vec4 uRoad;         // the subject's level and the road's middle, half its width, and where its clear stretch ends
-uniform vec4 uLens;         // x: the radius round the lens that is kept clear
+uniform vec4 uLens;         // x: the radius round the lens that is kept clear, y: how fast its stipple deepens, per metre
 
 // The hole in the corridor narrows towards the camera, as what could hide the subject does, so that things passing the
 // lens stay whole. Edges are stippled, so that nothing needs sorting. The last stretch is left alone: the subject's own
 // things are there. Below the floor everything is kept.
 bool hidesSubject()
 {
-    float inside = (uLens.x - length(vPosition)) * 2.0;
+    float inside = (uLens.x - length(vPosition)) * uLens.y;
     float reach = length(uSightLine.xyz);
     if (reach > 0.0)
     {

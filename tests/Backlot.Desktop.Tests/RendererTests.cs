@@ -68,26 +68,30 @@ public class RendererTests
         {
             var camera = Scene.Create("Camera").Add(new Camera { Background = Colour.Blue, KeepsRoadClear = 5.5f, KeepsLensClear = 2.5f });
             camera.KeepsInSight = Scene.Add(new SceneObject("Feet") { At = (0, -3, 10) }).Transform;
-            (Vector3 At, float Size, bool Dissolves)[] props =
+            (Vector3 At, float Size, float ClearOfLens, bool Dissolves)[] props =
             [
-                ((2, -2, 5), 1, true),          // over the road, short of him
-                ((4.5f, -1.5f, 5), 1, false),   // beside the road
-                ((2, 2, 5), 1, false),          // over the road, but above the lens, where it hides only sky
-                ((2, -2, 13), 1, false),        // beyond him
-                ((0.7f, 0.5f, 1), 0.4f, true),  // passing the lens
+                ((2, -2, 5), 1, 0, true),           // over the road, short of him
+                ((4.5f, -1.5f, 5), 1, 0, false),    // beside the road
+                ((2, 2, 5), 1, 0, false),           // over the road, but above the lens, where it hides only sky
+                ((2, -2, 13), 1, 0, false),         // beyond him
+                ((0.7f, 0.5f, 1), 0.4f, 0, true),   // passing the lens
+                ((0.8f, 1, 6), 1, 9, true),         // hung over the road, within its own reach round the lens
+                ((-1.5f, 1, 9.5f), 1, 9, false),    // hung over the road, beyond its own reach
             ];
-            foreach (var (at, size, _) in props)
-                Square(Colour.Red, at, size);
+            var squares = props.Select(prop => Square(Colour.Red, prop.At, prop.Size)).ToArray();
+            for (int i = 0; i < props.Length; i++)
+                squares[i].Object.Require<MeshRenderer>().ClearOfLens = props[i].ClearOfLens;
             // The subject's own ball, which stands where the road is kept clear.
             var ball = Square(Colour.Red, (-2, -2, 5), 1);
             ball.Object.Require<MeshRenderer>().KeepsWhole = true;
 
             var picture = stage.Window.Renderer.CaptureScreen();
             var sight = SightLine.Of(camera, new CameraView(camera)) ?? throw new InvalidOperationException("Nothing kept clear.");
-            foreach (var (at, _, dissolves) in props)
+            for (int i = 0; i < props.Length; i++)
             {
+                var (at, _, _, dissolves) = props[i];
                 AssertColour(dissolves ? Colour.Blue : Colour.Red, picture, camera.WorldToScreenPoint(at));
-                Assert.Equal(dissolves, sight.Dissolves(at));
+                Assert.Equal(dissolves, sight.For(squares[i].Object.Require<MeshRenderer>()).Dissolves(at));
             }
             AssertColour(Colour.Red, picture, camera.WorldToScreenPoint(ball.Position));
         });

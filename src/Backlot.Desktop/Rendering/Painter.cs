@@ -113,8 +113,13 @@ internal sealed unsafe class Painter
         var material = renderer.MaterialOf(subMesh);
 
         // Dissolving makes every pixel dearer, so only what may be in the way gets that shader.
-        bool dissolves = bones == 0 && !renderer.KeepsWhole && m_SightLine is { } line && line.Touches(renderer.Bounds);
-        Use(material, skinned: bones > 0, dissolves).Set("uModel", m_Bones.AsSpan(0, Math.Max(1, bones)));
+        var sight = m_SightLine?.For(renderer);
+        bool dissolves = bones == 0 && !renderer.KeepsWhole && sight is { } line && line.Touches(renderer.Bounds);
+        var program = Use(material, skinned: bones > 0, dissolves);
+        program.Set("uModel", m_Bones.AsSpan(0, Math.Max(1, bones)));
+        // Each renderer may keep the lens clear as far as it asks.
+        if (dissolves && sight is { } clear)
+            program.Set("uLens", clear.Lens, clear.LensSharpness);
         Gl.Switch(Gl.kCullFace, !material.DoubleSided);
         Gl.FrontFace(m_Bones[0].Determinant < 0 ? Gl.kCounterClockwise : Gl.kClockwise);
         Count(GpuMesh.Draw(mesh, subMesh));
@@ -208,7 +213,6 @@ internal sealed unsafe class Painter
         {
             program.Set("uSightLine", line.Target.X, line.Target.Y, line.Target.Z, line.Floor);
             program.Set("uRoad", line.Road.X, line.Road.Y, line.Road.Z, line.Road.W);
-            program.Set("uLens", line.Lens);
         }
         program.SetNamedValues(material);
         SetState(blend: material.Blend != Blend.Opaque, depthTest: !material.OnTop);

@@ -78,45 +78,79 @@ public class ScrollTests
     [Fact]
     public void A_strip_of_like_items_shows_whole_ones_and_comes_to_rest_on_them() => Stage.Run(stage =>
     {
-        var items = Enumerable.Range(0, 6).Select(_ => Box(200, 100)).ToArray();
-        var view = new ScrollView { movement = ScrollView.Movement.Horizontal, disableDragIfFits = true };
-        var panel = On(new Panel { Clipping = Clipping.Soft, DrawsInPlace = true },
-            [view, new WholeItems { ItemWidth = 200, Gap = 16 }, On(new Grid { CellWidth = 216, Pivot = Pivot.Left }, items)]);
-        panel.AnchoredTo = Box(1000, 300, new HitArea(), new DragScrollView { scrollView = view }, panel);
-        Show(panel.AnchoredTo);
+        var (panel, items, _) = Strip();
         stage.Frames(2);
 
         // Four whole items of the six, the first at the window's left edge.
         Assert.Equal(4 * 216 - 16, panel.Region.Width, 1f);
-        AssertWhole();
-        Assert.Equal(panel.Region.X, Within(items[0]).X, 1f);
+        AssertWhole(panel, items);
+        Assert.Equal(panel.Region.X, Within(panel, items[0]).X, 1f);
 
         stage.PointAt(0, 0).Drag(-150, 0).Seconds(3);
-        AssertWhole();
-        Assert.True(Within(items[0]).X < panel.Region.X - 1, "The strip didn't move.");
+        AssertWhole(panel, items);
+        Assert.True(Within(panel, items[0]).X < panel.Region.X - 1, "The strip didn't move.");
         foreach (int drag in (ReadOnlySpan<int>)[-60, 140])
         {
             stage.PointAt(0, 0).Drag(drag, 0).Seconds(3);
-            AssertWhole();
+            AssertWhole(panel, items);
         }
         InputFeed.TurnWheel(-1);
         stage.Seconds(3);
-        AssertWhole();
-
-        Rect Within(Widget item) => WidgetSpace.Convert(item.LocalRect, item.Transform, panel.Transform);
-
-        // Each item lies wholly inside the window or wholly outside it.
-        void AssertWhole()
-        {
-            var region = panel.Region;
-            foreach (var item in items)
-            {
-                var rect = Within(item);
-                Assert.True(rect.XMax <= region.X + 1 || rect.X >= region.XMax - 1
-                    || (rect.X >= region.X - 1 && rect.XMax <= region.XMax + 1), $"An item is cut at {rect.X}.");
-            }
-        }
+        AssertWhole(panel, items);
     });
+
+    [Fact]
+    public void A_strip_opens_on_the_item_asked_for_once_its_items_are_laid_out_and_moves_no_further_than_that_takes() =>
+        Stage.Run(stage =>
+        {
+            var (panel, items, whole) = Strip();
+            foreach (var item in items)
+                item.Object.SetActive(false);
+            whole.Show(5);
+            stage.Frames(2);
+            foreach (var item in items)
+                item.Object.SetActive(true);
+            stage.Frames(2);
+
+            // The last of four whole items in the window, the first two beyond its left edge.
+            AssertWhole(panel, items);
+            Assert.Equal(panel.Region.XMax, Within(panel, items[5]).XMax, 1f);
+            // Already in view, the third leaves the strip where it is; the first brings it back to the start.
+            foreach (var (index, first) in (ReadOnlySpan<(int, int)>)[(2, 2), (0, 0)])
+            {
+                whole.Show(index);
+                stage.Frames(2);
+                AssertWhole(panel, items);
+                Assert.Equal(panel.Region.X, Within(panel, items[first]).X, 1f);
+            }
+        });
+
+    // Six items of 200 in a row with gaps of 16, in a window of 1000.
+    private static (Panel Panel, Widget[] Items, WholeItems Whole) Strip()
+    {
+        var items = Enumerable.Range(0, 6).Select(_ => Box(200, 100)).ToArray();
+        var view = new ScrollView { movement = ScrollView.Movement.Horizontal, disableDragIfFits = true };
+        var whole = new WholeItems { ItemWidth = 200, Gap = 16 };
+        var panel = On(new Panel { Clipping = Clipping.Soft, DrawsInPlace = true },
+            [view, whole, On(new Widget(), [new Stacker { Gap = 16 }, .. items])]);
+        panel.AnchoredTo = Box(1000, 300, new HitArea(), new DragScrollView { scrollView = view }, panel);
+        Show(panel.AnchoredTo);
+        return (panel, items, whole);
+    }
+
+    private static Rect Within(Panel panel, Widget item) => WidgetSpace.Convert(item.LocalRect, item.Transform, panel.Transform);
+
+    // Each item lies wholly inside the window or wholly outside it.
+    private static void AssertWhole(Panel panel, Widget[] items)
+    {
+        var region = panel.Region;
+        foreach (var item in items)
+        {
+            var rect = Within(panel, item);
+            Assert.True(rect.XMax <= region.X + 1 || rect.X >= region.XMax - 1
+                || (rect.X >= region.X - 1 && rect.XMax <= region.XMax + 1), $"An item is cut at {rect.X}.");
+        }
+    }
 
     [Fact]
     public void A_pager_turns_a_page_for_a_short_drag_and_reports_on_a_later_frame() => Stage.Run(stage =>

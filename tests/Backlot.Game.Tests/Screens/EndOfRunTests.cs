@@ -134,6 +134,54 @@ public class EndOfRunTests : WholeGame
         Assert.Equal((top, bottom), (tile.m_TopLabel.Text, tile.m_BottomLabel.Text));
     });
 
+    /// <summary>The hero leaps twice for a new best: the top of his hat must stay in the window and under the wallet.</summary>
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(640, 360)]
+    public void A_new_best_is_celebrated_with_the_tallest_hat_under_the_wallet(int width, int height) => Play(game =>
+    {
+        game.Boot(() => Player(gems: 0)).ClearPopups();
+        Screen.Resize(width, height);
+        CharacterManager.Instance.ChangeItem("Headgear", "Tav_Crown_Headgear", true, true, null);
+        game.Wait(1).StartRun().UntilScreen(kOffer, 120);
+        Preferences.SetInt("BestScore", 2);
+        UI.Instance.m_Score = 5;
+        game.UntilScreen(kScorePage);
+
+        var wallet = ScoreEndFlow.Instance.GetAllInChildren<Widget>().First(widget => widget.Object.Name == "Wallet");
+        var showcase = CutsceneManager.Instance.CutsceneCamera;
+        float highest = float.MinValue;
+        for (double waited = 0; waited < 5; waited += game.Clock.FrameSeconds)
+            highest = Math.Max(highest, HighestOnScreen(game.Frames().Hero.Object, showcase));
+        float under = wallet.ScreenRect.Y / Screen.Height;
+        Assert.True(highest < under, $"The top of the hat reaches {highest:F3} of the window's height, the wallet {under:F3}.");
+    });
+
+    /// <summary>The share of the window's height, from its foot, that the highest of the hero's vertices reaches.</summary>
+    private static float HighestOnScreen(SceneObject hero, Camera camera)
+    {
+        var view = new CameraView(camera);
+        var bones = new Matrix[SkinnedMeshRenderer.kMaxBones];
+        float highest = float.MinValue;
+        foreach (var renderer in hero.GetAllInChildren<MeshRenderer>())
+        {
+            if (renderer is not { IsActiveAndEnabled: true, Mesh: { } mesh })
+                continue;
+            int posed = renderer is SkinnedMeshRenderer skinned ? skinned.Pose(view, bones) : 0;
+            var model = view.Relative(renderer.Transform);
+            var boneOf = posed > 0 ? mesh.BoneIndices : [];
+            var vertices = mesh.Vertices;
+            for (int i = 0; i < vertices.Length; i++)
+            {
+                var at = (i < boneOf.Length && boneOf[i] < posed ? bones[boneOf[i]] : model).MultiplyPoint(vertices[i]);
+                var clip = view.ToClip * new Vector4(at.X, at.Y, at.Z, 1);
+                if (clip.W > 0)
+                    highest = Math.Max(highest, (clip.Y / clip.W + 1) / 2);
+            }
+        }
+        return highest;
+    }
+
     private static void Player(int gems)
     {
         Profiles.Returning();

@@ -96,6 +96,35 @@ public class EventBoardTests : WholeGame
     });
 
     [Theory]
+    // The team's league, none for a player without a team, who sees the league where a new team starts.
+    [InlineData(5, 1024, 768)]
+    [InlineData(5, 800, 600)]
+    [InlineData(null, 1024, 768)]
+    [InlineData(0, 800, 600)]
+    public void The_event_page_opens_with_the_teams_own_league_in_view(int? league, int width, int height) => Play(game =>
+    {
+        game.Boot(Profiles.Veteran).ClearPopups();
+        Screen.Resize(width, height);
+        TeamLeaderboardEntry[] rows = league is { } bracket ? [new() { uid = "rovers", bracket = bracket, score = 250 }] : [];
+        if (league is not null)
+            TeamManager.Instance.team = new TeamData { uid = "rovers", name = "Backlot Rovers" };
+        TeamEventsScreen.Instance.ShowMenu();
+        game.Wait(1).Tap("OK").Tap("Event").Wait(1).Tap("OK");
+        var page = Scene.Find<EventInfoPage>()!;
+        page.SetLeaguesToActive(
+            new() { brackets = [.. Enumerable.Range(0, 7).Select(index => new LeaderboardBracket { index = index })], data = rows },
+            null);
+        game.Wait(1);
+
+        string own = TeamManager.GetLeagueName(league ?? TeamManager.MAX_TEAM_LEAGUES - 1);
+        var card = Array.Find(page.m_EventLeagues, panel => panel.m_LeagueLabel.Text == own)!;
+        var panel = card.GetInParents<Panel>()!;
+        var (window, shown) = (WidgetSpace.OnScreen(panel.Region, panel.Transform), card.Object.Require<Widget>().ScreenRect);
+        Assert.True(shown.X >= window.X - 1 && shown.XMax <= window.XMax + 1,
+            $"The card of {own} stands at {shown.X}..{shown.XMax}, the window shows {window.X}..{window.XMax}.");
+    });
+
+    [Theory]
     // Rows by league; the player's id is "me".
     [InlineData(new[] { 3, 3, 3, 3, 3, 3, 3, 4, 4, 4, 4, 4, 5 }, 10, 5, 7, 5)]
     [InlineData(new[] { 3, 3, 3, 3, 3, 3, 3, 4, 4, 4, 4, 5, 5 }, 10, 5, 7, 4)]

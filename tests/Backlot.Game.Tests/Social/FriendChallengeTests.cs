@@ -96,14 +96,31 @@ public class FriendChallengeTests : WholeGame
     });
 
     [Fact]
+    public void The_overview_once_closed_stays_away_even_from_the_schedulers_test_until_its_block_is_cleared() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        SignIn();
+        Challenges.OnChallengeList(Reply(Sent("Ada", "ChallengerWon", 8, 5), Sent("Bruno", "Rejected")), null);
+        MessageManager.Instance.TestMessage(ChallengeOverviewPopup.kMessageType);
+        game.UntilScreen(nameof(ChallengeOverviewPopup));
+        Assert.Equal(["Ada", "Bruno"], Rows(ChallengeOverviewPopup.Instance));
+
+        // Closed, it waits for the end of the next score page, which clears its block, whatever the test asks.
+        game.Tap("Close").Wait(1);
+        Challenges.OnChallengeList(Reply(Sent("Chidi", "ChallengerDraw", 6, 6)), null);
+        MessageManager.Instance.TestMessage(ChallengeOverviewPopup.kMessageType);
+        Assert.True(game.Wait(2).Shows(nameof(MainMenuScreen)));
+        ChallengeOverviewPopup.ClearDisplayBlock();
+        MessageManager.Instance.TestMessage(ChallengeOverviewPopup.kMessageType);
+        game.UntilScreen(nameof(ChallengeOverviewPopup));
+        Assert.Equal(["Chidi"], Rows(ChallengeOverviewPopup.Instance));
+    });
+
+    [Fact]
     public void A_friend_who_signs_in_later_is_there_to_challenge_once_the_list_is_a_minute_old() => Play(game =>
     {
         const string kLater = "Zeno Rabona";
-        game.Online = true;
-        game.Boot(Profiles.Returning).ClearPopups();
-        game.Tap("Settings").Tap("Settings_Social/Switch").Type("Tumo Fan").Press(Key.Enter).Type("corner-flag")
-            .Tap("Sign in with Kickabout").UntilScreen(nameof(FacebookReward));
-        game.Tap("Collect").Tap("Back").ClearPopups();
+        SignInWithTheSocialNetwork(game);
         var cache = Scene.Find<OneVsOneFriendshipCache>()!;
         Assert.NotEmpty(Friends(game, cache));
 
@@ -113,6 +130,84 @@ public class FriendChallengeTests : WholeGame
         Assert.DoesNotContain(kLater, Friends(game, cache));
         game.Clock.Skip(TimeSpan.FromSeconds(61));
         Assert.Contains(kLater, Friends(game, cache));
+    });
+
+    [Fact]
+    public void A_challenge_given_up_mid_run_is_lost_with_no_goals_once_the_connection_is_back_and_no_match_of_the_league()
+        => Play(game =>
+    {
+        SignInWithTheSocialNetwork(game);
+        string server = Backlot.Authoring.BackendObjects.ServerAddress, me = AnonymousIdentifierManager.AnonymousIdentifier;
+        var friend = Task.Run(async () =>
+        {
+            var player = await ScriptedPlayer.SignedIn(server, "Zeno Rabona");
+            await player.Challenge(me, "Street", goals: 1);
+            return player;
+        });
+        game.Until(() => friend.IsCompleted, what: "the friend's challenge");
+        Challenges.InvalidateCache();
+        game.Tap("Versus_Title").UntilScreen(nameof(OneVsOneMatchSelectionScreen)).Tap("Street/Received");
+        FriendChallengeBar? bar = null;
+        game.Until(() => (bar = Scene.FindAll<FriendChallengeBar>().FirstOrDefault(bar => bar.m_AcceptButton.ActiveInHierarchy
+            && bar.m_NameLabel.Text == "Zeno Rabona")) is not null, what: "the friend's challenge on the card");
+        int coins = Coins, losses = User.Instance.SettingOr("OneVsOneLeague_Street_Single_Loser", 0);
+        game.TapAt(bar!.m_AcceptButton.Require<HitArea>().FindReachablePoint()!.Value);
+
+        // Two goals beat the friend's one; then the connection goes, and the player looks away.
+        PlayTo(game, goals: 2);
+        var client = GameController.Instance.wispNetter!;
+        client.ForceLogicNodeFromUrl(WispNetWWWSpool.kNowhere);
+        game.LoseFocus(TimeSpan.FromSeconds(2));
+        Assert.Contains(Texts.Get(LocalisationEnum._1v1_ConnectionForfeit), game.Texts);
+        // The settling fails too, and says so.
+        for (int box = 0; box < 3 && game.Wait(1).CanTap("Ok"); box++)
+            game.Tap("Ok");
+        Assert.True(game.CanTap("Retry"));
+
+        client.ForceLogicNodeFromUrl(server);
+        var page = EndChallengeResult.Instance;
+        game.Tap("Retry").Until(() => page.m_ResultLabel!.Text == Texts.Get(LocalisationEnum._1v1EndLose), what: "the loss");
+        game.Wait(3);
+        Assert.Equal(("0", coins - 50, losses), (page.m_PlayerScore.Text, Coins,
+            User.Instance.SettingOr("OneVsOneLeague_Street_Single_Loser", 0)));
+        var settled = Task.Run(() => friend.Result.Challenges());
+        game.Until(() => settled.IsCompleted, what: "the friend's list");
+        Assert.Equal(("ChallengerWon", 0), settled.Result.Where(challenge => challenge.Challengee?.name == "Tumo Fan")
+            .Select(challenge => (challenge.State, challenge.ChallengeeScore)).Single());
+    });
+
+    [Fact]
+    public void A_challenge_to_set_left_mid_run_is_not_sent() => Play(game =>
+    {
+        SignInWithTheSocialNetwork(game);
+        var friend = ScriptedPlayer.SignedIn(Backlot.Authoring.BackendObjects.ServerAddress, "Zeno Rabona");
+        game.Until(() => friend.IsCompleted, what: "the friend's sign-in");
+        game.Clock.Skip(TimeSpan.FromSeconds(61));
+        game.Tap("Versus_Title").UntilScreen(nameof(OneVsOneMatchSelectionScreen)).Tap("Street/Challenge a Friend");
+        FriendChallengeBar? bar = null;
+        game.Until(() => (bar = Scene.FindAll<FriendChallengeBar>().FirstOrDefault(bar => bar.m_ChallengeButton.ActiveInHierarchy
+            && bar.m_NameLabel.Text == "Zeno Rabona")) is not null, what: "the friend to challenge");
+        // Down the card's list to him.
+        var button = bar!.m_ChallengeButton.Require<HitArea>();
+        for (int drag = 0; button.FindReachablePoint() is null && drag < 16; drag++)
+        {
+            float x = bar.Object.Require<Widget>().ScreenRect.Centre.X / Engine.Screen.Width;
+            game.Drag(new(x, 0.45f), new(x, 0.7f)).Wait(0.3);
+        }
+        int coins = Coins;
+        game.TapAt(button.FindReachablePoint()!.Value);
+        PlayTo(game, goals: 1);
+        game.LoseFocus(TimeSpan.FromSeconds(2));
+        Assert.Contains(Texts.Get(LocalisationEnum._1v1_ConnectionForfeit), game.Texts);
+        game.Tap("Ok").Wait(3);
+
+        var page = EndChallengeResult.Instance;
+        Assert.True(page.m_BackButton!.ActiveInHierarchy);
+        Assert.False(page.m_ChallengeSentRoot!.ActiveInHierarchy);
+        Assert.Equal(coins - 50, Coins);
+        var received = Task.Run(() => friend.Result.Challenges());
+        game.Until(() => received.IsCompleted, what: "the friend's list");
+        Assert.DoesNotContain(received.Result, challenge => challenge.Challenger?.name == "Tumo Fan");
     });
 
     [Fact]
@@ -138,6 +233,27 @@ public class FriendChallengeTests : WholeGame
         Assert.Equal(result, EndChallengeResult.Decide(mine, theirs));
 
     private static int Coins => User.Instance.SettingOr("Currency_Coins", 0);
+
+    /// <summary>From the kick-off, plays the match until the player has so many goals.</summary>
+    private static void PlayTo(GameDriver game, int goals)
+    {
+        game.Until(() => game.State == GameController.State.Endless, 60, "the kick-off");
+        var pilot = new Autopilot();
+        game.Until(() =>
+        {
+            pilot.Steer();
+            return MatchManager.Instance.MePlayer.Score >= goals;
+        }, 60, $"{goals} goals");
+    }
+
+    private static void SignInWithTheSocialNetwork(GameDriver game)
+    {
+        game.Online = true;
+        game.Boot(Profiles.Returning).ClearPopups();
+        game.Tap("Settings").Tap("Settings_Social/Switch").Type("Tumo Fan").Press(Key.Enter).Type("corner-flag")
+            .Tap("Sign in with Kickabout").UntilScreen(nameof(FacebookReward));
+        game.Tap("Collect").Tap("Back").ClearPopups();
+    }
 
     private static string[] Rows(ChallengeOverviewPopup popup) =>
     [

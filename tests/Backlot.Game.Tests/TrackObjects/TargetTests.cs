@@ -64,4 +64,26 @@ public sealed class TargetTests : WholeGame
         Assert.Null(game.Wait(1).Aim());
         Assert.Equal(0, GamePoints.points);
     });
+
+    /// <summary>The camera rides close under what hangs over the road, once the hero has run under it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_target_overhead_that_was_not_shot_never_spans_the_top_of_the_window_as_the_camera_passes_under(bool drifts) =>
+        Play(game =>
+        {
+            game.StartRunOn(Road.At(60, Middle, drifts ? Things.MovingGoal(1) : Things.Bullseye(1))).RunTo(40);
+            Assert.NotNull(game.Aim());
+            var cover = new Playtest.CoverMeter
+            {
+                Only = renderer => renderer.Object.GetInParents<TrackObjectModel>(includeInactive: true) is not null,
+            };
+            for (double played = 0; played < 3; played += game.Clock.FrameSeconds)
+            {
+                game.Frames();
+                cover.Frame(played);
+            }
+            Assert.Equal(0, GamePoints.points);
+            Assert.InRange(cover.WidestAcross, 0.05f, 0.3f);
+        });
 }

@@ -235,6 +235,39 @@ public class LocalisationTests
             $"{name.PrintedFontSize}: {problem}");
     });
 
+    [Fact]
+    public void The_screens_check_names_a_name_split_and_a_short_word_left_alone_where_a_line_could_keep_them() =>
+        Stage.Run(stage =>
+        {
+            Scene.Create("Texts").Add<LocalisationManager>().Init();
+            // Lines as a wrap that knew no better would break them.
+            TextPrinter.Wrapper = (string _, string text, out string wrapped, int _) =>
+            {
+                wrapped = text.Replace("Backlot Rovers", "Backlot\nRovers").Replace("главный приз", "главный\nприз");
+                return true;
+            };
+            (string Text, string[] Names, string? Named)[] cases =
+            [
+                ("Every goal counts for Backlot Rovers now.", ["Backlot Rovers"], "splits \"Backlot Rovers\" where its next line"),
+                ("Every goal counts for Backlot Rovers now.", [], null),
+                ("Выиграй главный приз!", [], "leaves \"приз!\" alone on its last line, where \"главный\" could come along."),
+            ];
+            var labels = cases.Select(test =>
+            {
+                var label = Kit.Paragraph(test.Text, 28, 1000).Verbatim().Evenly();
+                label.Names = test.Names;
+                return label;
+            }).ToArray();
+            Scene.Add(Kit.Root(Kit.Column(labels)));
+            stage.Frames(1);
+
+            foreach (var (label, named) in labels.Zip(cases.Select(test => test.Named)))
+            {
+                string problems = string.Join("\n", Backlot.Playtest.LineBreakInspection.Problems(label).OfType<string>());
+                Assert.True(named is null ? problems == "" : problems.Contains(named, StringComparison.Ordinal), problems);
+            }
+        });
+
     [Theory]
     [InlineData("th", "\"Weekend dash\" has English words: dash."), InlineData("zh_cn", "\"Weekend dash\" has English words: dash.")]
     [InlineData("vi", "")]

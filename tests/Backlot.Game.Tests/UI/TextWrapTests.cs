@@ -1,3 +1,5 @@
+using Backlot.Authoring;
+
 namespace Backlot.Game.Tests;
 
 public class TextWrapTests
@@ -111,6 +113,49 @@ public class TextWrapTests
             ("", "Выиграй главный приз!", "Выиграй главный", "Выиграй\nглавный приз!"),
         ];
         AssertWraps(cases);
+    });
+
+    [Fact]
+    public void A_name_stays_whole_on_a_line_wherever_it_fits_at_a_readable_size_and_only_then_breaks() => Stage.Run(_ =>
+    {
+        TextWrapStyleExtension.Install();
+        const string kTeam = "Backlot Rovers";
+        // A label that shows a name on up to two lines: a little too narrow for it, it takes a smaller size; far too
+        // narrow to hold it at a readable one, it breaks between the name's words.
+        foreach (var (share, wrapped, smaller) in (ReadOnlySpan<(float, string, bool)>)[(0.9f, kTeam, true), (0.4f, "Backlot\nRovers", true)])
+        {
+            var name = new Label { Font = Fonts.Strong, FontSize = 26, Text = kTeam, IsName = true, MaxLines = 2 };
+            name.WrapStyle = TextWrapStyles.kMinRagged;
+            name.Width = (int)(name.Width * share);
+            Assert.Equal((wrapped, smaller), (name.PrintedText, name.PrintedFontSize < 26));
+            Assert.InRange(name.PrintedFontSize, share > 0.5f ? 16 : 1, 26);
+        }
+
+        // A sentence that holds a name breaks before it, at its own size, where without the name it would break inside.
+        (string Style, string Text, int Width)[] cases =
+        [
+            ("", "Every goal you score now counts for Backlot Rovers. Make your team proud!", 0),
+            ("Min Ragged", "ตอนนี้ทุกประตูที่คุณยิงนับให้ Backlot Rovers ทำให้ทีมภูมิใจกันเถอะ!", 560),
+        ];
+        foreach (var (style, text, width) in cases)
+        {
+            string[] split = [.. ((string[][])[[], [kTeam]]).Select(names =>
+            {
+                var sentence = new Label { Font = Fonts.Light, FontSize = 32, Text = text, MaxLines = 0, WrapStyle = style };
+                sentence.Names = names;
+                sentence.Width = width > 0 ? width : (int)Measured(sentence, "Every goal you score now counts for Backlot") + 1;
+                Assert.Equal(32, sentence.PrintedFontSize);
+                return sentence.PrintedText;
+            })];
+            Assert.Contains("Backlot\nRovers", split[0]);
+            Assert.Contains(kTeam, split[1]);
+        }
+
+        static float Measured(Label label, string line)
+        {
+            (TextPrinter.Font, TextPrinter.FontSize) = (label.Font, label.FontSize);
+            return TextPrinter.Measure(line).Width;
+        }
     });
 
     // Each text wrapped by its style to a little more than the width of the given line.

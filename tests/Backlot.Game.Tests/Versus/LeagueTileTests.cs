@@ -97,6 +97,32 @@ public class LeagueTileTests : WholeGame
         });
 
     [Fact]
+    public void A_challenge_waiting_for_an_answer_leaves_no_word_alone_below_two_in_any_language() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        var tile = Tile(League("Street", 50));
+        SignIn();
+        FriendChallengeManager.Instance.OnChallengeList(Reply(Sent("Oskar Keeper", "Waiting")), null);
+        tile.OnViewChallengesSelected();
+        game.Wait(1);
+        List<string> faults = [];
+        foreach (string code in Directory.GetDirectories(Path.Combine(Application.AssetsFolder, "resources", "Languages"))
+            .Select(Path.GetFileName).OfType<string>())
+        {
+            Preferences.SetString("GameLanguage", code);
+            LocalisationManager.Instance.Init();
+            tile.ChallengesSetup();
+            game.Frames(2);
+            var row = Bars(tile).Single().m_TextOnlyLabel;
+            string[] lines = row.PrintedText.Split('\n');
+            if ((lines.Length > 1 && !lines[^1].Contains(' ') && lines[^2].Contains(' ')) || row.IsClipped
+                || row.PrintedFontSize < Label.kReadableShare * row.FontSize)
+                faults.Add($"{code}: \"{row.PrintedText}\" at {row.PrintedFontSize}");
+        }
+        Assert.Empty(faults);
+    });
+
+    [Fact]
     public void A_challenge_belongs_on_the_card_of_its_league_while_it_is_open_to_the_player() => Play(game =>
     {
         game.Boot(Profiles.Returning).ClearPopups();

@@ -4,7 +4,7 @@ namespace Backlot.Playtest;
 /// Measures, frame by frame, the largest share of the window that scenery, the things in the lanes that he has passed, the
 /// referee and particles nearer the main camera than the hero cover, as the player sees it: what dissolves around the line
 /// to the hero is left out, and so is a particle faded nearly to nothing. It draws the triangles itself, on a coarse grid of
-/// the window, so it needs no window.
+/// the window, so it needs no window. Given <see cref="Only"/>, it measures those renderers instead, wherever they cover.
 /// </summary>
 public sealed class CoverMeter
 {
@@ -28,8 +28,14 @@ public sealed class CoverMeter
     /// <summary>This frame's ground under the hero, from the camera, and how far across the road reaches from its middle.</summary>
     private float m_Ground, m_RoadHalf, m_RoadMiddle;
 
+    /// <summary>The renderers measured instead, over all of the window: over the sky and the houses too, not only the road.</summary>
+    public Func<Renderer, bool>? Only { get; init; }
+
     /// <summary>The largest share so far, from 0 to 1.</summary>
     public float Worst { get; private set; }
+
+    /// <summary>The largest share of the window's width that what is measured has spanned in a frame so far.</summary>
+    public float WidestAcross { get; private set; }
 
     /// <summary>Seconds into the measuring at which the worst frame came, and what covered most of it.</summary>
     public double WorstAt { get; private set; }
@@ -64,8 +70,7 @@ public sealed class CoverMeter
                 continue;
             var bounds = renderer.Bounds;
             if (!view.Contains(bounds, renderer.DrawnMaterial.Bends) || Nearest(bounds, view) >= heroDepth
-                || renderer is MeshRenderer && !IsScenery(renderer) && !IsReferee(renderer)
-                && !IsPassed(renderer, bounds, view, heroDepth))
+                || !Measures(renderer, bounds, view, heroDepth))
                 continue;
             int before = Count();
             if (renderer is MeshRenderer { Mesh: { } mesh } meshRenderer)
@@ -76,6 +81,7 @@ public sealed class CoverMeter
                 m_Shares[Name(renderer.Object)] = m_Shares.GetValueOrDefault(Name(renderer.Object)) + added;
         }
 
+        WidestAcross = Math.Max(WidestAcross, (float)ColumnsCovered() / kColumns);
         float share = (float)Count() / m_Covered.Length;
         if (share <= Worst)
             return;
@@ -97,6 +103,27 @@ public sealed class CoverMeter
             count += covered ? 1 : 0;
         return count;
     }
+
+    private int ColumnsCovered()
+    {
+        int columns = 0;
+        for (int x = 0; x < kColumns; x++)
+        {
+            for (int y = 0; y < kRows; y++)
+            {
+                if (m_Covered[y * kColumns + x])
+                {
+                    columns++;
+                    break;
+                }
+            }
+        }
+        return columns;
+    }
+
+    private bool Measures(Renderer renderer, Bounds bounds, in CameraView view, float heroDepth) => Only is { } only
+        ? only(renderer)
+        : renderer is not MeshRenderer || IsScenery(renderer) || IsReferee(renderer) || IsPassed(renderer, bounds, view, heroDepth);
 
     /// <summary>The grounds and decorations of the track's pieces.</summary>
     private static bool IsScenery(Renderer renderer) =>
@@ -150,7 +177,9 @@ public sealed class CoverMeter
         }
 
         // As the renderer decides it: a renderer whose box meets what is kept clear has a hole in it.
-        var holed = bones == 0 && !renderer.KeepsWhole && sight is { } line && line.Touches(renderer.Bounds) ? sight : null;
+        var holed = bones == 0 && !renderer.KeepsWhole && sight?.For(renderer) is { } line && line.Touches(renderer.Bounds)
+            ? line
+            : (SightLine?)null;
         for (int s = 0; s < mesh.SubMeshes.Length; s++)
         {
             var material = renderer.MaterialOf(s);
@@ -246,7 +275,7 @@ public sealed class CoverMeter
                 if (depth >= heroDepth)
                     continue;
                 var at = (p0.At * q0 + p1.At * q1 + p2.At * q2) * depth;
-                if (at.Y < floor || holed is { } line && line.Dissolves(at) || !HidesRoad(at))
+                if (at.Y < floor || holed is { } line && line.Dissolves(at) || Only is null && !HidesRoad(at))
                     continue;
                 m_Covered[y * kColumns + x] = true;
             }

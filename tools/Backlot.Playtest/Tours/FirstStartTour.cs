@@ -3,6 +3,8 @@ namespace Backlot.Playtest;
 /// <summary>What a new player sees first, and the small popups that can be opened from anywhere.</summary>
 internal sealed class FirstStartTour : Tour
 {
+    private const string kTeam = "Backlot Rovers";
+
     protected override void Walk()
     {
         Game.Launch();
@@ -16,7 +18,8 @@ internal sealed class FirstStartTour : Tour
         Open<ScoreContribPopupController>(popup =>
         {
             popup.ShowMenu();
-            popup.m_BodyText.Text = Texts.Get(LocalisationEnum.TeamJoin_ScoreContribMessage, "Backlot Rovers");
+            (popup.m_BodyText.Text, popup.m_BodyText.Names) =
+                (Texts.Get(LocalisationEnum.TeamJoin_ScoreContribMessage, kTeam), [kTeam]);
         });
         UI.Instance.DisplayWaitPanelWithCancelButton(true);
         Look("Wait");

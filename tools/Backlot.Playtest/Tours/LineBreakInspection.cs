@@ -12,8 +12,30 @@ internal static class LineBreakInspection
     {
         yield return PartedFigure(label);
         yield return SplitWord(label);
+        yield return LoneWord(label);
         yield return CutByClip(label);
     }
+
+    /// <summary>
+    /// A short word (of five letters or fewer) alone on the last line of a paragraph, where the word before it could come
+    /// along without running over.
+    /// </summary>
+    internal static string? LoneWord(Label label)
+    {
+        if (Breaks(label).LastOrDefault() is not ({ Length: > 0 } before, { } after) || before.Trim().IndexOf(' ') < 0)
+            return null;
+        string last = Visible(after).Trim(), previous = LastWord(Visible(before).TrimEnd());
+        if (last.Length == 0 || !char.IsLetter(last[0]) || last.Contains(' ') || LineBreaks.Applies(last)
+            || new StringInfo(last).LengthInTextElements > kShortWord || !label.PrintedText.EndsWith(after, StringComparison.Ordinal))
+        {
+            return null;
+        }
+        return Width(label, previous + ' ' + last) <= label.Width
+            ? $"\"{label.Text}\" leaves \"{last}\" alone on its last line, where \"{previous}\" could come along."
+            : null;
+    }
+
+    private const int kShortWord = 5;
 
     /// <summary>A line that ends in a figure, and the next one that starts with the word that the figure counts.</summary>
     internal static string? PartedFigure(Label label)
@@ -29,7 +51,8 @@ internal static class LineBreakInspection
 
     /// <summary>
     /// A word that a break cuts in two where the next line could take its first part without running over: a Chinese word
-    /// as the word dictionary knows it, or one of the game's own words, as a Vietnamese word of two syllables.
+    /// as the word dictionary knows it, one of the game's own words, as a Vietnamese word of two syllables, or a name, as
+    /// the label knows its names and the player's team its own and its members'.
     /// </summary>
     internal static string? SplitWord(Label label)
     {
@@ -44,7 +67,7 @@ internal static class LineBreakInspection
             string gap = label.Text.Contains(lines[i] + ' ' + lines[i + 1], StringComparison.Ordinal) ? " " : "";
             string joined = lines[i] + gap + lines[i + 1];
             int at = lines[i].Length;
-            if (WordAround(joined, at, at + gap.Length) is not { } word)
+            if (WordAround(joined, at, at + gap.Length, Names(label)) is not { } word)
                 continue;
             string head = joined[word.Start..at];
             if (Width(label, head + gap + lines[i + 1]) <= label.Width)
@@ -88,10 +111,18 @@ internal static class LineBreakInspection
                 yield return (lines[i], lines[i + 1]);
     }
 
-    /// <summary>The word that a break between two positions falls inside, if any.</summary>
-    private static (int Start, int End)? WordAround(string text, int breakStart, int breakEnd)
+    private static IEnumerable<string> Names(Label label)
     {
-        foreach (string word in GameWords())
+        IEnumerable<string> names = label.IsName ? [label.Text, .. label.Names] : label.Names;
+        if (TeamManager.InstanceOrNull?.team is { } team)
+            names = names.Append(team.name ?? "").Concat(team.members?.Select(member => member?.name ?? "") ?? []);
+        return names.Where(name => name.Length > 1);
+    }
+
+    /// <summary>The word that a break between two positions falls inside, if any.</summary>
+    private static (int Start, int End)? WordAround(string text, int breakStart, int breakEnd, IEnumerable<string> names)
+    {
+        foreach (string word in GameWords().Concat(names))
             for (int start = text.IndexOf(word, StringComparison.Ordinal); start >= 0;
                 start = text.IndexOf(word, start + 1, StringComparison.Ordinal))
                 if (start < breakStart && start + word.Length > breakEnd)

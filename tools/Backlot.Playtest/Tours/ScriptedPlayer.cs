@@ -33,6 +33,19 @@ internal sealed class ScriptedPlayer
     public async Task<Notification[]> Notifications() =>
         (await Ask<NotificationsResponse>(new FetchNotificationsForPlayer())).notifications ?? [];
 
+    /// <summary>Challenges a friend in the league with a recorded run of so many goals, five seconds apart.</summary>
+    public Task Challenge(string friend, string league, int goals) => Ask<VoidResponse>(new ProposeChallenge(league, goals,
+        new BotReplay
+        {
+            Config = league,
+            Seed = 3,
+            Timestamps = [.. Enumerable.Range(1, goals).Select(goal => goal * 5f)],
+            MetaData = new JsonMap { ["ENTRY_COST"] = 50L, ["PRIZE"] = 100L },
+        }, friend));
+
+    public async Task<FernholtChallenge[]> Challenges() =>
+        [.. ((await Ask<GetChallengesResponse>(new GetFernholtChallenges())).Challenges ?? []).OfType<FernholtChallenge>()];
+
     private async Task SignIn(string server, string name)
     {
         if (!await m_Client.SignIn(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16))))

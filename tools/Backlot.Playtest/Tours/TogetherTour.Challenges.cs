@@ -2,8 +2,10 @@ namespace Backlot.Playtest;
 
 // Friend challenges between the two: the captain challenges the other from a league's card and plays his run; the other
 // accepts and plays against it, and each sees the same result and the same coins at stake. A second challenge is declined,
-// and the captain collects his entry back. Then each meets a resident friend: the captain's challenge waits for the
-// resident's answer, and the other plays the challenge that a resident sent him.
+// and the captain collects his entry back; a third the other wins, and the captain's row of it is dismissed. A fourth,
+// with no goal on either side, is drawn, and a fifth the other gives up mid-run: both come to the captain in the overview
+// on the main menu, where he takes the draw's entry back and the forfeit's prize. Then each meets a resident friend: the
+// captain's challenge waits for the resident's answer, and the other plays the challenge that a resident sent him.
 internal sealed partial class TogetherTour
 {
     private void FriendChallenges()
@@ -19,45 +21,35 @@ internal sealed partial class TogetherTour
 
     private void SetChallenges(OneVsOneConfig league)
     {
-        int goals = Challenge(league, "Challenged").Goals;
-        Say($"challenge-sent-{goals}");
-
-        string[] told = AwaitPrefix("challenge-answered-").Split('-');
-        if (told is not [var theirs, var mine, var verdict] || mine != $"{goals}")
-            throw new PlayException($"The guest answered a challenge of {told.ElementAtOrDefault(1)} goals, not {goals}.");
-        // Seen from the challenger's side: the guest's loss is his win.
-        var (key, pays) = verdict switch
-        {
-            "loss" => (LocalisationEnum.YouBeatOpponent, league.reward.amount),
-            "win" => (LocalisationEnum.OpponentBeatYou, 0),
-            _ => (LocalisationEnum._1v1EndDraw, league.cost.amount),
-        };
-        string result = verdict == "draw" ? Texts.Get(key) : Texts.Get(key, kGuest);
-        var bar = AwaitResult(league, result, $"the result of {goals} goals to {theirs}");
-        var settle = verdict == "win" ? bar.m_DismissButton : bar.m_CollectButton;
-        Reach(bar, settle);
-        Look<OneVsOneMatchSelectionScreen>("ChallengeResult", settle: 2);
-        int coins = Coins;
-        TapBar(bar, settle);
-        Game.Until(() => !bar.Object.ActiveInHierarchy, what: "the settled challenge off the list");
-        if (Coins - coins != pays)
-            Problems.Add($"{Side}Settling a {verdict} of the guest's paid {Coins - coins} coins, not {pays}.");
-        Game.Tap("Card Front");
-        Home();
+        SettleOnCard(league, "challenge", Challenge(league, "Challenged").Goals, "ChallengeResult");
 
         // The second is declined, and its entry comes back.
         Challenge(league, "ChallengedAgain");
         Say("challenge-resent");
         Await("challenge-declined");
-        bar = AwaitResult(league, Texts.Get(LocalisationEnum.OpponentDeclined, kGuest), "the challenge declined");
+        var bar = AwaitResult(league, Texts.Get(LocalisationEnum.OpponentDeclined, kGuest), "the challenge declined");
         Reach(bar, bar.m_CollectButton);
         Look<OneVsOneMatchSelectionScreen>("ChallengeDeclined", settle: 2);
-        coins = Coins;
+        int coins = Coins;
         TapBar(bar, bar.m_CollectButton);
         Game.Until(() => !bar.Object.ActiveInHierarchy, what: "the refunded challenge off the list");
         if (Coins - coins != league.cost.amount)
             Problems.Add($"{Side}The declined challenge gave back {Coins - coins} coins, not {league.cost.amount}.");
         Game.Tap("Card Front");
+
+        // The captain shoots at nothing, so the other wins, and the row of the lost challenge is dismissed.
+        SettleOnCard(league, "losing", Challenge(league, "ChallengedToLose", kicks: 0).Goals, "ChallengeLost");
+
+        // A draw of no goals each, and a challenge that the other gives up mid-run, are settled in the overview. Both are
+        // sent before either is answered, so that the overview first comes up with both.
+        int drawn = Challenge(league, "ChallengedToDraw", kicks: 0).Goals;
+        Say($"drawing-sent-{drawn}");
+        int given = Challenge(league, "ChallengedToForfeit").Goals;
+        Say($"forfeit-sent-{given}");
+        var (drawVerdict, forfeitVerdict) = (AwaitVerdict("drawing", drawn), AwaitVerdict("forfeit", given));
+        if ((drawVerdict, forfeitVerdict) != ("draw", "loss"))
+            Problems.Add($"{Side}The other saw a {drawVerdict} for no goals each and a {forfeitVerdict} for his forfeit.");
+        Overview(league);
 
         // A resident friend answers by the clock, minutes later.
         string resident = Challenge(league, "ChallengedResident", name => name != kGuest).Friend;
@@ -69,23 +61,111 @@ internal sealed partial class TogetherTour
         Game.Tap("Card Front");
     }
 
+    /// <summary>
+    /// Tells the other of the challenge sent, waits for his answer and settles it on the league's card: the result that
+    /// his answer says, collected or dismissed, and what it pays.
+    /// </summary>
+    private void SettleOnCard(OneVsOneConfig league, string step, int goals, string picture)
+    {
+        Say($"{step}-sent-{goals}");
+        var (verdict, theirs) = (AwaitVerdict(step, goals, out int answered), answered);
+        // Seen from the challenger's side: the guest's loss is his win.
+        var (key, pays) = verdict switch
+        {
+            "loss" => (LocalisationEnum.YouBeatOpponent, league.reward.amount),
+            "win" => (LocalisationEnum.OpponentBeatYou, 0),
+            _ => (LocalisationEnum._1v1EndDraw, league.cost.amount),
+        };
+        string result = verdict == "draw" ? Texts.Get(key) : Texts.Get(key, kGuest);
+        var bar = AwaitResult(league, result, $"the result of {goals} goals to {theirs}");
+        var settle = verdict == "win" ? bar.m_DismissButton : bar.m_CollectButton;
+        Reach(bar, settle);
+        Look<OneVsOneMatchSelectionScreen>(picture, settle: 2);
+        int coins = Coins;
+        TapBar(bar, settle);
+        Game.Until(() => !bar.Object.ActiveInHierarchy, what: "the settled challenge off the list");
+        if (Coins - coins != pays)
+            Problems.Add($"{Side}Settling a {verdict} of the guest's paid {Coins - coins} coins, not {pays}.");
+        Game.Tap("Card Front");
+        Home();
+    }
+
+    /// <summary>The other's verdict on the challenge of so many goals, seen from his side.</summary>
+    private string AwaitVerdict(string step, int goals) => AwaitVerdict(step, goals, out _);
+
+    private string AwaitVerdict(string step, int goals, out int theirs)
+    {
+        string[] told = AwaitPrefix($"{step}-answered-").Split('-');
+        if (told is not [var scored, var mine, var verdict] || mine != $"{goals}")
+            throw new PlayException($"The guest answered a challenge of {told.ElementAtOrDefault(1)} goals, not {goals}.");
+        theirs = int.Parse(scored, CultureInfo.InvariantCulture);
+        return verdict;
+    }
+
+    /// <summary>
+    /// The settled draw and forfeit come up over the main menu once the game has seen them: the draw's entry is taken back
+    /// and the forfeit's prize collected, row by row, and the overview closes when nothing is left.
+    /// </summary>
+    private void Overview(OneVsOneConfig league)
+    {
+        var popup = ChallengeOverviewPopup.Instance;
+        // A player looks in at the leagues now and then, and comes back to the menu.
+        Patiently(() => Game.Shows(nameof(ChallengeOverviewPopup)) && Rows(popup).Length == 2, "the overview of the results",
+            () => OpenLeague(league).Tap("Card Front").Tap("Back"));
+        Look<ChallengeOverviewPopup>("Results", settle: 2);
+        var rows = Rows(popup);
+        var draw = rows.FirstOrDefault(row => row.m_DrawRoot.ActiveSelf && row.m_RefundButton.ActiveSelf);
+        var won = rows.FirstOrDefault(row => row.m_WonRoot.ActiveSelf && row.m_CollectButton.ActiveSelf);
+        if (draw is null || won is null || rows.Any(row => row.m_NameLabel.Text != kGuest))
+        {
+            throw new PlayException(
+                $"{Side}The overview holds {string.Join(", ", rows.Select(row => row.m_NameLabel.Text))}, not a draw and a win.");
+        }
+        if ((popup.TotalWinnings, popup.TotalRefunds) != (league.reward.amount, league.cost.amount))
+        {
+            Problems.Add($"{Side}The overview totals {popup.TotalWinnings} won and {popup.TotalRefunds} refunded, not "
+                + $"{league.reward.amount} and {league.cost.amount}.");
+        }
+        int coins = Coins, wins = User.Instance.SettingOr("OneVsOne_Wins_TotalCount", 0);
+        float top = rows.Max(row => row.Transform.LocalPosition.Y);
+        Game.Tap("Refund");
+        Game.Until(() => !draw.Object.ActiveSelf, what: "the draw's row settled");
+        Look<ChallengeOverviewPopup>("Refunded");
+        if (won.Transform.LocalPosition.Y != top)
+            Problems.Add($"{Side}The overview leaves a gap where the draw's row was.");
+        Game.Tap("Collect");
+        Game.Until(() => !Game.Shows(nameof(ChallengeOverviewPopup)), what: "the overview closed once all was paid");
+        int paid = Coins - coins, won1 = User.Instance.SettingOr("OneVsOne_Wins_TotalCount", 0) - wins;
+        if ((paid, won1) != (league.cost.amount + league.reward.amount, 1))
+        {
+            Problems.Add($"{Side}The overview paid {paid} coins and counted {won1} wins, not "
+                + $"{league.cost.amount + league.reward.amount} and 1.");
+        }
+    }
+
+    private static ChallengeOverviewEntry[] Rows(ChallengeOverviewPopup popup) =>
+    [
+        .. popup.m_EntriesGrid.Object.GetAllInChildren<ChallengeOverviewEntry>().Where(entry => entry.Object.ActiveSelf),
+    ];
+
     private void AnswerChallenges(OneVsOneConfig league)
     {
-        int theirs = int.Parse(AwaitPrefix("challenge-sent-"), CultureInfo.InvariantCulture);
-        OpenLeague(league);
-        var bar = AwaitChallenge(league, kCaptain, theirs);
-        var (mine, outcome) = Answer(league, bar, kCaptain, theirs, "Answered");
-        Say($"challenge-answered-{mine}-{theirs}-{outcome}");
-        Game.Tap("Continue");
+        AnswerCaptain(league, "challenge", "Answered", kicks: 0.5f);
 
         Await("challenge-resent");
         OpenLeague(league);
-        bar = AwaitChallenge(league, kCaptain, null);
+        var bar = AwaitChallenge(league, kCaptain, null);
         TapBar(bar, bar.m_RejectButton);
         Game.Until(() => !bar.Object.ActiveInHierarchy, what: "the declined challenge off the list");
         Look<OneVsOneMatchSelectionScreen>("Declined", settle: 2);
         Game.Tap("Card Front");
         Say("challenge-declined");
+
+        AnswerCaptain(league, "losing", "AnsweredToWin", kicks: 1);
+        // The draw waits until the challenge to give up has come too.
+        Await("forfeit-sent-");
+        AnswerCaptain(league, "drawing", "AnsweredToDraw", kicks: 0);
+        AnswerCaptain(league, "forfeit", "Forfeited", kicks: 1, forfeit: true);
 
         // A resident friend's challenge, which the backend proposes by the clock.
         var resident = AwaitResidentsChallenge();
@@ -97,22 +177,46 @@ internal sealed partial class TogetherTour
         Game.Tap("Continue");
     }
 
-    /// <summary>Accepts the challenge on the bar, plays it and checks what the page tells and pays.</summary>
-    private (int Goals, string Outcome) Answer(OneVsOneConfig league, FriendChallengeBar bar, string challenger, int theirs, string picture)
+    /// <summary>Waits for the captain's challenge of the step, plays it shooting at that share of the targets, and tells.</summary>
+    private void AnswerCaptain(OneVsOneConfig league, string step, string picture, float kicks, bool forfeit = false)
+    {
+        int theirs = int.Parse(AwaitPrefix($"{step}-sent-"), CultureInfo.InvariantCulture);
+        OpenLeague(league);
+        var bar = AwaitChallenge(league, kCaptain, theirs);
+        var (mine, outcome) = Answer(league, bar, kCaptain, theirs, picture, kicks, forfeit);
+        Say($"{step}-answered-{mine}-{theirs}-{outcome}");
+        Game.Tap("Continue");
+    }
+
+    /// <summary>
+    /// Accepts the challenge on the bar, plays it shooting at that share of the targets, or gives it up by looking away
+    /// once the first goal is in, and checks what the page tells and pays. A run given up counts no goals and loses.
+    /// </summary>
+    private (int Goals, string Outcome) Answer(OneVsOneConfig league, FriendChallengeBar bar, string challenger, int theirs,
+        string picture, float kicks = 0.5f, bool forfeit = false)
     {
         Reach(bar, bar.m_AcceptButton);
         Look<OneVsOneMatchSelectionScreen>($"{picture}Challenge", settle: 2);
         int coins = Coins;
         TapBar(bar, bar.m_AcceptButton);
 
-        int mine = PlayChallenge();
+        int mine = PlayChallenge(kicks, forfeit);
         var page = EndChallengeResult.Instance;
+        if (forfeit)
+        {
+            // The game says that the run given up counts as lost.
+            string told = Texts.Get(LocalisationEnum._1v1_ConnectionForfeit);
+            Game.Until(() => Game.Texts.Contains(told), what: "the word that the run given up counts as lost");
+            Look<Message>(picture);
+            Game.Tap("Ok");
+            mine = 0;
+        }
         string[] headlines = [.. new[] { LocalisationEnum._1v1EndWin, LocalisationEnum._1v1EndLose, LocalisationEnum._1v1EndDraw }
             .Select(key => Texts.Get(key))];
         Game.Until(() => headlines.Contains(page.m_ResultLabel?.Text) && page.m_BackButton!.ActiveInHierarchy,
             what: "the settled challenge");
         string outcome = ((string[])["win", "loss", "draw"])[Array.IndexOf(headlines, page.m_ResultLabel!.Text)];
-        if (outcome != (mine > theirs ? "win" : mine < theirs ? "loss" : "draw"))
+        if (outcome != (forfeit ? "loss" : mine > theirs ? "win" : mine < theirs ? "loss" : "draw"))
             Problems.Add($"{Side}The challenge's page says {outcome} for {mine} goals to {theirs}.");
         if (page.m_OpponentName.Text != challenger || Digits(page.m_OpponentScore.Text) != $"{theirs}")
         {
@@ -150,7 +254,8 @@ internal sealed partial class TogetherTour
     }
 
     /// <summary>Challenges a friend whom the name picks, else the other, from the league's card and plays the run to beat.</summary>
-    private (int Goals, string Friend) Challenge(OneVsOneConfig league, string picture, Func<string, bool>? whom = null)
+    private (int Goals, string Friend) Challenge(OneVsOneConfig league, string picture, Func<string, bool>? whom = null,
+        float kicks = 1)
     {
         whom ??= name => name == kGuest;
         OpenLeague(league, "Challenge a Friend");
@@ -161,7 +266,7 @@ internal sealed partial class TogetherTour
         Look<OneVsOneMatchSelectionScreen>("Friends", settle: 1);
         int coins = Coins;
         TapBar(friend, friend.m_ChallengeButton);
-        int goals = PlayChallenge();
+        int goals = PlayChallenge(kicks);
         var page = EndChallengeResult.Instance;
         Game.Until(() => page.m_ChallengeSentRoot!.ActiveInHierarchy || page.m_SyncRetryButton!.ActiveInHierarchy,
             what: "the challenge sent");
@@ -175,17 +280,30 @@ internal sealed partial class TogetherTour
         return (goals, name);
     }
 
-    /// <summary>Counts down, plays the match to its whistle and gives the goals that the page went by.</summary>
-    private int PlayChallenge()
+    /// <summary>
+    /// Counts down, plays the match shooting at that share of the targets, to its whistle or, given up, to its first goal
+    /// and a look away from the window; gives the goals that the page went by.
+    /// </summary>
+    private int PlayChallenge(float kicks, bool forfeit = false)
     {
         Game.Until(() => OneVsOneMatchmakingScreen.Instance.IsCountingDown, 30, "the countdown");
         Game.Until(() => Game.State == GameController.State.Endless, 15, "the kick-off");
-        // The one who answers shoots at fewer of the targets, so that the challenge has a winner.
-        Play(() => !Game.Shows(nameof(EndChallengeResult)), () => true, pilot: new Autopilot { KickShare = IsGuest ? 0.5f : 1 });
+        var pilot = new Autopilot { KickShare = kicks };
+        if (forfeit)
+        {
+            // The player looks away from the window, and the match is his to lose: nobody may stop its clock.
+            Play(() => MatchManager.Instance.MePlayer.Score == 0 && !Game.Shows(nameof(EndChallengeResult)), () => true,
+                pilot: pilot);
+            Game.LoseFocus(TimeSpan.FromSeconds(2));
+        }
+        else
+        {
+            Play(() => !Game.Shows(nameof(EndChallengeResult)), () => true, pilot: pilot);
+        }
         return MatchManager.Instance.MePlayer.Score;
     }
 
-    private void OpenLeague(OneVsOneConfig league, string face = "Received")
+    private GameDriver OpenLeague(OneVsOneConfig league, string face = "Received")
     {
         Home();
         // Now and then a coach's tip on the way, and a notice of the other's that came meanwhile on the real clock.
@@ -197,7 +315,7 @@ internal sealed partial class TogetherTour
             PassTip();
         Game.UntilScreen(nameof(OneVsOneMatchSelectionScreen));
         ReachLeague(league, $"{league.Category}/{face}");
-        Game.Tap($"{league.Category}/{face}");
+        return Game.Tap($"{league.Category}/{face}");
     }
 
     /// <summary>
@@ -225,8 +343,8 @@ internal sealed partial class TogetherTour
 
     /// <summary>A friend's challenge waiting on the league's card, with his goals to beat when they are known.</summary>
     private FriendChallengeBar AwaitChallenge(OneVsOneConfig league, string challenger, int? goals) =>
-        Patiently(() => BarOf(challenger, bar => bar.m_AcceptButton) is { } bar
-                && (goals is null || Digits(bar.m_ScoreLabel.Text) == $"{goals}") ? bar : null,
+        Patiently(() => BarOf(name => name == challenger, bar => bar.m_AcceptButton,
+                bar => goals is null || Digits(bar.m_ScoreLabel.Text) == $"{goals}"),
             $"{challenger}'s challenge", () => Game.Tap("Card Front").Wait(0.5).Tap($"{league.Category}/Received"));
 
     /// <summary>The challenge to the other on the league's card, once it tells what came of it.</summary>
@@ -241,9 +359,11 @@ internal sealed partial class TogetherTour
     private static FriendChallengeBar? BarOf(string name, Func<FriendChallengeBar, SceneObject> button) =>
         BarOf(shown => shown == name, button);
 
-    private static FriendChallengeBar? BarOf(Func<string, bool> name, Func<FriendChallengeBar, SceneObject> button) =>
+    private static FriendChallengeBar? BarOf(Func<string, bool> name, Func<FriendChallengeBar, SceneObject> button,
+        Func<FriendChallengeBar, bool>? and = null) =>
         Scene.FindAll<FriendChallengeBar>().FirstOrDefault(bar => bar.Object.ActiveInHierarchy
-            && bar.m_NameLabel.Object.ActiveInHierarchy && name(bar.m_NameLabel.Text) && button(bar).ActiveInHierarchy);
+            && bar.m_NameLabel.Object.ActiveInHierarchy && name(bar.m_NameLabel.Text) && button(bar).ActiveInHierarchy
+            && (and?.Invoke(bar) ?? true));
 
     /// <summary>Scrolls the card's list until the row's button comes into reach, and presses it.</summary>
     private void TapBar(FriendChallengeBar bar, SceneObject button) => Game.TapAt(Reach(bar, button));

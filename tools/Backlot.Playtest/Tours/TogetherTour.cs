@@ -7,9 +7,10 @@ namespace Backlot.Playtest;
 /// between them through the team screens and a 1-v-1: the captain's closed team, his invitation and the other's answer
 /// on the messages page, the captain's cancelled invitation, two requests to join from a third and a fourth player
 /// (scripted clients), accepted and declined, a run each for the team event, a match between the two, friend challenges
-/// (one played by both, one declined, and one each with a resident), and the member removed, who hears of it and invites
-/// the captain to a team of his own. Each step is photographed from both sides, and a step fails when a side never sees
-/// what the other did. The second game is this tour in a process of its own.
+/// (won, declined, lost, drawn and given up mid-run, the last two settled in the overview, and one each with a resident),
+/// and the member removed, who hears of it and invites the captain to a team of his own. Each step is photographed from
+/// both sides, and a step fails when a side never sees what the other did. The second game is this tour in a process of
+/// its own.
 /// </summary>
 internal sealed partial class TogetherTour : Tour
 {

@@ -62,7 +62,8 @@ internal sealed class VersusTilesTour : Tour
         FriendChallengeManager.Instance.OnChallengeList(FriendChallenges.Reply(
             FriendChallenges.Received("Ada Volley", "Waiting", score: 7),
             FriendChallenges.Received("Bruno Nutmeg", "Waiting", score: 4, age: 3 * FriendChallenges.kHour),
-            FriendChallenges.Sent("Chidi Header", "ChallengerWon", 8, 5)), null);
+            FriendChallenges.Sent("Chidi Header", "ChallengerWon", 8, 5),
+            FriendChallenges.Sent("Dara Dribble", "Waiting", age: FriendChallenges.kHour / 2)), null);
         Game.Tap("Card Front").Tap("Received");
         Game.Until(() => Scene.FindAll<FriendChallengeBar>().Any(bar => bar.m_AcceptButton.ActiveInHierarchy),
             what: "the received challenges");

@@ -8,6 +8,13 @@ internal static class TargetModels
 {
     private const string kFrame = "Frame";
 
+    /// <summary>
+    /// Metres from the running camera within which a target hung over the road dissolves: a little short of the camera's
+    /// distance behind the hero, so that one left unshot fades as he runs on from under it, rather than spanning the top of
+    /// the window as the camera rides close beneath it.
+    /// </summary>
+    internal const float kClearOfLens = 9;
+
     public static void Register()
     {
         ThingTemplates.AddModel(Goal);
@@ -50,8 +57,7 @@ internal static class TargetModels
             .Cylinder(0.5f, 0.16f, Target, 14).Glow(0.45f)
             .Cylinder(0.24f, 0.19f, Navy)
             .All().Turn(90, 0, 0);
-        var frame = Balloons(board, 0.85f).ToObject(kFrame);
-        frame.Transform.LocalPosition = Vector3.Up * kHeight;
+        var frame = Overhead(Balloons(board, 0.85f), kHeight);
         return Switch(frame, new Vector3(0, kHeight, -0.2f), FlyAway(), Coins(4));
     }
 
@@ -63,8 +69,7 @@ internal static class TargetModels
             .Cylinder(1.2f, 0.02f, Navy, 18).Turn(90, 0, 0).At(0, 0, 0.08f)
             .Box((1.8f, 0.03f, 0.03f), White).Around(8, Vector3.Forward)
             .Torus(0.5f, 0.025f, White, 12, 3).Turn(90, 0, 0);
-        var frame = Balloons(hoop, 0.95f).ToObject(kFrame);
-        frame.Transform.LocalPosition = Vector3.Up * kHeight;
+        var frame = Overhead(Balloons(hoop, 0.95f), kHeight);
         var (target, visuals) = Mark(new Vector3(0, kHeight, -0.2f));
         var animation = OnDemand(FlyAway());
         return new SceneObject("Target", frame, target, animation, new SidePopperTargetModel
@@ -78,6 +83,14 @@ internal static class TargetModels
             p_HitAudio = Sounds.TargetHit.Cue(),
             p_HitPickup = new Reward(Reward.ePickupShape.Ring, ePickups.CoinSmall, 6, 0),
         });
+    }
+
+    private static SceneObject Overhead(Model target, float height)
+    {
+        var frame = target.ToObject(kFrame);
+        frame.Transform.LocalPosition = Vector3.Up * height;
+        frame.Require<MeshRenderer>().ClearOfLens = kClearOfLens;
+        return frame;
     }
 
     private static Model Balloons(Model load, float radius)

@@ -21,11 +21,20 @@ internal static class TargetMarkers
         ]);
     }
 
-    private static SceneObject Badge(TieredTargetColour tier) => new Model()
-        .Cylinder(0.75f, 0.04f, Palette.White, sides: 20).Turn(90, 0, 0).At(0, 0, -0.2f)
-        .Cylinder(0.64f, 0.04f, tier.m_Colour, sides: 20).Turn(90, 0, 0).At(0, 0, -0.25f)
-        .Text(tier.m_AwardedPoints.ToString(CultureInfo.InvariantCulture), 0.75f, Palette.Navy, depth: 0.04f).At(0, 0, -0.32f)
-        .ToObject("Badge", Materials.Unlit);
+    /// <summary>
+    /// A badge no longer aimed at takes a moment to shrink away, so it dissolves with the target that it hangs on as the
+    /// camera passes under.
+    /// </summary>
+    private static SceneObject Badge(TieredTargetColour tier)
+    {
+        var badge = new Model()
+            .Cylinder(0.75f, 0.04f, Palette.White, sides: 20).Turn(90, 0, 0).At(0, 0, -0.2f)
+            .Cylinder(0.64f, 0.04f, tier.m_Colour, sides: 20).Turn(90, 0, 0).At(0, 0, -0.25f)
+            .Text(tier.m_AwardedPoints.ToString(CultureInfo.InvariantCulture), 0.75f, Palette.Navy, depth: 0.04f).At(0, 0, -0.32f)
+            .ToObject("Badge", Materials.Unlit);
+        badge.Require<MeshRenderer>().ClearOfLens = TargetModels.kClearOfLens;
+        return badge;
+    }
 
     private static TargetController.TweenAnimation Pop(float from, float to) => new(
         new TBTweenPosition { m_Duration = 0.18f },

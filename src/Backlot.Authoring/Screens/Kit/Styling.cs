@@ -114,6 +114,9 @@ public static class Styling
     /// <summary>For text that a player typed: square brackets are just characters.</summary>
     public static Label Verbatim(this Label label) => label.Set(() => label.UseMarkup = false);
 
+    /// <summary>For a name, which a player typed: kept on one line wherever it fits at a readable size.</summary>
+    public static Label ShowingName(this Label label) => label.Set(() => (label.UseMarkup, label.IsName) = (false, true));
+
     private static T Set<T>(this T piece, Action change)
     {
         change();

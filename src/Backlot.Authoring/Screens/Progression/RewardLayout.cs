@@ -28,7 +28,7 @@ internal static class RewardLayout
         var page = new GiftBoxRewardPage
         {
             rewardCount = Heading("", 32).Pinned(Pivot.TopRight, kMargin),
-            senderName = Heading("", 36).Verbatim().AtMost(400),
+            senderName = Heading("", 36).ShowingName().AtMost(400),
             senderAvatar = Photo(64, 64),
             mysteryBoxScaleAnimation = Curve.Smooth((0, 0), (0.3f, 1.25f), (0.6f, 0.95f), (1, 1)),
         };

@@ -126,7 +126,7 @@ internal static partial class HudLayout
     private static SceneObject FriendChase()
     {
         var plate = Surface(Chrome.Rounded,
-                Row(Text("", 22).Tinted(Ink.Mist).Verbatim().Left().Growing().As(out var name), Heading("", 26).As(out var gap))
+                Row(Text("", 22).Tinted(Ink.Mist).ShowingName().Left().Growing().As(out var name), Heading("", 26).As(out var gap))
                     .Stretched(),
                 FillBar(Ink.Gold, 20, out var fill))
             .Named("Transform").Tinted(Ink.Navy).Padded((16, 6)).Spaced(2).Sized(kChaseWidth, kChaseHeight)

@@ -132,7 +132,7 @@ internal static class ScorePageLayout
         var tile = new PlayerLeaderboardTile
         {
             m_Position = Heading("", 26).AtMost(60),
-            m_PlayerName = Heading("", 26).Left().Verbatim().AtMost(250),
+            m_PlayerName = Heading("", 26).Left().ShowingName().AtMost(250),
             m_PlayerScore = Heading("", 28).Tinted(Ink.Gold),
             m_Border = null!,
             m_BorderColour = Colour.White,
@@ -154,7 +154,7 @@ internal static class ScorePageLayout
         var tile = new TeamLeaderboardTile
         {
             m_Position = Heading("", 26).AtMost(60),
-            m_TeamName = Heading("", 26).Left().Verbatim().AtMost(250),
+            m_TeamName = Heading("", 26).Left().ShowingName().AtMost(250),
             m_TeamScore = Heading("", 28).Tinted(Ink.Gold),
             m_TeamIcon = badge,
             m_Border = null!,
@@ -168,11 +168,15 @@ internal static class ScorePageLayout
         return tile;
     }
 
+    /// <summary>
+    /// Far enough back, and low enough, that a new best's two jumps keep the tallest hat in the window and under the wallet,
+    /// with his feet over the level's bar.
+    /// </summary>
     private static Transform HeroPlace() => new SceneObject("Hero Place")
     {
-        At = new Vector3(-(kCardWidth + kGap) / 2f, 0, 0),
+        At = new Vector3(-(kCardWidth + kGap) / 2f, -72, 0),
         Turned = new Vector3(0, 165, 0),
-        Scaled = new Vector3(3.2f, 1, 1),
+        Scaled = new Vector3(4.1f, 1, 1),
     }.Transform;
 
     private static Widget Spotlight() => Box(

@@ -23,7 +23,7 @@ internal static class FriendsLayout
             m_RefundedAmount = Golden("0", 40),
             m_WonRoot = Box().Object,
             m_RefundedRoot = Box().Object,
-            m_PlayerName = Heading("", 34).Verbatim().AtMost(420),
+            m_PlayerName = Heading("", 34).ShowingName().AtMost(420),
             m_CollectAllButton = Box().Object,
         };
         var won = Chip(Text(LocalisationEnum.ChallengeWon, 26), Icon(Icons.Coin, 44), popup.m_WonAmount);
@@ -45,9 +45,9 @@ internal static class FriendsLayout
         {
             m_ResultLabel = Golden("", 80).AtMost(700),
             m_TierNameLabel = Heading("", 28),
-            m_PlayerName = Heading("", 32).Verbatim().AtMost(260),
+            m_PlayerName = Heading("", 32).ShowingName().AtMost(260),
             m_PlayerScore = Golden("0", 96),
-            m_OpponentName = Heading("", 32).Verbatim().AtMost(260),
+            m_OpponentName = Heading("", 32).ShowingName().AtMost(260),
             m_OpponentScore = Golden("0", 96),
             m_Amount = Golden("", 48),
             m_TrophyDeltaLabel = Golden("", 48),
@@ -87,7 +87,7 @@ internal static class FriendsLayout
     {
         var entry = new ChallengeOverviewEntry
         {
-            m_NameLabel = Heading("", 30).Verbatim().AtMost(260),
+            m_NameLabel = Heading("", 30).ShowingName().AtMost(260),
             m_PlayerScore = Golden("0", 40),
             m_OpponentScore = Golden("0", 40),
             m_WonRoot = Tag(LocalisationEnum._1v1EndWin, Ink.Green).Object,
@@ -147,7 +147,7 @@ internal static class FriendsLayout
         var tile = new RunCountLeaderboardTile
         {
             m_RankLabel = Heading("", 32).AtMost(56),
-            m_NameLabel = Heading("", 30).Left().Verbatim().AtMost(220),
+            m_NameLabel = Heading("", 30).Left().ShowingName().AtMost(220),
             m_ScoreLabel = Text("", 26).Tinted(Ink.Gold).Left(),
             m_Avatar = photo,
             m_PlayerColourData = new() { BgColor = Ink.Blue.Lighter(0.2f) },

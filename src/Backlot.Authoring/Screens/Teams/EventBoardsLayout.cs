@@ -64,7 +64,7 @@ internal static class EventBoardsLayout
         // beyond.
         var leagues = BarredSideScroller(out var view, strip);
         view.centresWhatFits = true;
-        view.Object.Add(new WholeItems { ItemWidth = kLeagueWidth, Gap = kGap });
+        page.m_Strip = view.Object.Add(new WholeItems { ItemWidth = kLeagueWidth, Gap = kGap });
         return Overlay(leagues, page.m_LoadingContainer, page.m_FailureNotice).Named("Info Page").Filling().Hidden().Object
             .With(page);
     }
@@ -249,8 +249,8 @@ internal static class EventBoardsLayout
         var entry = new EventPlayerEntry
         {
             m_Position = Heading("", 32).AtMost(70),
-            m_PlayerName = Heading("", 28).Left().Verbatim().AtMost(380),
-            m_TeamName = Text("", 22).Tinted(Ink.Mist).Left().Verbatim().AtMost(340),
+            m_PlayerName = Heading("", 28).Left().ShowingName().AtMost(380),
+            m_TeamName = Text("", 22).Tinted(Ink.Mist).Left().ShowingName().AtMost(340),
             m_Score = Heading("", 32).Tinted(Ink.Gold),
             m_Badge = badge,
             m_Target = Icon(Icons.Ball, 36).Object,
@@ -275,7 +275,7 @@ internal static class EventBoardsLayout
         var entry = new EventTeamEntry
         {
             m_Position = Heading("", 32).AtMost(70),
-            m_TeamName = Heading("", 28).Left().Verbatim().AtMost(420),
+            m_TeamName = Heading("", 28).Left().ShowingName().AtMost(420),
             m_Score = Heading("", 32).Tinted(Ink.Gold),
             m_Badge = badge,
             m_UserColour = Ink.Blue.Lighter(0.2f),

@@ -31,7 +31,7 @@ internal static class TeamCreationLayout
             m_TeamNameErrorIcon = ErrorMark(),
             m_ShieldErrorIcon = ErrorMark(),
             m_TeamNameEditContainer = null!,
-            m_TeamNameEditLabel = Headline("", 40).Verbatim().AtMost(kFieldWidth),
+            m_TeamNameEditLabel = Headline("", 40).ShowingName().AtMost(kFieldWidth),
             m_TeamLockedLabel = Heading("", 28).AtMost(220),
             m_LevelLockLabel = Heading("", 34),
             m_CostLabel = cost,
@@ -110,7 +110,7 @@ internal static class TeamCreationLayout
         var screen = new TeamPlayerScreen
         {
             m_Popup = true,
-            m_NameLabel = Headline("", 44).Verbatim().AtMost(460),
+            m_NameLabel = Headline("", 44).ShowingName().AtMost(460),
             m_ScoreLabel = Heading("", 32).Tinted(Ink.Gold),
             m_FallbackPicture = fallback.Object,
             m_FacebookPicture = avatar,

@@ -62,7 +62,7 @@ internal static class TeamMessagesLayout
         var league = Icon(Icons.Trophy, 28).Named("League").With(new LeagueIcon());
         var slot = new TeamInvitationSlot
         {
-            m_NameLabel = Heading("", 30).Left().Verbatim().AtMost(320),
+            m_NameLabel = Heading("", 30).Left().ShowingName().AtMost(320),
             m_ScoreLabel = Text("", 24).Tinted(Ink.Mist).Left(),
             m_LeagueLabel = Text("", 24).AtMost(180),
             m_PlayerCountLabel = Heading("", 28),
@@ -83,7 +83,7 @@ internal static class TeamMessagesLayout
         var picture = new FacebookPicture();
         var slot = new AccessRequestSlot
         {
-            m_NameLabel = Heading("", 28).Left().Verbatim().AtMost(360),
+            m_NameLabel = Heading("", 28).Left().ShowingName().AtMost(360),
             m_ScoreLabel = Text("", 24).Tinted(Ink.Gold).Left(),
             m_FacebookPicture = picture,
             m_EventBadge = Icon(Icons.Star, 36).Named("Event Badge").Hidden().Object,
@@ -100,7 +100,7 @@ internal static class TeamMessagesLayout
     {
         var bar = new OpenAccessRequestTeam
         {
-            m_NameLabel = Heading("", 30).Left().Verbatim().AtMost(320),
+            m_NameLabel = Heading("", 30).Left().ShowingName().AtMost(320),
             m_ScoreLabel = Text("", 24).Tinted(Ink.Mist).Left(),
             m_OpenSlotsLabel = Heading("", 28),
         };
@@ -116,7 +116,7 @@ internal static class TeamMessagesLayout
     {
         var row = new SentInvitation
         {
-            m_NameLabel = Heading("", 28).Left().Verbatim().AtMost(360),
+            m_NameLabel = Heading("", 28).Left().ShowingName().AtMost(360),
             m_TotalScoreLabel = Text("", 24).Tinted(Ink.Gold).Left(),
         };
         row.m_InviteButton = DangerButton(LocalisationEnum.Cancel, row.OnCancelSelected).Named("Cancel");

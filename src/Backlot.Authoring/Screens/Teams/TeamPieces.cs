@@ -39,7 +39,7 @@ internal static class TeamPieces
         var cancel = DangerButton(LocalisationEnum.Cancel).Named("Cancel");
         var slot = new InvitationSlot
         {
-            m_NameLabel = Heading("", 28).Left().Verbatim().AtMost(320),
+            m_NameLabel = Heading("", 28).Left().ShowingName().AtMost(320),
             m_ScoreLabel = Text("", 24).Tinted(Ink.Gold).Left(),
             m_FacebookPicture = null!,
             m_EventBadge = Icon("Icon_EventBoard", 36).Hidden().Object,

@@ -141,8 +141,8 @@ public static class LeagueTileLayout
             .Spaced(4);
         var bar = new FriendChallengeBar
         {
-            m_NameLabel = Heading("", 24).Left().Verbatim().AtMost(150),
-            m_TextOnlyLabel = Text("", 20).Left().Tinted(Ink.Mist).Lines(2).AtMost(150),
+            m_NameLabel = Heading("", 24).Left().ShowingName().AtMost(150),
+            m_TextOnlyLabel = Text("", 20).Left().Tinted(Ink.Mist).Lines(2).Evenly().AtMost(150),
             m_ResultLabel = Text("", 20).Left().Lines(2).AtMost(150),
             m_ScoreLabel = scoreLabel,
             m_CoinsLabel = coinsLabel,

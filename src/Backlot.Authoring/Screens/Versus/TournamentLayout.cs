@@ -131,7 +131,7 @@ internal static class TournamentLayout
     private static Widget Tile(int reach, out TournamentOverviewTile tile)
     {
         var photo = Photo(32, 32);
-        var name = Heading("", 22).Left().Verbatim().AtMost(150);
+        var name = Heading("", 22).Left().ShowingName().AtMost(150);
         var searching = Row(Icon(Icons.Ball, 26).Spinning(), Text(Words.Key("Tournament_Searching"), 22).Tinted(Ink.Mist))
             .Named("Searching").Spaced(8);
         // Beside the name, since a known entrant may wait for a later round too.

@@ -32,7 +32,7 @@ public static class VersusPanelLayout
         {
             mPlayerType = side,
             mTexture = photo,
-            mName = Heading("", 30).Verbatim().AtMost(240),
+            mName = Heading("", 30).ShowingName().AtMost(240),
             mScore = Golden("", scoreSize),
             mLevel = levelLabel,
             m_Badge = initials,
@@ -52,7 +52,7 @@ public static class VersusPanelLayout
         var card = new OneVsOnePlayer
         {
             mPlayerType = side,
-            mName = Heading("", 24).Verbatim().AtMost(170),
+            mName = Heading("", 24).ShowingName().AtMost(170),
             mScore = Golden("0", 44),
         };
         var dot = Icon(Chrome.Disc, 22).Tinted(mine ? Ink.Blue : Ink.Red);

@@ -9,7 +9,7 @@ namespace Backlot.Engine;
 /// <param name="Floor">The height, from the camera, below which everything is kept: the subject stands on it.</param>
 /// <param name="Road">The subject's level and the road's middle across, from the camera; half the road's width, zero for
 /// none; and where along the world's z, from the camera, the stretch that is kept clear ends.</param>
-/// <param name="Lens">The radius round the lens within which everything dissolves.</param>
+/// <param name="Lens">The radius round the lens within which everything dissolves, stippled over its outer fifth.</param>
 public readonly record struct SightLine(Vector3 Target, float Floor, Vector4 Road, float Lens)
 {
     /// <summary>The widest the corridor gets, at its far end.</summary>
@@ -36,6 +36,9 @@ public readonly record struct SightLine(Vector3 Target, float Floor, Vector4 Roa
     private const float kRoadPastFlyer = 0.6f, kFlying = 1;
 
     private const float kLongest = 16, kRoadLongest = 40;
+
+    /// <summary>The share of the lens's radius, at its edge, over which what it keeps clear is stippled.</summary>
+    private const float kLensEdge = 0.2f;
 
     /// <summary>The corridor's and the road's boxes in the world, which a mesh must meet to dissolve.</summary>
     public Bounds CorridorReach { get; init; }
@@ -97,6 +100,13 @@ public readonly record struct SightLine(Vector3 Target, float Floor, Vector4 Roa
         };
     }
 
+    /// <summary>How fast the stipple deepens from the edge of the lens's reach inwards, per metre; none without a reach.</summary>
+    public float LensSharpness => Lens > 0 ? 1 / (Lens * kLensEdge) : 0;
+
+    /// <summary>This view as it is kept clear for that renderer, whose own reach round the lens may be the farther.</summary>
+    public SightLine For(Renderer renderer) =>
+        Lens > 0 && renderer.ClearOfLens > Lens ? this with { Lens = renderer.ClearOfLens } : this;
+
     /// <summary>
     /// Whether a mesh with these bounds in the world may stand where something dissolves. Meshes that pass get the dearer
     /// shader, whose holes also cost the rasteriser its early depth test, so the road and the lens are judged by what
@@ -145,7 +155,7 @@ public readonly record struct SightLine(Vector3 Target, float Floor, Vector4 Roa
     /// </summary>
     public float Inside(Vector3 at)
     {
-        float inside = (Lens - at.Length) * 2;
+        float inside = (Lens - at.Length) * LensSharpness;
         if (Target != Vector3.Zero)
         {
             // The hole narrows towards the camera, as what could hide the subject does.

@@ -20,6 +20,12 @@ public abstract class Renderer : Behaviour
     /// <summary>Never dissolves for a camera that keeps its subject in sight: the subject's own things, such as his ball.</summary>
     public bool KeepsWhole;
 
+    /// <summary>
+    /// Metres round the lens of a camera that keeps its lens clear within which it dissolves, when that is farther than the
+    /// camera's own: a thing hung over the road, which the camera rides just under once the subject has run beneath it.
+    /// </summary>
+    public float ClearOfLens;
+
     private Material? m_OwnMaterial;
 
     /// <summary>A copy of the material for this renderer alone, made at first use, to change without changing others.</summary>

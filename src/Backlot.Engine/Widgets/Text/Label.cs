@@ -3,13 +3,22 @@ namespace Backlot.Engine;
 [Flags]
 public enum LabelEffect { None = 0, Shadow = 1, Outline = 2, OutlineAndShadow = 3 }
 
-/// <summary>Text. Without a size it is as large as its text; in a smaller box it wraps if it may, then shrinks.</summary>
+/// <summary>
+/// Text. Without a size it is as large as its text; in a smaller box it wraps if it may, then shrinks, but a name that it
+/// shows or holds shrinks to a readable size before a line breaks inside it.
+/// </summary>
 public sealed partial class Label : Widget
 {
     /// <summary>The height of a line over the font size.</summary>
     public const float kLineHeight = 1.25f;
 
     private const float kSmallestScale = 0.45f;
+
+    /// <summary>What of its size a label squeezed into its box keeps at least, to read as well as its neighbours.</summary>
+    public const float kReadableShare = 0.6f;
+
+    /// <summary>The height in widget units below which squeezed text is hard to read at any window.</summary>
+    public const int kSmallestReadable = 14;
 
     /// <summary>The typeface; a language may swap it for one that has its letters.</summary>
     public Font Font = Font.Default;
@@ -31,6 +40,15 @@ public sealed partial class Label : Widget
 
     /// <summary>Off for text that players typed, whose square brackets mean nothing.</summary>
     public bool UseMarkup = true;
+
+    /// <summary>The text is a name, such as a team's, which stays on one line wherever it fits at a readable size.</summary>
+    public bool IsName;
+
+    /// <summary>
+    /// Names within the text, such as the team's in "Every goal counts for Backlot Rovers": each stays whole on a line
+    /// wherever the text fits at a readable size, and only then breaks between its words.
+    /// </summary>
+    public IReadOnlyList<string> Names = [];
 
     /// <summary>
     /// How the text breaks into lines; empty breaks as late as possible, a named style evens the lines.
@@ -98,7 +116,10 @@ public sealed partial class Label : Widget
 
     private ReadOnlySpan<char> Characters => m_Characters.AsSpan(0, m_Length);
 
-    private Settings Current => new(m_TextVersion, Font.Resolved, FontSize, MaxLines, Spacing, UseMarkup, WrapStyle);
+    private Settings Current =>
+        new(m_TextVersion, Font.Resolved, FontSize, MaxLines, Spacing, UseMarkup, WrapStyle, IsName, Names);
+
+    private IReadOnlyList<string> KeptNames => IsName ? [Text] : Names;
 
     private (float Width, int Lines) Unwrapped
     {
@@ -170,16 +191,38 @@ public sealed partial class Label : Widget
 
     private Fit FitInto(int width, int height)
     {
+        if (MaxLines != 1 && KeptNames is { Count: > 0 } names)
+        {
+            int readable = Math.Max((int)MathF.Ceiling(FontSize * kReadableShare), Math.Min(kSmallestReadable, FontSize));
+            for (int size = Math.Max(FontSize, 1); size >= readable; size--)
+            {
+                var fit = TrySize(size, width, height, names);
+                if (fit.Fits && (fit.Wrapped is null || names.All(name => Count(fit.Wrapped, name) == Count(Text, name))))
+                    return fit;
+            }
+        }
         int smallest = Math.Max((int)(FontSize * kSmallestScale), 1);
         for (int size = Math.Max(FontSize, 1); ; size--)
         {
-            var fit = TrySize(size, width, height);
+            var fit = TrySize(size, width, height, []);
             if (fit.Fits || size <= smallest)
                 return fit;
         }
     }
 
-    private Fit TrySize(int size, int width, int height)
+    private static int Count(string text, string name)
+    {
+        int count = 0;
+        for (int at = name.Length > 0 ? text.IndexOf(name, StringComparison.Ordinal) : -1; at >= 0;
+            at = text.IndexOf(name, at + name.Length, StringComparison.Ordinal))
+        {
+            count++;
+        }
+        return count;
+    }
+
+    /// <param name="names">Names that a line keeps whole, unless one alone is longer than a line.</param>
+    private Fit TrySize(int size, int width, int height, IReadOnlyList<string> names)
     {
         // The last line may lose its leading, so that a box as high as the font size holds a line.
         int linesInBox = height > 0 ? (int)((height - size) / (size * kLineHeight) + 1) : int.MaxValue;
@@ -189,20 +232,21 @@ public sealed partial class Label : Widget
         if (MaxLines != 1 && (printedWidth > width || WrapStyle.Length > 0))
         {
             int limit = Math.Min(MaxLines > 0 ? MaxLines : int.MaxValue, Math.Max(linesInBox, 1));
-            wrapped = Wrap(width, limit == int.MaxValue ? 0 : limit);
+            wrapped = Wrap(width, limit == int.MaxValue ? 0 : limit, names);
             (printedWidth, lines) = TextPrinter.Measure(wrapped);
         }
         bool fits = printedWidth <= width && lines <= linesInBox && (wrapped is null || MaxLines == 0 || lines <= MaxLines);
         return new Fit(size, wrapped, lines, fits || m_Length == 0);
     }
 
-    private string Wrap(int width, int maxLines)
+    private string Wrap(int width, int maxLines, IReadOnlyList<string> names)
     {
-        TextPrinter.RegionWidth = width;
+        (TextPrinter.RegionWidth, TextPrinter.Names) = (width, names);
         string wrapped;
         _ = TextPrinter.Wrapper is { } wrapper
             ? wrapper(WrapStyle, Text, out wrapped, maxLines)
             : TextPrinter.WrapDefault(Text, out wrapped, maxLines);
+        TextPrinter.Names = [];
         return wrapped;
     }
 
@@ -220,7 +264,7 @@ public sealed partial class Label : Widget
         (TextPrinter.Font, TextPrinter.FontSize, TextPrinter.Spacing, TextPrinter.UseMarkup) = (Font, size, Spacing, UseMarkup);
 
     private readonly record struct Settings(int Text, Font Font, int Size, int MaxLines, float Spacing, bool Markup,
-        string Style);
+        string Style, bool IsName, IReadOnlyList<string> Names);
 
     private readonly record struct Fit(int FontSize, string? Wrapped, int Lines, bool Fits);
 }

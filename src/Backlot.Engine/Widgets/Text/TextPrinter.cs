@@ -17,10 +17,26 @@ public static class TextPrinter
 
     public static bool UseMarkup { get; set; } = true;
 
+    /// <summary>Names in the text being wrapped, which a line keeps whole unless one alone is longer than a line.</summary>
+    public static IReadOnlyList<string> Names { get; set; } = [];
+
     /// <summary>The game's wrap styles; without them every label wraps greedily.</summary>
     public static WrapStep? Wrapper { get; set; }
 
     public static int TagLength(ReadOnlySpan<char> text, int position) => UseMarkup ? Markup.TagLength(text[position..]) : 0;
+
+    /// <summary>Whether a break just before a position, which lies within the text, would fall inside one of its names.</summary>
+    public static bool InName(string text, int position)
+    {
+        foreach (string name in Names)
+            for (int start = name.Length > 1 ? text.IndexOf(name, StringComparison.Ordinal) : -1; start >= 0 && start < position;
+                start = text.IndexOf(name, start + 1, StringComparison.Ordinal))
+            {
+                if (position < start + name.Length)
+                    return true;
+            }
+        return false;
+    }
 
     /// <summary>The width of the widest line as the font's tables shape it, and how many there are.</summary>
     public static (float Width, int Lines) Measure(ReadOnlySpan<char> text) =>
@@ -29,8 +45,9 @@ public static class TextPrinter
     /// <summary>
     /// Fills each line with as many words as it holds. A word too long for any line is left to overflow. A figure keeps to
     /// the word after it, and a word written in pieces (<see cref="LineBreaks.Inside"/>) stays whole unless that takes
-    /// more lines. A paragraph whose last line would hold one character or one short word alone, as Chinese and Thai may
-    /// leave, breaks one piece earlier where that fits.
+    /// more lines, as does a name (<see cref="Names"/>) unless it alone is longer than a line. A paragraph whose last line
+    /// would hold one character or one short word alone, as Chinese and Thai may leave, breaks one piece earlier where that
+    /// fits.
     /// </summary>
     public static bool WrapDefault(string text, out string wrapped, int maxLines, bool useEllipsis = false)
     {
@@ -51,7 +68,7 @@ public static class TextPrinter
     }
 
     // A piece of a paragraph, with the gap before it in the text, which a line's first piece drops; whether a break
-    // before it would part a figure from its word, or fall inside a word.
+    // before it would part a figure from its word or fall inside a name, or fall inside a word.
     private readonly record struct Piece(string Gap, string Text, bool Kept, bool Inside);
 
     private static List<Piece> Pieces(string paragraph)
@@ -66,7 +83,7 @@ public static class TextPrinter
             {
                 if (text.Length > 0)
                 {
-                    bool kept = pieces.Count > 0 && LineBreaks.KeepsFigure(pieces[^1].Text, text);
+                    bool kept = pieces.Count > 0 && (LineBreaks.KeepsFigure(pieces[^1].Text, text) || InName(paragraph, at));
                     pieces.Add(new Piece(gap, text, kept, at > 0 && LineBreaks.Inside(paragraph, at)));
                     gap = "";
                 }

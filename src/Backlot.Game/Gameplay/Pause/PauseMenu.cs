@@ -25,13 +25,21 @@ public sealed class PauseMenu : SingletonBehaviour<PauseMenu>
             m_DefaultScreen.HideMenu();
     }
 
-    /// <summary>Nobody may stop the match clock.</summary>
+    /// <summary>
+    /// Nobody may stop the match clock. A friend challenge's page learns of the forfeit before the run ends and it shows;
+    /// the match result's loss is no challenge's.
+    /// </summary>
     private static void Forfeit()
     {
         SkyMite.LogError("[PauseMenu] User suspended the app, forcing a forfeit");
         MatchManager.Instance.ActiveOneOnOne?.mPlayer?.SetState(OneOnOnePlayerBase.PlayerState.Abandoned);
+        bool challenge = GameController.Instance.ActiveGameType
+            is GameController.GameType.ChallengeSet or GameController.GameType.ChallengeResponse;
+        if (challenge)
+            EndChallengeResult.Instance.ForceDisconnectionForfeit();
         PlayerController.Instance.EndTournament();
-        End1v1Result.Instance.ForceDisconnectionForfeit();
+        if (!challenge)
+            End1v1Result.Instance.ForceDisconnectionForfeit();
         MatchManager.Instance.Disconnect1v1Message();
     }
 }

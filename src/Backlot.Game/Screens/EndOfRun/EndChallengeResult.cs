@@ -72,6 +72,7 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
     private Routine? m_MusicRoutine;
     private WispNetRequest? m_PendingSyncRequest;
     private Action<WispNetRequest>? m_PendingCompletion;
+    private bool m_Forfeited;
 
     public enum LocalResultState { Unknown, Win, Lose, Draw }
 
@@ -106,7 +107,15 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
         ShowPlayers(match);
         this.InvokeFrameTB(nameof(ShowMenu_InvokeNextFrame), 1);
 
-        if (match == null || match.mPlayer?.State is null or OneOnOnePlayerBase.PlayerState.Abandoned)
+        // The end of the run marks its player complete, so a run given up is known by the forfeit that came first.
+        bool forfeited = m_Forfeited;
+        m_Forfeited = false;
+        if (forfeited && match != null && GameType == GameController.GameType.ChallengeResponse)
+        {
+            ShowEndSequenceForfeit();
+            return;
+        }
+        if (forfeited || match == null || match.mPlayer?.State is null or OneOnOnePlayerBase.PlayerState.Abandoned)
         {
             // Nothing to send or settle: let the player leave at once rather than stay on an empty page.
             SetObjectActive(m_BackButton, true);
@@ -153,8 +162,16 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
 
     public void OnRechallenge() { }
 
-    public void ForceDisconnectionForfeit() =>
+    /// <summary>
+    /// The application was suspended during the run, which is ended next: a set challenge is not sent, and an answered one
+    /// is settled as lost.
+    /// </summary>
+    public void ForceDisconnectionForfeit()
+    {
+        m_Forfeited = true;
         MatchManager.Instance.ActiveOneOnOne?.mPlayer?.SetState(OneOnOnePlayerBase.PlayerState.Abandoned);
+        CloseChannel();
+    }
 
     public void ShowEndSequenceWin()
     {
@@ -271,8 +288,27 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
         });
     }
 
+    /// <summary>A run given up counts no goals, so the friend who challenged learns that he won, or drew a run of none.</summary>
+    private void ShowEndSequenceForfeit()
+    {
+        m_PlayerScore.SetNumber(0);
+        InitEndSequence(out _, out var opponent);
+        if (opponent is not ChallengeBot { Challenge: { } challenge })
+            return;
+        SyncWispnetStatus(new CompleteChallenge(challenge.ChallengeId, 0), request =>
+        {
+            if (request.wispnetError != null)
+                return;
+            MetricsManager.LogEvent("FriendChallengeCompleted");
+            FriendChallengeManager.Instance.InvalidateCache();
+            FriendChallengeManager.Instance.UpdateNotificationCounts(false);
+            ShowEndSequenceLost();
+        });
+    }
+
     private void InitEndSequence(out BotReplay? lReplay, out OneOnOnePlayerBase? lOpponent)
     {
+        CloseChannel();
         SetObjectActive(m_ChallengeSendingRoot, true);
         SetObjectActive(m_ChallengeSentRoot, false);
         lReplay = (MatchManager.Instance.Utils as FernholtMatchmakingUtils)?.GetChallengeReplayData(true);
@@ -342,6 +378,12 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
         if (levelledUp)
             LevelUpPopup.Instance.ShowMenu();
         lCallback?.Invoke();
+    }
+
+    private static void CloseChannel()
+    {
+        if (MatchManager.Instance.ActiveOneOnOne?.RealtimeChannel is { } channel)
+            RealtimeChannelManager.Instance.CloseChannel(channel);
     }
 
     private static void SetObjectActive(SceneObject? lObject, bool lActive) => lObject?.SetActive(lActive);

@@ -15,7 +15,7 @@ public sealed class ScoreContribPopupController : UISingletonScreen<ScoreContrib
             return;
         var text =
             team.isTeamCaptain ? LocalisationEnum.TeamCreate_ScoreContribMessage : LocalisationEnum.TeamJoin_ScoreContribMessage;
-        m_BodyText.Text = Texts.Get(text, team.getTeamName);
+        (m_BodyText.Text, m_BodyText.Names) = (Texts.Get(text, team.getTeamName), [team.getTeamName ?? ""]);
     }
 
     public void Callback_Close() => HideMenu();

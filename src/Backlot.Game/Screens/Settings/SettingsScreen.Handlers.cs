@@ -54,8 +54,9 @@ public sealed partial class SettingsScreen
             FacebookLoginManager.Singleton.DisconnectFacebook(GameController.Instance.wispNetter, OnSignedOut);
 
             // Signing out is not offered, so the switch says why it stays on.
+            string name = FacebookLoginManager.Singleton.facebookUsername;
             Message.Instance.DisplaySimpleMessage(Texts.Get(LocalisationEnum.Facebook),
-                Texts.Get(LocalisationEnum.SignedInUntilQuit, FacebookLoginManager.Singleton.facebookUsername));
+                Texts.Get(LocalisationEnum.SignedInUntilQuit, name), names: [name]);
             return;
         }
         MetricsManager.LogEvent("Settings_Facebook_Login");

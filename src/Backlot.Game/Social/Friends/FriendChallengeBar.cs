@@ -77,6 +77,7 @@ public sealed class FriendChallengeBar : Behaviour
         m_Challenge = challenge;
 
         string challengee = challenge.Challengee?.name ?? "";
+        m_ResultLabel.Names = [challengee];
         bool sent = challenge.ChallengerIdentifier == AnonymousIdentifierManager.AnonymousIdentifier;
         var state = FriendChallengeManager.Instance.IsChallengeExpired(challenge)
             ? ChallengeState.Rejected

@@ -12,6 +12,9 @@ public sealed class EventInfoPage : Behaviour
     /// <summary>Stands in for the leagues when the event couldn't be fetched.</summary>
     public Label? m_FailureNotice;
 
+    /// <summary>Keeps the strip of leagues to whole ones, and opens it on the team's own.</summary>
+    public WholeItems? m_Strip;
+
     private bool m_FetchingTeamsLeaderboard;
 
     protected override void OnActivated()
@@ -60,7 +63,10 @@ public sealed class EventInfoPage : Behaviour
             league.Object.SetActive(error is null);
     }
 
-    /// <summary>A team in the lowest league, or no team, sees the leagues from 1 downward; any other from 0.</summary>
+    /// <summary>
+    /// A team in the lowest league, or no team, sees the leagues from 1 downward; any other from 0. The strip opens on the
+    /// team's own league, or for a player without a team on the one where a new team starts.
+    /// </summary>
     public void SetLeaguesToActive(ActiveEventTeamLeaderboard? board, EventData? eventData)
     {
         if (board?.brackets is not { Length: > 0 } brackets || m_EventLeagues.Length == 0)
@@ -78,6 +84,8 @@ public sealed class EventInfoPage : Behaviour
             else
                 m_EventLeagues[i].SetInactive();
         }
+        int own = (team?.bracket ?? TeamManager.MAX_TEAM_LEAGUES - 1) - offset;
+        m_Strip?.Show(Math.Clamp(own, 0, m_EventLeagues.Length - 1));
     }
 
     public TeamLeaderboardEntry? FindTeam(ActiveEventTeamLeaderboard? board)

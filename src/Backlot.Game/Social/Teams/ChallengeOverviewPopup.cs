@@ -182,6 +182,7 @@ public sealed class ChallengeOverviewPopup : UISingletonScreen<ChallengeOverview
             }
             pay();
             row.SetActive(false);
+            m_EntriesGrid.RepositionLater();
             if (TotalWinnings == 0 && TotalRefunds == 0)
                 HideMenu();
         });

@@ -40,7 +40,7 @@ public static class TeamActions
             ? Texts.Get(LocalisationEnum.Teams_ReplaceAccessRequestNotification_UnknownTeam)
             : Texts.Get(LocalisationEnum.Teams_ReplaceAccessRequestNotification, current.name);
         Message.Instance.DisplayYesNoMessage(Texts.Get(LocalisationEnum.Error_Title), text,
-            () => SendAccessRequest_Int(requested?.uid, callback), () => callback?.Invoke(false));
+            () => SendAccessRequest_Int(requested?.uid, callback), () => callback?.Invoke(false), names: [current.name ?? ""]);
     }
 
     public static void CancelAccessRequest(Action<bool>? callback)
@@ -122,12 +122,12 @@ public static class TeamActions
     public static void LeaveTeam(Action<bool>? callback) =>
         Message.Instance.DisplayYesNoMessage(Texts.Get(LocalisationEnum.Teams_LeaveTeam),
             Texts.Get(LocalisationEnum.Teams_LeaveConfirmationBody, Teams.getTeamName ?? ""),
-            () => RemoveUser_Int(MyUid, callback), null);
+            () => RemoveUser_Int(MyUid, callback), null, names: [Teams.getTeamName ?? ""]);
 
     public static void KickUser(string? userId, string? username, Action<bool>? callback) =>
         Message.Instance.DisplayYesNoMessage(Texts.Get(LocalisationEnum.Teams_RemovePlayer),
             username is null ? "" : Texts.Get(LocalisationEnum.Teams_RemoveConfirmationBody, username),
-            () => RemoveUser_Int(userId, callback), null);
+            () => RemoveUser_Int(userId, callback), null, names: [username ?? ""]);
 
     /// <summary>Creates a team in a colour of its own, each channel drawn from a quarter to full.</summary>
     public static void CreateTeam_Int(string? name, TeamIcon icon, bool locked, int minGoals, Action<bool>? callback)
@@ -307,7 +307,7 @@ public static class TeamActions
                 else
                     callback?.Invoke(false);
             }),
-            null);
+            null, names: [Teams.getTeamName ?? ""]);
     }
 
     private static bool MayInvite(int currentInvites, Action<bool>? callback)

@@ -157,6 +157,7 @@ public sealed class TeamNotificationScreen : TeamsScreen<TeamNotificationScreen>
         var (header, description) = GetLocalisation(notification);
         m_HeaderLabel.Text = header;
         m_DescriptionLabel.Text = description;
+        m_DescriptionLabel.Names = [Argument(notification)];
         m_MVP.SetActive(notification.type is NotificationType.PlayerMVPPromo or NotificationType.PlayerMVPDemo);
         m_Captain.SetActive(notification.type == NotificationType.PlayerCaptainPromo);
         m_CharacterContainer.SetActive(IsPositiveNotification(notification.type));
@@ -166,11 +167,15 @@ public sealed class TeamNotificationScreen : TeamsScreen<TeamNotificationScreen>
             m_TeamBadge?.SetBadge(TeamIcon.STANDARD);
     }
 
+    // The name that a notice's text holds: a notice without an extra text, such as a league change made here, would
+    // otherwise read "Welcome to !".
+    private static string Argument(Notification notification) =>
+        !string.IsNullOrEmpty(notification.extra) ? notification.extra : notification.target ?? "";
+
     /// <summary>The header and text of a notice; its extra text fills the placeholder, else the team's name does.</summary>
     public static (string Header, string Description) GetLocalisation(Notification notification)
     {
-        // A notice without an extra text, such as a league change made here, would otherwise read "Welcome to !".
-        string argument = !string.IsNullOrEmpty(notification.extra) ? notification.extra : notification.target ?? "";
+        string argument = Argument(notification);
         string congratulations = Texts.Get(LocalisationEnum.Congratulations), unlucky = Texts.Get(LocalisationEnum.Unlucky);
         switch (notification.type)
         {

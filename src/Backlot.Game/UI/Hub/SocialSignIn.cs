@@ -49,7 +49,7 @@ internal sealed class SocialSignIn(Action<WispNetRequest>? extraComplete, Action
         var rewardShown = game.FacebookConnected();
         if (m_IdentifierChanged && Login.facebookUsername is { Length: > 0 } name)
             Message.Instance.DisplaySimpleMessage(Texts.Get(LocalisationEnum.Facebook),
-                Texts.Get(LocalisationEnum.LoggedInAs, name));
+                Texts.Get(LocalisationEnum.LoggedInAs, name), names: [name]);
         else if (m_IdentifierChanged || !rewardShown)
             Message.Instance.DisplaySimpleMessage(LocalisationEnum.Facebook, LocalisationEnum.LoggedIn);
     }

@@ -36,10 +36,12 @@ public sealed class Message : UISingletonScreen<Message>
 
     protected override string m_ScreenName => Panels.kMessage;
 
-    public void DisplaySimpleMessage(string title, string text, Action? callback = null, string? icon = null, bool error = false)
+    /// <param name="names">Names that the text holds, which its lines keep whole.</param>
+    public void DisplaySimpleMessage(string title, string text, Action? callback = null, string? icon = null, bool error = false,
+        IReadOnlyList<string>? names = null)
     {
         (error ? m_MessageError : m_MessageShow)?.PlayClip();
-        Display(m_SimpleGroup, title, text, icon);
+        Display(m_SimpleGroup, title, text, icon, names);
         (m_TickCallback, m_BackButtonAction) = (callback, OnTickPressed);
     }
 
@@ -48,10 +50,12 @@ public sealed class Message : UISingletonScreen<Message>
         bool error = false) =>
         DisplaySimpleMessage(Texts.Get(title), Texts.Get(text), callback, null, error);
 
-    public void DisplayYesNoMessage(string title, string text, Action? yes, Action? no, string? icon = null, bool error = false)
+    /// <param name="names">Names that the text holds, which its lines keep whole.</param>
+    public void DisplayYesNoMessage(string title, string text, Action? yes, Action? no, string? icon = null, bool error = false,
+        IReadOnlyList<string>? names = null)
     {
         (error ? m_MessageError : m_MessageShow)?.PlayClip();
-        Display(m_YesNoGroup, title, text, icon);
+        Display(m_YesNoGroup, title, text, icon, names);
         (m_TickCallback, m_CancelCallback, m_BackButtonAction) = (yes, no, OnCrossPressed);
     }
 
@@ -90,13 +94,14 @@ public sealed class Message : UISingletonScreen<Message>
 
     private static void LogTestNo() => Log.Info("[Message] Test Result: You selected No");
 
-    private void Display(SceneObject buttons, string title, string text, string? icon)
+    private void Display(SceneObject buttons, string title, string text, string? icon, IReadOnlyList<string>? names = null)
     {
         ShowMenu();
         foreach (var group in (ReadOnlySpan<SceneObject>)[m_SimpleGroup, m_YesNoGroup, m_FacebookOrCancelGroup])
             group.SetActive(group == buttons);
         m_TitleLabel?.Text = title;
-        m_MessageLabel?.Text = text;
+        if (m_MessageLabel is { } message)
+            (message.Text, message.Names) = (text, names ?? []);
         UiInstance.SetSprite(m_MessageIcon, icon);
         m_MessageIcon?.Object.SetActive(!string.IsNullOrEmpty(icon));
     }

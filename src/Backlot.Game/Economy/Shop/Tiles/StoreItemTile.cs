@@ -128,7 +128,7 @@ public sealed partial class StoreItemTile : Behaviour
                 break;
             case TileType.Boost when !IsMysteryBox && m_ShownHeld != Held:
                 m_ShownHeld = Held;
-                m_ExpandableGroup.SetShortDescription(Texts.Get(LocalisationEnum.YouHave_X, Held));
+                m_ExpandableGroup.SetShortDescription(Texts.Counted(LocalisationEnum.YouHave_X, Held ?? 0));
                 break;
             case TileType.IAP when StoreItem is { Consumable: false } pack && pack.IsOwned():
                 SetBuyButtonVisible(false);
@@ -176,7 +176,7 @@ public sealed partial class StoreItemTile : Behaviour
     private void LayOutBoost(StoreItem item)
     {
         Become(TileType.Boost);
-        string summary = IsMysteryBox ? ShopTexts.DescriptionOf(item) : Texts.Get(LocalisationEnum.YouHave_X, m_ShownHeld = Held);
+        string summary = IsMysteryBox ? ShopTexts.DescriptionOf(item) : Texts.Counted(LocalisationEnum.YouHave_X, (m_ShownHeld = Held) ?? 0);
         m_ExpandableGroup.Setup(ShopTexts.NameOf(item), summary, Texts.Get(LongDescriptionKey(item)), item.GetSpriteName(), item);
         m_ExpandableGroup.SetPrimaryButton(true, Texts.Get(LocalisationEnum.Buy));
         m_ExpandableGroup.SetSecondButton(IsMysteryBox, Texts.Get(LocalisationEnum.Prizes));
