@@ -108,7 +108,7 @@ public class LeagueTileTests : WholeGame
     public void A_challenges_result_reads_at_its_size_beside_its_button_in_any_language(string state) => Play(game =>
         Assert.Empty(FaultsInEachLanguage(game, Sent("Mateo Toepoke", state), bar => bar.m_ResultLabel, _ => false)));
 
-    /// <summary>The challenge's row in each language, where its label is clipped, shrunk below readable or badly broken.</summary>
+    /// <summary>The challenge's row in each language where its label is clipped, shrunk below readable or badly broken.</summary>
     private static List<string> FaultsInEachLanguage(GameDriver game, FernholtChallenge challenge,
         Func<FriendChallengeBar, Label> label, Func<string[], bool> badlyBroken)
     {

@@ -224,13 +224,14 @@ public class MatchResultTests : WholeGame
         Page.ShowResult(Result.Win);
         game.Wait(1);
         var pads = Page.m_ShinPads!;
+        string[] items = ["Tav_Champion_Shins", "Tav_Ironclad_Shins", "Tav_Rookie_Shins", "Tav_Striker_Shins", "Tav_Tape_Shins"];
         List<string> faults = [];
         foreach (string code in Directory.GetDirectories(Path.Combine(Application.AssetsFolder, "resources", "Languages"))
             .Select(Path.GetFileName).OfType<string>())
         {
             Preferences.SetString("GameLanguage", code);
             LocalisationManager.Instance.Init();
-            foreach (string item in (string[])["Tav_Champion_Shins", "Tav_Ironclad_Shins", "Tav_Rookie_Shins", "Tav_Striker_Shins", "Tav_Tape_Shins"])
+            foreach (string item in items)
             {
                 pads.SetShinpads(item, item);
                 game.Frames(2);
