@@ -41,6 +41,28 @@ public class TeamNoticeTests
         Assert.False(timer.CanRefreshCache());
     });
 
+    [Fact]
+    public void An_event_prize_notice_reads_whole_in_the_players_language() => Stage.Run(_ =>
+    {
+        var manager = Scene.Create("Texts").Add<LocalisationManager>();
+        (string Code, string Text)[] cases =
+        [
+            ("en", "The team event is over and you won a prize!"),
+            ("ru", "Командное событие завершено, и тебя ждёт приз!"),
+            ("pl", "Wydarzenie drużynowe dobiegło końca, a na ciebie czeka nagroda!"),
+            ("fi", "Joukkuetapahtuma on ohi, ja voitit palkinnon!"),
+            ("zh_cn", "球队活动已结束，你赢得了奖励！"),
+        ];
+        foreach (var (code, text) in cases)
+        {
+            Preferences.SetString("GameLanguage", code);
+            manager.Init();
+            var notice = Parse("EventReward@1");
+            notice.extra = "{\"Coin\":500}";
+            Assert.Equal((code, text), (code, TeamNotificationScreen.GetLocalisation(notice).Description));
+        }
+    });
+
     private static Notification Parse(string notice) =>
         new() { rawType = notice.Split('@')[0], timestamp = long.Parse(notice.Split('@')[1], CultureInfo.InvariantCulture) };
 }

@@ -149,6 +149,28 @@ public class LocalisationTests
     });
 
     [Fact]
+    public void A_sentence_about_one_reads_in_the_form_for_one_where_the_language_has_it() => Stage.Run(_ =>
+    {
+        var manager = Scene.Create("Texts").Add<LocalisationManager>();
+        (string Code, int Count, string Counted)[] cases =
+        [
+            ("en", 1, "back 1 trophy to"), ("en", 2, "back 2 trophies to"),
+            ("ru", 1, "Верни 1 трофей,"), ("ru", 2, "Верни 2 трофея,"), ("ru", 5, "Верни 5 трофеев,"), ("ru", 21, "Верни 21 трофей,"),
+            ("pl", 1, "Odzyskaj 1 trofeum,"), ("pl", 2, "Odzyskaj 2 trofea,"), ("pl", 5, "Odzyskaj 5 trofeów,"),
+            ("pl", 22, "Odzyskaj 22 trofea,"),
+            ("fi", 1, "takaisin 1 pokaali palataksesi"), ("fi", 2, "takaisin 2 pokaalia palataksesi"),
+            ("de", 1, "Hol dir 1 Trophäe zurück"), ("fr", 0, "Regagne 0 trophée pour"), ("zh_cn", 1, "1"),
+        ];
+        foreach (var (code, count, counted) in cases)
+        {
+            Preferences.SetString("GameLanguage", code);
+            manager.Init();
+            string text = Texts.Counted(LocalisationEnum._1v1RankPopup_RankDownDescription, count);
+            Assert.True(text.Contains(counted, StringComparison.Ordinal), $"{code} {count}: {text}");
+        }
+    });
+
+    [Fact]
     public void Figures_are_grouped_and_players_the_backend_numbers_read_in_the_language() => Stage.Run(_ =>
     {
         Preferences.SetString("GameLanguage", "de");

@@ -135,6 +135,39 @@ public class LeagueTileTests : WholeGame
     }
 
     [Fact]
+    public void A_card_whose_last_challenge_is_settled_or_declined_says_that_none_are_left() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        var tile = Tile(League("Street", 50));
+        SignIn();
+        FriendChallengeManager.Instance.OnChallengeList(Reply([Received("A", "Waiting", age: kHour), Received("B", "Waiting", age: 2 * kHour)]), null);
+        tile.OnViewChallengesSelected();
+        game.Wait(1);
+
+        var bars = Bars(tile).ToArray();
+        tile.DismissChallengeEntry(bars[0]);
+        Assert.False(tile.m_NoChallengesMessage.ActiveSelf);
+        tile.DismissChallengeEntry(bars[1]);
+        Assert.Equal((0, true), (Bars(tile).Count(), tile.m_NoChallengesMessage.ActiveInHierarchy));
+    });
+
+    [Fact]
+    public void A_challenge_row_writes_its_score_and_coins_with_the_languages_digit_groups() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        Preferences.SetString("GameLanguage", "de");
+        LocalisationManager.Instance.Init();
+        var tile = Tile(League("Street", 6250));
+        SignIn();
+        FriendChallengeManager.Instance.OnChallengeList(
+            Reply(Received("Ada", "Waiting", score: 12500), Sent("Bruno", "ChallengerWon")), null);
+        tile.OnViewChallengesSelected();
+        game.Wait(1);
+        Assert.Equal(["12.500", "12.500"], Bars(tile).Select(bar => bar.m_ScoreElement.ActiveSelf
+            ? bar.m_ScoreLabel.Text : bar.m_CoinsLabel.Text));
+    });
+
+    [Fact]
     public void A_challenge_belongs_on_the_card_of_its_league_while_it_is_open_to_the_player() => Play(game =>
     {
         game.Boot(Profiles.Returning).ClearPopups();

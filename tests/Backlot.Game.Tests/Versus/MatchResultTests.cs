@@ -184,6 +184,27 @@ public class MatchResultTests : WholeGame
         Assert.True(Page.DeferredTrophies > 0);
     });
 
+    [Fact]
+    public void A_lost_cup_match_keeps_its_opponent_and_score_on_the_page_when_the_next_cup_is_too_dear() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        var bot = new OneOnOneReplayBot(new BotReplay { Timestamps = [] }) { PlayerData = { Name = "Sena Header", IsBot = true } };
+        var match = Fixtures.Match(MatchManager.Instance.MePlayer, bot);
+        (match.MatchConfirmed, bot.Score) = (true, 8);
+        MatchManager.Instance.SetTournamentActiveOneVsOne(match);
+        TournamentManager.Instance.ActiveTournament = new TournamentData { Brackets = [new(), new(), new()] };
+        Show(GameController.GameType.Tournament);
+        Page.ShowResult(Result.Lose);
+        Offered(game, "Play again");
+
+        User.Instance.SetSetting(End1v1Result.COINS_SETTING_KEY, 10);
+        game.Tap("Play again").Wait(1);
+        Assert.True(game.Shows(nameof(NeedMoreCoinsPopup)));
+        game.Press(Key.Escape).Wait(1);
+        var theirs = Page.m_Opponent!;
+        Assert.Equal((true, "Sena Header", "8"), (Page.IsScreenActive, theirs.mName!.Text, theirs.mScore!.Text));
+    });
+
     /// <summary>Waits for the page's button, collecting a new level on the way.</summary>
     private static void Offered(GameDriver game, string button)
     {

@@ -110,6 +110,6 @@ internal sealed partial class GlossaryCheck : IContentCheck
             : [.. value.EnumerateArray().Select(item => item.GetString() ?? "").Where(item => item != "")];
     }
 
-    [GeneratedRegex("(_few|_many)$")]
+    [GeneratedRegex("(_one|_few|_many)$")]
     private static partial Regex PluralForm();
 }

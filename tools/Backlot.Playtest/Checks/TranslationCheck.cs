@@ -28,7 +28,8 @@ internal sealed partial class TranslationCheck : IContentCheck
         foreach (var (key, text) in table.Where(entry => string.IsNullOrWhiteSpace(entry.Value)
             && !string.IsNullOrWhiteSpace(source.GetValueOrDefault(entry.Key))))
             yield return $"The {code} text {key} is empty.";
-        foreach (var key in source.Keys.Where(key => !table.ContainsKey(key)))
+        // A form for one count answers to a rule of the language, which another language may not have.
+        foreach (var key in source.Keys.Where(key => !table.ContainsKey(key) && !PluralForm().IsMatch(key)))
             yield return $"The {code} table has no text {key}.";
         foreach (var (key, text) in table)
         {
@@ -52,6 +53,6 @@ internal sealed partial class TranslationCheck : IContentCheck
     [GeneratedRegex(@"\{\d+(:[^}]*)?\}|\[[0-9A-Fa-f]{6}([0-9A-Fa-f]{2})?\]|\[-\]")]
     private static partial Regex Mark();
 
-    [GeneratedRegex("(_few|_many)$")]
+    [GeneratedRegex("(_one|_few|_many)$")]
     private static partial Regex PluralForm();
 }

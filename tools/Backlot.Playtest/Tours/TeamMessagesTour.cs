@@ -1,6 +1,9 @@
 namespace Backlot.Playtest;
 
-/// <summary>The team notices: the scheduler's samples, then a resident team joined for real and what its badge looks like.</summary>
+/// <summary>
+/// The team notices: the scheduler's samples, then a resident team joined for real, what its badge looks like, and an event's
+/// prize.
+/// </summary>
 internal sealed class TeamMessagesTour : Tour
 {
     protected override void Walk()
@@ -27,6 +30,7 @@ internal sealed class TeamMessagesTour : Tour
             new Notification { rawType = nameof(NotificationType.PlayerMVPPromo), extra = joinable.name, timestamp = now },
             new Notification { rawType = nameof(NotificationType.PlayerCaptainPromo), extra = joinable.name, timestamp = now + 1 },
             new Notification { rawType = nameof(NotificationType.PlayerDemo), timestamp = now + 2 },
+            new Notification { rawType = nameof(NotificationType.EventReward), extra = """{"Coin":500}""", timestamp = now + 3 },
         ]);
         // The scheduler would show them at the next visit to the menu.
         TeamNotificationScreen.Instance.ShowMenu();
@@ -35,6 +39,8 @@ internal sealed class TeamMessagesTour : Tour
         Look<TeamNotificationScreen>("Captain");
         Game.Tap("Ok");
         Look<TeamNotificationScreen>("BadNews");
+        Game.Tap("Ok");
+        Look<TeamNotificationScreen>("EventPrize");
         Game.Tap("Ok").Until(() => !TeamNotificationScreen.Instance.IsScreenActive, what: "the notices to close");
     }
 

@@ -104,9 +104,9 @@ public sealed class StatsScreen : UISingletonScreen<StatsScreen>
         }
 
         SetLabel(m_LabelLevel, Texts.Get(LocalisationEnum.Level_Val, User.Instance.CalculatePlayerLevel(trophies)));
-        SetLabel(m_LabelTrophies, trophies.ToString(CultureInfo.CurrentCulture));
-        SetLabel(m_Label1v1Wins, wins.ToString(CultureInfo.CurrentCulture));
-        SetLabel(m_LabelBestEndless, best.ToString(CultureInfo.CurrentCulture));
+        SetLabel(m_LabelTrophies, trophies.Grouped());
+        SetLabel(m_Label1v1Wins, wins.Grouped());
+        SetLabel(m_LabelBestEndless, best.Grouped());
         var league = (MatchManager.Instance.Utils as FernholtMatchmakingUtils)?.CalculateOneVsOneBracket(trophies);
         // Without the leagues (offline) the card names none, and shows no icon for it.
         m_1v1BracketIcon?.Object.SetActive(league != null);

@@ -94,7 +94,7 @@ public sealed class FriendChallengeBar : Behaviour
             case ChallengeState.Waiting:
                 m_Avatar?.showPictureForUser(challenge.Challenger?.fbid);
                 Show(m_NameLabel, challenge.Challenger?.name ?? "");
-                Show(m_ScoreLabel, challenge.Score.ToString(CultureInfo.CurrentCulture));
+                Show(m_ScoreLabel, challenge.Score.Grouped());
                 m_ScoreElement.SetActive(true);
                 m_AcceptButton.SetActive(true);
                 m_RejectButton.SetActive(true);
@@ -167,7 +167,7 @@ public sealed class FriendChallengeBar : Behaviour
     private void ShowResult(string result, int coins, SceneObject button)
     {
         Show(m_ResultLabel, result);
-        Show(m_CoinsLabel, coins.ToString(CultureInfo.CurrentCulture));
+        Show(m_CoinsLabel, coins.Grouped());
         m_CoinElement.SetActive(true);
         button.SetActive(true);
     }

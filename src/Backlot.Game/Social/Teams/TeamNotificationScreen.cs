@@ -198,7 +198,7 @@ public sealed class TeamNotificationScreen : TeamsScreen<TeamNotificationScreen>
             case NotificationType.PlayerDemo:
                 return (unlucky, Texts.Get(LocalisationEnum.Teams_Notification_PlayerDemo));
             case NotificationType.EventReward:
-                return (congratulations, Texts.Get(LocalisationEnum.Events_Notification_EventWinner, "a prize"));
+                return (congratulations, Texts.Get(LocalisationEnum.Events_Notification_EventWinner));
             default:
                 SkyMite.LogError($"[TeamNotificationScreen] Cannot process tpye {notification.type}");
                 return ("", "");

@@ -6,6 +6,9 @@ public class LocalisationManager : SingletonBehaviour<LocalisationManager>
     /// <summary>Preference that holds the player's language, as its code.</summary>
     public const string kLanguagePreference = "GameLanguage";
 
+    /// <summary>Ending of the key of a sentence's form for one, in languages whose word for one differs from the others'.</summary>
+    public const string kOneSuffix = "_one";
+
     /// <summary>Ending of the key of a text's form for a few, in languages that have one.</summary>
     public const string kFewSuffix = "_few";
 
@@ -133,14 +136,19 @@ public class LocalisationManager : SingletonBehaviour<LocalisationManager>
 
     /// <summary>
     /// A text that puts its count in a sentence of its own, as a mission's: the form that the language writes for the
-    /// count ("_few", "_many") where its table has one, else the text itself.
+    /// count ("_one", "_few", "_many") where its table has one, else the text itself.
     /// </summary>
-    public string GetLocalisationCounted(string key, int count) => PluralRules.Of(CurrentLanguage, count) switch
+    public string GetLocalisationCounted(string key, int count)
     {
-        PluralRules.Form.Few when HasLocalisation(key + kFewSuffix) => GetLocalisation(key + kFewSuffix),
-        PluralRules.Form.Many when HasLocalisation(key + kManySuffix) => GetLocalisation(key + kManySuffix),
-        _ => GetLocalisation(key),
-    };
+        string form = key + PluralRules.Of(CurrentLanguage, count) switch
+        {
+            PluralRules.Form.One => kOneSuffix,
+            PluralRules.Form.Few => kFewSuffix,
+            PluralRules.Form.Many => kManySuffix,
+            _ => "",
+        };
+        return GetLocalisation(HasLocalisation(form) ? form : key);
+    }
 
     public int GetScaledFontSize(int size) => (int)MathF.Round(FontScale * size);
 

@@ -33,8 +33,8 @@ public static class Texts
     }
 
     /// <summary>
-    /// A sentence about a count, which English writes once for every count and a language with more forms may write again
-    /// for a few or many ("_few", "_many"): "Here are 50 coins", "Держи 50 монет", "Держи 3 монеты".
+    /// A sentence about a count, written once for every count and again for the counts that the language gives another
+    /// form ("_one", "_few", "_many"): "Here are 50 coins", "Here is 1 coin", "Держи 50 монет", "Держи 3 монеты".
     /// </summary>
     public static string Counted(LocalisationEnum id, int count) => string.Format(CultureInfo.CurrentCulture,
         LocalisationManager.Instance.GetLocalisationCounted(Enum.GetName(id) ?? "", count), count.Grouped());

@@ -103,6 +103,8 @@ public sealed partial class OneVsOneConfigTile
     {
         bar.Object.SetActive(false);
         m_ChallengesGrid?.Reposition();
+        m_NoChallengesMessage.SetActive(m_ChallengesGrid?.Object.GetAllInChildren<FriendChallengeBar>()
+            .All(other => !other.Object.ActiveSelf) ?? true);
         FriendChallengeManager.Instance.InvalidateCache();
         FriendChallengeManager.Instance.UpdateNotificationCounts(false);
     }

@@ -175,13 +175,16 @@ public sealed partial class End1v1Result
         m_Replay.PlayForward();
     }
 
-    /// <summary>Another match of the same league, in either mode; the fee is taken when it starts.</summary>
+    /// <summary>
+    /// Another match of the same league, in either mode; the fee is taken when it starts. One the player can't pay for leaves
+    /// the page as it stands, with the match that it tells of.
+    /// </summary>
     public void Button_ReEnterTournament()
     {
-        if (InTournament && TournamentManager.Instance.ActiveTournament != null)
-            TournamentManager.Instance.LeaveTournament();
         if (!LeaguePayout.CanAffordEntry(m_Config))
             return;
+        if (InTournament && TournamentManager.Instance.ActiveTournament != null)
+            TournamentManager.Instance.LeaveTournament();
         if (InTournament)
         {
             StartRoutine(_AttemptJoinRequest());
