@@ -111,6 +111,8 @@ public class TextWrapTests
             ("Min Ragged", "你的用户名和密码", "你的用户", "你的用户名\n和密码"),
             // One short word is not left alone on the last line.
             ("", "Выиграй главный приз!", "Выиграй главный", "Выиграй\nглавный приз!"),
+            // After a sentence's end, a short one starts its own line.
+            ("", "Всё готово. Беги!", "готово. Беги!", "Всё готово.\nБеги!"),
         ];
         AssertWraps(cases);
     });

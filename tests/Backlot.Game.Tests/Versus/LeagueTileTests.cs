@@ -98,11 +98,24 @@ public class LeagueTileTests : WholeGame
 
     [Fact]
     public void A_challenge_waiting_for_an_answer_leaves_no_word_alone_below_two_in_any_language() => Play(game =>
+        Assert.Empty(FaultsInEachLanguage(game, Sent("Oskar Keeper", "Waiting"), bar => bar.m_TextOnlyLabel, lines =>
+            lines.Length > 1 && !lines[^1].Contains(' ') && lines[^2].Contains(' '))));
+
+    [Theory]
+    [InlineData("Rejected")]
+    [InlineData("ChallengerWon")]
+    [InlineData("ChallengerLost")]
+    public void A_challenges_result_reads_at_its_size_beside_its_button_in_any_language(string state) => Play(game =>
+        Assert.Empty(FaultsInEachLanguage(game, Sent("Mateo Toepoke", state), bar => bar.m_ResultLabel, _ => false)));
+
+    /// <summary>The challenge's row in each language where its label is clipped, shrunk below readable or badly broken.</summary>
+    private static List<string> FaultsInEachLanguage(GameDriver game, FernholtChallenge challenge,
+        Func<FriendChallengeBar, Label> label, Func<string[], bool> badlyBroken)
     {
         game.Boot(Profiles.Returning).ClearPopups();
         var tile = Tile(League("Street", 50));
         SignIn();
-        FriendChallengeManager.Instance.OnChallengeList(Reply(Sent("Oskar Keeper", "Waiting")), null);
+        FriendChallengeManager.Instance.OnChallengeList(Reply(challenge), null);
         tile.OnViewChallengesSelected();
         game.Wait(1);
         List<string> faults = [];
@@ -113,14 +126,13 @@ public class LeagueTileTests : WholeGame
             LocalisationManager.Instance.Init();
             tile.ChallengesSetup();
             game.Frames(2);
-            var row = Bars(tile).Single().m_TextOnlyLabel;
-            string[] lines = row.PrintedText.Split('\n');
-            if ((lines.Length > 1 && !lines[^1].Contains(' ') && lines[^2].Contains(' ')) || row.IsClipped
-                || row.PrintedFontSize < Label.kReadableShare * row.FontSize)
+            var row = label(Bars(tile).Single());
+            if (badlyBroken(row.PrintedText.Split('\n')) || row.IsClipped
+                || row.PrintedFontSize < Label.kReadableShare * row.FontSize || row.PrintedFontSize < Label.kSmallestReadable)
                 faults.Add($"{code}: \"{row.PrintedText}\" at {row.PrintedFontSize}");
         }
-        Assert.Empty(faults);
-    });
+        return faults;
+    }
 
     [Fact]
     public void A_card_whose_last_challenge_is_settled_or_declined_says_that_none_are_left() => Play(game =>

@@ -237,6 +237,34 @@ public class MatchResultTests : WholeGame
             Assert.True(card.Y >= 0 && card.YMax <= Screen.Height, $"The card at {card} leaves the screen of {Screen.Height}.");
         });
 
+    [Fact]
+    public void Every_shin_pads_name_reads_at_its_size_beside_its_picture_in_every_language() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        Show(GameController.GameType.OneVsOne);
+        Page.ShowResult(Result.Win);
+        game.Wait(1);
+        var pads = Page.m_ShinPads!;
+        string[] items = ["Tav_Champion_Shins", "Tav_Ironclad_Shins", "Tav_Rookie_Shins", "Tav_Striker_Shins", "Tav_Tape_Shins"];
+        List<string> faults = [];
+        foreach (string code in Directory.GetDirectories(Path.Combine(Application.AssetsFolder, "resources", "Languages"))
+            .Select(Path.GetFileName).OfType<string>())
+        {
+            Preferences.SetString("GameLanguage", code);
+            LocalisationManager.Instance.Init();
+            foreach (string item in items)
+            {
+                pads.SetShinpads(item, item);
+                game.Frames(2);
+                var name = pads.m_OpponentShinpadName!;
+                if (name.IsClipped || name.PrintedFontSize < Label.kReadableShare * name.FontSize
+                    || name.PrintedFontSize < Label.kSmallestReadable)
+                    faults.Add($"{code}: \"{name.PrintedText}\" at {name.PrintedFontSize}");
+            }
+        }
+        Assert.Empty(faults);
+    });
+
     private static void Show(GameController.GameType type)
     {
         GameController.Instance.ActiveGameType = type;

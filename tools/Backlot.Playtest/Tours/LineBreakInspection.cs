@@ -26,7 +26,8 @@ internal static class LineBreakInspection
             return null;
         string last = Visible(after).Trim(), previous = LastWord(Visible(before).TrimEnd());
         if (last.Length == 0 || !char.IsLetter(last[0]) || last.Contains(' ') || LineBreaks.Applies(last)
-            || new StringInfo(last).LengthInTextElements > kShortWord || !label.PrintedText.EndsWith(after, StringComparison.Ordinal))
+            || LineBreaks.EndsSentence(previous) || new StringInfo(last).LengthInTextElements > kShortWord
+            || !label.PrintedText.EndsWith(after, StringComparison.Ordinal))
         {
             return null;
         }

@@ -342,7 +342,25 @@ internal sealed partial class TogetherTour
              page++)
             PassTip();
         Game.UntilScreen(nameof(OneVsOneMatchSelectionScreen));
+        ReachLeague(league, $"{league.Category}/{face}");
         return Game.Tap($"{league.Category}/{face}");
+    }
+
+    /// <summary>
+    /// Drags the strip of league cards towards the league's card until its control is in reach, as a player scrolls to the
+    /// league of a challenge: on a narrow window the resident's league may lie beyond the cards on show.
+    /// </summary>
+    private void ReachLeague(OneVsOneConfig league, string control)
+    {
+        for (int drag = 0; drag < 6 && !Game.Wait(0.5).CanTap(control); drag++)
+        {
+            if (Scene.FindAll<OneVsOneConfigTile>().FirstOrDefault(tile => tile.Object.ActiveInHierarchy
+                    && tile.Category == league.Category)?.Get<Widget>() is not { } card)
+                return;
+            var centre = card.ScreenRect.Centre;
+            float y = centre.Y / Engine.Screen.Height, towards = centre.X < Engine.Screen.Width / 2f ? 0.3f : -0.3f;
+            Game.Drag(new(0.5f, y), new(0.5f + towards, y));
+        }
     }
 
     private void PassTip()

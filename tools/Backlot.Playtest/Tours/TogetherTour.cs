@@ -246,8 +246,9 @@ internal sealed partial class TogetherTour : Tour
     private void Start(string server)
     {
         (Game.Server, Game.Online) = (server, true);
-        // The other's doings reach this side as notices on the real clock, over whatever screen is open.
-        Game.Interruption = ReadNotice;
+        // The other's doings reach this side as notices on the real clock, over whatever screen is open, and now and then a
+        // playing tip comes over the menu on the way back from a match.
+        Game.Interruption = () => ReadNotice() || CloseTip();
         Game.Boot(Profiles.Veteran);
         Home();
         Game.Tap("Settings").Tap("Settings_Social/Switch");
@@ -372,6 +373,15 @@ internal sealed partial class TogetherTour : Tour
             if (!ReadNotice())
                 Game.Tap(Game.CanTap("Back") ? "Back" : Game.CanTap("Close") ? "Close" : "OK");
         }
+    }
+
+    /// <summary>Closes a playing tip that covers the screen, as a player does with its Continue.</summary>
+    private bool CloseTip()
+    {
+        if (DeviceServices.Adverts is not AdvertCard { IsShowing: true } || !Game.CanTap("Continue"))
+            return false;
+        Game.Tap("Continue").Wait(1);
+        return true;
     }
 
     /// <summary>Photographs the team's notice on show, keeps its text and closes it.</summary>

@@ -143,7 +143,8 @@ public static class LeagueTileLayout
         {
             m_NameLabel = Heading("", 24).Left().ShowingName().AtMost(150),
             m_TextOnlyLabel = Text("", 20).Left().Tinted(Ink.Mist).Lines(2).Evenly().AtMost(150),
-            m_ResultLabel = Text("", 20).Left().Lines(2).AtMost(150),
+            // A result stands beside its one button, in the room that the others leave.
+            m_ResultLabel = Text("", 20).Left().Lines(2).AtMost(kBarWidth - 20 - kAvatar - 2 * 8 - kSmallButton),
             m_ScoreLabel = scoreLabel,
             m_CoinsLabel = coinsLabel,
             m_ChallengeButton = Box().Object,

@@ -77,7 +77,8 @@ public static class VersusPanelLayout
     private static (SceneObject Root, Label Name, TextureWidget Picture) Side(float from, int size)
     {
         var picture = Photo(size, size);
-        var name = Text("", 22).AtMost(180);
+        // A long name wraps onto a second line beside its picture rather than shrinking.
+        var name = Text("", 22).Lines(2).AtMost(180);
         var chip = Chip(Icon("Hud_ShinPad", 36), picture, name).Named("Side")
             .Tweened(new PositionTween { From = new Vector3(from, 0, 0), Duration = 0.35f, Ease = Ease.Out }, out PositionTween _);
         return (chip.Holder().Hidden().Object, name, picture);

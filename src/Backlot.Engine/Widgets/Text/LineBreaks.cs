@@ -75,13 +75,27 @@ public static class LineBreaks
     /// </summary>
     public static bool KeepsFigure(ReadOnlySpan<char> before, ReadOnlySpan<char> after)
     {
-        before = before.TrimEnd(' ');
-        while (before.Length >= 3 && before[^1] == ']' && TagBefore(before) is > 0 and int tag)
-            before = before[..^tag];
+        before = WithoutTagsAtEnd(before);
         after = after.TrimStart(' ');
         while (Markup.TagLength(after) is > 0 and int tag)
             after = after[tag..];
         return before.Length > 0 && char.IsDigit(before[^1]) && after.Length > 0 && char.IsLetter(after[0]);
+    }
+
+    /// <summary>
+    /// Whether what comes before a break ends a sentence, after which a short sentence may start a line of its own ("All
+    /// set.⏎Run!"). Colour tags at its end are passed over.
+    /// </summary>
+    public static bool EndsSentence(ReadOnlySpan<char> before) =>
+        WithoutTagsAtEnd(before) is [.., '.' or '!' or '?' or '…' or '。' or '！' or '？'];
+
+    // The text without the spaces and colour tags at its end.
+    private static ReadOnlySpan<char> WithoutTagsAtEnd(ReadOnlySpan<char> text)
+    {
+        text = text.TrimEnd(' ');
+        while (text.Length >= 3 && text[^1] == ']' && TagBefore(text) is > 0 and int tag)
+            text = text[..^tag];
+        return text;
     }
 
     // The length of a colour tag that ends the text, if one does.

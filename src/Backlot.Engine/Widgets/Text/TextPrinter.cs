@@ -132,6 +132,9 @@ public static class TextPrinter
     {
         if (lines.Count < 2 || lines[^2].Count < 2 || !IsLone(lines[^1]))
             return;
+        // A short sentence after another one starts its own line; one character alone still takes company.
+        if (LineBreaks.EndsSentence(lines[^2][^1].Piece) && new StringInfo(Joined(lines[^1]).Trim()).LengthInTextElements > 1)
+            return;
         // The piece before it goes along, and a figure that counts that piece with it.
         int count = 1;
         while (count < lines[^2].Count - 1 && LineBreaks.KeepsFigure(lines[^2][^(count + 1)].Piece, lines[^2][^count].Piece))
