@@ -7,6 +7,9 @@ internal static class TopUpLayout
 {
     private const int kPackWidth = 250;
 
+    // The width of the column beside the pack, which the shortfall may fill.
+    private const int kExplanationWidth = 360;
+
     public static SceneObject NeedMoreCoins() => NeedMore(new NeedMoreCoinsPopup
     {
         m_msg = Shortfall(),
@@ -67,7 +70,7 @@ internal static class TopUpLayout
             panel.p_Button.Calling(panel.OnSubmit)).Announced()).InFront();
     }
 
-    private static Label Shortfall() => Paragraph("", 32, maxWidth: 340).Evenly();
+    private static Label Shortfall() => Paragraph("", 32, maxWidth: kExplanationWidth).Evenly();
 
     private static SceneObject MoreButton() =>
         TextButton(Ink.Blue, LocalisationEnum.Need_More_AllPacks, null, Icons.Cart, 68).Object;
@@ -92,7 +95,7 @@ internal static class TopUpLayout
             others = [noPack, video];
         }
         var explanation = Column([popup.m_msg, (SceneElement?)otherWay ?? hint, .. others,
-            StoreKit.Wallet(opensMiniShop: false), popup.m_more]).Spaced(20).AtLeast(360);
+            StoreKit.Wallet(opensMiniShop: false), popup.m_more]).Spaced(20).AtLeast(kExplanationWidth);
         return Screen(
             popup, Window(title, popup.BackButton, Row(explanation, popup.m_iapTile).Spaced(32).Padded(new Insets(0, 12, 0, 0)))
             .Announced()).InFront();

@@ -93,6 +93,20 @@ public class ShopTests : WholeGame
         Assert.False(MainMenuScreen.FreeGemsOnOffer);
     });
 
+    [Theory]
+    [InlineData("pt", "Moedas em falta: [FBFB7B]1.323[-]")]
+    // Wider than the column, it takes two even lines.
+    [InlineData("en", "Coins still\nneeded: [FBFB7B]1,323[-]")]
+    public void A_shortfall_in_thousands_reads_on_one_line_where_the_column_holds_it(string language, string shortfall) => Play(game =>
+    {
+        game.Language = language;
+        game.AtMenu();
+        Purse = (100, 0);
+        NeedMoreCoinsPopup.Instance.DisplayPanel(NeedMoreCoinsPopup.ECurrencyType.Coins, 1423, null, null);
+        game.Wait(0.5);
+        Assert.Equal(shortfall, NeedMoreCoinsPopup.Instance.m_msg.PrintedText);
+    });
+
     [Fact]
     public void A_fall_brings_free_gems_once_and_later_a_top_up_that_can_be_refused() => Play(game =>
     {
