@@ -22,6 +22,7 @@ internal sealed class StoreTour : Tour
         Game.Tap("Magnet/Buy").Wait(0.5).Tap("Top up");
         Look<Message>("Bought");
         Game.Tap("Ok").Wait(0.5);
+        NoSwap();
         ShopPage.Instance.OnEarnClick();
         Look<ShopPage>("Earn");
         Game.Tap("Back").Wait(1);
@@ -34,6 +35,22 @@ internal sealed class StoreTour : Tour
         RedeemCodePanel.Instance.ShowMenu();
         Game.Wait(1).Type("kickoffbonus");
         Look<RedeemCodePanel>();
+    }
+
+    /// <summary>
+    /// A gem pack dearer than the coins held, with too few gems for any coin pack: nothing to swap, and a shortfall in
+    /// thousands.
+    /// </summary>
+    private void NoSwap()
+    {
+        User.Instance.SetSetting("Currency_Coins", 77);
+        User.Instance.SetSetting("Currency_Gems", 1);
+        Game.Tap("InnerShopMenu/Packs").Wait(1);
+        Scroll();
+        var pack = StoreManager.Instance.FindItemName("gemspack2") ?? throw new PlayException("The shop has no gem pack.");
+        Game.Tap($"{StoreManager.Instance.FindStoreFront(pack.ItemId)?.Name}_{pack.ItemId}/Buy");
+        Look<NeedMoreCoinsPopup>("NoSwap");
+        Game.Press(Key.Escape).Wait(0.5);
     }
 
     // The game ships no purchase tutorial, so this is one of a single step.

@@ -7,26 +7,22 @@ internal static class TopUpLayout
 {
     private const int kPackWidth = 250;
 
+    // The width of the column beside the pack, which the shortfall may fill.
+    private const int kExplanationWidth = 360;
+
     public static SceneObject NeedMoreCoins() => NeedMore(new NeedMoreCoinsPopup
     {
         m_msg = Shortfall(),
         m_iapTile = ShopTiles.CurrencyPack(ShopTiles.CoinColour, kPackWidth),
         m_more = MoreButton(),
-    }, LocalisationEnum.Need_More_Coins);
+    }, LocalisationEnum.Need_More_Coins, noPackHint: Words.Key("Need_More_Coins_Hint"));
 
-    public static SceneObject NeedMoreGems()
+    public static SceneObject NeedMoreGems() => NeedMore(new NeedMoreTicketsPopup
     {
-        var popup = new NeedMoreTicketsPopup
-        {
-            m_msg = Shortfall(),
-            m_iapTile = ShopTiles.CurrencyPack(ShopTiles.GemColour, kPackWidth),
-            m_more = MoreButton(),
-            m_NoPackHint = Note(Words.Key("Need_More_Tickets_Hint"), 24, maxWidth: 340).Evenly().Hidden().Object,
-        };
-        var video = PrimaryButton(Words.Key("WatchAd_Button"), popup.WatchFreeVideo, Icons.Video).Named("Watch").Hidden();
-        popup.m_FreeVideo = video.Object;
-        return NeedMore(popup, LocalisationEnum.Need_More_Tickets, others: [popup.m_NoPackHint.Require<Widget>(), video]);
-    }
+        m_msg = Shortfall(),
+        m_iapTile = ShopTiles.CurrencyPack(ShopTiles.GemColour, kPackWidth),
+        m_more = MoreButton(),
+    }, LocalisationEnum.Need_More_Tickets, noPackHint: Words.Key("Need_More_Tickets_Hint"));
 
     public static SceneObject WatchAdvert()
     {
@@ -74,15 +70,15 @@ internal static class TopUpLayout
             panel.p_Button.Calling(panel.OnSubmit)).Announced()).InFront();
     }
 
-    private static Label Shortfall() => Paragraph("", 32, maxWidth: 340).Evenly();
+    private static Label Shortfall() => Paragraph("", 32, maxWidth: kExplanationWidth).Evenly();
 
     private static SceneObject MoreButton() =>
         TextButton(Ink.Blue, LocalisationEnum.Need_More_AllPacks, null, Icons.Cart, 68).Object;
 
     /// <param name="otherWay">Takes the place of the hint beside the pack.</param>
-    /// <param name="others">Shown below the hint by the popup itself.</param>
+    /// <param name="noPackHint">Tells what brings the currency, with the day's video, where no pack can be offered.</param>
     private static SceneObject NeedMore<T>(NeedMorePopup<T> popup, Words title, Button? otherWay = null,
-        SceneElement[]? others = null)
+        Words? noPackHint = null)
         where T : NeedMorePopup<T>
     {
         (popup.m_Popup, popup.m_purchaseButton) = (true, popup.m_iapTile.m_BuyButton.Named("Top up"));
@@ -90,8 +86,16 @@ internal static class TopUpLayout
         var hint = Note(LocalisationEnum.Need_More_Hint, 24, maxWidth: 340).Evenly();
         if (otherWay is null)
             popup.m_hint = hint.Object;
-        var explanation = Column([popup.m_msg, (SceneElement?)otherWay ?? hint, .. others ?? [],
-            StoreKit.Wallet(opensMiniShop: false), popup.m_more]).Spaced(20).AtLeast(360);
+        SceneElement[] others = [];
+        if (noPackHint is { } words)
+        {
+            var noPack = Note(words, 24, maxWidth: 340).Evenly().Hidden();
+            var video = PrimaryButton(Words.Key("WatchAd_Button"), popup.WatchFreeVideo, Icons.Video).Named("Watch").Hidden();
+            (popup.m_NoPackHint, popup.m_FreeVideo) = (noPack.Object, video.Object);
+            others = [noPack, video];
+        }
+        var explanation = Column([popup.m_msg, (SceneElement?)otherWay ?? hint, .. others,
+            StoreKit.Wallet(opensMiniShop: false), popup.m_more]).Spaced(20).AtLeast(kExplanationWidth);
         return Screen(
             popup, Window(title, popup.BackButton, Row(explanation, popup.m_iapTile).Spaced(32).Padded(new Insets(0, 12, 0, 0)))
             .Announced()).InFront();

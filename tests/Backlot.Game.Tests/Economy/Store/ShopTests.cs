@@ -76,9 +76,9 @@ public class ShopTests : WholeGame
     });
 
     [Fact]
-    public void Gems_short_of_coins_are_offered_no_coins_that_cost_gems() => Play(game =>
+    public void Gems_short_of_coins_are_offered_no_coins_that_cost_gems_but_what_brings_coins_and_the_days_video() => Play(game =>
     {
-        game.AtMenu();
+        AdvertTests.BootWithAdverts(game).Until(() => MainMenuScreen.FreeGemsOnOffer);
         Purse = (446, 2);
         game.Tap("Goals").Wait(1).Tap("Buy").Wait(1).Tap("All packs").Wait(1).Drag(new(0.5f, 0.2f), new(0.5f, 0.9f)).Wait(1)
             .Tap(Row("gemspack1")).Wait(1);
@@ -86,9 +86,25 @@ public class ShopTests : WholeGame
         Assert.Contains("Coins still needed: [FBFB7B]154[-]", game.Texts);
         Assert.False(game.CanTap("Top up"));
         Assert.DoesNotContain("Swap for this pack, or collect more on your next run.", game.Texts);
+        Assert.Contains("Runs and missions bring coins, and the day's video gives gems.", game.Texts);
 
-        game.Press(Key.Escape).Wait(0.5);
-        Assert.Equal(((446, 2), "InnerMiniShop"), (Purse, game.Screen));
+        game.Tap("Watch").Wait(7).Tap("OK").Wait(1);
+        Assert.Equal((446, 2 + GameController.Instance.dailyVideoGemRewards), Purse);
+        Assert.False(MainMenuScreen.FreeGemsOnOffer);
+    });
+
+    [Theory]
+    [InlineData("pt", "Moedas em falta: [FBFB7B]1.323[-]")]
+    // Wider than the column, it takes two even lines.
+    [InlineData("en", "Coins still\nneeded: [FBFB7B]1,323[-]")]
+    public void A_shortfall_in_thousands_reads_on_one_line_where_the_column_holds_it(string language, string shortfall) => Play(game =>
+    {
+        game.Language = language;
+        game.AtMenu();
+        Purse = (100, 0);
+        NeedMoreCoinsPopup.Instance.DisplayPanel(NeedMoreCoinsPopup.ECurrencyType.Coins, 1423, null, null);
+        game.Wait(0.5);
+        Assert.Equal(shortfall, NeedMoreCoinsPopup.Instance.m_msg.PrintedText);
     });
 
     [Fact]

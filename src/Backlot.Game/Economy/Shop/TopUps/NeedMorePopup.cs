@@ -18,6 +18,15 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
     /// <summary>Either buys the offered pack.</summary>
     public Button? m_purchaseButton, m_exchangeButton;
 
+    /// <summary>
+    /// Tells what brings the currency, where no pack can be offered: the packs of one currency cost the other, and a swap
+    /// for the other is never topped up with the swap back.
+    /// </summary>
+    public SceneObject? m_NoPackHint;
+
+    /// <summary>The day's video for gems, offered with the hint from the menus while it has not been watched.</summary>
+    public SceneObject? m_FreeVideo;
+
     // The offered pack's name, as the purchase is reported.
     private string? _purchaseID;
     private StoreItem? p_targetItem;
@@ -111,12 +120,14 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
         return bought;
     }
 
-    protected virtual string Emphasise(string amount) => amount;
-
-    /// <summary>Told of the pack on offer, or of none.</summary>
-    protected virtual void Offered(StoreItem? pack)
+    /// <summary>Closes the popup for the day's video; the gems it pays buy what the player was short of, or its coins.</summary>
+    public void WatchFreeVideo()
     {
+        HideMenu();
+        MainMenuScreen.Instance.OnTicketAdClick();
     }
+
+    protected virtual string Emphasise(string amount) => amount;
 
     /// <summary>The smallest that covers the shortfall, or else the largest.</summary>
     private static StoreItem? ChoosePack(ECurrencyType type, int shortfall, StoreItem? blocked)
@@ -147,7 +158,10 @@ public abstract class NeedMorePopup<T> : UISingletonScreen<T> where T : NeedMore
         // A tile left from an earlier offer would buy a pack that nothing here waits for.
         m_iapTile.Object.SetActive(pack is not null);
         m_hint?.SetActive(pack is not null);
-        Offered(pack);
+        m_NoPackHint?.SetActive(pack is null);
+        // In a run the popup stands over the revive offer, whose countdown must not go on behind a video.
+        m_FreeVideo?.SetActive(pack is null && MainMenuScreen.FreeGemsOnOffer
+            && GameController.Instance.m_GameState == GameController.State.MainMenu);
         if (pack is null)
             return;
         _purchaseID = pack.Name;
