@@ -89,6 +89,21 @@ public class SignInTests : WholeGame
     });
 
     [Fact]
+    public void Escape_in_a_field_gives_up_the_sign_in_as_the_close_box_does() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        bool cancelled = false;
+        SignIn.FacebookLoginCancelled += () => cancelled = true;
+        game.Tap("Settings").Tap("Settings_Social/Switch").UntilScreen(nameof(SocialNetworkSignIn)).Wait(0.5).Type(kName);
+        Assert.True(TextInput.IsTyping);
+
+        game.Press(Key.Escape).Wait(0.5);
+        Assert.True(cancelled);
+        Assert.False(SocialNetworkSignIn.Instance.IsScreenActive);
+        Assert.True(game.Shows(nameof(SettingsScreen)));
+    });
+
+    [Fact]
     public void A_name_that_looks_like_one_taken_is_said_to_be_taken() => Play(game =>
     {
         game.Online = true;

@@ -205,6 +205,27 @@ public class MatchResultTests : WholeGame
         Assert.Equal((true, "Sena Header", "8"), (Page.IsScreenActive, theirs.mName!.Text, theirs.mScore!.Text));
     });
 
+    [Theory]
+    [InlineData(GameController.GameType.OneVsOne)]
+    [InlineData(GameController.GameType.Tournament)]
+    public void The_way_back_to_the_leagues_stays_put_as_the_replay_pops_in_beside_it(GameController.GameType type) =>
+        Play(game =>
+        {
+            game.Boot(Profiles.Returning).ClearPopups();
+            Show(type);
+            game.Wait(1);
+            Page.ShowResult(Result.Lose);
+            game.Frames(3);
+            var shown = LeaguesButton();
+            Assert.False(game.CanTap("Play again"));
+
+            Offered(game, "Play again");
+            Assert.Equal(shown, LeaguesButton());
+        });
+
+    private static Rect LeaguesButton() =>
+        Page.GetAllInChildren<Widget>().First(widget => widget.Name == "Leagues" && widget.Object.ActiveInHierarchy).ScreenRect;
+
     /// <summary>Waits for the page's button, collecting a new level on the way.</summary>
     private static void Offered(GameDriver game, string button)
     {

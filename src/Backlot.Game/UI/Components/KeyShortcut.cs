@@ -6,7 +6,7 @@ public sealed class KeyShortcut : Behaviour
     /// <summary>Half a second: long enough to see what a popup hands out or offers before a key can decide it.</summary>
     public const float kRewardDelay = 0.5f;
 
-    /// <summary>The keys that press the button.</summary>
+    /// <summary>The keys that press the button; while a field takes the keyboard, only Escape, which types nothing.</summary>
     public Key[] m_Keys = [];
 
     /// <summary>Seconds of real time after the button shows in which its keys do nothing.</summary>
@@ -28,7 +28,7 @@ public sealed class KeyShortcut : Behaviour
     {
         foreach (var key in m_Keys)
         {
-            if (Input.WasPressed(key) && IsSettled && IsReachable && !TextInput.IsTyping)
+            if (Input.WasPressed(key) && IsSettled && IsReachable && (!TextInput.IsTyping || key == Key.Escape))
                 m_Held = key;
         }
     }

@@ -164,15 +164,35 @@ public sealed partial class End1v1Result
         m_Payout.CollectRefund(m_Config);
     }
 
+    /// <summary>
+    /// The way back to the leagues, beside the room that the replay pops into later: unseen and out of reach at the start
+    /// of its pop, so that it can't move that button from under a pointer on its way there.
+    /// </summary>
+    private void ShowWayBack()
+    {
+        SetActive(m_SelectTournament, true);
+        PriceReplay();
+        if (m_Replay.Object.ActiveSelf)
+            return;
+        m_Replay.Enabled = false;
+        m_Replay.ResetToStart();
+        SetActive(m_Replay.Object, true);
+    }
+
     private void _OfferReplay()
+    {
+        PriceReplay();
+        SetActive(m_Replay.Object, true);
+        m_Replay.ResetToBeginning();
+        m_Replay.PlayForward();
+    }
+
+    private void PriceReplay()
     {
         m_ReentryCost.SetNumber(m_Config?.cost.amount ?? 0);
         bool gems = LeaguePayout.InGems(m_Config);
         SetActive(m_ReentryCoinIcon, !gems);
         SetActive(m_ReentryGemIcon, gems);
-        SetActive(m_Replay.Object, true);
-        m_Replay.ResetToBeginning();
-        m_Replay.PlayForward();
     }
 
     /// <summary>

@@ -130,7 +130,7 @@ public sealed partial class End1v1Result
         if (m_Settled)
             return false;
         m_Settled = true;
-        SetActive(m_SelectTournament, true);
+        ShowWayBack();
         return true;
     }
 

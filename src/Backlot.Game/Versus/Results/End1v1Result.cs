@@ -190,9 +190,11 @@ public sealed partial class End1v1Result : EndFlowPage<End1v1Result>
         ShowShinPads();
 
         bool awaitOpponent = Match is { } match && match.mPlayer?.State != OneOnOnePlayerBase.PlayerState.Abandoned;
-        SetActive(m_SelectTournament, !awaitOpponent);
+        SetActive(m_SelectTournament, false);
         if (awaitOpponent)
             m_WaitingRoutine = StartRoutine(WaitForOpponentComplete());
+        else
+            ShowWayBack();
     }
 
     public override void ShowMenu_InvokeNextFrame()
