@@ -79,6 +79,20 @@ public class EndOfRunTests : WholeGame
         Assert.Contains("4", game.Texts);
     });
 
+    [Fact]
+    public void Only_an_offer_that_can_be_skipped_says_how() => Play(game =>
+    {
+        game.AtMenu(() => Preferences.DeleteKey("SaveMe_OfferFreeGems")).StartRun().Crash();
+        string skip = Texts.Get(LocalisationEnum.SaveMeSkip);
+        game.UntilScreen(nameof(FreeGems)).Wait(0.5).Tap("Collect").Wait(0.5);
+        Assert.DoesNotContain(skip, game.Texts);
+        game.Press(Key.Space).Wait(6);
+        Assert.True(SaveMeScreen.Instance.IsScreenActive);
+
+        game.Tap("Gems").Wait(6).Crash().UntilScreen(nameof(SaveMeScreen)).Wait(0.5);
+        Assert.Contains(skip, game.Texts);
+    });
+
     [Theory]
     [InlineData("Home", "MainMenu")]
     [InlineData("PlayAgain", "HUDInternal")]

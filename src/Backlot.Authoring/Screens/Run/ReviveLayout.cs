@@ -53,6 +53,7 @@ internal static class ReviveLayout
             m_TournamentTimer = HudLayout.MatchClock(out var clock).Object,
             m_TournamentTimerLabel = clock,
             m_FtuxFade = pointer.Object,
+            m_SkipHint = Heading(LocalisationEnum.SaveMeSkip, 26).Object,
         };
         gems.Calling(offer.SaveMeWithGems);
         video.Calling(offer.SaveMeWithVideo);
@@ -61,7 +62,7 @@ internal static class ReviveLayout
         return Screen(offer,
             // The kick key skips too, so the offer must be seen first: a player kicking as he fell would throw it away.
             TapArea(offer.SaveMeSkip).OnKeysOnceSeen([Key.Space, Key.JoystickButton0, .. Keys.Back]),
-            Column(offer.m_MultiplierContainer, offer.m_TournamentTimer, Heading(LocalisationEnum.SaveMeSkip, 26))
+            Column(offer.m_MultiplierContainer, offer.m_TournamentTimer, offer.m_SkipHint)
                 .Spaced(8).Pinned(Pivot.Bottom, kGap),
             Plate(
                 Ribbon(LocalisationEnum.SaveMe).Pinned(Pivot.Top, -46),

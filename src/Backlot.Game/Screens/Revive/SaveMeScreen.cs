@@ -91,6 +91,9 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
     /// <summary>Points a first-time player at the gems button once the free gems are accepted.</summary>
     public required SceneObject m_FtuxFade;
 
+    /// <summary>Says how to skip the offer; hidden on the first-time offer, which can't be skipped.</summary>
+    public required SceneObject m_SkipHint;
+
     private readonly AnimationSounds m_BallSounds = new();
     private bool m_LoggedAvailabilityMetric;
     private float m_SaveMeTimer;
@@ -135,6 +138,7 @@ public sealed partial class SaveMeScreen : UISingletonScreen<SaveMeScreen>
         m_GemsButton.SetActive(false);
         m_WatchVideoButton.SetActive(false);
         PlanFreeGems();
+        m_SkipHint.SetActive(!m_FTUX);
         m_TournamentTimer.SetActive(IsVersus);
         // Before the offer's first frame: the clock would otherwise read what it last showed, or 00:00.
         if (IsVersus && MatchManager.Instance.ActiveOneOnOne != null)
