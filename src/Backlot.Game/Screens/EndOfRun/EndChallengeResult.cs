@@ -60,9 +60,6 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
     /// <summary>Leaves the page; null for none.</summary>
     public SceneObject? m_BackButton;
 
-    /// <summary>Says that the match was played to its whistle: hidden for a run given up. Null for none.</summary>
-    public SceneObject? m_FullTimeRibbon;
-
     /// <summary>Tries the sending again after a failure; null for none.</summary>
     public SceneObject? m_SyncRetryButton;
 
@@ -113,7 +110,7 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
         // The end of the run marks its player complete, so a run given up is known by the forfeit that came first.
         bool forfeited = m_Forfeited;
         m_Forfeited = false;
-        SetObjectActive(m_FullTimeRibbon, !forfeited && match?.mPlayer?.State is not OneOnOnePlayerBase.PlayerState.Abandoned);
+        ShowFullTime(givenUp: forfeited);
         if (forfeited && match != null && GameType == GameController.GameType.ChallengeResponse)
         {
             ShowEndSequenceForfeit();
