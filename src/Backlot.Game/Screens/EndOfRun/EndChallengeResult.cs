@@ -84,6 +84,15 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
     public static LocalResultState Decide(int mine, int theirs) =>
         mine < theirs ? LocalResultState.Lose : theirs < mine ? LocalResultState.Win : LocalResultState.Draw;
 
+    /// <summary>
+    /// How a run given up is settled: an answered challenge with no goals against the friend's, as the backend settles it;
+    /// any other as lost.
+    /// </summary>
+    public static LocalResultState ForfeitResult(OneOnOneData? match) =>
+        GameType == GameController.GameType.ChallengeResponse && match?.mOpponent is ChallengeBot { Challenge: { } challenge }
+            ? Decide(0, challenge.Score)
+            : LocalResultState.Lose;
+
     public override void ShowMenu()
     {
         base.ShowMenu();
