@@ -44,8 +44,8 @@ public static class TextPrinter
 
     /// <summary>
     /// Fills each line with as many words as it holds. A word too long for any line is left to overflow. A figure keeps to
-    /// the word after it, as does a word of one letter where the language keeps it so (<see cref="LineBreaks.KeepsTogether"/>),
-    /// and a word written in pieces (<see cref="LineBreaks.Inside"/>) stays whole unless that takes more lines, as does a
+    /// the word after it, a dash to the word before it and a word of one letter to the next where the language keeps it so
+    /// (<see cref="LineBreaks.KeepsTogether"/>), and a word written in pieces (<see cref="LineBreaks.Inside"/>) stays whole unless that takes more lines, as does a
     /// name (<see cref="Names"/>) unless it alone is longer than a line. A paragraph whose last line would hold one
     /// character or one short word alone, as Chinese and Thai may leave, breaks one piece earlier where that fits.
     /// </summary>
@@ -135,7 +135,7 @@ public static class TextPrinter
         // A short sentence after another one starts its own line; one character alone still takes company.
         if (LineBreaks.EndsSentence(lines[^2][^1].Piece) && new StringInfo(Joined(lines[^1]).Trim()).LengthInTextElements > 1)
             return;
-        // The piece before it goes along, and a figure or a word of one letter that keeps to that piece with it.
+        // The piece before it goes along, and whatever keeps to that piece with it, such as a figure that counts it.
         int count = 1;
         while (count < lines[^2].Count - 1 && LineBreaks.KeepsTogether(lines[^2][^(count + 1)].Piece, lines[^2][^count].Piece))
             count++;

@@ -25,8 +25,8 @@ public abstract class EndFlowPage<T> : UISingletonScreen<T> where T : EndFlowPag
     public override void BackButton() => Next();
 
     /// <summary>
-    /// The full-time ribbon shows unless the player gave the match up (or the match knows him to have), which ended it
-    /// before its whistle: a forfeit, a suspended application or a broken channel.
+    /// The full-time ribbon shows unless the match was given up, which ended it before its whistle (a forfeit, a suspended
+    /// application, a broken channel): as the page is told, or as the player's state in the match says.
     /// </summary>
     protected void ShowFullTime(bool givenUp = false) => m_FullTimeRibbon?.SetActive(!givenUp
         && MatchManager.Instance.ActiveOneOnOne?.mPlayer?.State is not OneOnOnePlayerBase.PlayerState.Abandoned);

@@ -52,8 +52,8 @@ public static class TextWrapStyles
 
     /// <summary>
     /// Splits a text into words, each with the white space before it. Trailing white space is dropped. A figure and the word
-    /// that it counts are one word ("25 goals"), as are a word of one letter and the next where the language keeps them
-    /// together ("и удаление"), and so is a name (<see cref="TextPrinter.Names"/>).
+    /// that it counts are one word ("25 goals"), as are a dash and the word before it, and a word of one letter and the
+    /// next where the language keeps them together ("и удаление"); and so is a name (<see cref="TextPrinter.Names"/>).
     /// </summary>
     public static void SplitWords(string text, out string[] spaces, out string[] words) =>
         SplitWords(text, out spaces, out words, out _);
