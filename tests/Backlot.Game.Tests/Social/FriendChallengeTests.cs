@@ -132,12 +132,15 @@ public class FriendChallengeTests : WholeGame
         Assert.Contains(kLater, Friends(game, cache));
     });
 
-    /// <summary>Given up, the run counts no goals on both sides: lost against the friend's goal, drawn against none.</summary>
+    /// <summary>
+    /// Given up, the run counts no goals on both sides, and the player is told so at once: lost against the friend's goal,
+    /// drawn against none.
+    /// </summary>
     [Theory]
-    [InlineData(1, LocalisationEnum._1v1EndLose, -50, "ChallengerWon")]
-    [InlineData(0, LocalisationEnum._1v1EndDraw, 0, "ChallengerDraw")]
+    [InlineData(1, LocalisationEnum._1v1_ConnectionForfeit, LocalisationEnum._1v1EndLose, -50, "ChallengerWon")]
+    [InlineData(0, LocalisationEnum._1v1_ConnectionForfeitDraw, LocalisationEnum._1v1EndDraw, 0, "ChallengerDraw")]
     public void A_challenge_given_up_mid_run_counts_no_goals_once_the_connection_is_back_and_no_match_of_the_league(
-        int theirs, LocalisationEnum result, int net, string settled) => Play(game =>
+        int theirs, LocalisationEnum told, LocalisationEnum result, int net, string settled) => Play(game =>
     {
         SignInWithTheSocialNetwork(game);
         string server = Backlot.Authoring.BackendObjects.ServerAddress, me = AnonymousIdentifierManager.AnonymousIdentifier;
@@ -162,7 +165,7 @@ public class FriendChallengeTests : WholeGame
         var client = GameController.Instance.wispNetter!;
         client.ForceLogicNodeFromUrl(WispNetWWWSpool.kNowhere);
         game.LoseFocus(TimeSpan.FromSeconds(2));
-        Assert.Contains(Texts.Get(LocalisationEnum._1v1_ConnectionForfeit), game.Texts);
+        Assert.Contains(Texts.Get(told), game.Texts);
         // The settling fails too, and says so.
         for (int box = 0; box < 3 && game.Wait(1).CanTap("Ok"); box++)
             game.Tap("Ok");

@@ -258,14 +258,16 @@ public class LocalisationTests
     });
 
     [Fact]
-    public void The_screens_check_names_a_name_split_and_a_short_word_left_alone_where_a_line_could_keep_them() =>
+    public void The_screens_check_names_a_name_split_a_short_word_left_alone_and_a_dash_or_a_word_of_one_letter_parted_from_its_own() =>
         Stage.Run(stage =>
         {
+            Preferences.SetString("GameLanguage", "ru");
             Scene.Create("Texts").Add<LocalisationManager>().Init();
             // Lines as a wrap that knew no better would break them.
             TextPrinter.Wrapper = (string _, string text, out string wrapped, int _) =>
             {
-                wrapped = text.Replace("Backlot Rovers", "Backlot\nRovers").Replace("главный приз", "главный\nприз");
+                wrapped = text.Replace("Backlot Rovers", "Backlot\nRovers").Replace("главный приз", "главный\nприз")
+                    .Replace(" удаление", "\nудаление").Replace(" — and", "\n— and").Replace(" ball", "\nball");
                 return true;
             };
             (string Text, string[] Names, string? Named)[] cases =
@@ -273,6 +275,10 @@ public class LocalisationTests
                 ("Every goal counts for Backlot Rovers now.", ["Backlot Rovers"], "splits \"Backlot Rovers\" where its next line"),
                 ("Every goal counts for Backlot Rovers now.", [], null),
                 ("Выиграй главный приз!", [], "leaves \"приз!\" alone on its last line, where \"главный\" could come along."),
+                ("Ещё один фол — и удаление", [], "ends a line on \"и\", which goes with the word after it."),
+                ("One more foul — and you're off", [], "starts a line with a dash: \"foul⏎—\"."),
+                // Only Russian's own words of one letter keep to the next.
+                ("Kick a ball at goal", [], null),
             ];
             var labels = cases.Select(test =>
             {

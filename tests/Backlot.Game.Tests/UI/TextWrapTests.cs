@@ -81,8 +81,9 @@ public class TextWrapTests
     });
 
     [Fact]
-    public void A_figure_keeps_to_the_word_that_it_counts() => Stage.Run(_ =>
+    public void A_figure_keeps_to_the_word_that_it_counts_as_a_dash_and_a_word_of_one_letter_keep_to_theirs() => Stage.Run(_ =>
     {
+        LineBreaks.UseClinging([.. ClingingWords.Of("ru"), .. ClingingWords.Of("pl")]);
         (string Style, string Text, string Line, string Wrapped)[] cases =
         [
             ("", "Sút trúng 25 mục tiêu", "Sút trúng 25", "Sút trúng\n25 mục tiêu"),
@@ -92,8 +93,20 @@ public class TextWrapTests
             ("Min Ragged", "ยิงโดนเป้า 25 เป้าในรอบเดียว", "25 เป้าในรอบเดียว", "ยิงโดนเป้า\n25 เป้าในรอบเดียว"),
             // A figure alone on a line still goes where the words around it let it.
             ("", "Level 12: 7", "Level 12:", "Level 12:\n7"),
+            // A dash between spaces never starts a line.
+            ("", "One more foul — and you're off", "One more foul", "One more\nfoul — and\nyou're off"),
+            // Russian and Polish carry a word of one letter over with the word after it.
+            ("", "Ещё один фол — и удаление", "Ещё один фол — и", "Ещё один фол —\nи удаление"),
+            ("Min Ragged", "Каждый новый уровень приносит кристаллы, а видео дня дарит ещё.", "Каждый новый уровень",
+                "Каждый новый уровень\nприносит кристаллы,\nа видео дня дарит ещё."),
+            ("", "Zdobywaj poziomy i odbieraj nagrody w sklepie", "Zdobywaj poziomy i odbieraj nagrody w",
+                "Zdobywaj poziomy i odbieraj nagrody\nw sklepie"),
         ];
         AssertWraps(cases);
+
+        // English leaves its "a" where it falls.
+        LineBreaks.UseClinging(ClingingWords.Of("en"));
+        AssertWraps([("", "Take a long shot", "Take a long", "Take a\nlong shot")]);
     });
 
     [Fact]

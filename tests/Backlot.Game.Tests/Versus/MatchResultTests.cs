@@ -117,19 +117,20 @@ public class MatchResultTests : WholeGame
     });
 
     [Fact]
-    public void A_forced_forfeit_is_one_loss_a_late_forfeit_none_and_other_runs_are_refused() => Play(game =>
+    public void A_forced_forfeit_is_one_loss_with_no_full_time_a_late_forfeit_none_and_other_runs_are_refused() => Play(game =>
     {
         game.Boot(Profiles.Returning).ClearPopups();
         Show(GameController.GameType.OneVsOne);
 
         Page.OnForfeitYesCallback();
         game.Wait(1);
-        Assert.Equal(0, Setting("Street_Single_Loser"));
+        Assert.Equal((0, true), (Setting("Street_Single_Loser"), Page.m_FullTimeRibbon!.ActiveInHierarchy));
 
         Page.ForceDisconnectionForfeit();
         Page.ForceDisconnectionForfeit();
         game.Wait(1);
-        Assert.Equal((1, "You lose"), (Setting("Street_Single_Loser"), Page.m_ResultLabel.Text));
+        Assert.Equal((1, "You lose", false),
+            (Setting("Street_Single_Loser"), Page.m_ResultLabel.Text, Page.m_FullTimeRibbon.ActiveInHierarchy));
 
         Show(GameController.GameType.Standard);
         var refused = Assert.Throws<InvalidOperationException>(() => Page.ShowResult(Result.Win));

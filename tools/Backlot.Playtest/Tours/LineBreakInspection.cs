@@ -11,6 +11,7 @@ internal static class LineBreakInspection
     public static IEnumerable<string?> Problems(Label label)
     {
         yield return PartedFigure(label);
+        yield return PartedShortWord(label);
         yield return SplitWord(label);
         yield return LoneWord(label);
         yield return CutByClip(label);
@@ -46,6 +47,26 @@ internal static class LineBreakInspection
             string figure = Visible(before).TrimEnd(), word = Visible(after).TrimStart();
             if (figure.Length > 0 && char.IsDigit(figure[^1]) && word.Length > 0 && char.IsLetter(word[0]))
                 return $"\"{label.Text}\" parts a figure from its word: \"{LastWord(figure)}⏎{FirstWord(word)}\".";
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A line that ends on a word of one letter that the language carries over with the word after it (ru "и", pl "w"), or
+    /// one that starts with a dash between spaces, which belongs at the end of the line before.
+    /// </summary>
+    internal static string? PartedShortWord(Label label)
+    {
+        string[] clinging = ClingingWords.Of(LocalisationManager.InstanceOrNull?.CurrentLanguage ?? "");
+        foreach (var (before, after) in Breaks(label))
+        {
+            string line = Visible(before).TrimEnd(), start = FirstWord(Visible(after).TrimStart());
+            // A word glued to the one before it by a no-break space is a word of its own.
+            string end = line[(line.LastIndexOfAny([' ', '\u00A0']) + 1)..].TrimStart('(', '«', '„', '"');
+            if (clinging.Contains(end, StringComparer.OrdinalIgnoreCase))
+                return $"\"{label.Text}\" ends a line on \"{end}\", which goes with the word after it.";
+            if (start is "—" or "–" or "-")
+                return $"\"{label.Text}\" starts a line with a dash: \"{LastWord(line)}⏎{start}\".";
         }
         return null;
     }

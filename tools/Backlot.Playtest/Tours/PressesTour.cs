@@ -108,7 +108,7 @@ internal sealed class PressesTour : Tour
 
     /// <summary>
     /// A player out of the match while his opponent still runs waits on the result page; its Forfeit asks first, then loses
-    /// the match at once and reports the forfeit.
+    /// the match at once, with no full time, and reports the forfeit.
     /// </summary>
     private void ForfeitWhileTheOpponentPlays()
     {
@@ -119,8 +119,10 @@ internal sealed class PressesTour : Tour
         Game.Tap("Forfeit");
         Look<Message>("Forfeit");
         Game.Tap("Yes").Wait(3);
+        Look<End1v1Result>("Forfeited");
         Expect(End1v1Result.Instance.m_ResultLabel.Text == Texts.Get(LocalisationEnum._1v1EndLose),
             $"the result page reads \"{End1v1Result.Instance.m_ResultLabel.Text}\" after a forfeit");
+        Expect(End1v1Result.Instance.m_FullTimeRibbon?.ActiveInHierarchy == false, "the result page says full time after a forfeit");
         Expect(Reported("OneOnOne_Forfeit"), "no forfeit reported");
         LeaveTheResult();
     }

@@ -230,9 +230,9 @@ internal sealed partial class TogetherTour
         var page = EndChallengeResult.Instance;
         if (forfeit)
         {
-            // The game says that the run given up counts as lost.
-            string told = Texts.Get(LocalisationEnum._1v1_ConnectionForfeit);
-            Game.Until(() => Game.Texts.Contains(told), what: "the word that the run given up counts as lost");
+            // The game says that the run given up counts as lost, or drawn against a run of none.
+            string told = Texts.Get(theirs > 0 ? LocalisationEnum._1v1_ConnectionForfeit : LocalisationEnum._1v1_ConnectionForfeitDraw);
+            Game.Until(() => Game.Texts.Contains(told), what: $"the word that the run given up counts as {(theirs > 0 ? "lost" : "drawn")}");
             Look<Message>(picture);
             Game.Tap("Ok");
             mine = 0;

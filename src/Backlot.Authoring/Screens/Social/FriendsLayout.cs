@@ -67,15 +67,13 @@ internal static class FriendsLayout
         (page.m_CoinsDeltaRoot, page.m_TrophyDeltaRoot) = (coins.Object, trophies.Object);
         (page.m_ChallengeSendingRoot, page.m_ChallengeSentRoot) = (sending.Object, sent.Object);
         page.m_SetChallengeHideables = [opponent.Object];
-        var ribbon = Ribbon(LocalisationEnum.FullTime).Pinned(Pivot.Top, -MatchResultLayout.kRibbonOverhang);
-        page.m_FullTimeRibbon = ribbon.Object;
 
         var card = Surface("Window",
                 Column(page.m_ResultLabel, page.m_TierNameLabel).Spaced(0),
                 Row(Player(page.m_PlayerName, page.m_PlayerScore), opponent).Spaced(40),
                 Overlay(Row(trophies, coins).Spaced(20), sending, sent).High(80),
                 Row(retry, back).Spaced(20),
-                ribbon)
+                MatchResultLayout.FullTime(page))
             .Padded(new Insets(40, 68, 40, 34)).Spaced(18).AtLeast(640);
         var wallet = StoreKit.Wallet();
         return Screen(page,

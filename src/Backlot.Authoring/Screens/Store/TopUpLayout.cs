@@ -62,7 +62,7 @@ internal static class TopUpLayout
         };
         input.With(input.Label = bare);
         input.Changed.Add(panel.OnInput);
-        input.Submitted.Add(panel.p_Button.OnClick);
+        input.Submitted.Add(panel.OnInputSubmitted);
         return Screen(panel, Window(LocalisationEnum.RedeemCode, panel.BackButton,
             Icon("Icon_Graphic_StarterPack", 140),
             Paragraph(LocalisationEnum.RedeemCode_Prompt, 28, maxWidth: 480).Evenly(),

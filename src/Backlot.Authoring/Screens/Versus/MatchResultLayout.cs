@@ -114,7 +114,7 @@ internal static class MatchResultLayout
         var (me, them) = (page.m_Player.Object.Require<Widget>(), page.m_Opponent.Object.Require<Widget>());
 
         var card = Surface("Window",
-                Ribbon(LocalisationEnum.FullTime).Pinned(Pivot.Top, -kRibbonOverhang),
+                FullTime(page),
                 page.m_ResultLabel,
                 Row(me, Column(Heading("VS", 44).Tinted(Ink.Mist), clock, tossCoins).Spaced(8), them).Spaced(36)
                     .Items(Align.Start),
@@ -130,6 +130,14 @@ internal static class MatchResultLayout
             BelowWallet(card, wallet),
             confetti.Hidden(),
             wallet.FadingIn(0.9f).Pinned(Pivot.TopLeft, kMargin));
+    }
+
+    /// <summary>The ribbon that says a match was played to its whistle, standing out of the top of its result card.</summary>
+    internal static Widget FullTime<T>(EndFlowPage<T> page) where T : EndFlowPage<T>
+    {
+        var ribbon = Ribbon(LocalisationEnum.FullTime).Pinned(Pivot.Top, -kRibbonOverhang);
+        page.m_FullTimeRibbon = ribbon.Object;
+        return ribbon;
     }
 
     /// <summary>

@@ -8,8 +8,9 @@ namespace Backlot.Engine;
 /// also break after the hyphen of a compound, such as a long German name. The dictionary lacks the words that the game
 /// borrows ("น็อกเอาต์", a knockout), so the game names its own, which never break; and a line never starts with a mark
 /// that belongs to the letters before it, nor ends on a lone consonant. A figure keeps to the word that it counts
-/// ("25 goals", "6小时"), and a break inside a word that is written in pieces, a Chinese word of several characters or a
-/// Vietnamese one of several syllables ("mật khẩu"), is one that a line takes only where it must.
+/// ("25 goals", "6小时"), a dash to the word before it, and a word of one letter to the word after it where the language
+/// keeps it so ("фол —⏎и удаление"). A break inside a word that is written in pieces, a Chinese word of several
+/// characters or a Vietnamese one of several syllables ("mật khẩu"), is one that a line takes only where it must.
 /// </summary>
 public static class LineBreaks
 {
@@ -19,6 +20,7 @@ public static class LineBreaks
     private static (string Text, bool[] Breaks) s_Last = ("", []);
     private static (string Text, bool[] Inside) s_LastInside = ("", []);
     private static string[] s_Words = [];
+    private static string[] s_Clinging = [];
 
     /// <summary>The game's own words, which a line never breaks inside; they replace any named before.</summary>
     public static void UseWords(IEnumerable<string> words)
@@ -27,6 +29,19 @@ public static class LineBreaks
         {
             s_Words = [.. words.Select(word => word.Trim()).Where(word => word.Length > 1).Distinct()];
             (s_Last, s_LastInside) = (("", []), ("", []));
+        }
+    }
+
+    /// <summary>
+    /// The language's words of one letter that a line never ends on, but carries over with the word after them (Russian
+    /// "и", Polish "w"); they replace any named before.
+    /// </summary>
+    public static void UseClinging(IEnumerable<string> words)
+    {
+        lock (s_Lock)
+        {
+            s_Clinging = [.. words];
+            s_Last = ("", []);
         }
     }
 
@@ -70,17 +85,40 @@ public static class LineBreaks
     }
 
     /// <summary>
-    /// Whether what comes before a break ends in a figure and what comes after starts with a word, which the break would
-    /// part from the figure that counts it. Colour tags around either are passed over.
+    /// Whether a break between what comes before and what comes after would part what a reader keeps together: a figure
+    /// from the word that counts it, a dash between spaces from the word before it, which it never starts a line without,
+    /// or a word of one letter that the language carries over (<see cref="UseClinging"/>) from the word after it. Colour
+    /// tags around either are passed over.
     /// </summary>
-    public static bool KeepsFigure(ReadOnlySpan<char> before, ReadOnlySpan<char> after)
+    public static bool KeepsTogether(ReadOnlySpan<char> before, ReadOnlySpan<char> after)
     {
         before = WithoutTagsAtEnd(before);
         after = after.TrimStart(' ');
         while (Markup.TagLength(after) is > 0 and int tag)
             after = after[tag..];
-        return before.Length > 0 && char.IsDigit(before[^1]) && after.Length > 0 && char.IsLetter(after[0]);
+        if (before.Length == 0 || after.Length == 0)
+            return false;
+        if (after[0] is '—' or '–' or '-' && (after.Length == 1 || after[1] == ' '))
+            return true;
+        if (char.IsDigit(before[^1]))
+            return char.IsLetter(after[0]);
+        return (char.IsLetterOrDigit(after[0]) || IsOpening(after[0])) && Clings(before);
     }
+
+    // Whether the text ends in a word of one letter that keeps to the next, after a space or an opening bracket or quote.
+    private static bool Clings(ReadOnlySpan<char> text)
+    {
+        int start = text.Length - 1;
+        if (!char.IsLetter(text[start]) || (start > 0 && !char.IsWhiteSpace(text[start - 1]) && !IsOpening(text[start - 1])))
+            return false;
+        foreach (string word in s_Clinging)
+            if (text[start..].Equals(word, StringComparison.OrdinalIgnoreCase))
+                return true;
+        return false;
+    }
+
+    private static bool IsOpening(char character) =>
+        char.GetUnicodeCategory(character) is UnicodeCategory.OpenPunctuation or UnicodeCategory.InitialQuotePunctuation;
 
     /// <summary>
     /// Whether what comes before a break ends a sentence, after which a short sentence may start a line of its own ("All
@@ -147,7 +185,7 @@ public static class LineBreaks
                 Array.Fill(breaks, false, start + 1, word.Length - 1);
         KeepSyllablesWhole(text, breaks);
         for (int position = 1; position < text.Length; position++)
-            if (breaks[position] && KeepsFigure(text.AsSpan(0, position), text.AsSpan(position)))
+            if (breaks[position] && KeepsTogether(text.AsSpan(0, position), text.AsSpan(position)))
                 breaks[position] = false;
         return breaks;
     }

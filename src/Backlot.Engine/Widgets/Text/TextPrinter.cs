@@ -44,10 +44,10 @@ public static class TextPrinter
 
     /// <summary>
     /// Fills each line with as many words as it holds. A word too long for any line is left to overflow. A figure keeps to
-    /// the word after it, and a word written in pieces (<see cref="LineBreaks.Inside"/>) stays whole unless that takes
-    /// more lines, as does a name (<see cref="Names"/>) unless it alone is longer than a line. A paragraph whose last line
-    /// would hold one character or one short word alone, as Chinese and Thai may leave, breaks one piece earlier where that
-    /// fits.
+    /// the word after it, a dash to the word before it and a word of one letter to the next where the language keeps it so
+    /// (<see cref="LineBreaks.KeepsTogether"/>), and a word written in pieces (<see cref="LineBreaks.Inside"/>) stays whole unless that takes more lines, as does a
+    /// name (<see cref="Names"/>) unless it alone is longer than a line. A paragraph whose last line would hold one
+    /// character or one short word alone, as Chinese and Thai may leave, breaks one piece earlier where that fits.
     /// </summary>
     public static bool WrapDefault(string text, out string wrapped, int maxLines, bool useEllipsis = false)
     {
@@ -68,7 +68,7 @@ public static class TextPrinter
     }
 
     // A piece of a paragraph, with the gap before it in the text, which a line's first piece drops; whether a break
-    // before it would part a figure from its word or fall inside a name, or fall inside a word.
+    // before it would part two words that keep together or fall inside a name, or fall inside a word.
     private readonly record struct Piece(string Gap, string Text, bool Kept, bool Inside);
 
     private static List<Piece> Pieces(string paragraph)
@@ -83,7 +83,7 @@ public static class TextPrinter
             {
                 if (text.Length > 0)
                 {
-                    bool kept = pieces.Count > 0 && (LineBreaks.KeepsFigure(pieces[^1].Text, text) || InName(paragraph, at));
+                    bool kept = pieces.Count > 0 && (LineBreaks.KeepsTogether(pieces[^1].Text, text) || InName(paragraph, at));
                     pieces.Add(new Piece(gap, text, kept, at > 0 && LineBreaks.Inside(paragraph, at)));
                     gap = "";
                 }
@@ -135,9 +135,9 @@ public static class TextPrinter
         // A short sentence after another one starts its own line; one character alone still takes company.
         if (LineBreaks.EndsSentence(lines[^2][^1].Piece) && new StringInfo(Joined(lines[^1]).Trim()).LengthInTextElements > 1)
             return;
-        // The piece before it goes along, and a figure that counts that piece with it.
+        // The piece before it goes along, and whatever keeps to that piece with it, such as a figure that counts it.
         int count = 1;
-        while (count < lines[^2].Count - 1 && LineBreaks.KeepsFigure(lines[^2][^(count + 1)].Piece, lines[^2][^count].Piece))
+        while (count < lines[^2].Count - 1 && LineBreaks.KeepsTogether(lines[^2][^(count + 1)].Piece, lines[^2][^count].Piece))
             count++;
         // A line's first piece drops the gap before it, so the pieces join as they stood in the text.
         List<(string Gap, string Piece)> last = [.. lines[^2][^count..], .. lines[^1]];

@@ -41,6 +41,18 @@ public sealed class RedeemCodePanel : UISingletonScreen<RedeemCodePanel>
         p_Button.IsEnabled = p_Input.Text.Length == kCodeLength;
     }
 
+    /// <summary>
+    /// Enter sends a whole code, which opens a popup over the field; on part of one it sends nothing, and the keyboard stays
+    /// in the field for the rest.
+    /// </summary>
+    public void OnInputSubmitted()
+    {
+        if (p_Input.Text.Length == kCodeLength)
+            p_Button.OnClick();
+        else
+            p_Input.Take();
+    }
+
     public void OnSubmit()
     {
         string code = p_Input.Text;

@@ -60,9 +60,6 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
     /// <summary>Leaves the page; null for none.</summary>
     public SceneObject? m_BackButton;
 
-    /// <summary>Says that the match was played to its whistle: hidden for a run given up. Null for none.</summary>
-    public SceneObject? m_FullTimeRibbon;
-
     /// <summary>Tries the sending again after a failure; null for none.</summary>
     public SceneObject? m_SyncRetryButton;
 
@@ -86,6 +83,15 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
     /// <summary>More goals than the friend win; as many draw.</summary>
     public static LocalResultState Decide(int mine, int theirs) =>
         mine < theirs ? LocalResultState.Lose : theirs < mine ? LocalResultState.Win : LocalResultState.Draw;
+
+    /// <summary>
+    /// How a run given up is settled: an answered challenge with no goals against the friend's, as the backend settles it;
+    /// any other as lost.
+    /// </summary>
+    public static LocalResultState ForfeitResult(OneOnOneData? match) =>
+        GameType == GameController.GameType.ChallengeResponse && match?.mOpponent is ChallengeBot { Challenge: { } challenge }
+            ? Decide(0, challenge.Score)
+            : LocalResultState.Lose;
 
     public override void ShowMenu()
     {
@@ -113,7 +119,7 @@ public sealed class EndChallengeResult : EndFlowPage<EndChallengeResult>
         // The end of the run marks its player complete, so a run given up is known by the forfeit that came first.
         bool forfeited = m_Forfeited;
         m_Forfeited = false;
-        SetObjectActive(m_FullTimeRibbon, !forfeited && match?.mPlayer?.State is not OneOnOnePlayerBase.PlayerState.Abandoned);
+        ShowFullTime(givenUp: forfeited);
         if (forfeited && match != null && GameType == GameController.GameType.ChallengeResponse)
         {
             ShowEndSequenceForfeit();

@@ -6,6 +6,9 @@ public abstract class EndFlowPage<T> : UISingletonScreen<T> where T : EndFlowPag
     /// <summary>Covers the page; its click runs <see cref="Next"/>.</summary>
     public Button? m_FullScreenButton;
 
+    /// <summary>Says that the match was played to its whistle; null for none.</summary>
+    public SceneObject? m_FullTimeRibbon;
+
     public override void ShowMenu()
     {
         base.ShowMenu();
@@ -20,6 +23,13 @@ public abstract class EndFlowPage<T> : UISingletonScreen<T> where T : EndFlowPag
     }
 
     public override void BackButton() => Next();
+
+    /// <summary>
+    /// The full-time ribbon shows unless the match was given up, which ended it before its whistle (a forfeit, a suspended
+    /// application, a broken channel): as the page is told, or as the player's state in the match says.
+    /// </summary>
+    protected void ShowFullTime(bool givenUp = false) => m_FullTimeRibbon?.SetActive(!givenUp
+        && MatchManager.Instance.ActiveOneOnOne?.mPlayer?.State is not OneOnOnePlayerBase.PlayerState.Abandoned);
 
     public virtual void Next() => HideMenu();
 }

@@ -297,6 +297,7 @@ public enum LocalisationEnum
     _1v1EndDraw,
     _1v1EndLostConnection,
     _1v1_ConnectionForfeit,
+    _1v1_ConnectionForfeitDraw,
     Tournament_ConnectionForfeit,
     ChallengeResults,
     ChallengeWon,

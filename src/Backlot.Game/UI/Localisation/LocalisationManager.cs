@@ -170,6 +170,7 @@ public class LocalisationManager : SingletonBehaviour<LocalisationManager>
         // words of several syllables, which a line keeps whole where it can.
         LineBreaks.UseWords(m_TempLanguage is "th" or "zh_cn" or "vi"
             && Resources.Load<TextAsset>($"LineBreaks/{m_TempLanguage}") is { } words ? words.Text.Split('\n') : []);
+        LineBreaks.UseClinging(ClingingWords.Of(CurrentLanguage));
         if (m_TempLanguage is "th" or "zh_cn")
             LineBreaks.Prepare();
     }

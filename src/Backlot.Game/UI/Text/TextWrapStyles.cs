@@ -52,7 +52,8 @@ public static class TextWrapStyles
 
     /// <summary>
     /// Splits a text into words, each with the white space before it. Trailing white space is dropped. A figure and the word
-    /// that it counts are one word ("25 goals"), and so is a name (<see cref="TextPrinter.Names"/>).
+    /// that it counts are one word ("25 goals"), as are a dash and the word before it, and a word of one letter and the
+    /// next where the language keeps them together ("и удаление"); and so is a name (<see cref="TextPrinter.Names"/>).
     /// </summary>
     public static void SplitWords(string text, out string[] spaces, out string[] words) =>
         SplitWords(text, out spaces, out words, out _);
@@ -67,7 +68,7 @@ public static class TextWrapStyles
                 continue;
             var end = WordEnd(text, start);
             if (parts.Count > 0
-                && (LineBreaks.KeepsFigure(parts[^1].Word, text.AsSpan(start, end - start)) || TextPrinter.InName(text, start)))
+                && (LineBreaks.KeepsTogether(parts[^1].Word, text.AsSpan(start, end - start)) || TextPrinter.InName(text, start)))
                 parts[^1] = (parts[^1].Space, parts[^1].Word + text[position..end], parts[^1].Inside);
             else
                 parts.Add((text[position..start], text[start..end], start > 0 && LineBreaks.Inside(text, start)));

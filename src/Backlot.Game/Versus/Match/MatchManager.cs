@@ -140,11 +140,18 @@ public sealed partial class MatchManager : SingletonBehaviour<MatchManager>
             m_DisconnectWarning.SetActive(visible);
     }
 
+    /// <summary>
+    /// Tells the player how the match given up counts: out of the cup, lost, or drawn where an answered challenge of no
+    /// goals is settled with none.
+    /// </summary>
     public void Disconnect1v1Message() =>
-        Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error,
-            GameController.Instance.ActiveGameType == GameController.GameType.Tournament
-                ? LocalisationEnum.Tournament_ConnectionForfeit
-                : LocalisationEnum._1v1_ConnectionForfeit);
+        Message.Instance.DisplaySimpleMessage(LocalisationEnum.Error, GameController.Instance.ActiveGameType switch
+        {
+            GameController.GameType.Tournament => LocalisationEnum.Tournament_ConnectionForfeit,
+            _ when EndChallengeResult.ForfeitResult(ActiveOneOnOne) == EndChallengeResult.LocalResultState.Draw =>
+                LocalisationEnum._1v1_ConnectionForfeitDraw,
+            _ => LocalisationEnum._1v1_ConnectionForfeit,
+        });
 
     public void SetTournamentActiveOneVsOne(OneOnOneData? match) => ActiveOneOnOne = match;
 

@@ -26,6 +26,7 @@ public sealed partial class End1v1Result
     public void ForceDisconnectionForfeit()
     {
         Match?.mPlayer?.SetState(State.Abandoned);
+        ShowFullTime(givenUp: true);
         StopWaiting();
         CloseChannel();
         SetActive(m_Forefit, false);
@@ -43,6 +44,7 @@ public sealed partial class End1v1Result
         OneOnOneMetrics.LogForfeit(Match);
         StopWaiting();
         Match?.mPlayer?.SetState(State.Abandoned);
+        ShowFullTime(givenUp: true);
         if (InTournament)
             ShowTournamentEndSequenceLose();
         else

@@ -189,6 +189,7 @@ public sealed partial class End1v1Result : EndFlowPage<End1v1Result>
         MusicBehaviour.Instance.PauseMusic(true);
         ShowShinPads();
 
+        ShowFullTime();
         bool awaitOpponent = Match is { } match && match.mPlayer?.State != OneOnOnePlayerBase.PlayerState.Abandoned;
         SetActive(m_SelectTournament, false);
         if (awaitOpponent)

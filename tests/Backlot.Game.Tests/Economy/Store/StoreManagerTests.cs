@@ -132,11 +132,13 @@ public class StoreManagerTests : WholeGame
         ];
         foreach (var (typed, answer, coins) in attempts)
         {
+            // Enter on part of a code keeps the keyboard in the field; on all of it, the answer's popup takes it.
             RedeemCodePanel.Instance.ShowMenu();
-            game.Wait(0.5).Type(typed[..5]).Press(Key.Enter).Tap("Text Field").Type(typed[5..]).Press(Key.Enter)
-                .UntilScreen("Message").Wait(0.5);
+            game.Wait(0.5).Type(typed[..5]).Press(Key.Enter).Type(typed[5..]).Press(Key.Enter).UntilScreen("Message").Wait(0.5);
+            string field = RedeemCodePanel.Instance.p_Input.Text;
+            game.Press(Key.Backspace);
             Assert.Contains(Texts.Get(answer), game.Texts);
-            Assert.Equal(coins, Purse.Coins);
+            Assert.Equal((coins, field), (Purse.Coins, RedeemCodePanel.Instance.p_Input.Text));
             game.Tap("Ok").Tap("RedeemCodeEntry/Close");
         }
     });

@@ -20,7 +20,7 @@ public sealed class PauseTests : WholeGame
     });
 
     [Fact]
-    public void Losing_focus_forfeits_a_versus_run_whose_result_has_a_clock_and_the_next_endless_run_is_a_usual_one() => Play(game =>
+    public void Losing_focus_forfeits_a_versus_run_whose_page_has_a_clock_but_no_full_time_and_the_next_run_is_usual() => Play(game =>
     {
         game.OnEmptyRoad();
         var controller = GameController.Instance;
@@ -34,6 +34,7 @@ public sealed class PauseTests : WholeGame
         Assert.Contains(Texts.Get(LocalisationEnum.Tournament_ConnectionForfeit), game.Texts);
         game.Tap("Ok").Wait(1);
         Assert.Equal((true, GameController.State.Death, 1f), (game.Shows(nameof(End1v1Result)), game.State, Time.Scale));
+        Assert.False(End1v1Result.Instance.m_FullTimeRibbon!.ActiveInHierarchy);
 
         game.Tap("Leagues").Wait(1).ReturnToMenu().ClearPopups().StartRun().Wait(1);
         Assert.Equal((GameController.GameType.Standard, EndlessTrackController.TrackQueueState.AddAutomatically),
