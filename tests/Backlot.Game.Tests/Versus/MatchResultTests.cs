@@ -117,6 +117,21 @@ public class MatchResultTests : WholeGame
     });
 
     [Fact]
+    public void A_question_to_forfeit_that_the_final_whistle_beats_is_taken_back_and_the_goals_decide() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        Show(GameController.GameType.OneVsOne);
+        Page.Button_ForfeitPressed();
+        game.Wait(0.5);
+        Assert.Equal(nameof(Message), game.Screen);
+
+        Page.ShowResult(Result.Win);
+        game.Wait(1);
+        Assert.Equal((false, 0, "You win!"),
+            (Message.Instance.IsScreenActive, Setting("Street_Single_Loser"), Page.m_ResultLabel.Text));
+    });
+
+    [Fact]
     public void A_forced_forfeit_is_one_loss_with_no_full_time_a_late_forfeit_none_and_other_runs_are_refused() => Play(game =>
     {
         game.Boot(Profiles.Returning).ClearPopups();

@@ -73,6 +73,13 @@ public sealed class Message : UISingletonScreen<Message>
 
     public void OnCrossPressed() => HideThen(m_CancelCallback);
 
+    /// <summary>Answers No to the question on show whose No is <paramref name="no"/>, once what it asked is settled.</summary>
+    public void Withdraw(Action no)
+    {
+        if (IsScreenActive && m_YesNoGroup.ActiveSelf && m_CancelCallback == no)
+            OnCrossPressed();
+    }
+
     public void OnClosePressed() => BackButton();
 
     public override void BackButton() => m_BackButtonAction?.Invoke();

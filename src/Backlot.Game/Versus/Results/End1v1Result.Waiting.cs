@@ -7,6 +7,9 @@ public sealed partial class End1v1Result
     /// <summary>Seconds between a forced forfeit and its loss, so that the page has shown first.</summary>
     private const float kForcedForfeitDelay = 0.5f;
 
+    /// <summary>The No of the question to forfeit, by which the page knows its own question.</summary>
+    private static readonly Action s_ForfeitDeclined = () => { };
+
     /// <summary>
     /// A side that walked away loses; then one that lost its connection; then the goals decide.
     /// </summary>
@@ -53,7 +56,7 @@ public sealed partial class End1v1Result
 
     public void Button_ForfeitPressed() =>
         Message.Instance.DisplayYesNoMessage(Texts.Get(LocalisationEnum._1v1Forfeit), Texts.Get(LocalisationEnum.AreYouSure),
-            OnForfeitYesCallback, null);
+            OnForfeitYesCallback, s_ForfeitDeclined);
 
     private IEnumerator ForceDisconnectionForfeitCR()
     {
@@ -113,6 +116,8 @@ public sealed partial class End1v1Result
     {
         if (!Settle())
             return;
+        // A question to forfeit that the final whistle beat has nothing left to ask.
+        Message.Instance.Withdraw(s_ForfeitDeclined);
         switch (GameType)
         {
             case GameController.GameType.OneVsOne:
