@@ -21,6 +21,8 @@ internal static unsafe class XErrors
     private static readonly HashSet<(byte Code, byte Request)> s_Logged = [];
     private static nuint s_Drawable;
     private static bool s_Gone, s_Lost;
+    private static int s_Quiet;
+    private static bool s_Refused;
 
     /// <summary>Saves the game, for a connection that is gone.</summary>
     public static Action? Lost { get; set; }
@@ -35,9 +37,41 @@ internal static unsafe class XErrors
         XSetIOErrorHandler(&OnLost);
     }
 
+    /// <summary>
+    /// Until it is disposed, the display's refusals are answers, not faults, as when asking after a window that may not be
+    /// there: they are only noted, neither taken for a close nor logged. Works before the watch begins too.
+    /// </summary>
+    public static Quiet Quietly()
+    {
+        var previous = XSetErrorHandler(&OnError);
+        s_Quiet++;
+        return new Quiet(previous);
+    }
+
+    /// <summary>A stretch of requests whose refusals are noted; see <see cref="Quietly"/>.</summary>
+    public readonly ref struct Quiet(delegate* unmanaged<nint, nint, int> previous)
+    {
+        /// <summary>Whether the display has refused a request since the stretch began or was last cleared.</summary>
+        public bool Refused => s_Refused;
+
+        public void Clear() => s_Refused = false;
+
+        public void Dispose()
+        {
+            if (--s_Quiet == 0)
+                s_Refused = false;
+            XSetErrorHandler(previous);
+        }
+    }
+
     [UnmanagedCallersOnly]
     private static int OnError(nint display, nint error)
     {
+        if (s_Quiet > 0)
+        {
+            s_Refused = true;
+            return 0;
+        }
         // Once the window is gone, what is let go of with it is refused too.
         if (s_Gone)
             return 0;

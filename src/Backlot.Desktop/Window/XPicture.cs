@@ -23,8 +23,6 @@ internal static unsafe class XPicture
     private const int kDataOffset = 16;
     private const int kByteOrderOffset = 24;
 
-    private static bool s_Refused;
-
     /// <summary>
     /// Shows the picture, bottom row first as OpenGL keeps it, on the window that OpenGL draws into; says whether it could.
     /// </summary>
@@ -32,16 +30,8 @@ internal static unsafe class XPicture
     {
         if (Target(picture.Width, picture.Height) is not { } target)
             return false;
-        var previous = XSetErrorHandler(&Refuse);
-        try
-        {
-            s_Refused = false;
-            return Send(target, picture) && !s_Refused;
-        }
-        finally
-        {
-            XSetErrorHandler(previous);
-        }
+        using var refusals = XErrors.Quietly();
+        return Send(target, picture) && !refusals.Refused;
     }
 
     /// <summary>
@@ -57,27 +47,20 @@ internal static unsafe class XPicture
         if (drawable == 0)
             return null;
 
-        var previous = XSetErrorHandler(&Refuse);
-        try
+        using var refusals = XErrors.Quietly();
+        for (nuint window = drawable; window + kWindowsSought > drawable && window > 0; window--)
         {
-            for (nuint window = drawable; window + kWindowsSought > drawable && window > 0; window--)
-            {
-                WindowAttributes seen;
-                s_Refused = false;
-                if (XGetWindowAttributes(display, window, &seen) == 0 || s_Refused)
-                    continue;
-                if (seen is { Class: kInputOutput, MapState: kViewable, Depth: 24 or 32 }
-                    && (seen.Width, seen.Height) == (width, height)
-                    && (seen.Visual->Red, seen.Visual->Green, seen.Visual->Blue) == (kRed, kGreen, kBlue))
-                    return new Window(display, window, (nint)seen.Visual, seen.Depth);
-            }
+            WindowAttributes seen;
+            refusals.Clear();
+            if (XGetWindowAttributes(display, window, &seen) == 0 || refusals.Refused)
+                continue;
+            if (seen is { Class: kInputOutput, MapState: kViewable, Depth: 24 or 32 }
+                && (seen.Width, seen.Height) == (width, height)
+                && (seen.Visual->Red, seen.Visual->Green, seen.Visual->Blue) == (kRed, kGreen, kBlue))
+                return new Window(display, window, (nint)seen.Visual, seen.Depth);
+        }
 
-            return null;
-        }
-        finally
-        {
-            XSetErrorHandler(previous);
-        }
+        return null;
     }
 
     private readonly record struct Window(nint Display, nuint Id, nint Visual, int Depth);
@@ -131,13 +114,6 @@ internal static unsafe class XPicture
         }
     }
 
-    [UnmanagedCallersOnly]
-    private static int Refuse(nint display, nint error)
-    {
-        s_Refused = true;
-        return 0;
-    }
-
     [StructLayout(LayoutKind.Sequential)]
     private struct WindowAttributes
     {
@@ -163,9 +139,6 @@ internal static unsafe class XPicture
         public nuint Red, Green, Blue;
         public int BitsPerColour, Entries;
     }
-
-    [DllImport(XServer.kLibrary)]
-    private static extern delegate* unmanaged<nint, nint, int> XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
 
     [DllImport(XServer.kLibrary)]
     private static extern int XGetWindowAttributes(nint display, nuint window, WindowAttributes* attributes);
