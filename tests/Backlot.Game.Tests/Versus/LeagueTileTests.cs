@@ -97,6 +97,22 @@ public class LeagueTileTests : WholeGame
         });
 
     [Fact]
+    public void A_card_that_offers_the_advert_keeps_its_name_and_its_buttons_inside_its_frame() => Play(game =>
+    {
+        game.Boot(Profiles.Returning).ClearPopups();
+        var tile = Tile(League("Street", 100));
+        // As it stands for a player with half of the fee while the day's video is on offer.
+        tile.m_WatchAdvert.SetActive(true);
+        game.Wait(0.5);
+
+        var widgets = tile.Object.GetAllInChildren<Widget>();
+        Rect Named(string name) => widgets.First(widget => widget.Name == name).ScreenRect;
+        var card = Named("Card");
+        foreach (var part in new[] { Named("Header"), Named("Challenge Buttons") })
+            Assert.True(part.Y >= card.Y && part.YMax <= card.YMax, $"{part} stands out of the card at {card}.");
+    });
+
+    [Fact]
     public void A_challenge_waiting_for_an_answer_leaves_no_word_alone_below_two_in_any_language() => Play(game =>
         Assert.Empty(FaultsInEachLanguage(game, Sent("Oskar Keeper", "Waiting"), bar => bar.m_TextOnlyLabel, lines =>
             lines.Length > 1 && !lines[^1].Contains(' ') && lines[^2].Contains(' '))));

@@ -56,7 +56,8 @@ public static class LeagueTileLayout
                 advert,
                 play,
                 challengeButtons)
-            .Named("Front Face").Spaced(12).Padded(new Insets(20, 16, 20, 28)).Filling();
+            // Close enough that the advert's line, when a player is short of the fee, still leaves room for the rest.
+            .Named("Front Face").Spaced(6).Padded(new Insets(20, 16, 20, 20)).Filling();
 
         var tile = new OneVsOneConfigTile
         {
