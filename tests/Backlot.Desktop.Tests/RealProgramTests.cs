@@ -31,8 +31,10 @@ public sealed class RealProgramTests : IDisposable
         Assert.False(Directory.Exists(m_Folder["server"]));
     }
 
-    [Fact]
-    public void A_window_destroyed_from_outside_is_taken_for_a_close_and_the_game_saves_and_ends_cleanly()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_destroyed_from_outside_is_taken_for_a_close_and_the_game_saves_and_ends_cleanly(bool resting)
     {
         var (game, window) = Open("--offline");
         AwaitSaved("Outfit_Tavorin_Gear");
@@ -40,6 +42,12 @@ public sealed class RealProgramTests : IDisposable
         // A size is kept by the save at the close.
         m_Display.Do($"windowsize {window} 800 500");
         AwaitGeometry(window, "800x500");
+        // Without the focus the game rests, and asks nothing of its window that could be refused.
+        if (resting)
+        {
+            m_Display.Do("search --maxdepth 0 --name .* windowfocus");
+            AwaitLogged("pause message: True");
+        }
         Close(game, () => WindowManager.Destroy(m_Display.Name, window));
         Assert.Contains(File.ReadLines(m_Folder["game.log"]), line => line.Contains("closed from outside"));
         Assert.Contains("\"Window_Width\": 800", File.ReadAllText(m_Folder["preferences.json"]));
@@ -119,17 +127,21 @@ public sealed class RealProgramTests : IDisposable
         return probe.StandardOutput.ReadToEnd().Contains($"Geometry: {size}", StringComparison.Ordinal);
     }, $"a window of {size}");
 
-    private void AwaitSaved(string text) => VirtualDisplay.WaitUntil(() =>
+    private void AwaitSaved(string text) => AwaitIn("preferences.json", text, $"a save with {text}");
+
+    private void AwaitLogged(string text) => AwaitIn("game.log", text, $"a log of {text}");
+
+    private void AwaitIn(string file, string text, string what) => VirtualDisplay.WaitUntil(() =>
     {
         try
         {
-            return File.ReadAllText(m_Folder["preferences.json"]).Contains(text);
+            return File.ReadAllText(m_Folder[file]).Contains(text);
         }
         catch (IOException)
         {
             return false;
         }
-    }, $"a save with {text}");
+    }, what);
 
     private void Close(Process game, long window) => Close(game, () => WindowManager.AskToClose(m_Display.Name, window));
 

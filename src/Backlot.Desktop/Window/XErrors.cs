@@ -5,8 +5,8 @@ namespace Backlot.Desktop;
 /// <summary>
 /// Keeps X errors from ending the game unsaved: Xlib's own handlers end the process at once, on any error and when the
 /// connection goes. An error about the game's window being gone, as when another program destroys it or the session ends,
-/// is taken for a close; a connection lost saves and ends the game with success, since nothing can be drawn or heard any
-/// more. Other errors are logged, each kind once.
+/// is taken for a close, as is the display's word that it is gone (<see cref="Destroyed"/>); a connection lost saves and
+/// ends the game with success, since nothing can be drawn or heard any more. Other errors are logged, each kind once.
 /// </summary>
 internal static unsafe class XErrors
 {
@@ -77,16 +77,30 @@ internal static unsafe class XErrors
             return 0;
         var (resource, code, request) = (*(nuint*)(error + kResourceOffset), *(byte*)(error + kCodeOffset),
             *(byte*)(error + kRequestOffset));
-        bool ours = resource <= s_Drawable && resource + XPicture.kWindowsSought > s_Drawable;
-        if (code is kBadWindow or kBadDrawable && ours)
-        {
-            s_Gone = true;
-            Log.Info("[Window] The window was closed from outside the game.");
-            Application.Quit();
-        }
+        if (code is kBadWindow or kBadDrawable && IsOurs(resource))
+            TakeForClose();
         else if (s_Logged.Add((code, request)))
             Log.Warning($"[Window] The display refused a request ({request}) with error {code}; the game carries on.");
         return 0;
+    }
+
+    /// <summary>
+    /// The display's word that a window is gone. A paused game asks nothing of its window, so no refusal would ever tell
+    /// it; the game's own window, let go of as it quits, is no news.
+    /// </summary>
+    public static void Destroyed(nuint window)
+    {
+        if (!s_Gone && !Application.QuitRequested && IsOurs(window))
+            TakeForClose();
+    }
+
+    private static bool IsOurs(nuint resource) => resource <= s_Drawable && resource + XPicture.kWindowsSought > s_Drawable;
+
+    private static void TakeForClose()
+    {
+        s_Gone = true;
+        Log.Info("[Window] The window was closed from outside the game.");
+        Application.Quit();
     }
 
     // Xlib ends the process when this returns, so it ends it itself, once saved.

@@ -8,8 +8,9 @@ namespace Backlot.Desktop;
 /// mouse button's last state, so a touchpad's tap, pressed and released between two polls, would never be seen; it keeps
 /// its presses of keys, what they typed and the clicks in queues of their own, so the order in which they came, which
 /// decides the field that a character goes to, is lost in a slow frame; it reads Alt once a poll, so an Alt let go before
-/// the poll would let the Enter that it held through to the game; and it tells of no exposure, after which a paused game
-/// must draw again. Other systems rely on frequent polling.
+/// the poll would let the Enter that it held through to the game; and it tells neither of an exposure, after which a paused
+/// game must draw again, nor of the window's destruction by another program, which a paused game would never hear of
+/// otherwise. Other systems rely on frequent polling.
 /// </summary>
 internal static unsafe class XEvents
 {
@@ -19,6 +20,7 @@ internal static unsafe class XEvents
     private const int kButtonRelease = 5;
     private const int kFocusOut = 10;
     private const int kExpose = 12;
+    private const int kDestroyNotify = 17;
     private const int kControlMask = 1 << 2;
     private const int kAltMask = 1 << 3;
 
@@ -27,9 +29,10 @@ internal static unsafe class XEvents
     private const int kXOffset = 24;
     private const int kYOffset = 26;
     private const int kStateOffset = 28;
+    private const int kDestroyedOffset = 8;
 
     private static readonly delegate* unmanaged<nint, void*, byte*, int>[] s_Decoders =
-        new delegate* unmanaged<nint, void*, byte*, int>[kExpose + 1];
+        new delegate* unmanaged<nint, void*, byte*, int>[kDestroyNotify + 1];
 
     private static readonly HashSet<byte> s_HeldKeys = [];
     private static bool s_Listening;
@@ -47,7 +50,7 @@ internal static unsafe class XEvents
         if (s_Listening)
             return true;
         s_Listening = true;
-        foreach (int kind in new[] { kKeyPress, kKeyRelease, kButtonPress, kButtonRelease, kFocusOut, kExpose })
+        foreach (int kind in new[] { kKeyPress, kKeyRelease, kButtonPress, kButtonRelease, kFocusOut, kExpose, kDestroyNotify })
             s_Decoders[kind] = XESetWireToEvent(display, kind, &Overhear);
         return true;
     }
@@ -94,6 +97,9 @@ internal static unsafe class XEvents
                 break;
             case kExpose:
                 Interlocked.Exchange(ref s_Exposed, 1);
+                break;
+            case kDestroyNotify:
+                XErrors.Destroyed(*(uint*)(wire + kDestroyedOffset));
                 break;
         }
         return s_Decoders[kind](display, decoded, wire);
